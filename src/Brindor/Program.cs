@@ -1,0 +1,7 @@
+namespace Brindor;
+
+/// <summary>Starts the game.</summary>
+public static class Program
+{
+    public static int Main() => 0;
+}

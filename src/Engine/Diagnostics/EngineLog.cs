@@ -1,0 +1,62 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brindor.Engine.Diagnostics;
+
+/// <summary>The engine's log: a replaceable handler and a main-thread event that sees every finished line.</summary>
+public static class EngineLog
+{
+    /// <summary>Writes to the console and raises <see cref="MessageReceived"/>.</summary>
+    public static ILogHandler DefaultHandler { get; } = new ConsoleLogHandler();
+
+    public static ILogHandler Handler { get; set; } = DefaultHandler;
+
+    /// <summary>Raised with the text, the stack trace and the type of every line the default handler writes.</summary>
+    public static event Action<string, string, LogType>? MessageReceived;
+
+    public static void Log(object? message, object? context = null) => Write(LogType.Log, message, context);
+
+    public static void LogWarning(object? message, object? context = null) =>
+        Write(LogType.Warning, message, context);
+
+    public static void LogError(object? message, object? context = null) => Write(LogType.Error, message, context);
+
+    public static void LogAssertion(object? message, object? context = null) =>
+        Write(LogType.Assert, message, context);
+
+    public static void LogException(Exception exception, object? context = null) =>
+        Handler.LogException(exception, context);
+
+    public static void LogFormat(LogType logType, object? context, string format, params object?[] args) =>
+        Handler.LogFormat(logType, context, format, args);
+
+    /// <summary>Puts the default handler back and forgets every listener; the host calls it between runs.</summary>
+    public static void Reset()
+    {
+        Handler = DefaultHandler;
+        MessageReceived = null;
+    }
+
+    private static void Write(LogType type, object? message, object? context) =>
+        Handler.LogFormat(type, context, "{0}", message);
+
+    private sealed class ConsoleLogHandler : ILogHandler
+    {
+        public void LogFormat(LogType logType, object? context, string format, params object?[] args)
+        {
+            var text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
+            var stackTrace = logType is LogType.Error or LogType.Assert ? new StackTrace(2, true).ToString() : "";
+            Emit(logType, text, stackTrace);
+        }
+
+        public void LogException(Exception exception, object? context) =>
+            Emit(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "");
+
+        private static void Emit(LogType type, string text, string stackTrace)
+        {
+            var writer = type is LogType.Log ? Console.Out : Console.Error;
+            writer.WriteLine(text);
+            MessageReceived?.Invoke(text, stackTrace, type);
+        }
+    }
+}

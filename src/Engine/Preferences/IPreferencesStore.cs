@@ -1,0 +1,26 @@
+namespace Brindor.Engine.Preferences;
+
+/// <summary>A key-value store of one int, float or string per key.</summary>
+public interface IPreferencesStore
+{
+    bool HasKey(string key);
+
+    int GetInt(string key, int defaultValue);
+
+    float GetFloat(string key, float defaultValue);
+
+    string GetString(string key, string defaultValue);
+
+    void SetInt(string key, int value);
+
+    void SetFloat(string key, float value);
+
+    void SetString(string key, string value);
+
+    void DeleteKey(string key);
+
+    void DeleteAll();
+
+    /// <summary>Writes pending changes to lasting storage.</summary>
+    void Save();
+}
