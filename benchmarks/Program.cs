@@ -17,7 +17,9 @@ var suites = typeof(SuiteAttribute)
 
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var types))
 {
-    Console.Error.WriteLine($"usage: benchmarks NAME, where NAME is one of: {string.Join(", ", suites.Keys.Order())}");
+    Console.Error.WriteLine(
+        $"usage: benchmarks NAME, where NAME is one of: {string.Join(", ", suites.Keys.Order())}"
+    );
     return 2;
 }
 
@@ -50,5 +52,7 @@ static void Print(BenchmarkReport report)
         return;
     }
     Console.WriteLine($"{name}.mean_ns: {stats.Mean:F1}");
-    Console.WriteLine($"{name}.allocated_bytes: {report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) ?? 0}");
+    Console.WriteLine(
+        $"{name}.allocated_bytes: {report.GcStats.GetBytesAllocatedPerOperation(report.BenchmarkCase) ?? 0}"
+    );
 }

@@ -14,12 +14,14 @@ public static class EngineLog
     /// <summary>Raised with the text, the stack trace and the type of every line the default handler writes.</summary>
     public static event Action<string, string, LogType>? MessageReceived;
 
-    public static void Log(object? message, object? context = null) => Write(LogType.Log, message, context);
+    public static void Log(object? message, object? context = null) =>
+        Write(LogType.Log, message, context);
 
     public static void LogWarning(object? message, object? context = null) =>
         Write(LogType.Warning, message, context);
 
-    public static void LogError(object? message, object? context = null) => Write(LogType.Error, message, context);
+    public static void LogError(object? message, object? context = null) =>
+        Write(LogType.Error, message, context);
 
     public static void LogAssertion(object? message, object? context = null) =>
         Write(LogType.Assert, message, context);
@@ -27,8 +29,12 @@ public static class EngineLog
     public static void LogException(Exception exception, object? context = null) =>
         Handler.LogException(exception, context);
 
-    public static void LogFormat(LogType logType, object? context, string format, params object?[] args) =>
-        Handler.LogFormat(logType, context, format, args);
+    public static void LogFormat(
+        LogType logType,
+        object? context,
+        string format,
+        params object?[] args
+    ) => Handler.LogFormat(logType, context, format, args);
 
     /// <summary>Puts the default handler back and forgets every listener; the host calls it between runs.</summary>
     public static void Reset()
@@ -42,15 +48,29 @@ public static class EngineLog
 
     private sealed class ConsoleLogHandler : ILogHandler
     {
-        public void LogFormat(LogType logType, object? context, string format, params object?[] args)
+        public void LogFormat(
+            LogType logType,
+            object? context,
+            string format,
+            params object?[] args
+        )
         {
-            var text = args.Length == 0 ? format : string.Format(CultureInfo.InvariantCulture, format, args);
-            var stackTrace = logType is LogType.Error or LogType.Assert ? new StackTrace(2, true).ToString() : "";
+            var text =
+                args.Length == 0
+                    ? format
+                    : string.Format(CultureInfo.InvariantCulture, format, args);
+            var stackTrace = logType is LogType.Error or LogType.Assert
+                ? new StackTrace(2, true).ToString()
+                : "";
             Emit(logType, text, stackTrace);
         }
 
         public void LogException(Exception exception, object? context) =>
-            Emit(LogType.Exception, $"{exception.GetType().Name}: {exception.Message}", exception.StackTrace ?? "");
+            Emit(
+                LogType.Exception,
+                $"{exception.GetType().Name}: {exception.Message}",
+                exception.StackTrace ?? ""
+            );
 
         private static void Emit(LogType type, string text, string stackTrace)
         {

@@ -7,7 +7,8 @@ public class MemoryPreferencesStore : IPreferencesStore
 
     public bool HasKey(string key) => Values.ContainsKey(key);
 
-    public int GetInt(string key, int defaultValue) => Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
+    public int GetInt(string key, int defaultValue) =>
+        Values.TryGetValue(key, out var v) && v is int i ? i : defaultValue;
 
     public float GetFloat(string key, float defaultValue) =>
         Values.TryGetValue(key, out var v) && v is float f ? f : defaultValue;
