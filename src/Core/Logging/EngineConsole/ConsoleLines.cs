@@ -18,23 +18,6 @@ internal static class ConsoleLines
     public static string Format(TagSettings settings, string timeStamp, string format) =>
         Compose(settings, timeStamp, format);
 
-    /// <summary>The key of a tag's settings: CategoryName_TagName.</summary>
-    public static Dictionary<string, TagSettings> CreateDictionary(
-        IEnumerable<LoggerCategory>? categories
-    )
-    {
-        var tags = new Dictionary<string, TagSettings>(StringComparer.Ordinal);
-        foreach (var category in categories ?? [])
-        {
-            foreach (var settings in category.TagSettingsEntries)
-            {
-                // A duplicate record fails here: two records for one tag would leave its lines undecided.
-                tags.Add(settings.Key, settings);
-            }
-        }
-        return tags;
-    }
-
     private static string FixMessageForLogFormat(string message) =>
         message
             .Replace("{", "{{", StringComparison.Ordinal)

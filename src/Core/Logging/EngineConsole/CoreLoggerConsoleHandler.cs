@@ -28,38 +28,38 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         _engineLogger =
             engineLogger is CoreLoggerEngineRedirect ? EngineLog.DefaultHandler : engineLogger;
         _loggerSettings = loggerSettings;
-        _tagsDict = ConsoleLines.CreateDictionary(loggerSettings?.LoggerCategories);
+        _tagsDict = TagDictionary.ByRecord(loggerSettings?.LoggerCategories);
     }
 
     public void Verbose(Enum tag, object? message, object? context) =>
-        Plain(ConsoleLevel.Verbose, tag, message, context);
+        Plain(HandlerLevel.Verbose, tag, message, context);
 
     public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(ConsoleLevel.Verbose, tag, context, message, args);
+        Format(HandlerLevel.Verbose, tag, context, message, args);
 
     public void Log(Enum tag, object? message, object? context) =>
-        Plain(ConsoleLevel.Log, tag, message, context);
+        Plain(HandlerLevel.Log, tag, message, context);
 
     public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(ConsoleLevel.Log, tag, context, message, args);
+        Format(HandlerLevel.Log, tag, context, message, args);
 
     public void Info(Enum tag, object? message, object? context) =>
-        Plain(ConsoleLevel.Info, tag, message, context);
+        Plain(HandlerLevel.Info, tag, message, context);
 
     public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(ConsoleLevel.Info, tag, context, message, args);
+        Format(HandlerLevel.Info, tag, context, message, args);
 
     public void Warning(Enum tag, object? message, object? context) =>
-        Plain(ConsoleLevel.Warning, tag, message, context);
+        Plain(HandlerLevel.Warning, tag, message, context);
 
     public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(ConsoleLevel.Warning, tag, context, message, args);
+        Format(HandlerLevel.Warning, tag, context, message, args);
 
     public void Error(Enum tag, object? message, object? context) =>
-        Plain(ConsoleLevel.Error, tag, message, context);
+        Plain(HandlerLevel.Error, tag, message, context);
 
     public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(ConsoleLevel.Error, tag, context, message, args);
+        Format(HandlerLevel.Error, tag, context, message, args);
 
     public void Exception(Enum tag, Exception? exception, object? context)
     {
@@ -69,7 +69,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         }
         try
         {
-            if (TryGetShown(ConsoleLevel.Exception, tag, out _))
+            if (TryGetShown(HandlerLevel.Exception, tag, out _))
             {
                 _engineLogger.LogException(exception, EngineContext.Of(context));
             }
@@ -82,7 +82,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         }
     }
 
-    private void Plain(ConsoleLevel level, Enum tag, object? message, object? context)
+    private void Plain(HandlerLevel level, Enum tag, object? message, object? context)
     {
         try
         {
@@ -102,7 +102,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
     }
 
     private void Format(
-        ConsoleLevel level,
+        HandlerLevel level,
         Enum tag,
         object? context,
         string format,
@@ -126,7 +126,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         }
     }
 
-    private bool TryGetShown(ConsoleLevel level, Enum tag, out TagSettings settings) =>
+    private bool TryGetShown(HandlerLevel level, Enum tag, out TagSettings settings) =>
         _tagsDict.TryGetValue(LoggerTagName.Of(tag), out settings!) && level.IsShown(settings);
 
     private string GetTimeStamp() =>
