@@ -2,6 +2,7 @@
 #define DEBUG
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
@@ -126,11 +127,13 @@ public sealed class ConsoleHandlerTests : IDisposable
     {
         var console = new CoreLoggerConsoleHandler(_engine, LoggerFixtures.ProbeSettings());
         var asset = new ProbeAsset();
+        var sceneObject = new SceneObject("lamp");
 
         console.Error(ProbeTag.Probe_Shown, "a", asset);
         console.Error(ProbeTag.Probe_Shown, "b", "not an engine object");
+        console.WarningFormat(ProbeTag.Probe_Shown, sceneObject, "c");
 
-        Assert.Equal([asset, null], _engine.Lines.Select(line => line.Context));
+        Assert.Equal([asset, null, sceneObject], _engine.Lines.Select(line => line.Context));
     }
 
     [Fact]

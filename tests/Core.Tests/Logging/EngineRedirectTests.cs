@@ -1,5 +1,6 @@
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
+using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Tags;
@@ -24,7 +25,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void AnEngineErrorAndAGameErrorEachReachTheConsoleOnceWithCategoryAndTag()
     {
-        CoreLoggerEngineRedirect.Enable(CoreLoggerSettings.CreateDefault());
+        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
 
         EngineLog.LogError("engine broke");
         BrindorCoreLogger.Error("game broke");
@@ -44,7 +45,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void EngineEntriesArriveAtTheLevelOfTheirType()
     {
-        CoreLoggerEngineRedirect.Enable(CoreLoggerSettings.CreateDefault());
+        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
 
         EngineLog.Log("plain");
         EngineLog.LogWarning("careful");
@@ -68,8 +69,8 @@ public sealed class EngineRedirectTests : IDisposable
     public void EnablingTwiceKeepsOneConsoleHandler()
     {
         var settings = CoreLoggerSettings.CreateDefault();
-        CoreLoggerEngineRedirect.Enable(settings);
-        CoreLoggerEngineRedirect.Enable(settings);
+        LoggerStaticsCollection.EnableWith(settings);
+        LoggerStaticsCollection.EnableWith(settings);
 
         EngineLog.LogError("once");
         CoreLogger.Exception(
@@ -85,7 +86,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void AConsoleHandlerAddedAfterTheRedirectStillWritesToTheEngineOnce()
     {
-        CoreLoggerEngineRedirect.Enable(CoreLoggerSettings.CreateDefault());
+        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
         CoreLogger.RemoveHandler(typeof(CoreLoggerConsoleHandler));
         CoreLogger.AddHandler(
             new CoreLoggerConsoleHandler(EngineLog.Handler, CoreLoggerSettings.CreateDefault())
@@ -99,7 +100,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void AFailedFormatIsDroppedWhileTheRedirectIsOn()
     {
-        CoreLoggerEngineRedirect.Enable(CoreLoggerSettings.CreateDefault());
+        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
 
         CoreLogger.ErrorFormat(CoreLoggerMessageBus.MessageBus_General, null, "{0}");
 
@@ -109,7 +110,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void WithoutSettingsTheEnginesOwnLinesAreSwallowedToo()
     {
-        CoreLoggerEngineRedirect.Enable(null);
+        CoreLoggerEngineRedirect.Enable();
 
         EngineLog.LogError("lost");
 
@@ -125,7 +126,7 @@ public sealed class EngineRedirectTests : IDisposable
         );
         engine.TagSettingsEntries.Add(LoggerFixtures.Tag("Debug", "Engine", on: true));
 
-        Assert.Throws<ArgumentException>(() => CoreLoggerEngineRedirect.Enable(settings));
+        Assert.Throws<ArgumentException>(() => LoggerStaticsCollection.EnableWith(settings));
         EngineLog.LogError("still shown");
 
         Assert.Equal([("still shown", LogType.Error)], _console);
@@ -156,6 +157,16 @@ public sealed class EngineRedirectTests : IDisposable
             keys.ToHashSet()
         );
         Assert.Equal(LoggerSettingsSO.ResourcePath, LoggerSettingsSO.SettingsPath + settings.Name);
+    }
+
+    [Fact]
+    public void TheSharedSettingsAreLookedForUntilTheyExist()
+    {
+        Assert.Null(LoggerSettingsSO.Instance);
+        var settings = CoreLoggerSettings.CreateDefault();
+        Resources.Register(LoggerSettingsSO.ResourcePath, settings);
+
+        Assert.Same(settings, LoggerSettingsSO.Instance);
     }
 
     private static void AssertLine((string Text, LogType Type) line, LogType type, string pattern)

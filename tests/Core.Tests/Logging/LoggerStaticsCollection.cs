@@ -1,5 +1,6 @@
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
+using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Logging;
 
@@ -17,5 +18,13 @@ public sealed class LoggerStaticsCollection
         CoreLoggerEngineRedirect.Reset();
         LoggerSettingsSO.Reset();
         EngineLog.Reset();
+        Resources.Reset();
+    }
+
+    /// <summary>Puts <paramref name="settings"/> where the logger looks for its settings, and enables the redirect.</summary>
+    public static void EnableWith(LoggerSettingsSO settings)
+    {
+        Resources.Register(LoggerSettingsSO.ResourcePath, settings);
+        CoreLoggerEngineRedirect.Enable();
     }
 }

@@ -107,7 +107,7 @@ public sealed class UdpAndHistoryHandlerTests : IDisposable
     [Fact]
     public void AReplayIntoTheRedirectGoesToTheEngineOnce()
     {
-        CoreLoggerEngineRedirect.Enable(LoggerFixtures.ProbeSettings());
+        LoggerStaticsCollection.EnableWith(LoggerFixtures.ProbeSettings());
         var lines = new List<string>();
         EngineLog.MessageReceived += (text, _, _) => lines.Add(text);
         var history = new CoreLoggerConsoleHistoryHandler(

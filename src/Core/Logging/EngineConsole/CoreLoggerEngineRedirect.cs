@@ -1,6 +1,5 @@
 // The engine's warnings and plain lines reach the logger in every build, not only in debug builds.
 #define DEBUG
-using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Logging;
 
@@ -15,18 +14,16 @@ public sealed class CoreLoggerEngineRedirect : ILogHandler
 
     public static bool IsEnabled => s_isEnabled;
 
-    /// <summary>Shows the logger on the engine's console, with the settings asset at its resource path.</summary>
-    public static void Enable() => Enable(LoggerSettingsSO.Load());
-
     /// <summary>
-    /// Registers a console handler that writes into the engine's current log handler, then puts the redirect
-    /// in its place. A second call registers no second console handler.
+    /// Registers a console handler that writes into the engine's current log handler with the settings asset
+    /// at its resource path, then puts the redirect in its place. A second call registers no second console
+    /// handler.
     /// </summary>
     /// <exception cref="ArgumentException">The settings hold two records of one tag; the engine's log stays as it was.</exception>
-    public static void Enable(LoggerSettingsSO? loggerSettings)
+    public static void Enable()
     {
         s_isEnabled = true;
-        var console = new CoreLoggerConsoleHandler(EngineLog.Handler, loggerSettings);
+        var console = new CoreLoggerConsoleHandler(EngineLog.Handler);
         CoreLogger.AddHandler(console);
         EngineLog.Handler = new CoreLoggerEngineRedirect();
     }

@@ -35,7 +35,7 @@ public abstract class LoggerSettingsSO : DataAsset
     public bool EnableLogHistory { get; set; }
 
     /// <summary>Loads the asset at <see cref="ResourcePath"/> afresh; none when there is no such asset.</summary>
-    public static LoggerSettingsSO? Load() => null;
+    public static LoggerSettingsSO? Load() => Resources.Load<LoggerSettingsSO>(ResourcePath);
 
     /// <summary>Forgets the held asset; the host calls it between runs.</summary>
     public static void Reset() => s_instance = null;
