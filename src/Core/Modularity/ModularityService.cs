@@ -1,4 +1,5 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Modularity;
 
@@ -8,8 +9,12 @@ public sealed partial class ModularityService : IModularityService
     /// <summary>The registry's own generation; modules of another one are installed with a warning.</summary>
     public const ModularityVersion Version = ModularityVersion.Elm;
 
+    /// <summary>The name of the registry's root scene object.</summary>
+    public const string RootName = "(singleton) Modularity";
+
     private static readonly Lock Lock = new();
     private static ModularityService? _instance;
+    private static SceneObject? _modularityRoot;
     private static bool _applicationIsQuitting;
 
     private readonly TransitiveDependenciesManager _transitiveDependenciesManager;
@@ -30,17 +35,34 @@ public sealed partial class ModularityService : IModularityService
             if (_applicationIsQuitting)
                 return null;
             lock (Lock)
-                return _instance ??= new ModularityService();
+            {
+                if (_instance is not null)
+                    return _instance;
+                if (ModularityUtils.IsCodeExecutedInEngineContext)
+                    _modularityRoot = new SceneObject(RootName) { KeepOnSceneLoad = true };
+                return _instance = new ModularityService();
+            }
         }
     }
+
+    /// <summary>The registry's root scene object; none outside a playing engine.</summary>
+    public SceneObject? ModularityRoot => _modularityRoot;
 
     public IModularityConfigurator Configurator { get; }
 
     public bool IsReady { get; private set; }
 
+    /// <summary>Creates and installs a <typeparamref name="T"/>; a scene component must be created by the caller.</summary>
     public T Install<T>()
-        where T : class, IModule, new() =>
-        (T)InstanceInstallInternal(Configurator.ModuleRegisterer.Register<T>());
+        where T : class, IModule, new()
+    {
+        if (typeof(T).BaseType == typeof(Component))
+            throw new ModularityException(
+                ModularityException.ModuleIsSceneBehaviour,
+                typeof(T).FullName ?? typeof(T).Name
+            );
+        return (T)InstanceInstallInternal(Configurator.ModuleRegisterer.Register<T>());
+    }
 
     public T Install<T>(T? instance)
         where T : class, IModule, new() =>
@@ -86,6 +108,9 @@ public sealed partial class ModularityService : IModularityService
             }
             finally
             {
+                if (ModularityUtils.IsCodeExecutedInEngineContext)
+                    SceneObject.DestroyImmediate(_modularityRoot);
+                _modularityRoot = null;
                 _instance = null;
                 _applicationIsQuitting = false;
             }

@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.ExceptionServices;
+
 namespace Brindor.Core.Modularity;
 
 /// <summary>The registry's store: one record per exact module type, and the list of all modules in registration order.</summary>
@@ -8,7 +11,7 @@ public class ModuleStorage : IModuleRegisterer, IModuleUnregisterer, IModuleGett
     private readonly List<IModule> _emptyList = [];
 
     public virtual T Register<T>()
-        where T : class, IModule, new() => Register(new T());
+        where T : class, IModule, new() => Register((T)Create(typeof(T)));
 
     public virtual T Register<T>(T instance)
         where T : class, IModule
@@ -29,7 +32,21 @@ public class ModuleStorage : IModuleRegisterer, IModuleUnregisterer, IModuleGett
                 ModularityException.ModuleTypeIsNotAnIModule,
                 type.FullName ?? type.Name
             );
-        return Register((IModule)Activator.CreateInstance(type)!);
+        return Register((IModule)Create(type));
+    }
+
+    // A failing constructor, such as a missing version text, surfaces as itself.
+    private static object Create(Type type)
+    {
+        try
+        {
+            return Activator.CreateInstance(type)!;
+        }
+        catch (TargetInvocationException wrapped) when (wrapped.InnerException is { } inner)
+        {
+            ExceptionDispatchInfo.Throw(inner);
+            throw;
+        }
     }
 
     public virtual T Unregister<T>()
