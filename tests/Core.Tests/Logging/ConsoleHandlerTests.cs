@@ -2,19 +2,20 @@
 #define DEBUG
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ConsoleHandlerTests : IDisposable
 {
     private readonly CapturingLogHandler _engine = new();
 
-    public ConsoleHandlerTests() => LoggerStaticsCollection.ResetAll();
+    public ConsoleHandlerTests() => LoggerStatics.ResetAll();
 
-    public void Dispose() => LoggerStaticsCollection.ResetAll();
+    public void Dispose() => LoggerStatics.ResetAll();
 
     [Fact]
     public void EachLevelWritesOneColouredLineOfItsEngineType()
@@ -125,6 +126,7 @@ public sealed class ConsoleHandlerTests : IDisposable
     [Fact]
     public void OnlyEngineObjectsTravelAsContext()
     {
+        using var host = new HeadlessHost();
         var console = new CoreLoggerConsoleHandler(_engine, LoggerFixtures.ProbeSettings());
         var asset = new ProbeAsset();
         var sceneObject = new SceneObject("lamp");

@@ -8,7 +8,7 @@ using Brindor.Foundation.Logging.Tags;
 namespace Brindor.Core.Tests.Logging;
 
 /// <summary>The real console handler and redirect together, watched through the engine's log event.</summary>
-[Collection(LoggerStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class EngineRedirectTests : IDisposable
 {
     private const string Stamp = @"\[\d\d:\d\d:\d\d\.\d{4}\]";
@@ -16,16 +16,16 @@ public sealed class EngineRedirectTests : IDisposable
 
     public EngineRedirectTests()
     {
-        LoggerStaticsCollection.ResetAll();
+        LoggerStatics.ResetAll();
         EngineLog.MessageReceived += (text, _, type) => _console.Add((text, type));
     }
 
-    public void Dispose() => LoggerStaticsCollection.ResetAll();
+    public void Dispose() => LoggerStatics.ResetAll();
 
     [Fact]
     public void AnEngineErrorAndAGameErrorEachReachTheConsoleOnceWithCategoryAndTag()
     {
-        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
+        LoggerStatics.EnableWith(CoreLoggerSettings.CreateDefault());
 
         EngineLog.LogError("engine broke");
         BrindorCoreLogger.Error("game broke");
@@ -45,7 +45,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void EngineEntriesArriveAtTheLevelOfTheirType()
     {
-        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
+        LoggerStatics.EnableWith(CoreLoggerSettings.CreateDefault());
 
         EngineLog.Log("plain");
         EngineLog.LogWarning("careful");
@@ -69,8 +69,8 @@ public sealed class EngineRedirectTests : IDisposable
     public void EnablingTwiceKeepsOneConsoleHandler()
     {
         var settings = CoreLoggerSettings.CreateDefault();
-        LoggerStaticsCollection.EnableWith(settings);
-        LoggerStaticsCollection.EnableWith(settings);
+        LoggerStatics.EnableWith(settings);
+        LoggerStatics.EnableWith(settings);
 
         EngineLog.LogError("once");
         CoreLogger.Exception(
@@ -86,7 +86,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void AConsoleHandlerAddedAfterTheRedirectStillWritesToTheEngineOnce()
     {
-        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
+        LoggerStatics.EnableWith(CoreLoggerSettings.CreateDefault());
         CoreLogger.RemoveHandler(typeof(CoreLoggerConsoleHandler));
         CoreLogger.AddHandler(
             new CoreLoggerConsoleHandler(EngineLog.Handler, CoreLoggerSettings.CreateDefault())
@@ -100,7 +100,7 @@ public sealed class EngineRedirectTests : IDisposable
     [Fact]
     public void AFailedFormatIsDroppedWhileTheRedirectIsOn()
     {
-        LoggerStaticsCollection.EnableWith(CoreLoggerSettings.CreateDefault());
+        LoggerStatics.EnableWith(CoreLoggerSettings.CreateDefault());
 
         CoreLogger.ErrorFormat(CoreLoggerMessageBus.MessageBus_General, null, "{0}");
 
@@ -126,7 +126,7 @@ public sealed class EngineRedirectTests : IDisposable
         );
         engine.TagSettingsEntries.Add(LoggerFixtures.Tag("Debug", "Engine", on: true));
 
-        Assert.Throws<ArgumentException>(() => LoggerStaticsCollection.EnableWith(settings));
+        Assert.Throws<ArgumentException>(() => LoggerStatics.EnableWith(settings));
         EngineLog.LogError("still shown");
 
         Assert.Equal([("still shown", LogType.Error)], _console);

@@ -5,7 +5,7 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FileAndCommandLineHandlerTests : IDisposable
 {
     private const string Stamp = @"\[\d\d:\d\d:\d\d\.\d{4}\]";
@@ -14,11 +14,11 @@ public sealed class FileAndCommandLineHandlerTests : IDisposable
         "brindor-log-" + Guid.NewGuid().ToString("N")
     );
 
-    public FileAndCommandLineHandlerTests() => LoggerStaticsCollection.ResetAll();
+    public FileAndCommandLineHandlerTests() => LoggerStatics.ResetAll();
 
     public void Dispose()
     {
-        LoggerStaticsCollection.ResetAll();
+        LoggerStatics.ResetAll();
         if (Directory.Exists(_directory))
         {
             Directory.Delete(_directory, recursive: true);

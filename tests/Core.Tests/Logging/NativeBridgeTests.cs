@@ -4,7 +4,7 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NativeBridgeTests : IDisposable
 {
     private const string MessageBus = "Brindor.Foundation.Logging.Tags.CoreLoggerMessageBus";
@@ -14,12 +14,12 @@ public sealed class NativeBridgeTests : IDisposable
 
     public NativeBridgeTests()
     {
-        LoggerStaticsCollection.ResetAll();
+        LoggerStatics.ResetAll();
         CoreLogger.AddHandler(_logged);
         EngineLog.Handler = _engine;
     }
 
-    public void Dispose() => LoggerStaticsCollection.ResetAll();
+    public void Dispose() => LoggerStatics.ResetAll();
 
     [Fact]
     public void AnErrorRecordIsLoggedUnderItsTagWithoutContext()

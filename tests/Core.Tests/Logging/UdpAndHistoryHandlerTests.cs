@@ -9,7 +9,7 @@ using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class UdpAndHistoryHandlerTests : IDisposable
 {
     private readonly UdpClient _viewer = new(new IPEndPoint(IPAddress.Loopback, 0));
@@ -17,14 +17,14 @@ public sealed class UdpAndHistoryHandlerTests : IDisposable
 
     public UdpAndHistoryHandlerTests()
     {
-        LoggerStaticsCollection.ResetAll();
+        LoggerStatics.ResetAll();
         _viewer.Client.ReceiveTimeout = (int)TimeSpan.FromSeconds(5).TotalMilliseconds;
     }
 
     public void Dispose()
     {
         _viewer.Dispose();
-        LoggerStaticsCollection.ResetAll();
+        LoggerStatics.ResetAll();
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public sealed class UdpAndHistoryHandlerTests : IDisposable
     [Fact]
     public void AReplayIntoTheRedirectGoesToTheEngineOnce()
     {
-        LoggerStaticsCollection.EnableWith(LoggerFixtures.ProbeSettings());
+        LoggerStatics.EnableWith(LoggerFixtures.ProbeSettings());
         var lines = new List<string>();
         EngineLog.MessageReceived += (text, _, _) => lines.Add(text);
         var history = new CoreLoggerConsoleHistoryHandler(

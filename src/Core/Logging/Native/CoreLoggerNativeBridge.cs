@@ -1,15 +1,17 @@
 using System.Reflection;
 using System.Text.Json;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Logging.Native;
 
 /// <summary>
 /// Receives native log entries as JSON records naming a tag enumeration, a member and a text, and logs them
-/// under that tag. Entries it cannot read are dropped after a warning.
+/// under that tag. Native code sends them to the receivers by name; entries it cannot read are dropped after a
+/// warning.
 /// </summary>
-public sealed class CoreLoggerNativeBridge
+public sealed class CoreLoggerNativeBridge : Component
 {
     private const string EngineEnumTypeKey = "engineEnumType";
     private const string TagKey = "tag";

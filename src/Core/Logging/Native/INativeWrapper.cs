@@ -1,7 +1,9 @@
+using Brindor.Engine.Scenes;
+
 namespace Brindor.Core.Logging.Native;
 
-/// <summary>Tells the native logger plugin where to send its entries.</summary>
+/// <summary>Tells the native logger plugin which scene object receives its entries.</summary>
 public interface INativeWrapper
 {
-    void SetListener(object listener);
+    void SetListener(SceneObject listener);
 }

@@ -6,12 +6,9 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-/// <summary>Tests that touch the process-wide logger or the engine's log run one at a time.</summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class LoggerStaticsCollection
+/// <summary>Puts the logger's and the engine log's process-wide state back; tests using it run in <see cref="ProcessStatics"/>.</summary>
+internal static class LoggerStatics
 {
-    public const string Name = "Logger statics";
-
     public static void ResetAll()
     {
         CoreLogger.Reset();
