@@ -1,4 +1,5 @@
 using Brindor.Core.Collections;
+using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Collections;

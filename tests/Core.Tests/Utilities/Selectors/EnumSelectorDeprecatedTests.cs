@@ -1,3 +1,4 @@
+using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Selectors;
 using Brindor.Engine.Diagnostics;
 using Newtonsoft.Json;

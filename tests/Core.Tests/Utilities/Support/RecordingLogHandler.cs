@@ -1,6 +1,6 @@
 using Brindor.Engine.Diagnostics;
 
-namespace Brindor.Core.Tests;
+namespace Brindor.Core.Tests.Utilities.Support;
 
 /// <summary>Takes the engine log's place for one test and keeps what it was told.</summary>
 public sealed class RecordingLogHandler : ILogHandler, IDisposable
