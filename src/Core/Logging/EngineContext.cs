@@ -1,0 +1,9 @@
+using Brindor.Engine.Assets;
+
+namespace Brindor.Core.Logging;
+
+/// <summary>The engine's log can point at engine objects only; any other context is left out.</summary>
+internal static class EngineContext
+{
+    public static object? Of(object? context) => context is DataAsset ? context : null;
+}

@@ -1,0 +1,7 @@
+namespace Brindor.Core.Logging.Native;
+
+/// <summary>The wrapper of a platform without a native logger plugin: no native entries arrive.</summary>
+public sealed class MockNativeWrapper : INativeWrapper
+{
+    public void SetListener(object listener) { }
+}
