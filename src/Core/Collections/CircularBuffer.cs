@@ -1,6 +1,6 @@
 using System.Collections;
 using System.Diagnostics.CodeAnalysis;
-using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Collections;
 
@@ -57,7 +57,7 @@ public sealed class CircularBuffer<T> : ICollection<T>
     /// <summary>A ring has no removal; the call is logged and changes nothing.</summary>
     public bool Remove(T item)
     {
-        EngineLog.LogError("Not implemented.");
+        BrindorCoreLogger.Error("Not implemented.");
         return false;
     }
 

@@ -1,6 +1,5 @@
 using Brindor.Core.Collections;
 using Brindor.Core.Tests.Utilities.Support;
-using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Collections;
 
@@ -68,12 +67,12 @@ public class CircularBufferTests
     public void Remove_changes_nothing_and_logs_an_error()
     {
         var buffer = Of(3, 1, 2);
-        using var log = new RecordingLogHandler();
+        using var errors = new RecordedErrors();
 
         Assert.False(buffer.Remove(1));
 
         Assert.Equal([1, 2], buffer);
-        Assert.Equal([(LogType.Error, "Not implemented.")], log.Entries);
+        Assert.Equal(["BrindorClient_Unspecified: Not implemented."], errors.Lines);
     }
 
     [Theory]

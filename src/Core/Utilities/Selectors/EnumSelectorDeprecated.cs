@@ -1,4 +1,5 @@
-using Brindor.Engine.Diagnostics;
+using System.Globalization;
+using Brindor.Foundation.Logging;
 using Newtonsoft.Json;
 
 namespace Brindor.Core.Utilities.Selectors;
@@ -26,7 +27,9 @@ public abstract class EnumSelectorDeprecated<T>
         if (IsMemberName(name))
             _zoneType = Enum.Parse<T>(name!);
         else
-            EngineLog.LogFormat(LogType.Error, null, "Invalid ZoneType: {0}", name);
+            BrindorCoreLogger.Error(
+                string.Format(CultureInfo.InvariantCulture, "Invalid ZoneType: {0}", name)
+            );
     }
 
     public T GetSelection() => _zoneType;

@@ -1,6 +1,5 @@
 using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Selectors;
-using Brindor.Engine.Diagnostics;
 using Newtonsoft.Json;
 
 namespace Brindor.Core.Tests.Utilities.Selectors;
@@ -47,10 +46,10 @@ public class EnumSelectorDeprecatedTests
     [Fact]
     public void A_known_name_selects_its_member_without_logging()
     {
-        using var log = new RecordingLogHandler();
+        using var errors = new RecordedErrors();
 
         Assert.Equal(Fruit.Pear, new FruitSelector("Pear").GetSelection());
-        Assert.Empty(log.Entries);
+        Assert.Empty(errors.Lines);
     }
 
     [Theory]
@@ -61,12 +60,12 @@ public class EnumSelectorDeprecatedTests
     [InlineData("Apple, Pear")]
     public void An_unknown_name_is_logged_and_selects_none(string? name)
     {
-        using var log = new RecordingLogHandler();
+        using var errors = new RecordedErrors();
 
         var selector = new FruitSelector(name);
 
         Assert.Equal(Fruit.None, selector.GetSelection());
-        Assert.Equal([(LogType.Error, $"Invalid ZoneType: {name}")], log.Entries);
+        Assert.Equal([$"BrindorClient_Unspecified: Invalid ZoneType: {name}"], errors.Lines);
         Assert.False(FruitSelector.IsValid(name));
     }
 

@@ -1,6 +1,6 @@
 namespace Brindor.Core.Tests.Utilities.Support;
 
-/// <summary>Tests that replace the engine's process-wide log or time run alone.</summary>
+/// <summary>Tests that touch the process-wide scene world, time or logger run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineStaticsCollection
 {
