@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Core.Utilities.Text;
 
 namespace Brindor.Core.Tests.Utilities.Text;
@@ -35,4 +36,18 @@ public class TextTests
         Assert.Equal("<b=1>hi</b>", TextUtils.FormatString("b", "1", "hi"));
         Assert.Equal("<size=24>hi</size>", TextUtils.GetFormattedRichText("hi", 24));
     }
+
+    [Theory]
+    [InlineData(1, 0.5f, 0, "#FF8000")]
+    [InlineData(2, -1, 0.1f, "#FF001A")]
+    public void Colours_become_rounded_clamped_hex_without_alpha(
+        float red,
+        float green,
+        float blue,
+        string expected
+    ) =>
+        Assert.Equal(
+            $"<color={expected}>hi</color>",
+            TextUtils.GetFormattedRichText("hi", new Vector4(red, green, blue, 0.2f))
+        );
 }
