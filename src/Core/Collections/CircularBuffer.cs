@@ -25,7 +25,7 @@ public sealed class CircularBuffer<T> : ICollection<T>
 
     public int Count => _count;
 
-    public bool IsReadOnly { get; }
+    public bool IsReadOnly => false;
 
     public void Add(T item)
     {
