@@ -6,8 +6,8 @@ namespace Brindor.Core.Collections.FastLinq;
 /// </summary>
 /// <remarks>
 /// Where a name is also a standard query, the compiler picks this form for lists and arrays, so it answers
-/// exactly as the standard one does: the same results, the same exception types, the same null checks.
-/// Conditional walks over a list read its count once, before the walk.
+/// as the standard one does: the same results, exception types and null checks. Only a condition that nothing
+/// meets has its own message. Conditional walks over a list read its count once, before the walk.
 /// </remarks>
 public static class FastLinqExtensions
 {
@@ -16,13 +16,14 @@ public static class FastLinqExtensions
     private const string MoreThanOne = "Sequence contains more than one element";
 
     public static TSource First<TSource>(this List<TSource> array) =>
-        array.Count == 0 ? throw new InvalidOperationException(NoElements) : array[0];
+        Source(array).Count == 0 ? throw new InvalidOperationException(NoElements) : array[0];
 
     public static TSource First<TSource>(this TSource[] array) =>
-        array.Length == 0 ? throw new InvalidOperationException(NoElements) : array[0];
+        Source(array).Length == 0 ? throw new InvalidOperationException(NoElements) : array[0];
 
     public static TSource First<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
@@ -35,6 +36,7 @@ public static class FastLinqExtensions
 
     public static TSource First<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
@@ -45,16 +47,17 @@ public static class FastLinqExtensions
     }
 
     public static TSource? FirstOrDefault<TSource>(this List<TSource> array) =>
-        array.Count == 0 ? default : array[0];
+        Source(array).Count == 0 ? default : array[0];
 
     public static TSource? FirstOrDefault<TSource>(this TSource[] array) =>
-        array.Length == 0 ? default : array[0];
+        Source(array).Length == 0 ? default : array[0];
 
     public static TSource? FirstOrDefault<TSource>(
         this List<TSource> array,
         Func<TSource, bool> condition
     )
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
@@ -70,6 +73,7 @@ public static class FastLinqExtensions
         Func<TSource, bool> condition
     )
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
@@ -80,20 +84,20 @@ public static class FastLinqExtensions
     }
 
     public static TSource Last<TSource>(this List<TSource> array) =>
-        array.Count == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
+        Source(array).Count == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
 
     public static TSource Last<TSource>(this TSource[] array) =>
-        array.Length == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
+        Source(array).Length == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
 
     public static TSource? LastOrDefault<TSource>(this List<TSource> array) =>
-        array.Count == 0 ? default : array[^1];
+        Source(array).Count == 0 ? default : array[^1];
 
     public static TSource? LastOrDefault<TSource>(this TSource[] array) =>
-        array.Length == 0 ? default : array[^1];
+        Source(array).Length == 0 ? default : array[^1];
 
     /// <summary>Decides by the count alone, never by the elements.</summary>
     public static TSource Single<TSource>(this List<TSource> array) =>
-        array.Count switch
+        Source(array).Count switch
         {
             0 => throw new InvalidOperationException(NoElements),
             1 => array[0],
@@ -101,7 +105,7 @@ public static class FastLinqExtensions
         };
 
     public static TSource Single<TSource>(this TSource[] array) =>
-        array.Length switch
+        Source(array).Length switch
         {
             0 => throw new InvalidOperationException(NoElements),
             1 => array[0],
@@ -109,7 +113,7 @@ public static class FastLinqExtensions
         };
 
     public static TSource? SingleOrDefault<TSource>(this List<TSource> array) =>
-        array.Count switch
+        Source(array).Count switch
         {
             0 => default,
             1 => array[0],
@@ -117,19 +121,20 @@ public static class FastLinqExtensions
         };
 
     public static TSource? SingleOrDefault<TSource>(this TSource[] array) =>
-        array.Length switch
+        Source(array).Length switch
         {
             0 => default,
             1 => array[0],
             _ => throw new InvalidOperationException(MoreThanOne),
         };
 
-    public static bool Any<TSource>(this List<TSource> array) => array.Count != 0;
+    public static bool Any<TSource>(this List<TSource> array) => Source(array).Count != 0;
 
-    public static bool Any<TSource>(this TSource[] array) => array.Length != 0;
+    public static bool Any<TSource>(this TSource[] array) => Source(array).Length != 0;
 
     public static bool Any<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
@@ -142,6 +147,7 @@ public static class FastLinqExtensions
 
     public static bool Any<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
@@ -153,6 +159,7 @@ public static class FastLinqExtensions
 
     public static bool All<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
@@ -165,6 +172,7 @@ public static class FastLinqExtensions
 
     public static bool All<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
+        ArgumentNullException.ThrowIfNull(array, "source");
         ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
@@ -178,7 +186,7 @@ public static class FastLinqExtensions
 
     public static TSource[] ToArray<TSource>(this List<TSource> array)
     {
-        var copy = new TSource[array.Count];
+        var copy = new TSource[Source(array).Count];
         for (var i = 0; i < copy.Length; i++)
             copy[i] = array[i];
         return copy;
@@ -186,7 +194,7 @@ public static class FastLinqExtensions
 
     public static TSource[] ToArray<TSource>(this TSource[] array)
     {
-        var copy = new TSource[array.Length];
+        var copy = new TSource[Source(array).Length];
         for (var i = 0; i < copy.Length; i++)
             copy[i] = array[i];
         return copy;
@@ -194,7 +202,7 @@ public static class FastLinqExtensions
 
     public static List<TSource> ToList<TSource>(this List<TSource> array)
     {
-        var copy = new List<TSource>(array.Count);
+        var copy = new List<TSource>(Source(array).Count);
         for (var i = 0; i < array.Count; i++)
             copy.Add(array[i]);
         return copy;
@@ -202,7 +210,7 @@ public static class FastLinqExtensions
 
     public static List<TSource> ToList<TSource>(this TSource[] array)
     {
-        var copy = new List<TSource>(array.Length);
+        var copy = new List<TSource>(Source(array).Length);
         foreach (var element in array)
             copy.Add(element);
         return copy;
@@ -262,4 +270,12 @@ public static class FastLinqExtensions
     }
 
     public static bool Contains(this string str, char ch) => str.AsSpan().Contains(ch);
+
+    // The standard queries name a missing input "source"; these do the same.
+    private static T Source<T>(T array)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(array, "source");
+        return array;
+    }
 }

@@ -71,13 +71,17 @@ public class FastLinqExtensionsTests
     }
 
     [Fact]
-    public void Missing_conditions_are_refused_as_the_standard_queries_refuse_them()
+    public void Missing_inputs_and_conditions_are_refused_as_the_standard_queries_refuse_them()
     {
         List<int> empty = [];
+        List<int> none = null!;
+        int[] nothing = null!;
 
         Assert.Throws<ArgumentNullException>(() => empty.All(null!));
         Assert.Throws<ArgumentNullException>(() => empty.FirstOrDefault(null!));
-        Assert.Throws<ArgumentNullException>(() => Enumerable.All(empty, null!));
+        SameAsStandard(() => none.First(), () => Enumerable.First(none));
+        SameAsStandard(() => nothing.Any(IsEven), () => Enumerable.Any(nothing, IsEven));
+        SameAsStandard(() => none.ToList().Count, () => Enumerable.ToList(none).Count);
     }
 
     [Fact]
