@@ -1,0 +1,86 @@
+using Brindor.Core.Collections;
+using Brindor.Core.Tests.Utilities.Support;
+
+namespace Brindor.Core.Tests.Collections;
+
+[Collection(EngineStaticsCollection.Name)]
+public class CircularBufferTests
+{
+    private static CircularBuffer<int> Of(int capacity, params int[] values)
+    {
+        var buffer = new CircularBuffer<int>(capacity);
+        foreach (var value in values)
+            buffer.Add(value);
+        return buffer;
+    }
+
+    private static int[] Copy(CircularBuffer<int> buffer)
+    {
+        var copy = new int[buffer.Count];
+        buffer.CopyTo(copy, 0);
+        return copy;
+    }
+
+    [Fact]
+    public void Once_full_each_add_overwrites_the_oldest_and_copies_go_in_slot_order()
+    {
+        var buffer = Of(3, 1, 2, 3, 4);
+
+        Assert.Equal(3, buffer.Count);
+        Assert.Equal([4, 2, 3], Copy(buffer));
+        Assert.Equal([4, 2, 3], buffer);
+        Assert.Equal((false, true), (buffer.Contains(1), buffer.Contains(4)));
+    }
+
+    [Fact]
+    public void Before_it_fills_only_the_written_slots_are_seen()
+    {
+        var buffer = Of(3, 1);
+
+        Assert.Equal((1, false), (buffer.Count, buffer.Contains(0)));
+        Assert.Equal([1], Copy(buffer));
+        Assert.Equal([1], buffer);
+    }
+
+    [Fact]
+    public void Clear_starts_again_at_slot_zero()
+    {
+        var buffer = Of(3, 1, 2, 3, 4);
+
+        buffer.Clear();
+        buffer.Add(9);
+
+        Assert.Equal([9], Copy(buffer));
+    }
+
+    [Fact]
+    public void Copying_into_a_short_array_fails_after_what_fits()
+    {
+        var buffer = Of(3, 1, 2, 3);
+        var target = new int[3];
+
+        Assert.Throws<IndexOutOfRangeException>(() => buffer.CopyTo(target, 1));
+        Assert.Equal([0, 1, 2], target);
+    }
+
+    [Fact]
+    public void Remove_changes_nothing_and_logs_an_error()
+    {
+        var buffer = Of(3, 1, 2);
+        using var errors = new RecordedErrors();
+
+        Assert.False(buffer.Remove(1));
+
+        Assert.Equal([1, 2], buffer);
+        Assert.Equal(["BrindorClient_Unspecified: Not implemented."], errors.Lines);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-1)]
+    public void A_capacity_below_one_is_refused(int capacity) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new CircularBuffer<int>(capacity));
+
+    [Fact]
+    public void It_is_never_read_only() => Assert.False(Of(1).IsReadOnly);
+}

@@ -1,0 +1,22 @@
+using Brindor.Core.Tests.Utilities.Support;
+using Brindor.Core.Utilities.Platform;
+
+namespace Brindor.Core.Tests.Utilities.Platform;
+
+[Collection(EngineStaticsCollection.Name)]
+public sealed class AndroidUtilsTests : IDisposable
+{
+    public void Dispose() => AndroidUtils.Reset();
+
+    [Fact]
+    public void Suspending_asks_the_host_and_without_one_does_nothing()
+    {
+        AndroidUtils.SuspendToBackgroundOnAndroid();
+        var asked = 0;
+        AndroidUtils.SendToBackground = () => asked++;
+
+        AndroidUtils.SuspendToBackgroundOnAndroid();
+
+        Assert.Equal(1, asked);
+    }
+}

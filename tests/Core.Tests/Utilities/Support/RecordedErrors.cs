@@ -1,0 +1,30 @@
+using System.Globalization;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+
+namespace Brindor.Core.Tests.Utilities.Support;
+
+/// <summary>Takes the logger's errors and exceptions for one test and keeps their texts.</summary>
+public sealed class RecordedErrors
+    : ICoreLoggerHandlerError,
+        ICoreLoggerHandlerException,
+        IDisposable
+{
+    public RecordedErrors()
+    {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+    }
+
+    public List<string> Lines { get; } = [];
+
+    public void Error(Enum tag, object? message, object? context) => Lines.Add($"{tag}: {message}");
+
+    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
+        Lines.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
+
+    public void Exception(Enum tag, Exception? exception, object? context) =>
+        Lines.Add($"{tag}: {exception}");
+
+    public void Dispose() => CoreLogger.Reset();
+}
