@@ -15,7 +15,7 @@ public sealed partial class ModularityService : IModularityService
     private static readonly Lock Lock = new();
     private static ModularityService? _instance;
     private static SceneObject? _modularityRoot;
-    private static bool _applicationIsQuitting;
+    private static volatile bool _applicationIsQuitting;
 
     private readonly TransitiveDependenciesManager _transitiveDependenciesManager;
 
