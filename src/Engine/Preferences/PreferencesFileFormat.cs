@@ -35,6 +35,8 @@ internal static class PreferencesFileFormat
                 throw new DamagedException("not a JSON object");
             foreach (var section in root.EnumerateObject())
             {
+                if (section.Name is not (Ints or Floats or Strings))
+                    throw new DamagedException($"unknown section \"{section.Name}\"");
                 if (section.Value.ValueKind != JsonValueKind.Object)
                     throw new DamagedException($"\"{section.Name}\" is not an object");
                 foreach (var entry in section.Value.EnumerateObject())
