@@ -15,7 +15,6 @@ internal static class RoutineRunner
 {
     private static readonly List<Routine?> Running = [];
     private static int _holes;
-    private static bool _walking;
 
     public static int Count => Running.Count - _holes;
 
@@ -33,14 +32,12 @@ internal static class RoutineRunner
         Running[routine.Slot] = null;
         routine.Slot = -1;
         _holes++;
-        if (!_walking)
-            Compact();
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during the walk wait for the next.</summary>
     public static void ResumeAll()
     {
-        _walking = true;
+        Compact();
         try
         {
             var count = Running.Count;
@@ -52,7 +49,6 @@ internal static class RoutineRunner
         }
         finally
         {
-            _walking = false;
             Compact();
         }
     }
@@ -61,8 +57,7 @@ internal static class RoutineRunner
     {
         foreach (var routine in Running)
         {
-            if (routine is not null)
-                routine.Slot = -1;
+            routine?.Abandon();
         }
         Running.Clear();
         _holes = 0;

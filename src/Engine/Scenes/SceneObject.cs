@@ -15,6 +15,7 @@ public sealed partial class SceneObject
     private SceneObject? _parent;
     private bool _activeSelf = true;
     private int _layer;
+    private string _name;
 
     public SceneObject(string name = "SceneObject")
         : this(name, SceneWorld.CreationScene) { }
@@ -29,7 +30,7 @@ public sealed partial class SceneObject
     private SceneObject(string name, Scene scene)
     {
         ArgumentNullException.ThrowIfNull(name);
-        Name = name;
+        _name = name;
         InstanceId = Interlocked.Increment(ref _nextInstanceId);
         Transform = new Transform(this);
         Scene = scene;
@@ -37,7 +38,11 @@ public sealed partial class SceneObject
         scene.AddRoot(this);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set => _name = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public Transform Transform { get; }
 

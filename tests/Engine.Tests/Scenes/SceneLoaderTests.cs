@@ -84,6 +84,29 @@ public sealed class SceneLoaderTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_whose_build_fails_is_taken_away_unwoken_and_can_be_loaded_again()
+    {
+        var fail = true;
+        SceneLoader.Register(
+            "Flaky",
+            _ =>
+            {
+                new SceneObject("half").AddComponent<Probe>();
+                if (fail)
+                    throw new InvalidOperationException("content slip");
+            }
+        );
+
+        Assert.Throws<InvalidOperationException>(() => SceneLoader.LoadAdditive("Flaky"));
+        Assert.Null(SceneLoader.GetScene("Flaky"));
+        Assert.Empty(Journal.Entries);
+
+        fail = false;
+        Assert.Single(SceneLoader.LoadAdditive("Flaky").RootObjects);
+        Assert.Equal(["Awake", "OnEnable"], Journal.Of("half"));
+    }
+
+    [Fact]
     public void Unloading_the_active_scene_makes_another_one_active()
     {
         SceneLoader.Register("Second", _ => { });
