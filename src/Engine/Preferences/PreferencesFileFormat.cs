@@ -45,9 +45,8 @@ internal static class PreferencesFileFormat
                     {
                         Ints => entry.Value.GetInt32(),
                         Floats => ReadFloat(entry.Value),
-                        Strings => entry.Value.GetString()
+                        _ => entry.Value.GetString()
                             ?? throw new DamagedException($"\"{entry.Name}\" is null"),
-                        _ => throw new DamagedException($"unknown section \"{section.Name}\""),
                     };
                 }
             }

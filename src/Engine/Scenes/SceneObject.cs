@@ -22,7 +22,7 @@ public sealed partial class SceneObject
 
     /// <summary>Makes an object as a child of <paramref name="parent"/>, in the parent's scene.</summary>
     public SceneObject(string name, SceneObject parent)
-        : this(name, parent.Scene)
+        : this(name, SceneOfLiveParent(parent))
     {
         SetParent(parent, worldPositionStays: false);
     }
@@ -186,6 +186,13 @@ public sealed partial class SceneObject
         into.Add(this);
         foreach (var child in _children)
             child.AddSubtree(into);
+    }
+
+    private static Scene SceneOfLiveParent(SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        parent.ThrowIfDestroyed();
+        return parent.Scene;
     }
 
     private void SetSceneRecursive(Scene scene)
