@@ -13,6 +13,9 @@ namespace Brindor.Engine.Routines;
 /// </summary>
 internal static class RoutineRunner
 {
+    // Game time sums float frame deltas, so fifty frames of 0.02f fall a hair short of one second.
+    private const double TimedWaitTolerance = 1e-6;
+
     private static readonly List<Routine?> Running = [];
     private static int _holes;
 
@@ -85,7 +88,7 @@ internal static class RoutineRunner
                 Routine other => !other.IsDone,
                 AsyncOperation operation => !operation.IsDone,
                 CustomWait wait => wait.KeepWaiting,
-                WaitForSeconds => EngineTime.TimeAsDouble < routine.ResumeAt,
+                WaitForSeconds => EngineTime.TimeAsDouble + TimedWaitTolerance < routine.ResumeAt,
                 _ => false,
             };
         }
