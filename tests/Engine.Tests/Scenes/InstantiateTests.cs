@@ -15,15 +15,15 @@ public sealed class InstantiateTests : EngineTest
         var original = new SceneObject("crate");
         original.Transform.Position = new Vector3(1, 2, 3);
         var lid = new SceneObject("lid", original);
-        var lidPart = lid.AddComponent<Part>();
+        var lidFitting = lid.AddComponent<Fitting>();
         var holder = original.AddComponent<Holder>();
-        holder.Sibling = lidPart;
+        holder.Sibling = lidFitting;
         holder.Child = lid;
         holder.ChildTransform = lid.Transform;
         holder.Outside = outside;
         holder.Settings = settings;
-        holder.Parts = [lidPart, null];
-        holder.PartArray = [lidPart];
+        holder.Fittings = [lidFitting, null];
+        holder.FittingArray = [lidFitting];
         holder.Numbers = [1, 2];
         holder.Label = "crate";
         holder.Count = 7;
@@ -33,18 +33,18 @@ public sealed class InstantiateTests : EngineTest
 
         var copyHolder = copy.GetComponent<Holder>()!;
         var copyLid = copy.Children.Single();
-        var copyPart = copyLid.GetComponent<Part>()!;
+        var copyFitting = copyLid.GetComponent<Fitting>()!;
         Assert.NotSame(original, copy);
-        Assert.NotSame(lidPart, copyPart);
-        Assert.Same(copyPart, copyHolder.Sibling);
+        Assert.NotSame(lidFitting, copyFitting);
+        Assert.Same(copyFitting, copyHolder.Sibling);
         Assert.Same(copyLid, copyHolder.Child);
         Assert.Same(copyLid.Transform, copyHolder.ChildTransform);
         Assert.Same(copyHolder, copyHolder.Self);
         Assert.Same(outside, copyHolder.Outside);
         Assert.Same(settings, copyHolder.Settings);
-        Assert.Equal([copyPart, null], copyHolder.Parts);
-        Assert.NotSame(holder.Parts, copyHolder.Parts);
-        Assert.Same(copyPart, copyHolder.PartArray.Single());
+        Assert.Equal([copyFitting, null], copyHolder.Fittings);
+        Assert.NotSame(holder.Fittings, copyHolder.Fittings);
+        Assert.Same(copyFitting, copyHolder.FittingArray.Single());
         copyHolder.Numbers.Add(3);
         Assert.Equal([1, 2], holder.Numbers);
         Assert.Equal(("crate", 7), (copyHolder.Label, copyHolder.Count));
@@ -81,8 +81,8 @@ public sealed class InstantiateTests : EngineTest
     public void Instantiating_a_component_answers_the_copy_of_that_component()
     {
         var original = new SceneObject("o");
-        original.AddComponent<Part>();
-        var second = original.AddComponent<Part>();
+        original.AddComponent<Fitting>();
+        var second = original.AddComponent<Fitting>();
         var copy = SceneObject.Instantiate(second);
         Assert.Same(copy.SceneObject.Components[1], copy);
     }
@@ -109,7 +109,7 @@ public sealed class InstantiateTests : EngineTest
 
     private sealed class Settings : DataAsset;
 
-    private sealed class Part : Component;
+    private sealed class Fitting : Component;
 
     private sealed class Holder : Component
     {
@@ -119,7 +119,7 @@ public sealed class InstantiateTests : EngineTest
 
         public Holder Self { get; private set; }
 
-        public Part? Sibling { get; set; }
+        public Fitting? Sibling { get; set; }
 
         public SceneObject? Child { get; set; }
 
@@ -129,9 +129,9 @@ public sealed class InstantiateTests : EngineTest
 
         public Settings? Settings { get; set; }
 
-        public List<Part?> Parts { get; set; } = [];
+        public List<Fitting?> Fittings { get; set; } = [];
 
-        public Part[] PartArray { get; set; } = [];
+        public Fitting[] FittingArray { get; set; } = [];
 
         public List<int> Numbers { get; set; } = [];
 
