@@ -54,7 +54,7 @@ public static class GameLauncher
 
     private static ExitCode RunSession(DesktopWindow window, LaunchOptions options)
     {
-        var session = new GameSession(options);
+        using var session = new GameSession(options);
         // Ctrl+C in a terminal and a polite kill close the window like its close button.
         using var interrupt = PosixSignalRegistration.Create(
             PosixSignal.SIGINT,
@@ -66,7 +66,6 @@ public static class GameLauncher
         );
         try
         {
-            session.Start();
             window.Run(session.RunFrame, () => session.TargetFrameRate);
             return ExitCode.Closed;
         }
@@ -74,10 +73,6 @@ public static class GameLauncher
         {
             EngineLog.LogException(exception);
             return ExitCode.Crashed;
-        }
-        finally
-        {
-            session.Stop();
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Tests.Support;
 using Raylib_cs;
@@ -40,6 +41,25 @@ public class WindowTests
         Assert.False(game.HasExited, "Escape closed the window");
 
         WindowCloser.RequestClose(screen.Display, window);
+        var result = game.WaitForExit(CloseWait);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Empty(result.Error);
+    }
+
+    [SkippableFact]
+    public void A_polite_kill_closes_the_window_like_its_close_button()
+    {
+        using var screen = VirtualScreen.Start();
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(
+            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
+            "--data",
+            data.Path
+        );
+        screen.WaitForWindow("Brindor");
+
+        Tool.Run(screen.Display, "kill", "-TERM", game.Id.ToString(CultureInfo.InvariantCulture));
         var result = game.WaitForExit(CloseWait);
 
         Assert.Equal(0, result.ExitCode);

@@ -59,6 +59,8 @@ internal sealed class GameProcess : IDisposable
 
     public bool HasExited => _process.HasExited;
 
+    public int Id => _process.Id;
+
     public GameResult WaitForExit(TimeSpan timeout)
     {
         if (!_process.WaitForExit(timeout))
