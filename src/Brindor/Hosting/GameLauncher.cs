@@ -26,6 +26,17 @@ public static class GameLauncher
 
     private static ExitCode Play(LaunchOptions options, TextWriter error)
     {
+        // Ctrl+C in a terminal and a polite kill end the game like the window's close button,
+        // also while it is still starting.
+        using var quit = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT,
+            context => Quit(context, quit)
+        );
+        using var terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            context => Quit(context, quit)
+        );
         if (DataFolder.Prepare(options.DataFolder) is { } folderProblem)
         {
             error.WriteLine(folderProblem);
@@ -48,25 +59,20 @@ public static class GameLauncher
         }
         using (window)
         {
-            return RunSession(window, options);
+            return RunSession(window, options, quit.Token);
         }
     }
 
-    private static ExitCode RunSession(DesktopWindow window, LaunchOptions options)
+    private static ExitCode RunSession(
+        DesktopWindow window,
+        LaunchOptions options,
+        CancellationToken quit
+    )
     {
         using var session = new GameSession(options);
-        // Ctrl+C in a terminal and a polite kill close the window like its close button.
-        using var interrupt = PosixSignalRegistration.Create(
-            PosixSignal.SIGINT,
-            context => CloseOnSignal(context, window)
-        );
-        using var terminate = PosixSignalRegistration.Create(
-            PosixSignal.SIGTERM,
-            context => CloseOnSignal(context, window)
-        );
         try
         {
-            window.Run(session.RunFrame, () => session.TargetFrameRate);
+            window.Run(session.RunFrame, () => session.TargetFrameRate, quit);
             return ExitCode.Closed;
         }
         catch (Exception exception)
@@ -76,9 +82,9 @@ public static class GameLauncher
         }
     }
 
-    private static void CloseOnSignal(PosixSignalContext context, DesktopWindow window)
+    private static void Quit(PosixSignalContext context, CancellationTokenSource quit)
     {
         context.Cancel = true;
-        window.RequestClose();
+        quit.Cancel();
     }
 }

@@ -9,7 +9,6 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
-    private volatile bool _closeRequested;
     private bool _open;
 
     private DesktopWindow()
@@ -64,17 +63,19 @@ public sealed class DesktopWindow : IDisposable
         return new DesktopWindow();
     }
 
-    /// <summary>Asks the loop to end after the current frame; safe from any thread.</summary>
-    public void RequestClose() => _closeRequested = true;
-
-    /// <summary>Runs frames until the window is closed.</summary>
+    /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled.</summary>
     /// <param name="runFrame">Steps the engine by the real seconds the last frame took.</param>
     /// <param name="targetFrameRate">Read every frame, since the game may change it while it runs.</param>
-    public void Run(Action<float> runFrame, Func<int> targetFrameRate)
+    /// <param name="quit">Ends the loop after the current frame; may be cancelled from any thread.</param>
+    public void Run(
+        Action<float> runFrame,
+        Func<int> targetFrameRate,
+        CancellationToken quit = default
+    )
     {
         ObjectDisposedException.ThrowIf(!_open, this);
         var frameRate = int.MinValue;
-        while (!_closeRequested && !Raylib.WindowShouldClose())
+        while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
             var wanted = targetFrameRate();
             if (wanted != frameRate)
