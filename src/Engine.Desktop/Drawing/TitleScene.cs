@@ -17,11 +17,13 @@ public static class TitleScene
     public static readonly Color Ink = new(94, 58, 38, 255);
     public static readonly Color InkShadow = new(226, 160, 112, 255);
 
-    /// <summary>The built-in glyphs are drawn in whole multiples of their own size, so they stay crisp.</summary>
-    private const int GlyphBaseSize = 10;
+    /// <summary>The capital stands about a seventh of the window high.</summary>
+    private const float CapHeightShare = 1f / 7;
 
-    /// <summary>The name stands about a seventh of the window high.</summary>
-    private const int TitleHeightDivisor = 7;
+    private const int HillSegments = 256;
+
+    /// <summary>The shadow falls this many strokes down and to the right.</summary>
+    private const float ShadowShift = 0.4f;
 
     public static void Draw(int width, int height)
     {
@@ -31,9 +33,8 @@ public static class TitleScene
         DrawTitle(width, height);
     }
 
-    /// <summary>The size the name is drawn at in a window of this height.</summary>
-    public static int TitleSize(int height) =>
-        Math.Max(GlyphBaseSize, height / TitleHeightDivisor / GlyphBaseSize * GlyphBaseSize);
+    /// <summary>Pixels from the baseline to the top of the capital in a window of this height.</summary>
+    public static float CapHeight(int height) => MathF.Round(height * CapHeightShare);
 
     private static void DrawSun(int width, int height) =>
         Raylib.DrawCircleGradient(
@@ -46,43 +47,35 @@ public static class TitleScene
 
     private static void DrawHills(int width, int height)
     {
-        Raylib.DrawEllipse(
-            (int)(width * 0.22f),
-            (int)(height * 1.08f),
-            width * 0.45f,
-            height * 0.3f,
-            FarHill
-        );
-        Raylib.DrawEllipse(
-            (int)(width * 0.78f),
-            (int)(height * 1.12f),
-            width * 0.5f,
-            height * 0.27f,
-            FarHill
-        );
-        Raylib.DrawEllipse(
-            (int)(width * 0.5f),
-            (int)(height * 1.18f),
-            width * 0.62f,
-            height * 0.28f,
-            NearHill
-        );
+        DrawHill(width, height, 0.22f, 0.78f, 0.9f, FarHill);
+        DrawHill(width, height, 0.8f, 0.85f, 0.8f, FarHill);
+        DrawHill(width, height, 0.5f, 0.9f, 2.5f, NearHill);
+    }
+
+    /// <summary>A hill is the cap of a large circle whose top stands at the given share of the height.</summary>
+    private static void DrawHill(
+        int width,
+        int height,
+        float middleShare,
+        float topShare,
+        float radiusShare,
+        Color colour
+    )
+    {
+        var radius = width * radiusShare;
+        var centre = new Vector2(width * middleShare, height * topShare + radius);
+        // Only the upper half can show; many segments keep the long crest smooth.
+        Raylib.DrawCircleSector(centre, radius, 180, 360, HillSegments, colour);
     }
 
     private static void DrawTitle(int width, int height)
     {
-        var font = Raylib.GetFontDefault();
-        var size = TitleSize(height);
-        var spacing = size / GlyphBaseSize;
-        var extent = Raylib.MeasureTextEx(font, Title, size, spacing);
-        // Whole pixels keep the scaled glyphs sharp.
-        var origin = new Vector2(
-            MathF.Round((width - extent.X) / 2),
-            MathF.Round((height - extent.Y) / 2)
-        );
-        // Half a glyph pixel: enough to lift the name off the sky without doubling it.
-        var shadowOffset = new Vector2(spacing / 2, spacing / 2);
-        Raylib.DrawTextEx(font, Title, origin + shadowOffset, size, spacing, InkShadow);
-        Raylib.DrawTextEx(font, Title, origin, size, spacing, Ink);
+        var capHeight = CapHeight(height);
+        var wordWidth = TitleLettering.Width(Title) * capHeight;
+        // Stroke centre lines run from the baseline to the cap height; the middle of that is the window's.
+        var baseline = new Vector2((width - wordWidth) / 2, (height + capHeight) / 2);
+        var shadow = new Vector2(1, 1) * (TitleLettering.Stroke * ShadowShift * capHeight);
+        TitleLettering.Draw(Title, baseline + shadow, capHeight, InkShadow);
+        TitleLettering.Draw(Title, baseline, capHeight, Ink);
     }
 }

@@ -105,11 +105,9 @@ public class WindowTests
         }
         var middleX = (ink.Left + ink.Right + 1) / 2.0;
         var middleY = (ink.Top + ink.Bottom + 1) / 2.0;
-        // The glyphs sit a little above the middle of their line, by less than a fifth of its height.
-        var rowTolerance = TitleScene.TitleSize(height) / 5.0;
         var centred =
             Math.Abs(middleX - width / 2.0) <= CentreTolerance
-            && Math.Abs(middleY - height / 2.0) <= rowTolerance;
+            && Math.Abs(middleY - height / 2.0) <= CentreTolerance;
         return centred ? "" : $"the name's middle is at {middleX}, {middleY}";
     }
 
