@@ -14,7 +14,7 @@ internal static unsafe partial class NativeLog
 {
     private const int LineCapacity = 1024;
 
-    private static List<string>? _capture;
+    private static List<(TraceLogLevel Level, string Text)>? _capture;
 
     public static void Install()
     {
@@ -26,11 +26,20 @@ internal static unsafe partial class NativeLog
     public static void BeginCapture() => _capture = [];
 
     /// <summary>Returns the held lines; later lines go to the engine log again.</summary>
-    public static IReadOnlyList<string> EndCapture()
+    public static IReadOnlyList<(TraceLogLevel Level, string Text)> EndCapture()
     {
         var lines = _capture ?? [];
         _capture = null;
         return lines;
+    }
+
+    /// <summary>Hands held lines to the engine log after all, once they turned out not to explain a failure.</summary>
+    public static void Release(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)
+    {
+        foreach (var (level, text) in lines)
+        {
+            Route(level, text);
+        }
     }
 
     /// <summary>Forgets an open capture; the host calls it between runs.</summary>
@@ -54,7 +63,7 @@ internal static unsafe partial class NativeLog
     {
         if (_capture is { } capture)
         {
-            capture.Add(text);
+            capture.Add((level, text));
             return;
         }
         if (level >= TraceLogLevel.Error)

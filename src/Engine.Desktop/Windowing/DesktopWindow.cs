@@ -45,8 +45,9 @@ public sealed class DesktopWindow : IDisposable
             when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
             NativeLog.Reset();
+            // The loader's own message lists every path it tried; one line is enough here.
             throw new WindowOpenException(
-                $"Brindor could not load its window library ({exception.Message}).",
+                "Brindor could not load its window library (raylib); reinstall the game.",
                 exception
             );
         }
@@ -57,6 +58,7 @@ public sealed class DesktopWindow : IDisposable
                 $"Brindor could not open its window ({FirstReason(startLines)})."
             );
         }
+        NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -101,7 +103,15 @@ public sealed class DesktopWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private static string FirstReason(IReadOnlyList<string> lines) =>
-        lines.FirstOrDefault(line => line.Contains("Error", StringComparison.OrdinalIgnoreCase))
-        ?? (lines.Count > 0 ? lines[0] : "no reason given");
+    private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)
+    {
+        foreach (var (_, text) in lines)
+        {
+            if (text.Contains("Error", StringComparison.OrdinalIgnoreCase))
+            {
+                return text;
+            }
+        }
+        return lines.Count > 0 ? lines[0].Text : "no reason given";
+    }
 }

@@ -30,23 +30,17 @@ internal static partial class X11DisplayProbe
         }
         try
         {
-            return HasGlx(display) ? null : $"the display {displayName} offers no OpenGL (GLX)";
+            return glXQueryExtension(display, out _, out _) != 0
+                ? null
+                : $"the display {displayName} offers no OpenGL (GLX)";
+        }
+        catch (DllNotFoundException)
+        {
+            return $"the OpenGL library {GlLibrary} is not installed";
         }
         finally
         {
             _ = XCloseDisplay(display);
-        }
-    }
-
-    private static bool HasGlx(nint display)
-    {
-        try
-        {
-            return glXQueryExtension(display, out _, out _) != 0;
-        }
-        catch (DllNotFoundException)
-        {
-            return false;
         }
     }
 

@@ -30,15 +30,17 @@ public sealed class NativeLogTests : IDisposable
     }
 
     [Fact]
-    public void A_capture_holds_the_lines_back_and_hands_them_over()
+    public void A_capture_holds_the_lines_back_until_they_are_released()
     {
         NativeLog.BeginCapture();
-        Raylib.TraceLog(TraceLogLevel.Warning, "GLFW: no display");
+        Raylib.TraceLog(TraceLogLevel.Warning, "GLFW: slow start");
         var held = NativeLog.EndCapture();
         Raylib.TraceLog(TraceLogLevel.Warning, "after");
-
-        Assert.Equal(["GLFW: no display"], held);
         Assert.Equal([("after", LogType.Warning)], _lines);
+
+        NativeLog.Release(held);
+
+        Assert.Equal([("after", LogType.Warning), ("GLFW: slow start", LogType.Warning)], _lines);
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindor.Engine.Desktop.Drawing;
+using Brindor.Hosting;
 using Brindor.Tests.Support;
 using Raylib_cs;
 
@@ -64,6 +65,27 @@ public class WindowTests
 
         Assert.Equal(0, result.ExitCode);
         Assert.Empty(result.Error);
+    }
+
+    [SkippableFact]
+    public void A_display_without_OpenGL_is_told_in_one_line_without_a_native_crash()
+    {
+        using var screen = VirtualScreen.Start("-extension", "GLX");
+        using var data = new TempFolder();
+
+        var result = GameProcess.Run(
+            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
+            "--data",
+            data.Path
+        );
+
+        Assert.Equal((int)ExitCode.WindowFailed, result.ExitCode);
+        Assert.Equal(
+            [
+                $"Brindor could not open its window (the display {screen.Display} offers no OpenGL (GLX)).",
+            ],
+            result.ErrorLines
+        );
     }
 
     /// <summary>Takes pictures until the window has the size and shows the name in its middle.</summary>

@@ -24,7 +24,8 @@ internal sealed class VirtualScreen : IDisposable
     /// <summary>
     /// Starts a screen, or skips the test when the tools are missing; in CI a missing tool fails it instead.
     /// </summary>
-    public static VirtualScreen Start()
+    /// <param name="serverOptions">Further Xvfb options, such as "-extension GLX" to take OpenGL away.</param>
+    public static VirtualScreen Start(params string[] serverOptions)
     {
         var missing = OperatingSystem.IsLinux()
             ? NeededTools.Where(tool => !Tool.IsInstalled(tool)).ToList()
@@ -45,18 +46,18 @@ internal sealed class VirtualScreen : IDisposable
             UseShellExecute = false,
         };
         // -displayfd: the server chooses a free number and writes it to standard output.
-        foreach (
-            var arg in new[]
-            {
-                "-displayfd",
-                "1",
-                "-nolisten",
-                "tcp",
-                "-screen",
-                "0",
-                $"{Width}x{Height}x24",
-            }
-        )
+        string[] options =
+        [
+            "-displayfd",
+            "1",
+            "-nolisten",
+            "tcp",
+            "-screen",
+            "0",
+            $"{Width}x{Height}x24",
+            .. serverOptions,
+        ];
+        foreach (var arg in options)
         {
             info.ArgumentList.Add(arg);
         }
