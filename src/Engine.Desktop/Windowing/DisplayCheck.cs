@@ -5,6 +5,9 @@ public static class DisplayCheck
 {
     public const string NoDisplayMessage = "Brindor needs a desktop display (no DISPLAY is set).";
 
+    public const string WaylandOnlyMessage =
+        "Brindor needs an X11 display (no DISPLAY is set; on Wayland, XWayland provides one).";
+
     /// <summary>The one line to show when there is no display, or null when there is one.</summary>
     /// <param name="environment">Reads an environment variable.</param>
     /// <param name="isLinux">Only Linux desktops announce their display through the environment.</param>
@@ -15,7 +18,13 @@ public static class DisplayCheck
         {
             return null;
         }
-        return string.IsNullOrWhiteSpace(environment("DISPLAY")) ? NoDisplayMessage : null;
+        if (!string.IsNullOrWhiteSpace(environment("DISPLAY")))
+        {
+            return null;
+        }
+        return string.IsNullOrWhiteSpace(environment("WAYLAND_DISPLAY"))
+            ? NoDisplayMessage
+            : WaylandOnlyMessage;
     }
 
     /// <summary>The same check against this process's environment.</summary>
