@@ -1,3 +1,5 @@
+using Brindor.Foundation.Logging;
+
 namespace Brindor.Modules.Services.TickProviders;
 
 /// <summary>
@@ -70,7 +72,7 @@ internal sealed class TickCallbackList
         }
         catch (Exception exception)
         {
-            TickLog.Exception(exception);
+            BrindorCoreLogger.Exception(exception);
         }
     }
 }

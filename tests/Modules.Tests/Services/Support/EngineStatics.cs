@@ -1,6 +1,7 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Logging;
 
 namespace Brindor.Modules.Tests.Services.Support;
 
@@ -13,6 +14,7 @@ public class EngineStatics : IDisposable
     {
         EngineTime.Begin(Clock);
         EngineLog.Handler = Log;
+        CoreLogger.AddHandler(Log);
     }
 
     public TestClock Clock { get; } = new();
@@ -23,6 +25,7 @@ public class EngineStatics : IDisposable
     {
         EngineTime.Reset();
         EngineLog.Reset();
+        CoreLogger.Reset();
         PlayerPreferences.Reset();
         GC.SuppressFinalize(this);
     }

@@ -1,9 +1,10 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Logging.Handlers;
 
 namespace Brindor.Modules.Tests.Services.Support;
 
-/// <summary>Keeps every entry written to the engine's log.</summary>
-public sealed class LogRecorder : ILogHandler
+/// <summary>Keeps every entry written to the engine's log and every exception given to the core logger.</summary>
+public sealed class LogRecorder : ILogHandler, ICoreLoggerHandlerException
 {
     public List<(LogType Type, string Text)> Entries { get; } = [];
 
@@ -12,9 +13,13 @@ public sealed class LogRecorder : ILogHandler
     public void LogFormat(LogType logType, object? context, string format, params object?[] args) =>
         Entries.Add((logType, args.Length == 0 ? format : string.Format(null, format, args)));
 
-    public void LogException(Exception exception, object? context)
+    /// <summary>Exceptions given to the core logger; the engine log's own go to <see cref="Entries"/>.</summary>
+    public void Exception(Enum tag, Exception? exception, object? context)
     {
+        ArgumentNullException.ThrowIfNull(exception);
         Exceptions.Add(exception);
-        Entries.Add((LogType.Exception, exception.Message));
     }
+
+    public void LogException(Exception exception, object? context) =>
+        Entries.Add((LogType.Exception, exception.Message));
 }
