@@ -1,3 +1,5 @@
+// Callers decide whether the debug levels exist; once called, they always forward.
+#define DEBUG
 using System.Diagnostics;
 using Brindor.Foundation.Logging.Tags;
 
