@@ -3,7 +3,13 @@ namespace Brindor.Engine.Preferences;
 /// <summary>The engine's process-wide preferences; the host chooses the store.</summary>
 public static class PlayerPreferences
 {
-    public static IPreferencesStore Store { get; set; } = new MemoryPreferencesStore();
+    private static IPreferencesStore _store = new MemoryPreferencesStore();
+
+    public static IPreferencesStore Store
+    {
+        get => _store;
+        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public static bool HasKey(string key) => Store.HasKey(key);
 
@@ -27,5 +33,13 @@ public static class PlayerPreferences
 
     public static void Save() => Store.Save();
 
-    public static void Reset() => Store = new MemoryPreferencesStore();
+    /// <summary>Flushes a lasting store and goes back to an empty store in memory.</summary>
+    public static void Reset()
+    {
+        (Store as IDisposable)?.Dispose();
+        Store = new MemoryPreferencesStore();
+    }
+
+    /// <summary>Called by the frame loop, so that a lasting store saves by itself.</summary>
+    internal static void SaveIfDue() => (Store as FilePreferencesStore)?.SaveIfDue();
 }

@@ -5,10 +5,18 @@ public static class EngineTime
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    /// <summary>Seconds the current frame stands for.</summary>
-    public static float DeltaTime { get; private set; }
+    private static float _frameDeltaTime;
+    private static bool _inFixedStep;
+
+    /// <summary>Seconds the current frame stands for; inside a fixed step, the fixed step.</summary>
+    public static float DeltaTime => _inFixedStep ? FixedDeltaTime : _frameDeltaTime;
 
     public static float FixedDeltaTime { get; private set; } = DefaultFixedDeltaTime;
+
+    /// <summary>Game seconds since the host began playing, at the start of this frame.</summary>
+    public static float Time => (float)TimeAsDouble;
+
+    public static double TimeAsDouble { get; private set; }
 
     /// <summary>Counts frames from 1; 0 until the first frame begins.</summary>
     public static int FrameCount { get; private set; }
@@ -17,6 +25,7 @@ public static class EngineTime
 
     public static IEngineClock Clock { get; private set; } = new SystemClock();
 
+    /// <summary>Monotonic seconds of the clock, apart from game time.</summary>
     public static float RealtimeSinceStartup => (float)Clock.RealtimeSinceStartup;
 
     public static DateTime UtcNow => Clock.UtcNow;
@@ -26,10 +35,13 @@ public static class EngineTime
     /// <summary>Called by a host when it starts playing.</summary>
     public static void Begin(IEngineClock clock, float fixedDeltaTime = DefaultFixedDeltaTime)
     {
+        ArgumentNullException.ThrowIfNull(clock);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fixedDeltaTime);
         Clock = clock;
         FixedDeltaTime = fixedDeltaTime;
-        DeltaTime = 0;
+        _frameDeltaTime = 0;
+        _inFixedStep = false;
+        TimeAsDouble = 0;
         FrameCount = 0;
         IsPlaying = true;
     }
@@ -38,7 +50,8 @@ public static class EngineTime
     public static void BeginFrame(float deltaTime)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(deltaTime);
-        DeltaTime = deltaTime;
+        _frameDeltaTime = deltaTime;
+        TimeAsDouble += deltaTime;
         FrameCount++;
     }
 
@@ -47,8 +60,12 @@ public static class EngineTime
     {
         Clock = new SystemClock();
         FixedDeltaTime = DefaultFixedDeltaTime;
-        DeltaTime = 0;
+        _frameDeltaTime = 0;
+        _inFixedStep = false;
+        TimeAsDouble = 0;
         FrameCount = 0;
         IsPlaying = false;
     }
+
+    internal static void SetInFixedStep(bool inFixedStep) => _inFixedStep = inFixedStep;
 }

@@ -1,0 +1,90 @@
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Preferences;
+using Brindor.Engine.Routines;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+
+namespace Brindor.Engine.Hosting;
+
+/// <summary>
+/// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
+/// routines, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
+/// </summary>
+public class EngineHost
+{
+    public const int DefaultTargetFrameRate = 30;
+
+    /// <summary>Fixed steps owed beyond this many seconds in one frame are dropped, so a stall cannot snowball.</summary>
+    public const float MaximumFixedTimePerFrame = 1f / 3;
+
+    private double _fixedAccumulator;
+
+    public EngineHost(IEngineClock clock, float fixedDeltaTime = EngineTime.DefaultFixedDeltaTime)
+    {
+        EngineTime.Begin(clock, fixedDeltaTime);
+    }
+
+    /// <summary>The frames per second a windowed loop aims at; headless runs ignore it.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
+
+    public void RunFrame(float deltaTime)
+    {
+        EngineTime.BeginFrame(deltaTime);
+        SceneWorld.RunStarts();
+        RunFixedSteps(deltaTime);
+        SceneWorld.RunStarts();
+        SceneWorld.Invoke(CallbackKind.Update);
+        RoutineRunner.ResumeAll();
+        SceneWorld.Invoke(CallbackKind.LateUpdate);
+        // Cameras follow their targets here, once the engine has them.
+        SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
+        SceneWorld.Invoke(CallbackKind.LateUpdateEndOfFrame);
+        SceneWorld.RunDestroys();
+        PlayerPreferences.SaveIfDue();
+    }
+
+    /// <summary>Puts every process-wide engine state back as it was before any host ran.</summary>
+    public static void ResetEngine()
+    {
+        SceneLoader.Reset();
+        Assets.Resources.Reset();
+        PlayerPreferences.Reset();
+        EngineTime.Reset();
+        EngineLog.Reset();
+        TargetFrameRate = DefaultTargetFrameRate;
+    }
+
+    /// <summary>Destroys every object with its callbacks, as quitting does, then resets the engine.</summary>
+    public static void Quit()
+    {
+        SceneWorld.Quit();
+        ResetEngine();
+    }
+
+    private void RunFixedSteps(float deltaTime)
+    {
+        var step = EngineTime.FixedDeltaTime;
+        _fixedAccumulator = Math.Min(
+            _fixedAccumulator + deltaTime,
+            MaximumFixedTimePerFrame + step
+        );
+        if (_fixedAccumulator < step || SceneWorld.CountOf(CallbackKind.FixedUpdate) == 0)
+        {
+            _fixedAccumulator %= step;
+            return;
+        }
+        EngineTime.SetInFixedStep(true);
+        try
+        {
+            while (_fixedAccumulator >= step)
+            {
+                _fixedAccumulator -= step;
+                SceneWorld.Invoke(CallbackKind.FixedUpdate);
+            }
+        }
+        finally
+        {
+            EngineTime.SetInFixedStep(false);
+        }
+    }
+}

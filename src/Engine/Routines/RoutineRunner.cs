@@ -1,0 +1,163 @@
+using System.Collections;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Timing;
+
+namespace Brindor.Engine.Routines;
+
+/// <summary>
+/// Advances the step-wise routines of all components, once per frame after the updates. A yielded value decides
+/// when the next step runs: a <see cref="Routine"/> when it has ended, an <see cref="AsyncOperation"/> when done,
+/// a <see cref="CustomWait"/> when it stops waiting, a <see cref="WaitForSeconds"/> when its game time has passed,
+/// and any other value (null included) in the next frame. A yielded <see cref="IEnumerator"/> runs nested: its
+/// first step at once, and the parent goes on in the same frame once it has ended. Enumerators are not disposed.
+/// </summary>
+internal static class RoutineRunner
+{
+    private static readonly List<Routine?> Running = [];
+    private static int _holes;
+    private static bool _walking;
+
+    public static int Count => Running.Count - _holes;
+
+    public static void Start(Routine routine)
+    {
+        routine.Slot = Running.Count;
+        Running.Add(routine);
+        Step(routine);
+    }
+
+    public static void Remove(Routine routine)
+    {
+        if (routine.Slot < 0)
+            return;
+        Running[routine.Slot] = null;
+        routine.Slot = -1;
+        _holes++;
+        if (!_walking)
+            Compact();
+    }
+
+    /// <summary>Resumes every routine whose wait is over; routines started during the walk wait for the next.</summary>
+    public static void ResumeAll()
+    {
+        _walking = true;
+        try
+        {
+            var count = Running.Count;
+            for (var i = 0; i < count; i++)
+            {
+                if (Running[i] is { } routine && routine.LastStepFrame != EngineTime.FrameCount)
+                    Resume(routine);
+            }
+        }
+        finally
+        {
+            _walking = false;
+            Compact();
+        }
+    }
+
+    public static void Reset()
+    {
+        foreach (var routine in Running)
+        {
+            if (routine is not null)
+                routine.Slot = -1;
+        }
+        Running.Clear();
+        _holes = 0;
+    }
+
+    private static void Resume(Routine routine)
+    {
+        var owner = routine.Owner;
+        if (owner.IsDestroyed || !owner.SceneObject.ActiveInHierarchy)
+        {
+            routine.Stop();
+            return;
+        }
+        if (IsWaiting(routine))
+            return;
+        Step(routine);
+    }
+
+    private static bool IsWaiting(Routine routine)
+    {
+        try
+        {
+            return routine.Wait switch
+            {
+                Routine other => !other.IsDone,
+                AsyncOperation operation => !operation.IsDone,
+                CustomWait wait => wait.KeepWaiting,
+                WaitForSeconds => EngineTime.TimeAsDouble < routine.ResumeAt,
+                _ => false,
+            };
+        }
+        catch (Exception exception)
+        {
+            EngineLog.LogException(exception, routine.Owner);
+            routine.Stop();
+            return true;
+        }
+    }
+
+    private static void Step(Routine routine)
+    {
+        routine.LastStepFrame = EngineTime.FrameCount;
+        while (!routine.IsDone)
+        {
+            var top = routine.Top;
+            bool advanced;
+            try
+            {
+                advanced = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                EngineLog.LogException(exception, routine.Owner);
+                routine.Stop();
+                return;
+            }
+            if (routine.IsDone)
+                return;
+            if (!advanced)
+            {
+                if (!routine.HasParent)
+                {
+                    routine.Stop();
+                    return;
+                }
+                routine.Pop();
+                continue;
+            }
+            var value = top.Current;
+            if (value is IEnumerator nested)
+            {
+                routine.Push(nested);
+                continue;
+            }
+            routine.Wait = value;
+            if (value is WaitForSeconds seconds)
+                routine.ResumeAt = EngineTime.TimeAsDouble + seconds.Seconds;
+            return;
+        }
+    }
+
+    private static void Compact()
+    {
+        if (_holes == 0)
+            return;
+        var write = 0;
+        for (var read = 0; read < Running.Count; read++)
+        {
+            if (Running[read] is not { } routine)
+                continue;
+            Running[write] = routine;
+            routine.Slot = write;
+            write++;
+        }
+        Running.RemoveRange(write, Running.Count - write);
+        _holes = 0;
+    }
+}

@@ -1,0 +1,159 @@
+using System.Numerics;
+
+namespace Brindor.Engine.Scenes;
+
+/// <summary>
+/// Place, turn and size of a scene object relative to its parent. Space is left-handed with y up; forward is +z;
+/// Euler angles are degrees, applied about z, then x, then y.
+/// </summary>
+public sealed class Transform
+{
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
+
+    public SceneObject SceneObject { get; }
+
+    public string Name => SceneObject.Name;
+
+    public Transform? Parent => SceneObject.Parent?.Transform;
+
+    public int ChildCount => SceneObject.Children.Count;
+
+    public Transform GetChild(int index) => SceneObject.Children[index].Transform;
+
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set => _localPosition = value;
+    }
+
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set => _localRotation = Quaternion.Normalize(value);
+    }
+
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set => _localScale = value;
+    }
+
+    public Vector3 LocalEulerAngles
+    {
+        get => Angles.ToEuler(_localRotation);
+        set => LocalRotation = Angles.FromEuler(value);
+    }
+
+    /// <summary>Position in world space.</summary>
+    public Vector3 Position
+    {
+        get => Parent is { } parent ? parent.TransformPoint(_localPosition) : _localPosition;
+        set => _localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+    }
+
+    /// <summary>Rotation in world space.</summary>
+    public Quaternion Rotation
+    {
+        get => Parent is { } parent ? parent.Rotation * _localRotation : _localRotation;
+        set =>
+            LocalRotation = Parent is { } parent
+                ? Quaternion.Inverse(parent.Rotation) * value
+                : value;
+    }
+
+    public Vector3 EulerAngles
+    {
+        get => Angles.ToEuler(Rotation);
+        set => Rotation = Angles.FromEuler(value);
+    }
+
+    /// <summary>The product of the scales up the hierarchy; exact only without rotated, unevenly scaled parents.</summary>
+    public Vector3 LossyScale =>
+        Parent is { } parent ? parent.LossyScale * _localScale : _localScale;
+
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, Rotation);
+
+    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
+
+    public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
+
+    /// <summary>Maps local points to world points (row vectors, as <see cref="System.Numerics"/> does).</summary>
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            var local =
+                Matrix4x4.CreateScale(_localScale)
+                * Matrix4x4.CreateFromQuaternion(_localRotation)
+                * Matrix4x4.CreateTranslation(_localPosition);
+            return Parent is { } parent ? local * parent.LocalToWorldMatrix : local;
+        }
+    }
+
+    public Matrix4x4 WorldToLocalMatrix =>
+        Matrix4x4.Invert(LocalToWorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
+
+    public Vector3 TransformPoint(Vector3 point) => Vector3.Transform(point, LocalToWorldMatrix);
+
+    public Vector3 InverseTransformPoint(Vector3 point) =>
+        Vector3.Transform(point, WorldToLocalMatrix);
+
+    public Vector3 TransformDirection(Vector3 direction) => Vector3.Transform(direction, Rotation);
+
+    public Vector3 InverseTransformDirection(Vector3 direction) =>
+        Vector3.Transform(direction, Quaternion.Inverse(Rotation));
+
+    public void SetPositionAndRotation(Vector3 position, Quaternion rotation)
+    {
+        Position = position;
+        Rotation = rotation;
+    }
+
+    /// <summary>Turns the object so that its forward axis points at <paramref name="target"/>.</summary>
+    public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
+
+    public void LookAt(Vector3 target, Vector3 worldUp)
+    {
+        var forward = target - Position;
+        if (forward.LengthSquared() < float.Epsilon)
+            return;
+        Rotation = Angles.LookRotation(Vector3.Normalize(forward), worldUp);
+    }
+
+    public void Translate(Vector3 offset) => Position += offset;
+
+    /// <summary>Keeps the world pose while the parent changes.</summary>
+    internal void Reparent(Transform? newParent, bool worldPositionStays)
+    {
+        if (!worldPositionStays)
+        {
+            SceneObject.ChangeParentRaw(newParent?.SceneObject);
+            return;
+        }
+        var position = Position;
+        var rotation = Rotation;
+        var scale = LossyScale;
+        SceneObject.ChangeParentRaw(newParent?.SceneObject);
+        Position = position;
+        Rotation = rotation;
+        var parentScale = newParent?.LossyScale ?? Vector3.One;
+        _localScale = new Vector3(
+            SafeDivide(scale.X, parentScale.X),
+            SafeDivide(scale.Y, parentScale.Y),
+            SafeDivide(scale.Z, parentScale.Z)
+        );
+    }
+
+    internal void CopyLocalFrom(Transform other)
+    {
+        _localPosition = other._localPosition;
+        _localRotation = other._localRotation;
+        _localScale = other._localScale;
+    }
+
+    private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
+}
