@@ -6,8 +6,10 @@ using Brindor.Foundation.Logging.Tags;
 namespace Brindor.Foundation.Logging;
 
 /// <summary>The game's logging front: every entry goes to <see cref="CoreLogger"/> under BrindorClient_Unspecified.</summary>
-public static class BrindorCoreLogger
+public abstract class BrindorCoreLogger : CoreLogger
 {
+    protected BrindorCoreLogger() { }
+
     private const BrindorClientLoggerCategory Tag =
         BrindorClientLoggerCategory.BrindorClient_Unspecified;
 

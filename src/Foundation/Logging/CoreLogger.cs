@@ -8,7 +8,7 @@ namespace Brindor.Foundation.Logging;
 /// Calls below Error exist only in builds with DEBUG, together with the evaluation of their arguments.
 /// </summary>
 /// <remarks>No lock: handlers are registered at start-up and entries are logged on the main thread.</remarks>
-public static class CoreLogger
+public abstract class CoreLogger
 {
     private static readonly List<IReadOnlyList<ICoreLoggerHandlerBase>> s_levelsInCreationOrder =
     [];
@@ -18,6 +18,9 @@ public static class CoreLogger
     private static List<ICoreLoggerHandlerWarning>? s_warning;
     private static List<ICoreLoggerHandlerError>? s_error;
     private static List<ICoreLoggerHandlerException>? s_exception;
+
+    /// <summary>Only a game front such as <see cref="BrindorCoreLogger"/> derives from the logger; nobody makes one.</summary>
+    protected CoreLogger() { }
 
     /// <summary>Registers the handler at every level it implements; false when it joined none.</summary>
     public static bool AddHandler(ICoreLoggerHandlerBase loggerHandler)

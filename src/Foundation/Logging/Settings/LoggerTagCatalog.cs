@@ -89,9 +89,13 @@ public static class LoggerTagCatalog
             }
             foreach (var reference in assembly.GetReferencedAssemblies())
             {
-                if (IsGame(reference, prefix) && !found.ContainsKey(reference.Name!))
+                if (
+                    IsGame(reference, prefix)
+                    && !found.ContainsKey(reference.Name!)
+                    && TryLoad(reference) is { } loaded
+                )
                 {
-                    pending.Enqueue(Assembly.Load(reference));
+                    pending.Enqueue(loaded);
                 }
             }
         }
@@ -108,6 +112,19 @@ public static class LoggerTagCatalog
     private static bool IsGame(AssemblyName name, string prefix) =>
         name.Name is { } simple
         && (simple == prefix || simple.StartsWith(prefix + ".", StringComparison.Ordinal));
+
+    /// <summary>A referenced assembly that is not shipped holds no tag anyone can log with.</summary>
+    private static Assembly? TryLoad(AssemblyName reference)
+    {
+        try
+        {
+            return Assembly.Load(reference);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
 
     private static IEnumerable<Type> LoadableTypes(Assembly assembly)
     {

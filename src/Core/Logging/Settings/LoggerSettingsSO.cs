@@ -1,0 +1,42 @@
+using Brindor.Engine.Assets;
+using Brindor.Foundation.Logging.Settings;
+
+namespace Brindor.Core.Logging.Settings;
+
+/// <summary>The logger's settings asset: every tag's colour and level switches, category by category.</summary>
+public abstract class LoggerSettingsSO : DataAsset
+{
+    public const string SettingsPath = "CorvaCore/Settings/Logger/";
+
+    /// <summary>The asset's own name; <see cref="DataAsset.Name"/> already names the instance.</summary>
+    public const string AssetName = "LoggerSettings";
+
+    public const string ResourcePath = SettingsPath + AssetName;
+
+    private static LoggerSettingsSO? s_instance;
+
+    protected LoggerSettingsSO()
+    {
+        Name = AssetName;
+    }
+
+    /// <summary>The asset at <see cref="ResourcePath"/>; looked for again on every access until found.</summary>
+    public static LoggerSettingsSO? Instance => s_instance ??= Load();
+
+    /// <summary>Kept for the settings editor; not read at run time.</summary>
+    public LoggerCategory NewCategory { get; set; } = new(string.Empty);
+
+    public List<LoggerCategory> LoggerCategories { get; set; } = [];
+
+    /// <summary>Handlers put a time stamp in front of every line.</summary>
+    public bool LogTime { get; set; }
+
+    /// <summary>Kept for the settings editor; not read at run time.</summary>
+    public bool EnableLogHistory { get; set; }
+
+    /// <summary>Loads the asset at <see cref="ResourcePath"/> afresh; none when there is no such asset.</summary>
+    public static LoggerSettingsSO? Load() => Resources.Load<LoggerSettingsSO>(ResourcePath);
+
+    /// <summary>Forgets the held asset; the host calls it between runs.</summary>
+    public static void Reset() => s_instance = null;
+}

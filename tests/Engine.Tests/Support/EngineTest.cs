@@ -1,0 +1,28 @@
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+
+namespace Brindor.Engine.Tests.Support;
+
+/// <summary>A fresh headless host per test, with the engine log recorded and a journal for callbacks.</summary>
+[Collection(EngineCollection.Name)]
+public abstract class EngineTest : IDisposable
+{
+    protected EngineTest()
+    {
+        Host = new HeadlessHost();
+        Log = new RecordingLogHandler();
+        EngineLog.Handler = Log;
+        Journal.Clear();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected RecordingLogHandler Log { get; }
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        Journal.Clear();
+        GC.SuppressFinalize(this);
+    }
+}
