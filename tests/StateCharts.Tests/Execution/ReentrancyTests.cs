@@ -137,6 +137,57 @@ public sealed class ReentrancyTests
         );
     }
 
+    [Theory]
+    [InlineData("exit")]
+    [InlineData("effect")]
+    [InlineData("entry")]
+    public void A_completion_from_any_action_of_a_step_is_handled_after_the_step_started_its_activities(
+        string where
+    )
+    {
+        IStateChartDoActivity? loading = null;
+        var j = _journal;
+        void CompleteIf(string moment)
+        {
+            if (moment == where)
+                loading!.Complete();
+        }
+        var chart = Charts.Started(
+            j,
+            editor =>
+            {
+                var fork = editor.Fork();
+                var loader = j.State(editor, "Loader");
+                var idle = editor.State("Idle");
+                var next = editor.State("Next");
+                editor.Initial().Transition().Target(fork);
+                fork.Transition().Target(loader);
+                fork.Transition().Target(idle);
+                loader.Do(a => loading = a);
+                loader.Transition().Target(editor.State("Loaded"));
+                idle.Exit(() => CompleteIf("exit"));
+                idle.Event(_evGo).Effect(() => CompleteIf("effect")).Target(next);
+                next.Entry(() => CompleteIf("entry"));
+                next.Do(j.Do("Next"));
+            }
+        );
+
+        chart.Trigger(_evGo);
+
+        Assert.Equal(
+            [
+                "exited Idle",
+                "entered Next",
+                "do Next",
+                "exit Loader",
+                "exited Loader",
+                "entered Loaded",
+            ],
+            j.Take()
+        );
+        Assert.Equal(["Next", "Loaded"], chart.Active());
+    }
+
     [Fact]
     public void A_completion_while_activities_start_neither_ends_the_step_early_nor_terminates_it()
     {
