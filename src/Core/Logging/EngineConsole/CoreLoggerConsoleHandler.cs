@@ -10,7 +10,7 @@ namespace Brindor.Core.Logging.EngineConsole;
 /// Writes the entries whose tag and level the settings switch on into the engine's log handler, coloured and
 /// with category and tag. A tag without settings shows nothing.
 /// </summary>
-public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
+public sealed class CoreLoggerConsoleHandler : LevelRoutingHandler
 {
     private readonly ILogHandler _engineLogger;
     private readonly LoggerSettingsSO? _loggerSettings;
@@ -31,37 +31,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         _tagsDict = TagDictionary.ByRecord(loggerSettings?.LoggerCategories);
     }
 
-    public void Verbose(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Verbose, tag, message, context);
-
-    public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Verbose, tag, context, message, args);
-
-    public void Log(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Log, tag, message, context);
-
-    public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Log, tag, context, message, args);
-
-    public void Info(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Info, tag, message, context);
-
-    public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Info, tag, context, message, args);
-
-    public void Warning(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Warning, tag, message, context);
-
-    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Warning, tag, context, message, args);
-
-    public void Error(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Error, tag, message, context);
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Error, tag, context, message, args);
-
-    public void Exception(Enum tag, Exception? exception, object? context)
+    public override void Exception(Enum tag, Exception? exception, object? context)
     {
         if (exception is null)
         {
@@ -82,7 +52,12 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         }
     }
 
-    private void Plain(HandlerLevel level, Enum tag, object? message, object? context)
+    private protected override void Plain(
+        HandlerLevel level,
+        Enum tag,
+        object? message,
+        object? context
+    )
     {
         try
         {
@@ -101,7 +76,7 @@ public sealed class CoreLoggerConsoleHandler : ICoreLoggerHandler
         }
     }
 
-    private void Format(
+    private protected override void Format(
         HandlerLevel level,
         Enum tag,
         object? context,

@@ -5,7 +5,7 @@ using Brindor.Foundation.Logging.Settings;
 namespace Brindor.Core.Logging.Handlers;
 
 /// <summary>Writes one line per shown entry to standard output, such as "[ERROR][Category][Tag] text".</summary>
-public sealed class CoreCommandLineLoggerHandler : ICoreLoggerHandler
+public sealed class CoreCommandLineLoggerHandler : LevelRoutingHandler
 {
     private readonly TextWriter _output;
     private Dictionary<string, TagSettings> _tagsDict;
@@ -35,37 +35,7 @@ public sealed class CoreCommandLineLoggerHandler : ICoreLoggerHandler
         }
     }
 
-    public void Verbose(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Verbose, tag, message);
-
-    public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Verbose, tag, message, args);
-
-    public void Log(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Log, tag, message);
-
-    public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Log, tag, message, args);
-
-    public void Info(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Info, tag, message);
-
-    public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Info, tag, message, args);
-
-    public void Warning(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Warning, tag, message);
-
-    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Warning, tag, message, args);
-
-    public void Error(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Error, tag, message);
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Error, tag, message, args);
-
-    public void Exception(Enum tag, Exception? exception, object? context)
+    public override void Exception(Enum tag, Exception? exception, object? context)
     {
         if (exception is null || !TryGetShown(HandlerLevel.Exception, tag, out var settings))
         {
@@ -78,7 +48,12 @@ public sealed class CoreCommandLineLoggerHandler : ICoreLoggerHandler
         }
     }
 
-    private void Plain(HandlerLevel level, Enum tag, object? message)
+    private protected override void Plain(
+        HandlerLevel level,
+        Enum tag,
+        object? message,
+        object? context
+    )
     {
         if (TryGetShown(level, tag, out var settings))
         {
@@ -86,7 +61,13 @@ public sealed class CoreCommandLineLoggerHandler : ICoreLoggerHandler
         }
     }
 
-    private void Format(HandlerLevel level, Enum tag, string format, object?[]? args)
+    private protected override void Format(
+        HandlerLevel level,
+        Enum tag,
+        object? context,
+        string format,
+        object?[]? args
+    )
     {
         if (TryGetShown(level, tag, out var settings))
         {

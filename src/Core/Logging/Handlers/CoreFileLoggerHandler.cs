@@ -9,7 +9,7 @@ namespace Brindor.Core.Logging.Handlers;
 
 /// <summary>Appends one line per shown entry to a text file, opening and closing it each time.</summary>
 /// <remarks>File-system errors are not caught: they reach the code that logged.</remarks>
-public sealed class CoreFileLoggerHandler : ICoreLoggerHandler
+public sealed class CoreFileLoggerHandler : LevelRoutingHandler
 {
     private static readonly CompositeFormat Prefix = CompositeFormat.Parse("[{0}] {1} [{2}][{3}] ");
 
@@ -33,37 +33,7 @@ public sealed class CoreFileLoggerHandler : ICoreLoggerHandler
         _tagsDict = TagDictionary.ByCategory(settings?.LoggerCategories);
     }
 
-    public void Verbose(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Verbose, tag, message);
-
-    public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Verbose, tag, message, args);
-
-    public void Log(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Log, tag, message);
-
-    public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Log, tag, message, args);
-
-    public void Info(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Info, tag, message);
-
-    public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Info, tag, message, args);
-
-    public void Warning(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Warning, tag, message);
-
-    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Warning, tag, message, args);
-
-    public void Error(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Error, tag, message);
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Error, tag, message, args);
-
-    public void Exception(Enum tag, Exception? exception, object? context)
+    public override void Exception(Enum tag, Exception? exception, object? context)
     {
         if (exception is not null && TryGetShown(HandlerLevel.Exception, tag, out var settings))
         {
@@ -78,7 +48,12 @@ public sealed class CoreFileLoggerHandler : ICoreLoggerHandler
         }
     }
 
-    private void Plain(HandlerLevel level, Enum tag, object? message)
+    private protected override void Plain(
+        HandlerLevel level,
+        Enum tag,
+        object? message,
+        object? context
+    )
     {
         if (TryGetShown(level, tag, out var settings))
         {
@@ -86,7 +61,13 @@ public sealed class CoreFileLoggerHandler : ICoreLoggerHandler
         }
     }
 
-    private void Format(HandlerLevel level, Enum tag, string format, object?[]? args)
+    private protected override void Format(
+        HandlerLevel level,
+        Enum tag,
+        object? context,
+        string format,
+        object?[]? args
+    )
     {
         if (TryGetShown(level, tag, out var settings))
         {

@@ -12,7 +12,7 @@ namespace Brindor.Core.Logging.Handlers;
 /// it, and replays the whole record into the engine's log on request. Nothing is written while recording.
 /// </summary>
 /// <remarks>The record is never emptied: each replay repeats everything recorded so far.</remarks>
-public sealed class CoreLoggerConsoleHistoryHandler : ICoreLoggerHandler, ICoreHistoryLogger
+public sealed class CoreLoggerConsoleHistoryHandler : LevelRoutingHandler, ICoreHistoryLogger
 {
     private readonly LoggerSettingsSO? _loggerSettings;
     private readonly ILogHandler _engineLogger;
@@ -34,37 +34,7 @@ public sealed class CoreLoggerConsoleHistoryHandler : ICoreLoggerHandler, ICoreH
         _tagsDict = TagDictionary.ByRecord(loggerSettings?.LoggerCategories);
     }
 
-    public void Verbose(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Verbose, tag, message, context);
-
-    public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Verbose, tag, context, message, args);
-
-    public void Log(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Log, tag, message, context);
-
-    public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Log, tag, context, message, args);
-
-    public void Info(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Info, tag, message, context);
-
-    public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Info, tag, context, message, args);
-
-    public void Warning(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Warning, tag, message, context);
-
-    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Warning, tag, context, message, args);
-
-    public void Error(Enum tag, object? message, object? context) =>
-        Plain(HandlerLevel.Error, tag, message, context);
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Format(HandlerLevel.Error, tag, context, message, args);
-
-    public void Exception(Enum tag, Exception? exception, object? context)
+    public override void Exception(Enum tag, Exception? exception, object? context)
     {
         if (exception is null)
         {
@@ -123,7 +93,12 @@ public sealed class CoreLoggerConsoleHistoryHandler : ICoreLoggerHandler, ICoreH
         }
     }
 
-    private void Plain(HandlerLevel level, Enum tag, object? message, object? context)
+    private protected override void Plain(
+        HandlerLevel level,
+        Enum tag,
+        object? message,
+        object? context
+    )
     {
         try
         {
@@ -146,7 +121,7 @@ public sealed class CoreLoggerConsoleHistoryHandler : ICoreLoggerHandler, ICoreH
         }
     }
 
-    private void Format(
+    private protected override void Format(
         HandlerLevel level,
         Enum tag,
         object? context,

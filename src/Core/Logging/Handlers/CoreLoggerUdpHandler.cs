@@ -15,7 +15,7 @@ namespace Brindor.Core.Logging.Handlers;
 /// caller chooses. A tag without settings is sent in the default colour.
 /// </summary>
 /// <remarks>Send errors are not caught: they reach the code that logged.</remarks>
-public sealed class CoreLoggerUdpHandler : ICoreLoggerHandler
+public sealed class CoreLoggerUdpHandler : LevelRoutingHandler
 {
     private static readonly CompositeFormat Datagram = CompositeFormat.Parse(
         "[Level]:{0}|[Category]:{1}|[Tag]:{2}|[Color]:{3}|[Content]:{4}|[Stacktrace]:{5}|"
@@ -36,43 +36,28 @@ public sealed class CoreLoggerUdpHandler : ICoreLoggerHandler
         _loggerSO = settings;
     }
 
-    public void Verbose(Enum tag, object? message, object? context) =>
-        Send(HandlerLevel.Verbose, tag, CoreLoggerHelpers.GetString(message));
-
-    public void VerboseFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Send(HandlerLevel.Verbose, tag, Fill(message, args));
-
-    public void Log(Enum tag, object? message, object? context) =>
-        Send(HandlerLevel.Log, tag, CoreLoggerHelpers.GetString(message));
-
-    public void LogFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Send(HandlerLevel.Log, tag, Fill(message, args));
-
-    public void Info(Enum tag, object? message, object? context) =>
-        Send(HandlerLevel.Info, tag, CoreLoggerHelpers.GetString(message));
-
-    public void InfoFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Send(HandlerLevel.Info, tag, Fill(message, args));
-
-    public void Warning(Enum tag, object? message, object? context) =>
-        Send(HandlerLevel.Warning, tag, CoreLoggerHelpers.GetString(message));
-
-    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Send(HandlerLevel.Warning, tag, Fill(message, args));
-
-    public void Error(Enum tag, object? message, object? context) =>
-        Send(HandlerLevel.Error, tag, CoreLoggerHelpers.GetString(message));
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Send(HandlerLevel.Error, tag, Fill(message, args));
-
-    public void Exception(Enum tag, Exception? exception, object? context)
+    public override void Exception(Enum tag, Exception? exception, object? context)
     {
         if (exception is not null)
         {
             Send(HandlerLevel.Exception, tag, exception.Message);
         }
     }
+
+    private protected override void Plain(
+        HandlerLevel level,
+        Enum tag,
+        object? message,
+        object? context
+    ) => Send(level, tag, CoreLoggerHelpers.GetString(message));
+
+    private protected override void Format(
+        HandlerLevel level,
+        Enum tag,
+        object? context,
+        string format,
+        object?[]? args
+    ) => Send(level, tag, Fill(format, args));
 
     private static string Fill(string format, object?[]? args) =>
         string.Format(CultureInfo.InvariantCulture, format, args ?? []);
