@@ -1,0 +1,15 @@
+namespace Brindor.StateCharts.Data;
+
+/// <summary>The fixed structure of one transition.</summary>
+public struct TransitionRecord()
+{
+    /// <summary>Head of the event list in the events heap.</summary>
+    public TransitionId TransitionEvents = TransitionId.Invalid;
+
+    /// <summary>Head of the guard list in the conditions heap.</summary>
+    public TransitionId TransitionConditions = TransitionId.Invalid;
+
+    public VertexId SourceVertex = VertexId.Invalid;
+
+    public VertexId TargetVertex = VertexId.Invalid;
+}

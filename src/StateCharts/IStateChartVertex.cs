@@ -1,0 +1,4 @@
+namespace Brindor.StateCharts;
+
+/// <summary>Marks the vertex objects a chart holds while it is built.</summary>
+public interface IStateChartVertex;

@@ -1,0 +1,65 @@
+namespace Brindor.StateCharts.Viewer;
+
+/// <summary>
+/// The identifier of a chart owner of class <typeparamref name="T"/>: the class name followed by the owner's
+/// tokens. The template id covers the first tokens only. The zero value holds the class name alone.
+/// </summary>
+public readonly struct StateChartIdentifier<T>
+    : IStateChartIdentifier,
+        IEquatable<StateChartIdentifier<T>>
+{
+    private const int AllTokens = byte.MaxValue;
+    private const string Separator = "_";
+
+    private readonly string[]? _idTokens;
+    private readonly byte _templateIdLength;
+
+    public StateChartIdentifier(params string[]? idTokens)
+        : this(1, idTokens) { }
+
+    public StateChartIdentifier(int templateIdLength, params string[]? idTokens)
+    {
+        _idTokens = [typeof(T).Name, .. idTokens ?? []];
+        _templateIdLength = unchecked((byte)templateIdLength);
+    }
+
+    /// <summary>Token 0 is the class name.</summary>
+    public string this[int key] =>
+        key >= 0 && key < Tokens.Length
+            ? Tokens[key]
+            : throw new IndexOutOfRangeException($"The index '{key}' is out of bounds.");
+
+    private string[] Tokens => _idTokens ?? [typeof(T).Name];
+
+    public string GetTemplateId() => GetId(_templateIdLength - 1);
+
+    public override string ToString() => GetId(AllTokens);
+
+    public bool Equals(StateChartIdentifier<T> other) =>
+        Tokens.AsSpan().SequenceEqual(other.Tokens);
+
+    public override bool Equals(object? obj) =>
+        obj is StateChartIdentifier<T> other && Equals(other);
+
+    public override int GetHashCode()
+    {
+        var hash = new HashCode();
+        foreach (var token in Tokens)
+            hash.Add(token, StringComparer.Ordinal);
+        return hash.ToHashCode();
+    }
+
+    public static bool operator ==(StateChartIdentifier<T> obj1, StateChartIdentifier<T> obj2) =>
+        obj1.Equals(obj2);
+
+    public static bool operator !=(StateChartIdentifier<T> obj1, StateChartIdentifier<T> obj2) =>
+        !obj1.Equals(obj2);
+
+    private string GetId(int count)
+    {
+        var tokens = Tokens;
+        return count <= 1
+            ? tokens[0]
+            : string.Join(Separator, tokens, 0, Math.Min(count, tokens.Length));
+    }
+}
