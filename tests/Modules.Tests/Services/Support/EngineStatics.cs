@@ -1,0 +1,32 @@
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Preferences;
+using Brindor.Engine.Timing;
+using Brindor.Foundation.Logging;
+
+namespace Brindor.Modules.Tests.Services.Support;
+
+/// <summary>
+/// Plays on a manual clock and records what reaches the log; puts every engine static back when disposed.
+/// </summary>
+public class EngineStatics : IDisposable
+{
+    public EngineStatics()
+    {
+        EngineTime.Begin(Clock);
+        EngineLog.Handler = Log;
+        CoreLogger.AddHandler(Log);
+    }
+
+    public TestClock Clock { get; } = new();
+
+    public LogRecorder Log { get; } = new();
+
+    public virtual void Dispose()
+    {
+        EngineTime.Reset();
+        EngineLog.Reset();
+        CoreLogger.Reset();
+        PlayerPreferences.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
