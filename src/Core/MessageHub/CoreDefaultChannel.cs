@@ -1,0 +1,86 @@
+using Brindor.Foundation.Messaging;
+
+namespace Brindor.Core.MessageHub;
+
+/// <summary>
+/// The standard channel: typed callbacks per message type and owner, watchers that see every message,
+/// a mute count, and synchronous delivery that isolates and logs what callbacks throw.
+/// </summary>
+/// <remarks>Main thread only, no locks; callbacks may call back into the channel while it delivers.</remarks>
+public partial class CoreDefaultChannel : Channel
+{
+    public const string StaticCallbackMessage =
+        "Subscribe static functions to a message is not supported!";
+
+    // Keyed by the static message type named by the call, never a message's run-time type.
+    private readonly Dictionary<Type, CallbackTable> _registeredSubscriberActions = [];
+    private readonly CallbackTable<IMessage> _registeredWatchActions = new();
+    private int _muteCount;
+
+    /// <summary>Makes an empty, unmuted channel, registered with the hub when one is given.</summary>
+    public CoreDefaultChannel(IMessageHubService? messageHubService = null)
+    {
+        if (messageHubService is not null)
+            Id = messageHubService.RegisterChannel(this);
+    }
+
+    public override bool IsMuted => _muteCount > 0;
+
+    public override void Subscribe<T>(Action<T> callback, object? subscriber = null)
+    {
+        var owner = ResolveSubscriber(callback, subscriber);
+        if (!_registeredSubscriberActions.TryGetValue(typeof(T), out var table))
+        {
+            table = new CallbackTable<T>();
+            _registeredSubscriberActions.Add(typeof(T), table);
+        }
+        ((CallbackTable<T>)table).Add(owner, callback);
+    }
+
+    public override void Unsubscribe<T>(Action<T> callback, object? subscriber = null)
+    {
+        var owner = ResolveSubscriber(callback, subscriber);
+        if (
+            _registeredSubscriberActions.TryGetValue(typeof(T), out var table)
+            && ((CallbackTable<T>)table).Remove(owner, callback)
+            && table.Count == 0
+        )
+            _registeredSubscriberActions.Remove(typeof(T));
+    }
+
+    /// <remarks>Message types left without owners keep their (empty) tables, and with them their slots.</remarks>
+    public override void UnsubscribeAll(object subscriber)
+    {
+        foreach (var table in _registeredSubscriberActions.Values)
+            table.RemoveEntry(subscriber);
+    }
+
+    public override void UnsubscribeAll() => ClearAllChannelSubscriptions();
+
+    /// <summary>Forgets every typed subscription; watchers and the mute count stay.</summary>
+    public override void ClearAllChannelSubscriptions() => _registeredSubscriberActions.Clear();
+
+    public override void WatchAll(Action<IMessage> callback, object? watcher = null) =>
+        _registeredWatchActions.Add(ResolveSubscriber(callback, watcher), callback);
+
+    public override void UnWatch(Action<IMessage> callback, object? watcher = null) =>
+        _registeredWatchActions.Remove(ResolveSubscriber(callback, watcher), callback);
+
+    public override void UnWatchAll(object watcher) => _registeredWatchActions.RemoveEntry(watcher);
+
+    public override void Mute() => _muteCount++;
+
+    public override void Unmute() => _muteCount = Math.Max(0, _muteCount - 1);
+
+    /// <summary>The given owner, else the callback's target; a callback without one target needs an owner.</summary>
+    private static object ResolveSubscriber(Delegate? callback, object? subscriber)
+    {
+        if (subscriber is not null)
+            return subscriber;
+        ArgumentNullException.ThrowIfNull(callback);
+        // A combined delegate reports its last member's target, but belongs to none of them.
+        if (callback.HasSingleTarget && callback.Target is { } target)
+            return target;
+        throw new NotSupportedException(StaticCallbackMessage);
+    }
+}
