@@ -40,7 +40,7 @@ public static partial class StateChartExtension
             _duration = seconds;
             _minFrames = minFrames;
             _checkTimeIsUp = CheckTimeIsUp;
-            TimeIsUpEvent = StateChartFactory.CreateEvent(
+            TimeIsUpEvent = CreateOwnEvent(
                 EventNamePrefix + seconds.ToString(CultureInfo.InvariantCulture)
             );
         }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.StateCharts;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -14,10 +15,11 @@ namespace Brindor.Modules.StateCharts;
 /// </remarks>
 public static partial class StateChartExtension
 {
+    // The events this class makes are defined by it, whichever of its files makes them.
+    private static readonly string SourcePath = OwnSourcePath();
+
     /// <summary>The one event of every next-late-update transition.</summary>
-    public static readonly IStateChartEvent WaitForTickEvent = StateChartFactory.CreateEvent(
-        "WaitForTick"
-    );
+    public static readonly IStateChartEvent WaitForTickEvent = CreateOwnEvent("WaitForTick");
 
     /// <summary>The hub through which every message binding subscribes.</summary>
     public static GameMessageHub? MessageHub { get; set; }
@@ -48,6 +50,11 @@ public static partial class StateChartExtension
         ArgumentNullException.ThrowIfNull(stateChartEvent);
         RequireTickProvider().TriggerDelayed(() => stateChart.Trigger(stateChartEvent), origin);
     }
+
+    internal static IStateChartEvent CreateOwnEvent(string name) =>
+        StateChartFactory.CreateEvent(name, SourcePath);
+
+    private static string OwnSourcePath([CallerFilePath] string path = "") => path;
 
     internal static GameMessageHub RequireMessageHub() =>
         MessageHub

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
@@ -5,6 +6,9 @@ namespace Brindor.Modules.Tests.StateCharts;
 
 public sealed class MessageBindingTests : ChartTest
 {
+    /// <summary>A message type declared inside another, as many of the game's are.</summary>
+    public readonly record struct Published : IMessage;
+
     [Fact]
     public void A_message_moves_the_chart_only_while_its_state_is_active_and_the_filter_passes()
     {
@@ -87,8 +91,10 @@ public sealed class MessageBindingTests : ChartTest
             var finished = State(editor, "Finished");
             editor.Initial().Transition().Target(idle);
             idle.Event<Tap>().Target(working);
-            (delayed ? working.EventDelayed<Halt>() : working.Event<Halt>()).Target(finished);
-            working.Entry(() => Publish(new Halt()));
+            (delayed ? working.EventDelayed<Published>() : working.Event<Published>()).Target(
+                finished
+            );
+            working.Entry(() => Publish(new Published()));
         });
         chart.Start();
 
