@@ -1,7 +1,10 @@
+using Brindor.Hosting;
+
 namespace Brindor;
 
 /// <summary>Starts the game.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args) =>
+        (int)GameLauncher.Run(args, Console.Out, Console.Error);
 }

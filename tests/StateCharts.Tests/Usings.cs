@@ -1,1 +1,2 @@
+global using Brindor.StateCharts.Tests.Support;
 global using Xunit;

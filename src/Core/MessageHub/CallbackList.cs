@@ -12,18 +12,24 @@ internal sealed class CallbackList<T>(Action<T> first)
 
     public bool IsEmpty => Callbacks.Length == 0;
 
-    public void Add(Action<T> callback)
+    /// <returns>Whether the list changed.</returns>
+    public bool Add(Action<T> callback)
     {
-        if (IndexOf(callback) < 0)
-            Callbacks = [.. Callbacks, callback];
+        if (IndexOf(callback) >= 0)
+            return false;
+        Callbacks = [.. Callbacks, callback];
+        return true;
     }
 
     /// <summary>Removes the first equal callback, if there is one.</summary>
-    public void Remove(Action<T> callback)
+    /// <returns>Whether the list changed.</returns>
+    public bool Remove(Action<T> callback)
     {
         var index = IndexOf(callback);
-        if (index >= 0)
-            Callbacks = [.. Callbacks.AsSpan(0, index), .. Callbacks.AsSpan(index + 1)];
+        if (index < 0)
+            return false;
+        Callbacks = [.. Callbacks.AsSpan(0, index), .. Callbacks.AsSpan(index + 1)];
+        return true;
     }
 
     private int IndexOf(Action<T> callback) =>

@@ -14,12 +14,15 @@ internal abstract class CallbackTable
 }
 
 /// <inheritdoc />
-internal sealed class CallbackTable<T> : CallbackTable
+internal sealed partial class CallbackTable<T> : CallbackTable
 {
     private readonly Dictionary<object, CallbackList<T>> _entries = [];
 
-    // Rebuilt after an owner comes or goes; a delivery keeps the array it started with.
-    private CallbackList<T>[]? _snapshot;
+    // Rebuilt after any change; a delivery keeps the plan it started with.
+    private DeliveryPlan? _plan;
+
+    // Raised whenever an owner's list changes, so that a delivery under way notices.
+    private int _listVersion;
 
     public override int Count => _entries.Count;
 
@@ -27,11 +30,12 @@ internal sealed class CallbackTable<T> : CallbackTable
     {
         if (_entries.TryGetValue(owner, out var list))
         {
-            list.Add(callback);
+            if (list.Add(callback))
+                ListChanged();
             return;
         }
         _entries.Add(owner, new CallbackList<T>(callback));
-        _snapshot = null;
+        _plan = null;
     }
 
     /// <summary>Removes the callback and, once the owner has none left, the owner; false when the owner had no entry.</summary>
@@ -39,7 +43,8 @@ internal sealed class CallbackTable<T> : CallbackTable
     {
         if (!_entries.TryGetValue(owner, out var list))
             return false;
-        list.Remove(callback);
+        if (list.Remove(callback))
+            ListChanged();
         if (list.IsEmpty)
             RemoveEntry(owner);
         return true;
@@ -48,9 +53,12 @@ internal sealed class CallbackTable<T> : CallbackTable
     public override void RemoveEntry(object owner)
     {
         if (_entries.Remove(owner))
-            _snapshot = null;
+            _plan = null;
     }
 
-    /// <summary>Every owner's list in slot order, as it stands now; never changed afterwards.</summary>
-    public CallbackList<T>[] Snapshot() => _snapshot ??= [.. _entries.Values];
+    private void ListChanged()
+    {
+        _listVersion++;
+        _plan = null;
+    }
 }

@@ -33,32 +33,19 @@ public partial class CoreDefaultChannel
 
     private void PublishSubscriptionActions<T>(T message, ref List<Exception>? caughtExceptions)
     {
-        if (_registeredSubscriberActions.TryGetValue(typeof(T), out var table))
-            Deliver(((CallbackTable<T>)table).Snapshot(), message, ref caughtExceptions);
+        CallbackTable? table;
+        if (_lastPublishedType == typeof(T))
+            table = _lastPublishedTable;
+        else if (_registeredSubscriberActions.TryGetValue(typeof(T), out table))
+        {
+            _lastPublishedType = typeof(T);
+            _lastPublishedTable = table;
+        }
+        else
+            return;
+        ((CallbackTable<T>)table!).Deliver(message, ref caughtExceptions);
     }
 
     private void PublishWatchActions(IMessage message, ref List<Exception>? caughtExceptions) =>
-        Deliver(_registeredWatchActions.Snapshot(), message, ref caughtExceptions);
-
-    private static void Deliver<T>(
-        CallbackList<T>[] owners,
-        T message,
-        ref List<Exception>? caughtExceptions
-    )
-    {
-        foreach (var owner in owners)
-        {
-            foreach (var callback in owner.Callbacks)
-            {
-                try
-                {
-                    callback(message);
-                }
-                catch (Exception exception)
-                {
-                    (caughtExceptions ??= []).Add(exception);
-                }
-            }
-        }
-    }
+        _registeredWatchActions.Deliver(message, ref caughtExceptions);
 }

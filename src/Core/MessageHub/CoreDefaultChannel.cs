@@ -17,6 +17,10 @@ public partial class CoreDefaultChannel : Channel
     private readonly CallbackTable<IMessage> _registeredWatchActions = new();
     private int _muteCount;
 
+    // The table last published to, so that repeated publishes of one type skip the lookup.
+    private Type? _lastPublishedType;
+    private CallbackTable? _lastPublishedTable;
+
     /// <summary>Makes an empty, unmuted channel, registered with the hub when one is given.</summary>
     public CoreDefaultChannel(IMessageHubService? messageHubService = null)
     {
@@ -45,7 +49,7 @@ public partial class CoreDefaultChannel : Channel
             && ((CallbackTable<T>)table).Remove(owner, callback)
             && table.Count == 0
         )
-            _registeredSubscriberActions.Remove(typeof(T));
+            RemoveTable(typeof(T));
     }
 
     /// <remarks>Message types left without owners keep their (empty) tables, and with them their slots.</remarks>
@@ -58,7 +62,12 @@ public partial class CoreDefaultChannel : Channel
     public override void UnsubscribeAll() => ClearAllChannelSubscriptions();
 
     /// <summary>Forgets every typed subscription; watchers and the mute count stay.</summary>
-    public override void ClearAllChannelSubscriptions() => _registeredSubscriberActions.Clear();
+    public override void ClearAllChannelSubscriptions()
+    {
+        _registeredSubscriberActions.Clear();
+        _lastPublishedType = null;
+        _lastPublishedTable = null;
+    }
 
     public override void WatchAll(Action<IMessage> callback, object? watcher = null) =>
         _registeredWatchActions.Add(ResolveSubscriber(callback, watcher), callback);
@@ -71,6 +80,16 @@ public partial class CoreDefaultChannel : Channel
     public override void Mute() => _muteCount++;
 
     public override void Unmute() => _muteCount = Math.Max(0, _muteCount - 1);
+
+    private void RemoveTable(Type messageType)
+    {
+        _registeredSubscriberActions.Remove(messageType);
+        if (_lastPublishedType == messageType)
+        {
+            _lastPublishedType = null;
+            _lastPublishedTable = null;
+        }
+    }
 
     /// <summary>The given owner, else the callback's target; a callback without one target needs an owner.</summary>
     private static object ResolveSubscriber(Delegate? callback, object? subscriber)

@@ -55,10 +55,7 @@ public static class EngineLog
             params object?[] args
         )
         {
-            var text =
-                args.Length == 0
-                    ? format
-                    : string.Format(CultureInfo.InvariantCulture, format, args);
+            var text = Format(format, args);
             var stackTrace = logType is LogType.Error or LogType.Assert
                 ? new StackTrace(2, true).ToString()
                 : "";
@@ -71,6 +68,20 @@ public static class EngineLog
                 $"{exception.GetType().Name}: {exception.Message}",
                 exception.StackTrace ?? ""
             );
+
+        // Placeholders are filled even without arguments, so doubled braces print as one; a format that
+        // does not parse is written as it stands rather than lost.
+        private static string Format(string format, object?[] args)
+        {
+            try
+            {
+                return string.Format(CultureInfo.InvariantCulture, format, args);
+            }
+            catch (FormatException)
+            {
+                return format;
+            }
+        }
 
         private static void Emit(LogType type, string text, string stackTrace)
         {

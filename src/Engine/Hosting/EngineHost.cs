@@ -24,7 +24,7 @@ public class EngineHost
         EngineTime.Begin(clock, fixedDeltaTime);
     }
 
-    /// <summary>The frames per second a windowed loop aims at; headless runs ignore it.</summary>
+    /// <summary>The frames per second a windowed loop aims at (0 or less: as fast as it can); headless runs ignore it.</summary>
     public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
 
     public void RunFrame(float deltaTime)

@@ -48,6 +48,7 @@ public sealed class HeadlessHost : EngineHost, IDisposable
     )
     {
         ArgumentNullException.ThrowIfNull(condition);
+        ArgumentOutOfRangeException.ThrowIfNegative(maxFrames);
         for (var frames = 0; frames < maxFrames; frames++)
         {
             if (condition())

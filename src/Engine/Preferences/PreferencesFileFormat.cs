@@ -35,6 +35,8 @@ internal static class PreferencesFileFormat
                 throw new DamagedException("not a JSON object");
             foreach (var section in root.EnumerateObject())
             {
+                if (section.Name is not (Ints or Floats or Strings))
+                    throw new DamagedException($"unknown section \"{section.Name}\"");
                 if (section.Value.ValueKind != JsonValueKind.Object)
                     throw new DamagedException($"\"{section.Name}\" is not an object");
                 foreach (var entry in section.Value.EnumerateObject())
@@ -43,9 +45,8 @@ internal static class PreferencesFileFormat
                     {
                         Ints => entry.Value.GetInt32(),
                         Floats => ReadFloat(entry.Value),
-                        Strings => entry.Value.GetString()
+                        _ => entry.Value.GetString()
                             ?? throw new DamagedException($"\"{entry.Name}\" is null"),
-                        _ => throw new DamagedException($"unknown section \"{section.Name}\""),
                     };
                 }
             }

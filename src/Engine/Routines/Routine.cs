@@ -42,6 +42,15 @@ public sealed class Routine
 
     internal void Pop() => _nested.Pop();
 
+    /// <summary>Marks the routine ended without touching its owner; used when the host forgets a whole world.</summary>
+    internal void Abandon()
+    {
+        IsDone = true;
+        Wait = null;
+        Slot = -1;
+        _nested.Clear();
+    }
+
     /// <summary>Stops the routine where it stands; it does not run again.</summary>
     public void Stop()
     {

@@ -13,9 +13,11 @@ namespace Brindor.Engine.Routines;
 /// </summary>
 internal static class RoutineRunner
 {
+    // Game time sums float frame deltas, so fifty frames of 0.02f fall a hair short of one second.
+    private const double TimedWaitTolerance = 1e-6;
+
     private static readonly List<Routine?> Running = [];
     private static int _holes;
-    private static bool _walking;
 
     public static int Count => Running.Count - _holes;
 
@@ -33,14 +35,12 @@ internal static class RoutineRunner
         Running[routine.Slot] = null;
         routine.Slot = -1;
         _holes++;
-        if (!_walking)
-            Compact();
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during the walk wait for the next.</summary>
     public static void ResumeAll()
     {
-        _walking = true;
+        Compact();
         try
         {
             var count = Running.Count;
@@ -52,7 +52,6 @@ internal static class RoutineRunner
         }
         finally
         {
-            _walking = false;
             Compact();
         }
     }
@@ -61,8 +60,7 @@ internal static class RoutineRunner
     {
         foreach (var routine in Running)
         {
-            if (routine is not null)
-                routine.Slot = -1;
+            routine?.Abandon();
         }
         Running.Clear();
         _holes = 0;
@@ -90,7 +88,7 @@ internal static class RoutineRunner
                 Routine other => !other.IsDone,
                 AsyncOperation operation => !operation.IsDone,
                 CustomWait wait => wait.KeepWaiting,
-                WaitForSeconds => EngineTime.TimeAsDouble < routine.ResumeAt,
+                WaitForSeconds => EngineTime.TimeAsDouble + TimedWaitTolerance < routine.ResumeAt,
                 _ => false,
             };
         }

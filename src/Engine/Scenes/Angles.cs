@@ -7,6 +7,12 @@ public static class Angles
 {
     private const float DegreesPerRadian = 180f / MathF.PI;
 
+    // Closer than this to straight up or down, yaw and roll turn about the same axis.
+    private const float GimbalLockSine = 1f - 1e-6f;
+
+    // Squared length below which two directions count as parallel.
+    private const float ParallelLengthSquared = 1e-12f;
+
     public static Quaternion FromEuler(Vector3 degrees) =>
         Quaternion.CreateFromYawPitchRoll(
             degrees.Y / DegreesPerRadian,
@@ -26,7 +32,7 @@ public static class Angles
         float x,
             y,
             z;
-        if (MathF.Abs(sinX) >= 1f - 1e-6f)
+        if (MathF.Abs(sinX) >= GimbalLockSine)
         {
             // Gimbal lock: fold z into y.
             x = MathF.CopySign(MathF.PI / 2, sinX);
@@ -51,11 +57,12 @@ public static class Angles
     {
         var f = Vector3.Normalize(forward);
         var r = Vector3.Cross(up, f);
-        if (r.LengthSquared() < 1e-12f)
-            r =
-                Vector3.Cross(Vector3.UnitX, f).LengthSquared() > 1e-12f
-                    ? Vector3.Cross(Vector3.UnitX, f)
-                    : Vector3.UnitX;
+        if (r.LengthSquared() < ParallelLengthSquared)
+        {
+            // Looking along up: take the right angle from whichever axis lies farther from forward.
+            var axis = MathF.Abs(f.X) < MathF.Abs(f.Z) ? Vector3.UnitX : Vector3.UnitZ;
+            r = Vector3.Cross(axis, f);
+        }
         r = Vector3.Normalize(r);
         var u = Vector3.Cross(f, r);
         var basis = new Matrix4x4(r.X, r.Y, r.Z, 0, u.X, u.Y, u.Z, 0, f.X, f.Y, f.Z, 0, 0, 0, 0, 1);

@@ -3,14 +3,13 @@ using Brindor.Engine.Diagnostics;
 namespace Brindor.Engine.Scenes;
 
 /// <summary>
-/// The components that take one per-frame callback, in the order they joined. Removal leaves a hole that is
-/// closed after the walk; a component that joins during a walk is first called in the next one.
+/// The components that take one per-frame callback, in the order they joined. Removal leaves a hole that the
+/// next walk closes, so mass removals stay linear; a component that joins during a walk is first called in the next.
 /// </summary>
 internal sealed class CallbackList(CallbackKind kind)
 {
     private readonly List<Component?> _items = [];
     private int _holes;
-    private bool _walking;
 
     public CallbackKind Kind { get; } = kind;
 
@@ -30,13 +29,11 @@ internal sealed class CallbackList(CallbackKind kind)
         _items[slot] = null;
         component.SetSlot(Kind, -1);
         _holes++;
-        if (!_walking)
-            Compact();
     }
 
     public void Invoke()
     {
-        _walking = true;
+        Compact();
         try
         {
             var count = _items.Count;
@@ -49,7 +46,6 @@ internal sealed class CallbackList(CallbackKind kind)
         }
         finally
         {
-            _walking = false;
             Compact();
         }
     }

@@ -107,7 +107,13 @@ public abstract partial class Component
 
     protected internal virtual void OnTriggerExit(SceneObject other) { }
 
-    /// <summary>Starts a step-wise routine owned by this component; its first step runs before this returns.</summary>
+    /// <summary>
+    /// Starts a step-wise routine owned by this component; its first step runs before this returns, later ones once
+    /// per frame after the updates. A step may yield a <see cref="Routine"/>, an <see cref="AsyncOperation"/>, a
+    /// <see cref="CustomWait"/> or a <see cref="WaitForSeconds"/> to wait on it; an <see cref="IEnumerator"/> to run
+    /// it nested (its first step at once, the parent going on in the frame it ends); anything else waits one frame.
+    /// The routine stops when the component is destroyed or its object deactivated, not when only disabled.
+    /// </summary>
     public Routine StartRoutine(IEnumerator routine)
     {
         ArgumentNullException.ThrowIfNull(routine);

@@ -52,6 +52,12 @@ public static class SceneLoader
         {
             build(scene);
         }
+        catch
+        {
+            // A scene that failed to build is taken away whole, before anything in it wakes, so it can be loaded again.
+            Discard(scene);
+            throw;
+        }
         finally
         {
             SceneWorld.BuildingScene = outer;
@@ -98,6 +104,21 @@ public static class SceneLoader
     {
         Builders.Clear();
         SceneWorld.Reset();
+    }
+
+    private static void Discard(Scene scene)
+    {
+        foreach (var root in scene.Roots.ToArray())
+            root.DestroyNow();
+        scene.IsLoaded = false;
+        SceneWorld.Scenes.Remove(scene);
+        if (ReferenceEquals(SceneWorld.ActiveScene, scene))
+        {
+            SceneWorld.ActiveScene =
+                SceneWorld.Scenes.Count > 0
+                    ? SceneWorld.Scenes[0]
+                    : SceneWorld.GetOrCreateLastingScene();
+        }
     }
 
     private static void CollectKept(SceneObject sceneObject, List<SceneObject> kept)

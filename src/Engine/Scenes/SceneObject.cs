@@ -15,13 +15,14 @@ public sealed partial class SceneObject
     private SceneObject? _parent;
     private bool _activeSelf = true;
     private int _layer;
+    private string _name;
 
     public SceneObject(string name = "SceneObject")
         : this(name, SceneWorld.CreationScene) { }
 
     /// <summary>Makes an object as a child of <paramref name="parent"/>, in the parent's scene.</summary>
     public SceneObject(string name, SceneObject parent)
-        : this(name, parent.Scene)
+        : this(name, SceneOfLiveParent(parent))
     {
         SetParent(parent, worldPositionStays: false);
     }
@@ -29,7 +30,7 @@ public sealed partial class SceneObject
     private SceneObject(string name, Scene scene)
     {
         ArgumentNullException.ThrowIfNull(name);
-        Name = name;
+        _name = name;
         InstanceId = Interlocked.Increment(ref _nextInstanceId);
         Transform = new Transform(this);
         Scene = scene;
@@ -37,7 +38,11 @@ public sealed partial class SceneObject
         scene.AddRoot(this);
     }
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get => _name;
+        set => _name = value ?? throw new ArgumentNullException(nameof(value));
+    }
 
     public Transform Transform { get; }
 
@@ -181,6 +186,13 @@ public sealed partial class SceneObject
         into.Add(this);
         foreach (var child in _children)
             child.AddSubtree(into);
+    }
+
+    private static Scene SceneOfLiveParent(SceneObject parent)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        parent.ThrowIfDestroyed();
+        return parent.Scene;
     }
 
     private void SetSceneRecursive(Scene scene)

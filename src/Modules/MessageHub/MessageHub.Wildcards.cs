@@ -43,17 +43,24 @@ public sealed partial class MessageHub
         return removed;
     }
 
-    // Neither wildcard delivery catches anything, and both walk their registries in place.
+    // Neither wildcard delivery catches anything, and both walk their registries in place; a walk over an
+    // empty registry can neither call nor fail, so it is skipped.
     private void PublishToAnyMessageSubscribers(Type messageType)
     {
-        foreach (var (_, callback) in State.AnyMessageSubscribers)
+        var subscribers = State.AnyMessageSubscribers;
+        if (subscribers.Count == 0)
+            return;
+        foreach (var (_, callback) in subscribers)
             callback(messageType);
     }
 
     private void PublishToAnyMessageSubscribersWithContent<T>(T message)
     {
+        var registry = State.AnyMessageOfTypeSubscribers;
+        if (registry.Count == 0)
+            return;
         var messageType = typeof(T);
-        foreach (var (keyType, _) in State.AnyMessageOfTypeSubscribers)
+        foreach (var (keyType, _) in registry)
         {
             if (
                 !keyType.IsAssignableFrom(messageType)

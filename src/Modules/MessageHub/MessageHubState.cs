@@ -1,6 +1,5 @@
 using Brindor.Core.MessageHub;
 using Brindor.Modules.Services.Base;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Modules.MessageHub;
 
@@ -9,8 +8,8 @@ public sealed partial class MessageHub
     /// <summary>The hub's data, made anew at every start: a core hub around one main channel and the wildcard registries.</summary>
     public sealed class MessageHubState : IServiceData
     {
-        internal CoreMessageHubService MessageHub { get; } =
-            new MessageHubService(new CoreMessageHubMainChannel());
+        // The class rather than its interface: its generic calls are then direct, not virtual.
+        internal MessageHubService MessageHub { get; } = new(new CoreMessageHubMainChannel());
 
         /// <summary>One callback per subscriber, told the static type of every publish.</summary>
         internal WalkableMap<object, Action<Type>> AnyMessageSubscribers { get; } =

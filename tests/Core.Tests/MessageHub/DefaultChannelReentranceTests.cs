@@ -69,6 +69,23 @@ public sealed class DefaultChannelReentranceTests : LoggedTest
     }
 
     [Fact]
+    public void A_change_made_by_a_callback_that_then_throws_still_counts()
+    {
+        _channel.Subscribe<Ping>(_s1.Second);
+        _s1.Reaction = _ =>
+        {
+            _channel.Unsubscribe<Ping>(_s3.On);
+            _channel.Subscribe<Ping>(_s2.Second);
+            throw new InvalidOperationException();
+        };
+
+        PublishTwice();
+
+        Assert.Equal(["s1", "s1.2", "s2", "s2.2", "|", "s1", "s1.2", "s2", "s2.2"], Log);
+        Assert.Single(Logged.Entries);
+    }
+
+    [Fact]
     public void Clearing_lets_the_running_publish_finish_and_leaves_the_next_one_without_subscribers()
     {
         _s1.Reaction = _ => _channel.ClearAllChannelSubscriptions();

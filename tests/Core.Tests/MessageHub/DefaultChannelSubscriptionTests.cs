@@ -170,6 +170,23 @@ public sealed class DefaultChannelSubscriptionTests : LoggedTest
     }
 
     [Fact]
+    public void A_type_whose_last_subscriber_left_starts_afresh_when_subscribed_again()
+    {
+        var a = NewOwner("a");
+        _channel.Subscribe<Ping>(a.On);
+        _channel.Publish(new Ping(1));
+
+        _channel.Unsubscribe<Ping>(a.On);
+        _channel.Subscribe<Ping>(a.Second);
+        _channel.Publish(new Ping(2));
+        _channel.ClearAllChannelSubscriptions();
+        _channel.Subscribe<Ping>(a.On);
+        _channel.Publish(new Ping(3));
+
+        Assert.Equal(["a", "a.2", "a"], Log);
+    }
+
+    [Fact]
     public void Growing_the_table_keeps_the_order_of_the_owners_in_it()
     {
         var owners = Enumerable.Range(0, 40).Select(i => NewOwner(i.ToString())).ToArray();

@@ -58,6 +58,17 @@ public sealed class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void A_one_second_wait_at_fifty_frames_a_second_takes_fifty_frames()
+    {
+        // 0.02f lies just below 1/50, so fifty of them sum to a hair under a second.
+        _host.StartRoutine(Steps("r", new WaitForSeconds(1)));
+        Host.Step(49, 0.02f);
+        Assert.Equal(["1"], Journal.Of("r"));
+        Host.Step(1, 0.02f);
+        Assert.Equal(["1", "2", "end"], Journal.Of("r"));
+    }
+
+    [Fact]
     public void A_custom_wait_is_polled_each_frame_until_it_lets_go()
     {
         var wait = new Flag();

@@ -127,6 +127,32 @@ public sealed class FrameOrderTests : EngineTest
         Assert.DoesNotContain("Update", Journal.Of("victim"));
     }
 
+    [Fact]
+    public void A_component_toggled_during_a_walk_rejoins_at_the_end_and_waits_for_the_next_walk()
+    {
+        var toggler = new SceneObject("toggler").AddComponent<DisablesOther>();
+        var probe = new SceneObject("p").AddComponent<Probe>();
+        toggler.Other = probe;
+        toggler.Reenable = true;
+        Host.Step();
+        Journal.Clear();
+        Host.Step();
+        Assert.Equal(
+            [
+                "OnDisable",
+                "OnEnable",
+                "LateUpdate",
+                "LateUpdateAfterCamera",
+                "LateUpdateEndOfFrame",
+            ],
+            Journal.OfWithoutFixedSteps("p")
+        );
+        toggler.Enabled = false;
+        Journal.Clear();
+        Host.Step();
+        Assert.Single(Journal.Of("p"), "Update");
+    }
+
     private sealed class Thrower : Component
     {
         protected override void Update() => throw new InvalidOperationException("update failed");
@@ -144,7 +170,13 @@ public sealed class FrameOrderTests : EngineTest
     {
         public Component? Other { get; set; }
 
-        protected override void Update() => Other!.Enabled = false;
+        public bool Reenable { get; set; }
+
+        protected override void Update()
+        {
+            Other!.Enabled = false;
+            Other.Enabled = Reenable;
+        }
     }
 
     private sealed class TimeReader

@@ -60,6 +60,8 @@ public sealed class LifetimeTests : EngineTest
         Assert.Empty(parent.Children);
         Assert.Equal(["OnChildrenChanged"], Journal.Of("parent"));
         Assert.Throws<InvalidOperationException>(() => child.SetActive(false));
+        Assert.Throws<InvalidOperationException>(() => new SceneObject("orphan", child));
+        Assert.DoesNotContain(SceneLoader.ActiveScene.RootObjects, o => o.Name == "orphan");
     }
 
     [Fact]

@@ -70,5 +70,7 @@ public sealed class TransformTests : EngineTest
         HierarchyTests.AssertNear(Vector3.UnitZ, o.Transform.Forward);
         o.Transform.LookAt(new Vector3(4, 4, 1));
         HierarchyTests.AssertNear(Vector3.Normalize(new Vector3(3, 4, 0)), o.Transform.Forward);
+        o.Transform.LookAt(new Vector3(1, 9, 1)); // straight up, along the up axis
+        HierarchyTests.AssertNear(Vector3.UnitY, o.Transform.Forward);
     }
 }

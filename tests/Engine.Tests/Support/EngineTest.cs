@@ -22,7 +22,10 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         Host.Dispose();
+        Cleanup();
         Journal.Clear();
         GC.SuppressFinalize(this);
     }
+
+    protected virtual void Cleanup() { }
 }

@@ -1,3 +1,4 @@
+using Brindor.Core.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Modules.Tests.MessageHub;
@@ -56,6 +57,19 @@ public sealed class PublishingTests : HubTest
         Hub.Publish(new Ping(1));
 
         Assert.Equal(["a", "storage", "c:any StorageChangedEvent", "b", "c:any Ping"], Log);
+    }
+
+    [Fact]
+    public void Publishing_on_one_channel_reaches_its_subscribers_and_every_wildcard_subscriber()
+    {
+        var channel = new CoreDefaultChannel();
+        Hub.Subscribe<Ping>(_a.On);
+        Hub.Subscribe<Ping>(_b.On, channel);
+        Hub.SubscribeToAnyMessage(_c.OnAny);
+
+        Hub.Publish(new Ping(1), channel);
+
+        Assert.Equal(["b", "c:any Ping"], Log);
     }
 
     [Fact]

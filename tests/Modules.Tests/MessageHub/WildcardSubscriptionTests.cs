@@ -37,6 +37,24 @@ public sealed class WildcardSubscriptionTests : HubTest
     }
 
     [Fact]
+    public void Any_message_subscribers_are_walked_in_slot_order()
+    {
+        var p = new Listener("p", Log);
+        var q = new Listener("q", Log);
+        var r = new Listener("r", Log);
+        var s = new Listener("s", Log);
+        Hub.SubscribeToAnyMessage(p.OnAny);
+        Hub.SubscribeToAnyMessage(q.OnAny);
+        Hub.SubscribeToAnyMessage(r.OnAny);
+        Hub.UnsubscribeAnyMessage(q);
+        Hub.SubscribeToAnyMessage(s.OnAny);
+
+        Hub.Publish(new Ping(1));
+
+        Assert.Equal(["p:any Ping", "s:any Ping", "r:any Ping"], Log);
+    }
+
+    [Fact]
     public void Unsubscribing_reports_whether_there_was_a_subscription_and_drops_an_emptied_key_type()
     {
         Assert.False(Hub.UnsubscribeAnyMessage(_a));

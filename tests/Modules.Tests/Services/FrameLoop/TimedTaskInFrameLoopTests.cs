@@ -2,7 +2,7 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.Tests.Services.Support;
-using Brindor.Modules.Tests.Services.TimedTasks;
+using Brindor.StateCharts;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;
 
@@ -39,10 +39,18 @@ public sealed class TimedTaskInFrameLoopTests : IDisposable
         int deviceJumpSeconds
     )
     {
-        var journal = new List<string>();
         var firedAt = new List<DateTime>();
         var task = _tasks.AddTask(5f, _ => firedAt.Add(_time.GetDateTimeNow()));
-        _tasks.AddTask(5f, new RecordingActivity(journal, "harvest"));
+        var ripeAt = new List<DateTime>();
+        var crop = StateChartFactory.Create(editor =>
+        {
+            var growing = editor.State("Growing");
+            editor.Initial().Transition().Target(growing);
+            growing.Do(activity => _tasks.AddTask(5f, activity));
+            growing.Transition().Target(editor.Final());
+        });
+        crop.FinishEvent += (_, _) => ripeAt.Add(_time.GetDateTimeNow());
+        crop.Start();
 
         _loop.Step(60, Frame);
         _loop.Clock.UtcNow += TimeSpan.FromSeconds(deviceJumpSeconds);
@@ -54,7 +62,7 @@ public sealed class TimedTaskInFrameLoopTests : IDisposable
             TimeSpan.Zero,
             TimeSpan.FromSeconds(TickProvider.DelayOncePer200Ms + Frame)
         );
-        Assert.Equal(["harvest completed"], journal);
+        Assert.Equal(firedAt, ripeAt);
         Assert.Empty(_loop.Log.Exceptions);
     }
 }

@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Diagnostics;
+using Brindor.Options;
+
+namespace Brindor.Hosting;
+
+/// <summary>Reads the options, checks the display and the data folder, then plays until the window closes.</summary>
+public static class GameLauncher
+{
+    public static ExitCode Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
+    {
+        switch (LaunchCommand.Parse(args, LaunchCommand.DefaultDataFolder, output))
+        {
+            case LaunchRequest.InfoShown:
+                return ExitCode.Closed;
+            case LaunchRequest.Refused refused:
+                error.WriteLine(refused.Message);
+                return ExitCode.BadOptions;
+            case LaunchRequest.Play play:
+                return Play(play.Options, error);
+            default:
+                throw new InvalidOperationException("Unknown launch request.");
+        }
+    }
+
+    private static ExitCode Play(LaunchOptions options, TextWriter error)
+    {
+        // Ctrl+C in a terminal and a polite kill end the game like the window's close button,
+        // also while it is still starting.
+        using var quit = new CancellationTokenSource();
+        using var interrupt = PosixSignalRegistration.Create(
+            PosixSignal.SIGINT,
+            context => Quit(context, quit)
+        );
+        using var terminate = PosixSignalRegistration.Create(
+            PosixSignal.SIGTERM,
+            context => Quit(context, quit)
+        );
+        if (DataFolder.Prepare(options.DataFolder) is { } folderProblem)
+        {
+            error.WriteLine(folderProblem);
+            return ExitCode.DataFolderUnusable;
+        }
+        if (DisplayCheck.FindMissingDisplay() is { } displayProblem)
+        {
+            error.WriteLine(displayProblem);
+            return ExitCode.NoDisplay;
+        }
+        DesktopWindow window;
+        try
+        {
+            window = DesktopWindow.Open(WindowSettings.Default);
+        }
+        catch (WindowOpenException exception)
+        {
+            error.WriteLine(exception.Message);
+            return ExitCode.WindowFailed;
+        }
+        using (window)
+        {
+            return RunSession(window, options, quit.Token);
+        }
+    }
+
+    private static ExitCode RunSession(
+        DesktopWindow window,
+        LaunchOptions options,
+        CancellationToken quit
+    )
+    {
+        using var session = new GameSession(options);
+        try
+        {
+            window.Run(session.RunFrame, () => session.TargetFrameRate, quit);
+            return ExitCode.Closed;
+        }
+        catch (Exception exception)
+        {
+            EngineLog.LogException(exception);
+            return ExitCode.Crashed;
+        }
+    }
+
+    private static void Quit(PosixSignalContext context, CancellationTokenSource quit)
+    {
+        context.Cancel = true;
+        quit.Cancel();
+    }
+}

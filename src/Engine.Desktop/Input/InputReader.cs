@@ -1,0 +1,70 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Brindor.Engine.Desktop.Input;
+
+/// <summary>Reads the window library's mouse and keyboard state into an <see cref="InputSnapshot"/>.</summary>
+internal static class InputReader
+{
+    private static readonly Key[] AllKeys = Enum.GetValues<Key>();
+
+    private static readonly (MouseButton Button, PointerButtons Flag)[] Buttons =
+    [
+        (MouseButton.Left, PointerButtons.Primary),
+        (MouseButton.Right, PointerButtons.Secondary),
+        (MouseButton.Middle, PointerButtons.Middle),
+    ];
+
+    /// <param name="snapshot">Refilled in place.</param>
+    /// <param name="windowHeight">Turns the library's top-down rows into device space.</param>
+    public static void Read(InputSnapshot snapshot, int windowHeight)
+    {
+        snapshot.Clear();
+        ReadPointer(snapshot, windowHeight);
+        ReadKeys(snapshot);
+    }
+
+    private static void ReadPointer(InputSnapshot snapshot, int windowHeight)
+    {
+        PointerButtons down = 0,
+            pressed = 0,
+            released = 0;
+        foreach (var (button, flag) in Buttons)
+        {
+            if (Raylib.IsMouseButtonDown(button))
+            {
+                down |= flag;
+            }
+            if (Raylib.IsMouseButtonPressed(button))
+            {
+                pressed |= flag;
+            }
+            if (Raylib.IsMouseButtonReleased(button))
+            {
+                released |= flag;
+            }
+        }
+        var mouse = Raylib.GetMousePosition();
+        var position = new Vector2(mouse.X, windowHeight - mouse.Y);
+        snapshot.SetPointer(position, down, pressed, released, Raylib.GetMouseWheelMove());
+    }
+
+    private static void ReadKeys(InputSnapshot snapshot)
+    {
+        // The library queues this frame's presses; keys the game does not know are skipped.
+        for (var code = Raylib.GetKeyPressed(); code != 0; code = Raylib.GetKeyPressed())
+        {
+            if (Enum.IsDefined((Key)code))
+            {
+                snapshot.AddPressed((Key)code);
+            }
+        }
+        foreach (var key in AllKeys)
+        {
+            if (Raylib.IsKeyDown((KeyboardKey)key))
+            {
+                snapshot.AddDown(key);
+            }
+        }
+    }
+}

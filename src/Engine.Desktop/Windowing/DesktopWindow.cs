@@ -1,0 +1,117 @@
+using Brindor.Engine.Desktop.Diagnostics;
+using Brindor.Engine.Desktop.Drawing;
+using Brindor.Engine.Desktop.Input;
+using Raylib_cs;
+
+namespace Brindor.Engine.Desktop.Windowing;
+
+/// <summary>The game's one desktop window: it drives the frame loop, reads input and draws.</summary>
+/// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
+public sealed class DesktopWindow : IDisposable
+{
+    private bool _open;
+
+    private DesktopWindow()
+    {
+        _open = true;
+    }
+
+    /// <summary>This frame's mouse and keys; refilled at the start of every frame.</summary>
+    public InputSnapshot Input { get; } = new();
+
+    public int Width => Raylib.GetScreenWidth();
+
+    public int Height => Raylib.GetScreenHeight();
+
+    /// <summary>Opens the window, or throws <see cref="WindowOpenException"/> with one line saying why not.</summary>
+    public static DesktopWindow Open(WindowSettings settings)
+    {
+        if (
+            OperatingSystem.IsLinux()
+            && X11DisplayProbe.FindProblem(Environment.GetEnvironmentVariable("DISPLAY"))
+                is { } problem
+        )
+        {
+            throw new WindowOpenException($"Brindor could not open its window ({problem}).");
+        }
+        try
+        {
+            NativeLog.Install();
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            NativeLog.BeginCapture();
+            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+        }
+        catch (Exception exception)
+            when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            NativeLog.Reset();
+            // The loader's own message lists every path it tried; one line is enough here.
+            throw new WindowOpenException(
+                "Brindor could not load its window library (raylib); reinstall the game.",
+                exception
+            );
+        }
+        var startLines = NativeLog.EndCapture();
+        if (!Raylib.IsWindowReady())
+        {
+            throw new WindowOpenException(
+                $"Brindor could not open its window ({FirstReason(startLines)})."
+            );
+        }
+        NativeLog.Release(startLines);
+        Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
+        // Escape is the game's "back" key; only the window's own close button ends the game.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new DesktopWindow();
+    }
+
+    /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled.</summary>
+    /// <param name="runFrame">Steps the engine by the real seconds the last frame took.</param>
+    /// <param name="targetFrameRate">Read every frame, since the game may change it while it runs.</param>
+    /// <param name="quit">Ends the loop after the current frame; may be cancelled from any thread.</param>
+    public void Run(
+        Action<float> runFrame,
+        Func<int> targetFrameRate,
+        CancellationToken quit = default
+    )
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        var frameRate = int.MinValue;
+        while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
+        {
+            var wanted = targetFrameRate();
+            if (wanted != frameRate)
+            {
+                Raylib.SetTargetFPS(wanted);
+                frameRate = wanted;
+            }
+            InputReader.Read(Input, Height);
+            runFrame(Raylib.GetFrameTime());
+            Raylib.BeginDrawing();
+            TitleScene.Draw(Width, Height);
+            Raylib.EndDrawing();
+        }
+    }
+
+    public void Dispose()
+    {
+        if (!_open)
+        {
+            return;
+        }
+        _open = false;
+        Raylib.CloseWindow();
+    }
+
+    private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)
+    {
+        foreach (var (_, text) in lines)
+        {
+            if (text.Contains("Error", StringComparison.OrdinalIgnoreCase))
+            {
+                return text;
+            }
+        }
+        return lines.Count > 0 ? lines[0].Text : "no reason given";
+    }
+}

@@ -1,0 +1,70 @@
+using Brindor.Engine.Desktop.Diagnostics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Tests.Support;
+using Raylib_cs;
+
+namespace Brindor.Tests.Diagnostics;
+
+[Collection(EngineStaticsCollection.Name)]
+public sealed class NativeLogTests : IDisposable
+{
+    private readonly List<(string Text, LogType Type)> _lines = [];
+
+    public NativeLogTests()
+    {
+        EngineLog.Handler = new RecordingHandler(_lines);
+        NativeLog.Install();
+    }
+
+    [Fact]
+    public void Warnings_and_errors_reach_the_engine_log_formatted_and_the_chatter_stays_quiet()
+    {
+        Raylib.TraceLog(TraceLogLevel.Info, "TEXTURE: loaded");
+        Raylib.TraceLog(TraceLogLevel.Warning, "GL: 100%% of nothing");
+        Raylib.TraceLog(TraceLogLevel.Error, "FILE: lost");
+
+        Assert.Equal(
+            [("GL: 100% of nothing", LogType.Warning), ("FILE: lost", LogType.Error)],
+            _lines
+        );
+    }
+
+    [Fact]
+    public void A_capture_holds_the_lines_back_until_they_are_released()
+    {
+        NativeLog.BeginCapture();
+        Raylib.TraceLog(TraceLogLevel.Warning, "GLFW: slow start");
+        var held = NativeLog.EndCapture();
+        Raylib.TraceLog(TraceLogLevel.Warning, "after");
+        Assert.Equal([("after", LogType.Warning)], _lines);
+
+        NativeLog.Release(held);
+
+        Assert.Equal([("after", LogType.Warning), ("GLFW: slow start", LogType.Warning)], _lines);
+    }
+
+    public void Dispose()
+    {
+        NativeLog.Reset();
+        EngineLog.Reset();
+    }
+
+    private sealed class RecordingHandler(List<(string, LogType)> lines) : ILogHandler
+    {
+        public void LogFormat(
+            LogType logType,
+            object? context,
+            string format,
+            params object?[] args
+        ) =>
+            lines.Add(
+                (
+                    string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args),
+                    logType
+                )
+            );
+
+        public void LogException(Exception exception, object? context) =>
+            lines.Add((exception.Message, LogType.Exception));
+    }
+}

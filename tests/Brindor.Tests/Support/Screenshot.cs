@@ -1,0 +1,84 @@
+namespace Brindor.Tests.Support;
+
+/// <summary>A picture of one window, kept as a PNG beside the test output and read as RGB pixels.</summary>
+internal sealed class Screenshot
+{
+    private const int Channels = 3;
+
+    private readonly byte[] _rgb;
+
+    private Screenshot(string path, int width, int height, byte[] rgb)
+    {
+        Path = path;
+        Width = width;
+        Height = height;
+        _rgb = rgb;
+    }
+
+    public string Path { get; }
+
+    public int Width { get; }
+
+    public int Height { get; }
+
+    public static Screenshot Take(VirtualScreen screen, string windowId, string name)
+    {
+        var folder = System.IO.Path.Combine(AppContext.BaseDirectory, "screenshots");
+        Directory.CreateDirectory(folder);
+        var path = System.IO.Path.Combine(folder, name + ".png");
+        Tool.Run(screen.Display, "import", "-window", windowId, path);
+        var size = Tool.Run(screen.Display, "identify", "-format", "%w %h", path).Split(' ');
+        var rgb = Tool.RunForBytes(screen.Display, "convert", path, "-depth", "8", "rgb:-");
+        var width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
+        var height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Equal(width * height * Channels, rgb.Length);
+        return new Screenshot(path, width, height, rgb);
+    }
+
+    /// <summary>Row 0 is the top of the window.</summary>
+    public (byte R, byte G, byte B) this[int x, int y]
+    {
+        get
+        {
+            var at = (y * Width + x) * Channels;
+            return (_rgb[at], _rgb[at + 1], _rgb[at + 2]);
+        }
+    }
+
+    /// <summary>The smallest box around every pixel within <paramref name="tolerance"/> of the colour.</summary>
+    public (int Count, int Left, int Top, int Right, int Bottom) FindColour(
+        (byte R, byte G, byte B) colour,
+        int tolerance
+    )
+    {
+        int count = 0,
+            left = int.MaxValue,
+            top = int.MaxValue,
+            right = -1,
+            bottom = -1;
+        for (var y = 0; y < Height; y++)
+        {
+            for (var x = 0; x < Width; x++)
+            {
+                if (IsNear(this[x, y], colour, tolerance))
+                {
+                    count++;
+                    left = Math.Min(left, x);
+                    right = Math.Max(right, x);
+                    top = Math.Min(top, y);
+                    bottom = Math.Max(bottom, y);
+                }
+            }
+        }
+        return (count, left, top, right, bottom);
+    }
+
+    public static bool IsNear(
+        (byte R, byte G, byte B) a,
+        (byte R, byte G, byte B) b,
+        int tolerance
+    ) =>
+        Math.Abs(a.R - b.R) <= tolerance
+        && Math.Abs(a.G - b.G) <= tolerance
+        && Math.Abs(a.B - b.B) <= tolerance;
+}

@@ -1,0 +1,49 @@
+using System.Diagnostics;
+
+namespace Brindor.Tests.Support;
+
+/// <summary>Runs a desktop tool (xdotool, ImageMagick) against a display and returns what it printed.</summary>
+internal static class Tool
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
+
+    public static bool IsInstalled(string name) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "")
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, name)));
+
+    public static string Run(string display, string name, params string[] args) =>
+        System.Text.Encoding.UTF8.GetString(RunForBytes(display, name, args));
+
+    public static byte[] RunForBytes(string display, string name, params string[] args)
+    {
+        var info = new ProcessStartInfo(name)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["DISPLAY"] = display;
+        foreach (var arg in args)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        using var process = Process.Start(info) ?? throw new InvalidOperationException(name);
+        using var output = new MemoryStream();
+        var copy = process.StandardOutput.BaseStream.CopyToAsync(output);
+        var error = process.StandardError.ReadToEndAsync();
+        if (!process.WaitForExit(Timeout))
+        {
+            process.Kill(entireProcessTree: true);
+            throw new TimeoutException($"{name} {string.Join(' ', args)} did not end.");
+        }
+        copy.Wait();
+        if (process.ExitCode != 0)
+        {
+            throw new InvalidOperationException(
+                $"{name} {string.Join(' ', args)} failed with {process.ExitCode}: {error.Result}"
+            );
+        }
+        return output.ToArray();
+    }
+}

@@ -1,0 +1,93 @@
+using System.Diagnostics;
+
+namespace Brindor.Tests.Support;
+
+/// <summary>An Xvfb server of its own on a display number it picks itself, so tests never share one.</summary>
+internal sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 1280;
+    public const int Height = 720;
+
+    private static readonly string[] NeededTools = ["Xvfb", "xdotool", "import", "convert"];
+
+    private readonly Process _server;
+
+    private VirtualScreen(Process server, string display)
+    {
+        _server = server;
+        Display = display;
+    }
+
+    /// <summary>Such as ":3".</summary>
+    public string Display { get; }
+
+    /// <summary>
+    /// Starts a screen, or skips the test when the tools are missing; in CI a missing tool fails it instead.
+    /// </summary>
+    /// <param name="serverOptions">Further Xvfb options, such as "-extension GLX" to take OpenGL away.</param>
+    public static VirtualScreen Start(params string[] serverOptions)
+    {
+        var missing = OperatingSystem.IsLinux()
+            ? NeededTools.Where(tool => !Tool.IsInstalled(tool)).ToList()
+            : ["Linux"];
+        if (missing.Count > 0)
+        {
+            var reason = $"Window tests need {string.Join(", ", missing)}.";
+            if (Environment.GetEnvironmentVariable("CI") == "true")
+            {
+                throw new InvalidOperationException(reason + " CI must install them.");
+            }
+            Skip.If(true, reason);
+        }
+        var info = new ProcessStartInfo("Xvfb")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        // -displayfd: the server chooses a free number and writes it to standard output.
+        string[] options =
+        [
+            "-displayfd",
+            "1",
+            "-nolisten",
+            "tcp",
+            "-screen",
+            "0",
+            $"{Width}x{Height}x24",
+            .. serverOptions,
+        ];
+        foreach (var arg in options)
+        {
+            info.ArgumentList.Add(arg);
+        }
+        var server =
+            Process.Start(info) ?? throw new InvalidOperationException("Xvfb did not start.");
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        var line = server.StandardOutput.ReadLineAsync();
+        if (!line.Wait(TimeSpan.FromSeconds(10)) || line.Result is not { Length: > 0 } number)
+        {
+            server.Kill();
+            throw new InvalidOperationException("Xvfb did not report its display.");
+        }
+        return new VirtualScreen(server, ":" + number.Trim());
+    }
+
+    /// <summary>Waits for a top-level window with exactly this name and returns its id.</summary>
+    public string WaitForWindow(string name)
+    {
+        var found = Tool.Run(Display, "xdotool", "search", "--sync", "--name", $"^{name}$");
+        return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
+    }
+
+    public void Dispose()
+    {
+        if (!_server.HasExited)
+        {
+            _server.Kill();
+            _server.WaitForExit();
+        }
+        _server.Dispose();
+    }
+}

@@ -1,0 +1,104 @@
+using System.Text.RegularExpressions;
+using Brindor.StateCharts.Activities;
+
+namespace Brindor.StateCharts.Tests.Activities;
+
+public sealed partial class DoActivityTests
+{
+    private readonly List<VertexId> _reports = [];
+    private readonly List<string> _events = [];
+
+    private DoActivity NewGroup(ushort state = 7) =>
+        new(new DoActivityCompleteCommand(_reports.Add, new VertexId(state)), new VertexId(state));
+
+    private void Listen(IStateChartDoActivity part, string name)
+    {
+        part.CompleteEvent += (sender, _) =>
+            _events.Add($"complete {name} {ReferenceEquals(sender, part)}");
+        part.AbortEvent += (_, _) => _events.Add($"abort {name}");
+    }
+
+    [Fact]
+    public void A_single_part_reports_once_and_refuses_a_second_completion()
+    {
+        var activity = NewGroup();
+        Listen(activity, "first");
+
+        Assert.True(activity.Complete());
+        Assert.False(activity.Complete());
+
+        Assert.Equal([new VertexId(7)], _reports);
+        Assert.Equal(["complete first True"], _events);
+    }
+
+    [Fact]
+    public void A_split_group_reports_when_its_last_part_completes_and_notifies_every_part_in_order()
+    {
+        var first = NewGroup();
+        var second = first.Split()!;
+        var third = second.Split()!;
+        Listen(first, "first");
+        Listen(second, "second");
+        Listen(third, "third");
+
+        Assert.True(second.Complete());
+        Assert.True(first.Complete());
+        Assert.Empty(_reports);
+
+        Assert.True(third.Complete());
+        Assert.Single(_reports);
+        Assert.Equal(
+            ["complete first True", "complete second True", "complete third True"],
+            _events
+        );
+        Assert.Null(third.Split());
+    }
+
+    [Fact]
+    public void An_abort_notifies_every_part_and_no_completion_is_reported_afterwards()
+    {
+        var first = NewGroup();
+        var second = first.Split()!;
+        Listen(first, "first");
+        Listen(second, "second");
+        first.Complete();
+
+        first.Abort();
+
+        Assert.Equal(["abort first", "abort second"], _events);
+        Assert.False(second.Complete());
+        Assert.Empty(_reports);
+    }
+
+    [Fact]
+    public void An_abort_after_the_group_completed_raises_nothing()
+    {
+        var activity = NewGroup();
+        Listen(activity, "only");
+        activity.Complete();
+        _events.Clear();
+
+        activity.Abort();
+
+        Assert.Empty(_events);
+        Assert.Single(_reports);
+    }
+
+    [Fact]
+    public void Its_text_names_the_state_and_the_part_number()
+    {
+        var first = NewGroup(3);
+        var second = first.Split()!;
+
+        var numbers = new[] { first, second }
+            .Select(p => int.Parse(PartText().Match(p.ToString()!).Groups[2].Value))
+            .ToArray();
+
+        Assert.Matches(PartText(), first.ToString());
+        Assert.StartsWith("[type DoActivity 3 #", first.ToString(), StringComparison.Ordinal);
+        Assert.Equal(numbers[0] + 1, numbers[1]);
+    }
+
+    [GeneratedRegex(@"^\[type DoActivity (\d+) #(\d+)\]$")]
+    private static partial Regex PartText();
+}

@@ -1,0 +1,65 @@
+namespace Brindor.StateCharts.Tests;
+
+public sealed class EventTests
+{
+    private static readonly IStateChartEvent _evPanelClosed = StateChartFactory.CreateEvent();
+
+    private static IStateChartEvent EvStopService { get; } = StateChartFactory.CreateEvent();
+
+    [Fact]
+    public void An_event_is_named_after_the_member_holding_it_and_defined_by_the_calling_file()
+    {
+        Assert.Equal("EventTests~EvPanelClosed", _evPanelClosed.ToString());
+        Assert.Equal("EventTests~EvStopService", EvStopService.ToString());
+    }
+
+    [Theory]
+    [InlineData("_evPanelClosed", "EvPanelClosed")]
+    [InlineData("_onPointerDown", "OnPointerDown")]
+    [InlineData("evStopService", "evStopService")]
+    [InlineData("__x", "_x")]
+    public void A_leading_underscore_is_dropped_and_the_next_letter_upper_cased(
+        string member,
+        string name
+    )
+    {
+        var created = (StateChartEvent)StateChartFactory.CreateEvent(member, null);
+
+        Assert.Equal(name, created.Name);
+        Assert.Equal(name, created.ToString());
+    }
+
+    [Fact]
+    public void A_lone_underscore_is_not_a_name()
+    {
+        Assert.Throws<ArgumentOutOfRangeException>(() => StateChartFactory.CreateEvent("_", null));
+    }
+
+    [Theory]
+    [InlineData("/home/dev/Game/WeatherEffectsService.cs")]
+    [InlineData(@"D:\dev\Game\WeatherEffectsService.cs")]
+    [InlineData("WeatherEffectsService")]
+    public void The_defining_class_is_the_source_file_name_without_directories_or_extension(
+        string path
+    )
+    {
+        Assert.Equal(
+            "WeatherEffectsService~evStopService",
+            StateChartFactory.CreateEvent("evStopService", path).ToString()
+        );
+    }
+
+    [Fact]
+    public void Events_are_equal_only_to_themselves_and_are_numbered_in_creation_order()
+    {
+        var first = (StateChartEvent)StateChartFactory.CreateEvent("evSame", "Same.cs");
+        var second = (StateChartEvent)StateChartFactory.CreateEvent("evSame", "Same.cs");
+        var anonymous = (StateChartEvent)StateChartFactory.CreateAnonymousEvent();
+
+        Assert.True(first.Equals(first));
+        Assert.False(first.Equals(second));
+        Assert.False(first.Equals(null));
+        Assert.True(second.Id > first.Id);
+        Assert.Equal($"event_{anonymous.Id}", anonymous.ToString());
+    }
+}
