@@ -23,7 +23,7 @@ internal sealed class MessageEventBinding<T>
         _eventFilter = eventFilter;
         _triggerDelayed = triggerDelayed;
         StateChartEvent = StateChartFactory.CreateEvent(typeof(T).Name, callerFilePath);
-        _ = new MessageSubscription<T>(stateEditor, OnMessage);
+        MessageSubscription<T>.Bind(stateEditor, OnMessage);
     }
 
     public IStateChartEvent StateChartEvent { get; }

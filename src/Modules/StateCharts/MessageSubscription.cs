@@ -17,13 +17,19 @@ internal sealed class MessageSubscription<T>
     // The hub that holds the subscription now; null while the state is inactive.
     private GameMessageHub? _hub;
 
-    public MessageSubscription(IStateChartStateEditor stateEditor, Action<T> callback)
+    private MessageSubscription(IStateChartStateEditor stateEditor, Action<T> callback)
     {
         _callback = callback;
         _subscriber = stateEditor;
-        stateEditor.Entry(Subscribe);
-        stateEditor.Exit(Unsubscribe);
-        ChartEnd.Register(stateEditor.StateChart, OnChartEnded);
+    }
+
+    /// <summary>Adds the subscription's entry and exit actions to the state; the chart keeps it alive from then on.</summary>
+    public static void Bind(IStateChartStateEditor stateEditor, Action<T> callback)
+    {
+        var subscription = new MessageSubscription<T>(stateEditor, callback);
+        stateEditor.Entry(subscription.Subscribe);
+        stateEditor.Exit(subscription.Unsubscribe);
+        ChartEnd.Register(stateEditor.StateChart, subscription.OnChartEnded);
     }
 
     private void Subscribe()

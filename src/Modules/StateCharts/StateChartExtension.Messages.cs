@@ -47,7 +47,7 @@ public static partial class StateChartExtension
     {
         ArgumentNullException.ThrowIfNull(stateEditor);
         ArgumentNullException.ThrowIfNull(effect);
-        _ = new MessageSubscription<T>(stateEditor, effect);
+        MessageSubscription<T>.Bind(stateEditor, effect);
         return stateEditor;
     }
 
