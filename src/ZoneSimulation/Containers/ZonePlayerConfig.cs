@@ -11,10 +11,13 @@ using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers.Annotations;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
 
 namespace Brindor.ZoneSimulation.Containers;
 
 /// <summary>The stage-independent game design of the zone, read from one JSON text.</summary>
+/// <remarks>A member left out of the text keeps its default, but an explicit null is refused: the rules expect every list.</remarks>
+[JsonObject(ItemRequired = Required.DisallowNull)]
 public sealed class ZonePlayerConfig
 {
     [DataSource(DataSource.Balancing)]

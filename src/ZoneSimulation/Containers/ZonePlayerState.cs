@@ -5,10 +5,13 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
+using Newtonsoft.Json;
 
 namespace Brindor.ZoneSimulation.Containers;
 
 /// <summary>The player's zone state that belongs to no stage, read from one JSON text.</summary>
+/// <remarks>A member left out of the text keeps its default, but an explicit null is refused: the rules expect every list.</remarks>
+[JsonObject(ItemRequired = Required.DisallowNull)]
 public sealed class ZonePlayerState
 {
     /// <summary>The player's id; empty marks a debug account.</summary>

@@ -7,6 +7,8 @@ using Newtonsoft.Json;
 namespace Brindor.ZoneSimulation.Containers;
 
 /// <summary>The state of one stage, read from one JSON text per stage.</summary>
+/// <remarks>A member left out of the text keeps its default, but an explicit null is refused: the rules expect every list.</remarks>
+[JsonObject(ItemRequired = Required.DisallowNull)]
 public sealed class ZoneStageState : IContainerWithKey<EntityId>
 {
     /// <summary>The stage's id.</summary>

@@ -1,10 +1,13 @@
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Brindor.ZoneSimulation.Quests.StartConditions;
+using Newtonsoft.Json;
 
 namespace Brindor.ZoneSimulation.Quests;
 
 /// <summary>Every quest of the zone as parallel lists whose rows name their quest; a quest exists when it stands in <see cref="Quests"/>.</summary>
+/// <remarks>A list left out of the text is empty, but an explicit null is refused: the rules expect every list.</remarks>
+[JsonObject(ItemRequired = Required.DisallowNull)]
 public sealed class ZoneQuestsConfig
 {
     /// <summary>Carried with the configuration; no rule reads it.</summary>

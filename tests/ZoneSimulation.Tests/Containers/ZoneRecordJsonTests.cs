@@ -78,6 +78,23 @@ public sealed class ZoneRecordJsonTests
     }
 
     [Theory]
+    [InlineData(typeof(ZonePlayerState), """{"storageContent": null}""", "storageContent")]
+    [InlineData(typeof(ZoneStageState), """{"locations": null}""", "locations")]
+    [InlineData(typeof(ZonePlayerConfig), """{"zoneQuestsConfig": {"quests": null}}""", "quests")]
+    public void An_explicit_null_in_place_of_a_list_fails_the_read_and_is_named(
+        Type type,
+        string json,
+        string member
+    )
+    {
+        var error = Assert.Throws<JsonSerializationException>(() =>
+            BrindorJsonConvert.DeserializeObject(json, type)
+        );
+
+        Assert.Contains(member, error.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
     [InlineData(typeof(ZonePlayerState))]
     [InlineData(typeof(ZoneStageState))]
     [InlineData(typeof(ZonePlayerConfig))]
