@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Brindor.Core.Routines;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Http;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.TickProviders;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.Network.Support;
+
+/// <summary>
+/// The gateway as the game wires it, on a headless engine: the real HTTP service, hub, ticks and JSON writer,
+/// with a session that tests can set or clear, and every error line kept.
+/// </summary>
+public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError, IBackendSessionSource
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly HeadlessHost _host = new();
+
+    protected GatewayFixture()
+    {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception)
+                Errors.Add(text);
+        };
+        _host.Step();
+        var start = new SceneObject("Start");
+        Routines = start.AddComponent<CoroutineService>();
+        start.AddComponent<TickDriver>().Ticks = Ticks;
+        Hub = new GameHub { TickProvider = Ticks };
+        Hub.Start();
+        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
+        Http.Start();
+        Gateway = new NetworkService
+        {
+            Http = Http,
+            PortalService = this,
+            MessageHub = Hub,
+            JsonSerializer = new JsonSerializerService(),
+        };
+        Gateway.Start();
+    }
+
+    protected NetworkConfig Config { get; } = new() { HttpTimeoutInSeconds = 2 };
+
+    protected CoroutineService Routines { get; }
+
+    protected TickProvider Ticks { get; } = new();
+
+    protected GameHub Hub { get; }
+
+    protected NetworkHTTPWrapper Http { get; }
+
+    protected NetworkService Gateway { get; }
+
+    /// <summary>What the account client would hold; none means nobody is logged in.</summary>
+    protected BackendSession? Session { get; set; }
+
+    BackendSession? IBackendSessionSource.CurrentBackendSession => Session;
+
+    /// <summary>Error log lines of the game logger and the engine log.</summary>
+    protected List<string> Errors { get; } = [];
+
+    /// <summary>Outcomes in the order they arrived, each with the frame it arrived in.</summary>
+    protected List<(string Outcome, int Frame)> Outcomes { get; } = [];
+
+    protected static int Frame => EngineTime.FrameCount;
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Errors.Add($"{tag}: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) =>
+        Errors.Add(
+            $"{tag}: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)}"
+        );
+
+    protected void Note(string outcome) => Outcomes.Add((outcome, Frame));
+
+    protected void Step(int frames = 1) => _host.Step(frames);
+
+    /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
+    protected void StepUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps on for a while so that an outcome that should not come has had its chance.</summary>
+    protected void StepFor(TimeSpan span)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < span)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Http.Stop();
+        _host.Dispose();
+        CoreLogger.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
