@@ -2,6 +2,7 @@ using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.MessageTypes;
 using Brindor.Game.Network.Tracking;
 using Newtonsoft.Json;
+using AccountPair = Brindor.Game.Network.BackendDataTypes.Account;
 
 namespace Brindor.Game.Tests.Network;
 
@@ -45,7 +46,7 @@ public sealed class BackendRecordTests
     [Fact]
     public void Conversions_copy_what_they_carry()
     {
-        Account account = new DataAccount
+        AccountPair account = new DataAccount
         {
             Username = "ann",
             Password = "pw",
@@ -55,7 +56,7 @@ public sealed class BackendRecordTests
         var table = new Dictionary<string, object?> { ["k"] = 1 };
         var tracking = DataTrackingEvent.From(new Sample("Shop-Open", table));
 
-        Assert.Equal(new Account("ann", "pw"), account);
+        Assert.Equal(new AccountPair("ann", "pw"), account);
         Assert.Equal((1f, 2f, 3f), (vector.x, vector.y, vector.z));
         Assert.Equal(
             ("shop-open", "premium", "user"),

@@ -70,7 +70,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void A_get_carries_the_protobuf_headers_and_the_session_and_delivers_the_last_matching_content_later()
     {
         using var backend = new BackendStub(_ => Envelopes.Ok(Older, new VoidResponse(), Newer));
-        Session = new BackendSession(backend.Url, "session-1");
+        LogIn(backend.Url, "session-1");
         Gateway.AddDefaultHeader("Authorization", "Basic first");
         Gateway.AddDefaultHeader("Authorization", "Basic second");
         var startFrame = Frame;
@@ -96,7 +96,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void A_post_without_body_sends_an_empty_body_with_the_headers()
     {
         using var backend = new BackendStub(_ => Envelopes.Ok(new VoidResponse()));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         Gateway.Request(
             RequestMapping.TrackingCoreReadyToPlay(),
@@ -119,7 +119,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void Put_and_delete_calls_are_not_sent(RequestMapping.Method method)
     {
         using var backend = new BackendStub(_ => Envelopes.Ok(new VoidResponse()));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
         var call = RequestMapping.TrackingCoreShopClose();
         call.Method = method;
 
@@ -134,7 +134,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void An_error_code_goes_to_the_game_error_override_alone_and_else_to_the_deferred_network_error()
     {
         using var backend = new BackendStub(_ => Envelopes.Refusal(ErrorType.NotAllowed));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         RequestInitialData(withGameOverride: true);
         StepUntil(() => Outcomes.Count > 0);
@@ -152,7 +152,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void A_refusal_without_an_override_is_announced_at_the_next_late_update_not_inside_the_answer()
     {
         using var backend = new BackendStub(_ => Envelopes.Refusal(ErrorType.Unknown));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
         var announcedInsideAnswer = true;
         Gateway.Http = new AfterSuccess(Http, () => announcedInsideAnswer = Outcomes.Count > 0);
 
@@ -182,7 +182,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     )
     {
         using var backend = new BackendStub(_ => answer);
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         RequestInitialData();
         StepUntil(() => Outcomes.Count > 0);
@@ -212,7 +212,7 @@ public sealed class NetworkServiceTests : GatewayFixture
         };
         var envelope = new WrappedResponse { Content = { unknown, broken, Any.Pack(Newer) } };
         using var backend = new BackendStub(_ => new StubAnswer(200, envelope.ToByteArray()));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         RequestInitialData();
         StepUntil(() => Outcomes.Count > 0);
@@ -234,7 +234,7 @@ public sealed class NetworkServiceTests : GatewayFixture
     public void An_http_failure_reaches_the_override_with_the_status_and_body_or_nothing_without_one()
     {
         using var backend = new BackendStub(_ => Envelopes.Raw(503, "maintenance"));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
         HttpResponse? response = null;
 
         Gateway.Request(RequestMapping.GetInitialData(), null, (_, r) => response = r, null);

@@ -37,7 +37,7 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     public void A_batch_goes_out_as_one_request_of_typed_json_actions_for_all_containers()
     {
         using var backend = new BackendStub(_ => Envelopes.Ok(new VoidResponse()));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         Upload();
         StepUntil(() => Outcomes.Count > 0);
@@ -60,7 +60,7 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     public void A_refused_batch_ends_in_the_network_error_alone()
     {
         using var backend = new BackendStub(_ => Envelopes.Refusal(ErrorType.InvalidServerState));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         Upload();
         StepUntil(() => Outcomes.Count > 0);
@@ -73,7 +73,7 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     public void A_server_error_fails_the_batch_first_and_then_shows_the_body()
     {
         using var backend = new BackendStub(_ => Envelopes.Raw(500, "replay failed"));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         Upload();
         StepUntil(() => Outcomes.Count > 1);
@@ -88,12 +88,12 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     [Fact]
     public void Without_an_answer_the_batch_fails_quietly_whether_refused_or_stalled()
     {
-        Session = new BackendSession(BackendStub.RefusedUrl(), "s");
+        LogIn(BackendStub.RefusedUrl(), "s");
         Upload();
         StepUntil(() => Outcomes.Count > 0);
 
         using var stalled = new BackendStub(_ => null);
-        Session = new BackendSession(stalled.Url, "s");
+        LogIn(stalled.Url, "s");
         Upload();
         StepUntil(() => Outcomes.Count > 1);
         StepFor(TimeSpan.FromMilliseconds(100));
@@ -105,7 +105,7 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     public void An_answer_without_the_void_content_fails_the_batch_and_says_why()
     {
         using var backend = new BackendStub(_ => Envelopes.Ok());
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
 
         Upload();
         StepUntil(() => Outcomes.Count > 1);
@@ -121,7 +121,7 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
     public void A_tracking_event_goes_out_in_lower_case_with_its_tables_as_structs()
     {
         using var backend = new BackendStub(_ => Envelopes.Raw(502, "down"));
-        Session = new BackendSession(backend.Url, "s");
+        LogIn(backend.Url, "s");
         var trackingEvent = new SampleTrackingEvent(
             "Ready-To-Play",
             TrackingEventType.Technical,

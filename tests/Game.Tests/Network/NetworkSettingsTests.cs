@@ -1,6 +1,5 @@
 using Brindor.Engine.Hosting;
 using Brindor.Game.Network.Config;
-using Brindor.Game.Network.ServerSelection;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Protocol;
@@ -72,26 +71,5 @@ public sealed class NetworkSettingsTests
 
         Assert.Null(provider.NetworkModel.SelectedServer);
         Assert.Null(provider.InitialPlayerData);
-    }
-
-    [Fact]
-    public void Selecting_again_replaces_the_server_and_drops_its_socket_credentials()
-    {
-        var model = new NetworkModel();
-        model.SelectServer("");
-        var first = model.SelectedServer!;
-        first.SetSocketCredentials("token", "ws://127.0.0.1:1");
-
-        model.SelectServer("");
-
-        Assert.NotSame(first, model.SelectedServer);
-        Assert.Equal(
-            ("", null, null),
-            (
-                model.SelectedServer!.MasterUrl,
-                model.SelectedServer.SocketToken,
-                model.SelectedServer.SocketUrl
-            )
-        );
     }
 }

@@ -1,10 +1,11 @@
+using Brindor.Core.Account.Portal;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Logging;
-using Brindor.Game.Network.ServerSelection;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
 using Brindor.Protocol;
@@ -28,7 +29,7 @@ public sealed partial class NetworkService : BaseService, INetworkService
 
     public ICoreNetworkHttp? Http { get; set; }
 
-    public IBackendSessionSource? PortalService { get; set; }
+    public IPortalService? PortalService { get; set; }
 
     public GameMessageHubService? MessageHub { get; set; }
 
@@ -78,12 +79,12 @@ public sealed partial class NetworkService : BaseService, INetworkService
     private void Send(IHttpCallWrapper call)
     {
         ArgumentNullException.ThrowIfNull(call.NetworkCall);
-        if (Require(PortalService, nameof(PortalService)).CurrentBackendSession is not { } session)
+        if (Require(PortalService, nameof(PortalService)).CurrentSessionInfo is not { } session)
             return;
         var http = Require(Http, nameof(Http));
         var headers = new Dictionary<string, string>(DefaultHeader)
         {
-            [NetworkModel.AccessTokenKey] = session.SessionId,
+            [NetworkModel.AccessTokenKey] = session.SessionId ?? string.Empty,
         };
         var url = session.Url + call.NetworkCall.Destination;
         HttpSuccessCallback<byte[]> onAnswer = (body, response) => OnResponse(call, body, response);

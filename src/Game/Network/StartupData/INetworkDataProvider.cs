@@ -1,4 +1,4 @@
-using Brindor.Game.Network.ServerSelection;
+using Brindor.Game.Account.Servers;
 using Brindor.Protocol;
 
 namespace Brindor.Game.Network.StartupData;

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
@@ -6,9 +8,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Account.Portal;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
-using Brindor.Game.Network.Http;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
@@ -19,7 +21,7 @@ namespace Brindor.Game.Tests.Network.Support;
 /// The gateway as the game wires it, on a headless engine: the real HTTP service, hub, ticks and JSON writer,
 /// with a session that tests can set or clear, and every error line kept.
 /// </summary>
-public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError, IBackendSessionSource
+public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
@@ -40,12 +42,17 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError, IBa
         start.AddComponent<TickDriver>().Ticks = Ticks;
         Hub = new GameHub { TickProvider = Ticks };
         Hub.Start();
-        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
+        // The HTTP service takes its time-out from the network settings, so a stalled request ends.
+        Http = new NetworkHTTPWrapper
+        {
+            CoroutineService = Routines,
+            TimeoutInSeconds = Config.HttpTimeoutInSeconds,
+        };
         Http.Start();
         Gateway = new NetworkService
         {
             Http = Http,
-            PortalService = this,
+            PortalService = Portal,
             MessageHub = Hub,
             JsonSerializer = new JsonSerializerService(),
         };
@@ -64,10 +71,14 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError, IBa
 
     protected NetworkService Gateway { get; }
 
-    /// <summary>What the account client would hold; none means nobody is logged in.</summary>
-    protected BackendSession? Session { get; set; }
+    /// <summary>Holds the session; none means nobody is logged in.</summary>
+    protected SessionOnlyPortal Portal { get; } = new();
 
-    BackendSession? IBackendSessionSource.CurrentBackendSession => Session;
+    /// <summary>What a login leaves: the game server's address and the session id.</summary>
+    protected void LogIn(string url, string sessionId) =>
+        Portal.CurrentSessionInfo = new SessionInfo(
+            new PortalPlayResponsePayload { url = url, sessionId = sessionId }
+        );
 
     /// <summary>Error log lines of the game logger and the engine log.</summary>
     protected List<string> Errors { get; } = [];
