@@ -110,7 +110,21 @@ public sealed class NetworkServiceTests : GatewayFixture
         Assert.Equal(("POST", "/game/tracking/core/ready-to-play"), (request.Method, request.Path));
         Assert.Empty(request.Body);
         Assert.Equal("s", request.Headers["X-AUTH-TOKEN"]);
+        Assert.Equal("application/x-protobuf", request.Headers["Accept"]);
+        Assert.False(request.Headers.ContainsKey("Authorization"));
         Assert.Equal("success", Assert.Single(Outcomes).Outcome);
+    }
+
+    [Fact]
+    public void The_address_is_the_session_url_and_the_path_joined_as_they_are()
+    {
+        using var backend = new BackendStub(_ => Envelopes.Ok(new VoidResponse()));
+        LogIn(backend.Url + "/", "s");
+
+        Gateway.Request(RequestMapping.TrackingCoreShopClose(), () => Note("success"), null, null);
+        StepUntil(() => Outcomes.Count > 0);
+
+        Assert.Equal("//game/tracking/core/shop-close", Assert.Single(backend.Received).Path);
     }
 
     [Theory]

@@ -91,7 +91,7 @@ public sealed class BackendStub : IDisposable
         await context.Request.InputStream.CopyToAsync(body);
         var request = new StubRequest(
             context.Request.HttpMethod,
-            context.Request.Url!.AbsolutePath,
+            context.Request.RawUrl!,
             context.Request.Headers.AllKeys.ToDictionary(
                 key => key!,
                 key => context.Request.Headers[key]!,
