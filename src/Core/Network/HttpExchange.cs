@@ -29,14 +29,21 @@ internal sealed class HttpExchange : CustomWait
         byte[] body,
         IReadOnlyDictionary<string, string>? header,
         int timeoutSeconds
-    ) => new(Task.Run(() => TransferAsync(client, method, url, body, header, timeoutSeconds)));
+    )
+    {
+        // The caller may change its table once the call returns; the transfer reads it on another thread.
+        KeyValuePair<string, string>[] headers = header is null ? [] : [.. header];
+        return new(
+            Task.Run(() => TransferAsync(client, method, url, body, headers, timeoutSeconds))
+        );
+    }
 
     private static async Task<HttpOutcome> TransferAsync(
         HttpClient client,
         HttpMethod method,
         string url,
         byte[] body,
-        IReadOnlyDictionary<string, string>? header,
+        KeyValuePair<string, string>[] headers,
         int timeoutSeconds
     )
     {
@@ -45,7 +52,7 @@ internal sealed class HttpExchange : CustomWait
             timeout.CancelAfter(TimeSpan.FromSeconds(timeoutSeconds));
         try
         {
-            using var request = BuildRequest(method, url, body, header);
+            using var request = BuildRequest(method, url, body, headers);
             using var response = await client
                 .SendAsync(request, HttpCompletionOption.ResponseContentRead, timeout.Token)
                 .ConfigureAwait(false);
@@ -77,7 +84,7 @@ internal sealed class HttpExchange : CustomWait
         HttpMethod method,
         string url,
         byte[] body,
-        IReadOnlyDictionary<string, string>? header
+        KeyValuePair<string, string>[] headers
     )
     {
         var request = new HttpRequestMessage(method, new Uri(url, UriKind.Absolute));
@@ -87,9 +94,7 @@ internal sealed class HttpExchange : CustomWait
             // Without a named type the body goes out untyped rather than as a guessed one.
             request.Content.Headers.ContentType = null;
         }
-        if (header is null)
-            return request;
-        foreach (var (name, value) in header)
+        foreach (var (name, value) in headers)
         {
             RefuseLineBreaks(name, value);
             if (request.Headers.TryAddWithoutValidation(name, value))
