@@ -20,8 +20,9 @@ namespace Brindor.Game.Network.Gateway;
 /// routes the answer's envelope to the caller. It keeps no queue, never retries and sets no time-out itself.
 /// </summary>
 /// <remarks>
-/// A 2xx answer that is no envelope, or that lacks the expected content, is a server fault; it is reported like
-/// a failed request, so that a caller waiting for its outcome is not left waiting for ever.
+/// A 2xx answer that is no envelope, or that lacks the expected content, is a server fault, reported so that a
+/// caller waiting for its outcome is not left waiting for ever: the override HTTP-error callback gets the status
+/// with the fault's description as body, and without one the network error is published.
 /// </remarks>
 public sealed partial class NetworkService : BaseService, INetworkService
 {
