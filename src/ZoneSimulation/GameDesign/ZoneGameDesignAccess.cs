@@ -41,18 +41,7 @@ public sealed partial class ZoneGameDesignAccess : IZoneGameDesign
 
         _views = new ZoneDesignViews(factory, container);
 
-        // The shared views hand encounters out read-only; the design offers the stage-wise writes as well.
-        var stages = container.ReadOnlyStages;
-        BattleEncounters = factory.CompositeListUniqueKey<
-            ZoneBattleEncounterConfig,
-            EntityId,
-            ZoneStageConfig
-        >(
-            () => stages,
-            static stage => stage.BattleEncounterConfigs,
-            static encounter => encounter.EntityId,
-            static (stage, stageId) => stage.StageId == stageId
-        );
+        BattleEncounters = _views.BattleEncounters;
     }
 
     public ZoneLootGlobalConfig ZoneLootGlobalConfig { get; }

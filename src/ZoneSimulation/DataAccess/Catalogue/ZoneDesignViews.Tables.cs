@@ -176,5 +176,11 @@ public sealed partial class ZoneDesignViews
     public IZoneListReadAccess<ZoneStageUnveilGroupConfig, UnveilGroupId> StageUnveilGroups { get; }
     public IZoneListReadAccess<ZoneMarkerConfig, EntityId> Markers { get; }
     public IZoneListReadAccess<ZoneInitialProductionConfig, EntityId> InitialProductions { get; }
-    public IZoneListReadAccess<ZoneBattleEncounterConfig, EntityId> BattleEncounters { get; }
+
+    /// <summary>Writable stage by stage, which the battle rules need; the rest of the design is read-only.</summary>
+    public IZoneCompositeListWriteAccess<
+        ZoneBattleEncounterConfig,
+        EntityId,
+        EntityId
+    > BattleEncounters { get; }
 }

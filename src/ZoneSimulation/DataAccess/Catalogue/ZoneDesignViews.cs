@@ -48,7 +48,7 @@ public sealed partial class ZoneDesignViews
         )
             where TData : struct => factory.SingleListDuplicateKey(key, list);
 
-        IZoneListReadAccess<TData, TKey> PerStage<TData, TKey>(
+        IZoneCompositeListWriteAccess<TData, TKey, EntityId> PerStage<TData, TKey>(
             Func<ZoneStageConfig, List<TData>> list,
             Func<TData, TKey> key
         )
