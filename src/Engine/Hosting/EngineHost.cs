@@ -8,7 +8,7 @@ namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
+/// routines, tweens, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
 /// </summary>
 public class EngineHost
 {
@@ -35,6 +35,7 @@ public class EngineHost
         SceneWorld.RunStarts();
         SceneWorld.Invoke(CallbackKind.Update);
         RoutineRunner.ResumeAll();
+        Tweens.Tweens.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -51,6 +52,7 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Tweens.Tweens.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
