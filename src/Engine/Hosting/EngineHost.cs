@@ -35,7 +35,7 @@ public class EngineHost
         SceneWorld.RunStarts();
         SceneWorld.Invoke(CallbackKind.Update);
         RoutineRunner.ResumeAll();
-        Tweens.Tweens.Update(deltaTime);
+        Tweens.Tweening.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -52,7 +52,7 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
-        Tweens.Tweens.Reset();
+        Tweens.Tweening.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 

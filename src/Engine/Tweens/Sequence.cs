@@ -46,7 +46,7 @@ public sealed class Sequence : Tween
                 "A tween that loops for ever cannot join a sequence."
             );
         tween.Owner = this;
-        Tweens.Adopt(tween);
+        Tweening.Adopt(tween);
         AddStep(new Step(time, tween, null));
         return this;
     }

@@ -13,7 +13,7 @@ public static class TransformTweens
     ) =>
         Targeting(
             Checked(transform),
-            Tweens.To(() => transform.Position, v => transform.Position = v, end, duration)
+            Tweening.To(() => transform.Position, v => transform.Position = v, end, duration)
         );
 
     public static Tweener<Vector3> TweenLocalPosition(
@@ -23,7 +23,7 @@ public static class TransformTweens
     ) =>
         Targeting(
             Checked(transform),
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalPosition,
                 v => transform.LocalPosition = v,
                 end,
@@ -42,7 +42,7 @@ public static class TransformTweens
         CheckAxis(axis);
         return Targeting(
             Checked(transform),
-            Tweens.To(
+            Tweening.To(
                 () => transform.Position[axis],
                 v => transform.Position = WithAxis(transform.Position, axis, v),
                 end,
@@ -62,7 +62,7 @@ public static class TransformTweens
         CheckAxis(axis);
         return Targeting(
             Checked(transform),
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalPosition[axis],
                 v => transform.LocalPosition = WithAxis(transform.LocalPosition, axis, v),
                 end,
@@ -84,7 +84,7 @@ public static class TransformTweens
     ) =>
         Targeting(
             Checked(transform),
-            Tweens.To(() => transform.LocalScale, v => transform.LocalScale = v, end, duration)
+            Tweening.To(() => transform.LocalScale, v => transform.LocalScale = v, end, duration)
         );
 
     public static Tweener<Vector3> TweenScale(
@@ -104,7 +104,7 @@ public static class TransformTweens
         CheckAxis(axis);
         return Targeting(
             Checked(transform),
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalScale[axis],
                 v => transform.LocalScale = WithAxis(transform.LocalScale, axis, v),
                 end,
@@ -120,7 +120,7 @@ public static class TransformTweens
     ) =>
         Targeting(
             Checked(transform),
-            Tweens.To(
+            Tweening.To(
                 () => transform.LocalRotation,
                 v => transform.LocalRotation = v,
                 end,
@@ -138,7 +138,7 @@ public static class TransformTweens
     ) =>
         Targeting(
             Checked(transform),
-            Tweens.Punch(
+            Tweening.Punch(
                 () => transform.LocalScale,
                 v => transform.LocalScale = v,
                 punch,
@@ -150,7 +150,7 @@ public static class TransformTweens
 
     /// <summary>Kills the tweens of this transform, completing them first when asked; answers how many.</summary>
     public static int KillTweens(this Transform transform, bool complete = false) =>
-        Tweens.Kill(transform, complete);
+        Tweening.Kill(transform, complete);
 
     private static T Targeting<T>(Transform transform, T tween)
         where T : Tween => tween.SetTarget(transform);

@@ -34,7 +34,7 @@ public abstract class Tween
 
     public LoopType LoopType { get; private set; }
 
-    public Ease Ease { get; internal set; } = Tweens.DefaultEase;
+    public Ease Ease { get; internal set; } = Tweening.DefaultEase;
 
     /// <summary>When set, replaces <see cref="Ease"/>: the curve maps progress 0..1 to eased progress.</summary>
     public AnimationCurve? EaseCurve { get; internal set; }
@@ -176,6 +176,8 @@ public abstract class Tween
     /// <summary>Moves to <paramref name="position"/> seconds after the delay, running the callbacks it passes.</summary>
     internal void MoveTo(double position, bool forceComplete)
     {
+        if (position < Tolerance)
+            position = 0;
         if (!HasStarted)
         {
             HasStarted = true;
@@ -210,7 +212,10 @@ public abstract class Tween
         else
         {
             loop = (int)Math.Floor((position + Tolerance) / Duration);
-            inLoop = Math.Max(0, position - loop * (double)Duration);
+            // Float frame deltas land a hair beside loop boundaries; snap so a loop starts at its very start.
+            inLoop = position - loop * (double)Duration;
+            if (inLoop < Tolerance)
+                inLoop = 0;
             CompletedLoops = loop;
         }
         _position = position;

@@ -9,7 +9,7 @@ namespace Brindor.Engine.Tweens;
 /// Makes tweens and plays them, once per frame after the updates and routines. A tween whose target is a destroyed
 /// scene object, component or transform is killed quietly; one whose callback or setter throws is logged and killed.
 /// </summary>
-public static class Tweens
+public static class Tweening
 {
     /// <summary>The ease of a tween that sets none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
