@@ -1,3 +1,4 @@
+using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
@@ -8,7 +9,7 @@ namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, tweens, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
+/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
 /// </summary>
 public class EngineHost
 {
@@ -36,6 +37,7 @@ public class EngineHost
         SceneWorld.Invoke(CallbackKind.Update);
         RoutineRunner.ResumeAll();
         Tweens.Tweening.Update(deltaTime);
+        AnimationSystem.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -53,6 +55,7 @@ public class EngineHost
         EngineTime.Reset();
         EngineLog.Reset();
         Tweens.Tweening.Reset();
+        AnimationSystem.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
