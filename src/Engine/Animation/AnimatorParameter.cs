@@ -1,5 +1,6 @@
 namespace Brindor.Engine.Animation;
 
+/// <summary>The kind of value an animator parameter holds.</summary>
 public enum AnimatorParameterType
 {
     Float,

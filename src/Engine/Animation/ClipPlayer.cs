@@ -132,11 +132,15 @@ public sealed class ClipPlayer : Component, IFrameAnimated
 
     void IFrameAnimated.Advance(float seconds)
     {
+        if (!IsPlaying && _queued.Count == 0)
+            return;
         var binder = Binder;
         binder.BeginPose();
         var sampled = false;
-        foreach (var state in _states)
+        // Indexed: an event's method may add clips while the states advance.
+        for (var i = 0; i < _states.Count; i++)
         {
+            var state = _states[i];
             if (!state.Enabled)
                 continue;
             sampled = true;

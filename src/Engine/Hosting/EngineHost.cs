@@ -4,12 +4,14 @@ using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Engine.Tweens;
 
 namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
+/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred
+/// destruction.
 /// </summary>
 public class EngineHost
 {
@@ -36,7 +38,7 @@ public class EngineHost
         SceneWorld.RunStarts();
         SceneWorld.Invoke(CallbackKind.Update);
         RoutineRunner.ResumeAll();
-        Tweens.Tweening.Update(deltaTime);
+        Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
@@ -54,7 +56,7 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
-        Tweens.Tweening.Reset();
+        Tweening.Reset();
         AnimationSystem.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }

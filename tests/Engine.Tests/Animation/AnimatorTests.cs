@@ -275,6 +275,36 @@ public sealed class AnimatorTests : EngineTest
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    [Fact]
+    public void A_trigger_set_in_an_update_is_taken_before_the_late_updates_of_that_frame()
+    {
+        var (body, _, animator) = Spawn(Woodcutter());
+        var driver = body.AddComponent<Driver>();
+        Host.Step();
+        driver.Chop = true;
+        Host.Step();
+        Assert.Equal("Chop", driver.SeenInLateUpdate);
+    }
+
+    private sealed class Driver : Component
+    {
+        public bool Chop { get; set; }
+
+        public string SeenInLateUpdate { get; private set; } = "";
+
+        protected override void Update()
+        {
+            if (!Chop)
+                return;
+            var animator = SceneObject.GetComponent<Animator>()!;
+            animator.SetInteger("Activity", 1);
+            animator.SetTrigger("ActivityChange");
+        }
+
+        protected override void LateUpdate() =>
+            SeenInLateUpdate = SceneObject.GetComponent<Animator>()!.GetCurrentStateInfo(0).Name;
+    }
+
     private sealed class CueDefinition;
 
     private sealed class CueReceiver : Component
