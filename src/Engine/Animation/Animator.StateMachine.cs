@@ -116,7 +116,7 @@ public sealed partial class Animator
         }
         layer.Transition = transition;
         layer.TransitionElapsed = 0;
-        var next = new StatePlayback(_states[transition.Destination], 0);
+        var next = new StatePlayback(RuntimeOf(transition.Destination), 0);
         layer.Next = next;
         NotifyEnter(next, index);
     }
@@ -132,7 +132,7 @@ public sealed partial class Animator
 
     private void Enter(LayerPlayback layer, int index, ControllerState state, double time)
     {
-        var playback = new StatePlayback(_states[state], time);
+        var playback = new StatePlayback(RuntimeOf(state), time);
         layer.Current = playback;
         NotifyEnter(playback, index);
     }

@@ -145,7 +145,7 @@ public sealed partial class Animator : Component, IFrameAnimated
         {
             foreach (var state in layer.Definition.States)
             {
-                foreach (var behaviour in _states[state].Behaviours)
+                foreach (var behaviour in RuntimeOf(state).Behaviours)
                 {
                     if (behaviour is T match)
                         found.Add(match);
@@ -207,16 +207,24 @@ public sealed partial class Animator : Component, IFrameAnimated
         foreach (var layer in controller.Layers)
         {
             foreach (var state in layer.States)
-            {
-                var binding = state.Clip is { } clip ? _binder.Bind(clip) : null;
-                var behaviours = state.Behaviours.Select(b => b.CreateInstance()).ToArray();
-                _states[state] = new StateRuntime(state, binding, behaviours);
-            }
+                RuntimeOf(state);
         }
         _layers = [.. controller.Layers.Select(l => new LayerPlayback(l))];
         BindParameters(controller);
         _boundController = controller;
         return true;
+    }
+
+    /// <summary>This animator's playing side of a state, made on first use, as for a state added after binding.</summary>
+    private StateRuntime RuntimeOf(ControllerState state)
+    {
+        if (_states.TryGetValue(state, out var runtime))
+            return runtime;
+        var binding = state.Clip is { } clip ? _binder!.Bind(clip) : null;
+        var behaviours = state.Behaviours.Select(b => b.CreateInstance()).ToArray();
+        runtime = new StateRuntime(state, binding, behaviours);
+        _states[state] = runtime;
+        return runtime;
     }
 
     private void WritePose()

@@ -91,16 +91,17 @@ public sealed class ClipPlayer : Component, IFrameAnimated
             StopState(state);
     }
 
+    /// <summary>Sets every state back to its start; playing ones go on from there, firing their start events again.</summary>
     public void Rewind()
     {
         foreach (var state in _states)
-            state.Time = 0;
+            RewindState(state);
     }
 
     public void Rewind(string name)
     {
         if (this[name] is { } state)
-            state.Time = 0;
+            RewindState(state);
     }
 
     /// <summary>Poses the object now as the enabled states stand, without moving time or firing events.</summary>
@@ -213,6 +214,12 @@ public sealed class ClipPlayer : Component, IFrameAnimated
 
     private ClipState StateOf(AnimationClip clip) =>
         _states.Find(s => ReferenceEquals(s.Clip, clip)) ?? AddClip(clip);
+
+    private static void RewindState(ClipState state)
+    {
+        state.Time = 0;
+        state.HasStepped = false;
+    }
 
     private static void StopState(ClipState state)
     {
