@@ -52,12 +52,12 @@ public class EngineHost
     public static void ResetEngine()
     {
         SceneLoader.Reset();
+        Tweening.Reset();
+        AnimationSystem.Reset();
         Assets.Resources.Reset();
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
-        Tweening.Reset();
-        AnimationSystem.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
