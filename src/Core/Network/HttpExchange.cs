@@ -10,6 +10,9 @@ namespace Brindor.Core.Network;
 /// </summary>
 internal sealed class HttpExchange : CustomWait
 {
+    private static readonly System.Buffers.SearchValues<char> LineBreaks =
+        System.Buffers.SearchValues.Create("\r\n\0");
+
     private readonly Task<HttpOutcome> _transfer;
 
     private HttpExchange(Task<HttpOutcome> transfer) => _transfer = transfer;
@@ -63,16 +66,9 @@ internal sealed class HttpExchange : CustomWait
             );
         }
         catch (Exception exception)
-            when (exception
-                    is HttpRequestException
-                        or IOException
-                        or UriFormatException
-                        or InvalidOperationException
-                        or FormatException
-                        or ArgumentException
-            )
         {
-            // A refused port, an unknown host, a broken line or an address or header that cannot be sent.
+            // A refused port, an unknown host, a broken line, or an address or header that cannot be sent: in
+            // every case nothing answered.
             return HttpOutcome.NoAnswer(exception.Message);
         }
     }
@@ -95,6 +91,7 @@ internal sealed class HttpExchange : CustomWait
             return request;
         foreach (var (name, value) in header)
         {
+            RefuseLineBreaks(name, value);
             if (request.Headers.TryAddWithoutValidation(name, value))
                 continue;
             // Content headers travel with a body only: a request without one has nothing to describe.
@@ -105,6 +102,15 @@ internal sealed class HttpExchange : CustomWait
             }
         }
         return request;
+    }
+
+    /// <summary>A line break or NUL would end the header and let the rest pass as headers or body of its own.</summary>
+    private static void RefuseLineBreaks(string name, string value)
+    {
+        if (name.AsSpan().IndexOfAny(LineBreaks) >= 0 || value.AsSpan().IndexOfAny(LineBreaks) >= 0)
+            throw new ArgumentException(
+                $"Header {name.ReplaceLineEndings(" ")} holds a line break or NUL, so it was not sent"
+            );
     }
 
     private static string Describe(HttpResponseMessage response) =>

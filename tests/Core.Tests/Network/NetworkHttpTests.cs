@@ -180,9 +180,29 @@ public sealed class NetworkHttpTests : HttpFixture
         Assert.Throws<ArgumentOutOfRangeException>(() => Http.SetTimeout(-1));
 
         Http.Get("not an address", Success<string>(), Failure(), null);
+        Http.Get("ftp://127.0.0.1/file", Success<string>(), Failure(), null);
         Assert.Empty(Outcomes);
+        StepUntilOutcomes(2);
+
+        Assert.All(
+            Outcomes,
+            outcome => Assert.Equal(("error", 0L), (outcome.Kind, outcome.Response!.StatusCode))
+        );
+    }
+
+    [Fact]
+    public void A_header_value_cannot_smuggle_in_another_header()
+    {
+        using var server = new LoopbackResponder(_ => LoopbackResponder.Answer(200, "OK"));
+        var header = new Dictionary<string, string> { ["X-AUTH-TOKEN"] = "abc\r\nX-Injected: 1" };
+
+        Http.Get(server.Url, Success<string>(), Failure(), header);
         StepUntilOutcomes();
 
-        Assert.Equal(("error", 0L), (Outcomes[0].Kind, Outcomes[0].Response!.StatusCode));
+        Assert.All(
+            server.Received,
+            request => Assert.False(request.Headers.ContainsKey("X-Injected"))
+        );
+        Assert.Equal("error", Outcomes[0].Kind);
     }
 }

@@ -1,0 +1,24 @@
+namespace Brindor.ZoneSimulation.Catalogue;
+
+/// <summary>The classification of asset variations into their groups, loaded with the zone types'.</summary>
+public static class AssetVariationLookUp
+{
+    private static GenericLookUpCache<AssetVariation, AssetVariationGroup>? _genericCache;
+
+    public static GenericLookUpCache<AssetVariation, AssetVariationGroup> GenericCache
+    {
+        get => Volatile.Read(ref _genericCache) ?? throw ZoneKeyLookUp.NotLoaded();
+        internal set => Volatile.Write(ref _genericCache, value);
+    }
+
+    public static bool HasArchetypeType(this AssetVariation key, AssetVariationGroup group) =>
+        GenericCache.HasArchetypeType(key, group);
+
+    public static AssetVariationGroup GetArchetype(this AssetVariation key) =>
+        GenericCache.GetArchetype(key);
+
+    public static IReadOnlyList<AssetVariation> GetZoneTypes(AssetVariationGroup group) =>
+        GenericCache.GetZoneTypes(group);
+
+    public static void Reset() => Volatile.Write(ref _genericCache, null);
+}

@@ -1,0 +1,26 @@
+namespace Brindor.ZoneSimulation.Catalogue;
+
+/// <summary>The classification of zone types and asset variations as read from the game design's mapping text.</summary>
+public sealed class ZoneEnumsMapping
+{
+    public List<ArchetypeMappingEntry> ArchetypeEntries = [];
+
+    public List<GroupMappingEntry> GroupEntries = [];
+
+    public List<AssetVariationMappingEntry> AssetVariationEntries = [];
+
+    /// <summary>Builds every lookup and installs them; a mapping that fails leaves the loaded one untouched.</summary>
+    public void Initialize()
+    {
+        var archetypes = GenericLookUpCache<ZoneTypeNames.Key, ZoneArchetype>.Create(
+            ArchetypeEntries ?? []
+        );
+        var variations = GenericLookUpCache<AssetVariation, AssetVariationGroup>.Create(
+            AssetVariationEntries ?? []
+        );
+        var groups = ZoneKeyLookUpCache.Create(GroupEntries ?? []);
+        ZoneKeyLookUp.GenericCache = archetypes;
+        AssetVariationLookUp.GenericCache = variations;
+        ZoneKeyLookUp.Cache = groups;
+    }
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.Config.Animals;
+
+/// <summary>A feeding slot entity and its index.</summary>
+public record struct ZoneFeedingSlotConfig
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    public int SlotIndex;
+}

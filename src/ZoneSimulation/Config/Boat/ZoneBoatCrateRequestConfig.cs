@@ -1,0 +1,11 @@
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.ZoneSimulation.Config.Boat;
+
+/// <summary>What a crate asks for and what filling it earns.</summary>
+public record struct ZoneBoatCrateRequestConfig
+{
+    public ZoneIntData Request;
+
+    public ZoneIntData[] Rewards;
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.Config.Boat;
+
+/// <summary>A boat order: one request per crate and the tier rewards.</summary>
+public record struct ZoneBoatOrderConfig
+{
+    public EntityId OrderId;
+
+    public ZoneBoatCrateRequestConfig[] Requests;
+
+    public ZoneBoatTierRewardConfig[] TierRewards;
+}

@@ -1,0 +1,19 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Boosts;
+
+/// <summary>A companion drop boost type.</summary>
+[RequiredForArchetype(ZoneArchetype.BuddyDropBoost)]
+public record struct ZoneBuddyDropBoostConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    public ZoneTypeNames.Key BuddyType;
+
+    /// <summary>Seconds; 0 lasts for ever.</summary>
+    public float Duration;
+
+    public int Percent;
+}

@@ -1,0 +1,20 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Boosts;
+
+/// <summary>A process-speed boost type.</summary>
+[RequiredForArchetype(ZoneArchetype.ProcessSpeedBoost)]
+public record struct ZoneProcessSpeedBoostConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    public ZoneTypeNames.Key TargetType;
+
+    /// <summary>Seconds; 0 lasts for ever.</summary>
+    public float Duration;
+
+    /// <summary>Speed increase.</summary>
+    public int Percent;
+}

@@ -1,0 +1,39 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Buildings;
+
+/// <summary>A type's grid footprint and what the player may do with it once placed.</summary>
+[RequiredForArchetype(ZoneArchetype.Animals)]
+[RequiredForArchetype(ZoneArchetype.AutoProduction)]
+[RequiredForArchetype(ZoneArchetype.Blocker)]
+[RequiredForArchetype(ZoneArchetype.Collectable)]
+[RequiredForArchetype(ZoneArchetype.ConversionBuilding)]
+[RequiredForArchetype(ZoneArchetype.Decoration)]
+[RequiredForArchetype(ZoneArchetype.FarmPlotType)]
+[RequiredForArchetype(ZoneArchetype.ProductionBuilding)]
+[RequiredForArchetype(ZoneArchetype.ServiceBuilding)]
+[RequiredForArchetype(ZoneArchetype.TotemPole)]
+[RequiredForArchetype(ZoneArchetype.TreasureChest)]
+[RequiredForArchetype(ZoneArchetype.DynamiteType)]
+[RequiredForArchetype(ZoneArchetype.BattleEncounter)]
+public record struct ZoneFootprintConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    /// <summary>Width in cells.</summary>
+    public int GridSizeX;
+
+    /// <summary>Depth in cells.</summary>
+    public int GridSizeY;
+
+    public bool CanBeMoved;
+
+    public bool CanBeRemoved;
+
+    public RotationConfiguration RotationType;
+
+    /// <summary>After one is placed, another of the type can be placed at once.</summary>
+    public bool ConsecutiveConstruction;
+}

@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Buildings;
+
+/// <summary>The local-branch building that belongs to a main building.</summary>
+public record struct ZoneLocalBranchConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key MainBuilding;
+
+    [ForeignKey]
+    public ZoneTypeNames.Key LocalBranchBuilding;
+}

@@ -1,0 +1,25 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Economy;
+
+/// <summary>How often an item occurs in market offers and what the market pays for it.</summary>
+public record struct ZoneMarketPriceConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    /// <summary>Below 1: never offered.</summary>
+    public int MarketOccurence;
+
+    public int SellPrice;
+
+    /// <summary>Obsolete; read and ignored.</summary>
+    public int BuyPrice;
+
+    /// <summary>Obsolete; read and ignored.</summary>
+    public int MaxMarketSellGain;
+
+    /// <summary>Obsolete; read and ignored.</summary>
+    public int MaxMarketBuyGain;
+}

@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Economy;
+
+/// <summary>The storage building that holds an item type.</summary>
+public record struct ZoneStorageItemConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    [ForeignKey]
+    public ZoneTypeNames.Key StorageBuilding;
+}

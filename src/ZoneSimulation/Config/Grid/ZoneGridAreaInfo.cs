@@ -1,0 +1,19 @@
+using Brindor.ZoneSimulation.Config.Buildings;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.Config.Grid;
+
+/// <summary>The area a footprint covers at a cell and rotation of a stage's grid.</summary>
+public sealed class ZoneGridAreaInfo
+{
+    public EntityId StageId;
+
+    public int CellX;
+
+    public int CellY;
+
+    /// <summary>Quarter turns.</summary>
+    public int RotationStep;
+
+    public ZoneFootprintConfig Config;
+}

@@ -1,0 +1,17 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Loot;
+
+/// <summary>A resource a collectable yields, with its lowest, default and highest amount.</summary>
+public record struct ZoneCollectableLootResourceConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key Resource;
+
+    public int MinValue;
+
+    public int DefaultValue;
+
+    public int MaxValue;
+}

@@ -1,0 +1,11 @@
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.ZoneSimulation.Config.Loot;
+
+/// <summary>A loot item; the primary one prices the energy cost.</summary>
+public record struct ZoneLootConfig
+{
+    public ZoneIntData Item;
+
+    public bool IsPrimaryLoot;
+}

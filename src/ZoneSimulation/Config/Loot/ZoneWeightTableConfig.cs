@@ -1,0 +1,15 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Loot;
+
+/// <summary>A weighted random table.</summary>
+public record struct ZoneWeightTableConfig
+{
+    [PrimaryKey]
+    public string TableId;
+
+    public ZoneWeightTableItemConfig[] ItemsConfig;
+
+    /// <summary>Entries not yet unlocked are left out of the roll.</summary>
+    public bool RemoveLockedItems;
+}

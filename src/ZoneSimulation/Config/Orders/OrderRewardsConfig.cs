@@ -1,0 +1,9 @@
+namespace Brindor.ZoneSimulation.Config.Orders;
+
+/// <summary>Order rewards by stack weight.</summary>
+public record struct OrderRewardsConfig
+{
+    public RewardConfig[] RewardConfigs;
+
+    public int MaxStackWeight;
+}

@@ -1,0 +1,22 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.ZoneSimulation.Config.Production;
+
+/// <summary>A conversion building type: what its slots accept and yield.</summary>
+[RequiredForArchetype(ZoneArchetype.ConversionBuilding)]
+public record struct ZoneConversionBuildingConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    /// <summary>Seconds a filled slot cools down.</summary>
+    public int CooldownDuration;
+
+    /// <summary>What a full slot yields.</summary>
+    public ZoneIntData TargetResource;
+
+    /// <summary>Accepted inputs and their amounts.</summary>
+    public List<ZoneIntData> SourceResources;
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Production;
+
+/// <summary>The capacity levels of one storage type.</summary>
+public record struct ZoneStorageConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key Storage;
+
+    public List<ZoneStorageLevelConfig> Levels;
+}

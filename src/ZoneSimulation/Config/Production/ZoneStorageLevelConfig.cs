@@ -1,0 +1,9 @@
+namespace Brindor.ZoneSimulation.Config.Production;
+
+/// <summary>A storage's capacity at one level.</summary>
+public record struct ZoneStorageLevelConfig
+{
+    public int Level;
+
+    public int Capacity;
+}

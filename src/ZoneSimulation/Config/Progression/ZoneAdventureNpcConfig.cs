@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.Config.Progression;
+
+/// <summary>The extra treasure-chest loot table of an adventure companion.</summary>
+public record struct ZoneAdventureNpcConfig
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key NpcType;
+
+    public string TreasureChestExtraLootTableId;
+}

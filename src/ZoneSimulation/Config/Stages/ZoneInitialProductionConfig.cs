@@ -1,0 +1,17 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.Config.Stages;
+
+/// <summary>A production set up when the stage starts.</summary>
+public record struct ZoneInitialProductionConfig
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    [ForeignKey]
+    public ZoneTypeNames.Key ProducedGood;
+
+    public int ProductionCycles;
+}

@@ -1,0 +1,23 @@
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.ZoneSimulation.Data;
+
+/// <summary>Where a recipe stands on the way to being unlocked.</summary>
+public enum UnlockState
+{
+    Unlocked = 0,
+    UnlockedNext = 1,
+    Locked = 2,
+}
+
+/// <summary>A recipe of a menu with the level that unlocks it and how many the player holds.</summary>
+public struct ZoneRecipeUnlockInfo
+{
+    public ZoneTypeNames.Key Recipe;
+
+    public int Amount;
+
+    public int UnlockLevel;
+
+    public UnlockState UnlockState;
+}

@@ -1,0 +1,38 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
+
+/// <summary>Goal: own buildings of a type, or one particular building.</summary>
+public record struct PlayerHasBuildingCondition : IQuestId, IQuestCondition
+{
+    public EntityId QuestId;
+
+    public EntityId ConditionId;
+
+    public ZoneTypeNames.Key Building;
+
+    /// <summary>One entity that must be placed; invalid for any of the type.</summary>
+    public EntityId EntityId;
+
+    /// <summary>Invalid counts all stages.</summary>
+    public EntityId StageId;
+
+    /// <summary>Ignored when an entity is named.</summary>
+    public int Amount;
+
+    public string Description;
+
+    public ZoneTypeNames.Key CustomIcon;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+
+    [JsonIgnore]
+    public readonly EntityId QuestConditionId => ConditionId;
+
+    [JsonIgnore]
+    public readonly int QuestConditionAmount => EntityId.IsValid ? 1 : Amount;
+}

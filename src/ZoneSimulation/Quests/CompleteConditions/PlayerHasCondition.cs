@@ -1,0 +1,29 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
+
+/// <summary>Goal: hold an amount of an item.</summary>
+public record struct PlayerHasCondition : IQuestId, IQuestCondition
+{
+    public EntityId QuestId;
+
+    public EntityId ConditionId;
+
+    public ZoneTypeNames.Key Item;
+
+    public int Amount;
+
+    public string Description;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+
+    [JsonIgnore]
+    public readonly EntityId QuestConditionId => ConditionId;
+
+    [JsonIgnore]
+    public readonly int QuestConditionAmount => Amount;
+}

@@ -1,0 +1,32 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
+
+/// <summary>Goal: collect an amount of an item.</summary>
+public record struct ResourceCollectedCondition : IQuestId, IQuestCondition
+{
+    public EntityId QuestId;
+
+    public EntityId ConditionId;
+
+    public ZoneTypeNames.Key Resource;
+
+    public int Amount;
+
+    /// <summary>May be skipped for hard currency.</summary>
+    public bool IsSkippable;
+
+    public string Description;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+
+    [JsonIgnore]
+    public readonly EntityId QuestConditionId => ConditionId;
+
+    [JsonIgnore]
+    public readonly int QuestConditionAmount => Amount;
+}

@@ -1,0 +1,15 @@
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests;
+
+/// <summary>A flag of a quest.</summary>
+public record struct QuestBool : IQuestId
+{
+    public EntityId QuestId;
+
+    public bool Value;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

@@ -1,0 +1,16 @@
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests;
+
+/// <summary>A reward paid when a quest completes.</summary>
+public record struct QuestResourceReward : IQuestId
+{
+    public EntityId QuestId;
+
+    public ZoneIntData Reward;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

@@ -1,0 +1,15 @@
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests;
+
+/// <summary>The stage whose state holds a quest's records.</summary>
+public record struct QuestStage : IQuestId
+{
+    public EntityId QuestId;
+
+    public EntityReference StageId;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

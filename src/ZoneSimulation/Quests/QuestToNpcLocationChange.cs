@@ -1,0 +1,33 @@
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests;
+
+/// <summary>A character that moves to a marker when a quest starts, completes its goals or completes.</summary>
+public record struct QuestToNpcLocationChange : IQuestId
+{
+    /// <summary>The quest.</summary>
+    public EntityId EntityId;
+
+    /// <summary>The character's entity.</summary>
+    public EntityId NpcEntityId;
+
+    /// <summary>A design marker that gives the stage and the cell.</summary>
+    public EntityId ZoneMarkerId;
+
+    /// <summary>Quarter turns of the footprint.</summary>
+    public int RotationStep;
+
+    public TriggerEvent Trigger;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => EntityId;
+
+    /// <summary>The moment of the quest at which the character moves.</summary>
+    public enum TriggerEvent
+    {
+        QuestStart = 0,
+        QuestGoalComplete = 1,
+        QuestComplete = 2,
+    }
+}

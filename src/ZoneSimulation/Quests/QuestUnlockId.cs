@@ -1,0 +1,18 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests;
+
+/// <summary>What completing a quest unlocks, as information for the game.</summary>
+public record struct QuestUnlockId : IQuestId
+{
+    public EntityId QuestId;
+
+    public EntityId UnlockId;
+
+    public ZoneTypeNames.Key UnlockType;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

@@ -1,0 +1,16 @@
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.StartConditions;
+
+/// <summary>Start condition: a minimum player level.</summary>
+public record struct LevelReachedCondition : IQuestId
+{
+    public EntityId QuestId;
+
+    public int Level;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

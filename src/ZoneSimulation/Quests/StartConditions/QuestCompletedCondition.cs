@@ -1,0 +1,21 @@
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.StartConditions;
+
+/// <summary>Start condition: another quest completed; these rows chain quests into lines.</summary>
+public record struct QuestCompletedCondition : IQuestId
+{
+    /// <summary>The quest that waits.</summary>
+    public EntityId QuestId;
+
+    /// <summary>Its predecessor.</summary>
+    public EntityId QuestToBeCompleted;
+
+    /// <summary>The predecessor's goals being complete is enough.</summary>
+    public bool GoalsCompleteMode;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

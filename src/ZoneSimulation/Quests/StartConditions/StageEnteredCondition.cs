@@ -1,0 +1,16 @@
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Quests.StartConditions;
+
+/// <summary>Start condition: the stage that must just have been entered.</summary>
+public record struct StageEnteredCondition : IQuestId
+{
+    public EntityId QuestId;
+
+    public EntityId StageToBeEntered;
+
+    [JsonIgnore]
+    public readonly EntityId QuestEntityId => QuestId;
+}

@@ -1,0 +1,28 @@
+using System.Globalization;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State.Events;
+
+/// <summary>Loot of one type was granted from an entity; the amount is always at least 1.</summary>
+public readonly record struct ZoneLootCollectedEvent : IZoneEvent
+{
+    public readonly EntityId EntityId;
+
+    public readonly ZoneTypeNames.Key Loot;
+
+    public readonly int AmountLoot;
+
+    public ZoneLootCollectedEvent(EntityId entityId, ZoneTypeNames.Key loot, int amountLoot)
+    {
+        if (amountLoot < 1)
+        {
+            throw new ZoneSimulationException(
+                $"Amount loot is not allowed to be set to {amountLoot.ToString(CultureInfo.InvariantCulture)} for {nameof(ZoneLootCollectedEvent)}"
+            );
+        }
+        EntityId = entityId;
+        Loot = loot;
+        AmountLoot = amountLoot;
+    }
+}

@@ -1,0 +1,11 @@
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State.Events;
+
+/// <summary>A resource factory spawned its item.</summary>
+public readonly record struct ZoneResourceFactoryItemSpawnedEvent : IZoneEvent
+{
+    public readonly EntityId EntityId;
+
+    public ZoneResourceFactoryItemSpawnedEvent(EntityId entityId) => EntityId = entityId;
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>Animal feed in stock.</summary>
+public record struct ZoneAnimalFeedState
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key FeedType;
+
+    public int Amount;
+}

@@ -1,0 +1,16 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>The outcome so far of a battle encounter.</summary>
+public record struct ZoneBattleEncounterState
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    [ForeignKey]
+    public EntityId StageId;
+
+    public BattleState BattleState;
+}

@@ -1,0 +1,16 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>An active companion drop boost.</summary>
+public record struct ZoneBuddyDropBoostState
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    public ZoneTypeNames.Key BuddyTarget;
+
+    public int Percent;
+}

@@ -1,0 +1,11 @@
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>A reward of a collectable: a loot table or fixed amounts.</summary>
+public record struct ZoneCollectableRewardState
+{
+    public string LootTableId;
+
+    public ZoneIntData[] CustomRewards;
+}

@@ -1,0 +1,15 @@
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>The player's energy: what was left at the last spending and how fast it refills.</summary>
+public sealed class ZoneEnergyState
+{
+    /// <summary>When energy was last spent; absent before the first spending, when refilling counts from the player's creation.</summary>
+    public DateTime? LastEnergyConsumptionTimestamp;
+
+    public int LastEnergyValue;
+
+    public int MaxEnergy;
+
+    /// <summary>Seconds to regenerate one energy.</summary>
+    public int EnergyFillDuration;
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>A friendship level reached with a character and not yet confirmed.</summary>
+public record struct ZoneFriendshipLevelUpState
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key NpcType;
+
+    public int Level;
+}

@@ -1,0 +1,29 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>A generated market offer.</summary>
+public record struct ZoneOffersConfigState
+{
+    public int OfferID;
+
+    public List<ZoneTypeNames.Key> Goods;
+
+    public List<ZoneIntData> Stacks;
+
+    public List<ZoneIntData> Prices;
+
+    public ZoneOffersConfigState(
+        List<ZoneTypeNames.Key> goods,
+        List<ZoneIntData> stacks,
+        List<ZoneIntData> prices,
+        int offerId
+    )
+    {
+        Goods = goods;
+        Stacks = stacks;
+        Prices = prices;
+        OfferID = offerId;
+    }
+}

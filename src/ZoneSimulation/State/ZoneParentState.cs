@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>The parent of a child entity.</summary>
+public record struct ZoneParentState
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    [ForeignKey]
+    public EntityId ParentId;
+}

@@ -1,0 +1,13 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>How many times a type was bought.</summary>
+public record struct ZonePurchaseHistoryState
+{
+    [PrimaryKey]
+    public ZoneTypeNames.Key ZoneType;
+
+    public int Count;
+}

@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>A resource factory and the item it has spawned.</summary>
+public record struct ZoneResourceFactoryState
+{
+    [PrimaryKey]
+    public EntityId ReferenceId;
+
+    [ForeignKey]
+    public EntityId ResourceItemId;
+}

@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>Resources already granted from an entity.</summary>
+public record struct ZoneResourcesGrantedState
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    public List<ZoneIntData> Resources;
+}

@@ -1,0 +1,11 @@
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>How far the count restriction of a type was raised.</summary>
+public record struct ZoneRestrictionState
+{
+    public ZoneTypeNames.Key ZoneType;
+
+    public int Increase;
+}

@@ -1,0 +1,15 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers.Annotations;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>The zone type of an entity; an entity exists while it has one.</summary>
+public record struct ZoneTypeState
+{
+    [PrimaryKey]
+    public EntityId EntityId;
+
+    [ForeignKey]
+    public ZoneTypeNames.Key ZoneType;
+}

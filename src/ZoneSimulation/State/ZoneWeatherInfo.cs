@@ -1,0 +1,18 @@
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.ZoneSimulation.State;
+
+/// <summary>The weather of a stage over a period, as the weather rules answer it.</summary>
+public record struct ZoneWeatherInfo
+{
+    public ZoneTypeNames.Key WeatherCondition;
+
+    public TimeSpan Duration;
+
+    public DateTime StartTime;
+
+    public DateTime EndTime;
+
+    public override readonly string ToString() =>
+        $"WeatherCondition: {WeatherCondition}, Duration: {Duration}, StartTime: {StartTime}, EndTime: {EndTime}";
+}
