@@ -1,14 +1,17 @@
+using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Engine.Tweens;
 
 namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, late updates, late updates after the cameras, end-of-frame updates, then deferred destruction.
+/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred
+/// destruction.
 /// </summary>
 public class EngineHost
 {
@@ -35,6 +38,8 @@ public class EngineHost
         SceneWorld.RunStarts();
         SceneWorld.Invoke(CallbackKind.Update);
         RoutineRunner.ResumeAll();
+        Tweening.Update(deltaTime);
+        AnimationSystem.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -47,6 +52,8 @@ public class EngineHost
     public static void ResetEngine()
     {
         SceneLoader.Reset();
+        Tweening.Reset();
+        AnimationSystem.Reset();
         Assets.Resources.Reset();
         PlayerPreferences.Reset();
         EngineTime.Reset();

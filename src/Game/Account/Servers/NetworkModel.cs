@@ -31,6 +31,16 @@ public sealed class SelectedServer(string masterUrl)
 
     public bool IsOffline => MasterUrl.Length == 0;
 
+    /// <summary>
+    /// What the credentials and preferences of this server are kept under: the master address, without the port
+    /// when the server is on this machine. The game's own backend keeps its saves in the same data folder as the
+    /// credentials, so another port must not make its account look new.
+    /// </summary>
+    public string SecureKeyPrefix =>
+        Uri.TryCreate(MasterUrl, UriKind.Absolute, out var address) && address.IsLoopback
+            ? $"{address.Scheme}://{address.Host}"
+            : MasterUrl;
+
     public string? SocketToken { get; private set; }
 
     public string? SocketUrl { get; private set; }

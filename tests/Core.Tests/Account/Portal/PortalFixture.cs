@@ -52,6 +52,9 @@ public abstract class PortalFixture : IDisposable
 
     protected string Prefix { get; private set; } = "";
 
+    /// <summary>Where the secure store of this test lives.</summary>
+    protected string Folder => _folder.Path;
+
     protected void UseServer(string masterUrl)
     {
         Prefix = masterUrl;

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Tests.Account.Support;
 
 namespace Brindor.Core.Tests.Account.Portal;
@@ -61,6 +62,31 @@ public sealed class PortalServiceTests : PortalFixture
         Assert.Empty(Errors.Lines);
     }
 
+    [Fact]
+    public void Credentials_stored_at_registration_log_the_same_account_in_after_a_restart()
+    {
+        using var server = new AccountServerStub(_ => (200, Guest));
+        UseServer(server.Url);
+        Portal.Register("en_US", "1", 0);
+        StepUntilEvents();
+
+        SecureDataService.Reset();
+        SecureDataService.Folder = Folder;
+        var credentials = Portal.LoadCredentials(server.Url)!;
+        Portal.Login(credentials.GetCorvantaPortalToken()!, "en_US", "1", credentials.WorldId);
+        StepUntilEvents(2);
+
+        var login = server.Received.Last();
+        Assert.Equal("/core/api/account/play", login.Path);
+        Assert.Contains(
+            "\"token\":\"guest-41:pw:1\",\"worldId\":\"3\"",
+            login.Body,
+            StringComparison.Ordinal
+        );
+        Assert.Equal("login", Events[1].Name);
+        Assert.Equal("pw:1", Stored(server.Url, PortalService.SECURE_DATA_PASSWORD_KEY));
+    }
+
     [Theory]
     [InlineData(0, "")]
     [InlineData(-1, "")]
@@ -120,23 +146,15 @@ public sealed class PortalServiceTests : PortalFixture
             (200, """{"name":"ada","worldId":5,"sessionId":"s-3"}""")
         );
         UseServer(server.Url);
-        Brindor.Core.Account.SecuredData.SecureDataService.Save(
-            Prefix + PortalService.SECURE_DATA_NAME_KEY,
-            "ada"
-        );
-        Brindor.Core.Account.SecuredData.SecureDataService.Save(
-            Prefix + PortalService.SECURE_DATA_PASSWORD_KEY,
-            "pw"
-        );
+        SecureDataService.Save(Prefix + PortalService.SECURE_DATA_NAME_KEY, "ada");
+        SecureDataService.Save(Prefix + PortalService.SECURE_DATA_PASSWORD_KEY, "pw");
 
         Portal.Login(AuthToken.CreateMasterLoginToken("mt-used"), "en_US", "1", 5);
         StepUntilEvents();
 
         Assert.Equal("mt-used", Portal.CurrentSessionInfo!.MasterLoginToken);
         Assert.False(
-            Brindor.Core.Account.SecuredData.SecureDataService.Contains(
-                Prefix + PortalService.SECURE_DATA_MASTER_LOGIN_TOKEN
-            )
+            SecureDataService.Contains(Prefix + PortalService.SECURE_DATA_MASTER_LOGIN_TOKEN)
         );
         Assert.Equal("pw", Stored(Prefix, PortalService.SECURE_DATA_PASSWORD_KEY));
         Assert.Equal("5", Stored(Prefix, PortalService.SECURE_DATA_WORLD_ID_KEY));
@@ -155,7 +173,7 @@ public sealed class PortalServiceTests : PortalFixture
                 (PortalService.SECURE_DATA_MASTER_LOGIN_TOKEN, "mt"),
             }
         )
-            Brindor.Core.Account.SecuredData.SecureDataService.Save(Prefix + key, value);
+            SecureDataService.Save(Prefix + key, value);
 
         Portal.Login(new AuthToken("google-signature", AuthNetwork.GOOGLE_PLAY), "en_US", "1", -1);
         StepUntilEvents();

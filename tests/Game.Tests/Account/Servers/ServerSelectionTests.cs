@@ -67,4 +67,16 @@ public sealed class ServerSelectionTests
         model.SelectServer("");
         Assert.True(model.SelectedServer.IsOffline);
     }
+
+    [Theory]
+    [InlineData("http://127.0.0.1:47810", "http://127.0.0.1")]
+    [InlineData("http://127.0.0.1:50123", "http://127.0.0.1")]
+    [InlineData("http://localhost:8080", "http://localhost")]
+    [InlineData("https://play.brindor.example", "https://play.brindor.example")]
+    [InlineData("http://192.168.1.20:47810", "http://192.168.1.20:47810")]
+    [InlineData("", "")]
+    public void A_backend_on_this_machine_keeps_its_credentials_whatever_its_port(
+        string masterUrl,
+        string prefix
+    ) => Assert.Equal(prefix, new SelectedServer(masterUrl).SecureKeyPrefix);
 }

@@ -1,0 +1,81 @@
+namespace Brindor.Engine.Animation;
+
+/// <summary>
+/// A state of a layer: plays a clip (or nothing) at a speed, carries a tag, behaviours and its own transitions.
+/// </summary>
+public sealed class ControllerState
+{
+    private readonly List<ControllerTransition> _transitions = [];
+    private readonly List<AnimatorStateBehaviour> _behaviours = [];
+
+    internal ControllerState(string name, AnimationClip? clip)
+    {
+        Name = name;
+        NameHash = Animator.Hash(name);
+        Clip = clip;
+    }
+
+    public string Name { get; }
+
+    public int NameHash { get; }
+
+    public AnimationClip? Clip { get; }
+
+    public string Tag { get; private set; } = "";
+
+    public int TagHash { get; private set; } = Animator.Hash("");
+
+    public float Speed { get; private set; } = 1;
+
+    public IReadOnlyList<ControllerTransition> Transitions => _transitions;
+
+    /// <summary>Templates: each animator plays with copies of its own.</summary>
+    public IReadOnlyList<AnimatorStateBehaviour> Behaviours => _behaviours;
+
+    /// <summary>Seconds of one pass; 0 for a state without a clip.</summary>
+    public float Length => Clip?.Length ?? 0;
+
+    public bool IsLooping => Clip?.IsLooping ?? false;
+
+    public ControllerState WithTag(string tag)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        Tag = tag;
+        TagHash = Animator.Hash(tag);
+        return this;
+    }
+
+    public ControllerState WithSpeed(float speed)
+    {
+        if (!float.IsFinite(speed))
+            throw new ArgumentOutOfRangeException(
+                nameof(speed),
+                speed,
+                "A state's speed must be finite."
+            );
+        Speed = speed;
+        return this;
+    }
+
+    /// <summary>Adds a behaviour; every animator gets a copy of it, so copies keep state apart.</summary>
+    public ControllerState With(AnimatorStateBehaviour behaviour)
+    {
+        ArgumentNullException.ThrowIfNull(behaviour);
+        _behaviours.Add(behaviour);
+        return this;
+    }
+
+    public ControllerState With<T>()
+        where T : AnimatorStateBehaviour, new() => With(new T());
+
+    /// <summary>Adds a transition from this state, tested in the order added.</summary>
+    public ControllerTransition AddTransition(ControllerState destination)
+    {
+        ArgumentNullException.ThrowIfNull(destination);
+        var transition = new ControllerTransition(destination).ToSelf();
+        _transitions.Add(transition);
+        return transition;
+    }
+
+    public override string ToString() => Name;
+}
