@@ -51,6 +51,10 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Physics.Physics.Reset();
+        Physics.LayerMask.Reset();
+        Cameras.Camera.Reset();
+        Cameras.Screen.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 

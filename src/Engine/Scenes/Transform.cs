@@ -14,6 +14,9 @@ public sealed class Transform
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
+    /// <summary>Grows whenever any transform's pose or parent changes, so caches of world poses know to refresh.</summary>
+    internal static int ChangeStamp { get; private set; }
+
     public SceneObject SceneObject { get; }
 
     public string Name => SceneObject.Name;
@@ -27,19 +30,31 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            ChangeStamp++;
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            ChangeStamp++;
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            ChangeStamp++;
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -52,7 +67,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is { } parent ? parent.TransformPoint(_localPosition) : _localPosition;
-        set => _localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -129,6 +144,7 @@ public sealed class Transform
     /// <summary>Keeps the world pose while the parent changes.</summary>
     internal void Reparent(Transform? newParent, bool worldPositionStays)
     {
+        ChangeStamp++;
         if (!worldPositionStays)
         {
             SceneObject.ChangeParentRaw(newParent?.SceneObject);
@@ -141,7 +157,7 @@ public sealed class Transform
         Position = position;
         Rotation = rotation;
         var parentScale = newParent?.LossyScale ?? Vector3.One;
-        _localScale = new Vector3(
+        LocalScale = new Vector3(
             SafeDivide(scale.X, parentScale.X),
             SafeDivide(scale.Y, parentScale.Y),
             SafeDivide(scale.Z, parentScale.Z)
@@ -153,6 +169,7 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        ChangeStamp++;
     }
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
