@@ -55,6 +55,7 @@ public class EngineHost
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
+        Navigation.NavigationMesh.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
