@@ -4,6 +4,9 @@ namespace Brindor.Engine.Navigation;
 
 internal sealed partial class NavigationGrid
 {
+    // Leaning on the distance left finds a corridor with far fewer steps; straightening hides the small detours.
+    private const float HeuristicWeight = 1.5f;
+
     private PathSearch? _search;
 
     /// <summary>
@@ -137,7 +140,7 @@ internal sealed partial class NavigationGrid
                     if (_seen[next] == _generation && _cost[next] <= cost)
                         continue;
                     Visit(next, current, l, entry, cost);
-                    _open.Enqueue(next, cost + Vector2.Distance(entry, goal));
+                    _open.Enqueue(next, cost + HeuristicWeight * Vector2.Distance(entry, goal));
                 }
             }
             return false;

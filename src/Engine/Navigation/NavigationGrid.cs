@@ -12,7 +12,7 @@ internal sealed partial class NavigationGrid
     public const byte NoArea = byte.MaxValue;
 
     // Rectangles are kept small enough that the distances between their portals guide the search well.
-    private const int MaxRectangleSide = 32;
+    private const int MaxRectangleSide = 64;
 
     public NavigationGrid(
         float originX,
