@@ -41,6 +41,23 @@ internal static class Surfaces
             area
         );
 
+    /// <summary>Ground of another area, a centimetre above the plain ground over the x-z rectangle.</summary>
+    public static NavigationBuildSource Patch(
+        float minX,
+        float minZ,
+        float maxX,
+        float maxZ,
+        int area
+    ) =>
+        new(
+            NavigationSourceShape.Mesh,
+            Matrix4x4.CreateScale(maxX - minX, 1, maxZ - minZ)
+                * Matrix4x4.CreateTranslation((minX + maxX) / 2, 0.01f, (minZ + maxZ) / 2),
+            Vector3.Zero,
+            area,
+            Mesh: CollisionMesh.Quad(1)
+        );
+
     public static Bounds StageBounds(float size) =>
         new(new Vector3(size / 2, 0, size / 2), new Vector3(size, 1, size));
 
