@@ -16,6 +16,7 @@ public class PhysicsBenchmarks
 
     private readonly RaycastHit[] _hits = new RaycastHit[5];
     private HeadlessHost _host = null!;
+    private SceneObject _walker = null!;
     private Ray[] _rays = [];
     private int _next;
 
@@ -53,6 +54,8 @@ public class PhysicsBenchmarks
                     return new Ray(origin, target - origin);
                 }),
         ];
+        _walker = new SceneObject("walker");
+        _walker.AddComponent<CapsuleCollider>();
         _host.Step();
         Physics.Raycast(_rays[0], out _);
     }
@@ -68,6 +71,14 @@ public class PhysicsBenchmarks
 
     [Benchmark]
     public bool SphereCastNearest() => Physics.SphereCast(NextRay(), 0.5f, out _, 300);
+
+    /// <summary>A character moved since the last cast: the tree takes the one new box before the cast.</summary>
+    [Benchmark]
+    public bool RaycastAfterAMove()
+    {
+        _walker.Transform.Position = new Vector3(_next % 100, 0, 50);
+        return Physics.Raycast(NextRay(), out _, 300);
+    }
 
     private Ray NextRay() => _rays[_next++ % Rays];
 }

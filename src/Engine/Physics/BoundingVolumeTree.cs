@@ -16,6 +16,8 @@ internal sealed class BoundingVolumeTree
 
     private Node[] _nodes = [];
     private int[] _order = [];
+    private int[] _parents = [];
+    private int[] _leafOf = [];
     private int _nodeCount;
 
     public int[] Order => _order;
@@ -29,7 +31,13 @@ internal sealed class BoundingVolumeTree
             _order[i] = i;
         var capacity = Math.Max(1, 2 * count);
         if (_nodes.Length < capacity)
+        {
             _nodes = new Node[capacity];
+            _parents = new int[capacity];
+        }
+        if (_leafOf.Length < count)
+            _leafOf = new int[count];
+        _parents[0] = -1;
         _nodeCount = 1;
         if (count == 0)
         {
@@ -47,6 +55,25 @@ internal sealed class BoundingVolumeTree
         for (var i = 0; i < count; i++)
             centres[i] = colliders[i].WorldBounds.Center;
         Subdivide(colliders, centres, 0, 0, count, 0);
+    }
+
+    /// <summary>Takes the new bounds of the colliders at <paramref name="moved"/>, updating their leaves and those above.</summary>
+    public void Refit(IReadOnlyList<Collider> colliders, List<int> moved)
+    {
+        foreach (var collider in moved)
+        {
+            var index = _leafOf[collider];
+            ref var leaf = ref _nodes[index];
+            SetBounds(ref leaf, colliders, leaf.First, leaf.Count);
+            for (index = _parents[index]; index >= 0; index = _parents[index])
+            {
+                ref var node = ref _nodes[index];
+                ref var left = ref _nodes[node.First];
+                ref var right = ref _nodes[node.First + 1];
+                node.Min = Vector3.Min(left.Min, right.Min);
+                node.Max = Vector3.Max(left.Max, right.Max);
+            }
+        }
     }
 
     /// <summary>Takes new collider bounds without changing the tree's shape; children always follow their parent.</summary>
@@ -172,6 +199,8 @@ internal sealed class BoundingVolumeTree
         {
             node.First = first;
             node.Count = count;
+            for (var i = first; i < first + count; i++)
+                _leafOf[_order[i]] = index;
             return;
         }
         var centreMin = new Vector3(float.PositiveInfinity);
@@ -211,6 +240,8 @@ internal sealed class BoundingVolumeTree
         _nodeCount += 2;
         node.First = leftIndex;
         node.Count = 0;
+        _parents[leftIndex] = index;
+        _parents[leftIndex + 1] = index;
         Subdivide(colliders, centres, leftIndex, first, middle - first, depth + 1);
         Subdivide(colliders, centres, leftIndex + 1, middle, first + count - middle, depth + 1);
     }

@@ -27,6 +27,9 @@ public abstract class Collider : Component
     /// <summary>The bounds as of the last refresh.</summary>
     internal Bounds WorldBounds { get; private protected set; }
 
+    /// <summary>The transform's world version when the world form was last refreshed; -1 forces a refresh.</summary>
+    internal int SeenVersion { get; set; } = -1;
+
     /// <summary>Place in the physics world's list, or -1 when not taking part.</summary>
     internal int WorldIndex { get; set; } = -1;
 

@@ -5,15 +5,19 @@ namespace Brindor.Engine.Physics;
 /// <summary>The colliders taking part, with their broad phase kept current lazily, at the next query.</summary>
 internal static class PhysicsWorld
 {
-    // Refits loosen the tree as colliders wander; after this many in a row it is built afresh.
-    private const int RefitsBeforeRebuild = 120;
+    // Refits loosen the tree as colliders wander; once this many times the colliders' number has moved, it is built afresh.
+    private const int MovesPerColliderBeforeRebuild = 4;
+
+    // When more than one collider in this many moved, the whole tree is refitted in one sweep.
+    private const int FullRefitShare = 8;
 
     private static readonly List<Collider> Colliders = [];
     private static readonly BoundingVolumeTree Tree = new();
+    private static readonly List<int> Moved = [];
     private static bool _membershipChanged;
     private static bool _shapeChanged;
     private static int _seenStamp;
-    private static int _refits;
+    private static long _movesSinceBuild;
 
     public static IReadOnlyList<Collider> All => Colliders;
 
@@ -41,27 +45,50 @@ internal static class PhysicsWorld
 
     public static void ShapeChanged(Collider collider)
     {
+        collider.SeenVersion = -1;
         if (collider.WorldIndex >= 0)
             _shapeChanged = true;
     }
 
-    /// <summary>Brings every collider's world form and the tree up to date with the transforms.</summary>
+    /// <summary>Brings the world form of every collider that moved, and the tree, up to date with the transforms.</summary>
     public static void Synchronize()
     {
         var stamp = Transform.ChangeStamp;
         if (!_membershipChanged && !_shapeChanged && stamp == _seenStamp)
             return;
-        foreach (var collider in Colliders)
+        Moved.Clear();
+        for (var i = 0; i < Colliders.Count; i++)
+        {
+            var collider = Colliders[i];
+            var version = collider.Transform.WorldVersion;
+            if (version == collider.SeenVersion && !_membershipChanged)
+                continue;
             collider.Refresh();
-        if (_membershipChanged || _refits >= RefitsBeforeRebuild)
+            collider.SeenVersion = version;
+            Moved.Add(i);
+        }
+        if (Moved.Count == 0 && !_membershipChanged)
+        {
+            _shapeChanged = false;
+            _seenStamp = stamp;
+            return;
+        }
+        if (
+            _membershipChanged
+            || _movesSinceBuild > (long)Colliders.Count * MovesPerColliderBeforeRebuild
+        )
         {
             Tree.Build(Colliders);
-            _refits = 0;
+            _movesSinceBuild = 0;
         }
         else
         {
-            Tree.Refit(Colliders);
-            _refits++;
+            // A few movers update their own branches; when many moved, one sweep over the whole tree is cheaper.
+            if (Moved.Count * FullRefitShare < Colliders.Count)
+                Tree.Refit(Colliders, Moved);
+            else
+                Tree.Refit(Colliders);
+            _movesSinceBuild += Moved.Count;
         }
         _membershipChanged = false;
         _shapeChanged = false;
@@ -89,7 +116,7 @@ internal static class PhysicsWorld
         Tree.Build(Colliders);
         _membershipChanged = false;
         _shapeChanged = false;
-        _refits = 0;
+        _movesSinceBuild = 0;
         _seenStamp = Transform.ChangeStamp;
     }
 }

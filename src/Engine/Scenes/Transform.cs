@@ -14,8 +14,22 @@ public sealed class Transform
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
+    private int _version;
+
     /// <summary>Grows whenever any transform's pose or parent changes, so caches of world poses know to refresh.</summary>
     internal static int ChangeStamp { get; private set; }
+
+    /// <summary>The stamp of the latest change to this transform or any of its ancestors: it moves with the world pose.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            var version = _version;
+            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+                version = Math.Max(version, ancestor._version);
+            return version;
+        }
+    }
 
     public SceneObject SceneObject { get; }
 
@@ -33,7 +47,7 @@ public sealed class Transform
         set
         {
             _localPosition = value;
-            ChangeStamp++;
+            Touch();
         }
     }
 
@@ -43,7 +57,7 @@ public sealed class Transform
         set
         {
             _localRotation = Quaternion.Normalize(value);
-            ChangeStamp++;
+            Touch();
         }
     }
 
@@ -53,7 +67,7 @@ public sealed class Transform
         set
         {
             _localScale = value;
-            ChangeStamp++;
+            Touch();
         }
     }
 
@@ -144,7 +158,7 @@ public sealed class Transform
     /// <summary>Keeps the world pose while the parent changes.</summary>
     internal void Reparent(Transform? newParent, bool worldPositionStays)
     {
-        ChangeStamp++;
+        Touch();
         if (!worldPositionStays)
         {
             SceneObject.ChangeParentRaw(newParent?.SceneObject);
@@ -169,8 +183,10 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
-        ChangeStamp++;
+        Touch();
     }
+
+    private void Touch() => _version = ++ChangeStamp;
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
 }

@@ -178,6 +178,16 @@ public sealed class RaycastTests : EngineTest
         var hits = new RaycastHit[400];
         for (var i = 0; i < 200; i++)
         {
+            // Now and then a few move, which the tree takes in without a rebuild.
+            if (i % 10 == 0)
+            {
+                for (var m = 0; m < 3; m++)
+                    colliders[random.Next(colliders.Count)].Transform.Position += new Vector3(
+                        random.NextSingle() * 6 - 3,
+                        0,
+                        random.NextSingle() * 6 - 3
+                    );
+            }
             var origin = new Vector3(random.NextSingle() * 40, 20, random.NextSingle() * 40);
             var ray = new Ray(
                 origin,
