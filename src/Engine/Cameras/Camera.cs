@@ -149,7 +149,7 @@ public sealed class Camera : Component
     {
         var camera = Vector3.Transform(world, WorldToCameraMatrix);
         var clip = Vector4.Transform(new Vector4(camera, 1), ProjectionMatrix);
-        // Behind a perspective camera w is negative; dividing by its size keeps x and y on the right side.
+        // Points behind a perspective camera come out mirrored, with a negative z that tells them apart.
         var w =
             Orthographic ? 1
             : MathF.Abs(clip.W) < 1e-12f ? 1e-12f

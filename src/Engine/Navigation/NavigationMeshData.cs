@@ -34,6 +34,14 @@ public sealed class NavigationMeshData
         ArgumentNullException.ThrowIfNull(sources);
         settings.Validate();
         var copy = sources.ToArray();
+        for (var i = 0; i < copy.Length; i++)
+        {
+            if (copy[i].Shape == NavigationSourceShape.Mesh && copy[i].Mesh is null)
+                throw new ArgumentException(
+                    $"Navigation source {i} is a mesh without triangles.",
+                    nameof(sources)
+                );
+        }
         var operation = new NavigationBuildOperation(this, ++_started, bounds);
         operation.Run(() => NavigationGridBuilder.Build(settings, copy, bounds));
         return operation;

@@ -124,6 +124,49 @@ public sealed class NavigationAgentTests : EngineTest
     }
 
     [Fact]
+    public void Frames_and_walks_go_on_while_a_large_rebuild_runs()
+    {
+        var agent = MakeAgent(new Vector3(2, 0, 2));
+        Assert.True(agent.SetDestination(new Vector3(18, 0, 2)));
+        const float large = 400;
+        var operation = _data.UpdateAsync(
+            new NavigationBuildSettings(),
+            [Surfaces.Ground(large)],
+            Surfaces.StageBounds(large)
+        );
+        var frames = 0;
+        var start = agent.Transform.Position;
+        while (!operation.IsDone)
+        {
+            Host.Step();
+            frames++;
+            Thread.Sleep(1);
+        }
+        Assert.True(frames > 0);
+        Assert.True(
+            agent.Transform.Position.X > start.X,
+            "The agent stood still during the rebuild."
+        );
+        Assert.True(
+            NavigationMesh.SamplePosition(
+                new Vector3(300, 0, 300),
+                out _,
+                0.1f,
+                NavigationMesh.AllAreas
+            )
+        );
+    }
+
+    [Fact]
+    public void A_mesh_source_without_a_mesh_is_refused_at_once()
+    {
+        var source = Surfaces.Ground(Size) with { Mesh = null };
+        Assert.Throws<ArgumentException>(() =>
+            _data.UpdateAsync(Surfaces.Exact, [source], Surfaces.StageBounds(Size))
+        );
+    }
+
+    [Fact]
     public void Agents_heading_through_each_other_step_aside_and_both_arrive()
     {
         var a = MakeAgent(new Vector3(2, 0, 10));
