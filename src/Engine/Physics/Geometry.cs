@@ -161,6 +161,16 @@ internal static class Geometry
         if (normal.LengthSquared() > Epsilon)
         {
             normal = Vector3.Normalize(normal);
+            // Already touching the face at the start: a hit at once.
+            var height = Vector3.Dot(origin - v0, normal);
+            if (
+                MathF.Abs(height) <= radius
+                && RayTriangle(origin + normal * radius, -normal, v0, v1, v2, out _, out _, out _)
+            )
+            {
+                t = 0;
+                return true;
+            }
             if (Vector3.Dot(normal, direction) > 0)
                 normal = -normal;
             // The face, pushed out by the radius towards the cast.

@@ -57,6 +57,28 @@ public sealed class RaycastTests : EngineTest
     }
 
     [Fact]
+    public void A_sphere_that_starts_against_a_face_or_inside_a_shape_hits_at_once()
+    {
+        var quad = new SceneObject("floor").AddComponent<MeshCollider>();
+        quad.Mesh = CollisionMesh.Quad(10);
+        var box = MakeBox(new Vector3(20, 0, 0), Vector3.One * 2);
+        var along = new Ray(new Vector3(0, 0.1f, 0), Vector3.UnitX);
+        Assert.True(Brindor.Engine.Physics.Physics.SphereCast(along, 0.2f, out var hit, 3));
+        Assert.Same(quad, hit.Collider);
+        Assert.Equal(0, hit.Distance);
+        Assert.True(
+            Brindor.Engine.Physics.Physics.SphereCast(
+                new Ray(new Vector3(20, 0, 0), Vector3.UnitZ),
+                0.2f,
+                out hit,
+                3
+            )
+        );
+        Assert.Same(box, hit.Collider);
+        Assert.Equal(0, hit.Distance);
+    }
+
+    [Fact]
     public void Mesh_hits_give_the_triangle_and_texture_coordinate()
     {
         var quad = new SceneObject("grid").AddComponent<MeshCollider>();
