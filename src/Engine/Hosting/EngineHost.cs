@@ -48,6 +48,7 @@ public class EngineHost
     {
         SceneLoader.Reset();
         Assets.Resources.Reset();
+        Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
