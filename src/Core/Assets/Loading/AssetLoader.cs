@@ -1,0 +1,62 @@
+using System.Collections;
+using Brindor.Engine.Assets.Catalogue;
+
+namespace Brindor.Core.Assets.Loading;
+
+/// <summary>Direct loads from the content catalogue for callers that do not go through the asset service.</summary>
+public static class AssetLoader
+{
+    /// <summary>
+    /// A routine that loads <paramref name="key"/> and hands the asset to <paramref name="completeAction"/>, or
+    /// <paramref name="defaultInstance"/> when the load failed. It starts nothing until it is run.
+    /// </summary>
+    public static IEnumerator LoadAndAssign<T>(
+        object key,
+        Action<T?> completeAction,
+        T? defaultInstance
+    )
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(completeAction);
+        return Load(key?.ToString() ?? "", completeAction, defaultInstance);
+    }
+
+    /// <summary>
+    /// Loads the reference once for all its callers; <paramref name="onComplete"/> gets the shared operation, at
+    /// once when that has already ended.
+    /// </summary>
+    public static void LoadAssetReference<T>(
+        ContentReference assetReference,
+        Action<ContentOperation<T>> onComplete
+    )
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(assetReference);
+        ArgumentNullException.ThrowIfNull(onComplete);
+        if (!assetReference.IsValid())
+        {
+            assetReference.LoadAssetAsync<T>().Completed += onComplete;
+            return;
+        }
+        if (assetReference.OperationHandle is not ContentOperation<T> handle)
+            throw new InvalidOperationException(
+                $"The reference \"{assetReference.Key}\" is loaded as another type than {typeof(T).Name}."
+            );
+        if (assetReference.IsDone)
+        {
+            onComplete(handle);
+            return;
+        }
+        handle.Completed += onComplete;
+    }
+
+    private static IEnumerator Load<T>(string key, Action<T?> completeAction, T? defaultInstance)
+        where T : class
+    {
+        var handle = ContentCatalogue.LoadAsset<T>(key);
+        yield return handle;
+        completeAction(
+            handle.Status == OperationStatus.Succeeded ? handle.Result : defaultInstance
+        );
+    }
+}
