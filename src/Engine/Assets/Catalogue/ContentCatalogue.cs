@@ -177,7 +177,7 @@ public static partial class ContentCatalogue
             );
         if (!Assets.TryGetValue(key, out var asset))
             throw new ContentNotFoundException(key);
-        if (asset is SceneTemplate template && typeof(T) != typeof(object) && asset is T wanted)
+        if (asset is SceneTemplate && typeof(T) != typeof(object) && asset is T wanted)
             return wanted;
         var value = Materialize(key, asset);
         return value switch

@@ -61,8 +61,6 @@ public static class ContentCopies
                 )
             )
             {
-                if (field.IsInitOnly && field.FieldType.IsValueType)
-                    continue;
                 switch (field.GetValue(asset))
                 {
                     case Array { Rank: 1 } array:

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Collections;
 using Brindor.Engine.Diagnostics;
@@ -49,7 +51,7 @@ public class GameAssetDatabase : BaseService
     ) => GetAsset(category, zoneType, assetVariation) ?? GetAsset(category, zoneType);
 
     public AssetReference? GetAsset<TEnum>(AssetCategory assetCategory, TEnum type)
-        where TEnum : struct, Enum => Lookup2((int)assetCategory, Convert.ToInt32(type, null));
+        where TEnum : struct, Enum => Lookup2((int)assetCategory, ToKey(type));
 
     /// <summary>Looks up by the entity's <see cref="EntityId.Key"/>; its id half plays no part.</summary>
     public AssetReference? GetAsset(AssetCategory assetCategory, EntityId entityId) =>
@@ -133,6 +135,13 @@ public class GameAssetDatabase : BaseService
             hash = unchecked(hash * HashFactor + filter);
         return hash;
     }
+
+    // Enumerations of 32 bits are read in place, so a lookup does not box its key.
+    private static int ToKey<TEnum>(TEnum value)
+        where TEnum : struct, Enum =>
+        Unsafe.SizeOf<TEnum>() == sizeof(int)
+            ? Unsafe.As<TEnum, int>(ref value)
+            : Convert.ToInt32(value, CultureInfo.InvariantCulture);
 
     private static DataAssets ParseDataAssetKey(string name) =>
         Enum.TryParse<DataAssets>(name, ignoreCase: false, out var key)
