@@ -25,6 +25,12 @@ public sealed class AssetLoaderTests : ProviderFixture
         Step(3);
 
         Assert.Equal([table, fallback], delivered);
+        Assert.Equal(
+            [
+                "Could not load Views/None, using the default instead: No content is registered under the key \"Views/None\".",
+            ],
+            Warnings
+        );
     }
 
     [Fact]

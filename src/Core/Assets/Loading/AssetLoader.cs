@@ -1,5 +1,6 @@
 using System.Collections;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Assets.Loading;
 
@@ -8,7 +9,7 @@ public static class AssetLoader
 {
     /// <summary>
     /// A routine that loads <paramref name="key"/> and hands the asset to <paramref name="completeAction"/>, or
-    /// <paramref name="defaultInstance"/> when the load failed. It starts nothing until it is run.
+    /// <paramref name="defaultInstance"/> with a warning when the load failed. It starts nothing until it is run.
     /// </summary>
     public static IEnumerator LoadAndAssign<T>(
         object key,
@@ -55,8 +56,15 @@ public static class AssetLoader
     {
         var handle = ContentCatalogue.LoadAsset<T>(key);
         yield return handle;
-        completeAction(
-            handle.Status == OperationStatus.Succeeded ? handle.Result : defaultInstance
+        if (handle.Status == OperationStatus.Succeeded)
+        {
+            completeAction(handle.Result);
+            yield break;
+        }
+        // The default stands in, but a content slip must still show.
+        EngineLog.LogWarning(
+            $"Could not load {key}, using the default instead: {handle.OperationException?.Message}"
         );
+        completeAction(defaultInstance);
     }
 }
