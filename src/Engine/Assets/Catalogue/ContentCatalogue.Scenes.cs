@@ -64,20 +64,22 @@ public static partial class ContentCatalogue
             );
             return;
         }
+        Scene scene;
         try
         {
             if (mode == LoadSceneMode.Single)
                 UnloadAllScenes();
-            var scene = SceneLoader.LoadAdditive(sceneName);
+            scene = SceneLoader.LoadAdditive(sceneName);
             if (mode == LoadSceneMode.Single)
                 SceneLoader.ActiveScene = scene;
-            operation.Succeed(new SceneInstance(key, scene));
         }
         // A scene's builder may throw anything; the load fails with it instead of breaking the frame.
         catch (Exception error)
         {
             operation.Fail(error);
+            return;
         }
+        operation.Succeed(new SceneInstance(key, scene));
     }
 
     private static void UnloadAllScenes()

@@ -1,3 +1,4 @@
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
@@ -109,13 +110,23 @@ public static partial class ContentCatalogue
     /// <summary>Runs the operations queued in earlier frames; called once per frame by the driver.</summary>
     internal static void RunPending()
     {
+        if (Pending.Count == 0)
+            return;
         var frame = EngineTime.FrameCount;
         var due = Pending.FindAll(entry => entry.Frame < frame);
-        if (due.Count == 0)
-            return;
         Pending.RemoveAll(entry => entry.Frame < frame);
         foreach (var (_, run) in due)
-            run();
+        {
+            // A completion handler that throws is logged; the other operations still end.
+            try
+            {
+                run();
+            }
+            catch (Exception error)
+            {
+                EngineLog.LogException(error);
+            }
+        }
     }
 
     private static void Later(Action run)
@@ -127,15 +138,18 @@ public static partial class ContentCatalogue
     private static void Deliver<T>(ContentOperation<T> operation)
         where T : class
     {
+        T result;
         try
         {
-            operation.Succeed(Resolve<T>(operation.Key));
+            result = Resolve<T>(operation.Key);
         }
         // A template's builder may throw anything; the load fails with it instead of breaking the frame.
         catch (Exception error)
         {
             operation.Fail(error);
+            return;
         }
+        operation.Succeed(result);
     }
 
     private static void DeliverAll<T>(ContentOperation<IReadOnlyList<T>> operation, string[] names)

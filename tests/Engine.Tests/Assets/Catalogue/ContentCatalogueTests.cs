@@ -98,6 +98,21 @@ public sealed class ContentCatalogueTests : EngineTest
     }
 
     [Fact]
+    public void A_throwing_completion_handler_is_logged_and_the_other_loads_still_end()
+    {
+        ContentCatalogue.Register("a", new TextAsset("a"));
+        var first = ContentCatalogue.LoadAsset<TextAsset>("a");
+        first.Completed += _ => throw new InvalidOperationException("handler broke");
+        var second = ContentCatalogue.LoadAsset<TextAsset>("missing");
+
+        Host.Step();
+
+        Assert.True(first.IsDone);
+        Assert.Equal(OperationStatus.Failed, second.Status);
+        Assert.Equal("handler broke", Assert.Single(Log.Exceptions).Message);
+    }
+
+    [Fact]
     public void Labels_and_keys_load_as_one_list_without_repeats_and_one_unknown_name_fails_it()
     {
         var a = new TextAsset("a");
