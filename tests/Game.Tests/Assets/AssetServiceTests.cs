@@ -128,6 +128,26 @@ public sealed class AssetServiceTests()
     }
 
     [Fact]
+    public void A_callback_that_throws_still_completes_its_activity()
+    {
+        var crop = new CropSettings();
+        ContentCatalogue.Register("crop", crop);
+        var reference = Database.GetAsset(AssetCategory.CropSettings, Hut)!;
+        Service.LoadAssetReference<CropSettings>(reference, null);
+        Host.Step(2);
+
+        Assert.Throws<InvalidOperationException>(() =>
+            Service.LoadAssetReference<CropSettings>(
+                reference,
+                _ => throw new InvalidOperationException("view broke"),
+                activity: NewActivity("crop")
+            )
+        );
+
+        Assert.Equal(["completed crop"], Logged);
+    }
+
+    [Fact]
     public void A_failed_load_is_logged_and_answered_like_a_missing_entry()
     {
         Service.LoadAsset<Door, int>(

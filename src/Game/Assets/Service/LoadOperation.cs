@@ -14,8 +14,15 @@ public sealed class LoadOperation<TResult>(
     /// <summary>Calls back with the result, then completes the activity.</summary>
     public void OnFinish(TResult? result)
     {
-        _externalOnFinishCallback?.Invoke(result);
-        _activity?.Complete();
+        // A callback that throws must not leave the waiting activity behind.
+        try
+        {
+            _externalOnFinishCallback?.Invoke(result);
+        }
+        finally
+        {
+            _activity?.Complete();
+        }
     }
 
     /// <summary>Nothing to deliver: completes the activity first, then calls back with nothing.</summary>
@@ -40,8 +47,14 @@ public sealed class LoadOperation<TResult, TExtraData>(
 
     public void OnFinish(TResult? result)
     {
-        _externalOnFinishCallback?.Invoke(result, _extraData);
-        _activity?.Complete();
+        try
+        {
+            _externalOnFinishCallback?.Invoke(result, _extraData);
+        }
+        finally
+        {
+            _activity?.Complete();
+        }
     }
 
     public void OnMissing()
