@@ -55,6 +55,7 @@ public class EngineHost
         Tweening.Reset();
         AnimationSystem.Reset();
         Assets.Resources.Reset();
+        Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
