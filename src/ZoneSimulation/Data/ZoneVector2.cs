@@ -25,8 +25,4 @@ public struct ZoneVector2
     public static implicit operator Vector2(ZoneVector2 value) => new(value.X, value.Y);
 
     public static implicit operator ZoneVector2(Vector2 value) => new(value.X, value.Y);
-
-    public static ZoneVector2 FromVector2(Vector2 value) => value;
-
-    public readonly Vector2 ToNumerics() => this;
 }

@@ -28,8 +28,4 @@ public struct ZoneVector3
     public static implicit operator Vector3(ZoneVector3 value) => new(value.X, value.Y, value.Z);
 
     public static implicit operator ZoneVector3(Vector3 value) => new(value.X, value.Y, value.Z);
-
-    public static ZoneVector3 FromVector3(Vector3 value) => value;
-
-    public readonly Vector3 ToNumerics() => this;
 }

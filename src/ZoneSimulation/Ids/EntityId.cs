@@ -49,6 +49,4 @@ public struct EntityId : IEquatable<EntityId>
     public static bool operator !=(EntityId left, EntityId right) => left.Id != right.Id;
 
     public static implicit operator EntityReference(EntityId id) => new(id);
-
-    public readonly EntityReference ToEntityReference() => new(this);
 }

@@ -64,6 +64,4 @@ public struct EntityReference : IEquatable<EntityReference>, IEquatable<EntityId
     /// <summary>An invalid reference gives <see cref="EntityId.Invalid"/> rather than failing.</summary>
     public static implicit operator EntityId(EntityReference reference) =>
         reference.IsInvalid ? EntityId.Invalid : new EntityId(reference.Id);
-
-    public readonly EntityId ToEntityId() => this;
 }

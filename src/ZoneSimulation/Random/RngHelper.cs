@@ -1,3 +1,4 @@
+using Brindor.ZoneSimulation.Containers;
 using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
 
 namespace Brindor.ZoneSimulation.Random;
@@ -31,6 +32,13 @@ public static class RngHelper
     /// <summary>Rotates left; the count is taken modulo 64.</summary>
     public static ulong RotateLeft(ulong value, int count) =>
         System.Numerics.BitOperations.RotateLeft(value, count % WordBits);
+
+    /// <summary>A new player's first generator state, seeded from the player's id.</summary>
+    public static ZoneRandomState GetStateWithSeedFromCharacterId(ZonePlayerState playerState)
+    {
+        ArgumentNullException.ThrowIfNull(playerState);
+        return GetStateWithSeedFromCharacterId(playerState.Id);
+    }
 
     /// <summary>The state seeded by the sum of the UTF-16 code units of the player's id (0 for an empty id).</summary>
     public static ZoneRandomState GetStateWithSeedFromCharacterId(string characterId)

@@ -42,8 +42,6 @@ public static partial class HalvaneIdGenerator
             return new BitData(d1.InPlace() | d2.InPlace(), range, needsShifting: false);
         }
 
-        public static BitData BitwiseOr(BitData d1, BitData d2) => d1 | d2;
-
         private uint InPlace() => _needsShifting ? Value << BitRange.MinBit : Value;
     }
 }

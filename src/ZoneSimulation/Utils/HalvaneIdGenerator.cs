@@ -23,7 +23,7 @@ public static partial class HalvaneIdGenerator
         new(Compose(Create(RuntimeIdType, IdTypeRange) | Create(sequenceIndex, IdRange)));
 
     /// <summary>A design-time id with the given number below the id-type bit.</summary>
-    public static uint GetDesignTimeId(uint number) =>
+    internal static uint GetDesignTimeId(uint number) =>
         Compose(Create(DesignTimeIdType, IdTypeRange) | Create(number, IdRange));
 
     public static BitData Create(uint value, BitRange range) => new(value, range);

@@ -1,0 +1,73 @@
+namespace Brindor.ZoneSimulation.DataAccess.PerStage;
+
+public sealed partial class ZoneCompositeListResolver<
+    TContainerType,
+    TDataType,
+    TKeyType,
+    TContainerKey
+>
+{
+    /// <remarks>The duplicate test comes first and spans every stage; the container is looked up only for a new key.</remarks>
+    public void Add(TDataType data, TContainerKey container)
+    {
+        var key = _referenceIdResolver(data);
+        if (FindIndex(key).IsValid)
+        {
+            throw ViewMessages.AlreadyExists<TDataType, TKeyType>(key);
+        }
+        var target = FindContainer(container, _listOfContainersResolver());
+        _containerListOfTDataTypeResolver(target).Add(data);
+        InvalidateIndexLookupCache();
+    }
+
+    public void Remove(TKeyType referenceId)
+    {
+        var position = FindIndex(referenceId);
+        if (!position.IsValid)
+        {
+            throw ViewMessages.DoesNotExist<TDataType, TKeyType>(referenceId);
+        }
+        var containers = _listOfContainersResolver();
+        _containerListOfTDataTypeResolver(containers[position.ListIndex])
+            .RemoveAt(position.IndexInsideList);
+        InvalidateIndexLookupCache();
+    }
+
+    public void RemoveIfPresent(TKeyType referenceId)
+    {
+        if (TryGet(referenceId).HasValue)
+        {
+            Remove(referenceId);
+        }
+    }
+
+    /// <remarks>Positions do not move, so the index is kept.</remarks>
+    public void Set(TDataType data)
+    {
+        var key = _referenceIdResolver(data);
+        var position = FindIndex(key);
+        if (!position.IsValid)
+        {
+            throw ViewMessages.CouldNotFind<TDataType, TKeyType>(key);
+        }
+        var containers = _listOfContainersResolver();
+        _containerListOfTDataTypeResolver(containers[position.ListIndex])[
+            position.IndexInsideList
+        ] = data;
+    }
+
+    private TContainerType FindContainer(
+        TContainerKey containerKey,
+        IReadOnlyList<TContainerType> containers
+    )
+    {
+        for (var i = 0; i < containers.Count; i++)
+        {
+            if (_containerResolver(containers[i], containerKey))
+            {
+                return containers[i];
+            }
+        }
+        throw ViewMessages.ContainerKeyNotFound(containerKey);
+    }
+}
