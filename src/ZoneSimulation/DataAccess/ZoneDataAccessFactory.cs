@@ -87,7 +87,7 @@ public sealed partial class ZoneDataAccessFactory
     public IZoneListWriteAccess<TDataType, TKeyType> SingleListUniqueKey<TDataType, TKeyType>(
         Func<TDataType, TKeyType> referenceIdResolver,
         Func<List<TDataType>> persistentListResolver,
-        IEqualityComparer<TKeyType>? comparer
+        IEqualityComparer<TKeyType>? comparer = null
     )
         where TDataType : struct
         where TKeyType : notnull =>
@@ -113,7 +113,7 @@ public sealed partial class ZoneDataAccessFactory
     > CreateDuplicateKeysSingleContainerWrite<TDataType, TKeyType>(
         Func<TDataType, TKeyType> referenceIdResolver,
         Func<List<TDataType>> persistentListResolver,
-        IEqualityComparer<TKeyType>? comparer
+        IEqualityComparer<TKeyType>? comparer = null
     )
         where TDataType : struct =>
         new ZoneDuplicateKeysSingleContainerListResolver<TDataType, TKeyType>(

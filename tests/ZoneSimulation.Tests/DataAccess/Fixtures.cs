@@ -39,8 +39,6 @@ public sealed class Stage
 
 internal static class Rows
 {
-    public static Row[] Of(IEnumerable<Row> rows) => [.. rows];
-
     public static int[] Values(IEnumerable<Row> rows) => [.. rows.Select(row => row.Value)];
 
     public static EntityId Id(uint id) => new(id);
