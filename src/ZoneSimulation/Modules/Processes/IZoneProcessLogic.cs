@@ -1,4 +1,6 @@
+using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Modules.Processes;
 
@@ -6,6 +8,8 @@ namespace Brindor.ZoneSimulation.Modules.Processes;
 /// <remarks>The four state tests never fail on an unknown process; a missing process counts as finished.</remarks>
 public interface IZoneProcessDataProvider
 {
+    IZoneListReadAccess<ZoneProcessState, ProcessId> Data { get; }
+
     EntityId GetEntityId(ProcessId processId);
 
     /// <summary>The one process owned by the entity.</summary>
@@ -40,6 +44,8 @@ public interface IZoneProcessDataProvider
 /// <summary>Starts, skips and moves timed processes.</summary>
 public interface IZoneProcessLogic : IZoneProcessDataProvider
 {
+    new IZoneCompositeListWriteAccess<ZoneProcessState, ProcessId, EntityId> Data { get; }
+
     /// <summary>Starts or restarts a run.</summary>
     void Start(ProcessId processId, DateTime startTime, TimeSpan duration);
 
