@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;

@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Simulation;
 using Newtonsoft.Json;
 
