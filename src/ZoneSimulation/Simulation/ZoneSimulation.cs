@@ -2,6 +2,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Player;

@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
+using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
