@@ -3,6 +3,7 @@ using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Energy;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -108,6 +109,35 @@ public sealed class ZoneSimulationExecutionTests
                 .Throws<ZoneSimulationException>(zone.Simulation.GetCurrentZoneActionFeature)
                 .Message
         );
+    }
+
+    [Fact]
+    public void The_feature_of_the_running_action_joins_its_main_feature_and_sub_type()
+    {
+        var seen = new List<string>();
+        SimulationFixture? zone = null;
+        zone = new SimulationFixture(
+            (modules, calls) =>
+            {
+                Func<object?[], object?> record = _ =>
+                {
+                    seen.Add(zone!.Simulation.GetCurrentZoneActionFeature());
+                    return null;
+                };
+                var energy = FakeModule.Create<IZoneEnergyLogic>(calls);
+                FakeModule.Of(energy).Answer(nameof(IZoneEnergyLogic.InvestEnergy), record);
+                modules.EnergyLogic = energy;
+                var skips = FakeModule.Create<IZoneSkipTimerLogic>(calls);
+                FakeModule.Of(skips).Answer(nameof(IZoneSkipTimerLogic.SkipTimer), record);
+                modules.SkipTimerLogic = skips;
+            }
+        );
+
+        zone.Simulation.ExecuteZoneAction(new ZoneSkipTimerAction { PayWithHardCurrency = true });
+        zone.Simulation.ExecuteZoneAction(new ZoneSkipTimerAction());
+        zone.Simulation.ExecuteZoneAction(new ZoneInvestEnergyAction { energyInvestment = 3 });
+
+        Assert.Equal(["Production-skip_timer", "Production-Consume", "Animal-"], seen);
     }
 
     [Fact]
