@@ -6,6 +6,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 
 /// <summary>The zone's own composition: every rule module, one line each, in construction order.</summary>
 /// <remarks>
+/// Construction order is the order of the properties of <see cref="ZoneModules"/>.
 /// Constructors only keep their arguments, except the grid module, which reads the zone-type and location modules
 /// while it is built, so those two must be registered before it. The random module starts from a copy of the
 /// stored generator position, so the first roll continues where the last executed action left off.

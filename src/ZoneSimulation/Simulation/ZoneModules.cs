@@ -26,7 +26,8 @@ using Brindor.ZoneSimulation.Random;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
-/// <summary>The rule modules of one simulation, registered by its composition in construction order.</summary>
+/// <summary>The rule modules of one simulation, registered by its composition.</summary>
+/// <remarks>The properties stand in construction order; one object may fill several roles of the simulation.</remarks>
 public sealed class ZoneModules
 {
     public IZoneEntityManager? EntityManager { get; set; }
