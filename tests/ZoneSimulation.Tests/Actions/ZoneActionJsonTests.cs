@@ -112,6 +112,17 @@ public sealed class ZoneActionJsonTests
         Assert.Equal(5, (int)written["Id"]!["Id"]!);
     }
 
+    [Fact]
+    public void A_written_feature_pair_is_read_over_and_left_to_the_type()
+    {
+        var read = ZoneActionJson.Read(
+            """{"$type":"Brindor.ZoneSimulation.Actions.ZoneSkipTimerAction, Brindor.ZoneSimulation","PayWithHardCurrency":false,"FeatureMainType":18,"FeatureSubType":"skip_timer","ExecutionTime":"2026-01-01T00:00:00Z"}"""
+        );
+
+        Assert.Equal(MainFeature.Production, read.FeatureMainType);
+        Assert.Equal("Consume", read.FeatureSubType);
+    }
+
     [Theory]
     [InlineData(
         """{"$type":"System.IO.FileInfo, System.IO.FileSystem","fileName":"/etc/passwd"}"""
