@@ -11,7 +11,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 /// while it is built, so those two must be registered before it. The random module starts from a copy of the
 /// stored generator position, so the first roll continues where the last executed action left off.
 /// </remarks>
-public static class ZoneModuleComposition
+public static partial class ZoneModuleComposition
 {
     public static void Compose(ZoneSimulation simulation, ZoneStateViews views, ZoneModules modules)
     {
@@ -21,5 +21,9 @@ public static class ZoneModuleComposition
         modules.WeightTableDataProvider = new ZoneWeightTableLogic(simulation);
         modules.RandomLogic = new ZoneRandomLogic(simulation.StoredRandomState);
         modules.RandomLootLogic = new ZoneRandomLootLogic(simulation);
+        ComposeProduction(simulation, views, modules);
+        ComposeWorld(simulation, views, modules);
+        ComposeEconomy(simulation, views, modules);
+        ComposeProgression(simulation, views, modules);
     }
 }
