@@ -36,6 +36,15 @@ public static partial class ZoneTypeCatalogue
         new(AssetVariationGroup.ThemeVariation, [AssetVariation.Forest, AssetVariation.Snowy]),
     ];
 
+    private static readonly Lazy<Dictionary<Key, ZoneArchetype>> Archetypes = new(() =>
+        Entries
+            .DistinctBy(entry => entry.Key)
+            .ToDictionary(entry => entry.Key, entry => entry.Archetype)
+    );
+
+    /// <summary>The archetype the table gives a key, <see cref="ZoneArchetype.None"/> for one it lacks.</summary>
+    public static ZoneArchetype ArchetypeOf(Key key) => Archetypes.Value.GetValueOrDefault(key);
+
     private static ZoneTypeEntry Type(Key key, ZoneArchetype archetype, params Group[] groups) =>
         new(key, archetype, groups);
 
