@@ -240,4 +240,39 @@ public sealed class StageBuilderTests
 
         Assert.Contains(expected, error.Message, StringComparison.Ordinal);
     }
+
+    [Fact]
+    public void Ids_used_again_on_another_stage_are_refused()
+    {
+        var first = StageBuilder.Build(Map, Design, Archetype);
+        var second = StageBuilder.Build(
+            Map with
+            {
+                StageId = new EntityId(700_000_002),
+                Areas =
+                [
+                    .. Map.Areas.Select(area =>
+                        area with
+                        {
+                            Id = new UnveilGroupId(area.Id.Id + 10),
+                        }
+                    ),
+                ],
+            },
+            Design,
+            Archetype
+        );
+
+        var problems = StageIdCheck.Run([first, second]);
+
+        Assert.Contains(
+            "The entity id 700000010 is used by more than one stage or record",
+            problems
+        );
+        Assert.DoesNotContain(
+            problems,
+            problem => problem.StartsWith("The area", StringComparison.Ordinal)
+        );
+        Assert.Empty(StageIdCheck.Run([first]));
+    }
 }
