@@ -1,5 +1,6 @@
 using Brindor.Design.Catalogue;
 using Brindor.Design.Texts;
+using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
 using Newtonsoft.Json;
 
@@ -40,8 +41,9 @@ public static class CatalogueCheck
             problems.AddRange(CheckValues(enumType));
         problems.AddRange(CheckEntries(entries));
         problems.AddRange(CheckVariations(variations));
-        problems.AddRange(CheckMapping(MappingBuilder.Build(entries, variations)));
-        problems.AddRange(CheckTexts(texts, MappingBuilder.Build(entries, variations)));
+        var mapping = MappingBuilder.Build(entries, variations);
+        problems.AddRange(CheckMapping(mapping));
+        problems.AddRange(CheckTexts(texts, mapping));
         return problems;
     }
 
@@ -257,5 +259,5 @@ public static class CatalogueCheck
     }
 
     private static string Canonical(ZoneEnumsMapping mapping) =>
-        Foundation.Serialization.BrindorJsonConvert.SerializeObject(mapping);
+        BrindorJsonConvert.SerializeObject(mapping);
 }

@@ -11,10 +11,18 @@ namespace Brindor.Design.Texts;
 /// </remarks>
 public static class NameTableWriter
 {
+    private const int Indentation = 4;
+
     public static string Write(Type enumType)
     {
         using var text = new StringWriter(CultureInfo.InvariantCulture);
-        using (var json = new JsonTextWriter(text) { Formatting = Formatting.Indented })
+        using (
+            var json = new JsonTextWriter(text)
+            {
+                Formatting = Formatting.Indented,
+                Indentation = Indentation,
+            }
+        )
         {
             json.WriteStartObject();
             foreach (var (name, value) in EnumMembers.Of(enumType))
