@@ -6,5 +6,5 @@ namespace Brindor.Game.Localization.Service;
 /// <summary>The running wrapper's service.</summary>
 public sealed class LocalizationServiceState : IServiceData
 {
-    public ILocalizationService Service { get; set; } = null!;
+    public ILocalizationService? Service { get; set; }
 }

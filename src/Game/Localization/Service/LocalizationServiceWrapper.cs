@@ -13,35 +13,34 @@ public sealed class LocalizationServiceWrapper
 
     public event Action<Locale>? OnLanguageChanged;
 
-    public Locale CurrentLanguage => State.Service.CurrentLanguage;
+    public Locale CurrentLanguage => Service.CurrentLanguage;
 
-    public Locale DefaultLanguage => State.Service.DefaultLanguage;
+    public Locale DefaultLanguage => Service.DefaultLanguage;
 
-    public List<Locale> AvailableLanguages => State.Service.AvailableLanguages;
+    public List<Locale> AvailableLanguages => Service.AvailableLanguages;
 
     public void Init(
         Locale defaultLanguage,
         List<Locale> availableLanguages,
         ILocalisationLoader loader
-    ) => State.Service.Init(defaultLanguage, availableLanguages, loader);
+    ) => Service.Init(defaultLanguage, availableLanguages, loader);
 
-    public void Switch(Locale language) => State.Service.Switch(language);
+    public void Switch(Locale language) => Service.Switch(language);
 
     public void SetConverter(IValueFormatter valueFormatter, IValueConverter valueConverter) =>
-        State.Service.SetConverter(valueFormatter, valueConverter);
+        Service.SetConverter(valueFormatter, valueConverter);
 
     public Locale GetMatchingLocaleForSystemLanguage() =>
-        State.Service.GetMatchingLocaleForSystemLanguage();
+        Service.GetMatchingLocaleForSystemLanguage();
 
-    public string GetText(string key, int pluralCount = 0) =>
-        State.Service.GetText(key, pluralCount);
+    public string GetText(string key, int pluralCount = 0) => Service.GetText(key, pluralCount);
 
     public string GetText(string key, object?[]? parameters, int pluralCount = 0) =>
-        State.Service.GetText(key, parameters, pluralCount);
+        Service.GetText(key, parameters, pluralCount);
 
-    public bool IsValidKey(string? key) => State.Service.IsValidKey(key);
+    public bool IsValidKey(string? key) => Service.IsValidKey(key);
 
-    public void Dispose() => State.Service.Dispose();
+    public void Dispose() => Service.Dispose();
 
     protected override void StartService()
     {
@@ -56,6 +55,9 @@ public sealed class LocalizationServiceWrapper
         _forwardingFrom?.OnLanguageChanged -= Forward;
         _forwardingFrom = null;
     }
+
+    // Outside a running game the base hands out an empty state; that is as unusable as a stopped wrapper.
+    private ILocalizationService Service => State.Service ?? throw NotYetActive();
 
     private void Forward(Locale locale) => OnLanguageChanged?.Invoke(locale);
 }
