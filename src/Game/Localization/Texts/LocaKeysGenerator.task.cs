@@ -159,7 +159,7 @@ public sealed class GenerateLocaKeys : Task
             .AppendLine(
                 isRoot
                     ? "/// <summary>Every localization key of the English texts, as constants.</summary>"
-                    : "/// <summary>The keys under \"" + Escape(node.Path) + "\".</summary>"
+                    : "/// <summary>The keys under \"" + XmlEscape(node.Path) + "\".</summary>"
             );
         code.Append(indent)
             .Append(isRoot ? "public static class " : "public static class ")
@@ -258,6 +258,9 @@ public sealed class GenerateLocaKeys : Task
         var text = name.ToString();
         return Keywords.Contains(text) ? "@" + text : text;
     }
+
+    private static string XmlEscape(string text) =>
+        text.Replace("&", "&amp;").Replace("<", "&lt;").Replace(">", "&gt;");
 
     private static string Escape(string text) => text.Replace("\\", "\\\\").Replace("\"", "\\\"");
 
