@@ -5,6 +5,7 @@ using CsCheck;
 
 namespace Brindor.Core.Tests.Localization;
 
+[Collection(ProcessStatics.Name)]
 public sealed class StringFormattingTests
 {
     [Theory]
