@@ -1,3 +1,4 @@
+using Brindor.Engine.Desktop.Audio;
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
@@ -9,6 +10,7 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
+    private readonly SoundOutput _sound = SoundOutput.Open();
     private bool _open;
 
     private DesktopWindow()
@@ -87,6 +89,7 @@ public sealed class DesktopWindow : IDisposable
             }
             InputReader.Read(Input, Height);
             runFrame(Raylib.GetFrameTime());
+            _sound.Pump();
             Raylib.BeginDrawing();
             TitleScene.Draw(Width, Height);
             Raylib.EndDrawing();
@@ -100,6 +103,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _open = false;
+        _sound.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -1,4 +1,5 @@
 using Brindor.Engine.Animation;
+using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
@@ -40,6 +41,7 @@ public class EngineHost
         RoutineRunner.ResumeAll();
         Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
+        AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -64,6 +66,8 @@ public class EngineHost
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
         Navigation.NavigationMesh.Reset();
+        AudioRenderer.Reset();
+        AudioListener.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
