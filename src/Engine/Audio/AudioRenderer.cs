@@ -171,7 +171,8 @@ public static class AudioRenderer
         voice.Pitch = voice.IsOneShot ? voice.Pitch : source.Pitch;
         voice.Source = null;
         voice.State = VoiceState.Releasing;
-        if (!voice.HasSounded)
+        // A fade that nobody would hear ends at once.
+        if (!voice.HasSounded || !HasOutput)
             End(ref voice);
     }
 

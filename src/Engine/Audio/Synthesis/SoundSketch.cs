@@ -51,6 +51,8 @@ public sealed class SoundSketch
         CheckFrequency(frequency, nameof(frequency));
         if (glideTo != 0)
             CheckFrequency(glideTo, nameof(glideTo));
+        if (lowPassHz != 0)
+            CheckFrequency(lowPassHz, nameof(lowPassHz));
         _layers.Add(
             new Layer(
                 waveform,
@@ -76,6 +78,8 @@ public sealed class SoundSketch
     )
     {
         CheckFrequency(lowPassHz, nameof(lowPassHz));
+        if (highPassHz != 0)
+            CheckFrequency(highPassHz, nameof(highPassHz));
         _layers.Add(
             new Layer(
                 null,
@@ -186,14 +190,10 @@ public sealed class SoundSketch
                 samples.Length - first,
                 (int)MathF.Ceiling(Envelope.Duration * sampleRate)
             );
-            var lowPass =
-                LowPassHz > 0 ? OnePoleFilter.LowPass(LowPassHz, sampleRate) : (OnePoleFilter?)null;
-            var highPass =
-                HighPassHz > 0
-                    ? OnePoleFilter.HighPass(HighPassHz, sampleRate)
-                    : (OnePoleFilter?)null;
-            var filterLow = lowPass.GetValueOrDefault();
-            var filterHigh = highPass.GetValueOrDefault();
+            var softens = LowPassHz > 0;
+            var thins = HighPassHz > 0;
+            var lowPass = softens ? OnePoleFilter.LowPass(LowPassHz, sampleRate) : default;
+            var highPass = thins ? OnePoleFilter.HighPass(HighPassHz, sampleRate) : default;
             var duration = Math.Max(Envelope.Duration, 1f / sampleRate);
             var glide = EndHz / StartHz;
             var phase = 0.0;
@@ -210,10 +210,10 @@ public sealed class SoundSketch
                 {
                     value = (float)(noise.NextDouble() * 2 - 1);
                 }
-                if (highPass is not null)
-                    value = filterHigh.Process(value);
-                if (lowPass is not null)
-                    value = filterLow.Process(value);
+                if (thins)
+                    value = highPass.Process(value);
+                if (softens)
+                    value = lowPass.Process(value);
                 samples[first + i] += value * Level * Envelope.LevelAt(time);
             }
         }
