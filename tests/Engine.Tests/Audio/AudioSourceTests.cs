@@ -1,5 +1,6 @@
 using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Tests.Audio;
@@ -112,6 +113,7 @@ public sealed class AudioSourceTests : AudioFixture
 
         Assert.Equal(0.5f, output[150], Tolerance);
         Assert.True(source.IsPlaying);
+        Assert.Equal(50f / Rate, source.Time, 1e-6f);
     }
 
     [Fact]
@@ -262,6 +264,19 @@ public sealed class AudioSourceTests : AudioFixture
         Assert.Throws<ArgumentOutOfRangeException>(() => source.Volume = value);
         Assert.Throws<ArgumentOutOfRangeException>(() => source.Pitch = value);
         Assert.Throws<ArgumentOutOfRangeException>(() => source.SpatialBlend = value);
+    }
+
+    [Fact]
+    public void Resetting_the_engine_silences_every_voice_and_lifts_the_pause()
+    {
+        MakeSource(Constant(0.5f, Rate)).Play();
+        AudioListener.Pause = true;
+
+        EngineHost.ResetEngine();
+
+        Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+        Assert.False(AudioListener.Pause);
+        Assert.Null(AudioListener.Current);
     }
 
     [Fact]
