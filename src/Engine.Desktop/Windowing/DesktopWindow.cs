@@ -102,8 +102,8 @@ public sealed class DesktopWindow : IDisposable
         {
             return;
         }
-        _open = false;
         _sound.Dispose();
+        _open = false;
         Raylib.CloseWindow();
     }
 

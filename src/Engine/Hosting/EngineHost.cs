@@ -61,13 +61,13 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        AudioRenderer.Reset();
+        AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
         Navigation.NavigationMesh.Reset();
-        AudioRenderer.Reset();
-        AudioListener.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
