@@ -1,4 +1,3 @@
-using Brindor.Engine.Desktop.Audio;
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
@@ -10,7 +9,7 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
-    private readonly SoundOutput _sound = SoundOutput.Open();
+    private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
 
     private DesktopWindow()

@@ -1,5 +1,4 @@
 using Brindor.Engine.Animation;
-using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
@@ -41,7 +40,7 @@ public class EngineHost
         RoutineRunner.ResumeAll();
         Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
-        AudioRenderer.Update(deltaTime);
+        Audio.AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -61,8 +60,8 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
-        AudioRenderer.Reset();
-        AudioListener.Reset();
+        Audio.AudioRenderer.Reset();
+        Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
