@@ -9,6 +9,7 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
+    private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
 
     private DesktopWindow()
@@ -87,6 +88,7 @@ public sealed class DesktopWindow : IDisposable
             }
             InputReader.Read(Input, Height);
             runFrame(Raylib.GetFrameTime());
+            _sound.Pump();
             Raylib.BeginDrawing();
             TitleScene.Draw(Width, Height);
             Raylib.EndDrawing();
@@ -99,6 +101,7 @@ public sealed class DesktopWindow : IDisposable
         {
             return;
         }
+        _sound.Dispose();
         _open = false;
         Raylib.CloseWindow();
     }

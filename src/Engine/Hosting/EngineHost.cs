@@ -40,6 +40,7 @@ public class EngineHost
         RoutineRunner.ResumeAll();
         Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
+        Audio.AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -59,6 +60,8 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Audio.AudioRenderer.Reset();
+        Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
