@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brindor.Core.Localization;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
@@ -10,7 +11,7 @@ namespace Brindor.Game.Localization;
 /// <summary>
 /// Puts the game's texts where the localization service finds them: every table under Texts becomes the resource
 /// "Localization/" + locale, beside settings that make English the default; the device language comes from the
-/// user's locale.
+/// user's locale. The English table doubles as the developer texts, which stand in for what a language lacks.
 /// </summary>
 public static class GameLocalization
 {
@@ -24,6 +25,13 @@ public static class GameLocalization
     {
         DeviceLanguages.SetReader(() => SystemLocale.FromEnvironment().ToDeviceLanguage());
         var languages = RegisterTexts();
+        var devPath =
+            LocalizationConstants.ResourceRelativePath + LocalizationSettings.DevLocaFileName;
+        var english = EngineResources.Load<TextAsset>(
+            ResourcesLocalisationLoader.PathOf(DefaultLanguage)
+        );
+        if (english is not null && EngineResources.Load<object>(devPath) is null)
+            EngineResources.Register(devPath, english);
         if (EngineResources.Load<LocalizationSettings>(LocalizationSettings.ResourcePath) is null)
         {
             var settings = new LocalizationSettings

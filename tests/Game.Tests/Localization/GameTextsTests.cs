@@ -47,6 +47,10 @@ public sealed class GameTextsTests : IDisposable
             service.IsValidKey(LocaKeys.ui.GenericNotifications.networkUnreachableErrorMessage)
         );
         Assert.True(service.IsValidKey("Notifications.Inactive.Title"));
+        Assert.Equal(
+            ["Ready!"],
+            LocalizationSettings.Instance!.DevLocaData!.GetItem("ready")!.Values
+        );
     }
 
     [Fact]
