@@ -58,6 +58,11 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Physics.Physics.Reset();
+        Physics.LayerMask.Reset();
+        Cameras.Camera.Reset();
+        Cameras.Screen.Reset();
+        Navigation.NavigationMesh.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 

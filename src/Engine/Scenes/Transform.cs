@@ -14,6 +14,23 @@ public sealed class Transform
 
     internal Transform(SceneObject sceneObject) => SceneObject = sceneObject;
 
+    private int _version;
+
+    /// <summary>Grows whenever any transform's pose or parent changes, so caches of world poses know to refresh.</summary>
+    internal static int ChangeStamp { get; private set; }
+
+    /// <summary>The stamp of the latest change to this transform or any of its ancestors: it moves with the world pose.</summary>
+    internal int WorldVersion
+    {
+        get
+        {
+            var version = _version;
+            for (var ancestor = Parent; ancestor is not null; ancestor = ancestor.Parent)
+                version = Math.Max(version, ancestor._version);
+            return version;
+        }
+    }
+
     public SceneObject SceneObject { get; }
 
     public string Name => SceneObject.Name;
@@ -27,19 +44,31 @@ public sealed class Transform
     public Vector3 LocalPosition
     {
         get => _localPosition;
-        set => _localPosition = value;
+        set
+        {
+            _localPosition = value;
+            Touch();
+        }
     }
 
     public Quaternion LocalRotation
     {
         get => _localRotation;
-        set => _localRotation = Quaternion.Normalize(value);
+        set
+        {
+            _localRotation = Quaternion.Normalize(value);
+            Touch();
+        }
     }
 
     public Vector3 LocalScale
     {
         get => _localScale;
-        set => _localScale = value;
+        set
+        {
+            _localScale = value;
+            Touch();
+        }
     }
 
     public Vector3 LocalEulerAngles
@@ -52,7 +81,7 @@ public sealed class Transform
     public Vector3 Position
     {
         get => Parent is { } parent ? parent.TransformPoint(_localPosition) : _localPosition;
-        set => _localPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
+        set => LocalPosition = Parent is { } parent ? parent.InverseTransformPoint(value) : value;
     }
 
     /// <summary>Rotation in world space.</summary>
@@ -129,6 +158,7 @@ public sealed class Transform
     /// <summary>Keeps the world pose while the parent changes.</summary>
     internal void Reparent(Transform? newParent, bool worldPositionStays)
     {
+        Touch();
         if (!worldPositionStays)
         {
             SceneObject.ChangeParentRaw(newParent?.SceneObject);
@@ -141,7 +171,7 @@ public sealed class Transform
         Position = position;
         Rotation = rotation;
         var parentScale = newParent?.LossyScale ?? Vector3.One;
-        _localScale = new Vector3(
+        LocalScale = new Vector3(
             SafeDivide(scale.X, parentScale.X),
             SafeDivide(scale.Y, parentScale.Y),
             SafeDivide(scale.Z, parentScale.Z)
@@ -153,7 +183,10 @@ public sealed class Transform
         _localPosition = other._localPosition;
         _localRotation = other._localRotation;
         _localScale = other._localScale;
+        Touch();
     }
+
+    private void Touch() => _version = ++ChangeStamp;
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
 }
