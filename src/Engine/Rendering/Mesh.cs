@@ -43,15 +43,16 @@ public sealed class Mesh
     /// <summary>The box around the vertices in the mesh's own space, as of the last change.</summary>
     public Bounds Bounds { get; private set; }
 
-    internal ReadOnlySpan<Vector3> VertexSpan => _vertices;
+    /// <summary>The mesh's own data, without copying; valid until the next change.</summary>
+    public ReadOnlySpan<Vector3> VertexSpan => _vertices;
 
-    internal ReadOnlySpan<Vector3> NormalSpan => _normals;
+    public ReadOnlySpan<Vector3> NormalSpan => _normals;
 
-    internal ReadOnlySpan<Vector4> ColorSpan => _colors;
+    public ReadOnlySpan<Vector4> ColorSpan => _colors;
 
-    internal ReadOnlySpan<Vector2> UvSpan => _uv;
+    public ReadOnlySpan<Vector2> UvSpan => _uv;
 
-    internal ReadOnlySpan<int> TriangleSpan => _triangles;
+    public ReadOnlySpan<int> TriangleSpan => _triangles;
 
     /// <summary>
     /// Replaces all data at once. Each array but the triangles has one entry per vertex or none: normals then face

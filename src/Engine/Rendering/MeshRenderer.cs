@@ -52,8 +52,6 @@ public sealed class MeshRenderer : Component
 
     public bool CastShadows { get; set; } = true;
 
-    public bool ReceiveShadows { get; set; } = true;
-
     /// <summary>Values laid over the material for this renderer alone, or null.</summary>
     public PropertyBlock? PropertyBlock { get; set; }
 
