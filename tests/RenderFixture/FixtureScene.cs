@@ -15,7 +15,7 @@ public static class FixtureScene
     public static readonly Vector4 Red = new(0.86f, 0.28f, 0.22f, 1);
     public static readonly Vector4 Teal = new(0.25f, 0.62f, 0.62f, 1);
     public static readonly Vector4 Cream = new(0.95f, 0.86f, 0.66f, 1);
-    public static readonly Vector4 Roof = new(0.72f, 0.36f, 0.26f, 1);
+    public static readonly Vector4 Roof = new(0.8f, 0.52f, 0.3f, 1);
     public static readonly Vector4 Leaves = new(0.36f, 0.6f, 0.3f, 1);
     public static readonly Vector4 Bark = new(0.5f, 0.34f, 0.22f, 1);
 

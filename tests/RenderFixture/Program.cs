@@ -11,14 +11,19 @@ using Brindor.RenderFixture;
 // A test fixture, not the game: shows the meadow until the window is closed. Options:
 //   --crowd N     adds N instanced blocks around the meadow
 //   --measure N   draws N frames as fast as it can, prints the mean frame time and draw calls, and ends
+//   --shadows 0   draws without shadows;  --scale S   draws the world at S times the window's resolution
 const string Title = "Brindor render fixture";
 const int WarmUpFrames = 30;
 
 var crowd = Option("--crowd");
 var measure = Option("--measure");
+var shadows = args.Contains("--shadows") ? Option("--shadows") : 1;
+var scale = args.Contains("--scale") ? Number("--scale") : 1;
 
 var host = new EngineHost(new SystemClock());
 FixtureScene.Build();
+QualitySettings.Shadows = shadows != 0;
+QualitySettings.RenderScale = scale;
 if (crowd > 0)
     FixtureScene.AddCrowd(crowd);
 using var window = DesktopWindow.Open(WindowSettings.Default with { Title = Title });
@@ -48,6 +53,9 @@ window.Run(
 );
 EngineHost.Quit();
 return 0;
+
+float Number(string name) =>
+    float.Parse(args[Array.IndexOf(args, name) + 1], CultureInfo.InvariantCulture);
 
 int Option(string name)
 {
