@@ -83,7 +83,7 @@ public sealed class CullingGroup : IDisposable
 
     internal void Evaluate()
     {
-        if (!Enabled || TargetCamera is not { IsActiveAndEnabled: true } camera)
+        if (_disposed || !Enabled || TargetCamera is not { IsActiveAndEnabled: true } camera)
             return;
         var planes = camera.Frustum.Planes;
         for (var i = 0; i < _count; i++)

@@ -17,6 +17,7 @@ public static class FrameRenderer
     private static readonly List<DrawList> Spare = [];
     private static readonly List<DrawItem> Items = [];
     private static readonly List<DrawItem> Casters = [];
+    private static readonly List<CullingGroup> Groups = [];
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull;
@@ -52,8 +53,11 @@ public static class FrameRenderer
             Lists.Add(list);
         }
         Graphics.PendingDraws.Clear();
-        foreach (var group in CullingGroup.All.ToArray())
+        // A listener may dispose groups, so walk a copy.
+        Groups.AddRange(CullingGroup.All);
+        foreach (var group in Groups)
             group.Evaluate();
+        Groups.Clear();
     }
 
     public static void Reset()
@@ -62,6 +66,7 @@ public static class FrameRenderer
         Spare.Clear();
         Items.Clear();
         Casters.Clear();
+        Groups.Clear();
         BeforeCull = null;
         FrameNumber = 0;
     }
