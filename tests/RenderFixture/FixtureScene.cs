@@ -18,6 +18,7 @@ public static class FixtureScene
     public static readonly Vector4 Roof = new(0.8f, 0.52f, 0.3f, 1);
     public static readonly Vector4 Leaves = new(0.36f, 0.6f, 0.3f, 1);
     public static readonly Vector4 Bark = new(0.5f, 0.34f, 0.22f, 1);
+    public static readonly Vector4 Water = new(0.3f, 0.78f, 0.8f, 0.6f);
 
     /// <summary>The red block's middle, left of the picture's centre.</summary>
     public static readonly Vector3 RedBlock = new(-4, 0.75f, 0);
@@ -94,6 +95,12 @@ public static class FixtureScene
             renderer.Transform.Position = place;
             renderer.Transform.LocalEulerAngles = new Vector3(0, turn, 0);
         }
+        // A mirrored copy must still show its outside.
+        var mirrored = new SceneObject("Mirrored tree").AddComponent<MeshRenderer>();
+        mirrored.Mesh = tree;
+        mirrored.SharedMaterial = material;
+        mirrored.Transform.Position = new Vector3(-9, 0, 1);
+        mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
 
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.FieldOfView = 45;

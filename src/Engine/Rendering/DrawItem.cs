@@ -5,12 +5,6 @@ namespace Brindor.Engine.Rendering;
 /// <summary>A culled draw of one mesh instance, before it is sorted into batches.</summary>
 internal readonly struct DrawItem
 {
-    public static readonly Comparison<DrawItem> CompareForDrawing = static (a, b) =>
-        a.CompareForDrawingTo(b);
-
-    public static readonly Comparison<DrawItem> CompareForShadow = static (a, b) =>
-        a.CompareForShadowTo(b);
-
     public DrawItem(
         Mesh mesh,
         Material material,
@@ -45,28 +39,30 @@ internal readonly struct DrawItem
         && Mirrored == other.Mirrored
         && (pass == RenderPass.Shadow || ReferenceEquals(Material, other.Material));
 
-    /// <summary>By queue; opaque ones by material and mesh to batch, transparent ones from far to near.</summary>
-    private int CompareForDrawingTo(in DrawItem other)
+    /// <summary>
+    /// The drawing order packed in 64 bits: queue first; then material, mesh and side for opaque draws, so that
+    /// batches form; distance, far first, then material for transparent ones. Ids are cut to their low bits, which
+    /// can only split a batch, never merge unequal draws.
+    /// </summary>
+    public ulong DrawKey
     {
-        var byQueue = Material.RenderQueue.CompareTo(other.Material.RenderQueue);
-        if (byQueue != 0)
-            return byQueue;
-        if (Material.IsTransparent)
+        get
         {
-            var byDistance = other.DistanceSquared.CompareTo(DistanceSquared);
-            if (byDistance != 0)
-                return byDistance;
+            var queue = (ulong)Math.Clamp(Material.RenderQueue, 0, QueueMask) << 51;
+            var side = Mirrored ? 1UL : 0;
+            if (!Material.IsTransparent)
+                return queue
+                    | ((ulong)Material.SortId & 0x1F_FFFF) << 30
+                    | ((ulong)Mesh.SortId & 0x1FFF_FFFF) << 1
+                    | side;
+            // Bits of a positive float grow with it; inverted, the farthest comes first.
+            var near = ~BitConverter.SingleToUInt32Bits(DistanceSquared);
+            return queue | (ulong)near << 19 | ((ulong)Material.SortId & 0x3_FFFF) << 1 | side;
         }
-        var byMaterial = Material.SortId.CompareTo(other.Material.SortId);
-        if (byMaterial != 0)
-            return byMaterial;
-        var byMesh = Mesh.SortId.CompareTo(other.Mesh.SortId);
-        return byMesh != 0 ? byMesh : Mirrored.CompareTo(other.Mirrored);
     }
 
-    private int CompareForShadowTo(in DrawItem other)
-    {
-        var byMesh = Mesh.SortId.CompareTo(other.Mesh.SortId);
-        return byMesh != 0 ? byMesh : Mirrored.CompareTo(other.Mirrored);
-    }
+    /// <summary>Shadows draw depth alone, so only mesh and side matter.</summary>
+    public ulong ShadowKey => (ulong)(uint)Mesh.SortId << 1 | (Mirrored ? 1UL : 0);
+
+    private const int QueueMask = 0x1FFF;
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
@@ -18,6 +19,7 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Items = [];
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
+    private static readonly List<SortKey> Order = [];
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull;
@@ -67,6 +69,7 @@ public static class FrameRenderer
         Items.Clear();
         Casters.Clear();
         Groups.Clear();
+        Order.Clear();
         BeforeCull = null;
         FrameNumber = 0;
     }
@@ -155,7 +158,7 @@ public static class FrameRenderer
             var item = new DrawItem(
                 mesh,
                 material,
-                renderer.Transform.LocalToWorldMatrix,
+                renderer.LocalToWorld,
                 renderer.PropertyBlock?.Tint ?? Vector4.One,
                 Vector3.DistanceSquared(bounds.Center, eye)
             );
@@ -195,35 +198,56 @@ public static class FrameRenderer
                 Casters.Add(item);
         }
 
-        var casters = CollectionsMarshalSpan(Casters);
-        casters.Sort(DrawItem.CompareForShadow);
-        AddBatches(list, casters, RenderPass.Shadow);
+        var casters = CollectionsMarshal.AsSpan(Casters);
+        AddBatches(list, casters, Sorted(casters, shadow: true), RenderPass.Shadow);
 
-        var items = CollectionsMarshalSpan(Items);
-        items.Sort(DrawItem.CompareForDrawing);
+        var items = CollectionsMarshal.AsSpan(Items);
+        var order = Sorted(items, shadow: false);
         var firstTransparent = 0;
-        while (firstTransparent < items.Length && !items[firstTransparent].Material.IsTransparent)
+        while (
+            firstTransparent < order.Length
+            && !items[order[firstTransparent].Index].Material.IsTransparent
+        )
             firstTransparent++;
-        AddBatches(list, items[..firstTransparent], RenderPass.Opaque);
-        AddBatches(list, items[firstTransparent..], RenderPass.Transparent);
+        AddBatches(list, items, order[..firstTransparent], RenderPass.Opaque);
+        AddBatches(list, items, order[firstTransparent..], RenderPass.Transparent);
     }
 
-    private static void AddBatches(DrawList list, ReadOnlySpan<DrawItem> items, RenderPass pass)
+    /// <summary>Sorts small keys rather than the large items themselves.</summary>
+    private static ReadOnlySpan<SortKey> Sorted(ReadOnlySpan<DrawItem> items, bool shadow)
+    {
+        Order.Clear();
+        for (var i = 0; i < items.Length; i++)
+            Order.Add(new SortKey(shadow ? items[i].ShadowKey : items[i].DrawKey, i));
+        var order = CollectionsMarshal.AsSpan(Order);
+        order.Sort();
+        return order;
+    }
+
+    private static void AddBatches(
+        DrawList list,
+        ReadOnlySpan<DrawItem> items,
+        ReadOnlySpan<SortKey> order,
+        RenderPass pass
+    )
     {
         var start = 0;
-        while (start < items.Length)
+        while (start < order.Length)
         {
-            var first = items[start];
+            ref readonly var first = ref items[order[start].Index];
             var end = start + 1;
             while (
-                end < items.Length
+                end < order.Length
                 && end - start < Graphics.MaxInstancesPerCall
-                && items[end].SharesBatchWith(first, pass)
+                && items[order[end].Index].SharesBatchWith(first, pass)
             )
                 end++;
             var firstInstance = list.InstanceCount;
             for (var i = start; i < end; i++)
-                list.AddInstance(new DrawInstance(items[i].LocalToWorld, items[i].Tint));
+            {
+                ref readonly var item = ref items[order[i].Index];
+                list.AddInstance(new DrawInstance(item.LocalToWorld, item.Tint));
+            }
             list.AddBatch(
                 new DrawBatch(
                     first.Mesh,
@@ -238,6 +262,13 @@ public static class FrameRenderer
         }
     }
 
-    private static Span<DrawItem> CollectionsMarshalSpan(List<DrawItem> list) =>
-        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(list);
+    /// <summary>A draw's place in the order; the index keeps equal keys in the order they were found.</summary>
+    private readonly record struct SortKey(ulong Key, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            var byKey = Key.CompareTo(other.Key);
+            return byKey != 0 ? byKey : Index.CompareTo(other.Index);
+        }
+    }
 }

@@ -15,6 +15,7 @@ public sealed class MeshRenderer : Component
     private Material? _sharedMaterial;
     private bool _ownsMaterial;
     private Bounds _worldBounds;
+    private Matrix4x4 _localToWorld;
     private int _boundsVersion = -1;
     private int _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
@@ -67,22 +68,18 @@ public sealed class MeshRenderer : Component
     {
         get
         {
-            var version = Transform.WorldVersion;
-            var mesh = Mesh;
-            if (
-                version != _boundsVersion
-                || !ReferenceEquals(mesh, _boundsMesh)
-                || mesh?.Version != _boundsMeshVersion
-            )
-            {
-                _worldBounds = mesh is null
-                    ? new Bounds(Transform.Position, Vector3.Zero)
-                    : BoundsMath.Transform(mesh.Bounds, Transform.LocalToWorldMatrix);
-                _boundsVersion = version;
-                _boundsMesh = mesh;
-                _boundsMeshVersion = mesh?.Version ?? -1;
-            }
+            Refresh();
             return _worldBounds;
+        }
+    }
+
+    /// <summary>The transform's matrix, kept while the transform stays put.</summary>
+    internal Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return _localToWorld;
         }
     }
 
@@ -112,5 +109,24 @@ public sealed class MeshRenderer : Component
         last.WorldIndex = index;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
         WorldIndex = -1;
+    }
+
+    private void Refresh()
+    {
+        var version = Transform.WorldVersion;
+        var mesh = Mesh;
+        if (
+            version == _boundsVersion
+            && ReferenceEquals(mesh, _boundsMesh)
+            && (mesh?.Version ?? -1) == _boundsMeshVersion
+        )
+            return;
+        _localToWorld = Transform.LocalToWorldMatrix;
+        _worldBounds = mesh is null
+            ? new Bounds(_localToWorld.Translation, Vector3.Zero)
+            : BoundsMath.Transform(mesh.Bounds, _localToWorld);
+        _boundsVersion = version;
+        _boundsMesh = mesh;
+        _boundsMeshVersion = mesh?.Version ?? -1;
     }
 }
