@@ -53,11 +53,20 @@ public static class FixtureScene
         RenderSettings.FogEndDistance = 80;
 
         var material = new Material(name: "Meadow");
-        Place(
+        var ground = Place(
             "Ground",
             new MeshBuilder().AddBox(new Vector3(0, -0.1f, 0), new Vector3(60, 0.2f, 60), Grass),
             material,
             Vector3.Zero
+        );
+        // The ground only receives: drawing it into the shadow map would cost a whole map of fill for nothing.
+        ground.GetComponent<MeshRenderer>()!.CastShadows = false;
+        var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
+        Place(
+            "Pool",
+            new MeshBuilder().AddBox(Vector3.Zero, new Vector3(3, 0.1f, 2), Water),
+            water,
+            new Vector3(4.5f, 0.03f, -5)
         );
         Place(
             "Red block",
