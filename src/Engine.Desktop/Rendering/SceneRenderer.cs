@@ -11,8 +11,8 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
-    /// <summary>Shadow-map texels between the four taps of a soft shadow edge.</summary>
-    private const float ShadowSoftnessTexels = 2;
+    /// <summary>Shadow-map texels between the four taps blended across a shadow's edge.</summary>
+    private const float ShadowSoftnessTexels = 1;
 
     /// <summary>How far, in shadow-map texels, lookups move off the surface and depths are forgiven.</summary>
     private const float ShadowNormalOffsetTexels = 1.5f;

@@ -24,7 +24,7 @@ public static class FrameRenderer
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull;
 
-    /// <summary>This frame's lists, by camera depth.</summary>
+    /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
     public static IReadOnlyList<DrawList> DrawLists => Lists;
 
     /// <summary>Counts the frames built; 0 before the first.</summary>
