@@ -16,6 +16,8 @@ public class NavigationBenchmarks
     private readonly NavigationPath _path = new();
     private HeadlessHost _host = null!;
     private NavigationMeshInstance _instance = null!;
+    private NavigationMeshData _data = null!;
+    private NavigationBuildSource[] _sources = [];
     private Vector3[] _starts = [];
     private Vector3[] _goals = [];
     private int _next;
@@ -50,15 +52,10 @@ public class NavigationBenchmarks
                 )
             );
         }
-        var data = new NavigationMeshData();
-        _instance = NavigationMesh.AddNavMeshData(data);
-        var operation = data.UpdateAsync(
-            new NavigationBuildSettings(),
-            sources,
-            new Bounds(new Vector3(Stage / 2, 0, Stage / 2), new Vector3(Stage, 1, Stage))
-        );
-        while (!operation.IsDone)
-            Thread.Sleep(1);
+        _sources = [.. sources];
+        _data = new NavigationMeshData();
+        _instance = NavigationMesh.AddNavMeshData(_data);
+        Rebuild();
         // Corner to corner, across the whole stage.
         _starts =
         [
@@ -75,6 +72,19 @@ public class NavigationBenchmarks
     {
         _instance.Remove();
         _host.Dispose();
+    }
+
+    /// <summary>The whole stage built again on a worker, as the game does while it runs; no frame waits for it.</summary>
+    [Benchmark]
+    public void Rebuild()
+    {
+        var operation = _data.UpdateAsync(
+            new NavigationBuildSettings(),
+            _sources,
+            new Bounds(new Vector3(Stage / 2, 0, Stage / 2), new Vector3(Stage, 1, Stage))
+        );
+        while (!operation.IsDone)
+            Thread.Sleep(1);
     }
 
     [Benchmark]

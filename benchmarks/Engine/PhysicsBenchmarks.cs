@@ -57,27 +57,27 @@ public class PhysicsBenchmarks
         _walker = new SceneObject("walker");
         _walker.AddComponent<CapsuleCollider>();
         _host.Step();
-        Physics.Raycast(_rays[0], out _);
+        PhysicsWorld.Raycast(_rays[0], out _);
     }
 
     [GlobalCleanup]
     public void Cleanup() => _host.Dispose();
 
     [Benchmark]
-    public bool RaycastNearest() => Physics.Raycast(NextRay(), out _, 300);
+    public bool RaycastNearest() => PhysicsWorld.Raycast(NextRay(), out _, 300);
 
     [Benchmark]
-    public int RaycastIntoBuffer() => Physics.RaycastNonAlloc(NextRay(), _hits, 300);
+    public int RaycastIntoBuffer() => PhysicsWorld.RaycastNonAlloc(NextRay(), _hits, 300);
 
     [Benchmark]
-    public bool SphereCastNearest() => Physics.SphereCast(NextRay(), 0.5f, out _, 300);
+    public bool SphereCastNearest() => PhysicsWorld.SphereCast(NextRay(), 0.5f, out _, 300);
 
     /// <summary>A character moved since the last cast: the tree takes the one new box before the cast.</summary>
     [Benchmark]
     public bool RaycastAfterAMove()
     {
         _walker.Transform.Position = new Vector3(_next % 100, 0, 50);
-        return Physics.Raycast(NextRay(), out _, 300);
+        return PhysicsWorld.Raycast(NextRay(), out _, 300);
     }
 
     private Ray NextRay() => _rays[_next++ % Rays];

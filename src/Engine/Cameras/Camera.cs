@@ -74,7 +74,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>The layers drawn, a bit per layer.</summary>
-    public int CullingMask { get; set; } = Physics.Physics.AllLayers;
+    public int CullingMask { get; set; } = Physics.PhysicsWorld.AllLayers;
 
     /// <summary>Cameras are drawn from the lowest depth up.</summary>
     public float Depth

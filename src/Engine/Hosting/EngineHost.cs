@@ -59,7 +59,7 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
-        Physics.Physics.Reset();
+        Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();

@@ -40,12 +40,12 @@ public abstract class Collider : Component
         return Cast(new CastQuery(ray.Origin, ray.Direction, 0, maxDistance), out hit);
     }
 
-    protected internal sealed override void OnEnable() => PhysicsWorld.Add(this);
+    protected internal sealed override void OnEnable() => ColliderRegistry.Add(this);
 
-    protected internal sealed override void OnDisable() => PhysicsWorld.Remove(this);
+    protected internal sealed override void OnDisable() => ColliderRegistry.Remove(this);
 
     /// <summary>A shape setting changed: bounds and the broad phase follow.</summary>
-    protected void ShapeChanged() => PhysicsWorld.ShapeChanged(this);
+    protected void ShapeChanged() => ColliderRegistry.ShapeChanged(this);
 
     /// <summary>Recomputes the world form of the shape from the transform.</summary>
     internal abstract void Refresh();

@@ -46,7 +46,7 @@ public sealed class KinematicBody : Component
             any = true;
         }
         if (any)
-            PhysicsWorld.Overlap(reach, _found);
+            ColliderRegistry.Overlap(reach, _found);
         _left.Clear();
         foreach (var trigger in _inside)
         {

@@ -1,122 +1,141 @@
-using Brindor.Engine.Scenes;
+using System.Numerics;
 
 namespace Brindor.Engine.Physics;
 
-/// <summary>The colliders taking part, with their broad phase kept current lazily, at the next query.</summary>
-internal static class PhysicsWorld
+/// <summary>
+/// Casts against the colliders of active objects. Triggers are always hit. The many-hit forms write into the
+/// caller's array without allocating, in no particular order, and stop when it is full.
+/// </summary>
+public static class PhysicsWorld
 {
-    // Refits loosen the tree as colliders wander; once this many times the colliders' number has moved, it is built afresh.
-    private const int MovesPerColliderBeforeRebuild = 4;
+    public const int AllLayers = -1;
 
-    // When more than one collider in this many moved, the whole tree is refitted in one sweep.
-    private const int FullRefitShare = 8;
+    public static bool Raycast(
+        Ray ray,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CastNearest(Query(ray, 0, maxDistance), layerMask, out hit);
 
-    private static readonly List<Collider> Colliders = [];
-    private static readonly BoundingVolumeTree Tree = new();
-    private static readonly List<int> Moved = [];
-    private static bool _membershipChanged;
-    private static bool _shapeChanged;
-    private static int _seenStamp;
-    private static long _movesSinceBuild;
+    public static bool Raycast(
+        Vector3 origin,
+        Vector3 direction,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask);
 
-    public static IReadOnlyList<Collider> All => Colliders;
+    /// <summary>Writes up to <paramref name="results"/>.Length hits and answers how many.</summary>
+    public static int RaycastNonAlloc(
+        Ray ray,
+        RaycastHit[] results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CastAll(Query(ray, 0, maxDistance), layerMask, results);
 
-    public static void Add(Collider collider)
+    /// <summary>Sweeps a ball of <paramref name="radius"/> along the ray; colliders it starts in are hit at distance 0.</summary>
+    public static bool SphereCast(
+        Ray ray,
+        float radius,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CastNearest(Query(ray, CheckRadius(radius), maxDistance), layerMask, out hit);
+
+    public static int SphereCastNonAlloc(
+        Ray ray,
+        float radius,
+        RaycastHit[] results,
+        float maxDistance = float.PositiveInfinity,
+        int layerMask = AllLayers
+    ) => CastAll(Query(ray, CheckRadius(radius), maxDistance), layerMask, results);
+
+    /// <summary>Puts the physics world back to empty; colliders enabled afterwards take part again.</summary>
+    public static void Reset() => ColliderRegistry.Reset();
+
+    internal static bool Accepts(Collider collider, int layerMask) =>
+        (layerMask & (1 << collider.SceneObject.Layer)) != 0;
+
+    private static CastQuery Query(Ray ray, float radius, float maxDistance)
     {
-        if (collider.WorldIndex >= 0)
-            return;
-        collider.WorldIndex = Colliders.Count;
-        Colliders.Add(collider);
-        _membershipChanged = true;
+        if (ray.Direction == Vector3.Zero)
+            throw new ArgumentException(
+                "A cast needs a direction; this ray has none.",
+                nameof(ray)
+            );
+        if (float.IsNaN(maxDistance) || maxDistance < 0)
+            throw new ArgumentOutOfRangeException(
+                nameof(maxDistance),
+                maxDistance,
+                "A cast's reach must be 0 or more."
+            );
+        return new CastQuery(ray.Origin, ray.Direction, radius, maxDistance);
     }
 
-    public static void Remove(Collider collider)
+    private static float CheckRadius(float radius)
     {
-        var index = collider.WorldIndex;
-        if (index < 0)
-            return;
-        var last = Colliders[^1];
-        Colliders[index] = last;
-        last.WorldIndex = index;
-        Colliders.RemoveAt(Colliders.Count - 1);
-        collider.WorldIndex = -1;
-        _membershipChanged = true;
+        if (!(radius >= 0) || float.IsInfinity(radius))
+            throw new ArgumentOutOfRangeException(
+                nameof(radius),
+                radius,
+                "A sphere cast needs a finite radius of 0 or more."
+            );
+        return radius;
     }
 
-    public static void ShapeChanged(Collider collider)
+    private static bool CastNearest(in CastQuery query, int layerMask, out RaycastHit hit)
     {
-        collider.SeenVersion = -1;
-        if (collider.WorldIndex >= 0)
-            _shapeChanged = true;
+        var visitor = new NearestVisitor(query, layerMask);
+        ColliderRegistry.Cast(query, ref visitor);
+        hit = visitor.Best;
+        return visitor.Found;
     }
 
-    /// <summary>Brings the world form of every collider that moved, and the tree, up to date with the transforms.</summary>
-    public static void Synchronize()
+    private static int CastAll(in CastQuery query, int layerMask, RaycastHit[] results)
     {
-        var stamp = Transform.ChangeStamp;
-        if (!_membershipChanged && !_shapeChanged && stamp == _seenStamp)
-            return;
-        Moved.Clear();
-        for (var i = 0; i < Colliders.Count; i++)
+        ArgumentNullException.ThrowIfNull(results);
+        var visitor = new AllVisitor(query, layerMask, results);
+        ColliderRegistry.Cast(query, ref visitor);
+        return visitor.Count;
+    }
+
+    private struct NearestVisitor(CastQuery query, int layerMask) : ICastVisitor
+    {
+        private CastQuery _query = query;
+
+        public RaycastHit Best;
+        public bool Found;
+
+        public readonly float Reach => _query.MaxDistance;
+
+        public void Visit(Collider collider)
         {
-            var collider = Colliders[i];
-            var version = collider.Transform.WorldVersion;
-            if (version == collider.SeenVersion && !_membershipChanged)
-                continue;
-            collider.Refresh();
-            collider.SeenVersion = version;
-            Moved.Add(i);
+            if (!Accepts(collider, layerMask) || !collider.Cast(_query, out var hit))
+                return;
+            // Strictly nearer only, so of equal distances the first found stays.
+            if (Found && hit.Distance >= Best.Distance)
+                return;
+            Best = hit;
+            Found = true;
+            _query = _query with { MaxDistance = hit.Distance };
         }
-        if (Moved.Count == 0 && !_membershipChanged)
-        {
-            _shapeChanged = false;
-            _seenStamp = stamp;
-            return;
-        }
-        if (
-            _membershipChanged
-            || _movesSinceBuild > (long)Colliders.Count * MovesPerColliderBeforeRebuild
-        )
-        {
-            Tree.Build(Colliders);
-            _movesSinceBuild = 0;
-        }
-        else
-        {
-            // A few movers update their own branches; when many moved, one sweep over the whole tree is cheaper.
-            if (Moved.Count * FullRefitShare < Colliders.Count)
-                Tree.Refit(Colliders, Moved);
-            else
-                Tree.Refit(Colliders);
-            _movesSinceBuild += Moved.Count;
-        }
-        _membershipChanged = false;
-        _shapeChanged = false;
-        _seenStamp = stamp;
     }
 
-    public static void Cast<TVisitor>(in CastQuery query, ref TVisitor visitor)
-        where TVisitor : struct, ICastVisitor
+    private struct AllVisitor(CastQuery query, int layerMask, RaycastHit[] results) : ICastVisitor
     {
-        Synchronize();
-        Tree.Cast(query, ref visitor, Colliders);
-    }
+        public int Count;
 
-    public static void Overlap(Bounds bounds, List<Collider> into)
-    {
-        Synchronize();
-        Tree.Overlap(bounds, into, Colliders);
-    }
+        public readonly float Reach => Count < results.Length ? query.MaxDistance : -1;
 
-    public static void Reset()
-    {
-        foreach (var collider in Colliders)
-            collider.WorldIndex = -1;
-        Colliders.Clear();
-        Tree.Build(Colliders);
-        _membershipChanged = false;
-        _shapeChanged = false;
-        _movesSinceBuild = 0;
-        _seenStamp = Transform.ChangeStamp;
+        public void Visit(Collider collider)
+        {
+            if (
+                Count >= results.Length
+                || !Accepts(collider, layerMask)
+                || !collider.Cast(query, out var hit)
+            )
+                return;
+            results[Count++] = hit;
+        }
     }
 }

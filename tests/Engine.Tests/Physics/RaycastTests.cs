@@ -28,7 +28,7 @@ public sealed class RaycastTests : EngineTest
     public void A_ray_down_meets_the_top_of_each_shape(string shape, float distance)
     {
         Make(shape);
-        Assert.True(Brindor.Engine.Physics.Physics.Raycast(Down, out var hit));
+        Assert.True(PhysicsWorld.Raycast(Down, out var hit));
         Assert.Equal(distance, hit.Distance, 2);
         Assert.Equal(1, hit.Point.Y, 2);
         Assert.True(Vector3.Distance(hit.Normal, Vector3.UnitY) < 0.05f, $"normal {hit.Normal}");
@@ -40,7 +40,7 @@ public sealed class RaycastTests : EngineTest
     public void A_sphere_swept_down_touches_each_shape_a_radius_early(string shape, float distance)
     {
         Make(shape);
-        Assert.True(Brindor.Engine.Physics.Physics.SphereCast(Down, 0.25f, out var hit));
+        Assert.True(PhysicsWorld.SphereCast(Down, 0.25f, out var hit));
         Assert.Equal(distance - 0.25f, hit.Distance, 1);
     }
 
@@ -50,8 +50,8 @@ public sealed class RaycastTests : EngineTest
         MakeBox(new Vector3(0, 0, 0), Vector3.One * 2);
         // Passing 0.1 m beyond the box's side at x = 1: only a sphere wider than 0.1 touches the edge.
         var ray = new Ray(new Vector3(1.1f, 10, 0), -Vector3.UnitY);
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(ray, out _));
-        Assert.True(Brindor.Engine.Physics.Physics.SphereCast(ray, 0.2f, out var hit));
+        Assert.False(PhysicsWorld.Raycast(ray, out _));
+        Assert.True(PhysicsWorld.SphereCast(ray, 0.2f, out var hit));
         var drop = MathF.Sqrt(0.2f * 0.2f - 0.1f * 0.1f);
         Assert.Equal(10 - 1 - drop, hit.Distance, 3);
     }
@@ -63,16 +63,11 @@ public sealed class RaycastTests : EngineTest
         quad.Mesh = CollisionMesh.Quad(10);
         var box = MakeBox(new Vector3(20, 0, 0), Vector3.One * 2);
         var along = new Ray(new Vector3(0, 0.1f, 0), Vector3.UnitX);
-        Assert.True(Brindor.Engine.Physics.Physics.SphereCast(along, 0.2f, out var hit, 3));
+        Assert.True(PhysicsWorld.SphereCast(along, 0.2f, out var hit, 3));
         Assert.Same(quad, hit.Collider);
         Assert.Equal(0, hit.Distance);
         Assert.True(
-            Brindor.Engine.Physics.Physics.SphereCast(
-                new Ray(new Vector3(20, 0, 0), Vector3.UnitZ),
-                0.2f,
-                out hit,
-                3
-            )
+            PhysicsWorld.SphereCast(new Ray(new Vector3(20, 0, 0), Vector3.UnitZ), 0.2f, out hit, 3)
         );
         Assert.Same(box, hit.Collider);
         Assert.Equal(0, hit.Distance);
@@ -83,12 +78,7 @@ public sealed class RaycastTests : EngineTest
     {
         var quad = new SceneObject("grid").AddComponent<MeshCollider>();
         quad.Mesh = CollisionMesh.Quad(4);
-        Assert.True(
-            Brindor.Engine.Physics.Physics.Raycast(
-                new Ray(new(1, 5, -1), -Vector3.UnitY),
-                out var hit
-            )
-        );
+        Assert.True(PhysicsWorld.Raycast(new Ray(new(1, 5, -1), -Vector3.UnitY), out var hit));
         Assert.Equal(new Vector2(0.75f, 0.25f), hit.TextureCoord);
         Assert.InRange(hit.TriangleIndex, 0, 1);
     }
@@ -100,12 +90,12 @@ public sealed class RaycastTests : EngineTest
         near.SceneObject.Layer = 3;
         near.IsTrigger = true;
         var far = MakeBox(new Vector3(0, 0, 0), Vector3.One);
-        Assert.True(Brindor.Engine.Physics.Physics.Raycast(Down, out var hit));
+        Assert.True(PhysicsWorld.Raycast(Down, out var hit));
         Assert.Same(near, hit.Collider);
-        Assert.True(Brindor.Engine.Physics.Physics.Raycast(Down, out hit, layerMask: 1 << 0));
+        Assert.True(PhysicsWorld.Raycast(Down, out hit, layerMask: 1 << 0));
         Assert.Same(far, hit.Collider);
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _, layerMask: 1 << 7));
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _, maxDistance: 5));
+        Assert.False(PhysicsWorld.Raycast(Down, out _, layerMask: 1 << 7));
+        Assert.False(PhysicsWorld.Raycast(Down, out _, maxDistance: 5));
     }
 
     [Fact]
@@ -113,30 +103,28 @@ public sealed class RaycastTests : EngineTest
     {
         var box = MakeBox(Vector3.Zero, Vector3.One);
         box.Enabled = false;
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _));
+        Assert.False(PhysicsWorld.Raycast(Down, out _));
         box.Enabled = true;
         box.SceneObject.SetActive(false);
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _));
+        Assert.False(PhysicsWorld.Raycast(Down, out _));
         box.SceneObject.SetActive(true);
         var parent = new SceneObject("parent");
         box.SceneObject.SetParent(parent);
         parent.Transform.Position = new Vector3(0, 3, 0);
-        Assert.True(Brindor.Engine.Physics.Physics.Raycast(Down, out var hit));
+        Assert.True(PhysicsWorld.Raycast(Down, out var hit));
         Assert.Equal(3.5f, hit.Point.Y, 3);
         parent.Transform.Position = new Vector3(50, 3, 0);
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _));
+        Assert.False(PhysicsWorld.Raycast(Down, out _));
         SceneObject.Destroy(parent);
         Host.Step();
-        Assert.False(
-            Brindor.Engine.Physics.Physics.Raycast(new Ray(new(50, 10, 0), -Vector3.UnitY), out _)
-        );
+        Assert.False(PhysicsWorld.Raycast(new Ray(new(50, 10, 0), -Vector3.UnitY), out _));
     }
 
     [Fact]
     public void A_ray_that_starts_inside_a_box_does_not_hit_it()
     {
         MakeBox(new Vector3(0, 10, 0), Vector3.One * 2);
-        Assert.False(Brindor.Engine.Physics.Physics.Raycast(Down, out _));
+        Assert.False(PhysicsWorld.Raycast(Down, out _));
     }
 
     [Fact]
@@ -145,19 +133,14 @@ public sealed class RaycastTests : EngineTest
         for (var i = 0; i < 8; i++)
             MakeBox(new Vector3(0, i * 1.5f - 5, 0), Vector3.One);
         var hits = new RaycastHit[5];
-        Assert.Equal(5, Brindor.Engine.Physics.Physics.RaycastNonAlloc(Down, hits));
+        Assert.Equal(5, PhysicsWorld.RaycastNonAlloc(Down, hits));
         var all = new RaycastHit[20];
-        var count = Brindor.Engine.Physics.Physics.RaycastNonAlloc(Down, all);
+        var count = PhysicsWorld.RaycastNonAlloc(Down, all);
         Assert.Equal(8, count);
         Assert.Equal(8, all.Take(count).Select(h => h.Collider).Distinct().Count());
         Assert.Equal(
             3,
-            Brindor.Engine.Physics.Physics.SphereCastNonAlloc(
-                Down,
-                0.5f,
-                all,
-                maxDistance: 12.5f - 5 - 0.5f
-            )
+            PhysicsWorld.SphereCastNonAlloc(Down, 0.5f, all, maxDistance: 12.5f - 5 - 0.5f)
         );
     }
 
@@ -165,13 +148,11 @@ public sealed class RaycastTests : EngineTest
     public void Casts_without_a_direction_or_with_a_bad_reach_are_refused()
     {
         Assert.Throws<ArgumentException>(() =>
-            Brindor.Engine.Physics.Physics.Raycast(new Ray(Vector3.Zero, Vector3.Zero), out _)
+            PhysicsWorld.Raycast(new Ray(Vector3.Zero, Vector3.Zero), out _)
         );
+        Assert.Throws<ArgumentOutOfRangeException>(() => PhysicsWorld.Raycast(Down, out _, -1));
         Assert.Throws<ArgumentOutOfRangeException>(() =>
-            Brindor.Engine.Physics.Physics.Raycast(Down, out _, -1)
-        );
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
-            Brindor.Engine.Physics.Physics.SphereCast(Down, float.NaN, out _)
+            PhysicsWorld.SphereCast(Down, float.NaN, out _)
         );
     }
 
@@ -216,14 +197,14 @@ public sealed class RaycastTests : EngineTest
                 new Vector3(random.NextSingle() - 0.5f, -1, random.NextSingle() - 0.5f)
             );
             var expected = colliders.Where(c => c.Raycast(ray, out _)).ToHashSet();
-            var count = Brindor.Engine.Physics.Physics.RaycastNonAlloc(ray, hits);
+            var count = PhysicsWorld.RaycastNonAlloc(ray, hits);
             Assert.Equal(expected, hits.Take(count).Select(h => h.Collider!).ToHashSet());
             var nearest = colliders
                 .Select(c => c.Raycast(ray, out var h) ? h.Distance : float.PositiveInfinity)
                 .Min();
             Assert.Equal(
                 !float.IsPositiveInfinity(nearest),
-                Brindor.Engine.Physics.Physics.Raycast(ray, out var hit)
+                PhysicsWorld.Raycast(ray, out var hit)
             );
             if (!float.IsPositiveInfinity(nearest))
                 Assert.Equal(nearest, hit.Distance);

@@ -49,20 +49,12 @@ public sealed class TerrainTests : EngineTest
         surface.Data = _data;
         sceneObject.AddComponent<TerrainCollider>().Data = _data;
         Assert.Equal(3 + 2, surface.HeightAt(new Vector3(104, 99, 107)), 4);
-        Assert.True(
-            Brindor.Engine.Physics.Physics.Raycast(
-                new Ray(new(104, 50, 107), -Vector3.UnitY),
-                out var hit
-            )
-        );
+        Assert.True(PhysicsWorld.Raycast(new Ray(new(104, 50, 107), -Vector3.UnitY), out var hit));
         Assert.Equal(5, hit.Point.Y, 3);
         Assert.Equal(new Vector2(0.4f, 0.7f), hit.TextureCoord);
         // A ray along the slope's fall line meets the surface where the heights say.
         Assert.True(
-            Brindor.Engine.Physics.Physics.Raycast(
-                new Ray(new(100, 10, 105), new Vector3(1, -1, 0)),
-                out hit
-            )
+            PhysicsWorld.Raycast(new Ray(new(100, 10, 105), new Vector3(1, -1, 0)), out hit)
         );
         Assert.Equal(surface.HeightAt(hit.Point), hit.Point.Y, 3);
     }
