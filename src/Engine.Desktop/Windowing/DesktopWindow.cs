@@ -12,6 +12,7 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
+    private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
     private SceneRenderer? _renderer;
 
@@ -94,6 +95,7 @@ public sealed class DesktopWindow : IDisposable
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
             runFrame(Raylib.GetFrameTime());
+            _sound.Pump();
             Raylib.BeginDrawing();
             DrawScene();
             Raylib.EndDrawing();
@@ -106,6 +108,7 @@ public sealed class DesktopWindow : IDisposable
         {
             return;
         }
+        _sound.Dispose();
         _open = false;
         _renderer?.Dispose();
         _renderer = null;

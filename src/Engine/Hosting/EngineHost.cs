@@ -40,6 +40,7 @@ public class EngineHost
         RoutineRunner.ResumeAll();
         Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
+        Audio.AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
@@ -56,9 +57,12 @@ public class EngineHost
         Tweening.Reset();
         AnimationSystem.Reset();
         Assets.Resources.Reset();
+        Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Audio.AudioRenderer.Reset();
+        Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();

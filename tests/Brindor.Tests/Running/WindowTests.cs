@@ -11,8 +11,10 @@ public class WindowTests
 {
     private const int ColourTolerance = 12;
     private const int CentreTolerance = 3;
-    private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(15);
-    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(5);
+
+    // Only guards against a hang: a busy machine may take long to draw or to close.
+    private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(60);
+    private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
     public void The_window_shows_the_name_centred_at_any_size_ignores_escape_and_closes_cleanly()

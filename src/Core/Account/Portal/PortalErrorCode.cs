@@ -1,0 +1,22 @@
+namespace Brindor.Core.Account.Portal;
+
+/// <summary>Why an account request failed; the server names one in the "error" member of its answer.</summary>
+public enum PortalErrorCode
+{
+    UNKNOWN = 0,
+    ACCOUNT_CONFLICT_ALREADY_CONNECTED = 1,
+    ACCOUNT_CONFLICT = 2,
+    NEW_CREDENTIALS_INVALID = 3,
+    CREDENTIALS_INVALID = 4,
+    ACCOUNT_BANNED = 5,
+    ACCOUNT_SOFT_DELETED = 6,
+    NETWORK_UNREACHABLE = 7,
+}
+
+/// <summary>The statuses that the account client reads as an unreachable server.</summary>
+public enum HttpStatusCode
+{
+    UNDEFINED = 0,
+    REQUEST_TIMEOUT = 408,
+    GATEWAY_TIMEOUT = 504,
+}

@@ -1,0 +1,146 @@
+using System.Globalization;
+using Brindor.Core.Account.Json;
+using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Core.Account.SecuredData;
+using Brindor.Core.Network.Interfaces;
+using Brindor.Foundation.Logging;
+
+namespace Brindor.Core.Account.Portal;
+
+public sealed partial class PortalService
+{
+    public const string UnreadableAnswer = "The account server's answer could not be read.";
+
+    private void OnRegistered(string? text)
+    {
+        if (!TryReadSession(text, out var response, out var failure))
+        {
+            OnRegisterError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            return;
+        }
+        try
+        {
+            Store(SECURE_DATA_NAME_KEY, response.name);
+            Store(SECURE_DATA_WORLD_ID_KEY, WorldIdText(response));
+            Store(SECURE_DATA_PASSWORD_KEY, response.password);
+            Store(SECURE_DATA_MASTER_LOGIN_TOKEN, response.masterLoginToken);
+        }
+        catch (SecureDataException exception)
+        {
+            OnRegisterError?.Invoke(PortalErrorCode.UNKNOWN, StoreFailed(exception));
+            return;
+        }
+        var session = new SessionInfo(response);
+        CurrentSessionInfo = session;
+        OnRegisterSuccess?.Invoke(session);
+    }
+
+    // The token travels with its own request, so overlapping logins each see the token they used.
+    private void OnLoggedIn(string? text, AuthToken authToken)
+    {
+        if (!TryReadSession(text, out var response, out var failure))
+        {
+            OnLoginError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            return;
+        }
+        if (authToken.AuthNetwork != AuthNetwork.ADMIN_TOKEN)
+        {
+            try
+            {
+                StoreLogin(response, authToken);
+            }
+            catch (SecureDataException exception)
+            {
+                OnLoginError?.Invoke(PortalErrorCode.UNKNOWN, StoreFailed(exception));
+                return;
+            }
+        }
+        var session = new SessionInfo(response);
+        CurrentSessionInfo = session;
+        OnLoginSuccess?.Invoke(session);
+    }
+
+    private void StoreLogin(PortalPlayResponsePayload response, AuthToken authToken)
+    {
+        var storedName = SecureDataService.Load(_secureKeyPrefix + SECURE_DATA_NAME_KEY);
+        var changed =
+            storedName is null
+            || !string.Equals(storedName, response.name, StringComparison.Ordinal);
+        Store(SECURE_DATA_NAME_KEY, response.name);
+        Store(SECURE_DATA_WORLD_ID_KEY, WorldIdText(response));
+        if (changed || !string.IsNullOrEmpty(response.masterLoginToken))
+            Store(SECURE_DATA_MASTER_LOGIN_TOKEN, response.masterLoginToken);
+        switch (authToken.AuthNetwork)
+        {
+            // The session carries the token that was used; the stored one was settled above.
+            case AuthNetwork.MASTER_TOKEN:
+                response.masterLoginToken = authToken.Token;
+                break;
+            case AuthNetwork.CORVANTA_PORTAL when !string.IsNullOrEmpty(authToken.PortalPassword):
+                response.password = authToken.PortalPassword;
+                break;
+        }
+        if (changed || !string.IsNullOrEmpty(response.password))
+            Store(SECURE_DATA_PASSWORD_KEY, response.password);
+    }
+
+    /// <summary>
+    /// The error of a failed request: the code named by the body's "error", or, without one, the code of the
+    /// status with the transport's message.
+    /// </summary>
+    public static PortalErrorResponsePayload ParsePortalErrorResponse(
+        string? errorMessage,
+        HttpResponse? response
+    )
+    {
+        if (
+            RecordJson.TryFromJson<PortalErrorResponsePayload>(response?.Body, out var error)
+            && !string.IsNullOrEmpty(error.error)
+        )
+        {
+            error.errorCode = GetErrorCodeFromString(error.error);
+            return error;
+        }
+        return new PortalErrorResponsePayload
+        {
+            errorCode = GetErrorCodeFromHttpStatusCode(response?.StatusCode ?? 0),
+            error = errorMessage,
+        };
+    }
+
+    /// <summary>The code of exactly that name; any other text is <see cref="PortalErrorCode.UNKNOWN"/>.</summary>
+    public static PortalErrorCode GetErrorCodeFromString(string? error) =>
+        error is not null
+        && Enum.GetNames<PortalErrorCode>().Contains(error, StringComparer.Ordinal)
+            ? Enum.Parse<PortalErrorCode>(error)
+            : PortalErrorCode.UNKNOWN;
+
+    /// <summary>No answer, a time-out and a gateway time-out mean the server cannot be reached.</summary>
+    public static PortalErrorCode GetErrorCodeFromHttpStatusCode(long statusCode) =>
+        statusCode
+            is (long)HttpStatusCode.UNDEFINED
+                or (long)HttpStatusCode.REQUEST_TIMEOUT
+                or (long)HttpStatusCode.GATEWAY_TIMEOUT
+            ? PortalErrorCode.NETWORK_UNREACHABLE
+            : PortalErrorCode.UNKNOWN;
+
+    // A success whose body is no answer of the account server (a proxy's page, say) still ends in one event.
+    private static bool TryReadSession(
+        string? text,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out PortalPlayResponsePayload? response,
+        out string failure
+    )
+    {
+        failure = UnreadableAnswer;
+        return RecordJson.TryFromJson(text, out response);
+    }
+
+    private static string WorldIdText(PortalPlayResponsePayload response) =>
+        response.worldId.ToString(CultureInfo.InvariantCulture);
+
+    private static string StoreFailed(SecureDataException exception)
+    {
+        CoreLogger.Exception(PortalLoggerEnum.Portal_PortalService, exception);
+        return exception.Message;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Brindor.Core.Account.SecuredData;
+
+/// <summary>
+/// Secrets of the client kept across launches and enciphered at rest. The store is made on first use; one that
+/// fails to open is not kept, so the next call tries again.
+/// </summary>
+public static class SecureDataService
+{
+    private static INativeWrapper? _wrapper;
+    private static string? _folder;
+
+    /// <summary>The folder of the desktop store; the user's data folder for the game until the host names another.</summary>
+    public static string Folder
+    {
+        get => _folder ?? DefaultFolder;
+        set
+        {
+            ArgumentException.ThrowIfNullOrEmpty(value);
+            _folder = value;
+        }
+    }
+
+    /// <summary>The store in use; none until the first operation.</summary>
+    public static INativeWrapper? Wrapper => _wrapper;
+
+    private static string DefaultFolder =>
+        Path.Combine(
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
+            "Brindor"
+        );
+
+    /// <summary>Opens the platform store in <see cref="Folder"/> and makes it current.</summary>
+    public static void CreateWrapper() => _wrapper = new EncipheredFileStore(Folder);
+
+    /// <summary>Makes <paramref name="wrapper"/> current in place of the platform store.</summary>
+    public static void UseWrapper(INativeWrapper wrapper) =>
+        _wrapper = wrapper ?? throw new ArgumentNullException(nameof(wrapper));
+
+    public static void Save(string key, string? value) => Current.Save(key, value);
+
+    /// <summary>The stored text, or none when the entry is missing or empty.</summary>
+    public static string? Load(string key)
+    {
+        var value = Current.Load(key);
+        return string.IsNullOrEmpty(value) ? null : value;
+    }
+
+    public static bool TryLoad(string key, out string? value)
+    {
+        value = Load(key);
+        return value is not null;
+    }
+
+    public static void Delete(string key) => Current.Delete(key);
+
+    public static bool Contains(string key) => Current.Contains(key);
+
+    /// <summary>Forgets the current store and the chosen folder.</summary>
+    public static void Reset()
+    {
+        _wrapper = null;
+        _folder = null;
+    }
+
+    private static INativeWrapper Current
+    {
+        get
+        {
+            if (_wrapper is null)
+                CreateWrapper();
+            return _wrapper!;
+        }
+    }
+}

@@ -1,0 +1,21 @@
+namespace Brindor.Game.Network.BackendDataTypes;
+
+/// <summary>The backend's name of a player character.</summary>
+public struct DataPlayerCharacterId
+{
+    public string id;
+}
+
+/// <summary>A player character and its state as JSON text.</summary>
+public struct DataPlayerCharacter
+{
+    public DataPlayerCharacterId id;
+    public string state;
+}
+
+/// <summary>A zone, its owner and its state as JSON text.</summary>
+public struct DataZone
+{
+    public DataPlayerCharacterId owner;
+    public string state;
+}

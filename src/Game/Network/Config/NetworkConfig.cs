@@ -1,0 +1,57 @@
+using System.Globalization;
+using Brindor.Engine.Assets;
+
+namespace Brindor.Game.Network.Config;
+
+/// <summary>The network settings, set per build in content; only the server address has a default.</summary>
+public sealed class NetworkConfig : DataAsset, INetworkConfig
+{
+    /// <summary>The game's own backend on the loopback address and its default port.</summary>
+    public const string DefaultServerUrl = "http://127.0.0.1:47810";
+
+    public string ServerUrl { get; set; } = DefaultServerUrl;
+
+    public int HeartbeatTimeoutInMs { get; set; }
+
+    /// <summary>How long unsent actions may wait before the game gives up on the backend.</summary>
+    public int OfflineTimeoutInSeconds { get; set; }
+
+    public TimeSpan OfflineTimeout => TimeSpan.FromSeconds(OfflineTimeoutInSeconds);
+
+    public string HttpBasicAuthenticationUser { get; set; } = string.Empty;
+
+    public string HttpBasicAuthenticationPassword { get; set; } = string.Empty;
+
+    public int HttpTimeoutInSeconds { get; set; }
+
+    public float SecondsToWaitUntilRetryPopup { get; set; }
+
+    public int MaxStompConnectionRetryAttempts => 0;
+
+    public int StompConnectionRetryIntervalInMs { get; set; }
+
+    public int StompConnectionTimeoutInMs { get; set; }
+
+    public float StompSendTimeoutInSeconds { get; set; }
+
+    /// <summary>Every setting for the log, the password by presence only.</summary>
+    public override string ToString() =>
+        string.Join(
+            ", ",
+            base.ToString(),
+            $"ServerUrl: {ServerUrl}",
+            $"HeartbeatTimeoutInMs: {Text(HeartbeatTimeoutInMs)}",
+            $"OfflineTimeout: {OfflineTimeout.ToString("c", CultureInfo.InvariantCulture)}",
+            $"HttpBasicAuthenticationUser: {HttpBasicAuthenticationUser}",
+            $"HttpBasicAuthenticationPassword: {(HttpBasicAuthenticationPassword.Length > 0 ? "(set)" : "(none)")}",
+            $"HttpTimeoutInSeconds: {Text(HttpTimeoutInSeconds)}",
+            $"SecondsToWaitUntilRetryPopup: {Text(SecondsToWaitUntilRetryPopup)}",
+            $"MaxStompConnectionRetryAttempts: {Text(MaxStompConnectionRetryAttempts)}",
+            $"StompConnectionRetryIntervalInMs: {Text(StompConnectionRetryIntervalInMs)}",
+            $"StompConnectionTimeoutInMs: {Text(StompConnectionTimeoutInMs)}",
+            $"StompSendTimeoutInSeconds: {Text(StompSendTimeoutInSeconds)}"
+        );
+
+    private static string Text(IFormattable value) =>
+        value.ToString(null, CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,37 @@
+using Brindor.Core.Network.Interfaces;
+using Brindor.Game.Network.Calls;
+using Brindor.Game.Network.Tracking;
+using Google.Protobuf;
+
+namespace Brindor.Game.Network.Gateway;
+
+/// <summary>
+/// The single gateway to the game backend. Every request ends in at most one outcome, always in a later frame:
+/// the success callback, the override HTTP-error callback, the override game-error callback or a deferred
+/// network error. Without a session, or with PUT or DELETE, a request is dropped without any.
+/// </summary>
+public interface INetworkService
+{
+    /// <summary>Adds or replaces a header that every later request carries.</summary>
+    void AddDefaultHeader(string key, string value);
+
+    void Request<T>(
+        NetworkRequest<T> networkRequest,
+        HttpSuccessCallback<T>? successCallback,
+        HttpErrorCallback? overrideHttpErrorCallback,
+        GameErrorCallback? overrideGameErrorCallback
+    )
+        where T : IMessage;
+
+    void Request(
+        NetworkAction networkRequest,
+        Action? successCallback,
+        HttpErrorCallback? overrideHttpErrorCallback,
+        GameErrorCallback? overrideGameErrorCallback
+    );
+
+    /// <summary>Uploads executed zone actions, in order, as one request.</summary>
+    void SendZoneActionBatch(IReadOnlyList<object> zoneActions, Action onSuccess, Action onFailure);
+
+    void SendClientTrackingEvent(IClientTrackingEvent trackingEvent, Action onFailure);
+}

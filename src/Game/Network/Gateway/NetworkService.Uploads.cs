@@ -1,0 +1,65 @@
+using Brindor.Core.Network.Interfaces;
+using Brindor.Game.Network.Endpoints;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Tracking;
+using Brindor.Protocol;
+using Google.Protobuf.WellKnownTypes;
+
+namespace Brindor.Game.Network.Gateway;
+
+public sealed partial class NetworkService
+{
+    /// <summary>The only container set the client ever asks the backend to include.</summary>
+    public const string AllStateContainers = "all";
+
+    /// <summary>
+    /// A failed upload runs <paramref name="onFailure"/>; when a server answered, its body is then shown as a
+    /// game-server error. An error code in the envelope ends in the deferred network error alone.
+    /// </summary>
+    public void SendZoneActionBatch(
+        IReadOnlyList<object> zoneActions,
+        Action onSuccess,
+        Action onFailure
+    )
+    {
+        ArgumentNullException.ThrowIfNull(zoneActions);
+        ArgumentNullException.ThrowIfNull(onFailure);
+        var serializer = Require(JsonSerializer, nameof(JsonSerializer));
+        var request = new ReqDoActions { NeededStateContainerIds = { AllStateContainers } };
+        foreach (var action in zoneActions)
+            request.Actions.Add(
+                new DataZoneAction { Action = serializer.SerializeObjectWithType(action) }
+            );
+        Request(
+            RequestMapping.ZoneAction(request),
+            onSuccess,
+            (_, response) => OnUploadFailed(response, onFailure),
+            null
+        );
+    }
+
+    public void SendClientTrackingEvent(IClientTrackingEvent trackingEvent, Action onFailure)
+    {
+        ArgumentNullException.ThrowIfNull(trackingEvent);
+        ArgumentNullException.ThrowIfNull(onFailure);
+        var request = new ReqDataTrackingEvent
+        {
+            EventName = trackingEvent.EventName.ToLowerInvariant(),
+            EventType = trackingEvent.EventType.ToString().ToLowerInvariant(),
+            EventScope = trackingEvent.EventScope.ToString().ToLowerInvariant(),
+            Context = TrackingValues.ToStruct(trackingEvent.Context),
+            Payload = TrackingValues.ToStruct(trackingEvent.Payload),
+        };
+        Request(RequestMapping.Tracking(request), null, (_, _) => onFailure(), null);
+    }
+
+    private void OnUploadFailed(HttpResponse response, Action onFailure)
+    {
+        onFailure();
+        if (response.StatusCode != 0)
+        {
+            Require(MessageHub, nameof(MessageHub))
+                .Publish(new ZoneErrorEvent(response.Body, null, ErrorSource.GameServer));
+        }
+    }
+}

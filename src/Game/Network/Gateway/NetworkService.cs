@@ -1,0 +1,194 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Network.Interfaces;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.Network.Calls;
+using Brindor.Game.Network.Endpoints;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Logging;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.Base;
+using Brindor.Protocol;
+using Google.Protobuf;
+using Any = Google.Protobuf.WellKnownTypes.Any;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Gateway;
+
+/// <summary>
+/// Sends backend calls to the session's game server with the protocol-buffers headers and the session id, and
+/// routes the answer's envelope to the caller. It keeps no queue, never retries and sets no time-out itself.
+/// </summary>
+/// <remarks>
+/// A 2xx answer that is no envelope, or that lacks the expected content, is a server fault, reported so that a
+/// caller waiting for its outcome is not left waiting for ever: the override HTTP-error callback gets the status
+/// with the fault's description as body, and without one the network error is published.
+/// </remarks>
+public sealed partial class NetworkService : BaseService, INetworkService
+{
+    private Dictionary<string, string>? _defaultHeader;
+
+    public ICoreNetworkHttp? Http { get; set; }
+
+    public IPortalService? PortalService { get; set; }
+
+    public GameMessageHubService? MessageHub { get; set; }
+
+    public IJsonSerializer? JsonSerializer { get; set; }
+
+    private Dictionary<string, string> DefaultHeader =>
+        _defaultHeader ??= new Dictionary<string, string>(BackendAPI.HttpHeaderProtobuf);
+
+    public void AddDefaultHeader(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(value);
+        DefaultHeader[key] = value;
+    }
+
+    public void Request<T>(
+        NetworkRequest<T> networkRequest,
+        HttpSuccessCallback<T>? successCallback,
+        HttpErrorCallback? overrideHttpErrorCallback,
+        GameErrorCallback? overrideGameErrorCallback
+    )
+        where T : IMessage =>
+        Send(
+            new HttpCallWrapper<T>(
+                networkRequest,
+                successCallback,
+                overrideHttpErrorCallback,
+                overrideGameErrorCallback
+            )
+        );
+
+    public void Request(
+        NetworkAction networkRequest,
+        Action? successCallback,
+        HttpErrorCallback? overrideHttpErrorCallback,
+        GameErrorCallback? overrideGameErrorCallback
+    ) =>
+        Send(
+            new HttpCallWrapper<VoidResponse>(
+                networkRequest,
+                successCallback is null ? null : (_, _) => successCallback(),
+                overrideHttpErrorCallback,
+                overrideGameErrorCallback
+            )
+        );
+
+    private void Send(IHttpCallWrapper call)
+    {
+        ArgumentNullException.ThrowIfNull(call.NetworkCall);
+        if (Require(PortalService, nameof(PortalService)).CurrentSessionInfo is not { } session)
+            return;
+        var http = Require(Http, nameof(Http));
+        var headers = new Dictionary<string, string>(DefaultHeader)
+        {
+            [NetworkModel.AccessTokenKey] = session.SessionId ?? string.Empty,
+        };
+        var url = session.Url + call.NetworkCall.Destination;
+        HttpSuccessCallback<byte[]> onAnswer = (body, response) => OnResponse(call, body, response);
+        switch (call.NetworkCall.Method)
+        {
+            case RequestMapping.Method.POST:
+                http.Post(
+                    call.NetworkCall.Body?.ToByteArray(),
+                    url,
+                    onAnswer,
+                    call.OverrideHttpErrorCallback,
+                    headers
+                );
+                break;
+            case RequestMapping.Method.GET:
+                http.Get(url, onAnswer, call.OverrideHttpErrorCallback, headers);
+                break;
+            default:
+                // The backend takes no PUT or DELETE calls.
+                break;
+        }
+    }
+
+    private void OnResponse(IHttpCallWrapper call, byte[] body, HttpResponse? response)
+    {
+        WrappedResponse envelope;
+        try
+        {
+            envelope = WrappedResponse.Parser.ParseFrom(body);
+        }
+        catch (InvalidProtocolBufferException exception)
+        {
+            ReportServerFault(
+                call,
+                response,
+                $"Response of request: {call.NetworkCall.Destination} is no valid envelope: {exception.Message}"
+            );
+            return;
+        }
+        if (envelope.Error != ErrorType.None)
+        {
+            if (call.OverrideGameErrorCallback is { } onGameError)
+                onGameError(envelope.Error);
+            else
+                PublishNetworkError();
+            return;
+        }
+        if (FindContent(call, envelope) is { } content)
+            call.CallSuccessCallback(content);
+        else
+        {
+            ReportServerFault(
+                call,
+                response,
+                $"Response had no content of type: {call} for request: {call.NetworkCall.Destination}"
+            );
+        }
+    }
+
+    /// <summary>The last content of the expected type; contents that cannot be read are logged and skipped.</summary>
+    private IMessage? FindContent(IHttpCallWrapper call, WrappedResponse envelope)
+    {
+        IMessage? found = null;
+        var expected = call.GetGenericType();
+        foreach (var any in envelope.Content)
+        {
+            try
+            {
+                var message = ProtobufAnyMapping.Unpack(any);
+                if (message is null)
+                    LogError(UnpackFailure(expected, call, any));
+                else if (message.GetType() == expected)
+                    found = message;
+            }
+            catch (InvalidProtocolBufferException exception)
+            {
+                LogError($"{UnpackFailure(expected, call, any)} Exception: {exception}");
+            }
+        }
+        return found;
+    }
+
+    private static string UnpackFailure(Type expected, IHttpCallWrapper call, Any any) =>
+        $"Could not unpack{expected.FullName} for request: {call.NetworkCall.Destination} Response data: {any}";
+
+    private void ReportServerFault(IHttpCallWrapper call, HttpResponse? response, string fault)
+    {
+        LogError(fault);
+        if (call.OverrideHttpErrorCallback is { } onHttpError)
+            onHttpError(
+                fault,
+                new HttpResponse(response?.StatusCode ?? 0, fault, response?.Headers)
+            );
+        else
+            PublishNetworkError();
+    }
+
+    private void PublishNetworkError() =>
+        Require(MessageHub, nameof(MessageHub)).PublishDeferred(new NetworkErrorEvent());
+
+    private void LogError(string text) => CoreLogger.Error(LoggerGame.Game_Network, text, this);
+
+    private T Require<T>(T? service, string name)
+        where T : class =>
+        service ?? throw new InvalidOperationException($"{GetType().Name} was given no {name}");
+}

@@ -1,0 +1,7 @@
+namespace Brindor.Game.Network.MessageTypes;
+
+/// <summary>Names a saved game-state template.</summary>
+public sealed class ReqGameStateTemplate
+{
+    public string templateName = string.Empty;
+}

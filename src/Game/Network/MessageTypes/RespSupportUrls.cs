@@ -1,0 +1,8 @@
+namespace Brindor.Game.Network.MessageTypes;
+
+/// <summary>Where the privacy settings and the support tool are.</summary>
+public sealed class RespSupportUrls
+{
+    public string? privacyManagementUrl;
+    public string? supportToolUrl;
+}

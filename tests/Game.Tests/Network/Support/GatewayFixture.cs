@@ -1,0 +1,138 @@
+using System.Diagnostics;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Core.Routines;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Gateway;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.TickProviders;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.Network.Support;
+
+/// <summary>
+/// The gateway as the game wires it, on a headless engine: the real HTTP service, hub, ticks and JSON writer,
+/// with a session that tests can set or clear, and every error line kept.
+/// </summary>
+public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
+
+    private readonly HeadlessHost _host = new();
+
+    protected GatewayFixture()
+    {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception)
+                Errors.Add(text);
+        };
+        _host.Step();
+        var start = new SceneObject("Start");
+        Routines = start.AddComponent<CoroutineService>();
+        start.AddComponent<TickDriver>().Ticks = Ticks;
+        Hub = new GameHub { TickProvider = Ticks };
+        Hub.Start();
+        // The HTTP service takes its time-out from the network settings, so a stalled request ends.
+        Http = new NetworkHTTPWrapper
+        {
+            CoroutineService = Routines,
+            TimeoutInSeconds = Config.HttpTimeoutInSeconds,
+        };
+        Http.Start();
+        Gateway = new NetworkService
+        {
+            Http = Http,
+            PortalService = Portal,
+            MessageHub = Hub,
+            JsonSerializer = new JsonSerializerService(),
+        };
+        Gateway.Start();
+    }
+
+    protected NetworkConfig Config { get; } = new() { HttpTimeoutInSeconds = 2 };
+
+    protected CoroutineService Routines { get; }
+
+    protected TickProvider Ticks { get; } = new();
+
+    protected GameHub Hub { get; }
+
+    protected NetworkHTTPWrapper Http { get; }
+
+    protected NetworkService Gateway { get; }
+
+    /// <summary>Holds the session; none means nobody is logged in.</summary>
+    protected SessionOnlyPortal Portal { get; } = new();
+
+    /// <summary>What a login leaves: the game server's address and the session id.</summary>
+    protected void LogIn(string url, string sessionId) =>
+        Portal.CurrentSessionInfo = new SessionInfo(
+            new PortalPlayResponsePayload { url = url, sessionId = sessionId }
+        );
+
+    /// <summary>Error log lines of the game logger and the engine log.</summary>
+    protected List<string> Errors { get; } = [];
+
+    /// <summary>Outcomes in the order they arrived, each with the frame it arrived in.</summary>
+    protected List<(string Outcome, int Frame)> Outcomes { get; } = [];
+
+    protected static int Frame => EngineTime.FrameCount;
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Errors.Add($"{tag}: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) =>
+        Errors.Add(
+            $"{tag}: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)}"
+        );
+
+    protected void Note(string outcome) => Outcomes.Add((outcome, Frame));
+
+    protected void Step(int frames = 1) => _host.Step(frames);
+
+    /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
+    protected void StepUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Steps on for a while so that an outcome that should not come has had its chance.</summary>
+    protected void StepFor(TimeSpan span)
+    {
+        var clock = Stopwatch.StartNew();
+        while (clock.Elapsed < span)
+        {
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Http.Stop();
+        _host.Dispose();
+        CoreLogger.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
