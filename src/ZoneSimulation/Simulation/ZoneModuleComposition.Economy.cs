@@ -4,7 +4,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 
 public static partial class ZoneModuleComposition
 {
-    /// <summary>The modules of items, storage, currencies, prices, shops, market, orders, boat, traders.</summary>
+    /// <summary>The modules of items, storage, currencies, prices, shops and the market.</summary>
     private static void ComposeEconomy(
         ZoneSimulation simulation,
         ZoneStateViews views,
