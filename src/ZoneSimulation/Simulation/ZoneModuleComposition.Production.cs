@@ -1,4 +1,6 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Processes;
+using Brindor.ZoneSimulation.Modules.Production;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
@@ -9,5 +11,14 @@ public static partial class ZoneModuleComposition
         ZoneSimulation simulation,
         ZoneStateViews views,
         ZoneModules modules
-    ) { }
+    )
+    {
+        modules.ProcessLogic = new ZoneProcessLogic(simulation, views.Processes);
+        modules.ProductionLogic = new ZoneProductionLogic(simulation, views.Productions);
+        modules.ProductionBuildingLogic = new ZoneProductionBuildingLogic(
+            simulation,
+            views.ProductionBuildings
+        );
+        modules.ProductionQueueLogic = new ZoneProductionQueueLogic(simulation);
+    }
 }
