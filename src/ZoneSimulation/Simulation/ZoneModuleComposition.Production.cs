@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
 
@@ -20,5 +21,6 @@ public static partial class ZoneModuleComposition
             views.ProductionBuildings
         );
         modules.ProductionQueueLogic = new ZoneProductionQueueLogic(simulation);
+        modules.FarmPlotLogic = new ZoneFarmPlotLogic(simulation);
     }
 }
