@@ -21,6 +21,18 @@ public static partial class ZoneModuleComposition
             views.ProductionBuildings
         );
         modules.ProductionQueueLogic = new ZoneProductionQueueLogic(simulation);
+        modules.AutoProductionLogic = new ZoneAutoProductionLogic(
+            simulation,
+            views.AutoProductions
+        );
+        modules.ResourceFactoryLogic = new ZoneResourceFactoryLogic(
+            simulation,
+            views.ResourceFactories
+        );
         modules.FarmPlotLogic = new ZoneFarmPlotLogic(simulation);
+        modules.ConversionBuildingLogic = new ZoneConversionBuildingLogic(
+            simulation,
+            views.ConversionBuildings
+        );
     }
 }

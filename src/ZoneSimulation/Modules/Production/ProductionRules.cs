@@ -56,7 +56,7 @@ internal static class ProductionRules
         var totals = new List<ZoneIntData>();
         foreach (var ingredient in ingredients)
         {
-            var amount = checked(ingredient.Value * times);
+            var amount = Multiply(ingredient.Value, times);
             var index = totals.FindIndex(t => t.ZoneType == ingredient.ZoneType);
             if (index < 0)
             {
@@ -66,7 +66,7 @@ internal static class ProductionRules
             {
                 totals[index] = new ZoneIntData(
                     ingredient.ZoneType,
-                    checked(totals[index].Value + amount)
+                    Sum(totals[index].Value, amount)
                 );
             }
         }
@@ -97,6 +97,18 @@ internal static class ProductionRules
             )
         );
     }
+
+    /// <summary>A product that must fit an amount; a larger one is refused rather than wrapped.</summary>
+    public static int Multiply(int a, int b) => Fit((long)a * b);
+
+    public static int Sum(int a, int b) => Fit((long)a + b);
+
+    private static int Fit(long value) =>
+        value is < int.MinValue or > int.MaxValue
+            ? throw new ZoneSimulationException(
+                string.Format(CultureInfo.InvariantCulture, "The amount {0} is too large", value)
+            )
+            : (int)value;
 
     /// <summary>Whole design seconds as a duration.</summary>
     public static TimeSpan Seconds(int seconds) =>
