@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
@@ -30,6 +31,12 @@ public static partial class ZoneModuleComposition
             views.ResourceFactories
         );
         modules.FarmPlotLogic = new ZoneFarmPlotLogic(simulation);
+        modules.AnimalLogic = new ZoneAnimalLogic(simulation, views.Animals);
+        modules.AnimalFeedLogic = new ZoneAnimalFeedLogic(
+            simulation,
+            views.AnimalFeed,
+            views.AnimalFeedingSlots
+        );
         modules.ConversionBuildingLogic = new ZoneConversionBuildingLogic(
             simulation,
             views.ConversionBuildings
