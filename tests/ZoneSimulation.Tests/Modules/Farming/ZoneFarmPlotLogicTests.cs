@@ -42,9 +42,18 @@ public sealed class ZoneFarmPlotLogicTests
         Seed(10);
 
         Assert.Equal(0, _zone.Items[Key.SoftCurrency]);
-        Assert.Equal(new ZoneEntitySeededEvent(_plot, Wheat), _zone.Published<ZoneEntitySeededEvent>());
-        Assert.Equal(["ActionPerformed(QuestActionProductionStarted, 7103, EntityId: 900, EntityId: 20, 1)"], _zone.Calls);
-        Assert.Equal((FarmPlotState.Producing, Wheat, ProductionZone.At(10)), (Info(129).State, Info(129).CropRecipe, Info(129).ProductionStartTime));
+        Assert.Equal(
+            new ZoneEntitySeededEvent(_plot, Wheat),
+            _zone.Published<ZoneEntitySeededEvent>()
+        );
+        Assert.Equal(
+            ["ActionPerformed(QuestActionProductionStarted, 7103, EntityId: 900, EntityId: 20, 1)"],
+            _zone.Calls
+        );
+        Assert.Equal(
+            (FarmPlotState.Producing, Wheat, ProductionZone.At(10)),
+            (Info(129).State, Info(129).CropRecipe, Info(129).ProductionStartTime)
+        );
         Assert.Equal(FarmPlotState.Completed, Info(130).State);
     }
 
@@ -57,7 +66,10 @@ public sealed class ZoneFarmPlotLogicTests
         _zone.Run(ProductionZone.At(120), z => z.FarmPlotLogic.Harvest(_plot));
 
         Assert.Equal(6, _zone.Items[Wheat]);
-        Assert.Equal(new ZoneLootCollectedEvent(_plot, Wheat, 6), _zone.Published<ZoneLootCollectedEvent>());
+        Assert.Equal(
+            new ZoneLootCollectedEvent(_plot, Wheat, 6),
+            _zone.Published<ZoneLootCollectedEvent>()
+        );
         Assert.Equal(FarmPlotState.Empty, Info(120).State);
         Assert.Empty(_zone.Stage.ProcessData);
     }
@@ -76,7 +88,10 @@ public sealed class ZoneFarmPlotLogicTests
         var occupied = Assert.Throws<ZoneSimulationException>(() => Seed(200));
 
         Assert.Equal("Not enough SoftCurrency, current Amount: 4, requested: 5", poor.Message);
-        Assert.Equal("Cannot seed farm plot: EntityId: 20, because a production is already running", occupied.Message);
+        Assert.Equal(
+            "Cannot seed farm plot: EntityId: 20, because a production is already running",
+            occupied.Message
+        );
         Assert.Equal(sown, _zone.Snapshot());
     }
 
@@ -85,6 +100,11 @@ public sealed class ZoneFarmPlotLogicTests
 
     private void Seed(int second) =>
         _zone.Simulation.ExecuteZoneAction(
-            new ZoneFarmPlotSeedAction { Id = _plot, Recipe = Wheat, ExecutionTime = ProductionZone.At(second) }
+            new ZoneFarmPlotSeedAction
+            {
+                Id = _plot,
+                Recipe = Wheat,
+                ExecutionTime = ProductionZone.At(second),
+            }
         );
 }
