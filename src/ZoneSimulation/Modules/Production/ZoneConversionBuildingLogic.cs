@@ -96,6 +96,11 @@ public sealed class ZoneConversionBuildingLogic(
             {
                 continue;
             }
+            if (i > 0)
+            {
+                // A following slot may hold points from before it stopped being active; they are kept.
+                total = ProductionRules.Sum(total, FillAmount(state, slot));
+            }
             var fill = Math.Min(total, MaxFillAmountPerSlot);
             SetFillAmount(ref state, slot, fill);
             state.ActiveSlot = slot;
