@@ -74,7 +74,9 @@ public sealed partial class ZoneAnimalLogic(
     }
 
     public ZoneIntData GetPriceToReviveAnimal(ZoneTypeNames.Key animalType) =>
-        locator.PricingLogic.GetPrice(animalType).Costs[0];
+        locator.PricingLogic.GetPrice(animalType).Costs is [var first, ..]
+            ? first
+            : throw new ZoneSimulationException("No price to revive an animal of " + animalType);
 
     public EntityId GetNextAnimalIdOfType(ZoneTypeNames.Key animalType) =>
         animalType.HasArchetypeType(ZoneArchetype.Animals)

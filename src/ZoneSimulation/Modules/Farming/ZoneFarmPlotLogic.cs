@@ -56,6 +56,7 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         {
             EnsureEmpty(slot);
             ProductionRules.EnsureValid(locator, config, locator.ZoneTypeLogic.Get(slot));
+            _ = locator.AnimalFeedLogic.SlotData.Get(slot);
         }
         ProductionRules.EnsureAffordable(locator, config.Ingredients, useHardCurrency, slots.Count);
         foreach (var slot in slots)
