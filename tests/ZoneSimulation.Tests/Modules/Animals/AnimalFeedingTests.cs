@@ -189,6 +189,59 @@ public sealed class AnimalFeedingTests
         Assert.Empty(_zone.Simulation.AnimalFeed.GetEmptyFeedingSlots(CowFeed));
     }
 
+    [Theory]
+    [InlineData(3, 1)]
+    [InlineData(4, 2)]
+    [InlineData(0, 0)]
+    public void As_many_slots_show_feed_in_index_order_as_the_stock_makes_fillings(
+        int units,
+        int stocked
+    )
+    {
+        _zone.Run(
+            ProductionZone.At(0),
+            z =>
+            {
+                if (units > 0)
+                {
+                    z.AnimalFeedLogic.AddFeedAmount(CowFeed, units, ProductionZone.StageId);
+                }
+                z.AnimalFeedLogic.DistributeInitialFeedToSlots(SecondSlot);
+            }
+        );
+
+        Assert.Equal(
+            new[] { Slot, SecondSlot }.Take(stocked),
+            _zone.Simulation.AnimalFeed.GetOccupiedFeedingSlots(CowFeed)
+        );
+        Assert.Equal(
+            new[] { Slot, SecondSlot }.Skip(stocked),
+            _zone.Simulation.AnimalFeed.GetEmptyFeedingSlots(CowFeed)
+        );
+    }
+
+    [Theory]
+    [InlineData(4, "Cannot deduct feed for: 7203, current amount: 3, deduction amount: 4")]
+    [InlineData(-1, "Feed amount -1 of 7203 must not be negative")]
+    public void Taking_more_feed_than_is_stored_or_a_negative_amount_changes_nothing(
+        int amount,
+        string message
+    )
+    {
+        _zone.Run(
+            ProductionZone.At(0),
+            z => z.AnimalFeedLogic.AddFeedAmount(CowFeed, 3, ProductionZone.StageId)
+        );
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() =>
+            _zone.Run(ProductionZone.At(0), z => z.AnimalFeedLogic.DeductFeed(CowFeed, amount))
+        );
+
+        Assert.Equal(message, error.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
     private EntityId AddCow(int id)
     {
         var cow = _zone.Place(Cow, id);
