@@ -7,6 +7,7 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.State;
@@ -27,6 +28,7 @@ public sealed class AnimalFeedingTests
 
     private static readonly EntityId Slot = new(30);
     private static readonly EntityId SecondSlot = new(31);
+    private static readonly EntityId BoostEntity = new(99);
 
     private readonly ProductionZone _zone = new(
         new ZonePlayerConfig
@@ -46,6 +48,7 @@ public sealed class AnimalFeedingTests
                     MaxStorage = 3,
                     MaxGiftCounter = 2,
                     GiftReward = [new ZoneIntData(Key.SoftCurrency, 10)],
+                    BoostCosts = 3,
                     LootTable = "",
                     BoostLootTable = "",
                 },
@@ -56,7 +59,7 @@ public sealed class AnimalFeedingTests
                 new ZoneFeedingSlotConfig { EntityId = Slot, SlotIndex = 0 },
             ],
         },
-        (modules, _) =>
+        (modules, views) =>
         {
             var pricing = FakeModule.Create<IZonePricingLogic>([]);
             FakeModule
@@ -67,6 +70,30 @@ public sealed class AnimalFeedingTests
                 );
             modules.PricingLogic = pricing;
             modules.RandomLootLogic = FakeModule.Create<IZoneRandomLootLogic>([]);
+            // Boosts stand as entities with a type record; one is active for as long as that record lasts.
+            var boosts = FakeModule.Create<IZoneBoostLogic>([]);
+            FakeModule
+                .Of(boosts)
+                .Answer(nameof(IIZoneBoostInfo.GetProcessSpeedModifier), _ => 100)
+                .Answer(nameof(IIZoneBoostInfo.GetBoostedProductionAmount), a => a[1])
+                .Answer(nameof(IIZoneBoostInfo.IsBoostActiveInTimeFrame), _ => true)
+                .Answer(
+                    nameof(IZoneBoostLogic.AddBoost),
+                    _ =>
+                    {
+                        views.ZoneTypes.Add(
+                            new ZoneTypeState
+                            {
+                                EntityId = BoostEntity,
+                                ZoneType = Key.AnimalProductionBoost,
+                            },
+                            ProductionZone.StageId
+                        );
+                        return BoostEntity;
+                    }
+                )
+                .Answer(nameof(IZoneBoostLogic.StopBoost), _ => null);
+            modules.BoostLogic = boosts;
         }
     );
 
@@ -189,6 +216,28 @@ public sealed class AnimalFeedingTests
         Assert.Empty(_zone.Simulation.AnimalFeed.GetEmptyFeedingSlots(CowFeed));
     }
 
+    [Fact]
+    public void A_boost_is_paid_once_and_a_removed_boost_counts_as_gone()
+    {
+        _zone.Items[Key.HardCurrency] = 5;
+        Boost(_daisy, 0);
+        Assert.True(_zone.Simulation.Animal.IsBoosted(_daisy, ProductionZone.At(0)));
+        var before = _zone.Snapshot();
+
+        var twice = Assert.Throws<ZoneSimulationException>(() => Boost(_daisy, 1));
+
+        Assert.Equal(
+            "Cannot boost animal: EntityId: 40 because it is already boosted",
+            twice.Message
+        );
+        Assert.Equal(before, _zone.Snapshot());
+        Assert.Equal(2, _zone.Items[Key.HardCurrency]);
+
+        _zone.Views.ZoneTypes.Remove(BoostEntity);
+        Assert.False(_zone.Simulation.Animal.IsBoosted(_daisy, ProductionZone.At(2)));
+        Assert.Equal(BoostEntity, _zone.Views.Animals.Get(_daisy).AnimalBoost);
+    }
+
     [Theory]
     [InlineData(3, 1)]
     [InlineData(4, 2)]
@@ -268,6 +317,11 @@ public sealed class AnimalFeedingTests
 
     private void Collect(EntityId cow, int second) =>
         _zone.Run(ProductionZone.At(second), z => z.AnimalLogic.Collect(cow));
+
+    private void Boost(EntityId cow, int second) =>
+        _zone.Simulation.ExecuteZoneAction(
+            new ZoneAnimalBoostAction { Id = cow, ExecutionTime = ProductionZone.At(second) }
+        );
 
     private void Revive(EntityId cow, int second) =>
         _zone.Simulation.ExecuteZoneAction(
