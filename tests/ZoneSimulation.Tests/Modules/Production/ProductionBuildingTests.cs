@@ -92,6 +92,30 @@ public sealed class ProductionBuildingTests
     }
 
     [Fact]
+    public void Finished_goods_take_no_slot_and_an_idle_building_reports_nothing_running()
+    {
+        var idle = _zone.Simulation.ProductionBuilding.GetInfo(_bakery, ProductionZone.At(0));
+        Assert.Equal(
+            (ProcessId.Invalid, default(DateTime)),
+            (idle.GoodInProduction, idle.ProductionStartTime)
+        );
+        Assert.Empty(idle.QueuedGoods);
+        Assert.Empty(idle.FinishedProductions);
+
+        Start(Cake, 0);
+        Start(Cake, 0);
+        Start(Cake, 60);
+
+        var info = _zone.Simulation.ProductionBuilding.GetInfo(_bakery, ProductionZone.At(60));
+        Assert.Equal(2, info.FinishedProductions.Count);
+        Assert.Equal(ProductionZone.At(60), info.ProductionStartTime);
+        Assert.Equal(
+            2,
+            _zone.Calls.Count(c => c.StartsWith("StartProduction", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
     public void A_start_that_cannot_be_paid_or_is_locked_changes_nothing()
     {
         _zone.Items[Flour] = 2;
