@@ -40,6 +40,8 @@ public sealed class LoopbackBackend : IDisposable
     private HttpListener? _listener;
     private Task? _serving;
     private int _accounts;
+    private int _uploadsInFlight;
+    private int _mostUploadsAtOnce;
     private int _sessionCount;
 
     public LoopbackBackend()
@@ -55,6 +57,9 @@ public sealed class LoopbackBackend : IDisposable
     public string Url { get; }
 
     public int Registrations { get; private set; }
+
+    /// <summary>The most uploads the backend was answering at the same time.</summary>
+    public int MostUploadsAtOnce => _mostUploadsAtOnce;
 
     public int Logins { get; private set; }
 
@@ -142,7 +147,18 @@ public sealed class LoopbackBackend : IDisposable
                     await Envelope(context, StartupAnswer());
                     break;
                 case "/game/zone/action" when HasSession(request):
-                    await Upload(context, request.Headers["Idempotency-Key"], body);
+                    var inFlight = Interlocked.Increment(ref _uploadsInFlight);
+                    InterlockedMax(ref _mostUploadsAtOnce, inFlight);
+                    try
+                    {
+                        // Slow enough that a second upload sent too early would overlap this one.
+                        await Task.Delay(20);
+                        await Upload(context, request.Headers["Idempotency-Key"], body);
+                    }
+                    finally
+                    {
+                        Interlocked.Decrement(ref _uploadsInFlight);
+                    }
                     break;
                 default:
                     context.Response.StatusCode = 404;
@@ -154,6 +170,13 @@ public sealed class LoopbackBackend : IDisposable
         {
             // The client went away.
         }
+    }
+
+    private static void InterlockedMax(ref int most, int value)
+    {
+        int seen;
+        while ((seen = Volatile.Read(ref most)) < value)
+            Interlocked.CompareExchange(ref most, value, seen);
     }
 
     private object Register()
@@ -221,6 +244,10 @@ public sealed class LoopbackBackend : IDisposable
             Applied.Enqueue(action);
         if (fault == UploadFault.LoseAnswer)
         {
+            // The line breaks in the middle of the answer, after the batch was stored.
+            context.Response.ContentLength64 = 64;
+            await context.Response.OutputStream.WriteAsync(new byte[8]);
+            await context.Response.OutputStream.FlushAsync();
             context.Response.Abort();
             return;
         }
