@@ -63,6 +63,20 @@ public sealed class LoopbackBackend : IDisposable
 
     public int Logins { get; private set; }
 
+    /// <summary>The status and body that linking a platform account answers with; none links it.</summary>
+    public (int Status, string Body)? ConnectFailure { get; set; }
+
+    public int Connects { get; private set; }
+
+    /// <summary>An account made without the client, as an earlier install would have; answers its master token.</summary>
+    public string AddAccount()
+    {
+        var account = Interlocked.Increment(ref _accounts);
+        var masterToken = $"master-{account}";
+        _masterTokens[masterToken] = account;
+        return masterToken;
+    }
+
     /// <summary>Answer start-up requests with this error code in the envelope; none answers with data.</summary>
     public ErrorType StartupError { get; set; }
 
@@ -142,6 +156,11 @@ public sealed class LoopbackBackend : IDisposable
                 case "/core/api/account/play":
                     var (status, answer) = Login(body);
                     await Json(context, status, answer);
+                    break;
+                case "/core/api/account/social/connect":
+                    Connects++;
+                    var (connectStatus, connectBody) = ConnectFailure ?? (200, "{}");
+                    await Write(context, connectStatus, Encoding.UTF8.GetBytes(connectBody));
                     break;
                 case "/game/getInitialData" when HasSession(request):
                     await Envelope(context, StartupAnswer());

@@ -47,7 +47,16 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
 
     private readonly HeadlessHost _host = new();
 
-    public NetworkClient(LoopbackBackend backend, string secureFolder, NetworkConfig config)
+    /// <param name="backend">Where the account server and the game server both are.</param>
+    /// <param name="secureFolder">Where the credentials are kept; a later start given the same folder finds them.</param>
+    /// <param name="config">The network settings.</param>
+    /// <param name="signOn">The platform sign-in to use in place of the desktop's, which never has a provider.</param>
+    public NetworkClient(
+        LoopbackBackend backend,
+        string secureFolder,
+        NetworkConfig config,
+        ISingleSignOnService? signOn = null
+    )
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
@@ -85,7 +94,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         SignOn = new SingleSignOnServiceHandlerWrapper
         {
             PortalService = Portal,
-            SingleSignOnService = SignOnLibrary,
+            SingleSignOnService = signOn ?? SignOnLibrary,
         };
         SignOn.Start();
         SignOnCalls = new CountingSignOn(SignOn);
