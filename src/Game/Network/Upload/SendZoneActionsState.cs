@@ -70,6 +70,12 @@ public sealed class SendZoneActionsState : ANestedStateChartState
 
     private void SendNextBatch(IStateChartDoActivity activity)
     {
+        // Emptied by a restart during the wait: nothing to send, so back to waiting for actions.
+        if (!Queue.HasQueuedActions)
+        {
+            activity.Complete();
+            return;
+        }
         _sending = activity;
         var batch = Queue.NextItem();
         Require(NetworkService, nameof(NetworkService))

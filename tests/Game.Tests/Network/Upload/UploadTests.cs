@@ -116,6 +116,33 @@ public sealed class UploadTests : IDisposable
         Assert.True(_client.Queue.HasQueuedActions);
         Assert.False(_client.Queue.IsUploadRunning);
         Assert.InRange((giveUp - _client.Queue.Next()[0].ExecutionTime).TotalSeconds, 30, 36);
+
+        // The error screen's reload: the unsent action is discarded and the upload runs again.
+        _client.Hub.Publish(new RestartGameEvent());
+        _client.StepUntil(() => _client.StartUps == 2);
+        _client.Play(2);
+        _client.StepUntil(() => !_client.Queue.HasQueuedActions);
+        Assert.Equal([2u], AppliedQuests());
+    }
+
+    [Fact]
+    public void Actions_discarded_during_a_retry_wait_leave_the_upload_waiting_for_new_ones()
+    {
+        var failures = 0;
+        _client.Hub.Subscribe<SendZoneActionFailedEvent>(_ => failures++, this);
+        _backend.Pause();
+        _client.Play(1);
+        _client.StepUntil(() => failures == 1);
+        _client.Queue.ClearQueuedActions();
+        _backend.Resume();
+        _client.StepGameTime(6, Frame);
+        Assert.True(_client.Queue.IsUploadRunning);
+
+        _client.Play(2);
+        _client.StepUntil(() => !_client.Queue.HasQueuedActions);
+
+        Assert.Equal([2u], AppliedQuests());
+        Assert.Empty(_client.Errors);
     }
 
     [Fact]
