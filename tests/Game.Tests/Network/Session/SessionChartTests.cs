@@ -94,6 +94,11 @@ public sealed class SessionChartTests : IDisposable
         Assert.Equal(NetworkStatus.WaitingForAuthentication, client.Statuses[^1]);
         Assert.Equal(0, client.StartUps);
 
+        // Only the upload hears a restart; the notice stays until the player confirms it.
+        client.Hub.Publish(new RestartGameEvent());
+        client.StepGameTime(1);
+        Assert.Same(notice, client.Notices.Showing);
+
         _backend.Resume();
         client.Notices.PressGreen();
         client.StepUntil(() => client.StartUps == 1);
