@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Modules.Economy;
+using Brindor.ZoneSimulation.Modules.Market;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
@@ -18,6 +19,7 @@ public static partial class ZoneModuleComposition
         modules.HardCurrencyLogic = new ZoneHardCurrencyLogic(simulation, player);
         modules.SoftCurrencyLogic = new ZoneSoftCurrencyLogic(simulation, player);
         modules.ItemLogic = new ZoneItemLogic(simulation);
+        modules.MarketLogic = new ZoneMarketLogic(simulation, player);
         modules.StorageLogic = new ZoneStorageLogic(simulation, views.StorageContent);
         modules.PurchaseHistoryLogic = new ZonePurchaseHistoryLogic(views.PurchaseHistory);
         modules.PricingLogic = new ZonePricingLogic(simulation);

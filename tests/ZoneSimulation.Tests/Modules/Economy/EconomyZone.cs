@@ -14,6 +14,7 @@ using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Energy;
+using Brindor.ZoneSimulation.Modules.Market;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.Modules.Progression;
@@ -205,6 +206,7 @@ internal sealed class EconomyZone
         modules.HardCurrencyLogic = new ZoneHardCurrencyLogic(simulation, player);
         modules.SoftCurrencyLogic = new ZoneSoftCurrencyLogic(simulation, player);
         modules.ItemLogic = new ZoneItemLogic(simulation);
+        modules.MarketLogic = new ZoneMarketLogic(simulation, player);
         modules.StorageLogic = new ZoneStorageLogic(simulation, views.StorageContent);
         modules.PurchaseHistoryLogic = new ZonePurchaseHistoryLogic(views.PurchaseHistory);
         modules.PricingLogic = new ZonePricingLogic(simulation);
