@@ -218,14 +218,6 @@ internal sealed class EconomyZone
             .Answer(
                 nameof(IZoneUnlockLogic.IsFeatureUnlocked),
                 a => UnlockedFeatures.Contains((Key)a[0]!)
-            )
-            .Answer(
-                nameof(IZoneUnlockLogic.SetFeatureUnlocked),
-                a =>
-                {
-                    Calls.Add($"SetFeatureUnlocked({a[0]}, {a[1]})");
-                    return null;
-                }
             );
         modules.UnlockLogic = unlocks;
         modules.LevelXpLogic = Fake<IZoneCharacterLevelXpLogic>("get_Level", _ => PlayerLevel);
