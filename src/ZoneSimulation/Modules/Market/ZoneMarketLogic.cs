@@ -189,7 +189,7 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         _locator.ItemLogic.Deduct(ZoneTypeNames.Key.HardCurrency, cost, useHardCurrency: true);
         // Two periods back: the current period begins now and the next refresh is a full period away.
         _marketDataResolver.MarketState.LastRefreshTime = now.AddSeconds(
-            -(PeriodAdvanceMultiplier * RefreshTime())
+            -(double)PeriodAdvanceMultiplier * RefreshTime()
         );
         for (var index = 0; index < Config.MaxSlotsHC; index++)
         {

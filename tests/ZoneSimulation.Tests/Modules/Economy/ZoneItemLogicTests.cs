@@ -140,7 +140,7 @@ public sealed class ZoneItemLogicTests : IDisposable
                 Feed,
                 Consumable,
                 Key.CharacterLevel,
-            }.Select(key => key == Key.CharacterLevel ? 1 : items.GetAmount(key, Start))
+            }.Select(key => items.GetAmount(key, Start))
         );
         Assert.Equal(
             "Unhandled ZoneType: Gift in ItemLogic",
