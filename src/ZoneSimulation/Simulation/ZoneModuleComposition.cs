@@ -23,6 +23,7 @@ public static partial class ZoneModuleComposition
         modules.RandomLootLogic = new ZoneRandomLootLogic(simulation);
         ComposeProduction(simulation, views, modules);
         ComposeWorld(simulation, views, modules);
+        ComposeCollecting(simulation, views, modules);
         ComposeEconomy(simulation, views, modules);
         ComposeProgression(simulation, views, modules);
     }
