@@ -250,7 +250,7 @@ public sealed class ZoneHardCurrencyLogic(
         var rate = isQuestConversion
             ? conversion.ResourceQuestsConversionRate
             : conversion.ResourceConversionRate;
-        // Priced per started batch; the quotient is taken in single precision, as stored prices were.
+        // Priced per started batch; the quotient is taken in single precision, which client and backend share.
         var batches = (int)MathF.Ceiling(resources.Value / (float)conversion.BatchSize);
         return EconomyAmounts.Product(rate, batches, key);
     }
