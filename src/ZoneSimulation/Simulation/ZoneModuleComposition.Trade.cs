@@ -1,4 +1,7 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Boat;
+using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.Modules.Trader;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
@@ -9,5 +12,18 @@ public static partial class ZoneModuleComposition
         ZoneSimulation simulation,
         ZoneStateViews views,
         ZoneModules modules
-    ) { }
+    )
+    {
+        var player = simulation.ZoneCharacterDataResolver;
+        modules.OrderBoardLogic = new ZoneOrderBoardLogic(
+            simulation,
+            player,
+            views.DeletedScriptedOrders,
+            views.CompletedOrders,
+            views.QueuedScriptedOrders,
+            views.OrderSlots
+        );
+        modules.BoatLogic = new ZoneBoatLogic(simulation, player, views.BoatCrates);
+        modules.TraderLogic = new ZoneTraderLogic(simulation, views.TraderPurchases);
+    }
 }

@@ -1,0 +1,216 @@
+using System.Globalization;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Orders;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State.Events;
+
+namespace Brindor.ZoneSimulation.Modules.Orders;
+
+public sealed partial class ZoneOrderBoardLogic
+{
+    public void CompleteOrder(int slotIndex, bool forHardCurrency)
+    {
+        ValidateSlotIndex(slotIndex);
+        var order = _orderSlots[slotIndex].OrderConfigData;
+        if (order.Stacks is null)
+        {
+            throw new ZoneSimulationException(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Order slot {0} holds no order",
+                    slotIndex
+                )
+            );
+        }
+        var rewards = new List<ZoneIntData>(order.Reward ?? []);
+        var granted = BoostedRewards(rewards, order.Npc);
+        // The delivery is followed at once by the next order in this slot: prove there is one first.
+        NewPlan().Without(order, completed: true).Choose(slotIndex, _locator.LevelXpLogic.Level);
+        _locator.ItemLogic.Deduct(order.Stacks, forHardCurrency);
+        ApplyRewards(granted, order.Npc);
+        if (order.OrderType == ZoneOrderType.Scriptable)
+        {
+            _completedOrders.Add(order.OrderId);
+        }
+        _locator.Quests.ActionPerformed(
+            ZoneTypeNames.Key.QuestActionCompleteOrder,
+            ZoneTypeNames.Key.None,
+            _locator.LocationLogic.CurrentStage,
+            order.OrderId,
+            1
+        );
+        _locator.MessageHub.Publish(new ZoneOrderCompleteEvent(order, rewards));
+        _locator.EntityManager.RemoveOrder(order.OrderId);
+    }
+
+    public void DeleteOrder(int slotIndex)
+    {
+        // Tested against every slot, so that orders in slots standing after a bought one can be deleted too.
+        if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
+        {
+            throw new ZoneSimulationException("Incorrect Slot specified!");
+        }
+        var order = _orderSlots[slotIndex].OrderConfigData;
+        if (!order.CanBeDeleted)
+        {
+            return;
+        }
+        var level = _locator.LevelXpLogic.Level;
+        NewPlan().Without(order, completed: false).Choose(slotIndex, level);
+        if (order.OrderType == ZoneOrderType.Scriptable)
+        {
+            _deletedScriptedOrders.Add(order.OrderId);
+        }
+        _locator.MessageHub.Publish(new ZoneOrderRemovedFromBoardEvent(order, slotIndex));
+        _locator.EntityManager.RemoveOrder(order.OrderId);
+        CreateNewOrder(slotIndex, level, setCooldownActive: true);
+    }
+
+    public bool IsOrderFulfillable(int slotIndex, DateTime time)
+    {
+        if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
+        {
+            return false;
+        }
+        var slot = _orderSlots[slotIndex];
+        // A slot that never held an order has nothing to deliver.
+        if (slot.OrderConfigData.Stacks is not { } stacks)
+        {
+            return false;
+        }
+        if (_locator.ProcessLogic.IsRunning(slot.CooldownProcessId, time))
+        {
+            return false;
+        }
+        var enough = true;
+        foreach (var stack in stacks)
+        {
+            enough &= _locator.ItemLogic.GetAmount(stack.ZoneType, time) >= stack.Value;
+        }
+        return enough;
+    }
+
+    public bool IsAnyOrderFulfilled(DateTime time)
+    {
+        for (var i = 0; i < _orderSlots.Count; i++)
+        {
+            if (IsOrderFulfillable(i, time))
+            {
+                return true;
+            }
+        }
+        return false;
+    }
+
+    public int GetOrderIndexWithItemTypeAsReward(ZoneTypeNames.Key zoneType) =>
+        _orderSlots.FindIndex(s =>
+            s.OrderConfigData.Reward?.Exists(r => r.ZoneType == zoneType) == true
+        );
+
+    public ZoneIntData[] GetStoragesRewardCount(int slotIndex)
+    {
+        var storages = ZoneKeyLookUp.GetZoneTypes(ZoneTypeNames.Group.Storage);
+        var rewards = GetSlotData(slotIndex).OrderConfigData.Reward ?? [];
+        var counts = new ZoneIntData[storages.Count];
+        for (var s = 0; s < storages.Count; s++)
+        {
+            var sum = 0;
+            foreach (var reward in rewards)
+            {
+                if (
+                    reward.ZoneType != ZoneTypeNames.Key.None
+                    && !reward.ZoneType.IsInGroup(ZoneTypeNames.Group.UserResources)
+                    && _locator.GameDesign.StorageItem.Get(reward.ZoneType).StorageBuilding
+                        == storages[s]
+                )
+                {
+                    sum += reward.Value;
+                }
+            }
+            counts[s] = new ZoneIntData(storages[s], sum);
+        }
+        return counts;
+    }
+
+    public Dictionary<ZoneTypeNames.Key, BoostData> GetBuildingBoostData(int slotIndex)
+    {
+        if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
+        {
+            throw new ZoneSimulationException(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Incorrect slot {0} was specified",
+                    slotIndex
+                )
+            );
+        }
+        var buildings = new Dictionary<ZoneTypeNames.Key, BoostData>();
+        foreach (var stack in _orderSlots[slotIndex].OrderConfigData.Stacks ?? [])
+        {
+            foreach (
+                var building in _locator.GameDesign.Recipes.Get(stack.ZoneType).ProductionLocations
+            )
+            {
+                if (building == ZoneTypeNames.Key.None || buildings.ContainsKey(building))
+                {
+                    continue;
+                }
+                buildings[building] = new BoostData
+                {
+                    SkillBoostData = new Dictionary<ZoneTypeNames.Key, int>
+                    {
+                        [ZoneTypeNames.Key.SoftCurrency] = 0,
+                        [ZoneTypeNames.Key.CharacterXp] = 0,
+                    },
+                };
+            }
+        }
+        return buildings;
+    }
+
+    public int GetCompletedScriptedOrderAmount() => _completedOrders.GetAll().Count;
+
+    /// <summary>The amounts an order pays, after the order-reward boosts of its character.</summary>
+    private List<ZoneIntData> BoostedRewards(List<ZoneIntData> rewards, ZoneTypeNames.Key npc)
+    {
+        var now = _locator.GetCurrentActionExecutionTime();
+        var granted = new List<ZoneIntData>(rewards.Count);
+        foreach (var reward in rewards)
+        {
+            var amount = _locator.BoostLogic.GetBoostedOrderRewardAmount(
+                npc,
+                reward.ZoneType,
+                reward.Value,
+                now
+            );
+            // Paid below 1, a reward would be stored before its loot event refuses it.
+            if (amount < 1)
+            {
+                throw new ZoneSimulationException(
+                    $"The order reward {reward} would pay {amount.ToString(CultureInfo.InvariantCulture)}"
+                );
+            }
+            granted.Add(new ZoneIntData(reward.ZoneType, amount));
+        }
+        return granted;
+    }
+
+    private void ApplyRewards(List<ZoneIntData> granted, ZoneTypeNames.Key npc)
+    {
+        foreach (var reward in granted)
+        {
+            if (reward.ZoneType == ZoneTypeNames.Key.FriendshipPoints)
+            {
+                _locator.FriendshipLogic.GainFriendshipPoint(npc, reward.Value);
+            }
+            else
+            {
+                _locator.ItemLogic.Add(reward);
+            }
+            _locator.MessageHub.Publish(
+                new ZoneLootCollectedEvent(EntityId.Invalid, reward.ZoneType, reward.Value)
+            );
+        }
+    }
+}
