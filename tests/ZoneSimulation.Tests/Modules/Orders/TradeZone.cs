@@ -66,6 +66,16 @@ internal sealed class TradeZone
                 new ZoneStorageItemConfig { ZoneType = Key.Whistle, StorageBuilding = Key.Silo },
                 new ZoneStorageItemConfig { ZoneType = Key.Coupon, StorageBuilding = Key.Silo },
             ],
+            HardCurrencyConversion =
+            [
+                new ZoneHardCurrencyConversionConfig
+                {
+                    ZoneType = Juice,
+                    ResourceConversionRate = 3,
+                    ResourceQuestsConversionRate = -1,
+                    BatchSize = 1,
+                },
+            ],
             SkipTimeConfigs =
             [
                 new ZoneSkipTimeConfig { TimeInSec = 0, ProductionSkipCost = 1 },

@@ -1,0 +1,150 @@
+using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.State.Events;
+using Brindor.ZoneSimulation.Tests.Catalogue;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.ZoneSimulation.Tests.Modules.Orders;
+
+[Collection(CatalogueStatics.Name)]
+public sealed class OrderCompletionTests
+{
+    public OrderCompletionTests() => TradeZone.LoadCatalogue();
+
+    [Theory]
+    [InlineData(50, 20, 60)]
+    [InlineData(7, 50, 10)]
+    public void A_delivery_takes_the_goods_pays_the_boosted_rewards_and_announces_the_configured_ones(
+        int configured,
+        int percent,
+        int paid
+    )
+    {
+        var zone = new TradeZone(d =>
+            d.ZoneOrderBoardConfig.OrdersByLevel[0].Orders[0] = TradeZone.Order(
+                11,
+                [TradeZone.Item(TradeZone.Juice, 2)],
+                [TradeZone.Item(Key.SoftCurrency, configured)],
+                TradeZone.Baker
+            )
+        ).AtLevelOne();
+        zone.OrderBoost = (TradeZone.Baker, Key.SoftCurrency, percent);
+        zone.Give(TradeZone.Item(TradeZone.Juice, 5));
+        zone.Events.Clear();
+
+        zone.Execute(new ZoneOrderCompleteAction { SlotIndex = 0 });
+
+        Assert.Equal(3, zone.Held(TradeZone.Juice));
+        Assert.Equal(paid, zone.Player.SoftCurrency);
+        Assert.Equal(paid, Assert.Single(zone.Events.OfType<ZoneLootCollectedEvent>()).AmountLoot);
+        var complete = Assert.Single(zone.Events.OfType<ZoneOrderCompleteEvent>());
+        Assert.Equal([new ZoneIntData(Key.SoftCurrency, configured)], complete.BoostedRewards);
+        Assert.Contains(
+            zone.Calls,
+            c =>
+                c.StartsWith(
+                    "ActionPerformed(QuestActionCompleteOrder, None, EntityId: 804069914, EntityId: 11",
+                    StringComparison.Ordinal
+                )
+        );
+        // The next order stands in the slot at once and can be delivered at once.
+        Assert.Equal(13u, zone.Player.OrderSlots[0].OrderConfigData.OrderId.Id);
+        Assert.DoesNotContain(zone.OrdersOnBoard, o => o.Id == 11);
+        Assert.Empty(zone.Player.CompletedOrders);
+    }
+
+    [Fact]
+    public void Missing_goods_refuse_the_delivery_whole_unless_hard_currency_pays_the_shortfall()
+    {
+        var zone = new TradeZone().AtLevelOne();
+        zone.Give(TradeZone.Item(TradeZone.Juice, 1));
+        var before = zone.Snapshot();
+
+        Assert.Throws<ZoneSimulationException>(() =>
+            zone.Execute(new ZoneOrderCompleteAction { SlotIndex = 0 })
+        );
+        Assert.Equal(before, zone.Snapshot());
+
+        zone.Run(z => z.HardCurrencyLogic.Add(100));
+        zone.Execute(new ZoneOrderCompleteAction { SlotIndex = 0, ForHardCurrency = true });
+        Assert.Equal(0, zone.Held(TradeZone.Juice));
+        Assert.Equal(97, zone.Player.HardCurrency);
+        Assert.Equal(50, zone.Player.SoftCurrency);
+    }
+
+    [Fact]
+    public void Deleting_replaces_the_order_under_a_cooldown_in_any_slot_and_a_fixed_order_stays()
+    {
+        var zone = new TradeZone(d =>
+            d.ZoneOrderBoardConfig.OrdersByLevel[0].Orders[1] = TradeZone.Order(
+                12,
+                [TradeZone.Item(TradeZone.Juice, 1)],
+                [TradeZone.Item(Key.SoftCurrency, 10)]
+            ) with
+            {
+                CanBeDeleted = false,
+            }
+        ).AtLevelOne();
+        zone.Give(TradeZone.Item(TradeZone.Juice, 10), TradeZone.Item(TradeZone.Relic, 10));
+        var before = zone.Snapshot();
+        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 1 });
+        Assert.Equal(before, zone.Snapshot());
+
+        // A bought slot stands beyond the level slots and can still be cleared.
+        zone.Run(z => z.HardCurrencyLogic.Add(10));
+        zone.Execute(new ZonePurchaseOrderSlotAction());
+        zone.Events.Clear();
+        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 2 }, second: 100);
+        var removed = Assert.Single(zone.Events.OfType<ZoneOrderRemovedFromBoardEvent>());
+        Assert.Equal((13u, 2), (removed.Order.OrderId.Id, removed.Slot));
+        var board = zone.Simulation.OrderBoardLogic;
+        Assert.False(board.IsOrderFulfillable(2, TradeZone.Start.AddSeconds(699)));
+        Assert.True(board.IsOrderFulfillable(2, TradeZone.Start.AddSeconds(700)));
+        Assert.True(board.IsAnyOrderFulfilled(TradeZone.Start));
+
+        var unknown = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 3 })
+        );
+        Assert.Equal("Incorrect Slot specified!", unknown.Message);
+    }
+
+    [Fact]
+    public void Reads_of_a_slot_sum_rewards_per_storage_name_the_producing_buildings_and_pass_over_empty_slots()
+    {
+        var zone = new TradeZone(d =>
+        {
+            d.ZoneOrderBoardConfig.OrdersByLevel[0].Orders[1] = TradeZone.Order(
+                12,
+                [TradeZone.Item(TradeZone.Juice, 1), TradeZone.Item(TradeZone.Relic, 1)],
+                [
+                    TradeZone.Item(Key.Whistle, 2),
+                    TradeZone.Item(Key.SoftCurrency, 10),
+                    TradeZone.Item(Key.Coupon, 3),
+                ]
+            );
+        });
+        zone.Player.OrderSlots.Add(default);
+        var board = zone.Simulation.OrderBoardLogic;
+        Assert.False(board.IsOrderFulfillable(0, TradeZone.Start));
+        Assert.Empty(board.GetBuildingBoostData(0));
+        Assert.Equal(-1, board.GetOrderIndexWithItemTypeAsReward(Key.Whistle));
+
+        zone.AtLevelOne();
+        Assert.Equal(1, board.GetOrderIndexWithItemTypeAsReward(Key.Whistle));
+        Assert.Equal(
+            [new ZoneIntData(Key.Barn, 0), new ZoneIntData(Key.Silo, 5)],
+            board.GetStoragesRewardCount(1)
+        );
+        Assert.Equal(
+            [new ZoneIntData(Key.Barn, 0), new ZoneIntData(Key.Silo, 0)],
+            board.GetStoragesRewardCount(0)
+        );
+        var buildings = board.GetBuildingBoostData(1);
+        Assert.Equal([Key.SweetShop, Key.FeedMill], buildings.Keys);
+        Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
+        Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
+        var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
+        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
+    }
+}
