@@ -53,6 +53,12 @@ public sealed class ZoneTraderLogic(
     {
         var remaining = GetRemainingRequests(traderId);
         var request = remaining.Requests.Find(r => r.RequestedItem.ZoneType == itemAmount.ZoneType);
+        if (itemAmount.Value < 1)
+        {
+            throw new ZoneSimulationException(
+                $"Can not sell {itemAmount}: the amount must be 1 or more"
+            );
+        }
         if (!_locator.ItemLogic.CanDeduct(itemAmount, useHardCurrency: false).HasEnough)
         {
             throw new ZoneSimulationException($"Can not sell {itemAmount}: not enough available");
@@ -64,7 +70,7 @@ public sealed class ZoneTraderLogic(
             );
         }
         // More than is still asked for would leave a negative remainder that never lets the trader complete.
-        if (itemAmount.Value < 1 || itemAmount.Value > request.RequestedItem.Value)
+        if (itemAmount.Value > request.RequestedItem.Value)
         {
             throw new ZoneSimulationException(
                 $"Can not sell {itemAmount}: the trader asks for 1 to {request.RequestedItem.Value}"
