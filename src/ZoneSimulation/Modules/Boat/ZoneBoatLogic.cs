@@ -254,6 +254,12 @@ public sealed class ZoneBoatLogic(
         }
         var request = requests[requestIndex];
         var crate = Crate(crateIndex);
+        if (requestIndex >= crate.FilledRequest.Count)
+        {
+            throw new ZoneSimulationException(
+                $"The boat's crate {crateIndex} has no request {requestIndex}"
+            );
+        }
         if (crate.FilledRequest[requestIndex] >= 1)
         {
             throw new ZoneSimulationException("Attempt to partially fill a request");
