@@ -150,11 +150,11 @@ public sealed partial class ZoneOrderBoardLogic
                 );
             }
             var choice = ChooseScripted(playerLevel) ?? ChooseGenerated(playerLevel);
+            // A friendship order keeps its configured character here: whichever is drawn, the slot then holds an
+            // order with a character, which is all the later choices of the plan ask.
             var placed = choice.Order;
             if (choice.DrawsNpc)
             {
-                // Whichever character is drawn, the slot then holds an order with a character.
-                placed.Npc = choice.Order.Npc;
                 _friendshipOrdersToday = FriendshipOrdersToday() + 1;
             }
             if (choice.FromQueue)
