@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -139,6 +140,34 @@ public sealed class OrderBoardSlotTests
             zone.Run(z => z.OrderBoardLogic.SkipTimer(-1, payHardCurrency: true))
         );
         Assert.Equal("Can not get order slot with id -1 / 2", unknown.Message);
+        Assert.Equal(before, zone.Snapshot());
+    }
+
+    [Fact]
+    public void A_level_whose_new_slots_could_not_be_filled_adds_none()
+    {
+        var zone = new TradeZone(d =>
+            d.ZoneOrderBoardConfig.OrdersByLevel[1] = new ZoneOrderBoardLevelConfig
+            {
+                Orders =
+                [
+                    TradeZone.Order(
+                        25,
+                        [TradeZone.Item(TradeZone.Juice, 1)],
+                        [TradeZone.Item(Key.FriendshipPoints, 1)],
+                        TradeZone.Sawyer,
+                        ZoneOrderType.Friendship
+                    ),
+                ],
+            }
+        ).AtLevelOne();
+        var before = zone.Snapshot();
+
+        var refused = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Run(z => z.OrderBoardLogic.UnlockOrderSlotsForLevel(2))
+        );
+
+        Assert.Equal("Cannot find next order on player level 2", refused.Message);
         Assert.Equal(before, zone.Snapshot());
     }
 }
