@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.World;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
@@ -9,5 +10,17 @@ public static partial class ZoneModuleComposition
         ZoneSimulation simulation,
         ZoneStateViews views,
         ZoneModules modules
-    ) { }
+    )
+    {
+        modules.EntityManager = new ZoneEntityManager(simulation, views);
+        modules.WeatherLogic = new StubZoneWeatherLogic();
+        modules.StageLogic = new ZoneStageLogic(simulation, views.StageData);
+        modules.LocationLogic = new ZoneLocationLogic(
+            simulation,
+            views.Locations,
+            views.Parents,
+            simulation.ZoneCharacterDataResolver
+        );
+        modules.ZoneTypeLogic = new ZoneTypeLogic(simulation, views.ZoneTypes);
+    }
 }
