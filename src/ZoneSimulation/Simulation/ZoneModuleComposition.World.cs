@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Grid;
 using Brindor.ZoneSimulation.Modules.World;
 
 namespace Brindor.ZoneSimulation.Simulation;
@@ -22,5 +23,6 @@ public static partial class ZoneModuleComposition
             simulation.ZoneCharacterDataResolver
         );
         modules.ZoneTypeLogic = new ZoneTypeLogic(simulation, views.ZoneTypes);
+        modules.GridLogic = new ZoneGridLogic(simulation);
     }
 }
