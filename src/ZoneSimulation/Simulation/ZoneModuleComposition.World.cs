@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Modules.Grid;
+using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
 
 namespace Brindor.ZoneSimulation.Simulation;
@@ -23,6 +24,12 @@ public static partial class ZoneModuleComposition
             simulation.ZoneCharacterDataResolver
         );
         modules.ZoneTypeLogic = new ZoneTypeLogic(simulation, views.ZoneTypes);
+        modules.UnveilLogic = new ZoneUnveilLogic(
+            simulation,
+            views.RemovedEntities,
+            views.ActiveEntities,
+            views.UnveiledGroups
+        );
         modules.GridLogic = new ZoneGridLogic(simulation);
     }
 }
