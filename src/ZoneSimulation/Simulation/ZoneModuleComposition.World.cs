@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
+using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Grid;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
@@ -23,6 +24,7 @@ public static partial class ZoneModuleComposition
             views.Parents,
             simulation.ZoneCharacterDataResolver
         );
+        modules.ConstructionLogic = new ZoneConstructionLogic(simulation, views.Constructions);
         modules.ZoneTypeLogic = new ZoneTypeLogic(simulation, views.ZoneTypes);
         modules.UnveilLogic = new ZoneUnveilLogic(
             simulation,
