@@ -3,6 +3,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Loot;
+using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
@@ -44,6 +45,7 @@ namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 internal sealed class CollectZone
 {
     public const Key Tree = Key.AppleJuice;
+    public const Key Boulder = Key.Chopping;
     public const Key Chest = Key.Gift;
     public const Key Totem = Key.AncientRuneRelic;
     public const Key Dynamite = Key.DynamiteRegular;
@@ -72,7 +74,7 @@ internal sealed class CollectZone
         {
             ArchetypeEntries =
             [
-                Archetype(ZoneArchetype.Collectable, Tree),
+                Archetype(ZoneArchetype.Collectable, Tree, Boulder),
                 Archetype(ZoneArchetype.TreasureChest, Chest),
                 Archetype(ZoneArchetype.TotemPole, Totem),
                 Archetype(ZoneArchetype.DynamiteType, Dynamite),
@@ -102,6 +104,12 @@ internal sealed class CollectZone
         )
         {
             Footprint(type, 1, 1);
+        }
+        foreach (var type in new[] { Bakery, Shop, Branch })
+        {
+            Config.ProductionBuildingConfigs.Add(
+                new ZoneProductionBuildingConfig { BuildingType = type, InitialSlotAmount = 1 }
+            );
         }
         Config.StageMetaConfig.Add(Stage(Home));
         Config.StageMetaConfig.Add(Stage(Meadow));
