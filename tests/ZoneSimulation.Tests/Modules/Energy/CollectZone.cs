@@ -100,7 +100,19 @@ internal sealed class CollectZone
             LastEnergyConsumptionTimestamp = At(0),
         };
         foreach (
-            var type in new[] { Tree, Chest, Totem, Dynamite, Bench, Bakery, Mill, Cow, Trader }
+            var type in new[]
+            {
+                Tree,
+                Boulder,
+                Chest,
+                Totem,
+                Dynamite,
+                Bench,
+                Bakery,
+                Mill,
+                Cow,
+                Trader,
+            }
         )
         {
             Footprint(type, 1, 1);
