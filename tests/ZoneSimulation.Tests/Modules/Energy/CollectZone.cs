@@ -415,7 +415,7 @@ internal sealed class CollectZone
 
     private object CanDeduct(object?[] args)
     {
-        if (args.Length == 4 && args[3] is true && !CanPay)
+        if (args.Length >= 3 && args[^1] is true && !CanPay)
         {
             throw new ZoneSimulationException("Not enough");
         }
