@@ -84,6 +84,8 @@ internal sealed class CollectZone
                 Archetype(ZoneArchetype.Animals, Cow),
                 Archetype(ZoneArchetype.Trader, Trader),
                 Archetype(ZoneArchetype.ResourceFactoryType, Factory),
+                Archetype(ZoneArchetype.ConversionBuilding),
+                Archetype(ZoneArchetype.WorkersBuilding),
             ],
             GroupEntries = [],
         }.Initialize();
