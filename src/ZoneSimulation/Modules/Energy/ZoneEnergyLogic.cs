@@ -164,6 +164,16 @@ public sealed class ZoneEnergyLogic : IZoneEnergyLogic
     /// <summary>Everything an investment reads and could fail on, worked out before anything changes.</summary>
     private Investment CheckInvestment(EntityId entityId, int energy)
     {
+        // A gone object keeps its design type; investing into it would pay its loot again.
+        if (
+            !_locator.ZoneTypeLogic.Exists(entityId)
+            || _locator.UnveilLogic.IsEntityRemoved(entityId)
+        )
+        {
+            throw new ZoneSimulationException(
+                $"Can not invest energy into {entityId}, because it is not in the world"
+            );
+        }
         var existing = Data.TryGet(entityId);
         var cost = GetEnergyCostFor(entityId);
         var investedBefore = GetInvestedEnergyIn(entityId);

@@ -240,6 +240,27 @@ public sealed class ZoneEnergyLogicTests : IDisposable
     }
 
     [Fact]
+    public void Investing_into_an_object_that_has_left_the_world_is_refused()
+    {
+        var tree = _zone.Place(10, Tree);
+        _zone.Start();
+        _zone.Simulation.ExecuteZoneAction(
+            new ZoneCollectAction { Id = tree, ExecutionTime = At(0) }
+        );
+        var before = _zone.Snapshot();
+        _zone.Calls.Clear();
+
+        var error = Assert.Throws<ZoneSimulationException>(() => Invest(tree, 2));
+
+        Assert.Equal(
+            "Can not invest energy into EntityId: 10, because it is not in the world",
+            error.Message
+        );
+        Assert.Equal(before, _zone.Snapshot());
+        Assert.Empty(_zone.Added());
+    }
+
+    [Fact]
     public void Collecting_without_enough_energy_is_refused_and_the_object_stays()
     {
         _zone.Player.EnergyData.LastEnergyValue = TreeCost - 1;
