@@ -268,6 +268,7 @@ internal sealed class WorldZone
         Storage = FakeModule.Create<IZoneStorageLogic>(Calls);
         modules.StorageLogic = Storage;
         modules.ItemLogic = FakeModule.Create<IZoneItemLogic>(Calls);
+        modules.BuildingInventoryLogic = FakeModule.Create<IZoneZoneBuildingInventoryLogic>(Calls);
         Processes = FakeModule.Create<IZoneProcessLogic>(Calls);
         modules.ProcessLogic = Processes;
         modules.ProductionLogic = FakeModule.Create<IZoneProductionLogic>(Calls);
