@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 
 public static partial class ZoneModuleComposition
 {
-    /// <summary>The modules of entities, locations, stages, grid, unveiling, construction, energy, collecting, buildings.</summary>
+    /// <summary>The modules of entities, locations, stages, grid, unveiling and construction.</summary>
     private static void ComposeWorld(
         ZoneSimulation simulation,
         ZoneStateViews views,

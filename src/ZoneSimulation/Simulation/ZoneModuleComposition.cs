@@ -23,7 +23,10 @@ public static partial class ZoneModuleComposition
         modules.RandomLootLogic = new ZoneRandomLootLogic(simulation);
         ComposeProduction(simulation, views, modules);
         ComposeWorld(simulation, views, modules);
+        ComposeCollecting(simulation, views, modules);
         ComposeEconomy(simulation, views, modules);
+        ComposeTrade(simulation, views, modules);
         ComposeProgression(simulation, views, modules);
+        ComposeQuests(simulation, views, modules);
     }
 }
