@@ -1,6 +1,9 @@
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Desktop.Rendering;
+using Brindor.Engine.Rendering;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Windowing;
@@ -11,6 +14,7 @@ public sealed class DesktopWindow : IDisposable
 {
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
+    private SceneRenderer? _renderer;
 
     private DesktopWindow()
     {
@@ -87,10 +91,13 @@ public sealed class DesktopWindow : IDisposable
                 frameRate = wanted;
             }
             InputReader.Read(Input, Height);
+            // A minimised window reports no size; the cameras keep the last one.
+            if (Width > 0 && Height > 0)
+                Screen.SetSize(Width, Height);
             runFrame(Raylib.GetFrameTime());
             _sound.Pump();
             Raylib.BeginDrawing();
-            TitleScene.Draw(Width, Height);
+            DrawScene();
             Raylib.EndDrawing();
         }
     }
@@ -103,7 +110,22 @@ public sealed class DesktopWindow : IDisposable
         }
         _sound.Dispose();
         _open = false;
+        _renderer?.Dispose();
+        _renderer = null;
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The active scene's cameras, or the title while there are none.</summary>
+    private void DrawScene()
+    {
+        var lists = FrameRenderer.DrawLists;
+        if (!SceneRenderer.HasScreenCameras(lists))
+        {
+            TitleScene.Draw(Width, Height);
+            return;
+        }
+        _renderer ??= new SceneRenderer();
+        _renderer.Draw(lists, Width, Height);
     }
 
     private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)

@@ -10,8 +10,8 @@ namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred
-/// destruction.
+/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, deferred
+/// destruction, then the draw lists of the cameras.
 /// </summary>
 public class EngineHost
 {
@@ -46,6 +46,7 @@ public class EngineHost
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
         SceneWorld.Invoke(CallbackKind.LateUpdateEndOfFrame);
         SceneWorld.RunDestroys();
+        Rendering.FrameRenderer.BuildFrame();
         PlayerPreferences.SaveIfDue();
     }
 
@@ -66,6 +67,14 @@ public class EngineHost
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
+        Rendering.FrameRenderer.Reset();
+        Rendering.Graphics.Reset();
+        Rendering.CullingGroup.Reset();
+        Rendering.MeshRenderer.Reset();
+        Rendering.Light.Reset();
+        Rendering.RenderSettings.Reset();
+        Rendering.QualitySettings.Reset();
+        Rendering.ShaderGlobals.Reset();
         Navigation.NavigationMesh.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }

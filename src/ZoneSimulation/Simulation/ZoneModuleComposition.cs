@@ -25,6 +25,8 @@ public static partial class ZoneModuleComposition
         ComposeWorld(simulation, views, modules);
         ComposeCollecting(simulation, views, modules);
         ComposeEconomy(simulation, views, modules);
+        ComposeTrade(simulation, views, modules);
         ComposeProgression(simulation, views, modules);
+        ComposeQuests(simulation, views, modules);
     }
 }

@@ -18,6 +18,7 @@ public interface IZoneEntityManager
     void ThrowIfNotRemovable(EntityId entityId);
 
     /// <summary>Refuses as creating an entity of the type in the stage would, without changing anything.</summary>
+    /// <remarks>Whether the stage is loaded is found out only when the first record is added.</remarks>
     void ThrowIfCannotCreateEntityInStage(ZoneTypeNames.Key zoneType, EntityId stageId);
 
     ProcessId CreateProduction(EntityId entityId, EntityId stageId);

@@ -121,6 +121,52 @@ public sealed class ZoneGridLogicTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_building_moved_stored_and_placed_again_leaves_the_grid_as_a_fresh_preparation_would()
+    {
+        var grid = _zone.Simulation.Grid.GetGrid(Meadow);
+        var fresh = new List<bool>();
+
+        void Compare()
+        {
+            var kept = _zone.Simulation.Grid.GetGrid(Meadow).Cells.ToArray();
+            _zone.Simulation.GridLogic.InvalidateCache();
+            fresh.Add(kept.SequenceEqual(_zone.Simulation.Grid.GetGrid(Meadow).Cells));
+        }
+
+        _zone.Run(zone => zone.GridLogic.MoveGridObject(_bench, Meadow, 6, 0, 2, false));
+        Compare();
+        _zone.Simulation.ExecuteZoneAction(
+            new ZoneMoveBuildingToInventoryAction
+            {
+                Id = _bench,
+                ZoneType = Bench,
+                ExecutionTime = At(2),
+            }
+        );
+        Compare();
+        _zone.Run(zone =>
+        {
+            var again = zone.EntityManager.CreateEntityInStage(Bench, Meadow);
+            zone.LocationLogic.SetLocationFromUserInput(
+                again,
+                new()
+                {
+                    StageId = Meadow,
+                    X = 3,
+                    Y = 0,
+                }
+            );
+            zone.GridLogic.InvalidateCache();
+        });
+        Compare();
+
+        Assert.Equal([true, true, true], fresh);
+        Assert.Equal(Flags.Usable | Flags.Blocked, grid[3, 0]);
+        Assert.Equal(Flags.Usable, grid[6, 0]);
+        Assert.Equal(_bench, Assert.Single(_zone.MeadowState.ZoneTypeData).EntityId);
+    }
+
     private static Flags[] Row(GridData grid, int y) =>
         [.. Enumerable.Range(0, grid.CellCountX).Select(x => grid[x, y])];
 }

@@ -11,6 +11,7 @@ using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Boat;
+using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Grid;
@@ -206,6 +207,9 @@ internal sealed class WorldZone
         return group;
     }
 
+    /// <summary>Whether the real process module runs the zone's timers instead of a fake.</summary>
+    public bool RealProcesses { get; set; }
+
     public Simulator Start()
     {
         var factory = new ZoneDataAccessFactory();
@@ -268,7 +272,14 @@ internal sealed class WorldZone
         Storage = FakeModule.Create<IZoneStorageLogic>(Calls);
         modules.StorageLogic = Storage;
         modules.ItemLogic = FakeModule.Create<IZoneItemLogic>(Calls);
-        Processes = FakeModule.Create<IZoneProcessLogic>(Calls);
+        modules.BuildingInventoryLogic = FakeModule.Create<IZoneZoneBuildingInventoryLogic>(Calls);
+        Processes = RealProcesses
+            ? new ZoneProcessLogic(simulation, views.Processes)
+            : FakeModule.Create<IZoneProcessLogic>(Calls);
+        var boosts = FakeModule.Create<IZoneBoostLogic>([]);
+        // No boost runs: every process takes its full time.
+        FakeModule.Of(boosts).Answer(nameof(IZoneBoostLogic.GetProcessSpeedModifier), _ => 100);
+        modules.BoostLogic = boosts;
         modules.ProcessLogic = Processes;
         modules.ProductionLogic = FakeModule.Create<IZoneProductionLogic>(Calls);
         Pricing = FakeModule.Create<IZonePricingLogic>(Calls);

@@ -143,11 +143,16 @@ public sealed class ZoneEntityManagerTests : IDisposable
         var before = _zone.Snapshot();
         var stage = refusal == "stage" ? new EntityId(77) : Home;
 
+        // The check alone cannot know which stages are loaded; the grid's design check refuses those first.
+        var check = Record.Exception(() =>
+            _zone.Run(zone => zone.EntityManager.ThrowIfCannotCreateEntityInStage(type, stage))
+        );
         var error = Assert.Throws<ZoneSimulationException>(() =>
             _zone.Run(zone => zone.EntityManager.CreateEntityInStage(type, stage))
         );
 
         Assert.Equal(message, error.Message);
+        Assert.Equal(refusal == "stage" ? null : message, check?.Message);
         Assert.Equal(before, _zone.Snapshot());
     }
 

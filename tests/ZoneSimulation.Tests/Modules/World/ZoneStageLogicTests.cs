@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -70,6 +71,28 @@ public sealed class ZoneStageLogicTests : IDisposable
         Assert.False(stages.IsCompleted(Home, At(100)));
         Assert.False(stages.CanPreviousStageBeLocked(Meadow));
         Assert.True(stages.CanPreviousStageBeLocked(Coast));
+    }
+
+    [Fact]
+    public void The_close_timer_runs_a_full_day_on_the_zone_s_own_clock_of_processes()
+    {
+        _zone.RealProcesses = true;
+        foreach (var stage in new[] { Meadow, Coast })
+        {
+            _zone.HomeConfig.ZoneTypeConfigs.Add(
+                new() { EntityId = stage, ZoneType = ZoneTypeNames.Key.Stages }
+            );
+        }
+        _zone.Start();
+
+        _zone.Simulation.ExecuteZoneAction(
+            new ZoneSwitchStageAction { StageId = Coast, ExecutionTime = At(2) }
+        );
+
+        var stages = _zone.Simulation.Stage;
+        Assert.False(stages.IsCompleted(Meadow, At(25)));
+        Assert.True(stages.IsCompleted(Meadow, At(26)));
+        Assert.Equal(Coast, _zone.Player.CurrentStage);
     }
 
     [Fact]
