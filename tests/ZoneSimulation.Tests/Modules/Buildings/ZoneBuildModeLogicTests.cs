@@ -1,3 +1,4 @@
+using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
@@ -148,6 +149,22 @@ public sealed class ZoneBuildModeLogicTests : IDisposable
             c => c.StartsWith("IncrementCounter", StringComparison.Ordinal)
         );
         Assert.Empty(_zone.Published<ZoneConstructionStartedEvent>());
+    }
+
+    [Fact]
+    public void The_cell_of_a_collected_tree_can_be_built_on()
+    {
+        var tree = _zone.Place(10, Tree, 3, 4);
+        _zone.Reserve(1001, Bench);
+        _zone.Start();
+
+        Assert.Throws<ZoneSimulationException>(() => Place(Bench, 3, 4));
+        _zone.Simulation.ExecuteZoneAction(
+            new ZoneCollectAction { Id = tree, ExecutionTime = At(0) }
+        );
+        Place(Bench, 3, 4);
+
+        Assert.Single(_zone.Published<ZoneConstructionStartedEvent>());
     }
 
     [Fact]
