@@ -152,6 +152,29 @@ public sealed class ZoneBuildModeLogicTests : IDisposable
     }
 
     [Fact]
+    public void A_placed_animal_is_fed_and_told_as_bought_before_it_is_told_as_placed()
+    {
+        _zone.Reserve(1002, Cow);
+        _zone.Start();
+
+        Place(Cow, 2, 2);
+
+        var told = _zone.Calls.FindAll(c =>
+            c.StartsWith("DistributeFeed", StringComparison.Ordinal)
+            || c.StartsWith("AnimalBought", StringComparison.Ordinal)
+            || c.StartsWith("ActionPerformed(QuestActionBuildingPlaced", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            [
+                "DistributeFeed(Barn)",
+                "AnimalBought(EntityId: 1002, Barn)",
+                "ActionPerformed(QuestActionBuildingPlaced, Barn, EntityId: 2, EntityId: 1002, 1)",
+            ],
+            told
+        );
+    }
+
+    [Fact]
     public void The_cell_of_a_collected_tree_can_be_built_on()
     {
         var tree = _zone.Place(10, Tree, 3, 4);
