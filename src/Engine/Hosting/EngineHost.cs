@@ -64,6 +64,11 @@ public class EngineHost
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
         Navigation.NavigationMesh.Reset();
+        UI.Canvas.Reset();
+        UI.Events.EventSystem.Reset();
+        Input.PointerInput.Reset();
+        Input.KeyboardInput.Reset();
+        Input.Clipboard.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
