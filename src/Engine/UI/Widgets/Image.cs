@@ -16,6 +16,9 @@ public class Image : SpriteDisplay, IGraphic, ILayoutElement
 
     public ImageType Type { get; set; }
 
+    /// <summary>Multiplies <see cref="SpriteDisplay.Color"/>; controls set it to show their state.</summary>
+    public System.Drawing.Color Tint { get; set; } = System.Drawing.Color.White;
+
     /// <summary>Edges of the sprite kept unstretched when sliced, in sprite pixels: left, bottom, right, top.</summary>
     public Vector4 SliceBorder { get; set; }
 
@@ -66,7 +69,7 @@ public class Image : SpriteDisplay, IGraphic, ILayoutElement
 
     public virtual void Populate(RectTransform rect, UiMeshBuilder mesh)
     {
-        var color = UiColors.ToVector(Color);
+        var color = UiColors.ToVector(Color) * UiColors.ToVector(Tint);
         var texture = UiTexture.Of(Sprite);
         var area = PreserveAspect ? FitAspect(rect.Rect) : rect.Rect;
         switch (Type)
