@@ -1,6 +1,7 @@
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Desktop.UI;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Windowing;
@@ -10,6 +11,8 @@ namespace Brindor.Engine.Desktop.Windowing;
 public sealed class DesktopWindow : IDisposable
 {
     private bool _open;
+    private readonly UiInputFeeder _uiInput = new();
+    private readonly UiRenderer _ui = new();
 
     private DesktopWindow()
     {
@@ -79,6 +82,7 @@ public sealed class DesktopWindow : IDisposable
         var frameRate = int.MinValue;
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
+            _uiInput.Feed(Height);
             var wanted = targetFrameRate();
             if (wanted != frameRate)
             {
@@ -89,6 +93,7 @@ public sealed class DesktopWindow : IDisposable
             runFrame(Raylib.GetFrameTime());
             Raylib.BeginDrawing();
             TitleScene.Draw(Width, Height);
+            _ui.Draw(Width, Height);
             Raylib.EndDrawing();
         }
     }
@@ -100,6 +105,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _open = false;
+        _ui.Dispose();
         Raylib.CloseWindow();
     }
 
