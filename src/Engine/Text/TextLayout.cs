@@ -154,7 +154,7 @@ public sealed class TextLayout
             var atom = _atoms[i];
             if (atom.Kind == AtomKind.NewLine)
             {
-                EndLine(start, i, settings, scale, runs);
+                EndLine(start, i, settings, scale);
                 start = i + 1;
                 width = 0;
                 lastBreak = -1;
@@ -164,7 +164,7 @@ public sealed class TextLayout
             {
                 // Break after the last space on the line, or else before this character.
                 var end = lastBreak > start ? lastBreak : i;
-                EndLine(start, end, settings, scale, runs);
+                EndLine(start, end, settings, scale);
                 start = end;
                 while (start < _atoms.Count && _atoms[start].Kind == AtomKind.Space)
                     start++;
@@ -177,16 +177,10 @@ public sealed class TextLayout
             if (atom.Kind == AtomKind.Space)
                 lastBreak = i + 1;
         }
-        EndLine(start, _atoms.Count, settings, scale, runs);
+        EndLine(start, _atoms.Count, settings, scale);
     }
 
-    private void EndLine(
-        int start,
-        int end,
-        in TextSettings settings,
-        float scale,
-        IReadOnlyList<TextRun> runs
-    )
+    private void EndLine(int start, int end, in TextSettings settings, float scale)
     {
         var visibleEnd = end;
         while (visibleEnd > start && _atoms[visibleEnd - 1].Kind == AtomKind.Space)

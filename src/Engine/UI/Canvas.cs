@@ -60,6 +60,11 @@ public sealed class Canvas : Component
 
     public bool IsLayoutDirty => _layoutDirty;
 
+    /// <summary>
+    /// Whether no canvas lies above this one. A nested canvas is laid out, drawn and hit as part of its root's tree.
+    /// </summary>
+    public bool IsRootCanvas => SceneObject.Parent is not { } parent || FindRoot(parent) is null;
+
     public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>()!;
 
     /// <summary>The enabled root canvases, bottom first.</summary>
@@ -122,6 +127,11 @@ public sealed class Canvas : Component
     {
         if (IsDestroyed || !IsActiveAndEnabled)
             return;
+        if (!IsRootCanvas)
+        {
+            FindRoot(SceneObject)?.UpdateCanvas();
+            return;
+        }
         SceneObject.GetComponent<CanvasScaler>()?.Apply(this);
         ApplyScreen();
         if (!_layoutDirty)
@@ -147,10 +157,24 @@ public sealed class Canvas : Component
 
     protected internal override void OnEnable()
     {
+        if (!IsRootCanvas)
+        {
+            FindRoot(SceneObject)?.MarkLayoutDirty();
+            return;
+        }
         EnabledCanvases.Add(this);
         _sortDirty = true;
         _appliedScreen = default;
         _layoutDirty = true;
+    }
+
+    protected internal override void OnParentChanged()
+    {
+        // Becoming nested or becoming a root changes which list draws the tree.
+        if (!IsActiveAndEnabled)
+            return;
+        OnDisable();
+        OnEnable();
     }
 
     protected internal override void OnDisable()

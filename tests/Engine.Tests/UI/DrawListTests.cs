@@ -66,6 +66,45 @@ public sealed class DrawListTests : UiTest
     }
 
     [Fact]
+    public void A_nested_canvas_is_drawn_once_as_part_of_its_root()
+    {
+        var inner = Rect("inner", new Vector2(50, 50));
+        inner.SceneObject.AddComponent<Canvas>();
+        inner.SceneObject.AddComponent<Image>();
+
+        _list.Build();
+
+        Assert.Single(_list.Quads);
+        Assert.False(inner.SceneObject.GetComponent<Canvas>()!.IsRootCanvas);
+    }
+
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(0.6f, 0.6f)]
+    [InlineData(1f, 1f)]
+    public void A_radial_fill_covers_its_fraction_of_the_area(float amount, float covered)
+    {
+        var clock = Rect("clock", new Vector2(100, 60)).SceneObject.AddComponent<Image>();
+        clock.Type = ImageType.Filled;
+        clock.FillAmount = amount;
+
+        _list.Build();
+
+        var area = _list.Quads.Sum(q =>
+            TriangleArea(q.BottomLeft.Position, q.TopLeft.Position, q.TopRight.Position)
+            + TriangleArea(q.BottomLeft.Position, q.TopRight.Position, q.BottomRight.Position)
+        );
+        // Whole quarter turns end at an edge's midpoint, so they cover exactly that share of any rectangle.
+        if (amount is 0.25f or 1f)
+            Assert.Equal(covered * 6000, area, 1);
+        else
+            Assert.InRange(area, 0.5f * 6000, 0.75f * 6000);
+    }
+
+    private static float TriangleArea(Vector2 a, Vector2 b, Vector2 c) =>
+        MathF.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+
+    [Fact]
     public void Labels_draw_glyphs_from_the_atlas_at_device_scale()
     {
         var label = Rect("label", new Vector2(400, 100)).SceneObject.AddComponent<Label>();
