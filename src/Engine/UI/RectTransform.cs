@@ -205,8 +205,9 @@ public sealed class RectTransform : Component
 
     internal void RefreshChildren()
     {
-        foreach (var child in SceneObject.Children)
+        for (var c = 0; c < SceneObject.Children.Count; c++)
         {
+            var child = SceneObject.Children[c];
             if (child.GetComponent<RectTransform>() is { } rect)
                 rect.Refresh(keepAnchoredPosition: true);
         }

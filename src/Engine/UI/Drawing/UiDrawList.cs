@@ -21,8 +21,10 @@ public sealed class UiDrawList
     public void Build()
     {
         _quads.Clear();
-        foreach (var canvas in Canvas.AllByOrder)
+        var canvases = Canvas.AllByOrder;
+        for (var i = 0; i < canvases.Count; i++)
         {
+            var canvas = canvases[i];
             canvas.UpdateCanvas();
             Walk(canvas.SceneObject, 1, null);
         }
@@ -61,7 +63,7 @@ public sealed class UiDrawList
             if (clip.Value.Width <= 0 || clip.Value.Height <= 0)
                 return;
         }
-        foreach (var child in sceneObject.Children)
-            Walk(child, alpha, clip);
+        for (var c = 0; c < sceneObject.Children.Count; c++)
+            Walk(sceneObject.Children[c], alpha, clip);
     }
 }

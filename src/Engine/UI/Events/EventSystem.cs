@@ -26,6 +26,7 @@ public sealed class EventSystem : Component
     private readonly List<RaycastResult> _hits = [];
     private readonly List<SceneObject> _chain = [];
     private readonly List<int> _ended = [];
+    private readonly List<IUpdateSelectedHandler> _selectedHandlers = [];
     private SceneObject? _selected;
 
     /// <summary>The event system that processes input; the latest one enabled.</summary>
@@ -93,8 +94,13 @@ public sealed class EventSystem : Component
         else
             ProcessMouse();
         if (SelectedObject is { } selected)
-            foreach (var handler in selected.GetComponents<IUpdateSelectedHandler>())
+        {
+            _selectedHandlers.Clear();
+            selected.GetComponents(_selectedHandlers);
+            foreach (var handler in _selectedHandlers)
                 handler.OnUpdateSelected();
+            _selectedHandlers.Clear();
+        }
     }
 
     private void ProcessMouse()

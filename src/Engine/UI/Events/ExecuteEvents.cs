@@ -23,8 +23,10 @@ public static class ExecuteEvents
             return false;
         var handlers = _scratch ??= [];
         var start = handlers.Count;
-        foreach (var component in target.Components)
+        var components = target.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is T && component.IsActiveAndEnabled)
                 handlers.Add(component);
         }
@@ -84,8 +86,10 @@ public static class ExecuteEvents
     {
         if (sceneObject.IsDestroyed || !sceneObject.ActiveInHierarchy)
             return false;
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is T && component.IsActiveAndEnabled)
                 return true;
         }

@@ -82,7 +82,7 @@ public static class UiRaycaster
             && !rect.ContainsScreenPoint(point)
         )
             return;
-        foreach (var child in sceneObject.Children)
-            Walk(canvas, child, point, blocks, ref depth, results);
+        for (var c = 0; c < sceneObject.Children.Count; c++)
+            Walk(canvas, sceneObject.Children[c], point, blocks, ref depth, results);
     }
 }

@@ -39,8 +39,9 @@ public abstract class LayoutGroup : Component, ILayoutElement, ILayoutGroup
     public virtual void CalculateLayoutInputHorizontal()
     {
         RectChildren.Clear();
-        foreach (var child in SceneObject.Children)
+        for (var c = 0; c < SceneObject.Children.Count; c++)
         {
+            var child = SceneObject.Children[c];
             if (
                 child.ActiveInHierarchy
                 && child.GetComponent<RectTransform>() is { } rect

@@ -55,16 +55,18 @@ public static class LayoutRebuilder
         if (!sceneObject.ActiveInHierarchy || sceneObject.GetComponent<RectTransform>() is null)
             return;
         Order.Add(sceneObject);
-        foreach (var child in sceneObject.Children)
-            Collect(child);
+        for (var c = 0; c < sceneObject.Children.Count; c++)
+            Collect(sceneObject.Children[c]);
     }
 
     private static void CalculateInputs(bool horizontal)
     {
         for (var i = Order.Count - 1; i >= 0; i--)
         {
-            foreach (var component in Order[i].Components)
+            var components = Order[i].Components;
+            for (var c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (component is not ILayoutElement element || !component.IsActiveAndEnabled)
                     continue;
                 if (horizontal)
@@ -80,7 +82,7 @@ public static class LayoutRebuilder
         foreach (var sceneObject in Order)
         {
             Components.Clear();
-            Components.AddRange(sceneObject.Components);
+            sceneObject.GetComponents(Components);
             // Own size first, so a group places its children inside the size it ends with.
             foreach (var component in Components)
             {

@@ -36,8 +36,10 @@ public static class LayoutUtility
 
     public static bool IsIgnored(SceneObject sceneObject)
     {
-        foreach (var component in sceneObject.Components)
+        var components = sceneObject.Components;
+        for (var c = 0; c < components.Count; c++)
         {
+            var component = components[c];
             if (component is ILayoutIgnorer { IgnoreLayout: true } && component.IsActiveAndEnabled)
                 return true;
         }
