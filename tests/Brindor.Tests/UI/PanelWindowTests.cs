@@ -18,6 +18,10 @@ public sealed partial class PanelWindowTests
     private const int ColourTolerance = 16;
 
     // Guards against a hang only.
+    private const int DragSteps = 8;
+
+    private static readonly TimeSpan StepTime = TimeSpan.FromMilliseconds(40);
+
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
 
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
@@ -61,6 +65,43 @@ public sealed partial class PanelWindowTests
         var visible = loop.Read(f => VisibleRow(f, viewport));
         Assert.NotEqual("field 0", visible);
         ClickRow(screen, window, loop, scrolled, visible);
+
+        // A drag upwards moves the list on, and the press that began it on a row does not click that row.
+        var before = loop.Read(f => f.List.VerticalNormalizedPosition);
+        var (cx, cy) = (X(viewport.Center.X), viewport.Center.Y);
+        Tool.Run(
+            screen.Display,
+            "xdotool",
+            "mousemove",
+            "--window",
+            window,
+            cx,
+            Y(loop, cy - 100),
+            "mousedown",
+            "1"
+        );
+        for (var step = 1; step <= DragSteps; step++)
+        {
+            Thread.Sleep(StepTime);
+            Tool.Run(
+                screen.Display,
+                "xdotool",
+                "mousemove",
+                "--window",
+                window,
+                cx,
+                Y(loop, cy - 100 + step * 200f / DragSteps)
+            );
+        }
+        Tool.Run(screen.Display, "xdotool", "mouseup", "1");
+        loop.WaitUntil(f => f.List.Velocity == System.Numerics.Vector2.Zero && !f.List.IsDragging);
+        Assert.True(
+            loop.Read(f => f.List.VerticalNormalizedPosition) < before - 0.1f,
+            "the drag scrolled the list"
+        );
+        Assert.True(loop.Fixture.Clicked.IsEmpty, "the drag clicked a row");
+        var dragged = WaitForPicture(screen, window, "panel-dragged", loop);
+        ClickRow(screen, window, loop, dragged, loop.Read(f => VisibleRow(f, viewport)));
     }
 
     private static void ClickRow(
