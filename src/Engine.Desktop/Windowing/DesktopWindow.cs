@@ -1,7 +1,10 @@
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Desktop.UI;
+using Brindor.Engine.Rendering;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Windowing;
@@ -10,7 +13,9 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
+    private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
+    private SceneRenderer? _renderer;
     private readonly UiInputFeeder _uiInput = new();
     private readonly UiRenderer _ui = new();
 
@@ -90,9 +95,13 @@ public sealed class DesktopWindow : IDisposable
                 frameRate = wanted;
             }
             InputReader.Read(Input, Height);
+            // A minimised window reports no size; the cameras keep the last one.
+            if (Width > 0 && Height > 0)
+                Screen.SetSize(Width, Height);
             runFrame(Raylib.GetFrameTime());
+            _sound.Pump();
             Raylib.BeginDrawing();
-            TitleScene.Draw(Width, Height);
+            DrawScene();
             _ui.Draw(Width, Height);
             Raylib.EndDrawing();
         }
@@ -104,9 +113,25 @@ public sealed class DesktopWindow : IDisposable
         {
             return;
         }
+        _sound.Dispose();
         _open = false;
+        _renderer?.Dispose();
+        _renderer = null;
         _ui.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>The active scene's cameras, or the title while there are none.</summary>
+    private void DrawScene()
+    {
+        var lists = FrameRenderer.DrawLists;
+        if (!SceneRenderer.HasScreenCameras(lists))
+        {
+            TitleScene.Draw(Width, Height);
+            return;
+        }
+        _renderer ??= new SceneRenderer();
+        _renderer.Draw(lists, Width, Height);
     }
 
     private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)

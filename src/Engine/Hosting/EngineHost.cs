@@ -10,8 +10,8 @@ namespace Brindor.Engine.Hosting;
 
 /// <summary>
 /// Runs the frame loop over the scenes. A frame: starts of new components, fixed steps, starts again, updates,
-/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, then deferred
-/// destruction.
+/// routines, tweens, animators, late updates, late updates after the cameras, end-of-frame updates, deferred
+/// destruction, then the draw lists of the cameras.
 /// </summary>
 public class EngineHost
 {
@@ -40,11 +40,13 @@ public class EngineHost
         RoutineRunner.ResumeAll();
         Tweening.Update(deltaTime);
         AnimationSystem.Update(deltaTime);
+        Audio.AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
         // Cameras follow their targets here, once the engine has them.
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
         SceneWorld.Invoke(CallbackKind.LateUpdateEndOfFrame);
         SceneWorld.RunDestroys();
+        Rendering.FrameRenderer.BuildFrame();
         PlayerPreferences.SaveIfDue();
     }
 
@@ -59,10 +61,20 @@ public class EngineHost
         PlayerPreferences.Reset();
         EngineTime.Reset();
         EngineLog.Reset();
+        Audio.AudioRenderer.Reset();
+        Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Screen.Reset();
+        Rendering.FrameRenderer.Reset();
+        Rendering.Graphics.Reset();
+        Rendering.CullingGroup.Reset();
+        Rendering.MeshRenderer.Reset();
+        Rendering.Light.Reset();
+        Rendering.RenderSettings.Reset();
+        Rendering.QualitySettings.Reset();
+        Rendering.ShaderGlobals.Reset();
         Navigation.NavigationMesh.Reset();
         UI.Canvas.Reset();
         UI.Events.EventSystem.Reset();

@@ -3,10 +3,15 @@ namespace Brindor.ZoneSimulation.Catalogue;
 /// <summary>The names of zone types and of their groups.</summary>
 public static partial class ZoneTypeNames
 {
+    /// <summary>The lowest value of an upgrade good; no other key may take a value this high.</summary>
+    public const int UpgradeRecipeValues = 2_100_000_000;
+
     /// <summary>Every zone type. Values are frozen: saves, design data and uploaded actions store them.</summary>
     /// <remarks>
     /// A new type is one line with a fresh value that is unique, non-zero and never reused, not derived from its
-    /// name or position. The catalogue's tests refuse duplicates.
+    /// name or position. The catalogue's tests refuse duplicates. Goods of the group Upgrade take values from
+    /// <see cref="UpgradeRecipeValues"/> up, above every other recipe: recipe lists order upgrade goods by value and
+    /// the others by unlock level, and only this keeps that order free of cycles.
     /// </remarks>
     public enum Key
     {
@@ -30,6 +35,7 @@ public static partial class ZoneTypeNames
         BakerySkill6 = 2029656525,
         BakerySkill7 = -615047706,
         BakerySkill8 = 297585013,
+        Barn = -642436995,
         CharacterLevel = 1880693212,
         CharacterXp = -197593018,
         Chopping = -211260442,
@@ -37,10 +43,13 @@ public static partial class ZoneTypeNames
         ConstructionTime = 858372097,
         Coupon = -663698535,
         DynamiteRegular = 627077988,
+        DynamiteStorage = -885375906,
         Energy = -924001372,
         FarmPlot = -2028981495,
+        FeedMill = 1466128409,
         FriendshipFeature = -1084880914,
         FriendshipPoints = 1329930526,
+        Gift = 1574050447,
         HardCurrency = -2045882902,
         Idle = 1312848899,
         LevelUp = -656254892,
@@ -74,13 +83,21 @@ public static partial class ZoneTypeNames
         QuestActionUseDynamite = 737253482,
         QuestTime = -1188464973,
         ResourceSkipFeature = -978053854,
+        SawmillNPC = 1513176532,
         Scythe = -78820133,
+        Silo = -1445954688,
         SoftCurrency = 1406296029,
         Stages = 2058972338,
         Sun = -1704103403,
+        SweetShop = -453018874,
         TroopStorage = -792294176,
+        UIClaimButton = -1172109817,
         UIEnergyBubble = -955703920,
+        UIGuidanceButton = -257767607,
+        UIMarketItem = 1442556462,
         UIProductionRecipe = 259465574,
+        UIStorageItem = 410180136,
+        UIStorageItemInMarket = -1568803675,
         Whistle = -1903642029,
         Wolves = -891939908,
         Worker = 1989142518,

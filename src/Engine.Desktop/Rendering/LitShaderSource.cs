@@ -1,0 +1,131 @@
+namespace Brindor.Engine.Desktop.Rendering;
+
+/// <summary>
+/// The GLSL of the lit and the shadow-depth shaders, kept cheap for software rasterisers: one sun, hemisphere
+/// ambient, four shadow-map taps, linear fog. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
+/// Attribute locations are fixed here, so that one vertex array serves both programs; see <see cref="VertexLayout"/>.
+/// </summary>
+internal static class LitShaderSource
+{
+    public const string LitVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 2) in vec3 vertexNormal;
+        layout(location = 3) in vec4 vertexColor;
+        layout(location = 1) in vec2 vertexTexCoord;
+        layout(location = 4) in vec4 instanceRow0;
+        layout(location = 5) in vec4 instanceRow1;
+        layout(location = 6) in vec4 instanceRow2;
+        layout(location = 7) in vec4 instanceRow3;
+        layout(location = 8) in vec4 instanceTint;
+
+        uniform mat4 worldToClip;
+        uniform mat4 shadowWorldToClip;
+        uniform float shadowNormalOffset;
+
+        out vec3 fragWorld;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        out vec2 fragUv;
+        out vec3 fragShadow;
+
+        void main()
+        {
+            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            vec3 normal = normalize(mat3(model) * vertexNormal);
+            fragWorld = world.xyz;
+            fragNormal = normal;
+            fragColor = vertexColor * instanceTint;
+            fragUv = vertexTexCoord;
+            // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
+            vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
+            fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
+            gl_Position = worldToClip * world;
+        }
+        """;
+
+    public const string LitFragment = """
+        #version 330
+        in vec3 fragWorld;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        in vec2 fragUv;
+        in vec3 fragShadow;
+
+        uniform vec4 baseColor;
+        uniform sampler2D mainTexture;
+        uniform vec3 towardsSun;
+        uniform vec3 sunColor;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform sampler2D shadowMap;
+        uniform float shadowStrength;
+        uniform vec2 shadowTaps;
+        uniform float shadowBias;
+        uniform vec3 cameraPosition;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+
+        out vec4 finalColor;
+
+        float lit(vec2 texel)
+        {
+            return fragShadow.z - shadowBias <= texture(shadowMap, texel).r ? 1.0 : 0.0;
+        }
+
+        // Four depth tests a few texels apart, blended by where the point falls between them: a soft edge.
+        float sunlight()
+        {
+            if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
+                || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
+                return 1.0;
+            vec2 grid = fragShadow.xy / shadowTaps.x - 0.5;
+            vec2 corner = floor(grid);
+            vec2 blend = grid - corner;
+            vec2 base = (corner + 0.5) * shadowTaps.x;
+            vec2 step = vec2(shadowTaps.x, 0.0);
+            float bottom = mix(lit(base), lit(base + step), blend.x);
+            float top = mix(lit(base + step.yx), lit(base + step + step.yx), blend.x);
+            return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
+        }
+
+        void main()
+        {
+            vec3 normal = normalize(fragNormal);
+            vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
+            float direct = max(dot(normal, towardsSun), 0.0);
+            if (direct > 0.0)
+                direct *= sunlight();
+            vec3 ambient = normal.y >= 0.0
+                ? mix(ambientEquator, ambientSky, normal.y)
+                : mix(ambientEquator, ambientGround, -normal.y);
+            vec3 colour = albedo.rgb * (ambient + sunColor * direct);
+            float fog = clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(mix(colour, fogColor, fog), albedo.a);
+        }
+        """;
+
+    public const string DepthVertex = """
+        #version 330
+        layout(location = 0) in vec3 vertexPosition;
+        layout(location = 4) in vec4 instanceRow0;
+        layout(location = 5) in vec4 instanceRow1;
+        layout(location = 6) in vec4 instanceRow2;
+        layout(location = 7) in vec4 instanceRow3;
+
+        uniform mat4 worldToClip;
+
+        void main()
+        {
+            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
+            gl_Position = worldToClip * (model * vec4(vertexPosition, 1.0));
+        }
+        """;
+
+    public const string DepthFragment = """
+        #version 330
+        void main() { }
+        """;
+}

@@ -1,0 +1,327 @@
+using System.Numerics;
+using Brindor.Engine.Rendering;
+using Raylib_cs;
+using Material = Brindor.Engine.Rendering.Material;
+
+namespace Brindor.Engine.Desktop.Rendering;
+
+/// <summary>
+/// Draws the frame's draw lists into the window: for each camera the sun's shadow map, then opaque batches, then
+/// transparent ones blended over them. Every batch is one instanced call.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    /// <summary>Shadow-map texels between the four taps blended across a shadow's edge.</summary>
+    private const float ShadowSoftnessTexels = 1;
+
+    /// <summary>How far, in shadow-map texels, lookups move off the surface and depths are forgiven.</summary>
+    private const float ShadowNormalOffsetTexels = 1.5f;
+
+    private const float ShadowBiasTexels = 1f;
+
+    /// <summary>Cull modes of the window library: which winding the card drops.</summary>
+    private const int CullCounterClockwise = 0;
+    private const int CullClockwise = 1;
+
+    private const int MainTextureSlot = 0;
+    private const int ShadowMapSlot = 1;
+
+    /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
+    private static readonly Matrix4x4 ToOpenGlDepth = new(
+        1,
+        0,
+        0,
+        0,
+        0,
+        1,
+        0,
+        0,
+        0,
+        0,
+        2,
+        0,
+        0,
+        0,
+        -1,
+        1
+    );
+
+    private readonly ShaderProgram _lit;
+    private readonly ShaderProgram _depth;
+    private readonly GpuCache _cache;
+    private readonly InstanceBuffer _instances = new();
+    private ShadowMap? _shadowMap;
+    private bool _shadowMapFailed;
+    private RenderTexture2D? _scaledTarget;
+
+    public SceneRenderer()
+    {
+        _lit = new ShaderProgram("lit", LitShaderSource.LitVertex, LitShaderSource.LitFragment);
+        _depth = new ShaderProgram(
+            "shadow depth",
+            LitShaderSource.DepthVertex,
+            LitShaderSource.DepthFragment
+        );
+        _cache = new GpuCache();
+    }
+
+    /// <summary>Draw calls of the last frame, shadows included.</summary>
+    public int DrawCalls { get; private set; }
+
+    /// <summary>Whether any list would be drawn on the screen; cameras with pictures of their own are not.</summary>
+    public static bool HasScreenCameras(IReadOnlyList<DrawList> lists)
+    {
+        foreach (var list in lists)
+        {
+            if (list.Camera.TargetSize is null)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Draws between the window's begin and end of drawing, before anything drawn flat over the world.</summary>
+    public void Draw(IReadOnlyList<DrawList> lists, int width, int height)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _cache.BeginFrame();
+        DrawCalls = 0;
+        var (targetWidth, targetHeight) = Engine.Rendering.RenderTexture.Scaled(
+            width,
+            height,
+            QualitySettings.RenderScale
+        );
+        var target = ScaledTarget(targetWidth, targetHeight, width, height);
+        var first = true;
+        foreach (var list in lists)
+        {
+            if (list.Camera.TargetSize is not null)
+                continue;
+            _instances.Upload(list.Instances);
+            var shadowMap = list.Sun is { Shadows: true } ? PrepareShadowMap() : null;
+            if (shadowMap is not null)
+                DrawShadows(list, shadowMap);
+            if (target is { } scaled)
+                Rlgl.EnableFramebuffer(scaled.Id);
+            Rlgl.Viewport(0, 0, targetWidth, targetHeight);
+            Clear(first);
+            first = false;
+            DrawLit(list, shadowMap);
+            if (target is not null)
+                Rlgl.DisableFramebuffer();
+        }
+        RestoreState(width, height);
+        if (target is { } picture)
+            Raylib.DrawTexturePro(
+                picture.Texture,
+                new Rectangle(0, 0, targetWidth, -targetHeight),
+                new Rectangle(0, 0, width, height),
+                Vector2.Zero,
+                0,
+                Color.White
+            );
+    }
+
+    public void Dispose()
+    {
+        _cache.Dispose();
+        _instances.Dispose();
+        _shadowMap?.Dispose();
+        if (_scaledTarget is { } target)
+            Raylib.UnloadRenderTexture(target);
+        _lit.Dispose();
+        _depth.Dispose();
+    }
+
+    /// <summary>A smaller picture to draw the world into when the render scale asks for one, else null.</summary>
+    private RenderTexture2D? ScaledTarget(int targetWidth, int targetHeight, int width, int height)
+    {
+        if (targetWidth == width && targetHeight == height)
+        {
+            ReleaseScaledTarget();
+            return null;
+        }
+        if (
+            _scaledTarget is { } kept
+            && kept.Texture.Width == targetWidth
+            && kept.Texture.Height == targetHeight
+        )
+            return kept;
+        ReleaseScaledTarget();
+        var target = Raylib.LoadRenderTexture(targetWidth, targetHeight);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        _scaledTarget = target;
+        return target;
+    }
+
+    private void ReleaseScaledTarget()
+    {
+        if (_scaledTarget is { } target)
+            Raylib.UnloadRenderTexture(target);
+        _scaledTarget = null;
+    }
+
+    private ShadowMap? PrepareShadowMap()
+    {
+        var size = QualitySettings.ShadowResolution;
+        if (_shadowMap?.Size == size)
+            return _shadowMap;
+        _shadowMap?.Dispose();
+        _shadowMap = null;
+        if (_shadowMapFailed)
+            return null;
+        _shadowMap = ShadowMap.Create(size);
+        if (_shadowMap is null)
+        {
+            _shadowMapFailed = true;
+            Engine.Diagnostics.EngineLog.LogWarning(
+                "The graphics driver cannot draw shadow maps; the world is drawn without shadows."
+            );
+        }
+        return _shadowMap;
+    }
+
+    private void DrawShadows(DrawList list, ShadowMap map)
+    {
+        Rlgl.EnableFramebuffer(map.Framebuffer);
+        Rlgl.Viewport(0, 0, map.Size, map.Size);
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableDepthTest();
+        Rlgl.ClearScreenBuffers();
+        // Both sides write depth, so open and one-sided shapes cast too.
+        Rlgl.DisableBackfaceCulling();
+        _depth.Use();
+        _depth.Set("worldToClip", list.ShadowWorldToClip!.Value * ToOpenGlDepth);
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Pass == RenderPass.Shadow)
+                DrawBatch(batch);
+        }
+        Rlgl.DisableFramebuffer();
+    }
+
+    private static void Clear(bool colourToo)
+    {
+        Rlgl.EnableDepthMask();
+        if (colourToo)
+        {
+            var sky = RenderSettings.BackgroundColor;
+            Rlgl.ClearColor(Byte(sky.X), Byte(sky.Y), Byte(sky.Z), 255);
+            Rlgl.ClearScreenBuffers();
+            return;
+        }
+        // The window library clears colour and depth together; masking colour leaves only depth.
+        Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private void DrawLit(DrawList list, ShadowMap? shadowMap)
+    {
+        _lit.Use();
+        SetFrameUniforms(list, shadowMap);
+        Rlgl.EnableDepthTest();
+        Rlgl.EnableBackfaceCulling();
+        Material? material = null;
+        var blending = false;
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableDepthMask();
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Pass == RenderPass.Shadow)
+                continue;
+            if (batch.Pass == RenderPass.Transparent && !blending)
+            {
+                blending = true;
+                Rlgl.EnableColorBlend();
+                Rlgl.SetBlendMode(BlendMode.Alpha);
+                Rlgl.DisableDepthMask();
+            }
+            if (!ReferenceEquals(material, batch.Material))
+            {
+                material = batch.Material;
+                _lit.Set("baseColor", material.GetColor(ShaderProperties.Color));
+                Rlgl.ActiveTextureSlot(MainTextureSlot);
+                Rlgl.EnableTexture(
+                    _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))
+                );
+            }
+            // Clockwise faces front the viewer in this space; a mirrored pose turns them round.
+            Rlgl.SetCullFace(batch.Mirrored ? CullClockwise : CullCounterClockwise);
+            DrawBatch(batch);
+        }
+    }
+
+    private void SetFrameUniforms(DrawList list, ShadowMap? shadowMap)
+    {
+        _lit.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
+        _lit.Set("cameraPosition", list.CameraPosition);
+        var sun = list.Sun;
+        _lit.Set("towardsSun", sun is { } s ? -s.Direction : Vector3.UnitY);
+        _lit.Set("sunColor", sun is { } lit ? Rgb(lit.Color) * lit.Intensity : Vector3.Zero);
+        _lit.Set("ambientSky", Rgb(RenderSettings.AmbientSkyColor));
+        _lit.Set("ambientEquator", Rgb(RenderSettings.AmbientEquatorColor));
+        _lit.Set("ambientGround", Rgb(RenderSettings.AmbientGroundColor));
+        _lit.Set("fogColor", Rgb(RenderSettings.FogColor));
+        var start = RenderSettings.FogStartDistance;
+        _lit.Set(
+            "fogRange",
+            RenderSettings.Fog
+                ? new Vector2(start, MathF.Max(RenderSettings.FogEndDistance, start + 0.01f))
+                : new Vector2(float.MaxValue / 4, float.MaxValue / 2)
+        );
+        _lit.Set("mainTexture", MainTextureSlot);
+        _lit.Set("shadowMap", ShadowMapSlot);
+        Rlgl.ActiveTextureSlot(ShadowMapSlot);
+        if (shadowMap is null || list.ShadowWorldToClip is not { } shadow || sun is null)
+        {
+            Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
+            _lit.Set("shadowStrength", 0f);
+            return;
+        }
+        Rlgl.EnableTexture(shadowMap.DepthTexture);
+        // The shadow view's first column holds 1 / half its width, its third 1 / its depth, in metres.
+        var unitsPerMetre = new Vector3(shadow.M11, shadow.M21, shadow.M31).Length();
+        var depthPerMetre = new Vector3(shadow.M13, shadow.M23, shadow.M33).Length();
+        var texelMetres = 2 / (unitsPerMetre * shadowMap.Size);
+        _lit.Set("shadowWorldToClip", shadow);
+        _lit.Set("shadowStrength", sun.Value.ShadowStrength);
+        _lit.Set("shadowTaps", new Vector2(ShadowSoftnessTexels / shadowMap.Size, 0));
+        _lit.Set("shadowNormalOffset", texelMetres * ShadowNormalOffsetTexels);
+        _lit.Set("shadowBias", texelMetres * ShadowBiasTexels * depthPerMetre);
+    }
+
+    private unsafe void DrawBatch(DrawBatch batch)
+    {
+        var mesh = _cache.Mesh(batch.Mesh);
+        Rlgl.EnableVertexArray(mesh.VertexArray);
+        _instances.Bind(batch.FirstInstance);
+        if (mesh.Indexed)
+            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.Count, null, batch.InstanceCount);
+        else
+            Rlgl.DrawVertexArrayInstanced(0, mesh.Count, batch.InstanceCount);
+        DrawCalls++;
+    }
+
+    /// <summary>Puts back what the window library expects for its flat drawing.</summary>
+    private static void RestoreState(int width, int height)
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableVertexBuffer();
+        Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(ShadowMapSlot);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(MainTextureSlot);
+        Rlgl.DisableTexture();
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableDepthMask();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.SetCullFace(CullClockwise);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.Viewport(0, 0, width, height);
+    }
+
+    private static Vector3 Rgb(Vector4 colour) => new(colour.X, colour.Y, colour.Z);
+
+    private static byte Byte(float channel) => (byte)Math.Clamp(channel * 255 + 0.5f, 0, 255);
+}

@@ -1,0 +1,45 @@
+using Raylib_cs;
+
+namespace Brindor.Engine.Desktop.Rendering;
+
+/// <summary>A square depth picture seen from the sun, remade when the shadow resolution changes.</summary>
+internal sealed class ShadowMap : IDisposable
+{
+    private ShadowMap(uint framebuffer, uint depthTexture, int size)
+    {
+        Framebuffer = framebuffer;
+        DepthTexture = depthTexture;
+        Size = size;
+    }
+
+    public uint Framebuffer { get; }
+
+    public uint DepthTexture { get; }
+
+    public int Size { get; }
+
+    /// <summary>Null when the driver cannot draw into a depth picture; the world is then drawn without shadows.</summary>
+    public static ShadowMap? Create(int size)
+    {
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var depth = Rlgl.LoadTextureDepth(size, size, false);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            depth,
+            FramebufferAttachType.Depth,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        if (framebuffer == 0 || depth == 0 || !Rlgl.FramebufferComplete(framebuffer))
+        {
+            // Unloading the framebuffer deletes its attached depth texture too.
+            Rlgl.UnloadFramebuffer(framebuffer);
+            return null;
+        }
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
+        Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
+        return new ShadowMap(framebuffer, depth, size);
+    }
+
+    public void Dispose() => Rlgl.UnloadFramebuffer(Framebuffer);
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Physics;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>
+/// Builds each frame's draw lists, one per enabled camera in depth order: it culls renderers and the frame's
+/// immediate draws by layer and view, sorts them and batches equal meshes and materials into instanced calls of at
+/// most <see cref="Graphics.MaxInstancesPerCall"/>. It also tests the culling groups. The host runs it at the end
+/// of every frame, with or without a window.
+/// </summary>
+public static class FrameRenderer
+{
+    private static readonly List<DrawList> Lists = [];
+    private static readonly List<DrawList> Spare = [];
+    private static readonly List<DrawItem> Items = [];
+    private static readonly List<DrawItem> Casters = [];
+    private static readonly List<CullingGroup> Groups = [];
+    private static readonly List<SortKey> Order = [];
+
+    /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
+    public static event Action<Camera>? BeforeCull;
+
+    /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
+    public static IReadOnlyList<DrawList> DrawLists => Lists;
+
+    /// <summary>Counts the frames built; 0 before the first.</summary>
+    public static int FrameNumber { get; private set; }
+
+    /// <summary>Draw calls of all this frame's lists.</summary>
+    public static int DrawCalls
+    {
+        get
+        {
+            var calls = 0;
+            foreach (var list in Lists)
+                calls += list.DrawCalls;
+            return calls;
+        }
+    }
+
+    public static void BuildFrame()
+    {
+        FrameNumber++;
+        Spare.AddRange(Lists);
+        Lists.Clear();
+        foreach (var camera in Camera.AllCameras)
+        {
+            NotifyBeforeCull(camera);
+            var list = TakeList(camera);
+            Build(list, camera);
+            Lists.Add(list);
+        }
+        Graphics.PendingDraws.Clear();
+        // A listener may dispose groups, so walk a copy.
+        Groups.AddRange(CullingGroup.All);
+        foreach (var group in Groups)
+            group.Evaluate();
+        Groups.Clear();
+    }
+
+    public static void Reset()
+    {
+        Lists.Clear();
+        Spare.Clear();
+        Items.Clear();
+        Casters.Clear();
+        Groups.Clear();
+        Order.Clear();
+        BeforeCull = null;
+        FrameNumber = 0;
+    }
+
+    private static DrawList TakeList(Camera camera)
+    {
+        if (Spare.Count == 0)
+            return new DrawList(camera);
+        var list = Spare[^1];
+        Spare.RemoveAt(Spare.Count - 1);
+        list.Camera = camera;
+        return list;
+    }
+
+    private static void NotifyBeforeCull(Camera camera)
+    {
+        if (BeforeCull is null)
+            return;
+        foreach (var handler in BeforeCull.GetInvocationList())
+        {
+            try
+            {
+                ((Action<Camera>)handler)(camera);
+            }
+            catch (Exception exception)
+            {
+                EngineLog.LogException(exception, camera);
+            }
+        }
+    }
+
+    private static void Build(DrawList list, Camera camera)
+    {
+        list.Clear();
+        Items.Clear();
+        Casters.Clear();
+        var worldToClip = camera.WorldToClipMatrix;
+        var frustum = new Frustum(worldToClip);
+        var eye = camera.Transform.Position;
+        list.WorldToClip = worldToClip;
+        list.CameraPosition = eye;
+
+        Frustum? shadowFrustum = null;
+        if (RenderSettings.Sun is { } sun)
+        {
+            var shadows = sun.Shadows && QualitySettings.Shadows && sun.ShadowStrength > 0;
+            list.Sun = new SunLight(
+                Vector3.Normalize(sun.Direction),
+                sun.Color,
+                sun.Intensity,
+                shadows,
+                sun.ShadowStrength
+            );
+            if (shadows)
+            {
+                var shadowToClip = ShadowFit.WorldToClip(
+                    camera,
+                    sun.Direction,
+                    QualitySettings.ShadowDistance,
+                    QualitySettings.ShadowResolution
+                );
+                list.ShadowWorldToClip = shadowToClip;
+                shadowFrustum = new Frustum(shadowToClip);
+            }
+        }
+
+        var mask = camera.CullingMask;
+        var frame = FrameNumber;
+        foreach (var renderer in MeshRenderer.AllRenderers)
+        {
+            if (
+                renderer.Mesh is not { VertexCount: > 0 } mesh
+                || renderer.SharedMaterial is not { } material
+                || (mask & (1 << renderer.SceneObject.Layer)) == 0
+            )
+                continue;
+            var bounds = renderer.Bounds;
+            var seen = frustum.Intersects(bounds);
+            var casts =
+                renderer.CastShadows
+                && !material.IsTransparent
+                && shadowFrustum is { } shadowView
+                && shadowView.Intersects(bounds);
+            if (!seen && !casts)
+                continue;
+            var item = new DrawItem(
+                mesh,
+                material,
+                renderer.LocalToWorld,
+                renderer.PropertyBlock?.Tint ?? Vector4.One,
+                Vector3.DistanceSquared(bounds.Center, eye)
+            );
+            if (seen)
+            {
+                Items.Add(item);
+                renderer.LastVisibleFrame = frame;
+            }
+            if (casts)
+                Casters.Add(item);
+        }
+
+        foreach (var draw in Graphics.PendingDraws)
+        {
+            if (
+                (draw.Camera is not null && !ReferenceEquals(draw.Camera, camera))
+                || (mask & (1 << draw.Layer)) == 0
+                || draw.Mesh.VertexCount == 0
+            )
+                continue;
+            var bounds = BoundsMath.Transform(draw.Mesh.Bounds, draw.LocalToWorld);
+            var item = new DrawItem(
+                draw.Mesh,
+                draw.Material,
+                draw.LocalToWorld,
+                draw.Tint,
+                Vector3.DistanceSquared(bounds.Center, eye)
+            );
+            if (frustum.Intersects(bounds))
+                Items.Add(item);
+            if (
+                draw.CastShadows
+                && !draw.Material.IsTransparent
+                && shadowFrustum is { } shadowView
+                && shadowView.Intersects(bounds)
+            )
+                Casters.Add(item);
+        }
+
+        var casters = CollectionsMarshal.AsSpan(Casters);
+        AddBatches(list, casters, Sorted(casters, shadow: true), RenderPass.Shadow);
+
+        var items = CollectionsMarshal.AsSpan(Items);
+        var order = Sorted(items, shadow: false);
+        var firstTransparent = 0;
+        while (
+            firstTransparent < order.Length
+            && !items[order[firstTransparent].Index].Material.IsTransparent
+        )
+            firstTransparent++;
+        AddBatches(list, items, order[..firstTransparent], RenderPass.Opaque);
+        AddBatches(list, items, order[firstTransparent..], RenderPass.Transparent);
+    }
+
+    /// <summary>Sorts small keys rather than the large items themselves.</summary>
+    private static ReadOnlySpan<SortKey> Sorted(ReadOnlySpan<DrawItem> items, bool shadow)
+    {
+        Order.Clear();
+        for (var i = 0; i < items.Length; i++)
+            Order.Add(new SortKey(shadow ? items[i].ShadowKey : items[i].DrawKey, i));
+        var order = CollectionsMarshal.AsSpan(Order);
+        order.Sort();
+        return order;
+    }
+
+    private static void AddBatches(
+        DrawList list,
+        ReadOnlySpan<DrawItem> items,
+        ReadOnlySpan<SortKey> order,
+        RenderPass pass
+    )
+    {
+        var start = 0;
+        while (start < order.Length)
+        {
+            ref readonly var first = ref items[order[start].Index];
+            var end = start + 1;
+            while (
+                end < order.Length
+                && end - start < Graphics.MaxInstancesPerCall
+                && items[order[end].Index].SharesBatchWith(first, pass)
+            )
+                end++;
+            var firstInstance = list.InstanceCount;
+            for (var i = start; i < end; i++)
+            {
+                ref readonly var item = ref items[order[i].Index];
+                list.AddInstance(new DrawInstance(item.LocalToWorld, item.Tint));
+            }
+            list.AddBatch(
+                new DrawBatch(
+                    first.Mesh,
+                    first.Material,
+                    pass,
+                    firstInstance,
+                    end - start,
+                    first.Mirrored
+                )
+            );
+            start = end;
+        }
+    }
+
+    /// <summary>A draw's place in the order; the index keeps equal keys in the order they were found.</summary>
+    private readonly record struct SortKey(ulong Key, int Index) : IComparable<SortKey>
+    {
+        public int CompareTo(SortKey other)
+        {
+            var byKey = Key.CompareTo(other.Key);
+            return byKey != 0 ? byKey : Index.CompareTo(other.Index);
+        }
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Brindor.Engine.Physics;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>
+/// Triangles with per-vertex positions, normals and colours, and optional texture coordinates. Front faces wind
+/// clockwise as seen from the front, as suits a left-handed space. Colours are RGBA from 0 to 1.
+/// </summary>
+public sealed class Mesh
+{
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Vector4[] _colors = [];
+    private Vector2[] _uv = [];
+    private int[] _triangles = [];
+
+    public Mesh(string name = "Mesh") => Name = name;
+
+    public string Name { get; set; }
+
+    /// <summary>Orders draws so that equal meshes and materials sit side by side.</summary>
+    internal int SortId { get; } = SortIds.Next();
+
+    /// <summary>Grows whenever the data changes, so a drawing layer knows to upload it again.</summary>
+    public int Version { get; private set; }
+
+    public int VertexCount => _vertices.Length;
+
+    /// <summary>Copies of the arrays; the mesh keeps its own.</summary>
+    public Vector3[] Vertices => [.. _vertices];
+
+    public Vector3[] Normals => [.. _normals];
+
+    public Vector4[] Colors => [.. _colors];
+
+    /// <summary>Empty when the mesh has no texture coordinates.</summary>
+    public Vector2[] Uv => [.. _uv];
+
+    /// <summary>Three vertex indices per triangle.</summary>
+    public int[] Triangles => [.. _triangles];
+
+    /// <summary>The box around the vertices in the mesh's own space, as of the last change.</summary>
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>The mesh's own data, without copying; valid until the next change.</summary>
+    public ReadOnlySpan<Vector3> VertexSpan => _vertices;
+
+    public ReadOnlySpan<Vector3> NormalSpan => _normals;
+
+    public ReadOnlySpan<Vector4> ColorSpan => _colors;
+
+    public ReadOnlySpan<Vector2> UvSpan => _uv;
+
+    public ReadOnlySpan<int> TriangleSpan => _triangles;
+
+    /// <summary>
+    /// Replaces all data at once. Each array but the triangles has one entry per vertex or none: normals then face
+    /// up, colours are white, and the mesh has no texture coordinates.
+    /// </summary>
+    public void SetData(
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<int> triangles,
+        ReadOnlySpan<Vector3> normals = default,
+        ReadOnlySpan<Vector4> colors = default,
+        ReadOnlySpan<Vector2> uv = default
+    )
+    {
+        RequireLength(normals.Length, vertices.Length, nameof(normals));
+        RequireLength(colors.Length, vertices.Length, nameof(colors));
+        RequireLength(uv.Length, vertices.Length, nameof(uv));
+        if (triangles.Length % 3 != 0)
+            throw new ArgumentException(
+                $"Mesh \"{Name}\": {triangles.Length} indices do not make whole triangles.",
+                nameof(triangles)
+            );
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentOutOfRangeException(
+                    nameof(triangles),
+                    index,
+                    $"Mesh \"{Name}\" has {vertices.Length} vertices."
+                );
+        }
+        _vertices = vertices.ToArray();
+        _triangles = triangles.ToArray();
+        _normals = normals.IsEmpty ? Filled(vertices.Length, Vector3.UnitY) : normals.ToArray();
+        _colors = colors.IsEmpty ? Filled(vertices.Length, Vector4.One) : colors.ToArray();
+        _uv = uv.ToArray();
+        RecalculateBounds();
+        Version++;
+    }
+
+    /// <summary>Replaces the vertex colours, keeping the rest; empty makes them white.</summary>
+    public void SetColors(ReadOnlySpan<Vector4> colors)
+    {
+        RequireLength(colors.Length, _vertices.Length, nameof(colors));
+        _colors = colors.IsEmpty ? Filled(_vertices.Length, Vector4.One) : colors.ToArray();
+        Version++;
+    }
+
+    public override string ToString() =>
+        $"Mesh \"{Name}\" ({_vertices.Length} vertices, {_triangles.Length / 3} triangles)";
+
+    private void RecalculateBounds()
+    {
+        if (_vertices.Length == 0)
+        {
+            Bounds = default;
+            return;
+        }
+        var min = _vertices[0];
+        var max = min;
+        foreach (var vertex in _vertices)
+        {
+            min = Vector3.Min(min, vertex);
+            max = Vector3.Max(max, vertex);
+        }
+        Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    private void RequireLength(int length, int vertexCount, string name)
+    {
+        if (length != 0 && length != vertexCount)
+            throw new ArgumentException(
+                $"Mesh \"{Name}\": {length} {name} for {vertexCount} vertices.",
+                name
+            );
+    }
+
+    private static T[] Filled<T>(int count, T value)
+    {
+        var array = new T[count];
+        Array.Fill(array, value);
+        return array;
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>
+/// Draws a mesh with a material at its object's pose while enabled on an active object. The material is shared
+/// until <see cref="Material"/> is read, which gives the renderer a copy of its own.
+/// </summary>
+public sealed class MeshRenderer : Component
+{
+    private static readonly List<MeshRenderer> EnabledRenderers = [];
+
+    private Material? _sharedMaterial;
+    private bool _ownsMaterial;
+    private Bounds _worldBounds;
+    private Matrix4x4 _localToWorld;
+    private int _boundsVersion = -1;
+    private int _boundsMeshVersion = -1;
+    private Mesh? _boundsMesh;
+
+    /// <summary>The renderers that take part in drawing: enabled, on active objects.</summary>
+    public static IReadOnlyList<MeshRenderer> AllRenderers => EnabledRenderers;
+
+    public Mesh? Mesh { get; set; }
+
+    /// <summary>The material as given, possibly shared with other renderers.</summary>
+    public Material? SharedMaterial
+    {
+        get => _sharedMaterial;
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the first read copies the shared one under the same name.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (_sharedMaterial is not null && !_ownsMaterial)
+            {
+                _sharedMaterial = new Material(_sharedMaterial);
+                _ownsMaterial = true;
+            }
+            return _sharedMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Values laid over the material for this renderer alone, or null.</summary>
+    public PropertyBlock? PropertyBlock { get; set; }
+
+    /// <summary>True when some camera drew it in the latest frame.</summary>
+    public bool IsVisible => LastVisibleFrame == FrameRenderer.FrameNumber && LastVisibleFrame > 0;
+
+    internal int LastVisibleFrame { get; set; }
+
+    internal int WorldIndex { get; private set; } = -1;
+
+    /// <summary>The box around the mesh in world space, as of the transform now; empty without a mesh.</summary>
+    public Bounds Bounds
+    {
+        get
+        {
+            Refresh();
+            return _worldBounds;
+        }
+    }
+
+    /// <summary>The transform's matrix, kept while the transform stays put.</summary>
+    internal Matrix4x4 LocalToWorld
+    {
+        get
+        {
+            Refresh();
+            return _localToWorld;
+        }
+    }
+
+    public static void Reset()
+    {
+        foreach (var renderer in EnabledRenderers)
+            renderer.WorldIndex = -1;
+        EnabledRenderers.Clear();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (WorldIndex >= 0)
+            return;
+        WorldIndex = EnabledRenderers.Count;
+        EnabledRenderers.Add(this);
+    }
+
+    protected internal override void OnDisable()
+    {
+        var index = WorldIndex;
+        if (index < 0)
+            return;
+        // Swap with the last, so leaving costs the same in a large world.
+        var last = EnabledRenderers[^1];
+        EnabledRenderers[index] = last;
+        last.WorldIndex = index;
+        EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
+        WorldIndex = -1;
+    }
+
+    private void Refresh()
+    {
+        var version = Transform.WorldVersion;
+        var mesh = Mesh;
+        if (
+            version == _boundsVersion
+            && ReferenceEquals(mesh, _boundsMesh)
+            && (mesh?.Version ?? -1) == _boundsMeshVersion
+        )
+            return;
+        _localToWorld = Transform.LocalToWorldMatrix;
+        _worldBounds = mesh is null
+            ? new Bounds(_localToWorld.Translation, Vector3.Zero)
+            : BoundsMath.Transform(mesh.Bounds, _localToWorld);
+        _boundsVersion = version;
+        _boundsMesh = mesh;
+        _boundsMeshVersion = mesh?.Version ?? -1;
+    }
+}

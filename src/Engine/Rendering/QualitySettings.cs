@@ -1,0 +1,59 @@
+namespace Brindor.Engine.Rendering;
+
+/// <summary>What the performance levels trade: shadows and their sharpness and reach, and the drawing resolution.</summary>
+public static class QualitySettings
+{
+    public const int DefaultShadowResolution = 2048;
+    public const float DefaultShadowDistance = 60;
+
+    /// <summary>Below this a picture would be too coarse to read.</summary>
+    public const float MinimumRenderScale = 0.25f;
+
+    private static int _shadowResolution = DefaultShadowResolution;
+    private static float _shadowDistance = DefaultShadowDistance;
+    private static float _renderScale = 1;
+
+    public static bool Shadows { get; set; } = true;
+
+    /// <summary>The shadow map's width and height in pixels, a power of two from 256 to 4096.</summary>
+    public static int ShadowResolution
+    {
+        get => _shadowResolution;
+        set
+        {
+            if (value is < 256 or > 4096 || (value & (value - 1)) != 0)
+                throw new ArgumentOutOfRangeException(
+                    nameof(value),
+                    value,
+                    "A shadow resolution is a power of two from 256 to 4096."
+                );
+            _shadowResolution = value;
+        }
+    }
+
+    /// <summary>Metres from the camera within which shadows are cast.</summary>
+    public static float ShadowDistance
+    {
+        get => _shadowDistance;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _shadowDistance = value;
+        }
+    }
+
+    /// <summary>The share of the window's resolution the world is drawn at, from 0.25 to 1.</summary>
+    public static float RenderScale
+    {
+        get => _renderScale;
+        set => _renderScale = Math.Clamp(value, MinimumRenderScale, 1);
+    }
+
+    public static void Reset()
+    {
+        Shadows = true;
+        _shadowResolution = DefaultShadowResolution;
+        _shadowDistance = DefaultShadowDistance;
+        _renderScale = 1;
+    }
+}

@@ -1,0 +1,47 @@
+using System.Numerics;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>Shader values and keywords that every material sees, such as a darkening of the whole world.</summary>
+public static class ShaderGlobals
+{
+    private static readonly PropertySet Values = new();
+    private static readonly HashSet<string> EnabledKeywords = new(StringComparer.Ordinal);
+
+    public static PropertySet Properties => Values;
+
+    public static IReadOnlyCollection<string> Keywords => EnabledKeywords;
+
+    public static void SetFloat(string name, float value) => Values.SetFloat(name, value);
+
+    public static float GetFloat(string name) => Values.GetFloat(name);
+
+    public static void SetColor(string name, Vector4 color) => Values.SetColor(name, color);
+
+    public static Vector4 GetColor(string name) => Values.GetColor(name);
+
+    public static void SetVector(string name, Vector4 value) => Values.SetVector(name, value);
+
+    public static Vector4 GetVector(string name) => Values.GetVector(name);
+
+    public static void SetTexture(string name, Texture2D? texture) =>
+        Values.SetTexture(name, texture);
+
+    public static Texture2D? GetTexture(string name) => Values.GetTexture(name);
+
+    public static void EnableKeyword(string keyword)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(keyword);
+        EnabledKeywords.Add(keyword);
+    }
+
+    public static void DisableKeyword(string keyword) => EnabledKeywords.Remove(keyword);
+
+    public static bool IsKeywordEnabled(string keyword) => EnabledKeywords.Contains(keyword);
+
+    public static void Reset()
+    {
+        Values.Clear();
+        EnabledKeywords.Clear();
+    }
+}

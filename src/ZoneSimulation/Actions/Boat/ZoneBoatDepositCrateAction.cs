@@ -1,0 +1,33 @@
+using Brindor.ZoneSimulation.Simulation;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Actions.Boat;
+
+/// <summary>Loads one request of a boat crate.</summary>
+public record struct ZoneBoatDepositCrateAction : IZoneAction
+{
+    public int CrateIndex;
+
+    public int RequestIndex;
+
+    public bool UseConsumable;
+
+    public bool UseHardCurrency;
+
+    public DateTime ExecutionTime { get; set; }
+
+    [JsonIgnore]
+    public readonly MainFeature FeatureMainType => MainFeature.Boat;
+
+    [JsonIgnore]
+    public readonly string? FeatureSubType => "deposit";
+
+    public readonly void ExecuteOn(IZoneLocator locator) =>
+        locator.BoatLogic.DepositCrate(
+            ExecutionTime,
+            CrateIndex,
+            RequestIndex,
+            UseConsumable,
+            UseHardCurrency
+        );
+}

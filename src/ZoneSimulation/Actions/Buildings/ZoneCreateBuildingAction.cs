@@ -1,0 +1,34 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Actions.Buildings;
+
+/// <summary>Places a new or stored building.</summary>
+public record struct ZoneCreateBuildingAction : IZoneAction
+{
+    /// <summary>The building type to place.</summary>
+    public ZoneTypeNames.Key ZoneType;
+
+    /// <summary>Where and how it stands.</summary>
+    public ZoneLocationState Location;
+
+    public bool UseHardCurrency;
+
+    public DateTime ExecutionTime { get; set; }
+
+    [JsonIgnore]
+    public readonly MainFeature FeatureMainType => MainFeature.Building;
+
+    [JsonIgnore]
+    public readonly string? FeatureSubType => "place";
+
+    public readonly void ExecuteOn(IZoneLocator locator) =>
+        locator.BuildModeLogic.PlaceBuilding(
+            ZoneType,
+            Location,
+            UseHardCurrency,
+            viaUpgrade: false
+        );
+}

@@ -1,0 +1,27 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Simulation;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Actions.Friendship;
+
+/// <summary>Gives a character gifts for friendship.</summary>
+public record struct ZoneFriendshipGiveGiftAction : IZoneAction
+{
+    public ZoneTypeNames.Key GiftType;
+
+    /// <summary>The receiving character.</summary>
+    public ZoneTypeNames.Key NpcType;
+
+    public int Amount;
+
+    public DateTime ExecutionTime { get; set; }
+
+    [JsonIgnore]
+    public readonly MainFeature FeatureMainType => MainFeature.NpcFriendship;
+
+    [JsonIgnore]
+    public readonly string? FeatureSubType => "givegift";
+
+    public readonly void ExecuteOn(IZoneLocator locator) =>
+        locator.FriendshipLogic.GiveGiftToNpc(GiftType, NpcType, Amount);
+}

@@ -1,0 +1,28 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Actions;
+
+/// <summary>Puts items into a conversion building.</summary>
+public record struct ZoneConversionBuildingConvertItemAction : IZoneAction
+{
+    public EntityId BuildingId;
+
+    /// <summary>The item put in.</summary>
+    public ZoneTypeNames.Key ItemType;
+
+    public int Amount;
+
+    public DateTime ExecutionTime { get; set; }
+
+    [JsonIgnore]
+    public readonly MainFeature FeatureMainType => MainFeature.Building;
+
+    [JsonIgnore]
+    public readonly string? FeatureSubType => "convert_item";
+
+    public readonly void ExecuteOn(IZoneLocator locator) =>
+        locator.ConversionBuildingLogic.ConvertItem(BuildingId, ItemType, Amount);
+}

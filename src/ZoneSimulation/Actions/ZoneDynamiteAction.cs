@@ -1,0 +1,29 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+using Newtonsoft.Json;
+
+namespace Brindor.ZoneSimulation.Actions;
+
+/// <summary>Blows up a stick of dynamite from storage at a cell.</summary>
+public record struct ZoneDynamiteAction : IZoneAction
+{
+    public ZoneTypeNames.Key DynamiteType;
+
+    public EntityId StageId;
+
+    /// <summary>The centre of the blast.</summary>
+    public Cell Cell;
+
+    public DateTime ExecutionTime { get; set; }
+
+    [JsonIgnore]
+    public readonly MainFeature FeatureMainType => MainFeature.Dynamite;
+
+    [JsonIgnore]
+    public readonly string? FeatureSubType => "Dynamite";
+
+    public readonly void ExecuteOn(IZoneLocator locator) =>
+        locator.DynamiteLogic.UseDynamite(DynamiteType, StageId, Cell);
+}

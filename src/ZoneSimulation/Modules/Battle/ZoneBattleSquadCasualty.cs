@@ -1,0 +1,14 @@
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.ZoneSimulation.Modules.Battle;
+
+/// <summary>Units of one squad type lost in a battle.</summary>
+public sealed class ZoneBattleSquadCasualty(int entityId, ZoneTypeNames.Key squadType, int amount)
+{
+    /// <summary>The battle unit.</summary>
+    public int EntityId = entityId;
+
+    public ZoneTypeNames.Key SquadType = squadType;
+
+    public int Amount = amount;
+}

@@ -1,0 +1,32 @@
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.ZoneSimulation.Modules.Grid;
+
+/// <summary>Reads the placement grids of the stages.</summary>
+public interface IZoneGridDataProvider
+{
+    bool IsValidTargetArea(
+        ZoneGridAreaInfo area,
+        GridData grid,
+        bool onlyAllowPlacementOnPreferredCells
+    );
+
+    /// <summary>The stage's grid, built and prepared on first use.</summary>
+    GridData GetGrid(EntityId gridId);
+}
+
+/// <summary>Moves objects on the grids and drops the cached grids after outside changes.</summary>
+public interface IZoneGridLogic : IZoneGridDataProvider
+{
+    void MoveGridObject(
+        EntityId referenceId,
+        EntityId targetGridId,
+        int cellX,
+        int cellY,
+        int rotationStep,
+        bool onlyAllowPlacementOnPreferredCells
+    );
+
+    void InvalidateCache();
+}

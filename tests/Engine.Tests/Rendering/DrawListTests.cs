@@ -1,0 +1,243 @@
+using System.Numerics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tests.Support;
+using static Brindor.Engine.Tests.Rendering.RenderScene;
+
+namespace Brindor.Engine.Tests.Rendering;
+
+public sealed class DrawListTests : EngineTest
+{
+    [Theory]
+    [InlineData(1, new[] { 1 })]
+    [InlineData(1023, new[] { 1023 })]
+    [InlineData(2500, new[] { 1023, 1023, 454 })]
+    public void Equal_meshes_and_materials_share_instanced_calls_of_at_most_1023(
+        int count,
+        int[] expected
+    )
+    {
+        Camera(new Vector3(0, 200, -200));
+        var material = new Material();
+        for (var i = 0; i < count; i++)
+            Renderer(new Vector3(i % 50 - 25, 0, i / 50 - 25), material);
+
+        Host.Step();
+
+        var batches = OnlyList().Batches(RenderPass.Opaque).ToList();
+        Assert.Equal(expected, batches.Select(b => b.InstanceCount));
+        Assert.All(batches, b => Assert.Same(material, b.Material));
+    }
+
+    [Fact]
+    public void Only_what_the_camera_sees_on_its_layers_and_on_active_objects_is_drawn()
+    {
+        var camera = Camera();
+        var material = new Material();
+        var seen = Renderer(Vector3.Zero, material);
+        var behind = Renderer(new Vector3(0, 5, -30), material);
+        var hiddenLayer = Renderer(new Vector3(1, 0, 0), material);
+        hiddenLayer.SceneObject.Layer = 3;
+        camera.CullingMask = ~(1 << 3);
+        var inactive = Renderer(new Vector3(-1, 0, 0), material);
+        inactive.SceneObject.SetActive(false);
+        var disabled = Renderer(new Vector3(0, 1, 0), material);
+        disabled.Enabled = false;
+
+        Host.Step();
+
+        Assert.Equal(1, OnlyList().CountInstances(RenderPass.Opaque));
+        Assert.True(seen.IsVisible);
+        Assert.False(behind.IsVisible);
+        Assert.False(hiddenLayer.IsVisible);
+
+        inactive.SceneObject.SetActive(true);
+        disabled.Enabled = true;
+        seen.Transform.Position = new Vector3(0, 0, -40);
+        Host.Step();
+
+        Assert.Equal(2, OnlyList().CountInstances(RenderPass.Opaque));
+        Assert.False(seen.IsVisible);
+        Assert.True(inactive.IsVisible);
+    }
+
+    [Fact]
+    public void Transparent_batches_come_after_opaque_ones_from_far_to_near()
+    {
+        Camera();
+        var glass = new Material { RenderQueue = RenderQueue.Transparent, Name = "Glass" };
+        var near = Renderer(new Vector3(0, 0, -4), glass);
+        var far = Renderer(new Vector3(0, 0, 4), new Material(glass));
+        Renderer(Vector3.Zero, new Material());
+
+        Host.Step();
+
+        var list = OnlyList();
+        var passes = list.Batches.Where(b => b.Pass != RenderPass.Shadow).ToList();
+        Assert.Equal(
+            [RenderPass.Opaque, RenderPass.Transparent, RenderPass.Transparent],
+            passes.Select(b => b.Pass)
+        );
+        Assert.Equal(far.SharedMaterial, passes[1].Material);
+        Assert.Equal(near.SharedMaterial, passes[2].Material);
+    }
+
+    [Fact]
+    public void Mirrored_poses_batch_apart_and_tints_and_per_renderer_copies_reach_the_draw()
+    {
+        Camera();
+        var material = new Material();
+        Renderer(Vector3.Zero, material);
+        var mirrored = Renderer(Vector3.UnitX, material);
+        mirrored.Transform.LocalScale = new Vector3(-1, 1, 1);
+        var tinted = Renderer(-Vector3.UnitX, material);
+        tinted.PropertyBlock = new PropertyBlock();
+        var red = new Vector4(1, 0, 0, 1);
+        tinted.PropertyBlock.SetColor(ShaderProperties.Color, red);
+        var own = Renderer(Vector3.UnitY, material);
+        own.Material!.SetColor(ShaderProperties.Color, red);
+
+        Host.Step();
+
+        var list = OnlyList();
+        var batches = list.Batches(RenderPass.Opaque).ToList();
+        Assert.Equal(3, batches.Count);
+        var shared = batches.Single(b => b.Material == material && !b.Mirrored);
+        Assert.Equal(2, shared.InstanceCount);
+        Assert.Contains(batches, b => b.Mirrored && b.InstanceCount == 1);
+        var copy = batches.Single(b => b.Material != material).Material;
+        Assert.Equal(material.Name, copy.Name);
+        Assert.Equal(red, copy.GetColor(ShaderProperties.Color));
+        Assert.Equal(Vector4.One, material.GetColor(ShaderProperties.Color));
+        var tints = list.Instances.Slice(shared.FirstInstance, shared.InstanceCount).ToArray();
+        Assert.Contains(tints, t => t.Tint == red);
+    }
+
+    [Fact]
+    public void Shadow_casters_batch_by_mesh_alone_and_only_when_quality_and_sun_allow()
+    {
+        Camera();
+        Renderer(Vector3.Zero, new Material());
+        Renderer(Vector3.UnitX * 2, new Material());
+        Renderer(-Vector3.UnitX * 2, new Material()).CastShadows = false;
+        Renderer(Vector3.UnitZ * 2, new Material { RenderQueue = RenderQueue.Transparent });
+
+        Host.Step();
+        Assert.Empty(OnlyList().Batches(RenderPass.Shadow));
+        Assert.Null(OnlyList().ShadowWorldToClip);
+
+        var sun = Sun();
+        Host.Step();
+        var shadow = Assert.Single(OnlyList().Batches(RenderPass.Shadow));
+        Assert.Equal(2, shadow.InstanceCount);
+        Assert.NotNull(OnlyList().ShadowWorldToClip);
+
+        QualitySettings.Shadows = false;
+        Host.Step();
+        Assert.Empty(OnlyList().Batches(RenderPass.Shadow));
+        Assert.False(OnlyList().Sun!.Value.Shadows);
+
+        QualitySettings.Shadows = true;
+        sun.Shadows = false;
+        Host.Step();
+        Assert.Empty(OnlyList().Batches(RenderPass.Shadow));
+    }
+
+    [Fact]
+    public void The_shadow_view_holds_everything_the_camera_sees_within_the_shadow_distance()
+    {
+        var camera = Camera(new Vector3(3, 12, -15));
+        camera.FieldOfView = 50;
+        Sun();
+        QualitySettings.ShadowDistance = 30;
+        Host.Step();
+        var toShadow = OnlyList().ShadowWorldToClip!.Value;
+        var random = new Random(3);
+
+        for (var i = 0; i < 500; i++)
+        {
+            var viewport = new Vector3(
+                random.NextSingle(),
+                random.NextSingle(),
+                camera.NearClipPlane + random.NextSingle() * 29
+            );
+            var world = camera.ViewportToWorldPoint(viewport);
+            var clip = Vector4.Transform(new Vector4(world, 1), toShadow);
+
+            Assert.InRange(clip.X, -1, 1);
+            Assert.InRange(clip.Y, -1, 1);
+            Assert.InRange(clip.Z, 0, 1);
+        }
+    }
+
+    [Fact]
+    public void Immediate_draws_last_one_frame_and_can_be_meant_for_one_camera()
+    {
+        var first = Camera();
+        var second = Camera(new Vector3(0, 5, 10));
+        second.Depth = 1;
+        var material = new Material();
+        Graphics.DrawMesh(Cube, Matrix4x4.Identity, material);
+        Graphics.DrawMeshInstanced(
+            Cube,
+            material,
+            [Matrix4x4.CreateTranslation(1, 0, 0), Matrix4x4.CreateTranslation(-1, 0, 0)],
+            [Vector4.UnitX, Vector4.UnitY],
+            camera: second
+        );
+
+        Host.Step();
+
+        Assert.Equal([first, second], FrameRenderer.DrawLists.Select(l => l.Camera));
+        Assert.Equal(1, FrameRenderer.DrawLists[0].CountInstances(RenderPass.Opaque));
+        Assert.Equal(3, FrameRenderer.DrawLists[1].CountInstances(RenderPass.Opaque));
+        Assert.Contains(
+            FrameRenderer.DrawLists[1].Instances.ToArray(),
+            i => i.Tint == Vector4.UnitY
+        );
+
+        Host.Step();
+        Assert.All(FrameRenderer.DrawLists, l => Assert.Equal(0, l.DrawCalls));
+    }
+
+    [Fact]
+    public void Each_camera_calls_the_hook_before_it_culls_and_a_throwing_hook_is_logged()
+    {
+        var camera = Camera();
+        var material = new Material();
+        FrameRenderer.BeforeCull += _ => throw new InvalidOperationException("hook broke");
+        FrameRenderer.BeforeCull += c =>
+            Graphics.DrawMesh(Cube, Matrix4x4.Identity, material, camera: c);
+
+        Host.Step();
+
+        Assert.Equal(1, OnlyList().CountInstances(RenderPass.Opaque));
+        Assert.Same(camera, OnlyList().Camera);
+        Assert.Equal("hook broke", Assert.Single(Log.Exceptions).Message);
+    }
+
+    [Fact]
+    public void An_instanced_call_refuses_more_than_1023_instances_or_a_tint_count_that_differs()
+    {
+        var material = new Material();
+        var matrices = new Matrix4x4[Graphics.MaxInstancesPerCall + 1];
+
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            Graphics.DrawMeshInstanced(Cube, material, matrices)
+        );
+        Assert.Throws<ArgumentException>(() =>
+            Graphics.DrawMeshInstanced(Cube, material, matrices.AsSpan(0, 3), [Vector4.One])
+        );
+    }
+
+    [Fact]
+    public void Without_a_camera_nothing_is_listed()
+    {
+        Renderer(Vector3.Zero, new Material());
+
+        Host.Step();
+
+        Assert.Empty(FrameRenderer.DrawLists);
+        Assert.Equal(0, FrameRenderer.DrawCalls);
+    }
+}

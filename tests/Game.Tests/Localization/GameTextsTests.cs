@@ -1,0 +1,103 @@
+using System.Reflection;
+using Brindor.Core.Localization.Data;
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Engine.Assets;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.Localization;
+using EngineResources = Brindor.Engine.Assets.Resources;
+
+namespace Brindor.Game.Tests.Localization;
+
+[Collection(ProcessStatics.Name)]
+public sealed class GameTextsTests : IDisposable
+{
+    public GameTextsTests()
+    {
+        GameLocalization.Install();
+        var settings = LocalizationSettings.Instance!;
+        var service = LocalizationService.Instance;
+        service.Init(
+            settings.DefaultLanguage,
+            settings.AvailableLanguages,
+            new ResourcesLocalisationLoader()
+        );
+        service.Switch(settings.DefaultLanguage);
+    }
+
+    public void Dispose()
+    {
+        LocalizationService.Reset();
+        LocalizationSettings.Reset();
+        DeviceLanguages.Reset();
+        EngineResources.Reset();
+        EngineLog.Reset();
+    }
+
+    [Fact]
+    public void The_game_starts_in_English_with_the_texts_its_screens_ask_for()
+    {
+        var service = LocalizationService.Instance;
+        Assert.Equal(Locale.en_US, service.CurrentLanguage);
+        Assert.Contains(Locale.en_US, service.AvailableLanguages);
+        Assert.Equal("Ready!", service.GetText(LocaKeys.ready));
+        Assert.Equal("Free", service.GetText(LocaKeys.free));
+        Assert.Equal("2 h 5 m", service.GetText(LocaKeys.Base.HoursMinutes, [2, 5]));
+        Assert.True(
+            service.IsValidKey(LocaKeys.ui.GenericNotifications.networkUnreachableErrorMessage)
+        );
+        Assert.True(service.IsValidKey("Notifications.Inactive.Title"));
+        Assert.Equal(
+            ["Ready!"],
+            LocalizationSettings.Instance!.DevLocaData!.GetItem("ready")!.Values
+        );
+    }
+
+    [Fact]
+    public void Every_key_of_the_English_table_is_a_constant_of_the_catalogue_and_nothing_else_is()
+    {
+        var table = (TextAsset)EngineResources.Load<TextAsset>("Localization/en_US")!;
+        var keys = LocalizationTextReader
+            .Read(table.Text, "en")
+            .DataItems.Keys.ToHashSet(StringComparer.Ordinal);
+        var constants = Constants(typeof(LocaKeys)).ToList();
+
+        var leaves = constants.Where(constant =>
+            !constant.Name.EndsWith("Key", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            keys.Order(StringComparer.Ordinal),
+            leaves.Select(leaf => leaf.Value).Order(StringComparer.Ordinal)
+        );
+        Assert.Equal(
+            "ui.GenericNotifications",
+            LocaKeys.ui.GenericNotifications.GenericNotificationsKey
+        );
+        Assert.Equal("Notifications", LocaKeys.Notifications.NotificationsKey);
+        Assert.Equal("Base.Days", LocaKeys.Base.Days);
+    }
+
+    [Theory]
+    [InlineData("en", Locale.en_US)]
+    [InlineData("de", Locale.de_DE)]
+    [InlineData("en_GB", Locale.en_GB)]
+    [InlineData("39", Locale.Unknown)]
+    [InlineData("xx", Locale.Unknown)]
+    public void A_table_is_named_by_its_locale_or_its_language(string stem, Locale locale) =>
+        Assert.Equal(locale, GameLocalization.LocaleOfTable(stem));
+
+    [Theory]
+    [InlineData("de_DE.UTF-8", DeviceLanguage.German)]
+    [InlineData("zh_TW", DeviceLanguage.ChineseTraditional)]
+    [InlineData("C", DeviceLanguage.Unknown)]
+    public void The_user_s_locale_gives_the_device_language(
+        string value,
+        DeviceLanguage language
+    ) => Assert.Equal(language, Brindor.Game.Device.SystemLocale.Parse(value).ToDeviceLanguage());
+
+    private static IEnumerable<(string Name, string Value)> Constants(Type type) =>
+        type.GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.IsLiteral)
+            .Select(field => (field.Name, (string)field.GetRawConstantValue()!))
+            .Concat(type.GetNestedTypes().SelectMany(Constants));
+}
