@@ -39,6 +39,7 @@ internal sealed class UiInputFeeder
         // An engine reset puts the private clipboard back; the window's is the one players expect.
         if (Clipboard.Platform != _clipboard)
             Clipboard.Platform = _clipboard;
+        PointerInput.Dpi = PointerInput.DefaultDpi * Raylib.GetWindowScaleDPI().Y;
         var mouse = Raylib.GetMousePosition();
         var buttons =
             Held(MouseButton.Left, PointerButton.Left)

@@ -201,6 +201,21 @@ public sealed class PointerEventTests : UiTest
         Assert.Contains(Log.Exceptions, e => e.Message == "boom");
     }
 
+    [Fact]
+    public void An_event_trigger_hands_events_to_listeners_added_in_code()
+    {
+        var tile = Rect("tile", new Vector2(100, 100));
+        tile.SceneObject.AddComponent<Image>();
+        var trigger = tile.SceneObject.AddComponent<EventTrigger>();
+        var seen = new List<string>();
+        trigger.PointerDown.AddListener(_ => seen.Add("down"));
+        trigger.PointerClick.AddListener(e => seen.Add($"click {e.PointerId}"));
+
+        Click(At(0, 0));
+
+        Assert.Equal(["down", "click -1"], seen);
+    }
+
     private sealed class Thrower : Component, IPointerClickHandler
     {
         public void OnPointerClick(PointerEventData eventData) =>

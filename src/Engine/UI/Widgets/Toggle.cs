@@ -11,11 +11,20 @@ public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
+    private SceneObject? _graphic;
 
     public UiEvent<bool> OnValueChanged { get; } = new();
 
     /// <summary>Shown while on, hidden while off.</summary>
-    public SceneObject? Graphic { get; set; }
+    public SceneObject? Graphic
+    {
+        get => _graphic;
+        set
+        {
+            _graphic = value;
+            _graphic?.SetActive(_isOn);
+        }
+    }
 
     public bool IsOn
     {
@@ -46,6 +55,12 @@ public class Toggle : Selectable, IPointerClickHandler
         IsOn = !_isOn;
     }
 
+    protected internal override void OnEnable()
+    {
+        base.OnEnable();
+        Graphic?.SetActive(_isOn);
+    }
+
     protected internal override void OnDestroy() => _group?.Unregister(this);
 
     private void Set(bool value, bool notify)
@@ -58,7 +73,7 @@ public class Toggle : Selectable, IPointerClickHandler
         _isOn = value;
         if (value)
             _group?.TurnOthersOff(this, notify);
-        Graphic?.SetActive(value);
+        _graphic?.SetActive(value);
         if (notify)
             OnValueChanged.Invoke(value);
     }
