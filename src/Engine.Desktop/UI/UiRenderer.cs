@@ -64,9 +64,9 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         if (clipping)
             Rlgl.DisableScissorTest();
+        // Depth testing stays off, as the library keeps it between 3-D passes; culling is its default again.
         Rlgl.EnableBackfaceCulling();
-        Rlgl.EnableDepthTest();
-        Rlgl.SetTexture(0);
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
     }
 
     public void Dispose()

@@ -102,6 +102,16 @@ public sealed partial class PanelWindowTests
         Assert.True(loop.Fixture.Clicked.IsEmpty, "the drag clicked a row");
         var dragged = WaitForPicture(screen, window, "panel-dragged", loop);
         ClickRow(screen, window, loop, dragged, loop.Read(f => VisibleRow(f, viewport)));
+
+        // After a live resize to the smallest window, the panel is scaled down and clicks still land.
+        Tool.Run(screen.Display, "xdotool", "windowsize", window, "1024", "576");
+        loop.WaitUntil(f =>
+            Screen.Width == 1024 && Screen.Height == 576 && !f.Canvas.IsLayoutDirty
+        );
+        var small = WaitForPicture(screen, window, "panel-1024x576", loop);
+        var smallViewport = loop.Read(f => f.List.SceneObject.GetRect().WorldRect);
+        Assert.True(smallViewport.Width < viewport.Width, "the list shrank with the window");
+        ClickRow(screen, window, loop, small, loop.Read(f => VisibleRow(f, smallViewport)));
     }
 
     private static void ClickRow(
@@ -174,6 +184,11 @@ public sealed partial class PanelWindowTests
         while (loop.Frames < frames + 3 && DateTime.UtcNow < deadline)
             Thread.Sleep(50);
         var shot = Screenshot.Take(screen, window, name);
+        // Drawing the panel must leave what lies behind it intact.
+        Assert.False(
+            Screenshot.IsNear(shot[4, 4], (0, 0, 0), ColourTolerance),
+            $"{name}: the view behind the panel is black"
+        );
         Assert.True(
             Count(shot, loop.Read(f => f.Canvas.RectTransform.WorldRect), PanelFixture.Cream)
                 > 10_000,
