@@ -81,6 +81,7 @@ public class EngineHost
         Input.PointerInput.Reset();
         Input.KeyboardInput.Reset();
         Input.Clipboard.Reset();
+        Text.Fonts.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 
