@@ -6,7 +6,7 @@ using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Orders;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.ZoneSimulation.Tests.Modules.Trader;
+namespace Brindor.ZoneSimulation.Tests.Modules.Traders;
 
 [Collection(CatalogueStatics.Name)]
 public sealed class TraderTests
