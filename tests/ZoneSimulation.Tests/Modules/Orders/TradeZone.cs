@@ -36,8 +36,8 @@ using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 namespace Brindor.ZoneSimulation.Tests.Modules.Orders;
 
 /// <summary>
-/// A zone with the real order board, boat and trader modules over the real economy and process modules; the
-/// entity manager, quests, friendship, unlocks, levels and boosts of other features are recording fakes.
+/// A zone with the real order board, boat and trader modules over the real economy, process and entity modules; the
+/// quests, friendship, unlocks, levels and boosts of other features are recording fakes.
 /// </summary>
 /// <remarks>Load the catalogue with <see cref="LoadCatalogue"/> first; the tests using it run one at a time.</remarks>
 internal sealed class TradeZone
@@ -52,8 +52,6 @@ internal sealed class TradeZone
     public static readonly EntityId Home = EntityIdConstants.HomeStage;
     public static readonly EntityId BoatEntity = new(7001);
     public static readonly EntityId TraderEntity = new(7002);
-
-    private readonly HashSet<EntityId> _orders = [];
 
     public TradeZone(Action<ZonePlayerConfig>? design = null)
     {
@@ -161,6 +159,9 @@ internal sealed class TradeZone
         };
         Player.BoatData.Entity = BoatEntity;
         Stage = new ZoneStageState { EntityId = Home };
+        Stage.ZoneTypeData.Add(
+            new ZoneTypeState { EntityId = TraderEntity, ZoneType = TraderType }
+        );
         Container = new ZoneStateContainer([Stage], Player);
         var factory = new ZoneDataAccessFactory();
         var gameDesign = new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], config));
@@ -201,7 +202,9 @@ internal sealed class TradeZone
 
     public List<IMessage> Events => Hub.Published;
 
-    public IReadOnlyCollection<EntityId> OrdersOnBoard => _orders;
+    /// <summary>The entities of the orders on the board.</summary>
+    public IEnumerable<EntityId> OrdersOnBoard =>
+        Stage.ZoneTypeData.Where(t => t.ZoneType == Key.OrderboardSlot).Select(t => t.EntityId);
 
     public static void LoadCatalogue() =>
         new ZoneEnumsMapping
@@ -272,7 +275,6 @@ internal sealed class TradeZone
     public string Snapshot() =>
         BrindorJsonConvert.SerializeObject(Player)
         + BrindorJsonConvert.SerializeObject(Stage)
-        + string.Join(",", _orders.Select(o => o.Id))
         + Events.Count
         + FriendshipOrdersToday;
 
@@ -293,15 +295,6 @@ internal sealed class TradeZone
         modules.RandomLogic = new ZoneRandomLogic(Player.RngState);
         ZoneModuleComposition.Compose(simulation, views, modules);
         modules.ProcessLogic = new ZoneProcessLogic(simulation, views.Processes);
-
-        var entities = FakeModule.Create<IZoneEntityManager>(Calls);
-        FakeModule
-            .Of(entities)
-            .Answer(nameof(IZoneEntityManager.CreateOrder), a => CreateOrder((EntityId)a[0]!))
-            .Answer(nameof(IZoneEntityManager.HasOrder), a => _orders.Contains((EntityId)a[0]!))
-            .Answer(nameof(IZoneEntityManager.RemoveOrder), a => _orders.Remove((EntityId)a[0]!))
-            .Answer(nameof(IZoneEntityManager.CreateProcess), a => CreateProcess((EntityId)a[0]!));
-        modules.EntityManager = entities;
 
         var unlocks = FakeModule.Create<IZoneUnlockLogic>(Calls);
         FakeModule
@@ -343,15 +336,6 @@ internal sealed class TradeZone
         FakeModule.Of(level).Answer("get_Level", _ => PlayerLevel);
         modules.LevelXpLogic = level;
 
-        var types = FakeModule.Create<IZoneTypeLogic>(Calls);
-        FakeModule
-            .Of(types)
-            .Answer(
-                nameof(IZoneTypeLogic.Get),
-                a => (EntityId)a[0]! == TraderEntity ? TraderType : Key.OrderboardSlot
-            );
-        modules.ZoneTypeLogic = types;
-
         var locations = FakeModule.Create<IZoneLocationLogic>(Calls);
         FakeModule
             .Of(locations)
@@ -366,6 +350,15 @@ internal sealed class TradeZone
         FakeModule
             .Of(character)
             .Answer("get_CreationTime", _ => Player.CreationTime)
+            .Answer("get_IdSequence", _ => Player.IdSequence)
+            .Answer(
+                "set_IdSequence",
+                a =>
+                {
+                    Player.IdSequence = (uint)a[0]!;
+                    return null;
+                }
+            )
             .Answer("get_CharacterId", _ => Player.Id);
         modules.CharacterState = character;
         modules.Quests = FakeModule.Create<IZoneQuestLogic>(Calls);
@@ -378,22 +371,6 @@ internal sealed class TradeZone
         modules.RestrictionLogic = FakeModule.Create<IZoneRestrictionLogic>(Calls);
         modules.NewUnlocksLogic = FakeModule.Create<IZoneNewUnlocksLogic>(Calls);
         modules.ProductionLogic = FakeModule.Create<IZoneProductionLogic>(Calls);
-    }
-
-    private object? CreateOrder(EntityId order)
-    {
-        if (!_orders.Add(order))
-        {
-            throw new ZoneSimulationException($"Order entity {order} already exists");
-        }
-        return null;
-    }
-
-    private ProcessId CreateProcess(EntityId owner)
-    {
-        var id = new ProcessId(Player.IdSequence++);
-        Views.Processes.Add(new ZoneProcessState { ProcessId = id, EntityId = owner }, Home);
-        return id;
     }
 
     private object? BoostedOrderReward(object?[] args)
