@@ -102,7 +102,8 @@ public sealed class QuestLifecycleTests : IDisposable
         Assert.Empty(zone.Published<ZoneLootCollectedEvent>());
         Assert.Equal(2, zone.Published<ZoneQuestCompletedEvent>().Count);
         Assert.Equal(4, zone.Zone.StorageLogic.GetAmount(Juice));
-        Assert.Equal(2, zone.CallsOf("UnveilEntity") / 2);
+        // Each hidden quest unveils at its goals and again at its completion.
+        Assert.Equal(4, zone.CallsOf("UnveilEntity"));
     }
 
     [Fact]
