@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
@@ -17,6 +18,13 @@ public static partial class ZoneModuleComposition
     {
         modules.ProcessLogic = new ZoneProcessLogic(simulation, views.Processes);
         modules.ProductionLogic = new ZoneProductionLogic(simulation, views.Productions);
+        modules.BoostLogic = new ZoneBoostLogic(
+            simulation,
+            views.ProcessSpeedBoosts,
+            views.ProductionAmountBoosts,
+            views.OrderRewardBoosts,
+            views.BuddyDropBoosts
+        );
         modules.ProductionBuildingLogic = new ZoneProductionBuildingLogic(
             simulation,
             views.ProductionBuildings
