@@ -49,5 +49,6 @@ public static partial class ZoneModuleComposition
             simulation,
             views.ConversionBuildings
         );
+        modules.Workers = new ZoneWorkersLogic(simulation, views.BoughtWorkers);
     }
 }

@@ -4,6 +4,7 @@ using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
@@ -110,11 +111,13 @@ internal sealed class BoostZone
     /// <summary>Local-branch building type by main building type.</summary>
     public Dictionary<ZoneTypeNames.Key, ZoneTypeNames.Key> Branches { get; } = [];
 
+    /// <summary>The four boost types, and any further types by archetype.</summary>
     public static void LoadCatalogue(
         ZoneTypeNames.Key speed,
         ZoneTypeNames.Key amount,
         ZoneTypeNames.Key order,
-        ZoneTypeNames.Key buddy
+        ZoneTypeNames.Key buddy,
+        params (ZoneArchetype Archetype, ZoneTypeNames.Key[] Keys)[] more
     ) =>
         new ZoneEnumsMapping
         {
@@ -140,9 +143,30 @@ internal sealed class BoostZone
                     ZoneType = ZoneArchetype.BuddyDropBoost,
                     Keys = [buddy],
                 },
+                .. more.Select(m => new ArchetypeMappingEntry
+                {
+                    ZoneType = m.Archetype,
+                    Keys = [.. m.Keys],
+                }),
             ],
             GroupEntries = [],
         }.Initialize();
+
+    /// <summary>Entities that the stand-in building module reports as placed and completed.</summary>
+    public List<EntityId> CompletedBuildings { get; } = [];
+
+    /// <summary>Puts the real workers module in place of the stand-in that the production zone records calls with.</summary>
+    public BoostZone WithWorkers()
+    {
+        _modules.Workers = new ZoneWorkersLogic(Zone.Simulation, _views.BoughtWorkers);
+        FakeModule
+            .Of(_modules.BuildingLogic!)
+            .Answer(
+                nameof(IZoneBuildingLogic.GetListOfCompletedBuildings),
+                _ => CompletedBuildings.ToList()
+            );
+        return this;
+    }
 
     /// <summary>Adds a boost inside an action at the given time, as an animal or a granted booster does.</summary>
     public EntityId Add(ZoneTypeNames.Key type, EntityId target, DateTime at)
