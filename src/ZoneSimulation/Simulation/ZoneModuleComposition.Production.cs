@@ -45,6 +45,7 @@ public static partial class ZoneModuleComposition
             views.AnimalFeed,
             views.AnimalFeedingSlots
         );
+        modules.SkipTimerLogic = new ZoneSkipTimerLogic(simulation);
         modules.ConversionBuildingLogic = new ZoneConversionBuildingLogic(
             simulation,
             views.ConversionBuildings
