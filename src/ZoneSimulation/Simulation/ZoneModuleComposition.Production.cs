@@ -18,6 +18,7 @@ public static partial class ZoneModuleComposition
     {
         modules.ProcessLogic = new ZoneProcessLogic(simulation, views.Processes);
         modules.ProductionLogic = new ZoneProductionLogic(simulation, views.Productions);
+        modules.UpgradeLogic = new ZoneUpgradeLogic(simulation);
         modules.BoostLogic = new ZoneBoostLogic(
             simulation,
             views.ProcessSpeedBoosts,
