@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
@@ -17,6 +18,14 @@ public static partial class ZoneModuleComposition
     {
         modules.ProcessLogic = new ZoneProcessLogic(simulation, views.Processes);
         modules.ProductionLogic = new ZoneProductionLogic(simulation, views.Productions);
+        modules.UpgradeLogic = new ZoneUpgradeLogic(simulation);
+        modules.BoostLogic = new ZoneBoostLogic(
+            simulation,
+            views.ProcessSpeedBoosts,
+            views.ProductionAmountBoosts,
+            views.OrderRewardBoosts,
+            views.BuddyDropBoosts
+        );
         modules.ProductionBuildingLogic = new ZoneProductionBuildingLogic(
             simulation,
             views.ProductionBuildings
@@ -37,9 +46,11 @@ public static partial class ZoneModuleComposition
             views.AnimalFeed,
             views.AnimalFeedingSlots
         );
+        modules.SkipTimerLogic = new ZoneSkipTimerLogic(simulation);
         modules.ConversionBuildingLogic = new ZoneConversionBuildingLogic(
             simulation,
             views.ConversionBuildings
         );
+        modules.Workers = new ZoneWorkersLogic(simulation, views.BoughtWorkers);
     }
 }
