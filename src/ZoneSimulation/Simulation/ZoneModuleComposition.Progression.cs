@@ -1,5 +1,7 @@
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Character;
+using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 
 namespace Brindor.ZoneSimulation.Simulation;
@@ -14,6 +16,7 @@ public static partial class ZoneModuleComposition
     )
     {
         var player = simulation.ZoneCharacterDataResolver;
+        modules.CharacterState = new CharacterStateProvider(player, player);
         modules.LevelXpLogic = new ZoneCharacterLevelXpLogic(simulation, player);
         modules.UnlockLogic = new ZoneUnlockLogic(simulation, views.UnlockedFeatures);
         modules.SkillTreeLogic = new ZoneSkillTreeLogic(simulation, views.Skills, player);
@@ -33,5 +36,10 @@ public static partial class ZoneModuleComposition
             views.BattleEncounters
         );
         modules.RestrictionLogic = new ZoneRestrictionLogic(simulation, views.Restrictions);
+        modules.CharacterCustomizationLogic = new ZoneCharacterCustomizationLogic(
+            simulation,
+            player
+        );
+        modules.CollectionsLogic = new ZoneCollectionLogic(simulation);
     }
 }
