@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Containers;
@@ -11,6 +12,8 @@ using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using Brindor.ZoneSimulation.Modules.Character;
+using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Energy;
 using Brindor.ZoneSimulation.Modules.Orders;
@@ -123,6 +126,9 @@ internal sealed class ProgressZone
 
     public Dictionary<Key, int> Gifted { get; } = [];
 
+    /// <summary>What the fake item routing answers as held; deductions take from it.</summary>
+    public Dictionary<Key, int> Held { get; } = [];
+
     /// <summary>Run when the quests hear of a new level.</summary>
     public Action? OnNewLevel { get; set; }
 
@@ -167,6 +173,15 @@ internal sealed class ProgressZone
             ],
         }.Initialize();
 
+    /// <summary>Runs rules inside an action, whose time is the zone's only "now".</summary>
+    public void Run(Action<IZoneLocator> rules) =>
+        Simulation.ExecuteZoneAction(
+            new RulesAction(rules)
+            {
+                ExecutionTime = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
+            }
+        );
+
     public List<T> EventsOf<T>() => [.. Events.OfType<T>()];
 
     /// <summary>Places an entity of a type; the type list keeps the order of placement.</summary>
@@ -207,6 +222,12 @@ internal sealed class ProgressZone
             views.BattleEncounters
         );
         modules.RestrictionLogic = new ZoneRestrictionLogic(simulation, views.Restrictions);
+        modules.CharacterState = new CharacterStateProvider(player, player);
+        modules.CharacterCustomizationLogic = new ZoneCharacterCustomizationLogic(
+            simulation,
+            player
+        );
+        modules.CollectionsLogic = new ZoneCollectionLogic(simulation);
 
         var quests = Fake<IZoneQuestLogic>();
         FakeModule
@@ -300,11 +321,34 @@ internal sealed class ProgressZone
             );
         modules.BuildingInventoryLogic = inventory;
 
-        modules.ItemLogic = Fake<IZoneItemLogic>();
+        var items = Fake<IZoneItemLogic>();
+        FakeModule
+            .Of(items)
+            .Answer(nameof(IZoneItemLogic.GetAmount), a => Held.GetValueOrDefault((Key)a[0]!))
+            .Answer(
+                nameof(IZoneItemLogic.Deduct),
+                a =>
+                {
+                    Held[(Key)a[0]!] -= (int)a[1]!;
+                    return null;
+                }
+            );
+        modules.ItemLogic = items;
         modules.OrderBoardLogic = Fake<IZoneOrderBoardLogic>();
         modules.BoatLogic = Fake<IZoneBoatLogic>();
         modules.CollectLogic = Fake<IZoneCollectLogic>();
         modules.HardCurrencyLogic = Fake<IZoneHardCurrencyLogic>();
         modules.RandomLootLogic = Fake<IZoneRandomLootLogic>();
+    }
+
+    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
+    {
+        public DateTime ExecutionTime { get; set; }
+
+        public readonly MainFeature FeatureMainType => MainFeature.Collections;
+
+        public readonly string? FeatureSubType => "test";
+
+        public readonly void ExecuteOn(IZoneLocator locator) => Rules(locator);
     }
 }

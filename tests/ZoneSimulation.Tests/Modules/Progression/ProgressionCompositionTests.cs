@@ -2,6 +2,8 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Character;
+using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
@@ -45,5 +47,10 @@ public sealed class ProgressionCompositionTests
         Assert.Same(zone.BattleAbilityLogic, playerView.BattleAbilities);
         Assert.Same(zone.BattleEncounterLogic, stageView.BattleEncounter);
         Assert.Same(zone.LevelLogic, stageView.LevelData);
+        Assert.IsType<CharacterStateProvider>(zone.CharacterState);
+        Assert.IsType<ZoneCharacterCustomizationLogic>(zone.CharacterCustomizationLogic);
+        Assert.IsType<ZoneCollectionLogic>(zone.CollectionsLogic);
+        Assert.Same(zone.CollectionsLogic, playerView.Collections);
+        Assert.Same(zone.CharacterCustomizationLogic, playerView.Customization);
     }
 }
