@@ -83,20 +83,15 @@ public sealed class ZoneCharacterLevelXpLogic(
     {
         var levels = _locator.LevelLogic;
         var oldXp = levels.GetXp(Player);
-        var oldLevel = levels.GetLevel(Player);
         var reached = levels.AddXp(Player, gainedXp);
-        var remaining = (long)oldXp + gainedXp;
-        var current = oldLevel;
         foreach (var info in reached)
         {
             var level = info.Level;
             var need = levels.GetXpForNextLevel(Player, level - 1);
-            remaining -= need;
             SendXpEvent(level, 0, 0, need);
             var rewards = GetRewardsForLevel(level);
             _locator.OrderBoardLogic.UnlockOrderSlotsForLevel(level);
             _locator.OrderBoardLogic.UpdateOrderboard(level);
-            current = level;
             foreach (var reward in rewards.ItemRewards)
             {
                 _locator.ItemLogic.Add(reward);
@@ -107,12 +102,8 @@ public sealed class ZoneCharacterLevelXpLogic(
                 new ZoneCharacterLevelUpInfoEvent(level, level - 1, rewards)
             );
         }
-        SendXpEvent(
-            current,
-            (int)Math.Clamp(remaining, int.MinValue, int.MaxValue),
-            oldXp,
-            XpToNextLevel
-        );
+        // The stored record is the truth: a quest paid on a new level may have added experience of its own.
+        SendXpEvent(Level, Xp, oldXp, XpToNextLevel);
     }
 
     public void ConfirmLevelUp(int level)

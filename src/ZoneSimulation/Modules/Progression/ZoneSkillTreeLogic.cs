@@ -135,6 +135,10 @@ public sealed class ZoneSkillTreeLogic(
         {
             throw new ZoneSimulationException("Skill cannot be activated more than once");
         }
+        if (Array.Exists(config.Rewards ?? [], r => r.Value < 1))
+        {
+            throw new ZoneSimulationException($"Skill {skill} has a reward below 1");
+        }
         var deduction = CanDeduct(config.Cost, useHardCurrency: false, throwException: true);
         _skillDataResolver.MemoryFragments = deduction.AmountLeft;
         ApplyRewards(config);

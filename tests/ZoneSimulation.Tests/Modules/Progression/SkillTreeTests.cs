@@ -182,4 +182,35 @@ public sealed class SkillTreeTests
 
         Assert.Equal(0, zone.Player.MemoryFragments);
     }
+
+    [Fact]
+    public void A_skill_with_a_reward_below_one_is_refused_before_the_fragments_are_taken()
+    {
+        var zone = new ProgressZone(
+            d =>
+            {
+                d.NpcConfig = [new ZoneNpcConfig { NpcType = Tree, BuildingType = Key.SweetShop }];
+                d.SkillConfigs =
+                [
+                    new ZoneSkillConfig
+                    {
+                        SkillTreeType = Tree,
+                        SkillType = First,
+                        Dependencies = [],
+                        Cost = 1,
+                        Rewards = [new ZoneIntData(Key.Coupon, 0)],
+                    },
+                ];
+            },
+            p => p.MemoryFragments = 5
+        );
+        zone.Place(10, Key.SweetShop);
+
+        Assert.Throws<ZoneSimulationException>(() =>
+            zone.Zone.SkillTreeLogic.InvestSkillPoints(First)
+        );
+
+        Assert.Equal(5, zone.Player.MemoryFragments);
+        Assert.Empty(zone.Player.SkillData);
+    }
 }
