@@ -3,6 +3,7 @@ using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Rendering;
+using Brindor.Engine.Desktop.UI;
 using Brindor.Engine.Rendering;
 using Raylib_cs;
 
@@ -15,6 +16,8 @@ public sealed class DesktopWindow : IDisposable
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
     private SceneRenderer? _renderer;
+    private readonly UiInputFeeder _uiInput = new();
+    private readonly UiRenderer _ui = new();
 
     private DesktopWindow()
     {
@@ -84,6 +87,7 @@ public sealed class DesktopWindow : IDisposable
         var frameRate = int.MinValue;
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
+            _uiInput.Feed(Height);
             var wanted = targetFrameRate();
             if (wanted != frameRate)
             {
@@ -98,6 +102,7 @@ public sealed class DesktopWindow : IDisposable
             _sound.Pump();
             Raylib.BeginDrawing();
             DrawScene();
+            _ui.Draw(Width, Height);
             Raylib.EndDrawing();
         }
     }
@@ -112,6 +117,7 @@ public sealed class DesktopWindow : IDisposable
         _open = false;
         _renderer?.Dispose();
         _renderer = null;
+        _ui.Dispose();
         Raylib.CloseWindow();
     }
 

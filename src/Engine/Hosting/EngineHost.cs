@@ -76,6 +76,12 @@ public class EngineHost
         Rendering.QualitySettings.Reset();
         Rendering.ShaderGlobals.Reset();
         Navigation.NavigationMesh.Reset();
+        UI.Canvas.Reset();
+        UI.Events.EventSystem.Reset();
+        Input.PointerInput.Reset();
+        Input.KeyboardInput.Reset();
+        Input.Clipboard.Reset();
+        Text.Fonts.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 

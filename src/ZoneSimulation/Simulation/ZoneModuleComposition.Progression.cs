@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 
 public static partial class ZoneModuleComposition
 {
-    /// <summary>The modules of experience, levels, unlocks, skills, friendship, collections, cinematics, quests, battles.</summary>
+    /// <summary>The modules of experience, levels, unlocks, badges, restrictions, skills, collections, customization and battles.</summary>
     private static void ComposeProgression(
         ZoneSimulation simulation,
         ZoneStateViews views,

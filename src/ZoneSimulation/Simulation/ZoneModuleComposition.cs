@@ -27,5 +27,6 @@ public static partial class ZoneModuleComposition
         ComposeEconomy(simulation, views, modules);
         ComposeTrade(simulation, views, modules);
         ComposeProgression(simulation, views, modules);
+        ComposeQuests(simulation, views, modules);
     }
 }

@@ -33,5 +33,16 @@ public interface INetworkService
     /// <summary>Uploads executed zone actions, in order, as one request.</summary>
     void SendZoneActionBatch(IReadOnlyList<object> zoneActions, Action onSuccess, Action onFailure);
 
+    /// <summary>
+    /// As the other overload, with the batch's <paramref name="idempotencyKey"/> in the "Idempotency-Key" header,
+    /// so that the backend applies a batch sent again after a lost answer only once.
+    /// </summary>
+    void SendZoneActionBatch(
+        IReadOnlyList<object> zoneActions,
+        string idempotencyKey,
+        Action onSuccess,
+        Action onFailure
+    );
+
     void SendClientTrackingEvent(IClientTrackingEvent trackingEvent, Action onFailure);
 }

@@ -1,4 +1,5 @@
 using Brindor.Core.Network.Interfaces;
+using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
@@ -12,12 +13,33 @@ public sealed partial class NetworkService
     /// <summary>The only container set the client ever asks the backend to include.</summary>
     public const string AllStateContainers = "all";
 
+    /// <summary>The header by which the backend recognises a batch it has already applied.</summary>
+    public const string IdempotencyKeyHeader = "Idempotency-Key";
+
     /// <summary>
     /// A failed upload runs <paramref name="onFailure"/>; when a server answered, its body is then shown as a
     /// game-server error. An error code in the envelope ends in the deferred network error alone.
     /// </summary>
     public void SendZoneActionBatch(
         IReadOnlyList<object> zoneActions,
+        Action onSuccess,
+        Action onFailure
+    ) => UploadBatch(zoneActions, null, onSuccess, onFailure);
+
+    public void SendZoneActionBatch(
+        IReadOnlyList<object> zoneActions,
+        string idempotencyKey,
+        Action onSuccess,
+        Action onFailure
+    )
+    {
+        ArgumentException.ThrowIfNullOrEmpty(idempotencyKey);
+        UploadBatch(zoneActions, idempotencyKey, onSuccess, onFailure);
+    }
+
+    private void UploadBatch(
+        IReadOnlyList<object> zoneActions,
+        string? idempotencyKey,
         Action onSuccess,
         Action onFailure
     )
@@ -30,11 +52,14 @@ public sealed partial class NetworkService
             request.Actions.Add(
                 new DataZoneAction { Action = serializer.SerializeObjectWithType(action) }
             );
-        Request(
-            RequestMapping.ZoneAction(request),
-            onSuccess,
-            (_, response) => OnUploadFailed(response, onFailure),
-            null
+        Send(
+            new HttpCallWrapper<VoidResponse>(
+                RequestMapping.ZoneAction(request),
+                onSuccess is null ? null : (_, _) => onSuccess(),
+                (_, response) => OnUploadFailed(response, onFailure),
+                null
+            ),
+            idempotencyKey is null ? null : new(IdempotencyKeyHeader, idempotencyKey)
         );
     }
 

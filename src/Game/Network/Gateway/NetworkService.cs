@@ -77,7 +77,7 @@ public sealed partial class NetworkService : BaseService, INetworkService
             )
         );
 
-    private void Send(IHttpCallWrapper call)
+    private void Send(IHttpCallWrapper call, KeyValuePair<string, string>? extraHeader = null)
     {
         ArgumentNullException.ThrowIfNull(call.NetworkCall);
         if (Require(PortalService, nameof(PortalService)).CurrentSessionInfo is not { } session)
@@ -87,6 +87,8 @@ public sealed partial class NetworkService : BaseService, INetworkService
         {
             [NetworkModel.AccessTokenKey] = session.SessionId ?? string.Empty,
         };
+        if (extraHeader is { } header)
+            headers[header.Key] = header.Value;
         var url = session.Url + call.NetworkCall.Destination;
         HttpSuccessCallback<byte[]> onAnswer = (body, response) => OnResponse(call, body, response);
         switch (call.NetworkCall.Method)

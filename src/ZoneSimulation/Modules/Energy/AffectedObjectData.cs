@@ -1,3 +1,5 @@
+using System.Globalization;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.ZoneSimulation.Modules.Energy;
@@ -17,4 +19,22 @@ public record struct AffectedObjectData
 
     /// <summary>The object's remaining energy investment when the blast starts.</summary>
     public int MaxDamage;
+
+    /// <summary>A line for logs; the distance is shown in whole cells.</summary>
+    public readonly string AsString(ZoneTypeNames.Key zoneType) =>
+        string.Format(
+            CultureInfo.InvariantCulture,
+            "{0}: {1}, ZoneType: {2}, {3}: {4}, {5}: {6}, {7}: {8}, {9}: {10}",
+            "EntityId",
+            EntityId,
+            zoneType,
+            "MinDistance",
+            (int)Math.Sqrt(MinDistance),
+            "CellsInRange",
+            CellsInRange,
+            "DamageTaken",
+            DamageTaken,
+            "MaxDamage",
+            MaxDamage
+        );
 }

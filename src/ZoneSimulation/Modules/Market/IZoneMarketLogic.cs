@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Modules.Market;
@@ -41,5 +42,6 @@ public interface IZoneMarketLogic : IZoneMarketDataProvider
 /// <summary>Makes the market's offer for a player level and a number of slots.</summary>
 public interface IZoneOfferGeneratorDataProvider
 {
-    ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount);
+    /// <summary>Draws from the given source only; the market hands in one seeded by its period.</summary>
+    ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount, IZoneRandomLogic random);
 }

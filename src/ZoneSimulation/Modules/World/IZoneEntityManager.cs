@@ -14,6 +14,13 @@ public interface IZoneEntityManager
     /// <summary>Removes every record of the entity and announces the removal.</summary>
     void RemoveEntityFromStage(EntityId entityId);
 
+    /// <summary>Refuses as <see cref="RemoveEntityFromStage"/> would, without changing anything.</summary>
+    void ThrowIfNotRemovable(EntityId entityId);
+
+    /// <summary>Refuses as creating an entity of the type in the stage would, without changing anything.</summary>
+    /// <remarks>Whether the stage is loaded is found out only when the first record is added.</remarks>
+    void ThrowIfCannotCreateEntityInStage(ZoneTypeNames.Key zoneType, EntityId stageId);
+
     ProcessId CreateProduction(EntityId entityId, EntityId stageId);
 
     void RemoveProduction(ProcessId processId);

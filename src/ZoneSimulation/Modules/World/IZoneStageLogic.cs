@@ -24,5 +24,8 @@ public interface IZoneStageLogic : IZoneStageInfo
 {
     void VisitStage(EntityId stageId);
 
+    /// <summary>Refuses as <see cref="VisitStage"/> would, without changing anything.</summary>
+    void ThrowIfCannotVisit(EntityId stageId);
+
     IZoneListWriteAccess<ZoneStageMetaState, EntityId> Data { get; }
 }

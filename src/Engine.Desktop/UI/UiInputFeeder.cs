@@ -1,0 +1,90 @@
+using System.Numerics;
+using System.Text;
+using Brindor.Engine.Input;
+using Raylib_cs;
+
+namespace Brindor.Engine.Desktop.UI;
+
+/// <summary>Hands the window's mouse, wheel, focus, typed text and editing keys to the engine's input modules.</summary>
+internal sealed class UiInputFeeder
+{
+    private static readonly (KeyboardKey Key, EditKey Edit)[] EditKeys =
+    [
+        (KeyboardKey.Backspace, EditKey.Backspace),
+        (KeyboardKey.Delete, EditKey.Delete),
+        (KeyboardKey.Left, EditKey.Left),
+        (KeyboardKey.Right, EditKey.Right),
+        (KeyboardKey.Up, EditKey.Up),
+        (KeyboardKey.Down, EditKey.Down),
+        (KeyboardKey.Home, EditKey.Home),
+        (KeyboardKey.End, EditKey.End),
+        (KeyboardKey.Enter, EditKey.Enter),
+        (KeyboardKey.KpEnter, EditKey.Enter),
+        (KeyboardKey.Escape, EditKey.Escape),
+        (KeyboardKey.Tab, EditKey.Tab),
+        (KeyboardKey.A, EditKey.A),
+        (KeyboardKey.C, EditKey.C),
+        (KeyboardKey.V, EditKey.V),
+        (KeyboardKey.X, EditKey.X),
+    ];
+
+    private readonly StringBuilder _typed = new();
+    private readonly List<EditKey> _keys = [];
+
+    private readonly WindowClipboard _clipboard = new();
+
+    /// <param name="windowHeight">Turns the library's top-down rows into device space.</param>
+    public void Feed(int windowHeight)
+    {
+        // An engine reset puts the private clipboard back; the window's is the one players expect.
+        if (Clipboard.Platform != _clipboard)
+            Clipboard.Platform = _clipboard;
+        PointerInput.Dpi = PointerInput.DefaultDpi * Raylib.GetWindowScaleDPI().Y;
+        var mouse = Raylib.GetMousePosition();
+        var buttons =
+            Held(MouseButton.Left, PointerButton.Left)
+            | Held(MouseButton.Right, PointerButton.Right)
+            | Held(MouseButton.Middle, PointerButton.Middle);
+        PointerInput.Feed(
+            new PointerSample(
+                new Vector2(mouse.X, windowHeight - mouse.Y),
+                buttons,
+                Raylib.GetMouseWheelMove(),
+                Raylib.IsWindowFocused()
+            )
+        );
+        FeedKeys();
+    }
+
+    // A click that went down and up within one frame counts as held for this frame, so the next one releases it.
+    private static int Held(MouseButton button, PointerButton pointer) =>
+        Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button)
+            ? PointerSample.Bit(pointer)
+            : 0;
+
+    private void FeedKeys()
+    {
+        _typed.Clear();
+        for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
+            _typed.Append(char.ConvertFromUtf32(code));
+        _keys.Clear();
+        foreach (var (key, edit) in EditKeys)
+        {
+            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+                _keys.Add(edit);
+        }
+        var modifiers = KeyModifiers.None;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftShift) || Raylib.IsKeyDown(KeyboardKey.RightShift))
+            modifiers |= KeyModifiers.Shift;
+        if (Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl))
+            modifiers |= KeyModifiers.Control;
+        KeyboardInput.Feed(_typed.ToString(), [.. _keys], modifiers);
+    }
+
+    private sealed class WindowClipboard : IClipboard
+    {
+        public string? GetText() => Raylib.GetClipboardText_();
+
+        public void SetText(string text) => Raylib.SetClipboardText(text);
+    }
+}

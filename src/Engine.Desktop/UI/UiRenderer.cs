@@ -1,0 +1,173 @@
+using System.Numerics;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI.Drawing;
+using Raylib_cs;
+using Rect = Brindor.Engine.UI.Rect;
+
+namespace Brindor.Engine.Desktop.UI;
+
+/// <summary>
+/// Draws the user interface's draw list over the frame: glyphs from the atlas pages (uploaded again when they
+/// change), sprites from the textures content gives, plain quads in white, each clipped by scissor.
+/// </summary>
+internal sealed class UiRenderer : IDisposable
+{
+    private const int ChannelsPerPixel = 4;
+
+    private readonly UiDrawList _drawList = new();
+    private readonly List<(Texture2D Texture, int Version)> _pages = [];
+    private GlyphAtlas? _atlas;
+    private byte[] _rgba = [];
+
+    /// <summary>The texture of a sprite, or null to draw it as a plain tinted quad.</summary>
+    public Func<Sprite, Texture2D?>? SpriteTextures { get; set; }
+
+    public void Draw(int width, int height)
+    {
+        _drawList.Build();
+        var quads = _drawList.Quads;
+        if (quads.Count == 0)
+            return;
+        SyncAtlas();
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.DisableDepthTest();
+        Rect? clip = null;
+        var clipping = false;
+        foreach (var quad in quads)
+        {
+            if (quad.Clip != clip)
+            {
+                Rlgl.DrawRenderBatchActive();
+                clip = quad.Clip;
+                if (clip is { } area)
+                {
+                    // Scissor rows count from the bottom, as device space does.
+                    Rlgl.EnableScissorTest();
+                    Rlgl.Scissor(
+                        (int)MathF.Floor(area.X),
+                        (int)MathF.Floor(area.Y),
+                        (int)MathF.Ceiling(area.Width),
+                        (int)MathF.Ceiling(area.Height)
+                    );
+                    clipping = true;
+                }
+                else if (clipping)
+                {
+                    Rlgl.DisableScissorTest();
+                    clipping = false;
+                }
+            }
+            Submit(quad, height);
+        }
+        Rlgl.DrawRenderBatchActive();
+        if (clipping)
+            Rlgl.DisableScissorTest();
+        // Depth testing stays off, as the library keeps it between 3-D passes; culling is its default again.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetTexture(Rlgl.GetTextureIdDefault());
+    }
+
+    public void Dispose()
+    {
+        foreach (var (texture, _) in _pages)
+            Raylib.UnloadTexture(texture);
+        _pages.Clear();
+    }
+
+    private void Submit(in UiQuad quad, int height)
+    {
+        Rlgl.SetTexture(TextureOf(quad.Texture));
+        Rlgl.Begin(DrawMode.Quads);
+        var color = quad.Color * byte.MaxValue;
+        Rlgl.Color4ub((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
+        // The library counts rows from the top and winds quads the other way round.
+        Vertex(quad.TopLeft, height);
+        Vertex(quad.BottomLeft, height);
+        Vertex(quad.BottomRight, height);
+        Vertex(quad.TopRight, height);
+        Rlgl.End();
+    }
+
+    private static void Vertex(UiVertex vertex, int height)
+    {
+        Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
+        Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+    }
+
+    private uint TextureOf(UiTexture texture) =>
+        texture.Kind switch
+        {
+            UiTextureKind.GlyphAtlas when texture.AtlasPage < _pages.Count => _pages[
+                texture.AtlasPage
+            ]
+                .Texture
+                .Id,
+            UiTextureKind.Sprite
+                when texture.Sprite is { } sprite && SpriteTextures?.Invoke(sprite) is { } image =>
+                image.Id,
+            _ => Rlgl.GetTextureIdDefault(),
+        };
+
+    private void SyncAtlas()
+    {
+        var atlas = Fonts.Atlas;
+        if (!ReferenceEquals(atlas, _atlas))
+        {
+            // The engine was reset: its pages are new.
+            Dispose();
+            _atlas = atlas;
+        }
+        for (var i = 0; i < atlas.Pages.Count; i++)
+        {
+            var page = atlas.Pages[i];
+            if (i < _pages.Count && _pages[i].Version == page.Version)
+                continue;
+            var pixels = Expand(page);
+            if (i >= _pages.Count)
+            {
+                var image = new Image
+                {
+                    Width = page.Width,
+                    Height = page.Height,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+                var texture = LoadTexture(image, pixels);
+                Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                _pages.Add((texture, page.Version));
+            }
+            else
+            {
+                Raylib.UpdateTexture(_pages[i].Texture, pixels);
+                _pages[i] = (_pages[i].Texture, page.Version);
+            }
+        }
+    }
+
+    private static unsafe Texture2D LoadTexture(Image image, byte[] pixels)
+    {
+        fixed (byte* data = pixels)
+        {
+            image.Data = data;
+            return Raylib.LoadTextureFromImage(image);
+        }
+    }
+
+    // White with the coverage as alpha, so the quad's colour tints the glyph.
+    private byte[] Expand(AtlasPage page)
+    {
+        var size = page.Width * page.Height * ChannelsPerPixel;
+        if (_rgba.Length != size)
+            _rgba = new byte[size];
+        var alpha = page.Alpha;
+        for (var i = 0; i < alpha.Length; i++)
+        {
+            var o = i * ChannelsPerPixel;
+            _rgba[o] = _rgba[o + 1] = _rgba[o + 2] = byte.MaxValue;
+            _rgba[o + 3] = alpha[i];
+        }
+        return _rgba;
+    }
+}

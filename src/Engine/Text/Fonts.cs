@@ -1,0 +1,38 @@
+using SkiaSharp;
+
+namespace Brindor.Engine.Text;
+
+/// <summary>The typeface's faces, loaded at first use, and the atlas their glyphs are drawn into.</summary>
+public static class Fonts
+{
+    private static readonly Lock Gate = new();
+    private static Dictionary<FontStyle, Font>? _faces;
+
+    /// <summary>The glyph rasters of the current run; the desktop renderer uploads its changed pages.</summary>
+    public static GlyphAtlas Atlas { get; private set; } = new();
+
+    public static Font Get(FontStyle style)
+    {
+        lock (Gate)
+        {
+            _faces ??= LoadFaces();
+            return _faces[style];
+        }
+    }
+
+    /// <summary>Forgets the rasters; the faces stay, since they never change.</summary>
+    public static void Reset() => Atlas = new GlyphAtlas();
+
+    private static Dictionary<FontStyle, Font> LoadFaces()
+    {
+        var faces = new Dictionary<FontStyle, Font>();
+        foreach (var (style, data) in InterFaces.Load())
+        {
+            var typeface =
+                SKTypeface.FromData(SKData.CreateCopy(data))
+                ?? throw new InvalidDataException($"The {style} typeface could not be read.");
+            faces[style] = new Font(style, typeface);
+        }
+        return faces;
+    }
+}

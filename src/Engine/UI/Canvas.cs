@@ -1,0 +1,204 @@
+using System.Numerics;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI.Layout;
+
+namespace Brindor.Engine.UI;
+
+/// <summary>
+/// The root of a user-interface tree. A root canvas covers the screen: its rectangle is the screen divided by
+/// <see cref="ScaleFactor"/>, centred, so children are laid out in canvas units and drawn in device pixels.
+/// Root canvases are drawn and hit by <see cref="SortingOrder"/>, higher on top; within one canvas, later siblings
+/// are on top. Layout runs at the end of a frame, and only when something in the tree changed.
+/// </summary>
+public sealed class Canvas : Component
+{
+    private static readonly List<Canvas> EnabledCanvases = [];
+    private static readonly List<Canvas> Sorted = [];
+    private static bool _sortDirty;
+
+    private float _scaleFactor = 1;
+    private int _sortingOrder;
+    private (int Width, int Height) _appliedScreen;
+    private bool _layoutDirty = true;
+
+    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+
+    /// <summary>The camera that sees a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas.</summary>
+    public Camera? WorldCamera { get; set; }
+
+    /// <summary>Device pixels per canvas unit; a <see cref="CanvasScaler"/> sets it from the screen size.</summary>
+    public float ScaleFactor
+    {
+        get => _scaleFactor;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            if (_scaleFactor == value)
+                return;
+            _scaleFactor = value;
+            _appliedScreen = default;
+            MarkLayoutDirty();
+        }
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            _sortingOrder = value;
+            _sortDirty = true;
+        }
+    }
+
+    /// <summary>Counts layout passes, so callers and tests can see that an unchanged tree was left alone.</summary>
+    public int LayoutPasses { get; private set; }
+
+    /// <summary>Grows whenever something in the tree changed since the last draw list was built.</summary>
+    public int Version { get; private set; }
+
+    public bool IsLayoutDirty => _layoutDirty;
+
+    /// <summary>
+    /// Whether no canvas lies above this one. A nested canvas is laid out, drawn and hit as part of its root's tree.
+    /// </summary>
+    public bool IsRootCanvas => SceneObject.Parent is not { } parent || FindRoot(parent) is null;
+
+    public RectTransform RectTransform => SceneObject.GetComponent<RectTransform>()!;
+
+    /// <summary>The enabled root canvases, bottom first.</summary>
+    public static IReadOnlyList<Canvas> AllByOrder
+    {
+        get
+        {
+            if (_sortDirty)
+            {
+                Sorted.Clear();
+                Sorted.AddRange(EnabledCanvases);
+                // Stable, so equal orders keep the order they were enabled in.
+                var ordered = Sorted.OrderBy(c => c._sortingOrder).ToArray();
+                Sorted.Clear();
+                Sorted.AddRange(ordered);
+                _sortDirty = false;
+            }
+            return Sorted;
+        }
+    }
+
+    /// <summary>The root canvas above <paramref name="sceneObject"/>, or null.</summary>
+    public static Canvas? FindRoot(SceneObject sceneObject)
+    {
+        Canvas? found = null;
+        for (var current = sceneObject; current is not null; current = current.Parent)
+        {
+            if (current.GetComponent<Canvas>() is { } canvas)
+                found = canvas;
+        }
+        return found;
+    }
+
+    /// <summary>Brings every canvas up to date at once: screen size, scale and layout.</summary>
+    public static void ForceUpdateCanvases()
+    {
+        foreach (var canvas in AllByOrder)
+            canvas.UpdateCanvas();
+    }
+
+    /// <summary>Screen point to canvas units with the origin mid-screen.</summary>
+    public Vector2 ScreenToCanvas(Vector2 screenPoint) =>
+        (screenPoint - new Vector2(Screen.Width, Screen.Height) / 2) / _scaleFactor;
+
+    public Vector2 CanvasToScreen(Vector2 canvasPoint) =>
+        canvasPoint * _scaleFactor + new Vector2(Screen.Width, Screen.Height) / 2;
+
+    public void MarkLayoutDirty()
+    {
+        if (LayoutRebuilder.IsRebuilding)
+            return;
+        _layoutDirty = true;
+        Version++;
+    }
+
+    internal void MarkDrawDirty() => Version++;
+
+    /// <summary>Fits the canvas to the screen and runs the layout if anything changed.</summary>
+    public void UpdateCanvas()
+    {
+        if (IsDestroyed || !IsActiveAndEnabled)
+            return;
+        if (!IsRootCanvas)
+        {
+            FindRoot(SceneObject)?.UpdateCanvas();
+            return;
+        }
+        SceneObject.GetComponent<CanvasScaler>()?.Apply(this);
+        ApplyScreen();
+        if (!_layoutDirty)
+            return;
+        _layoutDirty = false;
+        LayoutPasses++;
+        Version++;
+        LayoutRebuilder.Rebuild(RectTransform);
+    }
+
+    public static void Reset()
+    {
+        EnabledCanvases.Clear();
+        Sorted.Clear();
+        _sortDirty = false;
+    }
+
+    protected internal override void Awake()
+    {
+        if (SceneObject.GetComponent<RectTransform>() is null)
+            SceneObject.AddComponent<RectTransform>();
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (!IsRootCanvas)
+        {
+            FindRoot(SceneObject)?.MarkLayoutDirty();
+            return;
+        }
+        EnabledCanvases.Add(this);
+        _sortDirty = true;
+        _appliedScreen = default;
+        _layoutDirty = true;
+    }
+
+    protected internal override void OnParentChanged()
+    {
+        // Becoming nested or becoming a root changes which list draws the tree.
+        if (!IsActiveAndEnabled)
+            return;
+        OnDisable();
+        OnEnable();
+    }
+
+    protected internal override void OnDisable()
+    {
+        EnabledCanvases.Remove(this);
+        _sortDirty = true;
+    }
+
+    protected internal override void LateUpdateEndOfFrame() => UpdateCanvas();
+
+    private void ApplyScreen()
+    {
+        var screen = (Screen.Width, Screen.Height);
+        if (screen == _appliedScreen)
+            return;
+        _appliedScreen = screen;
+        var rect = RectTransform;
+        rect.AnchorMin = Vector2.Zero;
+        rect.AnchorMax = Vector2.Zero;
+        rect.Pivot = new Vector2(0.5f);
+        rect.SizeDelta = new Vector2(screen.Width, screen.Height) / _scaleFactor;
+        Transform.LocalScale = new Vector3(_scaleFactor, _scaleFactor, 1);
+        Transform.LocalPosition = new Vector3(screen.Width / 2f, screen.Height / 2f, 0);
+        rect.RefreshChildren();
+        _layoutDirty = true;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Engine.UI.Drawing;
+
+/// <summary>
+/// The quads of every visible graphic, in drawing order: canvases by sorting order, then each tree depth first
+/// in sibling order, so later siblings cover earlier ones. Rebuilt into the same buffer each frame.
+/// </summary>
+public sealed class UiDrawList
+{
+    private readonly List<UiQuad> _quads = [];
+    private readonly List<Component> _components = [];
+    private readonly UiMeshBuilder _builder;
+
+    public UiDrawList() => _builder = new UiMeshBuilder(_quads);
+
+    public IReadOnlyList<UiQuad> Quads => _quads;
+
+    /// <summary>Lays out what changed, then collects the quads of all enabled root canvases.</summary>
+    public void Build()
+    {
+        _quads.Clear();
+        var canvases = Canvas.AllByOrder;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            canvas.UpdateCanvas();
+            Walk(canvas.SceneObject, 1, null);
+        }
+    }
+
+    private void Walk(SceneObject sceneObject, float alpha, Rect? clip)
+    {
+        if (
+            !sceneObject.ActiveInHierarchy
+            || sceneObject.GetComponent<RectTransform>() is not { } rect
+        )
+            return;
+        if (sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            alpha = group.IgnoreParentGroups ? group.Alpha : alpha * group.Alpha;
+        if (alpha <= 0)
+            return;
+        _components.Clear();
+        sceneObject.GetComponents(_components);
+        var count = _components.Count;
+        for (var i = 0; i < count; i++)
+        {
+            if (_components[i] is IGraphic graphic && _components[i].IsActiveAndEnabled)
+            {
+                _builder.Begin(
+                    rect.Transform.LocalToWorldMatrix,
+                    new Vector4(1, 1, 1, alpha),
+                    clip
+                );
+                graphic.Populate(rect, _builder);
+            }
+        }
+        if (sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
+        {
+            var own = rect.WorldRect;
+            clip = clip is { } outer ? outer.Intersect(own) : own;
+            if (clip.Value.Width <= 0 || clip.Value.Height <= 0)
+                return;
+        }
+        for (var c = 0; c < sceneObject.Children.Count; c++)
+            Walk(sceneObject.Children[c], alpha, clip);
+    }
+}

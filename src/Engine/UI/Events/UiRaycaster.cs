@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Engine.UI.Events;
+
+/// <summary>
+/// Finds the graphics under a screen point, topmost first: higher canvases first, then later in drawing order.
+/// A graphic counts when it is a hit target, inside every rectangle mask above it, and no canvas group above it
+/// lets hits through.
+/// </summary>
+public static class UiRaycaster
+{
+    [ThreadStatic]
+    private static List<Component>? _scratch;
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the hits, topmost first.</summary>
+    public static void Raycast(Vector2 screenPoint, List<RaycastResult> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var canvases = Canvas.AllByOrder;
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            canvas.UpdateCanvas();
+            var start = results.Count;
+            var depth = 0;
+            Walk(canvas, canvas.SceneObject, screenPoint, true, ref depth, results);
+            // Within a canvas, later in drawing order is on top.
+            results.Reverse(start, results.Count - start);
+        }
+    }
+
+    /// <summary>The topmost graphic under the point, or null.</summary>
+    public static RaycastResult? RaycastTop(Vector2 screenPoint, List<RaycastResult> buffer)
+    {
+        Raycast(screenPoint, buffer);
+        return buffer.Count > 0 ? buffer[0] : null;
+    }
+
+    private static void Walk(
+        Canvas canvas,
+        SceneObject sceneObject,
+        Vector2 point,
+        bool blocks,
+        ref int depth,
+        List<RaycastResult> results
+    )
+    {
+        if (
+            !sceneObject.ActiveInHierarchy
+            || sceneObject.GetComponent<RectTransform>() is not { } rect
+        )
+            return;
+        if (sceneObject.GetComponent<CanvasGroup>() is { IsActiveAndEnabled: true } group)
+            blocks = (group.IgnoreParentGroups || blocks) && group.BlocksRaycasts;
+        depth++;
+        if (blocks)
+        {
+            var components = _scratch ??= [];
+            components.Clear();
+            sceneObject.GetComponents(components);
+            foreach (var component in components)
+            {
+                if (
+                    component is IGraphic { RaycastTarget: true } graphic
+                    && component.IsActiveAndEnabled
+                    && rect.ScreenToLocal(point) is { } local
+                    && rect.Rect.Contains(local)
+                    && graphic.IsHit(local)
+                )
+                {
+                    results.Add(new RaycastResult(sceneObject, graphic, canvas, depth, point));
+                    break;
+                }
+            }
+            components.Clear();
+        }
+        // A mask hides its children's hits outside it, but not its own.
+        if (
+            sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true }
+            && !rect.ContainsScreenPoint(point)
+        )
+            return;
+        for (var c = 0; c < sceneObject.Children.Count; c++)
+            Walk(canvas, sceneObject.Children[c], point, blocks, ref depth, results);
+    }
+}

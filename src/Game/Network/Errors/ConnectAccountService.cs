@@ -1,0 +1,64 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Game.Account.SingleSignOn;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Errors;
+
+/// <summary>
+/// Links the platform's account to the logged-in account on demand, asking for sign-in even if the player
+/// dismissed it before.
+/// </summary>
+public sealed class ConnectAccountService(
+    ISingleSignOnServiceHandler singleSignOnServiceHandler,
+    IPortalService portalService,
+    GameMessageHubService messageHubService
+)
+{
+    private readonly ISingleSignOnServiceHandler _singleSignOnHandler =
+        singleSignOnServiceHandler
+        ?? throw new ArgumentNullException(nameof(singleSignOnServiceHandler));
+    private readonly IPortalService _portalService =
+        portalService ?? throw new ArgumentNullException(nameof(portalService));
+    private Action? _linkFlowFinishedCallback;
+
+    /// <summary>The game hub; the link flow publishes nothing on it yet.</summary>
+    public GameMessageHubService MessageHubService { get; } =
+        messageHubService ?? throw new ArgumentNullException(nameof(messageHubService));
+
+    /// <summary>Calls <paramref name="doneCallback"/> once the accounts are linked; a second call replaces it.</summary>
+    public void StartLinkAccountFlow(Action doneCallback)
+    {
+        ArgumentNullException.ThrowIfNull(doneCallback);
+        _singleSignOnHandler.ResetSsoLoginCanceled();
+        _linkFlowFinishedCallback = doneCallback;
+        _singleSignOnHandler.AuthenticateForSocialToken(OnTokenReceived, null, force: true);
+    }
+
+    private void OnTokenReceived(AuthToken token)
+    {
+        _portalService.OnConnectAccountError += OnConnectAccountError;
+        _portalService.OnConnectAccountSuccess += OnConnectAccountSuccess;
+        _portalService.ConnectAccount(_singleSignOnHandler.GetAuthToken() ?? token);
+    }
+
+    private void OnConnectAccountSuccess()
+    {
+        Unsubscribe();
+        var done = _linkFlowFinishedCallback;
+        _linkFlowFinishedCallback = null;
+        done?.Invoke();
+    }
+
+    // The link is on offer again the next time the player asks for it.
+    private void OnConnectAccountError(
+        PortalErrorCode errorCode,
+        PortalErrorResponsePayload errorPayload
+    ) => Unsubscribe();
+
+    private void Unsubscribe()
+    {
+        _portalService.OnConnectAccountError -= OnConnectAccountError;
+        _portalService.OnConnectAccountSuccess -= OnConnectAccountSuccess;
+    }
+}

@@ -1,0 +1,98 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Logging;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.GameStates;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>
+/// Logs in with the credentials stored for the selected server: the user name and password if both are kept,
+/// else the master login token. Without usable credentials it completes with no session, and the chart goes on
+/// to register a guest.
+/// </summary>
+public sealed class AuthenticateSessionState : AActivityStateChartState
+{
+    public const string NoTokenMessage =
+        "Neither Master token nor corvanta token are saved in the credentials. But the credentials object is there. This should not happen.";
+
+    private bool _loggedInWithMasterToken;
+
+    public ICurrentLanguage? LocalizationService { get; set; }
+
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    public INetworkDataProvider? NetworkDataProvider { get; set; }
+
+    public IPortalService? PortalService { get; set; }
+
+    protected override void OnDoActivity()
+    {
+        Hub.Report(NetworkStatus.WaitingForAuthentication);
+        Portal.OnLoginSuccess += OnLoginSuccess;
+        Portal.OnLoginError += OnLoginError;
+        var prefix = StoredCredentials.Prefix(
+            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
+        );
+        if (prefix is null || !Portal.HasCredentials(prefix))
+        {
+            Complete();
+            return;
+        }
+        var credentials = Portal.LoadCredentials(prefix);
+        var token = credentials?.GetCorvantaPortalToken();
+        _loggedInWithMasterToken = token is null;
+        token ??= credentials?.GetMasterLoginToken();
+        if (credentials is null || token is null)
+        {
+            CoreLogger.Error(LoggerGame.Game_LoginFlow, NoTokenMessage, this);
+            Complete();
+            return;
+        }
+        Portal.Login(
+            token,
+            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
+            BackendAPI.ClientVersion,
+            credentials.WorldId
+        );
+    }
+
+    protected override void OnExit()
+    {
+        Portal.OnLoginSuccess -= OnLoginSuccess;
+        Portal.OnLoginError -= OnLoginError;
+    }
+
+    private void OnLoginSuccess(SessionInfo sessionInfo)
+    {
+        Hub.Report(NetworkStatus.Authenticated);
+        Complete();
+    }
+
+    private void OnLoginError(PortalErrorCode errorCode, string? error)
+    {
+        switch (errorCode)
+        {
+            // A rejected master token is decided by the choice: a social login, or its own notice.
+            case PortalErrorCode.CREDENTIALS_INVALID when _loggedInWithMasterToken:
+                Complete();
+                break;
+            case PortalErrorCode.CREDENTIALS_INVALID:
+                Hub.Raise(NetworkStateEvents.AuthenticationWithCorvantaAccountFailedEvent);
+                break;
+            case PortalErrorCode.ACCOUNT_BANNED:
+                Hub.Raise(NetworkStateEvents.AccountBannedEvent);
+                break;
+            default:
+                Hub.Raise(NetworkStateEvents.AuthenticationFailedEvent);
+                break;
+        }
+    }
+
+    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+
+    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+}

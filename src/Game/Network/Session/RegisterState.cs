@@ -1,0 +1,64 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Logging;
+using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.GameStates;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>Registers a guest account, whose credentials the account client then stores.</summary>
+public sealed class RegisterState : AActivityStateChartState
+{
+    /// <summary>Lets the server choose the world.</summary>
+    public const int NoWorld = -1;
+
+    public IPortalService? PortalService { get; set; }
+
+    public ICurrentLanguage? LocalizationService { get; set; }
+
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    protected override void OnDoActivity()
+    {
+        Hub.Report(NetworkStatus.WaitingForAuthentication);
+        Portal.OnRegisterSuccess += OnRegisterSuccess;
+        Portal.OnRegisterError += OnRegisterError;
+        Portal.Register(
+            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
+            BackendAPI.ClientVersion,
+            NoWorld
+        );
+    }
+
+    protected override void OnExit()
+    {
+        Portal.OnRegisterSuccess -= OnRegisterSuccess;
+        Portal.OnRegisterError -= OnRegisterError;
+    }
+
+    private void OnRegisterSuccess(SessionInfo sessionInfo)
+    {
+        Hub.Report(NetworkStatus.Authenticated);
+        Hub.Publish(new RegisterSucceededEvent(sessionInfo));
+        Complete();
+    }
+
+    private void OnRegisterError(PortalErrorCode errorCode, string? error)
+    {
+        CoreLogger.ErrorFormat(
+            LoggerGame.Game_LoginFlow,
+            this,
+            "Registration failed. Show Support? ErrorCode: {0} Error: {1}",
+            errorCode,
+            error
+        );
+        Hub.Raise(NetworkStateEvents.RegistrationFailedEvent);
+    }
+
+    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+
+    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+}

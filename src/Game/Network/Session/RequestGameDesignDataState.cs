@@ -1,0 +1,28 @@
+using System.Collections;
+using Brindor.Core.Routines;
+using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.GameStates;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>
+/// The game design comes with the client and is loaded later by the app flow; this step only passes, one frame
+/// after its entry so that its event is not raised inside the chart's own step.
+/// </summary>
+public sealed class RequestGameDesignDataState : AStateChartState
+{
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    public ICoroutineService? CoroutineService { get; set; }
+
+    protected override void OnEntry() =>
+        this.Require(CoroutineService, nameof(CoroutineService)).StartCoroutine(FakeLoadData());
+
+    private IEnumerator FakeLoadData()
+    {
+        yield return null;
+        this.Require(MessageHubService, nameof(MessageHubService))
+            .Raise(NetworkStateEvents.GameDesignRequestSuccessEvent);
+    }
+}

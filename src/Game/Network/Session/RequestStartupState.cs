@@ -1,0 +1,52 @@
+using Brindor.Core.Network.Interfaces;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Network.Endpoints;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Logging;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.Protocol;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>
+/// Fetches the player's start-up data, stores it and announces it. A failed request and an error code in the
+/// answer both end in the retry notice.
+/// </summary>
+public sealed class RequestStartupState : AStateChartState
+{
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    public INetworkService? NetworkService { get; set; }
+
+    public INetworkDataProvider? NetworkDataProvider { get; set; }
+
+    protected override void OnEntry() =>
+        this.Require(NetworkService, nameof(NetworkService))
+            .Request(RequestMapping.GetInitialData(), OnSuccess, OnHttpError, OnGameError);
+
+    private void OnSuccess(RespGetInitialData response, HttpResponse? httpResponse)
+    {
+        // Stored first: the message's subscribers read it.
+        this.Require(NetworkDataProvider, nameof(NetworkDataProvider)).InitialPlayerData = response;
+        Hub.Publish(new NetworkMessages.StartupRequestSuccessMessage());
+        Hub.Raise(NetworkStateEvents.StartupRequestSuccessEvent);
+    }
+
+    private void OnHttpError(string errorMessage, HttpResponse httpResponse)
+    {
+        CoreLogger.Error(LoggerGame.Game_LoginFlow, "StartupResponse failed " + errorMessage, this);
+        Hub.Raise(NetworkStateEvents.StartupRequestFailedEvent);
+    }
+
+    private bool OnGameError(ErrorType errorType)
+    {
+        CoreLogger.Error(LoggerGame.Game_LoginFlow, "StartupResponse refused " + errorType, this);
+        Hub.Raise(NetworkStateEvents.StartupRequestFailedEvent);
+        return true;
+    }
+
+    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+}

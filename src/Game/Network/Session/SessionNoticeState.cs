@@ -1,0 +1,59 @@
+using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.GameStates;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>A login failure's notice, opened on entry; confirming it runs the whole login again.</summary>
+public abstract class SessionNoticeState : AStateChartState
+{
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    public ISessionNoticeService? NoticeService { get; set; }
+
+    protected abstract SessionNotice Notice { get; }
+
+    protected override void OnEntry() =>
+        this.Require(NoticeService, nameof(NoticeService)).Open(Notice);
+
+    /// <summary>The notice's confirmation.</summary>
+    public void OnOk() =>
+        this.Require(MessageHubService, nameof(MessageHubService))
+            .Raise(NetworkStateEvents.TryToAuthenticateEvent);
+}
+
+/// <summary>The login, the registration or the start-up request failed: the network may be unreachable.</summary>
+public sealed class AuthenticateSessionFailedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.ErrorHeader,
+            SessionNoticeKeys.NetworkUnreachable,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}
+
+/// <summary>The account server refuses the banned account.</summary>
+public sealed class AccountBannedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.ErrorHeader,
+            SessionNoticeKeys.AccountBanned,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}
+
+/// <summary>The stored master login token was rejected and there is no social token to log in with.</summary>
+public sealed class MasterTokenLoginFailedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.ErrorHeader,
+            SessionNoticeKeys.MasterTokenRejected,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}

@@ -1,0 +1,67 @@
+using Brindor.Engine.Timing;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.GameStates;
+
+namespace Brindor.Game.Network.Upload;
+
+/// <summary>
+/// Waits before a retry, on the game clock, by a table of delays. A failure soon after the previous wait ended
+/// moves on to the next delay; any later one starts the table over.
+/// </summary>
+public sealed class BackoffWaitState : AActivityStateChartState
+{
+    private IReadOnlyList<float> _delays = [0f];
+    private float _gracePeriod;
+    private int _index;
+
+    // Real seconds since start-up at which the last wait ended; none before the first.
+    private float? _lastWaitEnd;
+    private TimedTask _pending;
+
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    /// <summary>The delay that the next wait would take, were it entered now; for diagnostics.</summary>
+    public float NextDelay => _delays[_index];
+
+    /// <param name="delays">Seconds of each wait in turn; the last repeats.</param>
+    /// <param name="gracePeriod">Seconds after a wait within which a new wait takes the next delay.</param>
+    public void Configure(IReadOnlyList<float> delays, float gracePeriod)
+    {
+        ArgumentNullException.ThrowIfNull(delays);
+        ArgumentOutOfRangeException.ThrowIfZero(delays.Count);
+        _delays = [.. delays];
+        _gracePeriod = gracePeriod;
+        _index = 0;
+        _lastWaitEnd = null;
+    }
+
+    protected override void OnEntry()
+    {
+        if (
+            _lastWaitEnd is not { } ended
+            || EngineTime.RealtimeSinceStartup - ended >= _gracePeriod
+        )
+            _index = 0;
+    }
+
+    protected override void OnDoActivity() => _pending = Tasks.AddTask(_delays[_index], OnWaitOver);
+
+    protected override void OnExit()
+    {
+        // Left early, by a restart: the wait must not end a later activation.
+        if (_pending.IsValid)
+            Tasks.RemoveTask(ref _pending);
+    }
+
+    private void OnWaitOver()
+    {
+        _pending = default;
+        _index = Math.Min(_index + 1, _delays.Count - 1);
+        _lastWaitEnd = EngineTime.RealtimeSinceStartup;
+        Complete();
+    }
+
+    private ITimedTaskService Tasks =>
+        TimedTaskService
+        ?? throw new InvalidOperationException($"{nameof(BackoffWaitState)} has no timed tasks");
+}

@@ -1,0 +1,94 @@
+using System.Diagnostics;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Events;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.ZoneSimulation.Actions;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Upload;
+
+/// <summary>
+/// Queues every executed zone action as a batch of its own and announces it; a game restart discards what is
+/// queued. Every start begins with an empty queue.
+/// </summary>
+public sealed class ZoneActionQueueService
+    : BaseService<ZoneActionQueueService.ZoneActionQueueServiceState>,
+        IZoneActionQueueService
+{
+    public GameMessageHubService? MessageHub { get; set; }
+
+    /// <summary>The game clock against which the offline time-out is measured.</summary>
+    public ITimeProvider? TimeProvider { get; set; }
+
+    public INetworkConfig? NetworkConfig { get; set; }
+
+    public bool HasQueuedActions => !Queue.IsEmpty;
+
+    public bool IsUploadRunning { get; set; }
+
+    public List<IZoneAction> Next() => Queue.Next();
+
+    public ZoneActionQueueItem NextItem() => Queue.NextItem();
+
+    public void Remove(List<IZoneAction> actions) => Queue.Remove(actions);
+
+    public void ClearQueuedActions() => Queue.Clear();
+
+    public bool ActionQueueAfterTimeout()
+    {
+        var timeout = Require(NetworkConfig, nameof(NetworkConfig)).OfflineTimeout;
+        var now = Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+        foreach (var action in Queue.Next())
+        {
+            if (now - action.ExecutionTime > timeout)
+                return true;
+        }
+        return false;
+    }
+
+    public bool DrainBeforeQuit(Action runFrame, TimeSpan timeLimit)
+    {
+        ArgumentNullException.ThrowIfNull(runFrame);
+        var waited = Stopwatch.StartNew();
+        while (HasQueuedActions && IsUploadRunning && waited.Elapsed < timeLimit)
+            runFrame();
+        return !HasQueuedActions;
+    }
+
+    public override string ToString() => IsActive ? Queue.ToString() : base.ToString();
+
+    protected override void StartService()
+    {
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<ExecutedZoneActionEvent>(OnZoneActionExecuted, this);
+        hub.Subscribe<GameRestartedEvent>(OnGameRestarted, this);
+    }
+
+    protected override void StopService()
+    {
+        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+        IsUploadRunning = false;
+    }
+
+    private ZoneActionQueue Queue => State.Queue;
+
+    private void OnZoneActionExecuted(ExecutedZoneActionEvent executed)
+    {
+        List<IZoneAction> batch = [executed.Action];
+        Queue.Add(batch);
+        Require(MessageHub, nameof(MessageHub)).Publish(new ZoneActionQueuedEvent([.. batch]));
+    }
+
+    private void OnGameRestarted(GameRestartedEvent restarted) => ClearQueuedActions();
+
+    private T Require<T>(T? service, string name)
+        where T : class =>
+        service ?? throw new InvalidOperationException($"{GetType().Name} was given no {name}");
+
+    /// <summary>The queue of one run.</summary>
+    public sealed class ZoneActionQueueServiceState : IServiceData
+    {
+        public ZoneActionQueue Queue { get; } = new();
+    }
+}

@@ -1,0 +1,107 @@
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Config.Stages;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+
+namespace Brindor.ZoneSimulation.Modules.Grid;
+
+/// <summary>The zone's placement grids, prepared from the unveiled groups and the placed objects of each stage.</summary>
+/// <remarks>Built after the zone-type and location modules, whose views its modifier keeps.</remarks>
+public sealed class ZoneGridLogic : IZoneGridLogic
+{
+    private readonly IZoneLocator _locator;
+    private readonly ZoneGridModifier _zoneGridModifier;
+
+    public ZoneGridLogic(IZoneLocator locator)
+    {
+        _locator = locator;
+        _zoneGridModifier = new ZoneGridModifier(
+            PrepareGrid,
+            locator.ZoneTypeLogic,
+            locator.GameDesign,
+            locator.LocationLogic.Data
+        );
+    }
+
+    public bool IsValidTargetArea(
+        ZoneGridAreaInfo area,
+        GridData grid,
+        bool onlyAllowPlacementOnPreferredCells
+    ) => _zoneGridModifier.IsValidTargetArea(area, grid, onlyAllowPlacementOnPreferredCells);
+
+    public GridData GetGrid(EntityId gridId) => _zoneGridModifier.GetGrid(gridId);
+
+    public void InvalidateCache() => _zoneGridModifier.InvalidateCache();
+
+    public void MoveGridObject(
+        EntityId referenceId,
+        EntityId targetGridId,
+        int cellX,
+        int cellY,
+        int rotationStep,
+        bool onlyAllowPlacementOnPreferredCells
+    )
+    {
+        _zoneGridModifier.MoveGridObject(
+            referenceId,
+            targetGridId,
+            cellX,
+            cellY,
+            rotationStep,
+            onlyAllowPlacementOnPreferredCells
+        );
+        var location = _locator.LocationLogic;
+        var stage = location.GetStage(referenceId);
+        var viewRotation = location.GetViewRotation(referenceId);
+        location.ChangeExistingLocation(
+            referenceId,
+            cellX,
+            cellY,
+            rotationStep,
+            viewRotation,
+            stage
+        );
+        _locator.MessageHub.Publish(new ZoneBuildingMovedEvent(referenceId));
+    }
+
+    /// <summary>
+    /// Assigns the cells of the stage's unveil groups afresh, then marks every object placed on the stage. Cells of no
+    /// group keep what they had.
+    /// </summary>
+    public void PrepareGrid(EntityId stageId, GridData grid)
+    {
+        ArgumentNullException.ThrowIfNull(grid);
+        var unveil = _locator.UnveilLogic;
+        foreach (var group in _locator.GameDesign.StageUnveilGroups.GetList())
+        {
+            if (group.StageId != stageId)
+            {
+                continue;
+            }
+            var value =
+                group.Flags.IsSet(ZoneStageUnveilGroupFlags.BlockBuilding)
+                || !unveil.IsGroupUnveiled(group.Id)
+                    ? ZoneGridFlags.Blocked
+                    : ZoneGridFlags.Usable;
+            foreach (var cell in group.Cells)
+            {
+                if (grid.IsValidGridPosition(cell))
+                {
+                    grid[cell] = value;
+                }
+            }
+        }
+        foreach (var location in _locator.LocationLogic.GetAll())
+        {
+            if (location.StageId != stageId)
+            {
+                continue;
+            }
+            var area = _zoneGridModifier.GetAreaForWorldObject(location.EntityId);
+            if (area is not null)
+            {
+                _zoneGridModifier.AddToZoneGrid(area, stageId, temporary: false, false);
+            }
+        }
+    }
+}
