@@ -1,0 +1,101 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Random;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.Zone;
+
+/// <summary>
+/// The zone simulation service as the game wires it, on a headless engine with the real hub, ticks and clock,
+/// over a small zone whose player holds hard currency with premium unlocked. Every error line is kept.
+/// </summary>
+public abstract class ZoneFixture : IDisposable
+{
+    public const int StartingHardCurrency = 10;
+
+    public static readonly EntityId HomeStage = new(804069914);
+
+    private readonly HeadlessHost _host = new();
+
+    protected ZoneFixture()
+    {
+        LocalizationService.Reset();
+        new ZoneEnumsMapping().Initialize();
+        EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception)
+                Errors.Add(text);
+        };
+        _host.Step();
+        new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
+        Hub = new GameHub { TickProvider = Ticks };
+        Hub.Start();
+        Time.Start();
+        Service = new ZoneSimulationService
+        {
+            MessageHub = Hub,
+            TimeProvider = Time,
+            ZoneInfoService = Info,
+        };
+    }
+
+    protected TickProvider Ticks { get; } = new();
+
+    protected GameHub Hub { get; }
+
+    protected TimeService Time { get; } = new();
+
+    protected InfoService Info { get; } = new();
+
+    protected ZoneSimulationService Service { get; }
+
+    protected ViewGameDesignDataContainer ViewDesign { get; } = new();
+
+    /// <summary>Error lines of the engine log, in the order written.</summary>
+    protected List<string> Errors { get; } = [];
+
+    /// <summary>A fresh zone: one home stage, premium unlocked, some hard currency.</summary>
+    protected static ZoneContainer NewZone() =>
+        new()
+        {
+            Config = new ZoneConfigContainer(
+                [new ZoneStageConfig { StageId = HomeStage }],
+                new ZonePlayerConfig()
+            ),
+            State = new ZoneStateContainer(
+                [new ZoneStageState { EntityId = HomeStage }],
+                new ZonePlayerState
+                {
+                    Id = "player-1",
+                    IdSequence = 1,
+                    CurrentStage = HomeStage,
+                    HardCurrency = StartingHardCurrency,
+                    UnlockedFeatures = [Key.PremiumFeature],
+                    RngState = RngHelper.GetStateWithSeedFromCharacterId("player-1"),
+                }
+            ),
+        };
+
+    protected void Step(int frames = 1) => _host.Step(frames);
+
+    public void Dispose()
+    {
+        Service.StopZoneSimulation();
+        _host.Dispose();
+        ZoneKeyLookUp.Reset();
+        AssetVariationLookUp.Reset();
+        LocalizationService.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
