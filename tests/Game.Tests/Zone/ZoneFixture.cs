@@ -2,6 +2,8 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -20,7 +22,7 @@ namespace Brindor.Game.Tests.Zone;
 /// The zone simulation service as the game wires it, on a headless engine with the real hub, ticks and clock,
 /// over a small zone whose player holds hard currency with premium unlocked. Every error line is kept.
 /// </summary>
-public abstract class ZoneFixture : IDisposable
+public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
 {
     public const int StartingHardCurrency = 10;
 
@@ -31,7 +33,16 @@ public abstract class ZoneFixture : IDisposable
     protected ZoneFixture()
     {
         LocalizationService.Reset();
-        new ZoneEnumsMapping().Initialize();
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        // A catalogue lists every archetype, even one without types; a new account walks the animals.
+        new ZoneEnumsMapping
+        {
+            ArchetypeEntries =
+            [
+                new ArchetypeMappingEntry { ZoneType = ZoneArchetype.Animals, Keys = [] },
+            ],
+        }.Initialize();
         EngineLog.MessageReceived += (text, _, type) =>
         {
             if (type is LogType.Error or LogType.Exception)
@@ -62,7 +73,7 @@ public abstract class ZoneFixture : IDisposable
 
     protected ViewGameDesignDataContainer ViewDesign { get; } = new();
 
-    /// <summary>Error lines of the engine log, in the order written.</summary>
+    /// <summary>Error lines of the engine log and exceptions of the game logger, in the order written.</summary>
     protected List<string> Errors { get; } = [];
 
     /// <summary>A fresh zone: one home stage, premium unlocked, some hard currency.</summary>
@@ -89,6 +100,9 @@ public abstract class ZoneFixture : IDisposable
 
     protected void Step(int frames = 1) => _host.Step(frames);
 
+    void ICoreLoggerHandlerException.Exception(Enum tag, Exception? exception, object? context) =>
+        Errors.Add($"{tag}: {exception}");
+
     public void Dispose()
     {
         Service.StopZoneSimulation();
@@ -96,6 +110,7 @@ public abstract class ZoneFixture : IDisposable
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
         LocalizationService.Reset();
+        CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,0 +1,126 @@
+using System.Reflection;
+using Brindor.Core.Localization.Data;
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Game.Network.Events;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Cheats;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.Zone;
+
+[Collection(ProcessStatics.Name)]
+public sealed class ZoneSimulationServiceLifecycleTests : ZoneFixture
+{
+    private readonly List<IZoneAction> _announced = [];
+
+    public ZoneSimulationServiceLifecycleTests() =>
+        Hub.Subscribe<ExecutedZoneActionEvent>(executed => _announced.Add(executed.Action), this);
+
+    private int Outcomes => _announced.Count + Errors.Count;
+
+    [Fact]
+    public void Every_routed_action_type_reaches_the_simulation_and_no_other_does()
+    {
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        var publish = typeof(ZoneSimulationServiceLifecycleTests).GetMethod(
+            nameof(PublishAs),
+            BindingFlags.NonPublic | BindingFlags.Instance
+        )!;
+
+        var reached = new List<Type>();
+        foreach (var type in ZoneActionTypes.All)
+        {
+            var before = Outcomes;
+            publish.MakeGenericMethod(type).Invoke(this, [Activator.CreateInstance(type)]);
+            if (Outcomes > before)
+                reached.Add(type);
+            Assert.InRange(Outcomes - before, 0, 1);
+        }
+
+        Assert.Equal(ZoneActionTypes.Routed.ToHashSet(), reached.ToHashSet());
+        Assert.DoesNotContain(typeof(ZoneIncreaseCharacterLevelCheatAction), reached);
+    }
+
+    [Fact]
+    public void A_new_account_is_readied_at_every_start_once_every_handler_is_in_place()
+    {
+        Service.CreateNewAccount();
+
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        Service.StopZoneSimulation();
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+
+        Assert.Empty(Errors);
+        Assert.Equal(2, _announced.Count);
+        Assert.All(_announced, action => Assert.IsType<ZoneCreateAccountAction>(action));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_language_change_is_published_once_per_change_and_not_executed()
+    {
+        var languages = new List<string?>();
+        Hub.Subscribe<ZoneCharacterLanguageChangeAction>(
+            change => languages.Add(change.Lanuage),
+            this
+        );
+        var localization = LocalizationService.Instance;
+        localization.Init(Locale.en_US, [Locale.en_US, Locale.de_DE], new NoTexts());
+
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        Service.StopZoneSimulation();
+        localization.Switch(Locale.en_US);
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        localization.Switch(Locale.de_DE);
+
+        Assert.Equal(["de_DE"], languages);
+        Assert.Empty(_announced);
+    }
+
+    [Fact]
+    public void Stages_added_while_running_are_appended_and_listed_after_the_loaded_ones()
+    {
+        var zone = NewZone();
+        var island = new EntityId(700);
+        Service.StartZoneSimulation(zone, ViewDesign);
+        var before = Service.GetLoadedStages();
+
+        Service.AddNewStages(
+            [new ZoneStageConfig { StageId = island }],
+            [new ZoneStageState { EntityId = island }]
+        );
+
+        Assert.Equal([HomeStage], before);
+        Assert.Equal([HomeStage, island], Service.GetLoadedStages());
+        Assert.NotSame(Service.GetLoadedStages(), Service.GetLoadedStages());
+        Assert.Equal(island, zone.State!.Stages[^1].EntityId);
+        Assert.NotNull(zone.State.GetStage(island));
+    }
+
+    [Fact]
+    public void With_random_checks_on_each_announced_action_is_followed_by_one_passing_check()
+    {
+        Service.VerifiesRandomState = true;
+        Service.StartZoneSimulation(NewZone(), ViewDesign);
+
+        Hub.Publish(new ZoneSpendPremiumAction { PremiumAmount = 1 });
+        Hub.Publish(new ZoneSpendPremiumAction { PremiumAmount = StartingHardCurrency });
+
+        Assert.Collection(
+            _announced,
+            action => Assert.IsType<ZoneSpendPremiumAction>(action),
+            action => Assert.IsType<ZoneVerifyRNGStateAction>(action)
+        );
+        Assert.Single(Errors);
+    }
+
+    private void PublishAs<T>(object action)
+        where T : IZoneAction => Hub.Publish((T)action);
+
+    private sealed class NoTexts : ILocalisationLoader
+    {
+        public LocalizationDataCollection? LoadLocalisationData(Locale locale) => null;
+    }
+}
