@@ -80,17 +80,47 @@ public sealed class ZoneSimulationServiceLifecycleTests : ZoneFixture
     }
 
     [Fact]
-    public void Stages_added_while_running_are_appended_and_listed_after_the_loaded_ones()
+    public void Stages_added_while_running_are_found_through_the_views_handed_out_before()
     {
         var zone = NewZone();
         var island = new EntityId(700);
+        var palm = new EntityId(701);
+        var beach = new UnveilGroupId(702);
         Service.StartZoneSimulation(zone, ViewDesign);
+        var stageObjects = Info.GameDesign!.StageObjects;
+        Assert.False(stageObjects.Contains(palm));
         var before = Service.GetLoadedStages();
 
         Service.AddNewStages(
-            [new ZoneStageConfig { StageId = island }],
+            [
+                new ZoneStageConfig
+                {
+                    StageId = island,
+                    StageUnveilGroups =
+                    [
+                        new()
+                        {
+                            Id = beach,
+                            StageId = island,
+                            UnveilGroupNeighbors = [],
+                            Cells = [],
+                        },
+                    ],
+                    StageObjects =
+                    [
+                        new()
+                        {
+                            EntityId = palm,
+                            StageId = island,
+                            UnveilAreaId = beach,
+                        },
+                    ],
+                },
+            ],
             [new ZoneStageState { EntityId = island }]
         );
+
+        Assert.True(stageObjects.Contains(palm));
 
         Assert.Equal([HomeStage], before);
         Assert.Equal([HomeStage, island], Service.GetLoadedStages());
