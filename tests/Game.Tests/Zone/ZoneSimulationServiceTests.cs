@@ -63,7 +63,10 @@ public sealed class ZoneSimulationServiceTests : ZoneFixture
         // No such building: refused, but stamped all the same.
         Assert.Equal(Time.GetDateTimeNow(), published.ExecutionTime);
         Assert.Empty(_announced);
-        Assert.Single(Errors);
+        Assert.StartsWith(
+            typeof(Brindor.ZoneSimulation.ZoneSimulationException).FullName!,
+            Assert.Single(Errors)
+        );
     }
 
     [Fact]
@@ -148,6 +151,9 @@ public sealed class ZoneSimulationServiceTests : ZoneFixture
         Assert.Same(first, Info.Player);
 
         Service.StartZoneSimulation(zone, ViewDesign);
+        Assert.Throws<InvalidOperationException>(() =>
+            Service.StartZoneSimulation(zone, ViewDesign)
+        );
         Hub.Publish(Spend(1));
 
         Assert.NotSame(first, Info.Player);
