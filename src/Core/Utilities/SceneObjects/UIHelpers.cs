@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using EngineScreen = Brindor.Engine.Cameras.Screen;
 
 namespace Brindor.Core.Utilities.SceneObjects;
 
@@ -27,5 +27,5 @@ public sealed class UIHelpers : Component
 
     /// <summary>The same rectangle for the screen's size.</summary>
     public static Rect CalcGUIRect(float x, float y, float w, float h) =>
-        CalcGUIRect(x, y, w, h, new Vector2(EngineScreen.Width, EngineScreen.Height));
+        CalcGUIRect(x, y, w, h, new Vector2(Screen.Width, Screen.Height));
 }

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.SceneObjects;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.UI;
-using EngineScreen = Brindor.Engine.Cameras.Screen;
 
 namespace Brindor.Core.Tests.Utilities.SceneObjects;
 
@@ -29,7 +29,7 @@ public sealed class UIHelpersTests : SceneTest
     [Fact]
     public void The_screen_form_spans_the_whole_screen_at_full_size()
     {
-        EngineScreen.SetSize(1080, 1920);
+        Screen.SetSize(1080, 1920);
 
         var rect = UIHelpers.CalcGUIRect(0.5f, 0.5f, 1, 1);
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Brindor.Core.Tests.Utilities.Support;
-using Brindor.Core.Utilities.Screen;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using EngineScreen = Brindor.Engine.Cameras.Screen;
 
-namespace Brindor.Core.Tests.Utilities.Screen;
+namespace Brindor.Core.Tests.Utilities.ScreenSpace;
 
 public sealed class ScreenSpaceUtilTests : SceneTest
 {
@@ -17,7 +16,7 @@ public sealed class ScreenSpaceUtilTests : SceneTest
 
     public ScreenSpaceUtilTests()
     {
-        EngineScreen.SetSize(1080, 1920);
+        Screen.SetSize(1080, 1920);
         var root = new SceneObject("Canvas");
         root.AddComponent<RectTransform>();
         _canvas = root.AddComponent<Canvas>();
@@ -66,7 +65,7 @@ public sealed class ScreenSpaceUtilTests : SceneTest
     public void A_camera_drawing_at_half_size_is_rescaled_to_device_pixels_both_ways()
     {
         var camera = MakeCamera();
-        camera.TargetSize = (EngineScreen.Width / 2, EngineScreen.Height / 2);
+        camera.TargetSize = (Screen.Width / 2, Screen.Height / 2);
         var world = new Vector3(1.5f, -2, 10);
         var pixel = camera.WorldToScreenPoint(world);
 

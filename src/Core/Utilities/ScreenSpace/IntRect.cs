@@ -1,4 +1,4 @@
-namespace Brindor.Core.Utilities.Screen;
+namespace Brindor.Core.Utilities.ScreenSpace;
 
 /// <summary>A rectangle of grid cells; the maximum edges are exclusive.</summary>
 public record struct IntRect(int XMin, int YMin, int Width, int Height)

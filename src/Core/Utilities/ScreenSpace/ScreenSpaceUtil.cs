@@ -4,9 +4,8 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using EngineScreen = Brindor.Engine.Cameras.Screen;
 
-namespace Brindor.Core.Utilities.Screen;
+namespace Brindor.Core.Utilities.ScreenSpace;
 
 /// <summary>
 /// Converts points and rectangles between the world, device pixels (origin bottom-left, y up), a canvas' virtual
@@ -21,8 +20,8 @@ public static class ScreenSpaceUtil
         var pixel = worldRenderCamera.WorldToScreenPoint(worldPosition);
         // The camera may draw into a picture of another size than the screen; multiply first, divide second.
         return new Vector2(
-            pixel.X * EngineScreen.Width / worldRenderCamera.PixelWidth,
-            pixel.Y * EngineScreen.Height / worldRenderCamera.PixelHeight
+            pixel.X * Screen.Width / worldRenderCamera.PixelWidth,
+            pixel.Y * Screen.Height / worldRenderCamera.PixelHeight
         );
     }
 
@@ -70,7 +69,7 @@ public static class ScreenSpaceUtil
     public static Vector2 VirtualCameraToVirtualSpace(Vector2 virtualCameraSpace, Canvas canvas) =>
         virtualCameraSpace + GetVirtualSpaceSize(canvas) * 0.5f;
 
-    public static Vector2 GetDeviceSpaceSize() => new(EngineScreen.Width, EngineScreen.Height);
+    public static Vector2 GetDeviceSpaceSize() => new(Screen.Width, Screen.Height);
 
     public static Rect GetDeviceSpaceRect() => new(Vector2.Zero, GetDeviceSpaceSize());
 
@@ -161,8 +160,8 @@ public static class ScreenSpaceUtil
 
     private static Vector2 DeviceToCameraPixel(Vector2 devicePosition, Camera camera) =>
         new(
-            devicePosition.X * camera.PixelWidth / EngineScreen.Width,
-            devicePosition.Y * camera.PixelHeight / EngineScreen.Height
+            devicePosition.X * camera.PixelWidth / Screen.Width,
+            devicePosition.Y * camera.PixelHeight / Screen.Height
         );
 
     // On a canvas without a camera, world x and y already are screen pixels.

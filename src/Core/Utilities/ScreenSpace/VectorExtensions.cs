@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace Brindor.Core.Utilities.Screen;
+namespace Brindor.Core.Utilities.ScreenSpace;
 
 /// <summary>Plane vector helpers.</summary>
 public static class VectorExtensions

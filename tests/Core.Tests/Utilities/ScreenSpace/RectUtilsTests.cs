@@ -1,9 +1,9 @@
 using System.Numerics;
-using Brindor.Core.Utilities.Screen;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Physics;
 using Brindor.Engine.UI;
 
-namespace Brindor.Core.Tests.Utilities.Screen;
+namespace Brindor.Core.Tests.Utilities.ScreenSpace;
 
 public sealed class RectUtilsTests
 {

@@ -1,7 +1,7 @@
 using Brindor.Engine.Physics;
 using Brindor.Engine.UI;
 
-namespace Brindor.Core.Utilities.Screen;
+namespace Brindor.Core.Utilities.ScreenSpace;
 
 /// <summary>Unions, growth and cell walks of float and cell rectangles.</summary>
 public static class RectUtils
