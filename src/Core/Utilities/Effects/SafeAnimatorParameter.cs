@@ -41,11 +41,17 @@ public sealed class SafeAnimatorParameter : Component
     public void SetValue(bool value) => Store(value);
 
     /// <summary>Writes the stored value; nothing when none was set.</summary>
+    /// <exception cref="InvalidOperationException">A value is stored but no animator is set.</exception>
     /// <exception cref="InvalidCastException">The stored value is of another kind than <see cref="ParamType"/>.</exception>
     public void ApplyParameter()
     {
-        if (_value is null || Animator is not { } animator)
+        if (_value is null)
             return;
+        var animator =
+            Animator
+            ?? throw new InvalidOperationException(
+                $"The animator parameter '{ParameterName}' on '{SceneObject.Name}' has no animator to write to."
+            );
         switch (ParamType)
         {
             case ParameterType.Float:

@@ -57,6 +57,9 @@ public sealed class AnimationUtilitiesTests : SceneTest
 
         Assert.Throws<InvalidCastException>(() => wrongKind.SetValue(true));
         unknownKind.SetValue(1f);
+        var unwired = Make(SafeAnimatorParameter.ParameterType.Float, "Speed");
+        unwired.Animator = null;
+        Assert.Throws<InvalidOperationException>(() => unwired.SetValue(1f));
 
         Assert.Equal(["BrindorClient_Unspecified: No handling for 7 in Animator."], errors.Lines);
     }
