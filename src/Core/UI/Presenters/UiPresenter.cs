@@ -15,7 +15,8 @@ namespace Brindor.Core.UI.Presenters;
 )]
 public partial class UiPresenter : Component
 {
-    private readonly FiniteStateMachine<State, StateTrigger> _stateMachine = new();
+    // Made by Init, so that a copy of a template never shares the template's machine.
+    private FiniteStateMachine<State, StateTrigger> _stateMachine = new();
     private readonly List<SubPresenter> _subPresenters = [];
     private Canvas? _canvas;
     private CanvasGroup? _canvasGroup;
@@ -35,6 +36,9 @@ public partial class UiPresenter : Component
     /// <exception cref="InvalidOperationException">Before <see cref="Init"/>.</exception>
     public IUiDefinition UiDefinition =>
         _uiDefinition ?? throw new InvalidOperationException($"{Name} has not been initialised.");
+
+    /// <summary>Whether <see cref="Init"/> has run.</summary>
+    public bool IsInitialised => _uiDefinition is not null;
 
     /// <summary>The life-cycle state; <see cref="State.Loaded"/> before <see cref="Init"/> too.</summary>
     public State CurrentState =>
@@ -70,6 +74,7 @@ public partial class UiPresenter : Component
     {
         ArgumentNullException.ThrowIfNull(uiDefinition);
         _uiDefinition = uiDefinition;
+        _stateMachine = new FiniteStateMachine<State, StateTrigger>();
         _stateMachine
             .AddState(State.Loaded)
             .OnEntryAction(Loaded)
