@@ -1,7 +1,9 @@
+using System.Collections;
 using System.Numerics;
 using Brindor.Core.UI.Layers;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.UI.Loading;
@@ -33,6 +35,69 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
 
     /// <summary>The library service of the running wrapper.</summary>
     public IUiService UiService => State.UiService ?? throw NotYetActive();
+
+    public IEnumerator PreloadUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition)
+    {
+        yield return UiService.PreloadUi(uiDefinition, uiLayerDefinition);
+    }
+
+    public IEnumerator OpenUiAsync(
+        IUiDefinition uiDefinition,
+        UiLayerDefinition uiLayerDefinition,
+        IUiData? uiData
+    )
+    {
+        yield return UiService.OpenUiAsync(uiDefinition, uiLayerDefinition, uiData);
+    }
+
+    public IEnumerator OpenUiListAsync(
+        IReadOnlyList<IUiDefinition> uiDefinitions,
+        UiLayerDefinition uiLayerDefinition
+    )
+    {
+        yield return UiService.OpenUiListAsync(uiDefinitions, uiLayerDefinition);
+    }
+
+    public void OpenUi(
+        IUiDefinition uiDefinition,
+        UiLayerDefinition uiLayerDefinition,
+        IUiData? uiData
+    ) => UiService.OpenUi(uiDefinition, uiLayerDefinition, uiData);
+
+    public void OpenUiListCloseAllOthers(
+        IReadOnlyList<IUiDefinition> uiDefinitionList,
+        UiLayerDefinition uiLayerDefinition,
+        IReadOnlyList<IUiData?>? uiDataList
+    ) => UiService.OpenUiListCloseAllOthers(uiDefinitionList, uiLayerDefinition, uiDataList);
+
+    public void CloseUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition) =>
+        UiService.CloseUi(uiDefinition, uiLayerDefinition);
+
+    public void CloseAllUiOnLayer(UiLayerDefinition uiLayerDefinition) =>
+        UiService.CloseAllUiOnLayer(uiLayerDefinition);
+
+    public void CloseAllUiOnLayerExcept(
+        UiLayerDefinition uiLayerDefinition,
+        IUiDefinition[]? uiNotToClose
+    ) => UiService.CloseAllUiOnLayerExcept(uiLayerDefinition, uiNotToClose);
+
+    public void CloseAllUiExceptLayers(UiLayerDefinition[] layersNotToClose) =>
+        UiService.CloseAllUiExceptLayers(layersNotToClose);
+
+    public void CloseAllUi() => UiService.CloseAllUi();
+
+    public void UnloadUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition) =>
+        UiService.UnloadUi(uiDefinition, uiLayerDefinition);
+
+    public void UnloadAllUiOnLayer(UiLayerDefinition uiLayerDefinition) =>
+        UiService.UnloadAllUiOnLayer(uiLayerDefinition);
+
+    public void UnloadAllUi() => UiService.UnloadAllUi();
+
+    public void SetLayerVisible(UiLayerDefinition uiLayerDefinition, bool visible) =>
+        UiService.SetLayerVisible(uiLayerDefinition, visible);
+
+    public Camera? GetUICamera() => UiService.GetUICamera();
 
     protected override void StartService()
     {
