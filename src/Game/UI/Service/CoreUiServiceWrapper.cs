@@ -1,0 +1,128 @@
+using System.Collections;
+using System.Numerics;
+using Brindor.Core.UI.Layers;
+using Brindor.Core.UI.Presenters;
+using Brindor.Core.UI.Service;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.UI.Loading;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Services.Base;
+
+namespace Brindor.Game.UI.Service;
+
+/// <summary>Builds the UI root and the UI library's service with the game's screen loader.</summary>
+public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState>
+{
+    /// <summary>Depth between neighbouring layers, in world units.</summary>
+    public const float DefaultPlaneDistanceBetweenLayerOrdinals = 10;
+
+    public event Action<IUiDefinition, UiLayerDefinition>? UiLoaded;
+
+    public event Action<IUiDefinition, UiLayerDefinition>? UiOpened;
+
+    public event Action<IUiDefinition, UiLayerDefinition>? UiClosed;
+
+    public IAssetService? AssetService { get; set; }
+
+    public float PlaneDistanceBetweenLayerOrdinals { get; set; } =
+        DefaultPlaneDistanceBetweenLayerOrdinals;
+
+    public CoroutineService? CoroutineProvider { get; set; }
+
+    public Vector3 RootPosition { get; set; }
+
+    /// <summary>The library service of the running wrapper.</summary>
+    public IUiService UiService => State.UiService ?? throw NotYetActive();
+
+    public IEnumerator PreloadUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition)
+    {
+        yield return UiService.PreloadUi(uiDefinition, uiLayerDefinition);
+    }
+
+    public IEnumerator OpenUiAsync(
+        IUiDefinition uiDefinition,
+        UiLayerDefinition uiLayerDefinition,
+        IUiData? uiData
+    )
+    {
+        yield return UiService.OpenUiAsync(uiDefinition, uiLayerDefinition, uiData);
+    }
+
+    public IEnumerator OpenUiListAsync(
+        IReadOnlyList<IUiDefinition> uiDefinitions,
+        UiLayerDefinition uiLayerDefinition
+    )
+    {
+        yield return UiService.OpenUiListAsync(uiDefinitions, uiLayerDefinition);
+    }
+
+    public void OpenUi(
+        IUiDefinition uiDefinition,
+        UiLayerDefinition uiLayerDefinition,
+        IUiData? uiData
+    ) => UiService.OpenUi(uiDefinition, uiLayerDefinition, uiData);
+
+    public void OpenUiListCloseAllOthers(
+        IReadOnlyList<IUiDefinition> uiDefinitionList,
+        UiLayerDefinition uiLayerDefinition,
+        IReadOnlyList<IUiData?>? uiDataList
+    ) => UiService.OpenUiListCloseAllOthers(uiDefinitionList, uiLayerDefinition, uiDataList);
+
+    public void CloseUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition) =>
+        UiService.CloseUi(uiDefinition, uiLayerDefinition);
+
+    public void CloseAllUiOnLayer(UiLayerDefinition uiLayerDefinition) =>
+        UiService.CloseAllUiOnLayer(uiLayerDefinition);
+
+    public void CloseAllUiOnLayerExcept(
+        UiLayerDefinition uiLayerDefinition,
+        IUiDefinition[]? uiNotToClose
+    ) => UiService.CloseAllUiOnLayerExcept(uiLayerDefinition, uiNotToClose);
+
+    public void CloseAllUiExceptLayers(UiLayerDefinition[] layersNotToClose) =>
+        UiService.CloseAllUiExceptLayers(layersNotToClose);
+
+    public void CloseAllUi() => UiService.CloseAllUi();
+
+    public void UnloadUi(IUiDefinition uiDefinition, UiLayerDefinition uiLayerDefinition) =>
+        UiService.UnloadUi(uiDefinition, uiLayerDefinition);
+
+    public void UnloadAllUiOnLayer(UiLayerDefinition uiLayerDefinition) =>
+        UiService.UnloadAllUiOnLayer(uiLayerDefinition);
+
+    public void UnloadAllUi() => UiService.UnloadAllUi();
+
+    public void SetLayerVisible(UiLayerDefinition uiLayerDefinition, bool visible) =>
+        UiService.SetLayerVisible(uiLayerDefinition, visible);
+
+    public Camera? GetUICamera() => UiService.GetUICamera();
+
+    protected override void StartService()
+    {
+        var assets = AssetService ?? throw Missing(nameof(AssetService));
+        var routines = CoroutineProvider ?? throw Missing(nameof(CoroutineProvider));
+        var rootObject = new SceneObject("UiRoot");
+        rootObject.Transform.Position = RootPosition;
+        var root = rootObject.AddComponent<UiRoot>();
+        var settings = new UiServiceSettings
+        {
+            PlaneDistanceBetweenLayerOrdinals = PlaneDistanceBetweenLayerOrdinals,
+        };
+        var service = new Core.UI.Service.UiService(root, new UiLoader(assets), routines, settings);
+        service.UiLoaded += (d, l) => UiLoaded?.Invoke(d, l);
+        service.UiOpened += (d, l) => UiOpened?.Invoke(d, l);
+        service.UiClosed += (d, l) => UiClosed?.Invoke(d, l);
+        State.UiService = service;
+    }
+
+    private InvalidOperationException Missing(string field) =>
+        new($"{GetType().Name} cannot start without its {field}.");
+}
+
+/// <summary>The running library service.</summary>
+public sealed class CoreUiServiceWrapperState : IServiceData
+{
+    public IUiService? UiService { get; set; }
+}

@@ -1,0 +1,56 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Localization.Timers;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
+
+namespace Brindor.Game.UI.Views;
+
+/// <summary>
+/// The base of the game's screens, panels, popups and tooltips. Every close deactivates the screen, which drops
+/// all its hub subscriptions, so a screen subscribes again each time it opens.
+/// </summary>
+public abstract class GameUiView : UiPresenter
+{
+    public MessageHub? MessageHub { get; set; }
+
+    /// <summary>The localized text of <paramref name="key"/> filled with <paramref name="parameters"/>.</summary>
+    public static string Translate(string key, params string[] parameters) =>
+        LocalizationService.Instance.GetText(key, parameters, 0);
+
+    /// <summary>A duration in seconds as the game writes it.</summary>
+    public static string TimeToString(long timeInSec, int timeSize) =>
+        StringViewFormatter.TimeToString(timeInSec, timeSize);
+
+    /// <summary>Destroys every child of <paramref name="transform"/>.</summary>
+    public static void RemoveChildren(Transform transform)
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var children = Enumerable
+            .Range(0, transform.ChildCount)
+            .Select(transform.GetChild)
+            .ToList();
+        foreach (var child in children)
+            SceneObject.Destroy(child.SceneObject);
+    }
+
+    /// <summary>Tells the main HUD, then closes.</summary>
+    public virtual void CloseView()
+    {
+        MessageHub?.Publish(new CloseUiCommand((UiViewType)UiDefinition));
+        Close();
+    }
+
+    protected sealed override void OnOpening() => OnOpeningView();
+
+    protected sealed override void OnClosing() => OnClosingView();
+
+    protected virtual void OnOpeningView() { }
+
+    protected virtual void OnClosingView() { }
+
+    protected override void OnDisable() => MessageHub?.UnsubscribeAll(this);
+
+    protected override void OnDestroy() => MessageHub?.UnsubscribeAll(this);
+}

@@ -1,0 +1,139 @@
+using Brindor.Core.Assets.References;
+using Brindor.Core.Routines;
+using Brindor.Core.UI.Presenters;
+using Brindor.Core.UI.Service;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Tests.Assets;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Loading;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.Tests.UI;
+
+public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerError, IDisposable
+{
+    private readonly Dictionary<LayerType, Core.UI.Layers.UiLayerDefinition> _table =
+        UiLayerTable.Create();
+    private readonly UiRoot _root;
+    private readonly UiService _ui;
+    private readonly List<string> _errors = [];
+
+    public GameUiLoaderTests()
+    {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        _root = new SceneObject("UiRoot").AddComponent<UiRoot>();
+        var routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
+        _ui = new UiService(
+            _root,
+            new UiLoader(Service),
+            routines,
+            new UiServiceSettings { PlaneDistanceBetweenLayerOrdinals = 10 }
+        );
+        ContentCatalogue.Register("Screens/Note", new SceneTemplate("Note", BuildScreen));
+        ContentCatalogue.Register(
+            "Screens/Bare",
+            new SceneTemplate("Bare", () => new SceneObject("Bare"))
+        );
+    }
+
+    void IDisposable.Dispose()
+    {
+        CoreLogger.Reset();
+        ContentCatalogue.Reset();
+        Dispose();
+    }
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        _errors.Add($"{tag}: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => _errors.Add(message);
+
+    private static SceneObject BuildScreen()
+    {
+        var root = new SceneObject("Note");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<UiPresenter>();
+        return root;
+    }
+
+    private static UiViewType View(
+        string name,
+        string key,
+        OpenBehaviour behaviour = OpenBehaviour.Modal
+    ) =>
+        new()
+        {
+            Name = name,
+            LayerType = LayerType.PopUp,
+            OpenBehaviour = behaviour,
+            PrefabReference = new AssetReference { GUID = key },
+        };
+
+    private Engine.Scenes.SceneObject PopUpLayer => _ui.Layer(_table[LayerType.PopUp])!.SceneObject;
+
+    [Fact]
+    public void Every_layer_sits_at_its_depth_and_the_camera_reaches_the_back()
+    {
+        foreach (var definition in _table.Values)
+            _ui.OpenUi(View("Note", "Screens/Note"), definition, null);
+
+        Assert.Equal(4, _table[LayerType.HudXpCurrency].Ordinal);
+        Assert.Equal(91, _ui.Layer(_table[LayerType.GameWorld])!.PlaneDistance);
+        Assert.Equal(1, _ui.Layer(_table[LayerType.System])!.PlaneDistance);
+        Assert.Equal(
+            0,
+            _ui.Layer(_table[LayerType.System])!.SceneObject.GetComponent<Canvas>()!.SortingOrder
+        );
+        Assert.Equal(100, _ui.GetUICamera()!.FarClipPlane);
+        Assert.Equal(
+            "SystemLayer (Ordinal: 0) (ScreenSpaceCamera)",
+            _root.SceneObject.Children[0].Name
+        );
+    }
+
+    [Fact]
+    public void A_stacked_screen_opens_a_copy_per_request_and_an_unloaded_screen_is_destroyed()
+    {
+        var note = View("Note", "Screens/Note", OpenBehaviour.Stacked);
+        _ui.OpenUi(note, _table[LayerType.PopUp], null);
+        _ui.OpenUi(note, _table[LayerType.PopUp], null);
+        Host.RunUntil(() => PopUpLayer.Children.Count(c => c.ActiveSelf) == 2, 30);
+
+        var modal = View("Shop", "Screens/Note");
+        _ui.OpenUi(modal, _table[LayerType.PopUp], null);
+        Host.RunUntil(() => PopUpLayer.Children.Count(c => c.ActiveSelf) == 3, 30);
+        var shop = PopUpLayer.Children[^1];
+        _ui.UnloadUi(modal, _table[LayerType.PopUp]);
+        Host.Step();
+
+        Assert.True(shop.IsDestroyed);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void A_template_without_presenter_is_named_and_nothing_stays_loading()
+    {
+        var bare = View("Bare", "Screens/Bare");
+        _ui.OpenUi(bare, _table[LayerType.PopUp], null);
+        Host.RunUntil(() => _errors.Count >= 2, 30);
+
+        Assert.StartsWith(
+            "UiService: The root scene object of the screen Bare",
+            _errors[0],
+            StringComparison.Ordinal
+        );
+        Assert.False(_ui.Layer(_table[LayerType.PopUp])!.IsLoading(bare));
+    }
+}
