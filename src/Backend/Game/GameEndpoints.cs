@@ -1,4 +1,5 @@
 using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
 using Brindor.Backend.Zone;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation;
@@ -79,9 +80,9 @@ internal static class GameEndpoints
                 backend.Now
             );
         }
-        catch (ZoneSimulationException exception)
+        catch (Exception exception) when (exception is not BackendStorageException)
         {
-            // The transaction was rolled back, so the refused action left the save as it was.
+            // Any fault of the rules is the action's: the transaction was rolled back, so the refused action left the save as it was.
             await Envelope
                 .Fail(context, ErrorType.NotAllowed, exception.Message)
                 .ConfigureAwait(false);

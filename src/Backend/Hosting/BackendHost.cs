@@ -53,6 +53,7 @@ public sealed class BackendHost : IAsyncDisposable
             builder.Services.AddSingleton(store);
             var app = builder.Build();
             var backend = new BackendContext(store, TimeProvider.System);
+            app.Use(StorageFaultGate.Run);
             app.Use(SessionGate.Create(backend));
             AccountEndpoints.Map(app, backend);
             GameEndpoints.Map(app, backend);
