@@ -40,6 +40,7 @@ public sealed class BackendHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         BackendDesign.EnsureCatalogue();
         var store = BackendStore.Open(options.DataFolder);
+        WebApplication? app = null;
         try
         {
             var builder = WebApplication.CreateSlimBuilder();
@@ -50,8 +51,7 @@ public sealed class BackendHost : IAsyncDisposable
                 kestrel.Limits.MaxRequestBodySize = options.MaxRequestBytes;
                 kestrel.AddServerHeader = false;
             });
-            builder.Services.AddSingleton(store);
-            var app = builder.Build();
+            app = builder.Build();
             var backend = new BackendContext(store, TimeProvider.System);
             app.Use(StorageFaultGate.Run);
             app.Use(SessionGate.Create(backend));
@@ -68,6 +68,10 @@ public sealed class BackendHost : IAsyncDisposable
         }
         catch
         {
+            if (app is not null)
+            {
+                await app.DisposeAsync().ConfigureAwait(false);
+            }
             store.Dispose();
             throw;
         }

@@ -13,12 +13,21 @@ public sealed record NewAccount(long Id, string Name, string MasterToken);
 public sealed class BackendStore : IDisposable
 {
     public const string FileName = "brindor.db";
+
+    // Held while the save is open, so a second copy of the backend on the same folder is refused instead of
+    // serving the same players beside this one.
+    private const string LockFileName = "brindor.lock";
     private const string NamePrefix = "guest-";
 
     private readonly SqliteConnection _connection;
+    private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
-    private BackendStore(SqliteConnection connection) => _connection = connection;
+    private BackendStore(SqliteConnection connection, FileStream folderLock)
+    {
+        _connection = connection;
+        _folderLock = folderLock;
+    }
 
     /// <summary>Opens the save in the folder, creating both if absent; an existing file that is no sound save is refused, never replaced.</summary>
     public static BackendStore Open(string dataFolder)
@@ -26,9 +35,11 @@ public sealed class BackendStore : IDisposable
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         SqliteConnection? connection = null;
+        FileStream? folderLock = null;
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            folderLock = LockFolder(Path.Combine(Path.GetDirectoryName(path)!, LockFileName), path);
             connection = new SqliteConnection(
                 new SqliteConnectionStringBuilder
                 {
@@ -54,12 +65,13 @@ public sealed class BackendStore : IDisposable
                 }
             }
             Execute(connection, Schema.Create);
-            return new BackendStore(connection);
+            return new BackendStore(connection, folderLock);
         }
         catch (Exception exception)
             when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
+            folderLock?.Dispose();
             throw new BackendStorageException(
                 $"The save {path} cannot be opened ({exception.Message}); it was left untouched.",
                 exception
@@ -68,6 +80,7 @@ public sealed class BackendStore : IDisposable
         catch
         {
             connection?.Dispose();
+            folderLock?.Dispose();
             throw;
         }
     }
@@ -197,6 +210,27 @@ public sealed class BackendStore : IDisposable
         lock (_gate)
         {
             _connection.Dispose();
+            _folderLock.Dispose();
+        }
+    }
+
+    private static FileStream LockFolder(string lockPath, string savePath)
+    {
+        try
+        {
+            return new FileStream(
+                lockPath,
+                FileMode.OpenOrCreate,
+                FileAccess.ReadWrite,
+                FileShare.None
+            );
+        }
+        catch (IOException exception)
+        {
+            throw new BackendStorageException(
+                $"The save {savePath} is already in use by another copy of the backend.",
+                exception
+            );
         }
     }
 

@@ -35,14 +35,33 @@ public sealed class HostingTests
     }
 
     [Fact]
-    public async Task A_busy_port_fails_the_start_and_keeps_the_save_usable()
+    public async Task A_second_copy_on_the_same_save_is_refused_and_the_first_keeps_serving()
     {
         using var data = new TempFolder();
         await using var first = await BackendHost.StartAsync(new BackendOptions(data.Path, 0));
 
-        await Assert.ThrowsAnyAsync<IOException>(() =>
-            BackendHost.StartAsync(new BackendOptions(data.Path, first.Address.Port))
+        var error = await Assert.ThrowsAsync<BackendStorageException>(() =>
+            BackendHost.StartAsync(new BackendOptions(data.Path, 0))
         );
+
+        Assert.Contains("in use", error.Message, StringComparison.Ordinal);
+        using var client = new BackendClient(first.BaseUrl);
+        await client.RegisterAsync();
+        Assert.NotNull(await client.InitialDataAsync());
+    }
+
+    [Fact]
+    public async Task A_busy_port_fails_the_start_and_keeps_the_save_usable()
+    {
+        using var data = new TempFolder();
+        using var otherData = new TempFolder();
+        await using var first = await BackendHost.StartAsync(new BackendOptions(data.Path, 0));
+
+        await Assert.ThrowsAnyAsync<IOException>(() =>
+            BackendHost.StartAsync(new BackendOptions(otherData.Path, first.Address.Port))
+        );
+        // The refused start released its own save at once.
+        BackendStore.Open(otherData.Path).Dispose();
 
         using var client = new BackendClient(first.BaseUrl);
         await client.RegisterAsync();
