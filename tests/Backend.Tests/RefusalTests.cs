@@ -117,8 +117,10 @@ public sealed class RefusalTests : IAsyncLifetime
 
         using var initial = await _client.SendAsync(HttpMethod.Get, "/game/getInitialData", null);
         using var upload = await _client.SendActionAsync(new ZoneTestAction(), "no-session");
+        using var otherCase = await _client.SendAsync(HttpMethod.Get, "/GAME/getInitialData", null);
 
         Assert.Equal(HttpStatusCode.Unauthorized, initial.StatusCode);
+        Assert.Equal(HttpStatusCode.Unauthorized, otherCase.StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, upload.StatusCode);
         _client.SessionId = valid;
     }

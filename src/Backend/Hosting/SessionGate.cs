@@ -11,7 +11,13 @@ internal static class SessionGate
     public static Func<HttpContext, RequestDelegate, Task> Create(BackendContext backend) =>
         (context, next) =>
         {
-            if (!context.Request.Path.StartsWithSegments("/game", StringComparison.Ordinal))
+            // Routing ignores case, so the gate must too.
+            if (
+                !context.Request.Path.StartsWithSegments(
+                    "/game",
+                    StringComparison.OrdinalIgnoreCase
+                )
+            )
             {
                 return next(context);
             }
