@@ -1,7 +1,50 @@
+using System.CommandLine;
+using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
+
 namespace Brindor.Backend;
 
-/// <summary>Runs the game's backend on its own.</summary>
+/// <summary>Runs the game's backend on its own until it is interrupted.</summary>
 public static class Program
 {
-    public static int Main() => 0;
+    private const string DefaultUrl = "http://127.0.0.1:5080";
+
+    public static int Main(string[] args)
+    {
+        var data = new Option<DirectoryInfo>("--data")
+        {
+            Description = "Folder that holds the save",
+            Required = true,
+        };
+        var urls = new Option<string>("--urls")
+        {
+            Description = "Loopback address to listen on",
+            DefaultValueFactory = _ => DefaultUrl,
+        };
+        var command = new RootCommand("Runs the game's backend on this machine") { data, urls };
+        command.SetAction(
+            async (result, cancellation) =>
+            {
+                try
+                {
+                    var options = BackendOptions.FromUrl(
+                        result.GetRequiredValue(data).FullName,
+                        result.GetRequiredValue(urls)
+                    );
+                    await using var host = await BackendHost.StartAsync(options, cancellation);
+                    await Console.Out.WriteLineAsync("Listening on " + host.BaseUrl);
+                    await Task.Delay(Timeout.Infinite, cancellation)
+                        .ContinueWith(_ => { }, TaskScheduler.Default);
+                    return 0;
+                }
+                catch (Exception exception)
+                    when (exception is ArgumentException or BackendStorageException or IOException)
+                {
+                    await Console.Error.WriteLineAsync(exception.Message);
+                    return 1;
+                }
+            }
+        );
+        return command.Parse(args).Invoke();
+    }
 }

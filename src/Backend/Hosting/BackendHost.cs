@@ -1,0 +1,92 @@
+using System.Net;
+using Brindor.Backend.Accounts;
+using Brindor.Backend.Design;
+using Brindor.Backend.Game;
+using Brindor.Backend.Storage;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Hosting.Server;
+using Microsoft.AspNetCore.Hosting.Server.Features;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
+
+namespace Brindor.Backend.Hosting;
+
+/// <summary>The backend in this process: started on a loopback port over a data folder, stopped with its save closed.</summary>
+public sealed class BackendHost : IAsyncDisposable
+{
+    private readonly WebApplication _app;
+    private readonly BackendStore _store;
+
+    private BackendHost(WebApplication app, BackendStore store, Uri address)
+    {
+        _app = app;
+        _store = store;
+        Address = address;
+    }
+
+    /// <summary>The base address clients call, without a trailing slash in its text form.</summary>
+    public Uri Address { get; }
+
+    public string BaseUrl => Address.GetLeftPart(UriPartial.Authority);
+
+    /// <exception cref="BackendStorageException">The save cannot be opened; it is left as it was.</exception>
+    /// <exception cref="IOException">The port is taken.</exception>
+    public static async Task<BackendHost> StartAsync(
+        BackendOptions options,
+        CancellationToken cancellation = default
+    )
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        BackendDesign.EnsureCatalogue();
+        var store = BackendStore.Open(options.DataFolder);
+        WebApplication? app = null;
+        try
+        {
+            var builder = WebApplication.CreateSlimBuilder();
+            builder.Logging.ClearProviders();
+            builder.WebHost.ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(IPAddress.Loopback, options.Port);
+                kestrel.Limits.MaxRequestBodySize = options.MaxRequestBytes;
+                kestrel.AddServerHeader = false;
+            });
+            app = builder.Build();
+            var backend = new BackendContext(store, TimeProvider.System);
+            app.Use(StorageFaultGate.Run);
+            app.Use(SessionGate.Create(backend));
+            AccountEndpoints.Map(app, backend);
+            GameEndpoints.Map(app, backend);
+            await app.StartAsync(cancellation).ConfigureAwait(false);
+            var bound = app
+                .Services.GetRequiredService<IServer>()
+                .Features.Get<IServerAddressesFeature>()!
+                .Addresses.Single();
+            var address = new Uri(bound);
+            backend.BaseUrl = address.GetLeftPart(UriPartial.Authority);
+            return new BackendHost(app, store, address);
+        }
+        catch
+        {
+            if (app is not null)
+            {
+                await app.DisposeAsync().ConfigureAwait(false);
+            }
+            store.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>Stops taking requests, lets running ones finish, then closes the save.</summary>
+    public async Task StopAsync(CancellationToken cancellation = default)
+    {
+        await _app.StopAsync(cancellation).ConfigureAwait(false);
+        _store.Dispose();
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        await StopAsync().ConfigureAwait(false);
+        await _app.DisposeAsync().ConfigureAwait(false);
+    }
+}

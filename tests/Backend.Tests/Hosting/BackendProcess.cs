@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+
+namespace Brindor.Backend.Tests.Hosting;
+
+/// <summary>The backend started as its own process by its command line, as a player would run it.</summary>
+internal sealed class BackendProcess : IDisposable
+{
+    private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
+    private readonly Process _process;
+
+    private BackendProcess(Process process, string baseUrl)
+    {
+        _process = process;
+        BaseUrl = baseUrl;
+    }
+
+    public string BaseUrl { get; }
+
+    public static async Task<BackendProcess> StartAsync(string dataFolder)
+    {
+        var url =
+            "http://127.0.0.1:"
+            + FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var info = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (
+            var argument in new[]
+            {
+                Path.Combine(AppContext.BaseDirectory, "Brindor.Backend.dll"),
+                "--data",
+                dataFolder,
+                "--urls",
+                url,
+            }
+        )
+        {
+            info.ArgumentList.Add(argument);
+        }
+        var process = Process.Start(info)!;
+        using var timeout = new CancellationTokenSource(StartTimeout);
+        var line = await process.StandardOutput.ReadLineAsync(timeout.Token);
+        if (line is null || !line.StartsWith("Listening on", StringComparison.Ordinal))
+        {
+            var error = await process.StandardError.ReadToEndAsync(timeout.Token);
+            process.Kill();
+            process.Dispose();
+            throw new InvalidOperationException("The backend did not start: " + line + error);
+        }
+        return new BackendProcess(process, url);
+    }
+
+    /// <summary>Ends the process at once, as a crash or a power cut would.</summary>
+    public void Kill()
+    {
+        _process.Kill();
+        _process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited)
+        {
+            Kill();
+        }
+        _process.Dispose();
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,91 @@
+using System.Globalization;
+using Brindor.Backend.Storage;
+using Brindor.Protocol;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Containers;
+
+namespace Brindor.Backend.Tests.Hosting;
+
+public sealed class CrashTests
+{
+    private const int Rounds = 3;
+    private const int ActionsPerRound = 40;
+    private static readonly DateTime PlayTime = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public async Task Killed_during_a_stream_of_actions_it_keeps_every_acknowledged_one_and_none_half_applied()
+    {
+        using var data = new TempFolder();
+        var random = new Random(17);
+        var acknowledged = 0;
+        string? masterToken = null;
+        long accountId = 0;
+        for (var round = 0; round < Rounds; round++)
+        {
+            using var backend = await BackendProcess.StartAsync(data.Path);
+            using var client = new BackendClient(backend.BaseUrl);
+            if (masterToken is null)
+            {
+                var account = await client.RegisterAsync();
+                masterToken = account.GetProperty("masterLoginToken").GetString()!;
+                accountId = account.GetProperty("accountId").GetInt64();
+            }
+            else
+            {
+                await client.LoginAsync(masterToken);
+            }
+            var killAfter = random.Next(ActionsPerRound);
+            for (var i = 0; i < ActionsPerRound; i++)
+            {
+                var number = acknowledged + 1;
+                var upload = client.SendActionAsync(Rename(number), "upload-" + number);
+                if (i == killAfter)
+                {
+                    // This upload may be answered, stored unanswered, or lost; whichever, it must be whole.
+                    backend.Kill();
+                    if (await AnsweredAsync(upload))
+                    {
+                        acknowledged = number;
+                    }
+                    break;
+                }
+                var envelope = await BackendClient.ReadEnvelopeAsync(await upload);
+                Assert.Equal(ErrorType.None, envelope.Error);
+                acknowledged = number;
+            }
+            acknowledged = AssertWhole(data.Path, accountId, acknowledged);
+        }
+    }
+
+    private static async Task<bool> AnsweredAsync(Task<HttpResponseMessage> upload)
+    {
+        try
+        {
+            var envelope = await BackendClient.ReadEnvelopeAsync(await upload);
+            return envelope.Error == ErrorType.None;
+        }
+        catch (HttpRequestException)
+        {
+            return false;
+        }
+    }
+
+    private static int AssertWhole(string dataFolder, long accountId, int acknowledged)
+    {
+        using var store = BackendStore.Open(dataFolder);
+        var applied = (int)store.CountActions(accountId);
+        Assert.InRange(applied, acknowledged, acknowledged + 1);
+        var player = store.LoadContainers(accountId).Json[GameStateContainerIds.CharacterData];
+        if (applied > 0)
+        {
+            Assert.Contains('"' + Name(applied) + '"', player, StringComparison.Ordinal);
+        }
+        return applied;
+    }
+
+    private static ZoneCharacterNameChangeAction Rename(int number) =>
+        new() { Name = Name(number), ExecutionTime = PlayTime };
+
+    private static string Name(int number) =>
+        "Name" + number.ToString("D4", CultureInfo.InvariantCulture);
+}
