@@ -28,7 +28,11 @@ public record struct ZoneBattleResultAction : IZoneAction, IEntityReference
 
     public readonly void ExecuteOn(IZoneLocator locator)
     {
-        // Every loss is checked before the first is taken, so a refused result takes nothing.
+        // The outcome and every loss are checked before the first is taken, so a refused result takes nothing.
+        if (!BattleState.IsOutcome())
+        {
+            throw new ZoneSimulationException($"{BattleState} is not the outcome of a battle");
+        }
         var losses = BattleLosses.Total(PlayerCasualties);
         foreach (var loss in losses)
         {

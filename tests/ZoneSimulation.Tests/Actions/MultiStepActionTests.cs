@@ -195,6 +195,29 @@ public sealed class MultiStepActionTests
         }
     }
 
+    [Theory]
+    [InlineData(BattleState.NotStarted)]
+    [InlineData(BattleState.Started)]
+    [InlineData((BattleState)9)]
+    public void A_battle_result_that_is_no_outcome_takes_no_units(BattleState state)
+    {
+        var zone = new SimulationFixture(
+            (modules, calls) => modules.StorageLogic = FakeModule.Create<IZoneStorageLogic>(calls)
+        );
+
+        Assert.Throws<ZoneSimulationException>(() =>
+            zone.Simulation.ExecuteZoneAction(
+                new ZoneBattleResultAction
+                {
+                    BattleState = state,
+                    PlayerCasualties = [new(1, ZoneTypeNames.Key.Energy, 3)],
+                    ExecutionTime = SimulationFixture.At(1),
+                }
+            )
+        );
+        Assert.Empty(zone.Calls);
+    }
+
     [Fact]
     public void A_battle_result_that_gives_back_units_is_refused()
     {
@@ -204,6 +227,7 @@ public sealed class MultiStepActionTests
             zone.Simulation.ExecuteZoneAction(
                 new ZoneBattleResultAction
                 {
+                    BattleState = BattleState.Won,
                     PlayerCasualties = [new(1, ZoneTypeNames.Key.Energy, -3)],
                     ExecutionTime = SimulationFixture.At(1),
                 }

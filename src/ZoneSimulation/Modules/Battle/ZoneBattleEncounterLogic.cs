@@ -61,15 +61,7 @@ public sealed class ZoneBattleEncounterLogic(
         List<ZoneBattleSquadCasualty> casualties
     )
     {
-        if (
-            battleState
-            is not (
-                BattleState.Won
-                or BattleState.Lost
-                or BattleState.TimeIsUp
-                or BattleState.Retreated
-            )
-        )
+        if (!battleState.IsOutcome())
         {
             throw new ZoneSimulationException($"{battleState} is not the outcome of a battle");
         }
