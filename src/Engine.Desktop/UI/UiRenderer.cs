@@ -82,17 +82,19 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         var color = quad.Color * byte.MaxValue;
         Rlgl.Color4ub((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
-        // The library counts rows from the top and winds quads the other way round.
-        Vertex(quad.TopLeft, height);
-        Vertex(quad.BottomLeft, height);
-        Vertex(quad.BottomRight, height);
-        Vertex(quad.TopRight, height);
+        // The library counts rows from the top and winds quads the other way round. Camera pictures keep
+        // their rows from the bottom, as v does, so they are not turned over.
+        var fromBottom = quad.Texture.Kind == UiTextureKind.RenderTexture;
+        Vertex(quad.TopLeft, height, fromBottom);
+        Vertex(quad.BottomLeft, height, fromBottom);
+        Vertex(quad.BottomRight, height, fromBottom);
+        Vertex(quad.TopRight, height, fromBottom);
         Rlgl.End();
     }
 
-    private static void Vertex(UiVertex vertex, int height)
+    private static void Vertex(UiVertex vertex, int height, bool rowsFromBottom)
     {
-        Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
+        Rlgl.TexCoord2f(vertex.Uv.X, rowsFromBottom ? vertex.Uv.Y : 1 - vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
     }
 
@@ -107,6 +109,10 @@ internal sealed class UiRenderer : IDisposable
             UiTextureKind.Sprite
                 when texture.Sprite is { } sprite && SpriteTextures?.Invoke(sprite) is { } image =>
                 image.Id,
+            UiTextureKind.RenderTexture
+                when texture.Picture is { } picture
+                    && Rendering.RenderTargetCache.Current?.TextureId(picture) is { } drawn =>
+                drawn,
             _ => Rlgl.GetTextureIdDefault(),
         };
 
