@@ -44,6 +44,9 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
 
     public bool IsDirty => State.IsDirty;
 
+    /// <summary>The blocking boxes over the fogged part of the stage, as of the last fog update.</summary>
+    public IReadOnlyList<NavigationBuildSource> FogBuildSources => State.FogBuildSourceList;
+
     public void SetNavMeshUpdatingEnabled(bool enable)
     {
         State.NavMeshUpdatingEnabled = enable;
