@@ -29,6 +29,8 @@ public sealed class TerrainView : Component
     {
         ArgumentNullException.ThrowIfNull(tasks);
         var data = Data;
+        if (_originalAlphaMaps is null)
+            CopyOriginalSplatMaps();
         var areas = GetUpdateAreas(tasks, data);
         var updateArea = EnclosingArea(tasks, areas, data);
         if (updateArea.Width <= 0 || updateArea.Height <= 0)
@@ -55,9 +57,11 @@ public sealed class TerrainView : Component
         data.SetAlphamaps(updateArea.X, updateArea.Y, buffer);
     }
 
+    /// <summary>Keeps the paint as loaded; a view without terrain data yet copies when it first paints.</summary>
     public void CopyOriginalSplatMaps()
     {
-        var data = Data;
+        if (Terrain?.Data is not { } data)
+            return;
         _originalAlphaMaps = data.GetAlphamaps(0, 0, data.AlphamapWidth, data.AlphamapHeight);
     }
 
