@@ -179,7 +179,7 @@ public class GameWorldCullingService
     }
 
     /// <summary>A sphere around the shape, scaled by its largest world-scaled extent.</summary>
-    private static BoundingSphere BoundingSphereOf(Collider collider)
+    public static BoundingSphere BoundingSphereOf(Collider collider)
     {
         Vector3 centre;
         Vector3 size;
