@@ -1,4 +1,6 @@
+using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Objects;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -206,5 +208,27 @@ public sealed class WorldObjectShellTests : WorldFixture
 
         Assert.True(child!.WasNotSuccessful());
         Assert.True(root!.WasNotSuccessful());
+    }
+
+    [Fact]
+    public void A_copy_of_an_inactive_shell_template_runs_its_own_tree_under_the_id_it_is_given()
+    {
+        var (template, _) = Shell(Key.Apartment, 1, shell => Template(shell, "root", waits: true));
+        template.EntityId = EntityId.Invalid;
+        template.SceneObject.SetActive(false);
+
+        var copy = SceneObject.Instantiate(template.SceneObject);
+        var worldObject = copy.GetComponent<WorldObjectComponent>()!;
+        worldObject.EntityId = new EntityId(5);
+        copy.SetActive(true);
+        Step();
+
+        var chart = copy.GetComponent<WorldObjectStateChart>()!;
+        var root = Assert.IsType<JournalTemplate>(chart.RootStateChart);
+        Assert.Same(copy, root.SceneObject);
+        Assert.Same(worldObject, root.WorldObject);
+        Assert.True(root.IsActive);
+        Assert.Same(worldObject, Registry.GetWorldReference(new EntityId(5)));
+        Assert.Null(template.SceneObject.GetComponent<WorldObjectStateChart>()!.StateChart);
     }
 }
