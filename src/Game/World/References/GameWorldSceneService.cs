@@ -24,7 +24,6 @@ public class GameWorldSceneService
 
     public void SetSharedGameWorldRoot(SharedGameWorldSceneRoot root)
     {
-        _ = State;
         Registry.SetSharedGameWorldSceneRoot(root);
         var hub =
             MessageHub

@@ -37,7 +37,7 @@ public sealed class WorldAssets : IWorldAssetService
     public Dictionary<string, int> Made { get; } = [];
 
     /// <summary>A visual of one rendered part, registered under its name as an instantiable template.</summary>
-    public void RegisterVisual(string name)
+    public void RegisterVisual(string name, Action<SceneObject>? dress = null)
     {
         ContentCatalogue.Register(
             name,
@@ -48,6 +48,7 @@ public sealed class WorldAssets : IWorldAssetService
                     Made[name] = Made.GetValueOrDefault(name) + 1;
                     var root = new SceneObject(name);
                     new SceneObject("Body", root).AddComponent<MeshRenderer>();
+                    dress?.Invoke(root);
                     return root;
                 }
             )
