@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Terrain;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Tests.World.Navigation;
 using Brindor.Game.Tests.World.Support;
@@ -21,22 +20,14 @@ namespace Brindor.Game.Tests.World.Placement;
 public sealed class PlacedObjectTests : NavigationFixture
 {
     private const int MaxFrames = 20;
-    private const int Sand = 1;
 
-    private readonly TerrainData _terrain = new(
-        9,
-        new Vector3(8, 1, 8),
-        alphamapResolution: 8,
-        alphamapLayers: 2
-    );
+    private readonly PaintableTerrain _terrain;
     private readonly WorldAssets _assets;
     private readonly BaseStateChartDependencies _dependencies;
 
     public PlacedObjectTests()
     {
-        var sand = new SplatMapPatch { ResolutionScale = 1 };
-        sand.Resize(2, 2);
-        sand.AddTerrainLayer(Sand);
+        var sand = PaintableTerrain.SandPatch(2, 2);
         _assets = new WorldAssets(
             new GameAsset
             {
@@ -47,12 +38,7 @@ public sealed class PlacedObjectTests : NavigationFixture
         );
         _assets.RegisterVisual("hut", hut => hut.AddComponent<SplatMapPatchCreator>().Patch = sand);
 
-        var surface = new SceneObject("Terrain").AddComponent<TerrainSurface>();
-        surface.Data = _terrain;
-        var view = surface.SceneObject.AddComponent<TerrainView>();
-        view.Terrain = surface;
-        Registry.SetTerrain(view);
-        Registry.SetStageScenesLoaded(true);
+        _terrain = new PaintableTerrain(Registry);
         var patches = new SplatmapPatchService
         {
             MessageHub = Hub,
@@ -76,15 +62,6 @@ public sealed class PlacedObjectTests : NavigationFixture
         Hub.Publish(new Brindor.Game.World.Loading.ZoneLoadedEvent());
         Builder.SetNavMeshUpdatingEnabled(true);
         RebuildsUntilIdle();
-    }
-
-    private int SandTexels()
-    {
-        var weights = _terrain.GetAlphamaps(0, 0, 8, 8);
-        var count = 0;
-        foreach (var z in Enumerable.Range(0, 8))
-            count += Enumerable.Range(0, 8).Count(x => weights[z, x, Sand] > 0.5f);
-        return count;
     }
 
     private T Add<T>(SceneObject shell)
@@ -129,14 +106,14 @@ public sealed class PlacedObjectTests : NavigationFixture
         RebuildsUntilIdle();
         Assert.Contains("init standing", Journal);
         Assert.False(Walkable(UnveiledPoint));
-        Assert.Equal(4, SandTexels());
+        Assert.Equal(4, _terrain.SandTexels());
 
         Registry.DestroyWorldReference(new EntityId(3), delayed: true);
         Step(2);
         RebuildsUntilIdle();
 
         Assert.True(Walkable(UnveiledPoint));
-        Assert.Equal(0, SandTexels());
+        Assert.Equal(0, _terrain.SandTexels());
         Assert.False(Registry.TryGetWorldReference(new EntityId(3), out _));
         Assert.Equal(["register 3", "unregister 3"], _assets.RendererCalls);
         Assert.Empty(Errors);

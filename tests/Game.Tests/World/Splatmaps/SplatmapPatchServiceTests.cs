@@ -1,39 +1,25 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Terrain;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates;
+using static Brindor.Game.Tests.World.Support.PaintableTerrain;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Splatmaps;
 
-/// <summary>An 8 x 8 m terrain of one texel per metre, all grass (layer 0), with a sand layer (1) to paint.</summary>
 [Collection(ProcessStatics.Name)]
 public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationService
 {
-    private const int Grass = 0;
-    private const int Sand = 1;
-
-    private readonly TerrainData _terrain = new(
-        9,
-        new Vector3(8, 1, 8),
-        alphamapResolution: 8,
-        alphamapLayers: 2
-    );
+    private readonly PaintableTerrain _terrain;
     private readonly SplatmapPatchService _patches;
     private readonly List<string> _vegetation = [];
 
     public SplatmapPatchServiceTests()
     {
-        var surface = new SceneObject("Terrain").AddComponent<TerrainSurface>();
-        surface.Data = _terrain;
-        var view = surface.SceneObject.AddComponent<TerrainView>();
-        view.Terrain = surface;
-        Registry.SetTerrain(view);
-        Registry.SetStageScenesLoaded(true);
+        _terrain = new PaintableTerrain(Registry);
         _patches = new SplatmapPatchService
         {
             MessageHub = Hub,
@@ -51,45 +37,19 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
         bool remove
     ) => _vegetation.Add(remove ? "restore" : "grow");
 
-    private static SplatMapPatch SandPatch(float width, float length, float opacity = 1)
-    {
-        var patch = new SplatMapPatch { ResolutionScale = 1 };
-        patch.Resize(width, length);
-        patch.AddTerrainLayer(Sand);
-        for (var y = 0; y < patch.ResolutionY; y++)
-        {
-            for (var x = 0; x < patch.ResolutionX; x++)
-                patch.SetOpacityMask(x, y, opacity);
-        }
-        return patch;
-    }
-
-    private float SandAt(int x, int z) => _terrain.GetAlphamaps(x, z, 1, 1)[0, 0, Sand];
-
-    private int SandTexels()
-    {
-        var count = 0;
-        for (var z = 0; z < 8; z++)
-        {
-            for (var x = 0; x < 8; x++)
-                count += SandAt(x, z) > 0.5f ? 1 : 0;
-        }
-        return count;
-    }
-
     [Fact]
     public void A_patch_paints_the_texels_under_it_at_the_late_update_and_unpainting_restores_the_loaded_paint()
     {
         _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: true);
-        Assert.Equal(0, SandAt(3, 3));
+        Assert.Equal(0, _terrain.WeightAt(3, 3, Sand));
 
         Step();
-        Assert.Equal(4, SandTexels());
-        Assert.Equal((1f, 0f), (SandAt(4, 4), _terrain.GetAlphamaps(4, 4, 1, 1)[0, 0, Grass]));
+        Assert.Equal(4, _terrain.SandTexels());
+        Assert.Equal((1f, 0f), (_terrain.WeightAt(4, 4, Sand), _terrain.WeightAt(4, 4, Grass)));
 
         _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: false);
         Step();
-        Assert.Equal(0, SandTexels());
+        Assert.Equal(0, _terrain.SandTexels());
         Assert.Equal(["grow", "restore"], _vegetation);
     }
 
@@ -103,9 +63,9 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
 
         Step();
 
-        Assert.Equal(wide * deep, SandTexels());
-        Assert.Equal(1, SandAt(4 - wide / 2, 4 - deep / 2));
-        Assert.Equal(1, SandAt(4 + wide / 2 - 1, 4 + deep / 2 - 1));
+        Assert.Equal(wide * deep, _terrain.SandTexels());
+        Assert.Equal(1, _terrain.WeightAt(4 - wide / 2, 4 - deep / 2, Sand));
+        Assert.Equal(1, _terrain.WeightAt(4 + wide / 2 - 1, 4 + deep / 2 - 1, Sand));
     }
 
     [Fact]
@@ -116,10 +76,10 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
 
         Step();
 
-        Assert.Equal(0.5f, SandAt(4, 4), 0.01f);
-        Assert.Equal(0.5f, _terrain.GetAlphamaps(4, 4, 1, 1)[0, 0, Grass], 0.01f);
-        Assert.Equal(1, SandAt(0, 0));
-        Assert.Equal(0, SandAt(1, 1));
+        Assert.Equal(0.5f, _terrain.WeightAt(4, 4, Sand), 0.01f);
+        Assert.Equal(0.5f, _terrain.WeightAt(4, 4, Grass), 0.01f);
+        Assert.Equal(1, _terrain.WeightAt(0, 0, Sand));
+        Assert.Equal(0, _terrain.WeightAt(1, 1, Sand));
     }
 
     [Fact]
@@ -128,16 +88,16 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
         Hub.Publish(new AssetBatchLoadingStartedEvent());
         _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: true);
         Step();
-        Assert.Equal(0, SandTexels());
+        Assert.Equal(0, _terrain.SandTexels());
 
         Hub.Publish(new AssetBatchLoadingCompleteEvent());
         Registry.SetStageScenesLoaded(false);
         Step();
-        Assert.Equal(0, SandTexels());
+        Assert.Equal(0, _terrain.SandTexels());
 
         Registry.SetStageScenesLoaded(true);
         Step();
-        Assert.Equal(4, SandTexels());
+        Assert.Equal(4, _terrain.SandTexels());
     }
 
     [Fact]
@@ -164,17 +124,17 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
         worldObject.SetLoadedView(visual);
 
         Step();
-        Assert.Equal(4, SandTexels());
+        Assert.Equal(4, _terrain.SandTexels());
 
         // Lifted and put down again within one frame: the paint stays as it is.
         painter!.RemoveSplatMapPatches();
         painter.ApplySplatMapPatches();
         Step();
-        Assert.Equal(4, SandTexels());
+        Assert.Equal(4, _terrain.SandTexels());
 
         Registry.DestroyWorldReference(worldObject, delayed: false);
         Step();
-        Assert.Equal(0, SandTexels());
+        Assert.Equal(0, _terrain.SandTexels());
         Assert.Equal(["grow", "restore"], _vegetation);
         Assert.Empty(Errors);
     }
