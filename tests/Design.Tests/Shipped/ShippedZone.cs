@@ -22,7 +22,7 @@ internal sealed class ShippedZone
         Now = Start;
     }
 
-    public SyncHub Hub { get; } = new();
+    public SynchronousHub Hub { get; } = new();
 
     public ZoneConfigContainer Config { get; }
 
