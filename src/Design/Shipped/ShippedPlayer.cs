@@ -45,7 +45,8 @@ internal static class ShippedPlayer
         };
 
     /// <summary>
-    /// Starts the first quests and opens and fills the first order slots, which no action of the player does;
+    /// Records the stages still to be found, starts the first quests and opens and fills the first order slots,
+    /// which no action of the player does;
     /// runs as an action at the creation time, since both publish events and read the time.
     /// </summary>
     public static void Begin(
@@ -75,6 +76,8 @@ internal static class ShippedPlayer
 
         public void ExecuteOn(IZoneLocator locator)
         {
+            foreach (var (stage, previous) in ShippedStages.Later)
+                locator.EntityManager.CreateStage(stage, previous);
             locator.Quests.SetupInitialQuests();
             locator.OrderBoardLogic.UnlockOrderSlotsForLevel(FirstLevel);
             locator.OrderBoardLogic.UpdateOrderboard(FirstLevel);
