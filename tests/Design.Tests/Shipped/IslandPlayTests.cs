@@ -94,9 +94,7 @@ public sealed class IslandPlayTests : IDisposable
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
-        zone.Config.Stages.Add(ShippedDesign.StageConfig(ShippedIds.Woods));
-        zone.State.Stages.Add(ShippedDesign.InitialStageState(ShippedIds.Woods));
-        zone.Simulation.DataAccess.InvalidateCaches();
+        zone.AddStage(ShippedIds.Woods);
         OpenThePasture(zone);
         zone.Run(
             new ZoneProductionStartAction { Id = ShippedIds.Sawmill, ZoneType = ShippedKeys.Planks }

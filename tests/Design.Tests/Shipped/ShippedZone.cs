@@ -5,6 +5,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
+using Brindor.ZoneSimulation.Ids;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -19,8 +20,7 @@ internal sealed class ShippedZone
         ShippedDesign.InstallCatalogue();
         Config = ShippedDesign.LoadConfig();
         State = ShippedDesign.NewPlayer(playerId, Start);
-        var factory = new ZoneDataAccessFactory();
-        Simulation = new Simulator(State, Hub, new ZoneGameDesignAccess(factory, Config), factory);
+        Simulation = Restart();
         Now = Start;
     }
 
@@ -30,7 +30,7 @@ internal sealed class ShippedZone
 
     public ZoneStateContainer State { get; }
 
-    public Simulator Simulation { get; }
+    public Simulator Simulation { get; private set; }
 
     public DateTime Now { get; private set; }
 
@@ -41,6 +41,20 @@ internal sealed class ShippedZone
     }
 
     public void Wait(TimeSpan time) => Now += time;
+
+    /// <summary>Adds a stage's design and first state, as the game does on its first entry, and starts anew.</summary>
+    public void AddStage(EntityId stage)
+    {
+        Config.Stages.Add(ShippedDesign.StageConfig(stage));
+        State.Stages.Add(ShippedDesign.InitialStageState(stage));
+        Simulation = Restart();
+    }
+
+    private Simulator Restart()
+    {
+        var factory = new ZoneDataAccessFactory();
+        return new Simulator(State, Hub, new ZoneGameDesignAccess(factory, Config), factory);
+    }
 
     public void CreateAccount() => Run(new ZoneCreateAccountAction());
 
