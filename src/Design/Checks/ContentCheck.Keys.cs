@@ -10,6 +10,9 @@ namespace Brindor.Design.Checks;
 
 public static partial class ContentCheck
 {
+    /// <summary>Processes and boosts take bare values of the id sequence, which counts up from 1 as the player plays.</summary>
+    public const uint LowestDesignId = 1_000_000;
+
     /// <summary>Each table's primary key once; per-stage ids once across all stages; design ids once over all.</summary>
     private static IEnumerable<string> RepeatedKeys(DesignContent content)
     {
@@ -48,6 +51,8 @@ public static partial class ContentCheck
             yield return $"The unveil group {twice} is used more than once across the stages";
         foreach (var twice in Repeats(DesignEntityIds(content)))
             yield return $"The design id {twice} is used more than once";
+        foreach (var low in DesignEntityIds(content).Where(id => id < LowestDesignId).Distinct())
+            yield return $"The design id {low} lies where the id sequence's processes and boosts will come; use {LowestDesignId} or more";
         var quests = player.ZoneQuestsConfig;
         var goals = quests
             .ActionPerformedConditions.Select(goal => goal.ConditionId.Id)

@@ -1,6 +1,7 @@
 using Brindor.Design.Catalogue;
 using Brindor.Design.Checks;
 using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Ids;
@@ -28,14 +29,15 @@ public sealed class ContentCheckTests : IDisposable
                 "two characters in one home",
                 "gives the building Bakery to more than one character"
             },
-            { "state of another stage", "says it is of stage 900" },
-            { "id on two stages", "The design id 1010 is used more than once" },
+            { "state of another stage", "says it is of stage 1000000900" },
+            { "id on two stages", "The design id 1000001010 is used more than once" },
             { "good without source", "Bread has no source" },
             { "last weight of 1", "ends on Milk with weight 1" },
             { "upgrade recipe too low", "The upgrade good Bread" },
             { "quest waiting on itself", "waits, through its line, on itself" },
             { "quest waiting on no quest", "which is no quest" },
             { "reward of 0", "pays 0 of SoftCurrency" },
+            { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
         };
 
     [Fact]
@@ -101,13 +103,15 @@ public sealed class ContentCheckTests : IDisposable
                 };
                 break;
             case "state of another stage":
-                content.StageStates[0].EntityId = new EntityId(900);
+                content.StageStates[0].EntityId = ShippedIds.Woods;
                 break;
             case "id on two stages":
                 content
                     .Stages[1]
                     .ZoneTypeConfigs.Add(
-                        content.Stages[0].ZoneTypeConfigs.Single(t => t.EntityId.Id == 1010)
+                        content
+                            .Stages[0]
+                            .ZoneTypeConfigs.Single(t => t.EntityId == ShippedIds.FirstTree)
                     );
                 break;
             case "good without source":
@@ -154,6 +158,12 @@ public sealed class ContentCheckTests : IDisposable
                         QuestToBeCompleted = new EntityId(4),
                     }
                 );
+                break;
+            case "design id in the id sequence":
+                content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
+                {
+                    Entity = new EntityId(4711),
+                };
                 break;
             case "reward of 0":
                 quests.QuestRewards[0] = quests.QuestRewards[0] with

@@ -8,6 +8,7 @@ using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Actions.Trader;
+using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Data;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -80,13 +81,16 @@ public sealed class IslandPlayTests : IDisposable
         var board = zone.Simulation.OrderBoardLogic;
         var slot = Enumerable
             .Range(0, board.GetSlotsAmount())
-            .Single(i => board.GetSlotData(i).OrderConfigData.OrderId.Id == 7001);
+            .Single(i =>
+                board.GetSlotData(i).OrderConfigData.OrderType == ZoneOrderType.Scriptable
+            );
+        var first = board.GetSlotData(slot).OrderConfigData.OrderId;
         var coins = zone.State.Player.SoftCurrency;
 
         zone.Run(new ZoneOrderCompleteAction { SlotIndex = slot });
 
         Assert.Equal(coins + 15, zone.State.Player.SoftCurrency);
-        Assert.NotEqual(7001u, board.GetSlotData(slot).OrderConfigData.OrderId.Id);
+        Assert.NotEqual(first, board.GetSlotData(slot).OrderConfigData.OrderId);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -22,19 +23,19 @@ public sealed class ProgressPlayTests : IDisposable
         var zone = new ShippedZone();
         zone.CreateAccount();
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
-        zone.Run(new ZoneCompleteQuestAction { Quest = new EntityId(5010) });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.NewStart });
         zone.Run(
             new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
         );
         zone.Wait(TimeSpan.FromSeconds(30));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
-        zone.Run(new ZoneCompleteQuestAction { Quest = new EntityId(5020) });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FirstHarvest });
         zone.Run(
             new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = ShippedKeys.Bread }
         );
         zone.Wait(TimeSpan.FromSeconds(60));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Bakery });
-        zone.Run(new ZoneCompleteQuestAction { Quest = new EntityId(5030) });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FreshBread });
 
         Assert.Equal(2, zone.Simulation.LevelXpLogic.Level);
         Assert.Equal(3, zone.Simulation.OrderBoardLogic.GetSlotsAmount());

@@ -8,22 +8,22 @@ using S = Brindor.Design.Catalogue.ShippedKeys;
 namespace Brindor.Design.Shipped.Quests;
 
 /// <summary>The story of the first days on the island, in the order of its priority.</summary>
-/// <remarks>Quest ids take the block 5000 to 5999, ten apart, so each quest's goals follow its id.</remarks>
-internal static class Story
+/// <remarks>Quest ids take the design block 5000 to 5999, ten apart, so each quest's goals follow its id.</remarks>
+public static class Story
 {
-    public static readonly EntityId NewStart = new(5010);
-    public static readonly EntityId FirstHarvest = new(5020);
-    public static readonly EntityId FreshBread = new(5030);
-    public static readonly EntityId ClearTheWay = new(5040);
-    public static readonly EntityId FeedTheCow = new(5050);
-    public static readonly EntityId MendTheBoat = new(5060);
-    public static readonly EntityId PlaceToRest = new(5070);
-    public static readonly EntityId AcrossTheWater = new(5080);
-    public static readonly EntityId WolvesInTheThicket = new(5090);
-    public static readonly EntityId ForestMemory = new(5100);
-    public static readonly EntityId KeenGrower = new(5900);
+    public static readonly EntityId NewStart = ShippedIds.Design(5010);
+    public static readonly EntityId FirstHarvest = ShippedIds.Design(5020);
+    public static readonly EntityId FreshBread = ShippedIds.Design(5030);
+    public static readonly EntityId ClearTheWay = ShippedIds.Design(5040);
+    public static readonly EntityId FeedTheCow = ShippedIds.Design(5050);
+    public static readonly EntityId MendTheBoat = ShippedIds.Design(5060);
+    public static readonly EntityId PlaceToRest = ShippedIds.Design(5070);
+    public static readonly EntityId AcrossTheWater = ShippedIds.Design(5080);
+    public static readonly EntityId WolvesInTheThicket = ShippedIds.Design(5090);
+    public static readonly EntityId ForestMemory = ShippedIds.Design(5100);
+    public static readonly EntityId KeenGrower = ShippedIds.Design(5900);
 
-    public static IReadOnlyList<QuestSpec> Quests { get; } =
+    internal static IReadOnlyList<QuestSpec> Quests { get; } =
     [
         new(NewStart, "A new start", "The baker needs wood for her oven.")
         {
