@@ -24,9 +24,9 @@ public sealed class IslandPlayTests : IDisposable
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
-        GrowWheat(zone);
+        zone.GrowWheat();
 
-        OpenThePasture(zone);
+        zone.OpenThePasture();
 
         var home = zone.State.GetStage(ShippedIds.Home)!;
         Assert.Contains(ShippedIds.Pasture, home.UnveiledGroups);
@@ -77,7 +77,7 @@ public sealed class IslandPlayTests : IDisposable
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
-        GrowWheat(zone);
+        zone.GrowWheat();
         var board = zone.Simulation.OrderBoardLogic;
         var slot = Enumerable
             .Range(0, board.GetSlotsAmount())
@@ -99,7 +99,7 @@ public sealed class IslandPlayTests : IDisposable
         var zone = new ShippedZone();
         zone.CreateAccount();
         zone.AddStage(ShippedIds.Woods);
-        OpenThePasture(zone);
+        zone.OpenThePasture();
         zone.Run(
             new ZoneProductionStartAction { Id = ShippedIds.Sawmill, ZoneType = ShippedKeys.Planks }
         );
@@ -120,26 +120,5 @@ public sealed class IslandPlayTests : IDisposable
             }
         );
         Assert.Equal(coins + 12, zone.State.Player.SoftCurrency);
-    }
-
-    private static void OpenThePasture(ShippedZone zone)
-    {
-        foreach (
-            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
-        )
-            zone.Run(new ZoneCollectAction { Id = obstacle });
-    }
-
-    private static void GrowWheat(ShippedZone zone)
-    {
-        zone.Run(
-            new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
-        );
-        zone.Run(
-            new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = ShippedKeys.Wheat }
-        );
-        zone.Wait(TimeSpan.FromSeconds(30));
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
     }
 }

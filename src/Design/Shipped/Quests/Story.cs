@@ -28,7 +28,6 @@ public static class Story
         new(NewStart, "A new start", "The baker needs wood for her oven.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             StartCinematic = S.CinematicArrival,
             MoveOnStart = (ShippedIds.Baker, ShippedIds.BakerSpot),
             Goals =
@@ -43,7 +42,6 @@ public static class Story
         new(FirstHarvest, "First harvest", "Sow wheat on a field and bring in the crop.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = NewStart,
             Goals =
             [
@@ -55,7 +53,6 @@ public static class Story
         new(FreshBread, "Fresh bread", "Bake a loaf in the bakery.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = FirstHarvest,
             Goals =
             [
@@ -73,7 +70,6 @@ public static class Story
         new(ClearTheWay, "Clear the way", "Clear the trees and bushes that hide the pasture.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = FreshBread,
             Goals =
             [
@@ -88,7 +84,6 @@ public static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = ClearTheWay,
             Goals =
             [
@@ -100,7 +95,6 @@ public static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = FeedTheCow,
             Goals = [new HoldGoal("Have 2 planks", S.Planks, 2)],
             Rewards = [Coins(20), Xp(20)],
@@ -110,7 +104,6 @@ public static class Story
             Stage = ShippedIds.Home,
             After = MendTheBoat,
             Level = 2,
-            GiverHome = S.Bakery,
             Goals = [new BuildingGoal("Build a bench", S.Bench, 1)],
             Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
         },
@@ -118,7 +111,6 @@ public static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = PlaceToRest,
             Level = 3,
             Goals =
@@ -134,7 +126,6 @@ public static class Story
         {
             Stage = ShippedIds.Woods,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = AcrossTheWater,
             EnteredStage = ShippedIds.Woods,
             Goals = [new ActionGoal("Win the battle", Key.QuestActionCompleteEncounter, 1)],
@@ -148,7 +139,6 @@ public static class Story
         )
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = WolvesInTheThicket,
             Goals =
             [
@@ -168,7 +158,6 @@ public static class Story
             Stage = ShippedIds.Home,
             Level = 2,
             Hidden = true,
-            GiverHome = S.Bakery,
             Goals = [new CollectGoal("Harvest 10 carrots", S.Carrot, 10)],
             Rewards = [Coins(50)],
         },
