@@ -13,18 +13,96 @@ public static partial class ContentCheck
     /// <summary>Processes and boosts take bare values of the id sequence, which counts up from 1 as the player plays.</summary>
     public const uint LowestDesignId = 1_000_000;
 
-    /// <summary>Each table's primary key once; per-stage ids once across all stages; design ids once over all.</summary>
+    // The tables the game design is looked up in by one key each, and that key's field.
+    private static readonly (string List, string Key)[] PlayerConfigKeys =
+    [
+        ("IdUnlocks", "EntityId"),
+        ("TypeUnlocks", "ZoneType"),
+        ("Pricing", "ZoneType"),
+        ("StorageItemConfigs", "ZoneType"),
+        ("StorageConfigs", "Storage"),
+        ("AnimalConfig", "Animal"),
+        ("AnimalSpawnPointConfig", "AnimalId"),
+        ("HardCurrencyConversion", "ZoneType"),
+        ("LevelConfigs", "Target"),
+        ("RecipeConfigs", "ProducedGood"),
+        ("SkillConfigs", "SkillType"),
+        ("ConstructionConfigs", "ZoneType"),
+        ("ConstructionStepsConfigs", "ZoneType"),
+        ("FootprintConfig", "ZoneType"),
+        ("ProductionBuildingConfigs", "BuildingType"),
+        ("UpgradableConfigs", "BuildingType"),
+        ("WeightTableConfigs", "TableId"),
+        ("ZonePlayerLevelConfig", "PlayerLevel"),
+        ("ConversionBuildings", "ZoneType"),
+        ("CollectableLootConfig", "CollectableType"),
+        ("EnergyCosts", "Id"),
+        ("MarketPriceConfigs", "ZoneType"),
+        ("EnergyConsumablesConfig", "ConsumableType"),
+        ("AutoProductionConfigs", "BuildingType"),
+        ("TraderConfig", "TraderName"),
+        ("NpcConfig", "NpcType"),
+        ("NpcConfig", "BuildingType"),
+        ("AdventureNpcConfig", "NpcType"),
+        ("SpecialShopOffers", "ZoneType"),
+        ("DynamiteConfig", "DynamiteType"),
+        ("WorkerBuildingsConfig", "ZoneType"),
+        ("CinematicConfig", "Cinematic"),
+        ("FeedingSlotConfigs", "EntityId"),
+        ("CollectionConfigs", "CollectionId"),
+        ("ChildOffsetConfig", "ZoneType"),
+        ("LocalBranchConfig", "MainBuilding"),
+        ("LocalBranchConfig", "LocalBranchBuilding"),
+        ("GiftConfig", "GiftType"),
+        ("ProcessSpeedBoostConfig", "ZoneType"),
+        ("ProductionAmountBoostConfig", "ZoneType"),
+        ("OrderRewardBoostConfig", "ZoneType"),
+        ("BuddyDropBoostConfig", "ZoneType"),
+        ("StageMetaConfig", "StageId"),
+    ];
+
+    private static readonly (string List, string Key)[] QuestKeys =
+    [
+        ("ResourceCollectedConditions", "ConditionId"),
+        ("NpcData", "QuestId"),
+        ("QuestName", "EntityId"),
+        ("Stages", "QuestId"),
+        ("QuestsDescription", "EntityId"),
+        ("QuestActive", "QuestId"),
+        ("IsHidden", "QuestId"),
+        ("ReferencedCinematic", "EntityId"),
+        ("QuestConditionToIndex", "EntityId"),
+    ];
+
+    // Per-stage tables are looked up across all stages at once.
+    private static readonly (string List, string Key)[] StageKeys =
+    [
+        ("StageObjects", "EntityId"),
+        ("ZoneTypeConfigs", "EntityId"),
+        ("StageUnveilGroups", "Id"),
+        ("StageMarkers", "Entity"),
+        ("InitialProductions", "EntityId"),
+        ("BattleEncounterConfigs", "EntityId"),
+    ];
+
+    /// <summary>Each table's key once, per-stage keys once across all stages, and design ids once over all.</summary>
     private static IEnumerable<string> RepeatedKeys(DesignContent content)
     {
         var player = content.Player;
-        foreach (var (name, rows, elementType) in Tables(player))
+        var tables = PlayerConfigKeys
+            .Select(table => (table, Rows: Rows(player, table.List)))
+            .Concat(
+                QuestKeys.Select(table => (table, Rows: Rows(player.ZoneQuestsConfig, table.List)))
+            )
+            .Concat(
+                StageKeys.Select(table =>
+                    (table, Rows: content.Stages.SelectMany(stage => Rows(stage, table.List)))
+                )
+            );
+        foreach (var ((list, key), rows) in tables)
         {
-            if (rows == player.StageLoots)
-                continue;
-            if (PrimaryKeyOf(elementType) is not { } key)
-                continue;
-            foreach (var twice in Repeats(rows.Cast<object>().Select(row => key.GetValue(row))))
-                yield return $"{name} lists the {key.Name} {Describe(twice)} more than once";
+            foreach (var twice in Repeats(rows.Select(row => Field(row, key))))
+                yield return $"{list} lists the {key} {Describe(twice)} more than once";
         }
         foreach (
             var twice in Repeats(
@@ -32,14 +110,6 @@ public static partial class ContentCheck
             )
         )
             yield return $"StageLoots lists {Name(twice.CollectableType)} on stage {twice.Id} more than once";
-        foreach (var twice in Repeats(player.NpcConfig.Select(npc => npc.BuildingType)))
-            yield return $"NpcConfig gives the building {Name(twice)} to more than one character";
-        foreach (
-            var twice in Repeats(
-                player.LocalBranchConfig.Select(branch => branch.LocalBranchBuilding)
-            )
-        )
-            yield return $"LocalBranchConfig makes {Name(twice)} the branch of more than one building";
         var stages = content.Stages;
         foreach (var twice in Repeats(stages.Select(stage => stage.StageId.Id)))
             yield return $"The stage {twice} is given twice";
@@ -230,6 +300,12 @@ public static partial class ContentCheck
                 )
             );
 
+    private static IEnumerable<object> Rows(object container, string list) =>
+        ((IEnumerable)container.GetType().GetField(list)!.GetValue(container)!).Cast<object>();
+
+    private static object? Field(object row, string name) =>
+        row.GetType().GetField(name)!.GetValue(row);
+
     private static FieldInfo? PrimaryKeyOf(Type type)
     {
         var keys = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
@@ -280,6 +356,7 @@ public static partial class ContentCheck
         {
             Key key => Name(key),
             EntityId id => id.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            UnveilGroupId id => id.Id.ToString(System.Globalization.CultureInfo.InvariantCulture),
             _ => value?.ToString() ?? "(none)",
         };
 

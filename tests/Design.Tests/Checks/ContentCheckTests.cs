@@ -27,7 +27,7 @@ public sealed class ContentCheckTests : IDisposable
             { "unknown type", "names the zone type 12345, which the catalogue lacks" },
             {
                 "two characters in one home",
-                "gives the building Bakery to more than one character"
+                "NpcConfig lists the BuildingType Bakery more than once"
             },
             { "state of another stage", "says it is of stage 1000000900" },
             { "id on two stages", "The design id 1000001010 is used more than once" },
