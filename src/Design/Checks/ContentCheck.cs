@@ -33,6 +33,9 @@ public static partial class ContentCheck
                     .Player,
                 ZoneTypeCatalogue.Entries
             )
+            {
+                View = ShippedDesign.ViewDesign(),
+            }
         );
     }
 
@@ -53,12 +56,36 @@ public static partial class ContentCheck
         problems.AddRange(UpgradeValues(content));
         problems.AddRange(Rewards(content));
         problems.AddRange(UnfinishableQuests(content));
+        problems.AddRange(MissingViewRows(content));
         return problems;
     }
 
     /// <summary>Fails, naming every problem, when the design has any.</summary>
     public static void ThrowIfBroken(DesignContent content) =>
         ContentCheckException.ThrowIfAny(Run(content));
+
+    /// <summary>The views throw for a type without its row, so every placed type and every skill has one.</summary>
+    private static IEnumerable<string> MissingViewRows(DesignContent content)
+    {
+        if (content.View is not { } view)
+            yield break;
+        var highlights = view.Highlights.Select(row => row.ZoneType).ToHashSet();
+        foreach (
+            var footprint in content.Player.FootprintConfig.Where(row =>
+                !highlights.Contains(row.ZoneType)
+            )
+        )
+            yield return $"{Name(footprint.ZoneType)} can be placed but has no highlight row";
+        var skills = view.Skills.Select(row => row.SkillType).ToHashSet();
+        foreach (
+            var skill in content.Player.SkillConfigs.Where(row => !skills.Contains(row.SkillType))
+        )
+            yield return $"The skill {Name(skill.SkillType)} has no node position";
+        foreach (var twice in Repeats(view.Highlights.Select(row => row.ZoneType)))
+            yield return $"{Name(twice)} has more than one highlight row";
+        foreach (var twice in Repeats(view.Skills.Select(row => row.SkillType)))
+            yield return $"The skill {Name(twice)} has more than one node position";
+    }
 
     /// <summary>The rules never create a list, so every list of every record must be there, if empty.</summary>
     private static List<string> MissingLists(DesignContent content)

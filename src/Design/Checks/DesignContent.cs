@@ -1,4 +1,5 @@
 using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.View;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
@@ -16,6 +17,9 @@ public sealed record DesignContent(
     IReadOnlyList<ZoneTypeEntry> Catalogue
 )
 {
+    /// <summary>The view design, checked when given: a highlight for every placed type, a node for every skill.</summary>
+    public ShippedViewDesign? View { get; init; }
+
     // Built for the catalogue it was made from: a copy made with another catalogue builds its own.
     private (IReadOnlyList<ZoneTypeEntry> From, Dictionary<Key, ZoneTypeEntry> Entries)? _index;
 

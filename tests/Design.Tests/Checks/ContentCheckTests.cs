@@ -37,6 +37,8 @@ public sealed class ContentCheckTests : IDisposable
             { "quest waiting on itself", "waits, through its line, on itself" },
             { "quest waiting on no quest", "which is no quest" },
             { "reward of 0", "pays 0 of SoftCurrency" },
+            { "skill without node", "The skill BakerySkill3 has no node position" },
+            { "placed type without highlight", "OakTree can be placed but has no highlight row" },
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
         };
 
@@ -71,7 +73,10 @@ public sealed class ContentCheckTests : IDisposable
             [.. stages.Select(ShippedDesign.InitialStageState)],
             ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
             ZoneTypeCatalogue.Entries
-        );
+        )
+        {
+            View = ShippedDesign.ViewDesign(),
+        };
     }
 
     private static DesignContent Break(DesignContent content, string fault)
@@ -159,6 +164,30 @@ public sealed class ContentCheckTests : IDisposable
                     }
                 );
                 break;
+            case "skill without node":
+                return content with
+                {
+                    View = content.View! with
+                    {
+                        Skills =
+                        [
+                            .. content.View.Skills.Where(row => row.SkillType != Key.BakerySkill3),
+                        ],
+                    },
+                };
+            case "placed type without highlight":
+                return content with
+                {
+                    View = content.View! with
+                    {
+                        Highlights =
+                        [
+                            .. content.View.Highlights.Where(row =>
+                                row.ZoneType != ShippedKeys.OakTree
+                            ),
+                        ],
+                    },
+                };
             case "design id in the id sequence":
                 content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
                 {

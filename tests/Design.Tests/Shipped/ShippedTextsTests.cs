@@ -66,6 +66,20 @@ public sealed class ShippedTextsTests : IDisposable
         Assert.Equal(ShippedDesign.Stages.Count, second.Player.StageMetaConfig.Count);
     }
 
+    [Fact]
+    public void The_games_own_name_tables_join_the_texts_but_cannot_replace_one()
+    {
+        ShippedDesign.InstallCatalogue();
+        var table = NameTableWriter.Table(typeof(DayOfWeek), "DayOfWeek");
+
+        var texts = ShippedDesign.JsonTexts([table]);
+
+        Assert.Equal(table.Json, texts[GameDesignTextNames.NameTablePrefix + "DayOfWeek"]);
+        Assert.Throws<ArgumentException>(() =>
+            ShippedDesign.JsonTexts([table with { Name = ShippedTextNames.PlayerConfig }])
+        );
+    }
+
     private static T Read<T>(string json) => BrindorJsonConvert.DeserializeObject<T>(json)!;
 
     private static string Write(object value) => BrindorJsonConvert.SerializeObject(value);
