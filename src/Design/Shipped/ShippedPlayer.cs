@@ -39,6 +39,8 @@ internal static class ShippedPlayer
             SoftCurrency = 50,
             HardCurrency = 20,
             LevelledTypes = [Key.PlayerCharacter, Key.BakeryNPC, Key.SawmillNPC],
+            // A small band for the first battle in the woods.
+            Storage = [new(Key.BAC_PL_Swordsmen, 6), new(Key.BAC_PL_Archers, 4)],
             // Gem prices only apply once the premium feature is unlocked.
             UnlockedFeatures = [Key.PremiumFeature, Key.MoveModeFeature],
             Stages = [new(ShippedIds.Home, ZoneSimulation.Ids.EntityId.Invalid)],

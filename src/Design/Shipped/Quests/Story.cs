@@ -73,7 +73,7 @@ public static class Story
             After = FreshBread,
             Goals =
             [
-                new ActionGoal("Clear 3 trees or bushes", Key.QuestActionClearItem, 3)
+                new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
                 {
                     Group = Group.Collectables,
                 },
@@ -126,7 +126,7 @@ public static class Story
         {
             Stage = ShippedIds.Woods,
             Giver = Key.SawmillNPC,
-            After = AcrossTheWater,
+            // Starts on the visit that first enters the woods.
             EnteredStage = ShippedIds.Woods,
             Goals = [new ActionGoal("Win the battle", Key.QuestActionCompleteEncounter, 1)],
             Rewards = [Xp(30), Gems(3)],
