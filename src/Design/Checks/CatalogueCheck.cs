@@ -56,6 +56,8 @@ public static class CatalogueCheck
             if (value == 0 && name != nameof(ZoneTypeNames.Key.None))
                 yield return $"{enumType.Name}.{name} has the value 0, which only None may have";
         }
+        foreach (var twice in members.GroupBy(member => member.Name).Where(g => g.Count() > 1))
+            yield return $"{enumType.Name}.{twice.Key} is named twice; a shipped key may not take a name the rules use";
         foreach (var clash in members.GroupBy(member => member.Value).Where(g => g.Count() > 1))
         {
             yield return $"{enumType.Name} gives the value {clash.Key} to "
@@ -69,7 +71,7 @@ public static class CatalogueCheck
         var seen = new HashSet<ZoneTypeNames.Key>();
         foreach (var entry in entries)
         {
-            if (entry.Key == ZoneTypeNames.Key.None || !Enum.IsDefined(entry.Key))
+            if (entry.Key == ZoneTypeNames.Key.None || !EnumMembers.IsDefined(entry.Key))
             {
                 yield return $"The catalogue lists {entry.Key}, which is not a zone type";
                 continue;
