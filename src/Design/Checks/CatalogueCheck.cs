@@ -3,6 +3,7 @@ using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
 using Newtonsoft.Json;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks;
 
@@ -71,7 +72,7 @@ public static class CatalogueCheck
         var seen = new HashSet<ZoneTypeNames.Key>();
         foreach (var entry in entries)
         {
-            if (entry.Key == ZoneTypeNames.Key.None || !EnumMembers.IsDefined(entry.Key))
+            if (entry.Key == ZoneTypeNames.Key.None || !Enum.IsDefined(entry.Key))
             {
                 yield return $"The catalogue lists {entry.Key}, which is not a zone type";
                 continue;

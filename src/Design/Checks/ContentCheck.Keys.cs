@@ -360,5 +360,5 @@ public static partial class ContentCheck
             _ => value?.ToString() ?? "(none)",
         };
 
-    private static string Name(Key key) => Catalogue.EnumMembers.NameOf(key);
+    private static string Name(Key key) => key.ToString();
 }

@@ -82,9 +82,6 @@ public sealed class ShippedCatalogueTests : IDisposable
         );
     }
 
-    private static int ShippedKeyCount =>
-        typeof(ShippedKeys).GetFields().Count(member => member.IsLiteral);
-
     [Fact]
     public void A_name_table_keeps_member_names_as_written()
     {
@@ -92,7 +89,7 @@ public sealed class ShippedCatalogueTests : IDisposable
 
         Assert.Equal(Key.UIEnergyBubble, table["UIEnergyBubble"]);
         Assert.Equal("None", table.Keys.First());
-        Assert.Equal(ShippedKeys.Wheat, table["Wheat"]);
-        Assert.Equal(Enum.GetNames<Key>().Length + ShippedKeyCount, table.Count);
+        Assert.Equal(Key.Wheat, table["Wheat"]);
+        Assert.Equal(Enum.GetNames<Key>().Length, table.Count);
     }
 }

@@ -97,22 +97,17 @@ public sealed class ContentCheckTests : IDisposable
                 break;
             case "second recipe for bread":
                 player.RecipeConfigs.Add(
-                    player.RecipeConfigs.Single(r => r.ProducedGood == ShippedKeys.Bread)
+                    player.RecipeConfigs.Single(r => r.ProducedGood == Key.Bread)
                 );
                 break;
             case "production building without its row":
-                player.ProductionBuildingConfigs.RemoveAll(b =>
-                    b.BuildingType == ShippedKeys.Bakery
-                );
+                player.ProductionBuildingConfigs.RemoveAll(b => b.BuildingType == Key.Bakery);
                 break;
             case "unknown type":
                 player.EnergyCosts.Add(new ZoneEnergyCostConfig { Id = (Key)12345, Cost = 1 });
                 break;
             case "two characters in one home":
-                player.NpcConfig[1] = player.NpcConfig[1] with
-                {
-                    BuildingType = ShippedKeys.Bakery,
-                };
+                player.NpcConfig[1] = player.NpcConfig[1] with { BuildingType = Key.Bakery };
                 break;
             case "state of another stage":
                 content.StageStates[0].EntityId = ShippedIds.Woods;
@@ -127,7 +122,7 @@ public sealed class ContentCheckTests : IDisposable
                     );
                 break;
             case "good without source":
-                player.RecipeConfigs.RemoveAll(r => r.ProducedGood == ShippedKeys.Bread);
+                player.RecipeConfigs.RemoveAll(r => r.ProducedGood == Key.Bread);
                 break;
             case "last weight of 1":
                 var table = player.WeightTableConfigs[0];
@@ -144,7 +139,7 @@ public sealed class ContentCheckTests : IDisposable
                     Catalogue =
                     [
                         .. content.Catalogue.Select(entry =>
-                            entry.Key == ShippedKeys.Bread
+                            entry.Key == Key.Bread
                                 ? entry with
                                 {
                                     Groups = [.. entry.Groups, ZoneTypeNames.Group.Upgrade],
@@ -172,26 +167,26 @@ public sealed class ContentCheckTests : IDisposable
                 );
                 break;
             case "good in no storage":
-                player.StorageItemConfigs.RemoveAll(row => row.ZoneType == ShippedKeys.Cheese);
+                player.StorageItemConfigs.RemoveAll(row => row.ZoneType == Key.Cheese);
                 break;
             case "made good without market price":
-                player.MarketPriceConfigs.RemoveAll(row => row.ZoneType == ShippedKeys.Cheese);
+                player.MarketPriceConfigs.RemoveAll(row => row.ZoneType == Key.Cheese);
                 break;
             case "too few reserved ids":
                 var plots = player.Pricing.FindIndex(row => row.ZoneType == Key.FarmPlot);
                 player.Pricing[plots].Prices.Add(player.Pricing[plots].Prices[^1]);
                 break;
             case "order for what no recipe makes":
-                player.ZoneOrderBoardConfig.TutorialOrders[0].Stacks[0] = new(ShippedKeys.Wood, 1);
+                player.ZoneOrderBoardConfig.TutorialOrders[0].Stacks[0] = new(Key.Wood, 1);
                 break;
             case "too few everyday orders":
                 player.ZoneOrderBoardConfig.OrdersByLevel[0].Orders.RemoveAt(0);
                 break;
             case "primary loot without energy cost":
-                player.EnergyCosts.RemoveAll(row => row.Id == ShippedKeys.Wood);
+                player.EnergyCosts.RemoveAll(row => row.Id == Key.Wood);
                 break;
             case "stage object without footprint":
-                player.FootprintConfig.RemoveAll(row => row.ZoneType == ShippedKeys.OakTree);
+                player.FootprintConfig.RemoveAll(row => row.ZoneType == Key.OakTree);
                 break;
             case "skill without node":
                 return content with
@@ -211,9 +206,7 @@ public sealed class ContentCheckTests : IDisposable
                     {
                         Highlights =
                         [
-                            .. content.View.Highlights.Where(row =>
-                                row.ZoneType != ShippedKeys.OakTree
-                            ),
+                            .. content.View.Highlights.Where(row => row.ZoneType != Key.OakTree),
                         ],
                     },
                 };

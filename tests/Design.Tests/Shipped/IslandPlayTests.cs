@@ -10,6 +10,7 @@ using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Data;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Shipped;
 
@@ -33,43 +34,39 @@ public sealed class IslandPlayTests : IDisposable
         Assert.Contains(ShippedIds.Cow, home.ActiveEntities);
 
         zone.Run(
-            new ZoneFeedAnimalAction
-            {
-                Id = ShippedIds.FirstTrough,
-                AnimalFeed = ShippedKeys.CowFeed,
-            }
+            new ZoneFeedAnimalAction { Id = ShippedIds.FirstTrough, AnimalFeed = Key.CowFeed }
         );
         zone.Wait(TimeSpan.FromSeconds(120));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Cow });
-        Assert.True(zone.Amount(ShippedKeys.Milk) >= 1);
+        Assert.True(zone.Amount(Key.Milk) >= 1);
 
         zone.Run(
             new ZoneResourceFactoryStartAction
             {
                 Id = ShippedIds.BeeHive,
-                ResourceType = ShippedKeys.Honeycomb,
+                ResourceType = Key.Honeycomb,
             }
         );
         zone.Wait(TimeSpan.FromSeconds(90));
         zone.Run(new ZoneResourceFactorySpawnAction { Id = ShippedIds.BeeHive });
         var comb = zone.Simulation.ResourceFactoryLogic.GetResourceItemId(ShippedIds.BeeHive);
         zone.Run(new ZoneCollectAction { Id = comb });
-        Assert.Equal(2, zone.Amount(ShippedKeys.Honey));
+        Assert.Equal(2, zone.Amount(Key.Honey));
 
         zone.Wait(TimeSpan.FromSeconds(60));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Orchard });
-        Assert.True(zone.Amount(ShippedKeys.Apple) >= 1);
+        Assert.True(zone.Amount(Key.Apple) >= 1);
 
-        var berries = zone.Amount(ShippedKeys.Berries);
+        var berries = zone.Amount(Key.Berries);
         zone.Run(
             new ZoneConversionBuildingConvertItemAction
             {
                 BuildingId = ShippedIds.WishingWell,
-                ItemType = ShippedKeys.Berries,
+                ItemType = Key.Berries,
                 Amount = 1,
             }
         );
-        Assert.Equal(berries - 1, zone.Amount(ShippedKeys.Berries));
+        Assert.Equal(berries - 1, zone.Amount(Key.Berries));
     }
 
     [Fact]
@@ -100,9 +97,7 @@ public sealed class IslandPlayTests : IDisposable
         zone.CreateAccount();
         zone.AddStage(ShippedIds.Woods);
         zone.OpenThePasture();
-        zone.Run(
-            new ZoneProductionStartAction { Id = ShippedIds.Sawmill, ZoneType = ShippedKeys.Planks }
-        );
+        zone.Run(new ZoneProductionStartAction { Id = ShippedIds.Sawmill, ZoneType = Key.Planks });
 
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
         Assert.Equal(ShippedIds.Woods, zone.State.Player.CurrentStage);
@@ -116,7 +111,7 @@ public sealed class IslandPlayTests : IDisposable
             new ZoneSellRequestedItemToTraderAction
             {
                 TraderId = ShippedIds.Peddler,
-                Item = new ZoneIntData(ShippedKeys.Planks, 1),
+                Item = new ZoneIntData(Key.Planks, 1),
             }
         );
         Assert.Equal(coins + 12, zone.State.Player.SoftCurrency);

@@ -11,6 +11,7 @@ using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -85,7 +86,7 @@ public sealed class NewPlayerPlayTests : IDisposable
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
 
         Assert.True(zone.Simulation.EnergyLogic.GetCurrentEnergy(zone.Now) < energy);
-        Assert.Equal(6, zone.Amount(ShippedKeys.Wood) + zone.Amount(ShippedKeys.Berries));
+        Assert.Equal(6, zone.Amount(Key.Wood) + zone.Amount(Key.Berries));
         Assert.Equal(QuestState.GoalsCompleted, zone.Simulation.Quests.GetQuestState(FirstQuest));
 
         var coins = zone.State.Player.SoftCurrency;
@@ -95,27 +96,21 @@ public sealed class NewPlayerPlayTests : IDisposable
         Assert.Equal(coins + 20, zone.State.Player.SoftCurrency);
         Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(SecondQuest));
 
-        zone.Run(
-            new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
-        );
-        zone.Run(
-            new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = ShippedKeys.Wheat }
-        );
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Wheat });
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Wheat });
         zone.Wait(TimeSpan.FromSeconds(30));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
 
-        Assert.Equal(6, zone.Amount(ShippedKeys.Wheat));
+        Assert.Equal(6, zone.Amount(Key.Wheat));
         Assert.Equal(QuestState.GoalsCompleted, zone.Simulation.Quests.GetQuestState(SecondQuest));
 
-        zone.Run(
-            new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = ShippedKeys.Bread }
-        );
+        zone.Run(new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = Key.Bread });
         zone.Wait(TimeSpan.FromSeconds(60));
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Bakery });
 
-        Assert.Equal(1, zone.Amount(ShippedKeys.Bread));
-        Assert.Equal(4, zone.Amount(ShippedKeys.Wheat));
+        Assert.Equal(1, zone.Amount(Key.Bread));
+        Assert.Equal(4, zone.Amount(Key.Wheat));
     }
 
     [Fact]
@@ -127,9 +122,7 @@ public sealed class NewPlayerPlayTests : IDisposable
         var before = zone.Snapshot();
 
         Assert.ThrowsAny<Exception>(() =>
-            zone.Run(
-                new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
-            )
+            zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Wheat })
         );
 
         Assert.Equal(before, zone.Snapshot());

@@ -8,6 +8,7 @@ using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Shipped;
 
@@ -26,7 +27,7 @@ public sealed class ProgressPlayTests : IDisposable
         zone.HandIn(Story.NewStart);
         zone.GrowWheat();
         zone.HandIn(Story.FirstHarvest);
-        zone.Produce(ShippedIds.Bakery, ShippedKeys.Bread, seconds: 60);
+        zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
         zone.HandIn(Story.FreshBread);
 
         Assert.Equal(2, zone.Simulation.LevelXpLogic.Level);
@@ -37,7 +38,7 @@ public sealed class ProgressPlayTests : IDisposable
         zone.Run(
             new ZoneCreateBuildingAction
             {
-                ZoneType = ShippedKeys.Bench,
+                ZoneType = Key.Bench,
                 Location = new ZoneLocationState
                 {
                     StageId = ShippedIds.Home,
@@ -48,6 +49,6 @@ public sealed class ProgressPlayTests : IDisposable
         );
 
         Assert.Equal(coins - 20, zone.State.Player.SoftCurrency);
-        Assert.Single(zone.Simulation.ZoneTypeLogic.GetAllExisting(ShippedKeys.Bench));
+        Assert.Single(zone.Simulation.ZoneTypeLogic.GetAllExisting(Key.Bench));
     }
 }

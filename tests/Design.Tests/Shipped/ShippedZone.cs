@@ -12,6 +12,7 @@ using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -51,8 +52,8 @@ internal sealed class ShippedZone
     /// <summary>Sows wheat on both fields of the village and brings in the crop: 6 wheat for 4 coins.</summary>
     public void GrowWheat()
     {
-        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat });
-        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = ShippedKeys.Wheat });
+        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Wheat });
+        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Wheat });
         Wait(TimeSpan.FromSeconds(30));
         Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
         Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });

@@ -30,7 +30,7 @@ public sealed class StoryPlayTests : IDisposable
         zone.GrowWheat();
         zone.HandIn(Story.FirstHarvest);
 
-        zone.Produce(ShippedIds.Bakery, ShippedKeys.Bread, seconds: 60);
+        zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
         zone.HandIn(Story.FreshBread);
         zone.Run(new ZoneConfirmLevelUpAction { Level = 2 });
 
@@ -39,22 +39,18 @@ public sealed class StoryPlayTests : IDisposable
         zone.HandIn(Story.ClearTheWay);
 
         zone.Run(
-            new ZoneFeedAnimalAction
-            {
-                Id = ShippedIds.FirstTrough,
-                AnimalFeed = ShippedKeys.CowFeed,
-            }
+            new ZoneFeedAnimalAction { Id = ShippedIds.FirstTrough, AnimalFeed = Key.CowFeed }
         );
         zone.HandIn(Story.FeedTheCow);
 
-        zone.Produce(ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
-        zone.Produce(ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
+        zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
+        zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.HandIn(Story.MendTheBoat);
 
         zone.Run(
             new ZoneCreateBuildingAction
             {
-                ZoneType = ShippedKeys.Bench,
+                ZoneType = Key.Bench,
                 Location = new ZoneLocationState
                 {
                     StageId = ShippedIds.Home,
@@ -81,7 +77,7 @@ public sealed class StoryPlayTests : IDisposable
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Totem });
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.HomeChest });
-        zone.Run(new ZoneConsumeCollectionAction { CollectionId = ShippedKeys.ForestCollection });
+        zone.Run(new ZoneConsumeCollectionAction { CollectionId = Key.ForestCollection });
         zone.HandIn(Story.ForestMemory);
     }
 }

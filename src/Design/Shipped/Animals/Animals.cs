@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Animals;
 using static Brindor.Design.Shipped.Amounts;
-using S = Brindor.Design.Catalogue.ShippedKeys;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Animals;
 
@@ -16,9 +16,9 @@ internal static class Animals
     [
         new()
         {
-            Animal = S.Cow,
-            FeedingArea = S.Trough,
-            Feed = S.CowFeed,
+            Animal = Key.Cow,
+            FeedingArea = Key.Trough,
+            Feed = Key.CowFeed,
             MaxStorage = 3,
             MaxGiftCounter = 5,
             GiftReward = [Coins(20)],

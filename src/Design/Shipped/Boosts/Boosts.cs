@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Config.Boosts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Boosts;
 
@@ -15,8 +14,8 @@ internal static class Boosts
     [
         new()
         {
-            ZoneType = S.BakeryBoost,
-            TargetType = S.Bakery,
+            ZoneType = Key.BakeryBoost,
+            TargetType = Key.Bakery,
             Duration = TenMinutes,
             Percent = 50,
         },
@@ -27,7 +26,7 @@ internal static class Boosts
         new()
         {
             ZoneType = Key.AnimalProductionBoost,
-            TargetZoneType = S.Cow,
+            TargetZoneType = Key.Cow,
             Duration = TenMinutes,
             Percent = 100,
             Additional = 1,
@@ -38,7 +37,7 @@ internal static class Boosts
     [
         new()
         {
-            ZoneType = S.OrderBoost,
+            ZoneType = Key.OrderBoost,
             NpcType = Key.BakeryNPC,
             ItemType = Key.SoftCurrency,
             Duration = HalfAnHour,
@@ -50,7 +49,7 @@ internal static class Boosts
     [
         new()
         {
-            ZoneType = S.BuddyBoost,
+            ZoneType = Key.BuddyBoost,
             BuddyType = Key.SawmillNPC,
             Duration = HalfAnHour,
             Percent = 30,

@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Buildings;
 
@@ -17,26 +16,26 @@ internal static class Construction
     [
         Menu(Key.FarmPlot, 0),
         // Pre-placed on the home island, never sold.
-        Menu(S.Bakery, 1, inMenu: false),
+        Menu(Key.Bakery, 1, inMenu: false),
         Menu(Key.SweetShop, 2),
-        Menu(S.Dairy, 3),
-        Menu(S.SawmillBuilding, 4, inMenu: false),
-        Menu(S.Orchard, 5, inMenu: false),
-        Menu(S.BeeHive, 6, inMenu: false),
-        Menu(S.Cow, 7),
-        Menu(S.Bench, 8),
-        Menu(S.FlowerBench, 9, inMenu: false),
+        Menu(Key.Dairy, 3),
+        Menu(Key.SawmillBuilding, 4, inMenu: false),
+        Menu(Key.Orchard, 5, inMenu: false),
+        Menu(Key.BeeHive, 6, inMenu: false),
+        Menu(Key.Cow, 7),
+        Menu(Key.Bench, 8),
+        Menu(Key.FlowerBench, 9, inMenu: false),
         Menu(Key.Apartment, 10),
     ];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =
     [
-        Building(S.Bakery, Step(Xp(5), Of(S.Wood, 3)), Step(Xp(10), Of(S.Stone, 2))),
-        Building(Key.SweetShop, Step(Xp(10), Of(S.Planks, 2)), Step(Xp(15), Of(S.Stone, 3))),
-        Building(S.Dairy, Step(Xp(10), Of(S.Wood, 4)), Step(Xp(15), Of(S.Planks, 2))),
-        Building(S.SawmillBuilding, Step(Xp(5), Of(S.Wood, 2)), Step(Xp(10), Of(S.Stone, 2))),
+        Building(Key.Bakery, Step(Xp(5), Of(Key.Wood, 3)), Step(Xp(10), Of(Key.Stone, 2))),
+        Building(Key.SweetShop, Step(Xp(10), Of(Key.Planks, 2)), Step(Xp(15), Of(Key.Stone, 3))),
+        Building(Key.Dairy, Step(Xp(10), Of(Key.Wood, 4)), Step(Xp(15), Of(Key.Planks, 2))),
+        Building(Key.SawmillBuilding, Step(Xp(5), Of(Key.Wood, 2)), Step(Xp(10), Of(Key.Stone, 2))),
         // An upgrade pays through the new building's first step.
-        Building(S.FlowerBench, Step(Xp(5), Of(S.Berries, 3), Of(S.Planks, 1))),
+        Building(Key.FlowerBench, Step(Xp(5), Of(Key.Berries, 3), Of(Key.Planks, 1))),
     ];
 
     private static ZoneConstructionConfig Menu(Key type, int order, bool inMenu = true) =>

@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Config.Buildings;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Buildings;
 
@@ -11,30 +10,30 @@ internal static class Placement
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
         Fixed(Key.FarmPlot, 2, 2, movable: true),
-        Fixed(S.Bakery, 2, 2, movable: true),
+        Fixed(Key.Bakery, 2, 2, movable: true),
         Fixed(Key.SweetShop, 2, 2, movable: true),
-        Fixed(S.Dairy, 2, 2, movable: true),
-        Fixed(S.SawmillBuilding, 2, 2, movable: true),
-        Fixed(S.Cottage, 2, 2, movable: true),
+        Fixed(Key.Dairy, 2, 2, movable: true),
+        Fixed(Key.SawmillBuilding, 2, 2, movable: true),
+        Fixed(Key.Cottage, 2, 2, movable: true),
         Fixed(Key.Apartment, 2, 2, movable: true),
         Fixed(Key.Orderboard, 1, 1, movable: true),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
-        Removable(S.Orchard, 2, 2),
-        Removable(S.Bench, 1, 1),
-        Removable(S.FlowerBench, 1, 1),
-        Fixed(S.BeeHive, 1, 1, movable: true),
-        Fixed(S.WishingWell, 2, 2, movable: true),
-        Fixed(S.Cow, 1, 1, movable: false),
-        Fixed(S.Trough, 1, 1, movable: false),
-        Fixed(S.Boat, 1, 1, movable: false),
-        Fixed(S.OakTree, 1, 1),
-        Fixed(S.Boulder, 1, 1),
-        Fixed(S.BerryBush, 1, 1),
-        Fixed(S.Honeycomb, 1, 1),
-        Fixed(S.WoodChest, 1, 1),
-        Fixed(S.StoneTotem, 1, 1),
-        Fixed(S.Peddler, 1, 1),
-        Fixed(S.WoodsEncounter, 1, 1),
+        Removable(Key.Orchard, 2, 2),
+        Removable(Key.Bench, 1, 1),
+        Removable(Key.FlowerBench, 1, 1),
+        Fixed(Key.BeeHive, 1, 1, movable: true),
+        Fixed(Key.WishingWell, 2, 2, movable: true),
+        Fixed(Key.Cow, 1, 1, movable: false),
+        Fixed(Key.Trough, 1, 1, movable: false),
+        Fixed(Key.Boat, 1, 1, movable: false),
+        Fixed(Key.OakTree, 1, 1),
+        Fixed(Key.Boulder, 1, 1),
+        Fixed(Key.BerryBush, 1, 1),
+        Fixed(Key.Honeycomb, 1, 1),
+        Fixed(Key.WoodChest, 1, 1),
+        Fixed(Key.StoneTotem, 1, 1),
+        Fixed(Key.Peddler, 1, 1),
+        Fixed(Key.WoodsEncounter, 1, 1),
         Fixed(Key.DynamiteRegular, 1, 1),
         Fixed(Key.PlayerCharacter, 1, 1),
         Fixed(Key.BakeryNPC, 1, 1),
@@ -46,7 +45,7 @@ internal static class Placement
     [
         new()
         {
-            ZoneType = S.BeeHive,
+            ZoneType = Key.BeeHive,
             X = 1,
             Y = 0,
         },

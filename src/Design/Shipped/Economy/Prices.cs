@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Economy;
 
@@ -14,42 +13,42 @@ internal static class Prices
     public static IReadOnlyList<ZonePricingConfig> Buildings { get; } =
     [
         Sequential(Key.FarmPlot, [Coins(10)], [Coins(25)], [Coins(50)], [Coins(100)]),
-        Sequential(S.Dairy, [Coins(150), Of(S.Planks, 2)]),
-        Sequential(S.Cow, [Coins(80)], [Coins(160)]),
-        Sequential(Key.Apartment, [Coins(120), Of(S.Wood, 5)]),
-        Sequential(Key.SweetShop, [Coins(200), Of(S.Stone, 4)]),
+        Sequential(Key.Dairy, [Coins(150), Of(Key.Planks, 2)]),
+        Sequential(Key.Cow, [Coins(80)], [Coins(160)]),
+        Sequential(Key.Apartment, [Coins(120), Of(Key.Wood, 5)]),
+        Sequential(Key.SweetShop, [Coins(200), Of(Key.Stone, 4)]),
         // Pre-placed and never sold again, priced for the build menu.
-        Sequential(S.Bakery, [Coins(100)]),
-        Sequential(S.SawmillBuilding, [Coins(100)]),
-        Sequential(S.Orchard, [Coins(60)]),
-        Sequential(S.BeeHive, [Coins(60)]),
-        Incremental(S.Bench, Coins(20), step: 10),
-        Incremental(S.FlowerBench, Coins(40), step: 10),
+        Sequential(Key.Bakery, [Coins(100)]),
+        Sequential(Key.SawmillBuilding, [Coins(100)]),
+        Sequential(Key.Orchard, [Coins(60)]),
+        Sequential(Key.BeeHive, [Coins(60)]),
+        Incremental(Key.Bench, Coins(20), step: 10),
+        Incremental(Key.FlowerBench, Coins(40), step: 10),
     ];
 
     /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
     public static IReadOnlyList<ZoneHardCurrencyConversionConfig> GemRates { get; } =
     [
         Rate(Key.SoftCurrency, 1, 100),
-        Rate(S.Wood, 1, 5),
-        Rate(S.Stone, 1, 3),
-        Rate(S.Berries, 1, 5),
-        Rate(S.Wheat, 1, 5),
-        Rate(S.Carrot, 1, 3),
-        Rate(S.Planks, 1, 2),
-        Rate(S.Bread, 1, 2),
-        Rate(S.Milk, 1, 2),
-        Rate(S.Cheese, 2, 1),
-        Rate(S.Apple, 1, 3),
+        Rate(Key.Wood, 1, 5),
+        Rate(Key.Stone, 1, 3),
+        Rate(Key.Berries, 1, 5),
+        Rate(Key.Wheat, 1, 5),
+        Rate(Key.Carrot, 1, 3),
+        Rate(Key.Planks, 1, 2),
+        Rate(Key.Bread, 1, 2),
+        Rate(Key.Milk, 1, 2),
+        Rate(Key.Cheese, 2, 1),
+        Rate(Key.Apple, 1, 3),
         Rate(Key.AppleJuice, 2, 1),
-        Rate(S.Compost, 1, 2),
+        Rate(Key.Compost, 1, 2),
         Rate(Key.Coupon, 1, 1),
         Rate(Key.ProductionTime, 1, 60),
         Rate(Key.ConstructionTime, 1, 60),
         Rate(Key.QuestTime, 1, 60),
         new()
         {
-            ZoneType = S.GoldenLeaf,
+            ZoneType = Key.GoldenLeaf,
             ResourceConversionRate = -1,
             ResourceQuestsConversionRate = -1,
             BatchSize = 1,

@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Economy;
 
@@ -27,25 +26,25 @@ internal static class Storage
 
     public static IReadOnlyList<ZoneStorageItemConfig> Items { get; } =
     [
-        .. In(Key.Silo, S.Wheat, S.Carrot),
+        .. In(Key.Silo, Key.Wheat, Key.Carrot),
         .. In(
             Key.Barn,
-            S.Wood,
-            S.Stone,
-            S.Berries,
-            S.Honey,
-            S.Compost,
-            S.Bread,
-            S.Milk,
-            S.Cheese,
-            S.Apple,
-            S.Planks,
-            S.SharpAxe,
+            Key.Wood,
+            Key.Stone,
+            Key.Berries,
+            Key.Honey,
+            Key.Compost,
+            Key.Bread,
+            Key.Milk,
+            Key.Cheese,
+            Key.Apple,
+            Key.Planks,
+            Key.SharpAxe,
             Key.AppleJuice,
             Key.Coupon,
             Key.Whistle
         ),
-        .. In(Key.Gift, S.GoldenLeaf, Key.AncientRuneRelic),
+        .. In(Key.Gift, Key.GoldenLeaf, Key.AncientRuneRelic),
         .. In(Key.DynamiteStorage, Key.DynamiteRegular),
         .. In(
             Key.TroopStorage,

@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Config.Economy;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Economy;
 
@@ -23,31 +22,31 @@ internal static class Trade
     /// <summary>A row for every good a recipe makes; what never appears in offers has occurrence 0.</summary>
     public static IReadOnlyList<ZoneMarketPriceConfig> MarketPrices { get; } =
     [
-        Sells(S.Wheat, 2, occurs: 3),
-        Sells(S.Carrot, 4, occurs: 2),
-        Sells(S.Bread, 8, occurs: 2),
-        Sells(S.Milk, 6, occurs: 1),
-        Sells(S.Cheese, 15, occurs: 1),
-        Sells(S.Apple, 3, occurs: 2),
+        Sells(Key.Wheat, 2, occurs: 3),
+        Sells(Key.Carrot, 4, occurs: 2),
+        Sells(Key.Bread, 8, occurs: 2),
+        Sells(Key.Milk, 6, occurs: 1),
+        Sells(Key.Cheese, 15, occurs: 1),
+        Sells(Key.Apple, 3, occurs: 2),
         Sells(Key.AppleJuice, 12, occurs: 1),
-        Sells(S.Planks, 6, occurs: 2),
-        Sells(S.Wood, 1, occurs: 2),
-        Sells(S.Stone, 2, occurs: 1),
-        Sells(S.Berries, 1, occurs: 1),
-        Sells(S.SharpAxe, 40, occurs: 0),
-        Sells(S.CowFeed, 1, occurs: 0),
-        Sells(S.Honeycomb, 1, occurs: 0),
+        Sells(Key.Planks, 6, occurs: 2),
+        Sells(Key.Wood, 1, occurs: 2),
+        Sells(Key.Stone, 2, occurs: 1),
+        Sells(Key.Berries, 1, occurs: 1),
+        Sells(Key.SharpAxe, 40, occurs: 0),
+        Sells(Key.CowFeed, 1, occurs: 0),
+        Sells(Key.Honeycomb, 1, occurs: 0),
     ];
 
     public static IReadOnlyList<ZoneTraderConfig> Traders { get; } =
     [
         new()
         {
-            TraderName = S.Peddler,
+            TraderName = Key.Peddler,
             Requests =
             [
-                new() { RequestedItem = Of(S.Bread, 3), RewardsPerItem = [Coins(15), Xp(2)] },
-                new() { RequestedItem = Of(S.Planks, 2), RewardsPerItem = [Coins(12)] },
+                new() { RequestedItem = Of(Key.Bread, 3), RewardsPerItem = [Coins(15), Xp(2)] },
+                new() { RequestedItem = Of(Key.Planks, 2), RewardsPerItem = [Coins(12)] },
             ],
             CompletionRewards = [Gems(5), Of(Key.Coupon, 3)],
         },

@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Loot;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Energy;
 
@@ -11,10 +10,10 @@ internal static class Energy
     /// <summary>Energy per unit of primary loot; the costs are also the matrix's resource factors.</summary>
     public static IReadOnlyList<ZoneEnergyCostConfig> Costs { get; } =
     [
-        new() { Id = S.Wood, Cost = 1 },
-        new() { Id = S.Berries, Cost = 1 },
-        new() { Id = S.Honey, Cost = 1 },
-        new() { Id = S.Stone, Cost = 2 },
+        new() { Id = Key.Wood, Cost = 1 },
+        new() { Id = Key.Berries, Cost = 1 },
+        new() { Id = Key.Honey, Cost = 1 },
+        new() { Id = Key.Stone, Cost = 2 },
     ];
 
     public static ZoneLootGlobalConfig Factors { get; } = new() { ResourceFactorsAmount = 2 };

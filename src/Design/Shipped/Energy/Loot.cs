@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Energy;
 
@@ -22,35 +21,35 @@ internal static class Loot
 
     public static IReadOnlyList<ZoneCollectableLootConfig> Collectables { get; } =
     [
-        Collectable(S.OakTree),
-        Collectable(S.Boulder),
-        Collectable(S.BerryBush),
-        Collectable(S.Honeycomb),
-        Collectable(S.WoodChest, ChestTable),
-        Collectable(S.StoneTotem),
-        Collectable(S.WoodsEncounter),
+        Collectable(Key.OakTree),
+        Collectable(Key.Boulder),
+        Collectable(Key.BerryBush),
+        Collectable(Key.Honeycomb),
+        Collectable(Key.WoodChest, ChestTable),
+        Collectable(Key.StoneTotem),
+        Collectable(Key.WoodsEncounter),
     ];
 
     public static IReadOnlyList<ZoneStageLootConfig> Stages { get; } =
     [
-        At(ShippedIds.Home, S.OakTree, Primary(S.Wood, 5), Extra(S.Berries, 1)),
-        At(ShippedIds.Home, S.BerryBush, Primary(S.Berries, 4)),
-        At(ShippedIds.Home, S.Boulder, Primary(S.Stone, 3)),
-        At(ShippedIds.Home, S.Honeycomb, Primary(S.Honey, 2)),
-        At(ShippedIds.Home, S.WoodChest, Extra(Key.SoftCurrency, 20), Extra(S.GoldenLeaf, 1)),
-        At(ShippedIds.Woods, S.OakTree, Primary(S.Wood, 6)),
-        At(ShippedIds.Woods, S.BerryBush, Primary(S.Berries, 5)),
-        At(ShippedIds.Woods, S.Boulder, Primary(S.Stone, 4)),
-        At(ShippedIds.Woods, S.WoodChest, Extra(Key.SoftCurrency, 30)),
+        At(ShippedIds.Home, Key.OakTree, Primary(Key.Wood, 5), Extra(Key.Berries, 1)),
+        At(ShippedIds.Home, Key.BerryBush, Primary(Key.Berries, 4)),
+        At(ShippedIds.Home, Key.Boulder, Primary(Key.Stone, 3)),
+        At(ShippedIds.Home, Key.Honeycomb, Primary(Key.Honey, 2)),
+        At(ShippedIds.Home, Key.WoodChest, Extra(Key.SoftCurrency, 20), Extra(Key.GoldenLeaf, 1)),
+        At(ShippedIds.Woods, Key.OakTree, Primary(Key.Wood, 6)),
+        At(ShippedIds.Woods, Key.BerryBush, Primary(Key.Berries, 5)),
+        At(ShippedIds.Woods, Key.Boulder, Primary(Key.Stone, 4)),
+        At(ShippedIds.Woods, Key.WoodChest, Extra(Key.SoftCurrency, 30)),
         At(
             ShippedIds.Woods,
-            S.StoneTotem,
+            Key.StoneTotem,
             Extra(Key.AncientRuneRelic, 1),
             Extra(Key.HardCurrency, 2)
         ),
         At(
             ShippedIds.Woods,
-            S.WoodsEncounter,
+            Key.WoodsEncounter,
             Extra(Key.SoftCurrency, 40),
             Extra(Key.CharacterXp, 15)
         ),
@@ -60,23 +59,23 @@ internal static class Loot
     [
         Table(
             Animals.Animals.CowGiftTable,
-            Entry(S.Milk, 1, 600),
+            Entry(Key.Milk, 1, 600),
             Entry(Key.SoftCurrency, 10, 300),
             Entry(Key.AnimalProductionBoost, 1, 100)
         ),
         Table(
             Animals.Animals.CowBoostedGiftTable,
-            Entry(S.Milk, 2, 500),
+            Entry(Key.Milk, 2, 500),
             Entry(Key.AnimalEnergyItem1, 1, 300),
             Entry(Key.HardCurrency, 1, 200)
         ),
         Table(
             ChestTable,
-            Entry(S.Stone, 2, 500),
+            Entry(Key.Stone, 2, 500),
             Entry(Key.Coupon, 1, 300),
             Entry(Key.Whistle, 1, 200)
         ),
-        Table(BuddyChestTable, Entry(Key.SoftCurrency, 15, 700), Entry(S.GoldenLeaf, 1, 300)),
+        Table(BuddyChestTable, Entry(Key.SoftCurrency, 15, 700), Entry(Key.GoldenLeaf, 1, 300)),
     ];
 
     private static ZoneCollectableLootConfig Collectable(Key type, string table = "") =>
@@ -112,7 +111,7 @@ internal static class Loot
     private static ZoneWeightTableItemConfig Entry(Key item, int amount, int weight) =>
         new()
         {
-            Item = EnumMembers.NameOf(item),
+            Item = item.ToString(),
             NestedTableId = "",
             Key = item,
             Amount = amount,

@@ -4,7 +4,6 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Orders;
 
@@ -25,16 +24,16 @@ internal static class BoatOrders
                 {
                     Orders =
                     [
-                        Order(8001, (S.Wheat, 4), (S.Bread, 1), (S.Planks, 1)),
-                        Order(8002, (S.Carrot, 3), (S.Wheat, 6), (S.Bread, 2)),
+                        Order(8001, (Key.Wheat, 4), (Key.Bread, 1), (Key.Planks, 1)),
+                        Order(8002, (Key.Carrot, 3), (Key.Wheat, 6), (Key.Bread, 2)),
                     ],
                 },
                 new()
                 {
                     Orders =
                     [
-                        Order(8101, (S.Milk, 2), (S.Bread, 2), (S.Planks, 2)),
-                        Order(8102, (S.Apple, 3), (S.Cheese, 1), (S.Carrot, 4)),
+                        Order(8101, (Key.Milk, 2), (Key.Bread, 2), (Key.Planks, 2)),
+                        Order(8102, (Key.Apple, 3), (Key.Cheese, 1), (Key.Carrot, 4)),
                     ],
                 },
             ],

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Utils;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Orders;
 
@@ -27,12 +26,12 @@ internal static class OrderBoard
     // What each level asks for, in the order the board offers them.
     private static readonly Key[][] GoodsByLevel =
     [
-        [S.Wheat, S.Bread],
-        [S.Wheat, S.Carrot, S.Bread],
-        [S.Carrot, S.Bread, S.Planks],
-        [S.Bread, S.Planks, S.Milk],
-        [S.Milk, S.Apple, S.Planks, S.Carrot],
-        [S.Cheese, S.Apple, Key.AppleJuice, S.Bread],
+        [Key.Wheat, Key.Bread],
+        [Key.Wheat, Key.Carrot, Key.Bread],
+        [Key.Carrot, Key.Bread, Key.Planks],
+        [Key.Bread, Key.Planks, Key.Milk],
+        [Key.Milk, Key.Apple, Key.Planks, Key.Carrot],
+        [Key.Cheese, Key.Apple, Key.AppleJuice, Key.Bread],
     ];
 
     public static ZoneOrderBoardConfig Board { get; } =
@@ -41,8 +40,8 @@ internal static class OrderBoard
             CooldownSeconds = CooldownSeconds,
             TutorialOrders =
             [
-                Scripted(FirstOrder, 1, [Of(S.Wheat, 2)], [Coins(15), Xp(5)]),
-                Scripted(SecondOrder, 2, [Of(S.Bread, 1)], [Coins(25), Xp(10)]),
+                Scripted(FirstOrder, 1, [Of(Key.Wheat, 2)], [Coins(15), Xp(5)]),
+                Scripted(SecondOrder, 2, [Of(Key.Bread, 1)], [Coins(25), Xp(10)]),
             ],
             OrdersByLevel = [.. Enumerable.Range(1, MaxLevel).Select(Level)],
         };

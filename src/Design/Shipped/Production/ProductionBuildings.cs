@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Production;
 
@@ -11,11 +10,11 @@ internal static class ProductionBuildings
 {
     public static IReadOnlyList<ZoneProductionBuildingConfig> Buildings { get; } =
     [
-        Building(S.Bakery, workers: 1),
+        Building(Key.Bakery, workers: 1),
         Building(Key.SweetShop, workers: 1),
-        Building(S.Dairy, workers: 1),
-        Building(S.SawmillBuilding, workers: 1),
-        Building(S.Orchard, workers: 0),
+        Building(Key.Dairy, workers: 1),
+        Building(Key.SawmillBuilding, workers: 1),
+        Building(Key.Orchard, workers: 0),
     ];
 
     /// <summary>The orchard grows apples by itself until its lifetime runs out, then takes compost.</summary>
@@ -23,9 +22,9 @@ internal static class ProductionBuildings
     [
         new()
         {
-            BuildingType = S.Orchard,
-            Recipe = S.Apple,
-            RefuelItem = S.Compost,
+            BuildingType = Key.Orchard,
+            Recipe = Key.Apple,
+            RefuelItem = Key.Compost,
             LifeTimeProductionLimit = 6,
             MaxItemsInStock = 3,
         },
@@ -36,19 +35,19 @@ internal static class ProductionBuildings
     [
         new()
         {
-            ZoneType = S.WishingWell,
+            ZoneType = Key.WishingWell,
             CooldownDuration = 300,
-            TargetResource = Of(S.Compost, 2),
-            SourceResources = [Of(S.Berries, 10), Of(S.Carrot, 20), Of(S.Wheat, 5)],
+            TargetResource = Of(Key.Compost, 2),
+            SourceResources = [Of(Key.Berries, 10), Of(Key.Carrot, 20), Of(Key.Wheat, 5)],
         },
     ];
 
     public static IReadOnlyList<ZoneUpgradableConfig> Upgrades { get; } =
-    [new() { BuildingType = S.Bench, UpgradeTo = S.FlowerBench }];
+    [new() { BuildingType = Key.Bench, UpgradeTo = Key.FlowerBench }];
 
     /// <summary>Workers each placed, finished worker building provides.</summary>
     public static IReadOnlyList<ZoneIntData> WorkerBuildings { get; } =
-    [Of(S.Cottage, 2), Of(Key.Apartment, 2)];
+    [Of(Key.Cottage, 2), Of(Key.Apartment, 2)];
 
     private static ZoneProductionBuildingConfig Building(Key type, int workers) =>
         new()

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Progression;
 
@@ -14,8 +13,8 @@ internal static class Characters
 {
     public static IReadOnlyList<ZoneNpcConfig> Homes { get; } =
     [
-        new() { NpcType = Key.BakeryNPC, BuildingType = S.Bakery },
-        new() { NpcType = Key.SawmillNPC, BuildingType = S.SawmillBuilding },
+        new() { NpcType = Key.BakeryNPC, BuildingType = Key.Bakery },
+        new() { NpcType = Key.SawmillNPC, BuildingType = Key.SawmillBuilding },
     ];
 
     public static ZoneFriendshipConfig Friendship { get; } =
@@ -31,25 +30,25 @@ internal static class Characters
     [
         new()
         {
-            GiftType = S.Honey,
+            GiftType = Key.Honey,
             NpcType = Key.BakeryNPC,
             FriendshipPoint = 10,
         },
         new()
         {
-            GiftType = S.Cheese,
+            GiftType = Key.Cheese,
             NpcType = Key.BakeryNPC,
             FriendshipPoint = 25,
         },
         new()
         {
-            GiftType = S.Apple,
+            GiftType = Key.Apple,
             NpcType = Key.SawmillNPC,
             FriendshipPoint = 5,
         },
         new()
         {
-            GiftType = S.Planks,
+            GiftType = Key.Planks,
             NpcType = Key.SawmillNPC,
             FriendshipPoint = 10,
         },
@@ -65,24 +64,24 @@ internal static class Characters
         Skill(Key.BakeryNPC, Key.BakerySkill2, 1, [Key.BakerySkill1], [Coins(30)]),
         Skill(Key.BakeryNPC, Key.BakerySkill3, 2, [Key.BakerySkill2], [Gems(2)]),
         Skill(Key.BakeryNPC, Key.BakerySkill4, 2, [Key.BakerySkill3], [Coins(50)]),
-        Skill(Key.BakeryNPC, Key.BakerySkill5, 3, [Key.BakerySkill4], [Of(S.BakeryBoost, 1)]),
+        Skill(Key.BakeryNPC, Key.BakerySkill5, 3, [Key.BakerySkill4], [Of(Key.BakeryBoost, 1)]),
         Skill(Key.BakeryNPC, Key.BakerySkill6, 3, [Key.BakerySkill5], [Gems(3)]),
         Skill(Key.BakeryNPC, Key.BakerySkill7, 4, [Key.BakerySkill6], [Coins(80)]),
         Skill(Key.BakeryNPC, Key.BakerySkill8, 4, [Key.BakerySkill7], [Gems(5)]),
-        Skill(Key.SawmillNPC, S.SawmillSkill1, 1, [], [Coins(20)]) with
+        Skill(Key.SawmillNPC, Key.SawmillSkill1, 1, [], [Coins(20)]) with
         {
-            Unlock = Of(S.SharpAxe, 1),
-            MaxIncrement = Of(S.SharpAxe, 1),
+            Unlock = Of(Key.SharpAxe, 1),
+            MaxIncrement = Of(Key.SharpAxe, 1),
         },
-        Skill(Key.SawmillNPC, S.SawmillSkill2, 2, [S.SawmillSkill1], [Of(S.BuddyBoost, 1)]),
+        Skill(Key.SawmillNPC, Key.SawmillSkill2, 2, [Key.SawmillSkill1], [Of(Key.BuddyBoost, 1)]),
     ];
 
     public static IReadOnlyList<ZoneCollectionConfig> Collections { get; } =
     [
         new()
         {
-            CollectionId = S.ForestCollection,
-            RequiredResource = [S.GoldenLeaf, Key.AncientRuneRelic],
+            CollectionId = Key.ForestCollection,
+            RequiredResource = [Key.GoldenLeaf, Key.AncientRuneRelic],
             Rewards = [Gems(5), Xp(20)],
         },
     ];
@@ -91,7 +90,7 @@ internal static class Characters
     [
         new()
         {
-            Cinematic = S.CinematicArrival,
+            Cinematic = Key.CinematicArrival,
             StageFilter = ShippedIds.Home,
             InGameCinematic = true,
             WaitForMainHud = true,

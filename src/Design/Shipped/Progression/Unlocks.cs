@@ -3,7 +3,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Progression;
 
@@ -13,19 +12,19 @@ internal static class Unlocks
     public static IReadOnlyList<ZoneUnlockConfig> Types { get; } =
     [
         AtLevel(Key.FarmPlot, 1),
-        AtLevel(S.Bakery, 1),
-        AtLevel(S.SawmillBuilding, 1),
-        AtLevel(S.Orchard, 1),
-        AtLevel(S.BeeHive, 1),
-        AtLevel(S.Carrot, 2),
-        AtLevel(S.Bench, 2),
-        AtLevel(S.Dairy, 3),
+        AtLevel(Key.Bakery, 1),
+        AtLevel(Key.SawmillBuilding, 1),
+        AtLevel(Key.Orchard, 1),
+        AtLevel(Key.BeeHive, 1),
+        AtLevel(Key.Carrot, 2),
+        AtLevel(Key.Bench, 2),
+        AtLevel(Key.Dairy, 3),
         AtLevel(Key.Apartment, 3),
-        AtLevel(S.Cow, 4),
+        AtLevel(Key.Cow, 4),
         AtLevel(Key.SweetShop, 5),
         AtLevel(Key.AppleJuice, 5),
-        AtLevel(S.FlowerBench, 4),
-        BySkill(S.SharpAxe, Key.SawmillNPC),
+        AtLevel(Key.FlowerBench, 4),
+        BySkill(Key.SharpAxe, Key.SawmillNPC),
     ];
 
     /// <summary>The boat is mended by the planks quest.</summary>

@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Amounts;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Quests;
 
@@ -28,13 +27,13 @@ public static class Story
         new(NewStart, "A new start", "The baker needs wood for her oven.")
         {
             Stage = ShippedIds.Home,
-            StartCinematic = S.CinematicArrival,
+            StartCinematic = Key.CinematicArrival,
             MoveOnStart = (ShippedIds.Baker, ShippedIds.BakerSpot),
             Goals =
             [
                 new ActionGoal("Chop an oak tree", Key.QuestActionClearItem, 1)
                 {
-                    Item = S.OakTree,
+                    Item = Key.OakTree,
                 },
             ],
             Rewards = [Coins(20), Xp(5)],
@@ -45,8 +44,11 @@ public static class Story
             After = NewStart,
             Goals =
             [
-                new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1) { Item = S.Wheat },
-                new CollectGoal("Harvest 3 wheat", S.Wheat, 3),
+                new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1)
+                {
+                    Item = Key.Wheat,
+                },
+                new CollectGoal("Harvest 3 wheat", Key.Wheat, 3),
             ],
             Rewards = [Coins(10), Xp(10)],
         },
@@ -62,10 +64,10 @@ public static class Story
                     1
                 )
                 {
-                    Item = S.Bread,
+                    Item = Key.Bread,
                 },
             ],
-            Rewards = [Xp(10), Of(S.BakeryBoost, 1)],
+            Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
         },
         new(ClearTheWay, "Clear the way", "Clear the trees and bushes that hide the pasture.")
         {
@@ -87,7 +89,10 @@ public static class Story
             After = ClearTheWay,
             Goals =
             [
-                new ActionGoal("Feed the cow twice", Key.QuestActionFeedAnimal, 2) { Item = S.Cow },
+                new ActionGoal("Feed the cow twice", Key.QuestActionFeedAnimal, 2)
+                {
+                    Item = Key.Cow,
+                },
             ],
             Rewards = [Of(Key.FriendshipFeature, 1), Xp(15)],
         },
@@ -96,7 +101,7 @@ public static class Story
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
             After = FeedTheCow,
-            Goals = [new HoldGoal("Have 2 planks", S.Planks, 2)],
+            Goals = [new HoldGoal("Have 2 planks", Key.Planks, 2)],
             Rewards = [Coins(20), Xp(20)],
         },
         new(PlaceToRest, "A place to rest", "Put up a bench in the village.")
@@ -104,7 +109,7 @@ public static class Story
             Stage = ShippedIds.Home,
             After = MendTheBoat,
             Level = 2,
-            Goals = [new BuildingGoal("Build a bench", S.Bench, 1)],
+            Goals = [new BuildingGoal("Build a bench", Key.Bench, 1)],
             Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
         },
         new(AcrossTheWater, "Across the water", "Sail over to the woods.")
@@ -148,7 +153,7 @@ public static class Story
                     1
                 )
                 {
-                    Item = S.ForestCollection,
+                    Item = Key.ForestCollection,
                 },
             ],
             Rewards = [Gems(10), Xp(40)],
@@ -158,7 +163,7 @@ public static class Story
             Stage = ShippedIds.Home,
             Level = 2,
             Hidden = true,
-            Goals = [new CollectGoal("Harvest 10 carrots", S.Carrot, 10)],
+            Goals = [new CollectGoal("Harvest 10 carrots", Key.Carrot, 10)],
             Rewards = [Coins(50)],
         },
     ];

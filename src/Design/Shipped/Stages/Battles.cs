@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Config.Stages;
 using static Brindor.Design.Shipped.Stages.ShippedIds;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Stages;
 
@@ -30,7 +29,7 @@ internal static class Battles
             ],
             CollectableLootConfig = new ZoneCollectableLootConfig
             {
-                CollectableType = S.WoodsEncounter,
+                CollectableType = Key.WoodsEncounter,
                 Loot = [],
                 LootTableId = "",
             },

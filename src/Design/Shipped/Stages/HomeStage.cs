@@ -4,7 +4,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Stages.ShippedIds;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Stages;
 
@@ -41,34 +40,34 @@ internal static class HomeStage
             [
                 new(FirstPlot, Key.FarmPlot, 1, 1),
                 new(SecondPlot, Key.FarmPlot, 1, 4),
-                new(Bakery, S.Bakery, 4, 1) { ConstructionStage = Construction.Finished },
-                new(Cottage, S.Cottage, 4, 5),
+                new(Bakery, Key.Bakery, 4, 1) { ConstructionStage = Construction.Finished },
+                new(Cottage, Key.Cottage, 4, 5),
                 new(Orderboard, Key.Orderboard, 1, 8),
                 new(CollectionBoard, Key.CollectionQuests, 3, 8),
-                new(FirstTree, S.OakTree, 6, 8),
-                new(SecondTree, S.OakTree, 6, 10),
-                new(Bush, S.BerryBush, 4, 10),
-                new(Cow, S.Cow, 9, 1),
-                new(FirstTrough, S.Trough, 12, 1),
-                new(SecondTrough, S.Trough, 13, 1),
-                new(Orchard, S.Orchard, 9, 4),
-                new(BeeHive, S.BeeHive, 12, 4),
-                new(WishingWell, S.WishingWell, 9, 7),
-                new(Sawmill, S.SawmillBuilding, 12, 7)
+                new(FirstTree, Key.OakTree, 6, 8),
+                new(SecondTree, Key.OakTree, 6, 10),
+                new(Bush, Key.BerryBush, 4, 10),
+                new(Cow, Key.Cow, 9, 1),
+                new(FirstTrough, Key.Trough, 12, 1),
+                new(SecondTrough, Key.Trough, 13, 1),
+                new(Orchard, Key.Orchard, 9, 4),
+                new(BeeHive, Key.BeeHive, 12, 4),
+                new(WishingWell, Key.WishingWell, 9, 7),
+                new(Sawmill, Key.SawmillBuilding, 12, 7)
                 {
                     ConstructionStage = Construction.Finished,
                 },
-                new(Boat, S.Boat, 15, 10),
+                new(Boat, Key.Boat, 15, 10),
                 new(Baker, Key.BakeryNPC, 3, 3),
                 new(Sawyer, Key.SawmillNPC, 14, 7),
-                new(Boulder, S.Boulder, 10, 10),
-                new(HomeChest, S.WoodChest, 13, 10),
+                new(Boulder, Key.Boulder, 10, 10),
+                new(HomeChest, Key.WoodChest, 13, 10),
             ],
             ReservedIds =
             [
                 .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
-                .. ReservedDairies.Select(id => new StageReservedId(id, S.Dairy)),
-                .. ReservedCows.Select(id => new StageReservedId(id, S.Cow)),
+                .. ReservedDairies.Select(id => new StageReservedId(id, Key.Dairy)),
+                .. ReservedCows.Select(id => new StageReservedId(id, Key.Cow)),
                 .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
                 .. ReservedSweetShops.Select(id => new StageReservedId(id, Key.SweetShop)),
             ],

@@ -1,7 +1,7 @@
 using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Design.Shipped.Stages.ShippedIds;
-using S = Brindor.Design.Catalogue.ShippedKeys;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Stages;
 
@@ -33,14 +33,14 @@ internal static class WoodsStage
             StartAreas = ['c'],
             Objects =
             [
-                new(Peddler, S.Peddler, 1, 1),
-                new(WoodsTree, S.OakTree, 3, 5),
-                new(FirstWoodsBoulder, S.Boulder, 5, 2),
-                new(Encounter, S.WoodsEncounter, 6, 5),
-                new(SecondWoodsBoulder, S.Boulder, 9, 1),
-                new(WoodsChest, S.WoodChest, 10, 5),
-                new(Totem, S.StoneTotem, 11, 7),
-                new(WoodsBush, S.BerryBush, 8, 6),
+                new(Peddler, Key.Peddler, 1, 1),
+                new(WoodsTree, Key.OakTree, 3, 5),
+                new(FirstWoodsBoulder, Key.Boulder, 5, 2),
+                new(Encounter, Key.WoodsEncounter, 6, 5),
+                new(SecondWoodsBoulder, Key.Boulder, 9, 1),
+                new(WoodsChest, Key.WoodChest, 10, 5),
+                new(Totem, Key.StoneTotem, 11, 7),
+                new(WoodsBush, Key.BerryBush, 8, 6),
             ],
             Markers = [new(Landing, 0, 3)],
             BattleEncounters = [Battles.Wolves],
@@ -48,7 +48,7 @@ internal static class WoodsStage
             {
                 PlayerStartX = 0,
                 PlayerStartY = 3,
-                WeatherCondition = S.Rain,
+                WeatherCondition = Key.Rain,
                 Theme = AssetVariation.Forest,
             },
         };
