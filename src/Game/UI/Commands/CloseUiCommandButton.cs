@@ -1,0 +1,31 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
+
+namespace Brindor.Game.UI.Commands;
+
+/// <summary>A button that asks the main HUD to close its screen type, after playing its close animation if it has one.</summary>
+public sealed class CloseUiCommandButton : Component
+{
+    public MessageHub? MessageHub { get; set; }
+
+    public UiViewType? View { get; set; }
+
+    /// <summary>Played backwards before the command goes out.</summary>
+    public ICloseAnimation? CloseAnimation { get; set; }
+
+    public void CloseView()
+    {
+        if (CloseAnimation is { } animation)
+            animation.PlayBackwards(PublishClose);
+        else
+            PublishClose();
+    }
+
+    protected override void OnEnable() => CommandButtons.Listen(this, CloseView);
+
+    protected override void OnDisable() => CommandButtons.StopListening(this, CloseView);
+
+    private void PublishClose() =>
+        MessageHub?.Publish(new CloseUiCommand(View ?? throw CommandButtons.NoView(this)));
+}
