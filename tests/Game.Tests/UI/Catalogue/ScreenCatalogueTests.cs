@@ -34,8 +34,9 @@ public sealed class ScreenCatalogueTests : GameUiFixture
 
         PlaceholderScreens.Open(Ui, storage, Screens.DummyScreenUi!);
         Assert.True(AssetReference.IsNotSet(storage.PrefabReference));
-        Host.RunUntil(() => Ui.IsUiCurrentlyOpen(storage), 30);
-        Host.Step(2);
+        for (var frame = 0; frame < 30 && !Ui.IsUiCurrentlyOpen(storage); frame++)
+            Frames(1);
+        Frames(2);
 
         var headline = Assert.Single(
             Ui.GetUICamera()!
