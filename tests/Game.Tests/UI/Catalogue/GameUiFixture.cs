@@ -17,6 +17,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.UI.Catalogue;
@@ -75,6 +76,7 @@ public abstract class GameUiFixture : AssetServiceFixture, IDisposable
     {
         PointerInput.Reset();
         LanguageSwitchRefresh.Reset();
+        StateChartExtension.Reset();
         LocalizationStatics.Reset();
         Dispose();
         GC.SuppressFinalize(this);
