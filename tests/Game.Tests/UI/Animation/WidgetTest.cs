@@ -52,10 +52,14 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
 
     public void Dispose()
     {
+        Cleanup();
         Host.Dispose();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Resets what a test touched beyond the engine.</summary>
+    protected virtual void Cleanup() { }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
         Errors.Add(message?.ToString() ?? "");
