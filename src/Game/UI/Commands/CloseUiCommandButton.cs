@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 
@@ -12,14 +13,17 @@ public sealed class CloseUiCommandButton : Component
     public UiViewType? View { get; set; }
 
     /// <summary>Played backwards before the command goes out.</summary>
-    public ICloseAnimation? CloseAnimation { get; set; }
+    public SimpleUiAnimationBase? CloseAnimation { get; set; }
 
     public void CloseView()
     {
-        if (CloseAnimation is { } animation)
-            animation.PlayBackwards(PublishClose);
-        else
+        if (CloseAnimation is not { } animation)
+        {
             PublishClose();
+            return;
+        }
+        animation.OnAnimationFinishedOnce = PublishClose;
+        animation.Play(backwards: true);
     }
 
     protected override void OnEnable() => CommandButtons.Listen(this, CloseView);

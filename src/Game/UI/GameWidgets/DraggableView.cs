@@ -3,6 +3,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.PlayerControls;
 
 namespace Brindor.Game.UI.GameWidgets;
@@ -19,7 +20,8 @@ public class DraggableView
         IPointerClickHandler,
         IBeginDragHandler,
         IDragHandler,
-        IEndDragHandler
+        IEndDragHandler,
+        IGroupDraggable
 {
     private SceneObject? _originalParent;
     private Vector3 _originalScale;
@@ -49,6 +51,9 @@ public class DraggableView
     /// <summary>The item moves under it while dragged.</summary>
     public Transform? OptionalParent { get; set; }
 
+    /// <summary>Registered with while enabled; it lets one item of the group be pressed at a time.</summary>
+    public DraggableGroup? DraggableGroup { get; set; }
+
     public event Action<DraggableView, PointerEventData>? OnDragCallback;
     public event Action<DraggableView>? OnDragStopCallback;
     public event Action<DraggableView>? OnDragBeginCallback;
@@ -68,6 +73,29 @@ public class DraggableView
 
     public bool Disabled { get; private set; }
 
+    bool IGroupDraggable.Disabled
+    {
+        get => Disabled;
+        set => Disabled = value;
+    }
+
+    // The group's own hooks on presses; they outlive a disable, as the group keeps its registration.
+    private event Action<PointerEventData>? GroupPointerDown;
+
+    private event Action<PointerEventData>? GroupPointerUp;
+
+    event Action<PointerEventData> IGroupDraggable.PointerDown
+    {
+        add => GroupPointerDown += value;
+        remove => GroupPointerDown -= value;
+    }
+
+    event Action<PointerEventData> IGroupDraggable.PointerUp
+    {
+        add => GroupPointerUp += value;
+        remove => GroupPointerUp -= value;
+    }
+
     public PointerEventData? LastPointerEventData { get; private set; }
 
     public void Disable(bool disabled) => Disabled = disabled;
@@ -79,6 +107,7 @@ public class DraggableView
         LastPointerEventData = eventData;
         RectTransform.AnchoredPosition += new Vector2(0, PressOffset);
         OnPointerDownCallback?.Invoke(this);
+        GroupPointerDown?.Invoke(eventData);
     }
 
     public virtual void OnBeginDrag(PointerEventData eventData)
@@ -140,6 +169,7 @@ public class DraggableView
         LastPointerEventData = eventData;
         RectTransform.AnchoredPosition -= new Vector2(0, PressOffset);
         OnPointerUpCallback?.Invoke(this);
+        GroupPointerUp?.Invoke(eventData);
     }
 
     /// <summary>A disabled item still reports its clicks.</summary>
@@ -182,7 +212,10 @@ public class DraggableView
     {
         _originalSiblingIndex = SceneObject.SiblingIndex;
         ResetDrag();
+        DraggableGroup?.RegisterDraggableView(this);
     }
+
+    protected override void OnDestroy() => DraggableGroup?.UnregisterDraggableView(this);
 
     protected override void OnDisable()
     {

@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -18,6 +19,8 @@ namespace Brindor.Game.Tests.UI.Commands;
 
 public sealed class CommandComponentTests : GameUiFixture
 {
+    private const float AnimationSeconds = 0.5f;
+    private const int AnimationFrames = 40;
     private static readonly Key Market = (Key)9301;
 
     private SceneObject _panel = null!;
@@ -67,12 +70,15 @@ public sealed class CommandComponentTests : GameUiFixture
     public void A_close_button_with_an_animation_asks_only_once_it_has_played_backwards()
     {
         var close = Find<CloseUiCommandButton>();
-        var animation = new HeldAnimation();
+        var animation = close.SceneObject.AddComponent<SimpleUiAnimation>();
+        animation.TickProvider = Ticks;
+        animation.Duration = AnimationSeconds;
+        animation.Channels = SimpleUiAnimation.Support.Scale;
         close.CloseAnimation = animation;
 
         Click(close.SceneObject);
         Assert.Empty(HeardOf<CloseUiCommand>());
-        animation.Finish();
+        Frames(AnimationFrames);
 
         Assert.Single(HeardOf<CloseUiCommand>());
     }
@@ -117,15 +123,6 @@ public sealed class CommandComponentTests : GameUiFixture
 
         Assert.Equal(["second"], calls);
         Assert.Equal("ui.ok", view.ButtonText.Key);
-    }
-
-    private sealed class HeldAnimation : ICloseAnimation
-    {
-        private Action? _onFinished;
-
-        public void PlayBackwards(Action onFinished) => _onFinished = onFinished;
-
-        public void Finish() => _onFinished?.Invoke();
     }
 
     /// <summary>A player whose unlock data is all that is asked.</summary>

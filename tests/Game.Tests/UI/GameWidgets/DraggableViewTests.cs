@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.GameWidgets;
 
 namespace Brindor.Game.Tests.UI.GameWidgets;
@@ -26,9 +27,13 @@ public sealed class DraggableViewTests : GameUiFixture
         var dragLayer = UiObjects.CreateRect("DragLayer", panel.SceneObject, Vector2.Zero);
         dragLayer.Stretch();
         var seed = Box(bar, "Seed", new Vector2(100, 100));
+        var group = bar.AddComponent<DraggableGroup>();
+        seed.SetActive(false);
         var draggable = seed.AddComponent<DraggableView>();
+        draggable.DraggableGroup = group;
         draggable.OptionalParent = dragLayer.Transform;
         draggable.DragScaleTarget = seed.Transform;
+        seed.SetActive(true);
         Box(panel.SceneObject, "Plot", new Vector2(200, 200), PlotPlace)
             .AddComponent<DragTargetView>();
         return panel.SceneObject;
@@ -52,6 +57,7 @@ public sealed class DraggableViewTests : GameUiFixture
 
         MoveTo(home);
         Press(home);
+        Assert.Same(seed, Find<DraggableGroup>().FirstPointerDownItem);
         var target = CentreOf(plot.SceneObject);
         MoveTo(Vector2.Lerp(home, target, 0.5f));
         Assert.Equal(0.7f, seed.SceneObject.GetComponent<CanvasGroup>()!.Alpha);
@@ -62,6 +68,7 @@ public sealed class DraggableViewTests : GameUiFixture
         Frames(2);
 
         Assert.Same(seed, Assert.Single(drops));
+        Assert.Null(Find<DraggableGroup>().FirstPointerDownItem);
         Assert.Equal(["down", "start", "up", "stop"], events);
         Assert.Same(bar, seed.SceneObject.Parent);
         Assert.Equal(home, CentreOf(seed.SceneObject));

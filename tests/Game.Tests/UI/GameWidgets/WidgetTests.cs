@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Scrolling;
 
 namespace Brindor.Game.Tests.UI.GameWidgets;
 
@@ -167,4 +168,26 @@ public sealed class WidgetTests : IDisposable
     }
 
     private float CentreX(RectTransform item) => item.WorldRect.Center.X - Screen.Width / 2f;
+
+    [Fact]
+    public void A_scroll_area_group_scales_its_items_by_its_curve_every_frame()
+    {
+        var area = UiObjects.CreateRect("Area", _canvas.SceneObject, new Vector2(800, 200));
+        var group = area.SceneObject.AddComponent<ScrollAreaGroup>();
+        var entry = UiObjects
+            .CreateRect("Entry", area.SceneObject, new Vector2(100, 100))
+            .SceneObject;
+        entry.SetActive(false);
+        var item = entry.AddComponent<ScrollAreaItem>();
+        item.ScrollAreaGroup = group;
+        entry.SetActive(true);
+
+        _host.Step();
+        Assert.Equal(new Vector3(0.5f), entry.Transform.LocalScale);
+
+        group.EnableScaling = false;
+        entry.Transform.LocalScale = Vector3.One;
+        _host.Step();
+        Assert.Equal(Vector3.One, entry.Transform.LocalScale);
+    }
 }
