@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization;
@@ -8,6 +9,8 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.Assets;
@@ -26,7 +29,11 @@ namespace Brindor.Game.Tests.UI.Catalogue;
 /// The game's UI on a full-HD screen: the asset service, the UI service with the real catalogue, the hub, a
 /// ticking tick provider and an event system fed with mouse input frame by frame.
 /// </summary>
-public abstract class GameUiFixture : AssetServiceFixture, IDisposable
+public abstract class GameUiFixture
+    : AssetServiceFixture,
+        IDisposable,
+        ICoreLoggerHandlerError,
+        ICoreLoggerHandlerException
 {
     private const int MaxOpeningFrames = 30;
 
@@ -36,6 +43,8 @@ public abstract class GameUiFixture : AssetServiceFixture, IDisposable
     protected GameUiFixture()
     {
         Screen.SetSize(1920, 1080);
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
         Ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
         Hub = new MessageHub { TickProvider = Ticks };
@@ -72,14 +81,38 @@ public abstract class GameUiFixture : AssetServiceFixture, IDisposable
 
     protected IEnumerable<T> HeardOf<T>() => Heard.OfType<T>();
 
+    /// <summary>Set by a test that makes an error on purpose; any other logged error fails the test.</summary>
+    protected bool ErrorsExpected { get; set; }
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Logged.Add($"Error: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => Logged.Add("Error: " + string.Format(CultureInfo.InvariantCulture, message, args));
+
+    void ICoreLoggerHandlerException.Exception(Enum tag, Exception? exception, object? context) =>
+        Logged.Add($"Exception: {exception}");
+
     void IDisposable.Dispose()
     {
+        CoreLogger.Reset();
         PointerInput.Reset();
         LanguageSwitchRefresh.Reset();
         StateChartExtension.Reset();
         LocalizationStatics.Reset();
         Dispose();
         GC.SuppressFinalize(this);
+        if (!ErrorsExpected)
+            Assert.DoesNotContain(
+                Logged,
+                line =>
+                    line.StartsWith("Error", StringComparison.Ordinal)
+                    || line.StartsWith("Exception", StringComparison.Ordinal)
+            );
     }
 
     /// <summary>Gives the screen type a template made by <paramref name="build"/>, as the editor would.</summary>

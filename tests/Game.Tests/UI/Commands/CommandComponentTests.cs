@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Reflection;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -87,8 +86,17 @@ public sealed class CommandComponentTests : GameUiFixture
     public void A_feature_element_shows_its_content_when_its_own_feature_unlocks()
     {
         var unlocks = new HashSet<Key>();
-        var player = DispatchProxy.Create<IZonePlayerInfo, PlayerProxy>();
-        ((PlayerProxy)(object)player).Unlocks = UnlockProxy.Over(unlocks);
+        var player = Fake.Of<IZonePlayerInfo>(
+            Fake.Returns(
+                "get_Unlocks",
+                Fake.Of<IZoneUnlockDataProvider>(
+                    (
+                        nameof(IZoneUnlockDataProvider.IsFeatureUnlocked),
+                        a => unlocks.Contains((Key)a[0]!)
+                    )
+                )
+            )
+        );
         var gate = ScreenRoot<FeatureUnlockedGameUiView>("Gate");
         gate.InfoService = new InfoService { Player = player };
         gate.FeatureUnlock = Market;
@@ -123,32 +131,5 @@ public sealed class CommandComponentTests : GameUiFixture
 
         Assert.Equal(["second"], calls);
         Assert.Equal("ui.ok", view.ButtonText.Key);
-    }
-
-    /// <summary>A player whose unlock data is all that is asked.</summary>
-    public class PlayerProxy : DispatchProxy
-    {
-        public object? Unlocks { get; set; }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
-            targetMethod?.Name == "get_Unlocks" ? Unlocks : throw new NotSupportedException();
-    }
-
-    /// <summary>Unlock data that answers from a set of features.</summary>
-    public class UnlockProxy : DispatchProxy
-    {
-        private HashSet<Key> _unlocked = [];
-
-        public static IZoneUnlockDataProvider Over(HashSet<Key> unlocked)
-        {
-            var proxy = Create<IZoneUnlockDataProvider, UnlockProxy>();
-            ((UnlockProxy)(object)proxy)._unlocked = unlocked;
-            return proxy;
-        }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
-            targetMethod?.Name == nameof(IZoneUnlockDataProvider.IsFeatureUnlocked)
-                ? _unlocked.Contains((Key)args![0]!)
-                : throw new NotSupportedException();
     }
 }

@@ -8,6 +8,8 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Scrolling;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.GameWidgets;
 
@@ -189,5 +191,39 @@ public sealed class WidgetTests : IDisposable
         entry.Transform.LocalScale = Vector3.One;
         _host.Step();
         Assert.Equal(Vector3.One, entry.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void A_condition_row_shows_grouped_amounts_and_offers_help_until_it_is_done()
+    {
+        var row = new SceneObject("Row").AddComponent<ConditionItemView>();
+        row.AmountText = new SceneObject("Amount").AddComponent<Label>();
+        row.GuidanceButton = new SceneObject("Guide").AddComponent<Button>();
+        row.ConditionCompleteTick = new SceneObject("Tick").AddComponent<RectTransform>();
+
+        row.SetView((Key)9401, EntityId.Invalid, 1234, 5000, complete: false, "Wheat.name");
+        Assert.Equal("1 234/5 000", row.AmountText.Text);
+        Assert.True(row.GuidanceButton.SceneObject.ActiveSelf);
+        Assert.False(row.ConditionCompleteTick.SceneObject.ActiveSelf);
+
+        row.SetView((Key)9401, EntityId.Invalid, 5000, 5000, complete: true, "Wheat.name");
+        Assert.False(row.GuidanceButton.SceneObject.ActiveSelf);
+        Assert.True(row.ConditionCompleteTick.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_requirement_row_shows_one_amount_or_two_joined_by_its_delimiter_or_none()
+    {
+        var row = new SceneObject("Requirement").AddComponent<AmountTypeRequirementView>();
+        row.AmountText = new SceneObject("Amount").AddComponent<Label>();
+        row.Tooltip = new SceneObject("Tip").AddComponent<TooltipSource>();
+
+        row.Init((Key)9402, required: 8, current: 3);
+        Assert.Equal("3/8", row.AmountText.Text);
+        Assert.Equal((Key)9402, row.Tooltip.ZoneTypeSource);
+        row.Init((Key)9402, 12);
+        Assert.Equal("12", row.AmountText.Text);
+        row.Init((Key)9402);
+        Assert.False(row.AmountText.SceneObject.ActiveSelf);
     }
 }

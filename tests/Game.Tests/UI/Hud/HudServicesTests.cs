@@ -1,19 +1,22 @@
 using System.Collections;
-using System.Reflection;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
+using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -28,19 +31,19 @@ public sealed class HudServicesTests : GameUiFixture
     private static readonly EntityReference SurveyQuest = new(77);
 
     private readonly Skills _skills = new();
+    private readonly InfoService _info = new();
     private readonly MainHudService _hud;
 
     public HudServicesTests()
     {
-        var design = DispatchProxy.Create<IZoneGameDesign, DesignProxy>();
-        ((DesignProxy)(object)design).Skills = _skills;
         _hud = new MainHudService
         {
             MessageHub = Hub,
             UiService = Ui,
-            InfoService = new InfoService { GameDesign = design },
+            InfoService = _info,
             CompletedQuestRequirementForSurvey = SurveyQuest,
         };
+        _info.GameDesign = Fake.Of<IZoneGameDesign>(Fake.Returns("get_Skills", _skills));
         _hud.Start();
     }
 
@@ -148,9 +151,63 @@ public sealed class HudServicesTests : GameUiFixture
         Assert.Equal(4, HeardOf<ZoneCurrencyChangedEvent>().Count());
     }
 
+    public static TheoryData<BattleState, int, bool, bool> PendingHud =>
+        new()
+        {
+            { BattleState.Started, 0, true, true },
+            { BattleState.Won, 0, false, true },
+            { BattleState.Started, 1, true, false },
+        };
+
+    [Theory]
+    [MemberData(nameof(PendingHud))]
+    public void Only_level_ups_rewards_and_collections_keep_the_hud_from_being_plain(
+        BattleState battle,
+        int levelUps,
+        bool pendingBattle,
+        bool plain
+    )
+    {
+        var encounter = new EntityId(3);
+        _info.Stage = Fake.Of<IZoneStageDataProvider>(
+            Fake.Returns(
+                "get_BattleEncounter",
+                Fake.Of<IZoneBattleEncounterDataProvider>(
+                    Fake.Returns("GetCurrentBattleEncounter", encounter),
+                    Fake.Returns(
+                        "GetCurrentBattleState",
+                        new ZoneBattleEncounterState { EntityId = encounter, BattleState = battle }
+                    )
+                )
+            )
+        );
+        _info.Player = Fake.Of<IZonePlayerInfo>(
+            Fake.Returns(
+                "get_LevelXp",
+                Fake.Of<IZoneCharacterLevelXpDataProvider>(
+                    Fake.Returns("get_UnconfirmedLevelUps", Enumerable.Repeat(2, levelUps).ToList())
+                )
+            )
+        );
+
+        Assert.Equal(pendingBattle, _hud.HasPendingBattle);
+        Assert.Equal(plain, _hud.IsJustDefaultHud);
+    }
+
+    [Fact]
+    public void A_dialog_marked_as_shown_goes_to_the_zone_as_an_action()
+    {
+        var dialogs = new NpcDialogService { MessageHub = Hub, InfoService = _info };
+
+        dialogs.MarkAsShown(A);
+
+        Assert.Equal(A, Assert.Single(HeardOf<ZoneMarkNpcDialogAsShownAction>()).DialogKey);
+    }
+
     [Fact]
     public void A_reference_key_registered_twice_keeps_the_first_element_and_is_announced_once()
     {
+        ErrorsExpected = true;
         var references = new UiReferenceService { MessageHub = Hub };
         references.Start();
         var key = new UiReferenceKey(A, EntityReference.Invalid, Key.None, default);
@@ -186,16 +243,5 @@ public sealed class HudServicesTests : GameUiFixture
         public IEnumerator<ZoneSkillConfig> GetEnumerator() => GetList().GetEnumerator();
 
         IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
-    }
-
-    /// <summary>A game design that has skills and nothing else.</summary>
-    public class DesignProxy : DispatchProxy
-    {
-        public object? Skills { get; set; }
-
-        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
-            targetMethod?.Name == "get_Skills"
-                ? Skills
-                : throw new NotSupportedException(targetMethod?.Name);
     }
 }
