@@ -32,7 +32,7 @@ public sealed class GenericPopupView : GameUiView
         green.OnClick.RemoveAllListeners();
         red.OnClick.RemoveAllListeners();
         red.SceneObject.SetActive(false);
-        body.Enabled = false;
+        LabelVisibility.Show(body, false);
         switch (uiData)
         {
             case GenericPopupViewData data:
@@ -70,7 +70,7 @@ public sealed class GenericPopupView : GameUiView
         }
         green.OnClick.AddListener(() => CloseThen(data.OptionalGreenButtonCallback));
         body.Key = data.BodyTextLocaKey;
-        body.Enabled = true;
+        LabelVisibility.Show(body, true);
     }
 
     private void CloseThen(Action? callback)

@@ -35,10 +35,10 @@ public sealed class PremiumButtonView : Component
             if (value < 1)
             {
                 PremiumTextName?.Key = FreeKey;
-                PremiumTextName?.Enabled = true;
+                LabelVisibility.Show(PremiumTextName, true);
                 return;
             }
-            PremiumTextName?.Enabled = false;
+            LabelVisibility.Show(PremiumTextName, false);
             PremiumPriceText?.Text = value.ToString(CultureInfo.InvariantCulture);
         }
     }

@@ -22,6 +22,7 @@ public sealed class UiReferenceKeyComparer : IEqualityComparer<UiReferenceKey>
         && x.GroupFilter == y.GroupFilter
         && x.EntityFilter.Equals(y.EntityFilter);
 
+    // Hashes the id, as equality compares it: a key read from text without its member is 0 while the id matches.
     public int GetHashCode(UiReferenceKey obj) =>
-        obj.EntityFilter.IsValid ? obj.EntityFilter.Key : (int)obj.ZoneType;
+        obj.EntityFilter.IsValid ? obj.EntityFilter.Id.GetHashCode() : (int)obj.ZoneType;
 }

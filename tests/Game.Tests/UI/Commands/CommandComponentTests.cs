@@ -2,11 +2,13 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
@@ -22,8 +24,6 @@ public sealed class CommandComponentTests : GameUiFixture
     private const int AnimationFrames = 40;
     private static readonly Key Market = (Key)9301;
 
-    private SceneObject _panel = null!;
-
     public CommandComponentTests()
     {
         StateChartExtension.MessageHub = Hub;
@@ -34,7 +34,6 @@ public sealed class CommandComponentTests : GameUiFixture
     private SceneObject BuildHud()
     {
         var hud = ScreenRoot<DummyUiPresenter>("Hud");
-        _panel = hud.SceneObject;
         var open = Box(hud.SceneObject, "Open", new Vector2(200, 100), new Vector2(-300, 0));
         open.AddComponent<Button>();
         var opener = open.AddComponent<OpenUiCommandButton>();
@@ -119,7 +118,7 @@ public sealed class CommandComponentTests : GameUiFixture
     [Fact]
     public void A_reused_localized_button_keeps_only_its_latest_handler()
     {
-        var view = _panel.AddComponent<LocalizedButtonView>();
+        var view = Find<DummyUiPresenter>().SceneObject.AddComponent<LocalizedButtonView>();
         view.Button = Find<OpenUiCommandButton>().SceneObject.GetComponent<Button>();
         view.ButtonText = new SceneObject("Caption").AddComponent<LocalizedStyledText>();
         view.ButtonText.SceneObject.AddComponent<Label>();
@@ -131,5 +130,27 @@ public sealed class CommandComponentTests : GameUiFixture
 
         Assert.Equal(["second"], calls);
         Assert.Equal("ui.ok", view.ButtonText.Key);
+    }
+
+    [Fact]
+    public void A_template_s_layout_groups_are_rebuilt_each_time_it_is_enabled()
+    {
+        var rebuild = new UiRebuildService { TickProvider = Ticks };
+        rebuild.Start();
+        var hud = Find<DummyUiPresenter>().SceneObject;
+        var list = UiObjects.CreateRect("List", hud, new Vector2(200, 400)).SceneObject;
+        list.SetActive(false);
+        list.AddComponent<VerticalLayoutGroup>().Spacing = 10;
+        var second = UiObjects.CreateRect("Second", list, new Vector2(200, 50));
+        UiObjects.CreateRect("First", list, new Vector2(200, 50)).SceneObject.SiblingIndex = 0;
+        var command = list.AddComponent<ForceRebuildLayoutCommand>();
+        command.UiRebuildService = rebuild;
+        command.CollectLayoutGroups();
+        var before = second.AnchoredPosition;
+
+        list.SetActive(true);
+        Ticks.FixedUpdateTick();
+
+        Assert.NotEqual(before, second.AnchoredPosition);
     }
 }

@@ -222,6 +222,23 @@ public sealed class HudServicesTests : GameUiFixture
             Logged,
             l => l.Contains("already contains the key", StringComparison.Ordinal)
         );
+        var building = new UiReferenceKey(
+            B,
+            new EntityReference(900) { Key = 17 },
+            Key.None,
+            default
+        );
+        references.RegisterUiReference(building, first);
+        // The same entity by id, its key lost on the way, still finds the element.
+        Assert.Same(
+            first,
+            references.GetUiReference(
+                building with
+                {
+                    EntityFilter = new EntityReference { Id = 900 },
+                }
+            )
+        );
         references.UnregisterUiReference(key);
         references.UnregisterUiReference(key);
         Assert.False(references.HasUiReference(key));

@@ -81,7 +81,7 @@ public sealed class PopupTests : GameUiFixture
 
         Assert.False(view.RedButton!.SceneObject.ActiveSelf);
         Assert.Equal("ui.GenericNotifications.errorMesage", view.TranslatedHeaderText!.Key);
-        Assert.True(view.TranslatedBodyText!.Enabled);
+        Assert.True(view.TranslatedBodyText!.SceneObject.GetComponent<Label>()!.Enabled);
         Click(view.GreenButton!.SceneObject);
 
         Assert.Equal([false], confirmed);
@@ -135,11 +135,10 @@ public sealed class PopupTests : GameUiFixture
         var button = new SceneObject("Price").AddComponent<PremiumButtonView>();
         button.PremiumPriceText = new SceneObject("Number").AddComponent<Label>();
         button.PremiumTextName = Text(new SceneObject("Caption"), "Free", Vector2.Zero);
-        button.PremiumTextName.Enabled = false;
 
         button.PremiumPrice = price;
 
-        Assert.Equal(free, button.PremiumTextName.Enabled);
+        Assert.Equal(free, button.PremiumTextName.SceneObject.GetComponent<Label>()!.Enabled);
         Assert.Equal(free ? PremiumButtonView.FreeKey : "", button.PremiumTextName.Key);
         Assert.Equal(number, button.PremiumPriceText.Text);
     }
