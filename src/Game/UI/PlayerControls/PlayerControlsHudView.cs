@@ -29,6 +29,7 @@ public class PlayerControlsHudView
     private PointerEvent.PointerData _pointerData0 = new(0, default, default, false);
     private PointerEvent.PointerData _pointerData1 = new(1, default, default, false);
     private bool _releasingFingers;
+    private readonly List<RaycastResult> _hits = [];
 
     public UiServiceWrapper? UiService { get; set; }
 
@@ -86,18 +87,24 @@ public class PlayerControlsHudView
             if (Slot(slot).Pressed && !ValidatePointerDown(slot))
                 Change(slot, Slot(slot) with { Pressed = false });
         // The wheel is our pinch on the desktop, so it reaches the camera there too.
-        if ((BuildDefines.IsEditorBuild || BuildDefines.IsDesktopInput) && IsScrollOverScreen())
+        if ((BuildDefines.IsEditorBuild || BuildDefines.IsDesktopInput) && IsScrollOverWorld())
             MessageHub?.Publish(new MouseScrollEvent(PointerInput.ScrollDelta));
     }
 
-    private static bool IsScrollOverScreen()
+    // A wheel over a list or panel scrolls that, not the world behind it.
+    private bool IsScrollOverWorld()
     {
         var mouse = PointerInput.MousePosition;
-        return PointerInput.ScrollDelta != 0
-            && mouse.X >= 0
-            && mouse.X < Screen.Width
-            && mouse.Y >= 0
-            && mouse.Y < Screen.Height;
+        if (
+            PointerInput.ScrollDelta == 0
+            || mouse.X < 0
+            || mouse.X >= Screen.Width
+            || mouse.Y < 0
+            || mouse.Y >= Screen.Height
+        )
+            return false;
+        var top = UiRaycaster.RaycastTop(mouse, _hits)?.SceneObject;
+        return top is null || ReferenceEquals(top, SceneObject);
     }
 
     private void OnForwarded(ForwardPointerEvent forwarded)

@@ -78,10 +78,11 @@ public sealed class PlayerControlsTests : GameUiFixture
     }
 
     [Fact]
-    public void The_wheel_over_the_window_reaches_the_world()
+    public void The_wheel_over_the_world_reaches_it_but_not_over_the_hud_or_outside_the_window()
     {
         Wheel(World, 2);
         Wheel(new Vector2(-5, 300), 1);
+        Wheel(CentreOf(_hudButton.SceneObject), 3);
 
         Assert.Equal([new MouseScrollEvent(2)], HeardOf<MouseScrollEvent>());
     }
