@@ -7,11 +7,38 @@ namespace Brindor.Game.UI.Hud;
 public static class GenericPopupMessages
 {
     /// <summary>Opens the popup with localized texts.</summary>
-    public sealed record OpenGenericPopup(GenericPopupViewData UiData) : IMessage;
+    public sealed record OpenGenericPopup(GenericPopupViewData UiData) : IMessage
+    {
+        public OpenGenericPopup(
+            string? headerTextLocaKey,
+            string bodyTextLocaKey,
+            string? optionalGreenButtonTextLocaKey = null,
+            string? optionalRedButtonTextLocaKey = null,
+            Action? optionalGreenButtonCallback = null,
+            Action? optionalRedButtonCallback = null
+        )
+            : this(
+                new GenericPopupViewData(
+                    headerTextLocaKey,
+                    bodyTextLocaKey,
+                    optionalGreenButtonTextLocaKey,
+                    optionalRedButtonTextLocaKey,
+                    optionalGreenButtonCallback,
+                    optionalRedButtonCallback
+                )
+            ) { }
+    }
 
     /// <summary>Opens the popup with a ready text.</summary>
     public sealed record OpenUntranslatedGenericPopup(UntranslatedGenericPopupViewData UiData)
-        : IMessage;
+        : IMessage
+    {
+        public OpenUntranslatedGenericPopup(
+            string text,
+            Action? optionalConfirmButtonCallback = null
+        )
+            : this(new UntranslatedGenericPopupViewData(text, optionalConfirmButtonCallback)) { }
+    }
 }
 
 /// <summary>The generic popup's localized texts and buttons; without a red callback the red button is hidden.</summary>

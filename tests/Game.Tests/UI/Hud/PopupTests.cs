@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -36,6 +37,7 @@ public sealed class PopupTests : GameUiFixture
             .AddComponent<Label>();
         view.GreenButton = Box(panel, "Green", new Vector2(250, 100), new Vector2(-200, -200))
             .AddComponent<Button>();
+        view.GreenButtonLocaText = Text(view.GreenButton.SceneObject, "Caption", Vector2.Zero);
         view.RedButton = Box(panel, "Red", new Vector2(250, 100), new Vector2(200, -200))
             .AddComponent<Button>();
         return view.SceneObject;
@@ -66,14 +68,12 @@ public sealed class PopupTests : GameUiFixture
     public void A_generic_popup_without_a_red_callback_shows_only_green_which_closes_it_before_its_callback()
     {
         var confirmed = new List<bool>();
-        Hub.Publish(
-            new GenericPopupMessages.OpenGenericPopup(
-                new GenericPopupViewData(
-                    "ui.GenericNotifications.errorMesage",
-                    "ui.GenericNotifications.networkUnreachableErrorMessage",
-                    OptionalGreenButtonCallback: () =>
-                        confirmed.Add(Ui.IsUiCurrentlyOpen(Screens.GenericInfoPopupUi!))
-                )
+        new SessionNoticePopups(Hub).Open(
+            new SessionNotice(
+                "ui.GenericNotifications.errorMesage",
+                "ui.GenericNotifications.networkUnreachableErrorMessage",
+                "ui.GenericNotifications.retryButtonText",
+                () => confirmed.Add(Ui.IsUiCurrentlyOpen(Screens.GenericInfoPopupUi!))
             )
         );
         Frames(4);
@@ -81,6 +81,7 @@ public sealed class PopupTests : GameUiFixture
 
         Assert.False(view.RedButton!.SceneObject.ActiveSelf);
         Assert.Equal("ui.GenericNotifications.errorMesage", view.TranslatedHeaderText!.Key);
+        Assert.Equal("ui.GenericNotifications.retryButtonText", view.GreenButtonLocaText!.Key);
         Assert.True(view.TranslatedBodyText!.SceneObject.GetComponent<Label>()!.Enabled);
         Click(view.GreenButton!.SceneObject);
 
@@ -91,7 +92,7 @@ public sealed class PopupTests : GameUiFixture
     [Fact]
     public void A_generic_popup_with_an_empty_body_closes_at_once_and_a_ready_text_is_shown_unchanged()
     {
-        Hub.Publish(new GenericPopupMessages.OpenGenericPopup(new GenericPopupViewData("h", "")));
+        Hub.Publish(new GenericPopupMessages.OpenGenericPopup("h", ""));
         Frames(4);
         Assert.False(Ui.IsUiCurrentlyOpen(Screens.GenericInfoPopupUi!));
 
