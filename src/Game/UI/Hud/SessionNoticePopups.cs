@@ -1,0 +1,23 @@
+using Brindor.Game.Network.Session;
+using Brindor.Modules.MessageHub;
+
+namespace Brindor.Game.UI.Hud;
+
+/// <summary>Shows the login's notices in the generic popup.</summary>
+public sealed class SessionNoticePopups(MessageHub messageHub) : ISessionNoticeService
+{
+    public void Open(SessionNotice notice)
+    {
+        ArgumentNullException.ThrowIfNull(notice);
+        messageHub.Publish(
+            new GenericPopupMessages.OpenGenericPopup(
+                notice.HeaderTextLocaKey,
+                notice.BodyTextLocaKey,
+                notice.OptionalGreenButtonTextLocaKey,
+                notice.OptionalRedButtonTextLocaKey,
+                notice.OptionalGreenButtonCallback,
+                notice.OptionalRedButtonCallback
+            )
+        );
+    }
+}
