@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
@@ -53,7 +54,7 @@ public sealed class CrashTests
                 Assert.Equal(ErrorType.None, envelope.Error);
                 acknowledged = number;
             }
-            acknowledged = AssertWhole(data.Path, accountId, acknowledged);
+            acknowledged = await AssertWhole(data.Path, masterToken, accountId, acknowledged);
         }
     }
 
@@ -70,12 +71,25 @@ public sealed class CrashTests
         }
     }
 
-    private static int AssertWhole(string dataFolder, long accountId, int acknowledged)
+    private static async Task<int> AssertWhole(
+        string dataFolder,
+        string masterToken,
+        long accountId,
+        int acknowledged
+    )
     {
-        using var store = BackendStore.Open(dataFolder);
-        var applied = (int)store.CountActions(accountId);
+        int applied;
+        using (var store = BackendStore.Open(dataFolder))
+        {
+            applied = (int)store.CountActions(accountId);
+        }
         Assert.InRange(applied, acknowledged, acknowledged + 1);
-        var player = store.LoadContainers(accountId).Json[GameStateContainerIds.CharacterData];
+        await using var host = await BackendHost.StartAsync(new BackendOptions(dataFolder, 0));
+        using var client = new BackendClient(host.BaseUrl);
+        await client.LoginAsync(masterToken);
+        var player = (await client.InitialDataAsync()).ContainerIdToJson[
+            GameStateContainerIds.CharacterData
+        ];
         if (applied > 0)
         {
             Assert.Contains('"' + Name(applied) + '"', player, StringComparison.Ordinal);
