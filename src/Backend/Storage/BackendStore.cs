@@ -53,17 +53,22 @@ public sealed class BackendStore : IDisposable
                 }.ToString()
             );
             connection.Open();
-            Execute(
-                connection,
-                "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;"
-            );
+            // Everything is read before the first write, so a file that is no save of ours stays as it was.
             if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var problem)
             {
                 throw new BackendStorageException(
                     $"The save {path} is damaged ({problem}); it was left untouched."
                 );
             }
-            PrepareSchema(connection, path);
+            var isNew = CheckFormat(connection, path);
+            Execute(
+                connection,
+                "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;"
+            );
+            if (isNew)
+            {
+                CreateSchema(connection);
+            }
             return new BackendStore(connection, folderLock);
         }
         catch (Exception exception)
@@ -383,19 +388,25 @@ public sealed class BackendStore : IDisposable
         }
     }
 
-    private static void PrepareSchema(SqliteConnection connection, string path)
+    /// <returns>True for an empty file, which gets the tables; false for a save of this format.</returns>
+    private static bool CheckFormat(SqliteConnection connection, string path)
     {
         var version = (long)Scalar(connection, "PRAGMA user_version")!;
         if (version == Schema.Version)
         {
-            return;
+            return false;
         }
         if (version != 0 || (long)Scalar(connection, "SELECT COUNT(*) FROM sqlite_master")! != 0)
         {
             throw new BackendStorageException(
-                $"The save {path} was written by another version of the backend (format {version}, this one reads {Schema.Version}); it was left untouched."
+                $"The file {path} is no save of this backend (format {version}, this one reads {Schema.Version}); it was left untouched."
             );
         }
+        return true;
+    }
+
+    private static void CreateSchema(SqliteConnection connection)
+    {
         using var transaction = connection.BeginTransaction();
         using var create = connection.CreateCommand();
         create.Transaction = transaction;
