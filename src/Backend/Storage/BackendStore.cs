@@ -27,10 +27,26 @@ public sealed class BackendStore : IDisposable
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
+    // Every action runs these two; prepared once, they skip the parse each time.
+    private readonly SqliteCommand _findKey;
+    private readonly SqliteCommand _appendAction;
+
     private BackendStore(SqliteConnection connection, FileStream folderLock)
     {
         _connection = connection;
         _folderLock = folderLock;
+        _findKey = Prepare(
+            "SELECT 1 FROM actions WHERE account_id = $account AND idempotency_key = $key",
+            "$account",
+            "$key"
+        );
+        _appendAction = Prepare(
+            "INSERT INTO actions (account_id, idempotency_key, action_json, received_ms) VALUES ($account, $key, $json, $now) RETURNING seq",
+            "$account",
+            "$key",
+            "$json",
+            "$now"
+        );
     }
 
     /// <summary>Opens the save in the folder, creating both if absent; an existing file that is no sound save is refused, never replaced.</summary>
@@ -178,12 +194,9 @@ public sealed class BackendStore : IDisposable
     public bool HasAction(long accountId, string idempotencyKey) =>
         Read(() =>
         {
-            using var query = _connection.CreateCommand();
-            query.CommandText =
-                "SELECT 1 FROM actions WHERE account_id = $account AND idempotency_key = $key";
-            query.Parameters.AddWithValue("$account", accountId);
-            query.Parameters.AddWithValue("$key", idempotencyKey);
-            return query.ExecuteScalar() is not null;
+            _findKey.Parameters["$account"].Value = accountId;
+            _findKey.Parameters["$key"].Value = idempotencyKey;
+            return _findKey.ExecuteScalar() is not null;
         });
 
     /// <summary>
@@ -199,15 +212,12 @@ public sealed class BackendStore : IDisposable
     ) =>
         Write(transaction =>
         {
-            using var log = Command(
-                transaction,
-                "INSERT INTO actions (account_id, idempotency_key, action_json, received_ms) VALUES ($account, $key, $json, $now) RETURNING seq",
-                ("$account", accountId),
-                ("$key", idempotencyKey),
-                ("$json", actionJson),
-                ("$now", Millis(now))
-            );
-            var seq = (long)log.ExecuteScalar()!;
+            _appendAction.Transaction = transaction;
+            _appendAction.Parameters["$account"].Value = accountId;
+            _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
+            _appendAction.Parameters["$json"].Value = actionJson;
+            _appendAction.Parameters["$now"].Value = Millis(now);
+            var seq = (long)_appendAction.ExecuteScalar()!;
             if (snapshot is not null)
             {
                 StoreSnapshot(transaction, accountId, snapshot, seq);
@@ -363,6 +373,8 @@ public sealed class BackendStore : IDisposable
     {
         lock (_gate)
         {
+            _findKey.Dispose();
+            _appendAction.Dispose();
             _connection.Dispose();
             _folderLock.Dispose();
         }
@@ -537,6 +549,20 @@ public sealed class BackendStore : IDisposable
                 );
             }
         }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters)
+        {
+            command.Parameters.Add(
+                new SqliteParameter { ParameterName = name, Value = DBNull.Value }
+            );
+        }
+        command.Prepare();
+        return command;
     }
 
     private static SqliteCommand Command(
