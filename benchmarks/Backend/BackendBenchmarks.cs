@@ -43,19 +43,12 @@ public class BackendBenchmarks
     {
         foreach (var (entities, name) in new[] { (0, "new_save"), (5_000, "5000_entities") })
         {
-            // The disk's speed drifts with the machine's load, so each series has its own floor measured beside it.
             using var bare = new BareCommits();
-            var commits = Print(
-                "sqlite_commit_beside_" + name,
-                await Measure(() =>
-                {
-                    bare.Commit();
-                    return Task.CompletedTask;
-                })
-            );
             await using var save = BenchmarkSave.Create(entities);
             await save.StartAsync();
-            var acknowledged = Print("ack_" + name, await Measure(save.UploadAsync));
+            var (commitTimes, ackTimes) = await MeasurePairs(bare.Commit, save.UploadAsync);
+            var commits = Print("sqlite_commit_beside_" + name, commitTimes);
+            var acknowledged = Print("ack_" + name, ackTimes);
             Line("commits_per_ack_" + name, commits / acknowledged);
         }
         await using (var save = BenchmarkSave.Create(0))
@@ -72,22 +65,32 @@ public class BackendBenchmarks
         }
     }
 
-    private static async Task<double[]> Measure(Func<Task> operation)
+    // The disk's speed drifts with the machine's load, so a bare commit and an action take turns and see the same.
+    private static async Task<(double[] Commits, double[] Actions)> MeasurePairs(
+        Action commit,
+        Func<Task> upload
+    )
     {
         for (var i = 0; i < WarmUploads; i++)
         {
-            await operation();
+            commit();
+            await upload();
         }
-        var times = new double[MeasuredUploads];
+        var commits = new double[MeasuredUploads];
+        var actions = new double[MeasuredUploads];
         var clock = new Stopwatch();
         for (var i = 0; i < MeasuredUploads; i++)
         {
             clock.Restart();
-            await operation();
-            times[i] = clock.Elapsed.TotalMilliseconds;
+            commit();
+            commits[i] = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            await upload();
+            actions[i] = clock.Elapsed.TotalMilliseconds;
         }
-        Array.Sort(times);
-        return times;
+        Array.Sort(commits);
+        Array.Sort(actions);
+        return (commits, actions);
     }
 
     /// <returns>Operations per second.</returns>
@@ -96,6 +99,8 @@ public class BackendBenchmarks
         var perSecond = sortedMilliseconds.Length / sortedMilliseconds.Sum() * 1000;
         Line(name + "_per_second", perSecond);
         Line(name + "_p99_ms", sortedMilliseconds[(int)(sortedMilliseconds.Length * 0.99)]);
+        // One action in every snapshot interval also writes the whole state; the tail shows what that costs.
+        Line(name + "_max_ms", sortedMilliseconds[^1]);
         return perSecond;
     }
 

@@ -45,7 +45,11 @@ public sealed class BackendHost : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            var builder = WebApplication.CreateSlimBuilder();
+            // Rooted at the program's own folder, so no settings file where the player happens to start the game
+            // can add listeners or change limits.
+            var builder = WebApplication.CreateSlimBuilder(
+                new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+            );
             builder.Logging.ClearProviders();
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
