@@ -40,8 +40,19 @@ internal sealed class BackendClient(string baseUrl) : IDisposable
         return await UseSessionAsync(answer);
     }
 
-    public Task<HttpResponseMessage> PostJsonAsync(string path, object body) =>
-        _http.PostAsJsonAsync(path, body);
+    /// <summary>Posts JSON as account and support calls are sent, with the session when there is one.</summary>
+    public async Task<HttpResponseMessage> PostJsonAsync(string path, object body)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, path)
+        {
+            Content = JsonContent.Create(body),
+        };
+        if (SessionId is not null)
+        {
+            request.Headers.Add("X-AUTH-TOKEN", SessionId);
+        }
+        return await _http.SendAsync(request);
+    }
 
     public async Task<RespGetInitialData> InitialDataAsync()
     {

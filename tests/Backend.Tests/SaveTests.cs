@@ -9,8 +9,6 @@ namespace Brindor.Backend.Tests;
 
 public sealed class SaveTests
 {
-    private static readonly DateTime PlayTime = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
-
     [Fact]
     public async Task A_guest_plays_stops_and_logs_in_again_to_byte_identical_state()
     {
@@ -39,11 +37,11 @@ public sealed class SaveTests
             var rename = new ZoneCharacterNameChangeAction
             {
                 Name = "Wren",
-                ExecutionTime = PlayTime,
+                ExecutionTime = Play.Time,
             };
-            await AssertAcknowledged(await client.SendActionAsync(rename, "upload-1"));
-            await AssertAcknowledged(
-                await client.SendActionAsync(new ZoneTestAction { ExecutionTime = PlayTime }, null)
+            await Play.Acknowledged(await client.SendActionAsync(rename, "upload-1"));
+            await Play.Acknowledged(
+                await client.SendActionAsync(new ZoneTestAction { ExecutionTime = Play.Time }, null)
             );
             before = await client.InitialDataAsync();
             Assert.Contains(
@@ -77,20 +75,13 @@ public sealed class SaveTests
             var action = new ZoneMarkNpcDialogAsShownAction
             {
                 DialogKey = ZoneTypeNames.Key.PlayerCharacter,
-                ExecutionTime = PlayTime,
+                ExecutionTime = Play.Time,
             };
-            await AssertAcknowledged(await client.SendActionAsync(action, "frame-1-a"));
-            await AssertAcknowledged(await client.SendActionAsync(action, "frame-1-a"));
-            await AssertAcknowledged(await client.SendActionAsync(action, "frame-1-b"));
+            await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-a"));
+            await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-a"));
+            await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-b"));
         }
         using var store = BackendStore.Open(data.Path);
         Assert.Equal(2, store.CountActions(accountId));
-    }
-
-    private static async Task AssertAcknowledged(HttpResponseMessage response)
-    {
-        var envelope = await BackendClient.ReadEnvelopeAsync(response);
-        Assert.Equal(ErrorType.None, envelope.Error);
-        Assert.True(envelope.Content.Single().Is(VoidResponse.Descriptor));
     }
 }

@@ -1,6 +1,4 @@
-using System.Text.Json;
 using Brindor.Backend.Hosting;
-using Brindor.Backend.Zone;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -11,13 +9,7 @@ internal static class AccountEndpoints
 {
     public const string MasterTokenNetwork = "MASTER_TOKEN";
     private const string CredentialsInvalid = "CREDENTIALS_INVALID";
-    private const int MaxJsonDepth = 16;
     private const int WorldId = 1;
-
-    private static readonly JsonSerializerOptions Json = new(JsonSerializerDefaults.Web)
-    {
-        MaxDepth = MaxJsonDepth,
-    };
 
     public static void Map(WebApplication app, BackendContext backend)
     {
@@ -27,13 +19,13 @@ internal static class AccountEndpoints
 
     private static async Task DirectPlay(HttpContext context, BackendContext backend)
     {
-        if (await ReadAsync<PlayRequest>(context).ConfigureAwait(false) is null)
+        if (await JsonBody.ReadAsync<PlayRequest>(context).ConfigureAwait(false) is null)
         {
             return;
         }
         var now = backend.Now;
-        var account = backend.Store.RegisterGuest(name => PlayerZone.Create(name, now), now);
-        var sessionId = backend.Store.OpenSession(account.Id, now);
+        var account = backend.Zones.Register(now);
+        var sessionId = backend.Store.OpenSession(account.Id, now, backend.SessionsValidSince);
         await Answer(
                 context,
                 backend,
@@ -48,7 +40,7 @@ internal static class AccountEndpoints
 
     private static async Task Play(HttpContext context, BackendContext backend)
     {
-        var request = await ReadAsync<PlayRequest>(context).ConfigureAwait(false);
+        var request = await JsonBody.ReadAsync<PlayRequest>(context).ConfigureAwait(false);
         if (request is null)
         {
             return;
@@ -61,11 +53,15 @@ internal static class AccountEndpoints
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
             await context
-                .Response.WriteAsJsonAsync(new AccountError(CredentialsInvalid), Json)
+                .Response.WriteAsJsonAsync(new AccountError(CredentialsInvalid), JsonBody.Options)
                 .ConfigureAwait(false);
             return;
         }
-        var sessionId = backend.Store.OpenSession(found.Id, backend.Now);
+        var sessionId = backend.Store.OpenSession(
+            found.Id,
+            backend.Now,
+            backend.SessionsValidSince
+        );
         await Answer(context, backend, found.Id, found.Name, sessionId, request.Token!, false)
             .ConfigureAwait(false);
     }
@@ -97,35 +93,6 @@ internal static class AccountEndpoints
                 PrivacySettings: new PrivacyAnswer(false, false, false, false),
                 SocialLogins: []
             ),
-            Json
+            JsonBody.Options
         );
-
-    private static async Task<T?> ReadAsync<T>(HttpContext context)
-        where T : class
-    {
-        var body = await RequestBody.ReadAsync(context).ConfigureAwait(false);
-        if (body is null)
-        {
-            return null;
-        }
-        try
-        {
-            var value = JsonSerializer.Deserialize<T>(body, Json);
-            if (value is null)
-            {
-                await RequestBody
-                    .Refuse(context, "The request body must be a JSON object.")
-                    .ConfigureAwait(false);
-                return null;
-            }
-            return value;
-        }
-        catch (JsonException exception)
-        {
-            await RequestBody
-                .Refuse(context, "The request body is no readable JSON: " + exception.Message)
-                .ConfigureAwait(false);
-            return null;
-        }
-    }
 }

@@ -1,27 +1,27 @@
-using Brindor.Design.Texts;
+using Brindor.Design.Shipped;
 using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Backend.Design;
 
-/// <summary>The design data every replayed action runs on; the client must load the same.</summary>
-public static class BackendDesign
+/// <summary>The design the game ships with.</summary>
+public sealed class BackendDesign : IZoneDesign
 {
-    private static readonly Lazy<bool> Catalogue = new(() =>
-    {
-        CatalogueTextReader.Install(
-            CatalogueTexts
-                .Generate()
-                .ToDictionary(text => text.Name, text => text.Json, StringComparer.Ordinal)
-        );
-        return true;
-    });
+    public static BackendDesign Shipped { get; } = new();
 
-    /// <summary>Loads the zone type catalogue into the process once; the rules read it through statics.</summary>
-    public static void EnsureCatalogue() => _ = Catalogue.Value;
+    private BackendDesign() { }
 
-    /// <summary>
-    /// The smallest design the rules accept: a player configuration and no tables. Replace this one line with
-    /// the shipped design once it exists.
-    /// </summary>
-    public static ZoneConfigContainer Load() => new([], new ZonePlayerConfig());
+    public void InstallCatalogue() => ShippedDesign.InstallCatalogue();
+
+    public ZonePlayerConfig PlayerConfig() => ShippedDesign.LoadConfig().Player;
+
+    public ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc) =>
+        ShippedDesign.NewPlayer(playerId, creationTimeUtc);
+
+    public bool HasStage(EntityId stage) => ShippedDesign.Stages.Contains(stage);
+
+    public ZoneStageConfig StageConfig(EntityId stage) => ShippedDesign.StageConfig(stage);
+
+    public ZoneStageState InitialStageState(EntityId stage) =>
+        ShippedDesign.InitialStageState(stage);
 }

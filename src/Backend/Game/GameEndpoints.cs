@@ -1,10 +1,8 @@
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
-using Brindor.Backend.Zone;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
-using Google.Protobuf;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -25,14 +23,15 @@ internal static class GameEndpoints
 
     private static Task InitialData(HttpContext context, BackendContext backend)
     {
-        var stored = backend.Store.LoadContainers(SessionGate.AccountOf(context));
+        var stored = backend.Zones.Current(SessionGate.AccountOf(context));
         var answer = new RespGetInitialData
         {
-            ServerMillisecondsSinceEpoch = backend.Time.GetUtcNow().ToUnixTimeMilliseconds(),
+            ServerMillisecondsSinceEpoch = backend.NowMilliseconds,
         };
-        foreach (var (id, json) in stored.Json)
+        // The client reads the stages in the order of the map, which keeps this order on the wire.
+        foreach (var container in stored.Items)
         {
-            answer.ContainerIdToJson[id] = json;
+            answer.ContainerIdToJson[container.Id] = container.Json;
         }
         return Envelope.Send(context, answer);
     }
@@ -47,7 +46,9 @@ internal static class GameEndpoints
                 .ConfigureAwait(false);
             return;
         }
-        var request = await ParseAsync(context, ReqDoActions.Parser).ConfigureAwait(false);
+        var request = await MessageBody
+            .ParseAsync(context, ReqDoActions.Parser)
+            .ConfigureAwait(false);
         if (request is null)
         {
             return;
@@ -72,17 +73,17 @@ internal static class GameEndpoints
         }
         try
         {
-            backend.Store.ApplyAction(
+            backend.Zones.Apply(
                 SessionGate.AccountOf(context),
                 key.Length == 0 ? null : key,
                 json,
-                stored => PlayerZone.Apply(stored, action),
+                action,
                 backend.Now
             );
         }
         catch (Exception exception) when (exception is not BackendStorageException)
         {
-            // Any fault of the rules is the action's: the transaction was rolled back, so the refused action left the save as it was.
+            // Any fault of the rules is the action's: nothing was stored, so the refused action left the save as it was.
             await Envelope
                 .Fail(context, ErrorType.NotAllowed, exception.Message)
                 .ConfigureAwait(false);
@@ -95,31 +96,11 @@ internal static class GameEndpoints
     private static async Task Tracking(HttpContext context)
     {
         if (
-            await ParseAsync(context, ReqDataTrackingEvent.Parser).ConfigureAwait(false) is not null
+            await MessageBody.ParseAsync(context, ReqDataTrackingEvent.Parser).ConfigureAwait(false)
+            is not null
         )
         {
             await Envelope.Acknowledge(context).ConfigureAwait(false);
-        }
-    }
-
-    private static async Task<T?> ParseAsync<T>(HttpContext context, MessageParser<T> parser)
-        where T : class, IMessage<T>
-    {
-        var body = await RequestBody.ReadAsync(context).ConfigureAwait(false);
-        if (body is null)
-        {
-            return null;
-        }
-        try
-        {
-            return parser.ParseFrom(body);
-        }
-        catch (InvalidProtocolBufferException exception)
-        {
-            await RequestBody
-                .Refuse(context, "The request body is no readable message: " + exception.Message)
-                .ConfigureAwait(false);
-            return null;
         }
     }
 }

@@ -1,15 +1,23 @@
 using Brindor.Backend.Storage;
+using Brindor.Backend.Zone;
 
 namespace Brindor.Backend.Hosting;
 
-/// <summary>What every endpoint shares: the save, the clock and the address sessions are sent to.</summary>
-internal sealed class BackendContext(BackendStore store, TimeProvider time)
+/// <summary>What every endpoint shares: the save, the players' zones, the clock and the address sessions are sent to.</summary>
+internal sealed class BackendContext(BackendStore store, BackendOptions options)
 {
     public BackendStore Store { get; } = store;
 
-    public TimeProvider Time { get; } = time;
+    public PlayerZones Zones { get; } = new(store, options.Design, options.SnapshotInterval);
 
-    public DateTime Now => Time.GetUtcNow().UtcDateTime;
+    public TimeSpan SessionLifetime { get; } = options.SessionLifetime;
+
+    public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
+
+    public long NowMilliseconds => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public string BaseUrl { get; set; } = "";
+
+    /// <summary>Sessions opened before this have expired.</summary>
+    public DateTime SessionsValidSince => Now - SessionLifetime;
 }

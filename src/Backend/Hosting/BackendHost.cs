@@ -1,8 +1,8 @@
 using System.Net;
 using Brindor.Backend.Accounts;
-using Brindor.Backend.Design;
 using Brindor.Backend.Game;
 using Brindor.Backend.Storage;
+using Brindor.Backend.Support;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -38,12 +38,18 @@ public sealed class BackendHost : IAsyncDisposable
     )
     {
         ArgumentNullException.ThrowIfNull(options);
-        BackendDesign.EnsureCatalogue();
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.SnapshotInterval, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.SessionLifetime, TimeSpan.Zero);
+        options.Design.InstallCatalogue();
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;
         try
         {
-            var builder = WebApplication.CreateSlimBuilder();
+            // Rooted at the program's own folder, so no settings file where the player happens to start the game
+            // can add listeners or change limits.
+            var builder = WebApplication.CreateSlimBuilder(
+                new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
+            );
             builder.Logging.ClearProviders();
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
@@ -52,11 +58,13 @@ public sealed class BackendHost : IAsyncDisposable
                 kestrel.AddServerHeader = false;
             });
             app = builder.Build();
-            var backend = new BackendContext(store, TimeProvider.System);
+            var backend = new BackendContext(store, options);
             app.Use(StorageFaultGate.Run);
             app.Use(SessionGate.Create(backend));
             AccountEndpoints.Map(app, backend);
             GameEndpoints.Map(app, backend);
+            TemplateEndpoints.Map(app, backend);
+            SupportEndpoints.Map(app, backend);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app
                 .Services.GetRequiredService<IServer>()

@@ -1,4 +1,5 @@
 using System.Net;
+using Brindor.Backend.Design;
 
 namespace Brindor.Backend.Hosting;
 
@@ -7,6 +8,19 @@ public sealed record BackendOptions(string DataFolder, int Port)
 {
     /// <summary>Largest request body accepted; an action or tracking event is far smaller.</summary>
     public long MaxRequestBytes { get; init; } = 256 * 1024;
+
+    /// <summary>How long a session opened by a login lets its holder in; the game logs in again at every start.</summary>
+    public TimeSpan SessionLifetime { get; init; } = TimeSpan.FromHours(24);
+
+    /// <summary>
+    /// After this many actions the player's whole state is stored beside the action, so a restart replays at most
+    /// this many; fewer cost start-up time, more cost the odd slow acknowledgement.
+    /// </summary>
+    public int SnapshotInterval { get; init; } = 500;
+
+    public IZoneDesign Design { get; init; } = BackendDesign.Shipped;
+
+    public TimeProvider Time { get; init; } = TimeProvider.System;
 
     /// <summary>Reads an address such as "http://127.0.0.1:5000"; anything but a loopback address is refused.</summary>
     public static BackendOptions FromUrl(string dataFolder, string url)

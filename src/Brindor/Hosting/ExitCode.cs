@@ -9,4 +9,6 @@ public enum ExitCode
     NoDisplay = 3,
     WindowFailed = 4,
     DataFolderUnusable = 5,
+    PortInUse = 6,
+    SaveUnusable = 7,
 }

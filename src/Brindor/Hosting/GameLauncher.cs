@@ -59,17 +59,32 @@ public static class GameLauncher
         }
         using (window)
         {
-            return RunSession(window, options, quit.Token);
+            // Started once the window stands, so a run that cannot show the game never takes the port.
+            EmbeddedBackend? backend;
+            try
+            {
+                backend = EmbeddedBackend.StartUnlessServerChosen(options);
+            }
+            catch (EmbeddedBackendException exception)
+            {
+                error.WriteLine(exception.Message);
+                return exception.Code;
+            }
+            using (backend)
+            {
+                return RunSession(window, options, backend?.Address, quit.Token);
+            }
         }
     }
 
     private static ExitCode RunSession(
         DesktopWindow window,
         LaunchOptions options,
+        Uri? embeddedBackend,
         CancellationToken quit
     )
     {
-        using var session = new GameSession(options);
+        using var session = new GameSession(options, embeddedBackend);
         try
         {
             window.Run(session.RunFrame, () => session.TargetFrameRate, quit);

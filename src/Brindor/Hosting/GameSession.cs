@@ -13,9 +13,13 @@ public sealed class GameSession : IDisposable
     private readonly EngineHost _host;
     private bool _ended;
 
-    public GameSession(LaunchOptions options)
+    /// <param name="options">What the player asked for.</param>
+    /// <param name="embeddedBackend">The address of the backend this process runs, when it runs one.</param>
+    public GameSession(LaunchOptions options, Uri? embeddedBackend = null)
     {
+        ArgumentNullException.ThrowIfNull(options);
         Options = options;
+        BackendAddress = options.Server ?? embeddedBackend;
         PlayerPreferences.Store = new FilePreferencesStore(
             Path.Combine(options.DataFolder, PreferencesFileName)
         );
@@ -23,6 +27,9 @@ public sealed class GameSession : IDisposable
     }
 
     public LaunchOptions Options { get; }
+
+    /// <summary>Where the game logs in: the chosen server, else the embedded backend; null for offline play.</summary>
+    public Uri? BackendAddress { get; }
 
     /// <summary>Read every frame: the game sets its own rate once it runs.</summary>
     public int TargetFrameRate => EngineHost.TargetFrameRate;

@@ -18,27 +18,45 @@ internal sealed class BackendProcess : IDisposable
 
     public string BaseUrl { get; }
 
-    public static async Task<BackendProcess> StartAsync(string dataFolder)
+    /// <param name="dataFolder">The save's folder.</param>
+    /// <param name="fileSizeLimitBlocks">When given, no file the process writes may grow beyond this many 512-byte blocks, as on a full disk.</param>
+    public static async Task<BackendProcess> StartAsync(
+        string dataFolder,
+        int? fileSizeLimitBlocks = null
+    )
     {
         var url =
             "http://127.0.0.1:"
             + FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture);
-        var info = new ProcessStartInfo("dotnet")
+        string[] backend =
+        [
+            "dotnet",
+            Path.Combine(AppContext.BaseDirectory, "Brindor.Backend.dll"),
+            "--data",
+            dataFolder,
+            "--urls",
+            url,
+        ];
+        var info = new ProcessStartInfo(fileSizeLimitBlocks is null ? backend[0] : "sh")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (
-            var argument in new[]
-            {
-                Path.Combine(AppContext.BaseDirectory, "Brindor.Backend.dll"),
-                "--data",
-                dataFolder,
-                "--urls",
-                url,
-            }
-        )
+        if (fileSizeLimitBlocks is { } limit)
+        {
+            // A write past the limit then fails with an error instead of ending the process; the runtime's
+            // doubly mapped code pages would not fit under the limit.
+            info.Environment["DOTNET_EnableWriteXorExecute"] = "0";
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add(
+                "trap '' XFSZ; ulimit -f "
+                    + limit.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    + "; exec \"$@\""
+            );
+            info.ArgumentList.Add("sh");
+        }
+        foreach (var argument in fileSizeLimitBlocks is null ? backend[1..] : backend)
         {
             info.ArgumentList.Add(argument);
         }

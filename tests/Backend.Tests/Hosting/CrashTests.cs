@@ -1,7 +1,6 @@
-using System.Globalization;
+using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
 
 namespace Brindor.Backend.Tests.Hosting;
@@ -10,7 +9,6 @@ public sealed class CrashTests
 {
     private const int Rounds = 3;
     private const int ActionsPerRound = 40;
-    private static readonly DateTime PlayTime = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
 
     [Fact]
     public async Task Killed_during_a_stream_of_actions_it_keeps_every_acknowledged_one_and_none_half_applied()
@@ -38,7 +36,7 @@ public sealed class CrashTests
             for (var i = 0; i < ActionsPerRound; i++)
             {
                 var number = acknowledged + 1;
-                var upload = client.SendActionAsync(Rename(number), "upload-" + number);
+                var upload = client.SendActionAsync(Play.Rename(number), "upload-" + number);
                 if (i == killAfter)
                 {
                     // This upload may be answered, stored unanswered, or lost; whichever, it must be whole.
@@ -53,7 +51,7 @@ public sealed class CrashTests
                 Assert.Equal(ErrorType.None, envelope.Error);
                 acknowledged = number;
             }
-            acknowledged = AssertWhole(data.Path, accountId, acknowledged);
+            acknowledged = await AssertWhole(data.Path, masterToken, accountId, acknowledged);
         }
     }
 
@@ -70,22 +68,29 @@ public sealed class CrashTests
         }
     }
 
-    private static int AssertWhole(string dataFolder, long accountId, int acknowledged)
+    private static async Task<int> AssertWhole(
+        string dataFolder,
+        string masterToken,
+        long accountId,
+        int acknowledged
+    )
     {
-        using var store = BackendStore.Open(dataFolder);
-        var applied = (int)store.CountActions(accountId);
+        int applied;
+        using (var store = BackendStore.Open(dataFolder))
+        {
+            applied = (int)store.CountActions(accountId);
+        }
         Assert.InRange(applied, acknowledged, acknowledged + 1);
-        var player = store.LoadContainers(accountId).Json[GameStateContainerIds.CharacterData];
+        await using var host = await BackendHost.StartAsync(new BackendOptions(dataFolder, 0));
+        using var client = new BackendClient(host.BaseUrl);
+        await client.LoginAsync(masterToken);
+        var player = (await client.InitialDataAsync()).ContainerIdToJson[
+            GameStateContainerIds.CharacterData
+        ];
         if (applied > 0)
         {
-            Assert.Contains('"' + Name(applied) + '"', player, StringComparison.Ordinal);
+            Assert.Contains('"' + Play.Name(applied) + '"', player, StringComparison.Ordinal);
         }
         return applied;
     }
-
-    private static ZoneCharacterNameChangeAction Rename(int number) =>
-        new() { Name = Name(number), ExecutionTime = PlayTime };
-
-    private static string Name(int number) =>
-        "Name" + number.ToString("D4", CultureInfo.InvariantCulture);
 }

@@ -1,0 +1,25 @@
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Backend.Design;
+
+/// <summary>The game design every replayed action runs on; the client must load the same.</summary>
+public interface IZoneDesign
+{
+    /// <summary>Loads the zone type catalogue into the process unless it is there; the rules read it through statics.</summary>
+    void InstallCatalogue();
+
+    /// <summary>A fresh player configuration, without stages.</summary>
+    ZonePlayerConfig PlayerConfig();
+
+    /// <summary>A new player's state before its first action.</summary>
+    ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc);
+
+    bool HasStage(EntityId stage);
+
+    /// <summary>A fresh copy of a stage's configuration.</summary>
+    ZoneStageConfig StageConfig(EntityId stage);
+
+    /// <summary>A fresh copy of a stage's state as the player first finds it.</summary>
+    ZoneStageState InitialStageState(EntityId stage);
+}

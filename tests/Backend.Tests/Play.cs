@@ -1,0 +1,27 @@
+using System.Globalization;
+using Brindor.Protocol;
+using Brindor.ZoneSimulation.Actions;
+
+namespace Brindor.Backend.Tests;
+
+/// <summary>Actions a test plays and how it checks their answers.</summary>
+internal static class Play
+{
+    public static readonly DateTime Time = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    public static ZoneCharacterNameChangeAction Rename(int number) =>
+        new() { Name = Name(number), ExecutionTime = Time.AddMinutes(number) };
+
+    public static string Name(int number) =>
+        "Name" + number.ToString("D4", CultureInfo.InvariantCulture);
+
+    public static async Task Acknowledged(HttpResponseMessage response)
+    {
+        var envelope = await BackendClient.ReadEnvelopeAsync(response);
+        Assert.Equal(ErrorType.None, envelope.Error);
+        Assert.True(envelope.Content.Single().Is(VoidResponse.Descriptor));
+    }
+
+    public static async Task<ErrorType> ErrorOf(HttpResponseMessage response) =>
+        (await BackendClient.ReadEnvelopeAsync(response)).Error;
+}
