@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
 using Raylib_cs;
@@ -16,6 +17,7 @@ internal sealed class UiRenderer : IDisposable
     private const int ChannelsPerPixel = 4;
 
     private readonly UiDrawList _drawList = new();
+    private readonly GpuCache _spritePixels = new();
     private readonly List<(Texture2D Texture, int Version)> _pages = [];
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
@@ -30,6 +32,7 @@ internal sealed class UiRenderer : IDisposable
         if (quads.Count == 0)
             return;
         SyncAtlas();
+        _spritePixels.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -74,6 +77,7 @@ internal sealed class UiRenderer : IDisposable
         foreach (var (texture, _) in _pages)
             Raylib.UnloadTexture(texture);
         _pages.Clear();
+        _spritePixels.Dispose();
     }
 
     private void Submit(in UiQuad quad, int height)
@@ -83,16 +87,27 @@ internal sealed class UiRenderer : IDisposable
         var color = quad.Color * byte.MaxValue;
         Rlgl.Color4ub((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
         // The library counts rows from the top and winds quads the other way round.
-        Vertex(quad.TopLeft, height);
-        Vertex(quad.BottomLeft, height);
-        Vertex(quad.BottomRight, height);
-        Vertex(quad.TopRight, height);
+        var region = SpriteRegion(quad.Texture);
+        Vertex(quad.TopLeft, height, region);
+        Vertex(quad.BottomLeft, height, region);
+        Vertex(quad.BottomRight, height, region);
+        Vertex(quad.TopRight, height, region);
         Rlgl.End();
     }
 
-    private static void Vertex(UiVertex vertex, int height)
+    /// <summary>Where an engine texture's sprite lies in it; null for pictures stored top row first.</summary>
+    private Rect? SpriteRegion(UiTexture texture) =>
+        texture.Sprite is { Texture: not null } sprite && SpriteTextures?.Invoke(sprite) is null
+            ? sprite.TextureRegion
+            : null;
+
+    private static void Vertex(UiVertex vertex, int height, Rect? region)
     {
-        Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
+        // Engine textures keep their bottom row first, so their v needs no flip.
+        if (region is { } area)
+            Rlgl.TexCoord2f(area.X + vertex.Uv.X * area.Width, area.Y + vertex.Uv.Y * area.Height);
+        else
+            Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
     }
 
@@ -107,6 +122,8 @@ internal sealed class UiRenderer : IDisposable
             UiTextureKind.Sprite
                 when texture.Sprite is { } sprite && SpriteTextures?.Invoke(sprite) is { } image =>
                 image.Id,
+            UiTextureKind.Sprite when texture.Sprite is { Texture: { } pixels } =>
+                _spritePixels.Texture(pixels),
             _ => Rlgl.GetTextureIdDefault(),
         };
 

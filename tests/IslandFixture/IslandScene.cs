@@ -1,0 +1,13 @@
+namespace Brindor.IslandFixture;
+
+/// <summary>The whole fixture: the island world and the themed panel over it.</summary>
+public sealed class IslandScene
+{
+    public const string Title = "Brindor island";
+
+    private IslandScene(IslandWorld world) => World = world;
+
+    public IslandWorld World { get; }
+
+    public static IslandScene Build() => new(IslandWorld.Build());
+}
