@@ -98,8 +98,8 @@ public sealed class IslandWorld
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.FieldOfView = 40;
-        camera.Transform.Position = new Vector3(0, 15, -20);
-        camera.Transform.LookAt(new Vector3(0, 0.5f, 1.5f));
+        camera.Transform.Position = new Vector3(4.5f, 14, -19);
+        camera.Transform.LookAt(new Vector3(4.5f, 0.5f, 2));
         return camera;
     }
 
@@ -108,7 +108,7 @@ public sealed class IslandWorld
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Angles.LookRotation(SunDirection, Vector3.UnitY);
         sun.Color = new Vector4(1, 0.9f, 0.72f, 1);
-        sun.Intensity = 0.95f;
+        sun.Intensity = 0.85f;
         sun.ShadowStrength = 0.6f;
         RenderSettings.AmbientSkyColor = new Vector4(0.55f, 0.64f, 0.8f, 1);
         RenderSettings.AmbientEquatorColor = new Vector4(0.52f, 0.54f, 0.6f, 1);

@@ -9,8 +9,8 @@ namespace Brindor.Content.Models;
 public static class Palette
 {
     // Greens of grass and leaves, light to deep.
-    public static readonly Vector4 Meadow = Rgb(0x9C, 0xC9, 0x5A);
-    public static readonly Vector4 Grass = Rgb(0x7D, 0xB5, 0x48);
+    public static readonly Vector4 Meadow = Rgb(0x8C, 0xBE, 0x50);
+    public static readonly Vector4 Grass = Rgb(0x6C, 0xA8, 0x40);
     public static readonly Vector4 Moss = Rgb(0x5E, 0x9A, 0x3E);
     public static readonly Vector4 Leaf = Rgb(0x4E, 0x8C, 0x3A);
     public static readonly Vector4 Pine = Rgb(0x35, 0x6E, 0x3C);
