@@ -290,7 +290,7 @@ public sealed partial class ModelKit
                 );
                 if (cut <= 0)
                     continue;
-                // The bevels along the edges between this face and the next axis's faces.
+                // The bevels along the edges between this face and the next axis's faces: all twelve edges once.
                 foreach (var other in (ReadOnlySpan<int>)[-1, 1])
                 {
                     Set(a, axis, sign, u, other, v, -1);
@@ -306,19 +306,14 @@ public sealed partial class ModelKit
         }
         if (cut <= 0)
             return this;
-        // The bevels along edges of the first and last axes, and the corner triangles.
+        // The corner triangles.
         foreach (var sx in (ReadOnlySpan<int>)[-1, 1])
         {
-            foreach (var sz in (ReadOnlySpan<int>)[-1, 1])
+            foreach (var sy in (ReadOnlySpan<int>)[-1, 1])
             {
-                a[0] = b[0] = sx;
-                a[2] = b[2] = sz;
-                a[1] = -1;
-                b[1] = 1;
-                AddFace([At(a, 0), At(b, 0), At(b, 2), At(a, 2)], Vector3.Zero, colour, crook);
-                foreach (var sy in (ReadOnlySpan<int>)[-1, 1])
+                foreach (var sz in (ReadOnlySpan<int>)[-1, 1])
                 {
-                    a[1] = sy;
+                    (a[0], a[1], a[2]) = (sx, sy, sz);
                     AddFace([At(a, 0), At(a, 1), At(a, 2)], Vector3.Zero, colour, crook);
                 }
             }
