@@ -108,9 +108,9 @@ public sealed class IslandWorld
         var sun = new SceneObject("Sun").AddComponent<Light>();
         sun.Transform.Rotation = Angles.LookRotation(SunDirection, Vector3.UnitY);
         sun.Color = new Vector4(1, 0.9f, 0.72f, 1);
-        sun.Intensity = 0.85f;
+        sun.Intensity = 0.8f;
         sun.ShadowStrength = 0.6f;
-        RenderSettings.AmbientSkyColor = new Vector4(0.55f, 0.64f, 0.8f, 1);
+        RenderSettings.AmbientSkyColor = new Vector4(0.5f, 0.58f, 0.74f, 1);
         RenderSettings.AmbientEquatorColor = new Vector4(0.52f, 0.54f, 0.6f, 1);
         RenderSettings.AmbientGroundColor = new Vector4(0.4f, 0.36f, 0.3f, 1);
         RenderSettings.BackgroundColor = new Vector4(0.6f, 0.84f, 0.94f, 1);
