@@ -114,7 +114,11 @@ public sealed class IslandPanel
             panel.Body.SceneObject,
             Text(ContentTexts.Close),
             ButtonStyle.Gold,
-            () => clicked.Enqueue("Close"),
+            () =>
+            {
+                clicked.Enqueue("Close");
+                kit.Close(panel);
+            },
             new Vector2(300, Theme.ButtonHeight)
         );
         var closeRect = close.SceneObject.GetRect();
@@ -126,6 +130,7 @@ public sealed class IslandPanel
         token.AnchoredPosition = new Vector2(160, 160);
         token.SceneObject.Name = "Token";
         token.SceneObject.AddComponent<DragToken>();
+        kit.Open(panel);
         return new IslandPanel(canvas, panel, story, list, token) { Clicked = clicked };
     }
 }

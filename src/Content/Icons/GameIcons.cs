@@ -22,7 +22,7 @@ public static class GameIcons
     public const string Berries = "Berries";
 
     /// <summary>Every icon's outline: the theme's dark brown.</summary>
-    public static readonly Vector4 Outline = new(0.29f, 0.18f, 0.11f, 1);
+    public static readonly Vector4 Outline = Engine.UI.Drawing.UiColors.ToVector(Theme.Theme.Ink);
 
     private const float Line = 2.6f;
 

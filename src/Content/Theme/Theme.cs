@@ -53,4 +53,9 @@ public static class Theme
     /// <summary>Seconds a press takes to shrink, and to spring back on release.</summary>
     public const float PressSeconds = 0.06f;
     public const float ReleaseSeconds = 0.28f;
+
+    /// <summary>A panel opens from and closes to this share of its size, over these seconds.</summary>
+    public const float ClosedScale = 0.85f;
+    public const float OpenSeconds = 0.3f;
+    public const float CloseSeconds = 0.14f;
 }

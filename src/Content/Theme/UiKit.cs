@@ -3,6 +3,7 @@ using Brindor.Content.Drawing;
 using Brindor.Content.Sounds;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 
@@ -23,6 +24,8 @@ public sealed class UiKit
 {
     private readonly AudioSource _sound;
     private readonly AudioClip? _click;
+    private readonly AudioClip? _open;
+    private readonly AudioClip? _close;
 
     /// <summary>A kit drawing with <paramref name="images"/> and <paramref name="icons"/>; a press plays the click of <paramref name="sounds"/>.</summary>
     public UiKit(
@@ -36,6 +39,8 @@ public sealed class UiKit
         Icons = icons ?? throw new ArgumentNullException(nameof(icons));
         _sound = new SceneObject("UI sounds").AddComponent<AudioSource>();
         _click = sounds.GetValueOrDefault(GameSounds.Click);
+        _open = sounds.GetValueOrDefault(GameSounds.Open);
+        _close = sounds.GetValueOrDefault(GameSounds.Close);
     }
 
     public ThemeImages Images { get; }
@@ -52,6 +57,31 @@ public sealed class UiKit
         body.AnchorMin = Vector2.Zero;
         body.AnchorMax = Vector2.One;
         return new ThemedPanel(rect, body);
+    }
+
+    /// <summary>Shows the panel: it pops up from a little smaller with the opening sound.</summary>
+    public void Open(ThemedPanel panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var transform = panel.Rect.Transform;
+        transform.KillTweens();
+        panel.Rect.SceneObject.SetActive(true);
+        transform.LocalScale = new Vector3(Theme.ClosedScale);
+        transform.TweenScale(1, Theme.OpenSeconds).SetEase(Ease.OutBack);
+        Play(_open);
+    }
+
+    /// <summary>Hides the panel: it shrinks away with the closing sound, then leaves the screen.</summary>
+    public void Close(ThemedPanel panel)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        var transform = panel.Rect.Transform;
+        transform.KillTweens();
+        transform
+            .TweenScale(Theme.ClosedScale, Theme.CloseSeconds)
+            .SetEase(Ease.InQuad)
+            .OnComplete(() => panel.Rect.SceneObject.SetActive(false));
+        Play(_close);
     }
 
     /// <summary>A bold title across the top of the panel's body.</summary>
@@ -169,6 +199,12 @@ public sealed class UiKit
         rect.Pivot = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, -below);
         return rect;
+    }
+
+    private void Play(AudioClip? clip)
+    {
+        if (clip is not null)
+            _sound.PlayOneShot(clip);
     }
 
     internal Image Sliced(SceneObject sceneObject, string picture)

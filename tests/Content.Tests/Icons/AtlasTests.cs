@@ -3,6 +3,7 @@ using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
+using Look = Brindor.Content.Theme.Theme;
 using Rect = Brindor.Engine.UI.Rect;
 
 namespace Brindor.Content.Tests.Icons;
@@ -87,7 +88,7 @@ public class AtlasTests
             panel.Y + panel.Height / 2
         );
         Assert.True(
-            Vector4.Distance(middle, Engine.UI.Drawing.UiColors.ToVector(Theme.Theme.Cream)) < 0.05f
+            Vector4.Distance(middle, Engine.UI.Drawing.UiColors.ToVector(Look.Cream)) < 0.05f
         );
         var below = images.Atlas.Texture.GetPixelBilinear(
             panel.X + panel.Width / 2,

@@ -25,6 +25,10 @@ public sealed class IslandWindowTests
             s => Screen.Width == 1024 && !s.Panel.Canvas.IsLayoutDirty,
             "a laid-out 1024x576 window"
         );
+        window.WaitUntil(
+            s => s.Panel.Panel.Rect.Transform.LocalScale == Vector3.One,
+            "the panel has opened"
+        );
 
         var small = Look(screen, window, id, "island-1024x576");
         Click(screen, window, id, small, "Card 0");
@@ -40,6 +44,7 @@ public sealed class IslandWindowTests
         var large = Look(screen, window, id, "island-1920x1080");
         Click(screen, window, id, large, "Card 1");
         Click(screen, window, id, large, "Close");
+        window.WaitUntil(s => !s.Panel.Panel.Rect.SceneObject.ActiveSelf, "the panel has closed");
 
         Assert.Empty(window.Errors);
     }
