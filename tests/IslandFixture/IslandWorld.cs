@@ -98,8 +98,8 @@ public sealed class IslandWorld
     {
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.FieldOfView = 40;
-        camera.Transform.Position = new Vector3(4.5f, 14, -19);
-        camera.Transform.LookAt(new Vector3(4.5f, 0.5f, 2));
+        camera.Transform.Position = new Vector3(4, 17, -23);
+        camera.Transform.LookAt(new Vector3(4, 0.5f, 1));
         return camera;
     }
 

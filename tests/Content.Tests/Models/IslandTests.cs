@@ -25,10 +25,27 @@ public sealed class IslandTests
             Assert.True(At(0.3f) > Shape.SandLine, "inland is grass");
             Assert.InRange(At(0.97f), -0.2f, Shape.SandLine);
             Assert.True(At(1.6f) < -1, "the sea is deep far out");
-            var sand = Shape.GroundColour(0, 0, Shape.SandLine * 0.5f);
+            var beach = direction * coast * 0.95f;
+            var sand = Shape.GroundColour(beach.X, beach.Y, Shape.SandLine * 0.5f);
             Assert.True(
                 Vector4.Distance(sand, Palette.Sand) < Vector4.Distance(sand, Palette.Grass)
             );
+        }
+    }
+
+    [Fact]
+    public void Inland_ground_is_grass_even_in_the_dips_between_hills_and_sand_lies_only_by_the_sea()
+    {
+        for (var x = -Shape.Radius; x <= Shape.Radius; x += 0.5f)
+        {
+            for (var z = -Shape.Radius; z <= Shape.Radius; z += 0.5f)
+            {
+                var share = Shape.ShareOfCoast(x, z);
+                if (share < 0.75f)
+                    Assert.True(Shape.IsGrass(x, z), $"sand inland at {x}, {z}");
+                else if (share > 0.97f && share < 1.1f)
+                    Assert.False(Shape.IsGrass(x, z), $"grass on the beach at {x}, {z}");
+            }
         }
     }
 

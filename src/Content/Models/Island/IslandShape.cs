@@ -41,10 +41,13 @@ public sealed record IslandShape
             );
     }
 
+    /// <summary>A point's distance from the middle as a share of the coast's distance in its direction.</summary>
+    public float ShareOfCoast(float x, float z) =>
+        MathF.Sqrt(x * x + z * z) / CoastAt(MathF.Atan2(z, x));
+
     public float HeightAt(float x, float z)
     {
-        var distance = MathF.Sqrt(x * x + z * z);
-        var t = distance / CoastAt(MathF.Atan2(z, x));
+        var t = ShareOfCoast(x, z);
         var (a, b) = Phases();
         var hills =
             Hills
@@ -75,11 +78,23 @@ public sealed record IslandShape
             Palette.Sand,
             SmoothStep(0, SandLine * 0.6f, height)
         );
-        return Vector4.Lerp(sand, grass, SmoothStep(SandLine, GrassLine, height));
+        return Vector4.Lerp(sand, grass, GrassShare(x, z, height));
     }
 
+    /// <summary>
+    /// How much of the ground is grass, 0 to 1: all of it high up, and all of it inland too, so that a dip in the
+    /// meadow stays green; only low ground near the coast is sand.
+    /// </summary>
+    private float GrassShare(float x, float z, float height) =>
+        height <= 0
+            ? 0
+            : MathF.Max(
+                SmoothStep(SandLine, GrassLine, height),
+                1 - SmoothStep(0.8f, 0.92f, ShareOfCoast(x, z))
+            );
+
     /// <summary>Whether a point is on grass, away from the beach: where trees, tufts and paths may go.</summary>
-    public bool IsGrass(float x, float z) => HeightAt(x, z) > GrassLine + 0.05f;
+    public bool IsGrass(float x, float z) => GrassShare(x, z, HeightAt(x, z)) > 0.95f;
 
     public static float SmoothStep(float edge0, float edge1, float value)
     {
