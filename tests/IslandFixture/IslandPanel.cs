@@ -6,6 +6,7 @@ using Brindor.Content.Texts;
 using Brindor.Content.Theme;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -60,17 +61,14 @@ public sealed class IslandPanel
     /// <summary>Names of the buttons clicked, in order; written by the window's thread.</summary>
     public ConcurrentQueue<string> Clicked { get; private init; } = new();
 
-    public static IslandPanel Build(float deviceScale)
+    public static IslandPanel Build()
     {
         var texts = ContentTexts.Install(Locale.en_US, "en");
         string Text(string key) => texts.GetItem(key)?.Values[0] ?? key;
-        var kit = new UiKit(
-            ThemeImages.Build(deviceScale),
-            GameIcons.BuildAtlas(deviceScale),
-            GameSounds.Register()
-        );
+        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), GameSounds.Register());
         var canvas = UiObjects.CreateCanvas("Island UI");
         new SceneObject("Events").AddComponent<EventSystem>();
+        canvas.SceneObject.AddComponent<KeepSharp>().Kit = kit;
         var clicked = new ConcurrentQueue<string>();
 
         var panel = kit.Panel(canvas.SceneObject, PanelSize);

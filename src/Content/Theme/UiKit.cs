@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Drawing;
+using Brindor.Content.Icons;
 using Brindor.Content.Sounds;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
@@ -27,25 +28,54 @@ public sealed class UiKit
     private readonly AudioClip? _open;
     private readonly AudioClip? _close;
 
-    /// <summary>A kit drawing with <paramref name="images"/> and <paramref name="icons"/>; a press plays the click of <paramref name="sounds"/>.</summary>
-    public UiKit(
-        ThemeImages images,
-        PictureAtlas icons,
-        IReadOnlyDictionary<string, AudioClip> sounds
-    )
+    /// <summary>Pictures are drawn at one texel per canvas unit for screens up to this height, more above it.</summary>
+    private const float ReferenceHeight = 1080;
+
+    // Every image the kit made, so that a new device scale can give each its sharper picture.
+    private readonly List<(Image Image, bool IsIcon, string Picture)> _images = [];
+
+    /// <summary>
+    /// A kit drawing its pictures at <paramref name="deviceScale"/> texels per canvas unit; a press plays the
+    /// click of <paramref name="sounds"/>, panels their opening and closing sounds.
+    /// </summary>
+    public UiKit(float deviceScale, IReadOnlyDictionary<string, AudioClip> sounds)
     {
         ArgumentNullException.ThrowIfNull(sounds);
-        Images = images ?? throw new ArgumentNullException(nameof(images));
-        Icons = icons ?? throw new ArgumentNullException(nameof(icons));
+        Scale = deviceScale;
+        Images = ThemeImages.Build(deviceScale);
+        Icons = GameIcons.BuildAtlas(deviceScale);
         _sound = new SceneObject("UI sounds").AddComponent<AudioSource>();
         _click = sounds.GetValueOrDefault(GameSounds.Click);
         _open = sounds.GetValueOrDefault(GameSounds.Open);
         _close = sounds.GetValueOrDefault(GameSounds.Close);
     }
 
-    public ThemeImages Images { get; }
+    /// <summary>Texels per canvas unit of the pictures now shown.</summary>
+    public float Scale { get; private set; }
 
-    public PictureAtlas Icons { get; }
+    public ThemeImages Images { get; private set; }
+
+    public PictureAtlas Icons { get; private set; }
+
+    /// <summary>
+    /// The device scale that keeps pictures sharp on a screen <paramref name="screenHeight"/> pixels high: one
+    /// texel per unit up to full HD, then in steps of a half, so that a resize seldom redraws.
+    /// </summary>
+    public static float ScaleFor(int screenHeight) =>
+        MathF.Max(1, MathF.Ceiling(screenHeight / ReferenceHeight * 2) / 2);
+
+    /// <summary>Redraws every picture at <paramref name="deviceScale"/> and shows the new ones in place of the old.</summary>
+    public void Rescale(float deviceScale)
+    {
+        if (deviceScale == Scale)
+            return;
+        Scale = deviceScale;
+        Images = ThemeImages.Build(deviceScale);
+        Icons = GameIcons.BuildAtlas(deviceScale);
+        _images.RemoveAll(entry => entry.Image.IsDestroyed);
+        foreach (var (image, isIcon, picture) in _images)
+            image.Sprite = isIcon ? Icons[picture] : Images[picture];
+    }
 
     /// <summary>A framed panel of <paramref name="size"/>, shadow included, centred in its parent.</summary>
     public ThemedPanel Panel(SceneObject parent, Vector2 size, string name = "Panel")
@@ -187,6 +217,7 @@ public sealed class UiKit
         var image = rect.SceneObject.AddComponent<Image>();
         image.Sprite = Icons[icon];
         image.PreserveAspect = true;
+        _images.Add((image, true, icon));
         return image;
     }
 
@@ -211,6 +242,7 @@ public sealed class UiKit
     {
         var image = sceneObject.AddComponent<Image>();
         image.Sprite = Images[picture];
+        _images.Add((image, false, picture));
         image.Type = ImageType.Sliced;
         image.SliceBorder = ThemeImages.BorderOf(picture);
         return image;

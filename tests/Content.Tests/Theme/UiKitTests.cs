@@ -24,7 +24,7 @@ public sealed class UiKitTests : IDisposable
     public UiKitTests()
     {
         Screen.SetSize(1920, 1080);
-        _kit = new UiKit(ThemeImages.Build(1), GameIcons.BuildAtlas(1), GameSounds.Register());
+        _kit = new UiKit(1, GameSounds.Register());
         _canvas = UiObjects.CreateCanvas("canvas");
         new SceneObject("events").AddComponent<EventSystem>();
         _host.Step();
@@ -110,6 +110,30 @@ public sealed class UiKitTests : IDisposable
         Assert.False(panel.Rect.SceneObject.ActiveSelf);
         _kit.Open(panel);
         Assert.True(panel.Rect.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Rescaling_redraws_every_picture_sharper_in_place_and_the_scale_follows_the_screen_in_half_steps()
+    {
+        var button = _kit.Button(_canvas.SceneObject, "Buy", ButtonStyle.Gold, () => { });
+        var icon = _kit.Icon(_canvas.SceneObject, GameIcons.Apple);
+        var before = button.TargetGraphic!.Sprite!;
+
+        _kit.Rescale(2);
+
+        Assert.NotSame(before, button.TargetGraphic.Sprite);
+        Assert.Equal(before.Name, button.TargetGraphic.Sprite!.Name);
+        Assert.Equal(before.Size, button.TargetGraphic.Sprite.Size);
+        // Twice the texels for the same 48 units.
+        Assert.Equal(
+            2 * GameIcons.Size,
+            icon.Sprite!.TextureRegion.Width * icon.Sprite.Texture!.Width,
+            1
+        );
+        Assert.Equal(
+            [1f, 1f, 1.5f, 2f, 2f],
+            ((int[])[576, 1080, 1440, 1800, 2160]).Select(UiKit.ScaleFor)
+        );
     }
 
     private void Feed(Vector2 at, bool pressed)
