@@ -13,10 +13,11 @@ namespace Brindor.Content.Tests.Window;
 public sealed class IslandWindowTests
 {
     private const int DragSteps = 10;
+    private const int WheelNotches = 24;
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
 
     [SkippableFact]
-    public void The_island_is_drawn_right_and_answers_clicks_and_drags_at_the_smallest_size_and_after_a_live_resize_to_full_hd()
+    public void The_island_is_drawn_right_and_answers_clicks_drags_and_the_wheel_at_the_smallest_size_at_full_hd_and_after_live_resizes()
     {
         using var screen = WideScreen.Start();
         using var window = new IslandWindow(screen.Display, 1024, 576);
@@ -36,17 +37,45 @@ public sealed class IslandWindowTests
 
         // The window opened centred; full size only fits on the screen from its corner.
         Tool.Run(screen.Display, "xdotool", "windowmove", "--sync", id, "0", "0");
-        Tool.Run(screen.Display, "xdotool", "windowsize", id, "1920", "1080");
-        window.WaitUntil(
-            s => Screen.Width == 1920 && Screen.Height == 1080 && !s.Panel.Canvas.IsLayoutDirty,
-            "a 1920x1080 window"
-        );
-        var large = Look(screen, window, id, "island-1920x1080");
+        var large = Resize(screen, window, id, 1920, 1080);
         Click(screen, window, id, large, "Card 1");
-        Click(screen, window, id, large, "Close");
+
+        // Shrunk again while running, the list scrolls by the wheel and its lower cards answer where drawn.
+        var middle = Resize(screen, window, id, 1280, 720);
+        var list = window.Read(s => s.Panel.List.Rect.WorldRect);
+        MoveTo(screen, id, new Vector2(list.Center.X, 720 - list.Center.Y));
+        for (var notch = 0; notch < WheelNotches; notch++)
+            Tool.Run(screen.Display, "xdotool", "click", "--window", id, "5");
+        window.WaitUntil(
+            s =>
+                s.Panel.List.Scroll.VerticalNormalizedPosition < 0.6f
+                && s.Panel.List.Scroll.Velocity == Vector2.Zero,
+            "the list scrolled down"
+        );
+        middle = Look(screen, window, id, "island-1280x720-scrolled");
+        var lower = window.Read(VisibleCard);
+        Assert.True(lower is not "Card 0" and not "Card 1", $"{lower} is still in view");
+        Click(screen, window, id, middle, lower);
+        Click(screen, window, id, middle, "Close");
         window.WaitUntil(s => !s.Panel.Panel.Rect.SceneObject.ActiveSelf, "the panel has closed");
 
         Assert.Empty(window.Errors);
+    }
+
+    private static Shot Resize(
+        WideScreen screen,
+        IslandWindow window,
+        string id,
+        int width,
+        int height
+    )
+    {
+        Tool.Run(screen.Display, "xdotool", "windowsize", id, Text(width), Text(height));
+        window.WaitUntil(
+            s => Screen.Width == width && Screen.Height == height && !s.Panel.Canvas.IsLayoutDirty,
+            $"a {width}x{height} window"
+        );
+        return Look(screen, window, id, $"island-{width}x{height}");
     }
 
     /// <summary>Takes a picture and checks it is the island the right way round, with its panel on the right.</summary>
@@ -183,6 +212,19 @@ public sealed class IslandWindowTests
     {
         Thread.Sleep(PressTime);
         Tool.Run(screen.Display, "xdotool", "mouseup", "1");
+    }
+
+    /// <summary>The first card whose button lies wholly inside the list's view.</summary>
+    private static string VisibleCard(IslandScene scene)
+    {
+        var view = scene.Panel.List.Rect.WorldRect;
+        foreach (var card in scene.Panel.List.Content.SceneObject.Children)
+        {
+            var box = Button(scene, card.Name).WorldRect;
+            if (box.Y > view.Y + 10 && box.YMax < view.YMax - 10)
+                return card.Name;
+        }
+        return "none";
     }
 
     private static RectTransform Button(IslandScene scene, string name) =>
