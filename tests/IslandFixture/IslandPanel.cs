@@ -1,11 +1,11 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Content.Icons;
-using Brindor.Content.Sounds;
 using Brindor.Content.Texts;
 using Brindor.Content.Theme;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
+using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -61,11 +61,11 @@ public sealed class IslandPanel
     /// <summary>Names of the buttons clicked, in order; written by the window's thread.</summary>
     public ConcurrentQueue<string> Clicked { get; private init; } = new();
 
-    public static IslandPanel Build()
+    public static IslandPanel Build(IReadOnlyDictionary<string, AudioClip> sounds)
     {
         var texts = ContentTexts.Install(Locale.en_US, "en");
         string Text(string key) => texts.GetItem(key)?.Values[0] ?? key;
-        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), GameSounds.Register());
+        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), sounds);
         var canvas = UiObjects.CreateCanvas("Island UI");
         new SceneObject("Events").AddComponent<EventSystem>();
         canvas.SceneObject.AddComponent<KeepSharp>().Kit = kit;

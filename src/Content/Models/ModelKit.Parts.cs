@@ -147,8 +147,7 @@ public sealed partial class ModelKit
     /// <summary>A window in a wall facing <paramref name="outward"/>: a frame, four panes and a sill.</summary>
     public ModelKit Window(Vector3 center, Vector3 outward, float width, float height)
     {
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, outward));
-        var turn = MathF.Atan2(across.Z, across.X) * -180 / MathF.PI;
+        var (across, turn) = Facing(outward);
         Block(
             center,
             new Vector3(width + 0.14f, height + 0.14f, 0.08f),
@@ -179,8 +178,7 @@ public sealed partial class ModelKit
     /// <summary>A planked door in a wall facing <paramref name="outward"/>, its foot at <paramref name="foot"/>.</summary>
     public ModelKit Door(Vector3 foot, Vector3 outward, float width, float height)
     {
-        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, outward));
-        var turn = MathF.Atan2(across.Z, across.X) * -180 / MathF.PI;
+        var (across, turn) = Facing(outward);
         var center = foot + new Vector3(0, height / 2, 0);
         Block(
             center,
@@ -246,6 +244,16 @@ public sealed partial class ModelKit
             Beam(from + lift, to + lift, 0.07f, Palette.Timber);
         }
         return this;
+    }
+
+    /// <summary>
+    /// The way along a wall facing <paramref name="outward"/>, and the turn about y (degrees) that lays a block's x
+    /// along it and its z out of the wall.
+    /// </summary>
+    private static (Vector3 Across, float Turn) Facing(Vector3 outward)
+    {
+        var across = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, outward));
+        return (across, MathF.Atan2(-across.Z, across.X) * 180 / MathF.PI);
     }
 
     private ModelKit BevelledBox(Matrix4x4 pose, Vector3 size, Vector4 colour, float bevel)

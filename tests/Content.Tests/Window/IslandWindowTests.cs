@@ -32,6 +32,7 @@ public sealed class IslandWindowTests
         );
 
         var small = Look(screen, window, id, "island-1024x576");
+        Assert.True(window.Read(s => s.Music.IsPlaying), "the tune is not playing");
         Click(screen, window, id, small, "Card 0");
         Drag(screen, window, id);
 
