@@ -12,6 +12,7 @@ using Brindor.RenderFixture;
 //   --crowd N     adds N instanced blocks around the meadow
 //   --measure N   draws N frames as fast as it can, prints the mean frame time and draw calls, and ends
 //   --shadows 0   draws without shadows;  --scale S   draws the world at S times the window's resolution
+//   --senses      shows particles, a skinned walker and a model inside a UI panel instead of the meadow
 const string Title = "Brindor render fixture";
 const int WarmUpFrames = 30;
 
@@ -21,7 +22,10 @@ var shadows = args.Contains("--shadows") ? Option("--shadows") : 1;
 var scale = args.Contains("--scale") ? Number("--scale") : 1;
 
 var host = new EngineHost(new SystemClock());
-FixtureScene.Build();
+if (args.Contains("--senses"))
+    Brindor.RenderFixture.Senses.SensesScene.Build();
+else
+    FixtureScene.Build();
 QualitySettings.Shadows = shadows != 0;
 QualitySettings.RenderScale = scale;
 if (crowd > 0)

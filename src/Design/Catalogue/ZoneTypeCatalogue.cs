@@ -20,6 +20,7 @@ public static partial class ZoneTypeCatalogue
         .. Storages(),
         .. Characters(),
         .. Squads(),
+        .. Obstacles(),
         .. CharacterActions(),
         .. QuestActions(),
         .. UiReferences(),
@@ -76,6 +77,26 @@ public static partial class ZoneTypeCatalogue
 
     private static IEnumerable<ZoneTypeEntry> Goods() =>
         [
+            Type(Key.Wood, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(Key.Stone, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(Key.Berries, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(Key.Honey, ZoneArchetype.ResourceType, Group.Resources),
+            Type(
+                Key.GoldenLeaf,
+                ZoneArchetype.ResourceType,
+                Group.RareMaterials,
+                Group.CollectionItem
+            ),
+            Type(Key.Wheat, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Carrot, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Bread, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Milk, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Cheese, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Apple, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Planks, ZoneArchetype.RecipeType, Group.Goods),
+            Type(Key.Compost, ZoneArchetype.ResourceType, Group.Resources),
+            Type(Key.CowFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
+            Type(Key.SharpAxe, ZoneArchetype.RecipeType, Group.Upgrade),
             Type(Key.AppleJuice, ZoneArchetype.RecipeType, Group.Goods),
             Type(Key.Coupon, ZoneArchetype.ResourceType, Group.Resources),
             Type(Key.Whistle, ZoneArchetype.ResourceType, Group.Resources),
@@ -87,12 +108,42 @@ public static partial class ZoneTypeCatalogue
             ),
             Type(Key.AnimalEnergyItem1, ZoneArchetype.EnergyConsumableType, Group.EnergyConsumable),
             Type(Key.AnimalProductionBoost, ZoneArchetype.ProductionAmountBoost, Group.Booster),
+            Type(Key.BakeryBoost, ZoneArchetype.ProcessSpeedBoost, Group.Booster),
+            Type(Key.OrderBoost, ZoneArchetype.OrderRewardBoost, Group.Booster),
+            Type(Key.BuddyBoost, ZoneArchetype.BuddyDropBoost, Group.Booster),
             Type(Key.DynamiteRegular, ZoneArchetype.DynamiteType, Group.Dynamites),
         ];
 
     private static IEnumerable<ZoneTypeEntry> Buildings() =>
         [
             Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
+            Type(
+                Key.Bakery,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                Key.Dairy,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                Key.SawmillBuilding,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(Key.Orchard, ZoneArchetype.AutoProduction, Group.Buildings),
+            Type(Key.BeeHive, ZoneArchetype.ResourceFactoryType, Group.Buildings),
+            Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
+            Type(Key.Trough, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
+            Type(Key.Cow, ZoneArchetype.Animals, Group.DomesticAnimals),
+            Type(Key.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
+            Type(Key.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
+            Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
+            Type(Key.Boat, ZoneArchetype.BoatType),
             Type(
                 Key.SweetShop,
                 ZoneArchetype.ProductionBuilding,
@@ -135,6 +186,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.PlayerCharacter, Group.Player),
             Type(Key.BakeryNPC, Group.NPC, Group.SkillTree),
             Type(Key.SawmillNPC, Group.NPC, Group.SkillTree),
+            Type(Key.SawmillSkill1, Group.Skills),
+            Type(Key.SawmillSkill2, Group.Skills),
             Type(Key.BakerySkill1, Group.Skills),
             Type(Key.BakerySkill2, Group.Skills),
             Type(Key.BakerySkill3, Group.Skills),
@@ -153,6 +206,18 @@ public static partial class ZoneTypeCatalogue
             Type(Key.BAC_EN_Trolls, ZoneArchetype.Squad, Group.Unit),
             Type(Key.BAC_EN_GoblinArchers, ZoneArchetype.Squad, Group.Unit),
             Type(Key.Wolves, ZoneArchetype.Squad, Group.Unit),
+        ];
+
+    private static IEnumerable<ZoneTypeEntry> Obstacles() =>
+        [
+            Type(Key.OakTree, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
+            Type(Key.Boulder, ZoneArchetype.Collectable, Group.Crackables, Group.WorldObject),
+            Type(Key.BerryBush, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
+            Type(Key.Honeycomb, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
+            Type(Key.WoodChest, ZoneArchetype.TreasureChest, Group.WorldObject),
+            Type(Key.StoneTotem, ZoneArchetype.TotemPole, Group.WorldObject),
+            Type(Key.Peddler, ZoneArchetype.Trader, Group.WorldObject),
+            Type(Key.WoodsEncounter, ZoneArchetype.BattleEncounter, Group.WorldObject),
         ];
 
     private static IEnumerable<ZoneTypeEntry> CharacterActions() =>
@@ -204,5 +269,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Stages, Group.Stage),
             Type(Key.OrderboardSlot),
             Type(Key.Sun, Group.WeatherCondition),
+            Type(Key.Rain, Group.WeatherCondition),
+            Type(Key.CinematicArrival, Group.Cinematic),
+            Type(Key.ForestCollection, Group.Collection),
         ];
 }

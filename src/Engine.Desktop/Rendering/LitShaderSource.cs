@@ -54,6 +54,7 @@ internal static class LitShaderSource
         in vec3 fragShadow;
 
         uniform vec4 baseColor;
+        uniform float unlit;
         uniform sampler2D mainTexture;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
@@ -95,6 +96,11 @@ internal static class LitShaderSource
         {
             vec3 normal = normalize(fragNormal);
             vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
+            if (unlit > 0.5)
+            {
+                finalColor = albedo;
+                return;
+            }
             float direct = max(dot(normal, towardsSun), 0.0);
             if (direct > 0.0)
                 direct *= sunlight();

@@ -1,13 +1,16 @@
 using System.Numerics;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
+using Brindor.Engine.Rendering.Targets;
 using Raylib_cs;
 using Material = Brindor.Engine.Rendering.Material;
 
 namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>
-/// Draws the frame's draw lists into the window: for each camera the sun's shadow map, then opaque batches, then
-/// transparent ones blended over them. Every batch is one instanced call.
+/// Draws the frame's draw lists: first the cameras with pictures of their own, then those of the window; for each
+/// camera the sun's shadow map, then opaque batches, then transparent ones blended over them. Every batch is one
+/// instanced call.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -50,6 +53,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _depth;
     private readonly GpuCache _cache;
     private readonly InstanceBuffer _instances = new();
+    private readonly RenderTargetCache _targets = new();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
     private RenderTexture2D? _scaledTarget;
@@ -82,9 +86,7 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws between the window's begin and end of drawing, before anything drawn flat over the world.</summary>
     public void Draw(IReadOnlyList<DrawList> lists, int width, int height)
     {
-        Rlgl.DrawRenderBatchActive();
-        _cache.BeginFrame();
-        DrawCalls = 0;
+        DrawTargets(lists);
         var (targetWidth, targetHeight) = Engine.Rendering.RenderTexture.Scaled(
             width,
             height,
@@ -97,13 +99,11 @@ public sealed class SceneRenderer : IDisposable
             if (list.Camera.TargetSize is not null)
                 continue;
             _instances.Upload(list.Instances);
-            var shadowMap = list.Sun is { Shadows: true } ? PrepareShadowMap() : null;
-            if (shadowMap is not null)
-                DrawShadows(list, shadowMap);
+            var shadowMap = Shadows(list);
             if (target is { } scaled)
                 Rlgl.EnableFramebuffer(scaled.Id);
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
-            Clear(first);
+            Clear(first ? RenderSettings.BackgroundColor : null);
             first = false;
             DrawLit(list, shadowMap);
             if (target is not null)
@@ -121,8 +121,34 @@ public sealed class SceneRenderer : IDisposable
             );
     }
 
+    /// <summary>
+    /// Draws the cameras that have pictures of their own, and starts the frame; call it before anything else is
+    /// drawn, also in frames without a camera on the screen.
+    /// </summary>
+    public void DrawTargets(IReadOnlyList<DrawList> lists)
+    {
+        Rlgl.DrawRenderBatchActive();
+        _cache.BeginFrame();
+        _targets.BeginFrame();
+        DrawCalls = 0;
+        foreach (var list in lists)
+        {
+            if (list.Camera.GetTargetTexture() is not { } texture)
+                continue;
+            var target = _targets.Target(texture);
+            _instances.Upload(list.Instances);
+            var shadowMap = Shadows(list);
+            Rlgl.EnableFramebuffer(target.Id);
+            Rlgl.Viewport(0, 0, texture.Width, texture.Height);
+            Clear(list.Camera.GetBackground() ?? RenderSettings.BackgroundColor);
+            DrawLit(list, shadowMap);
+            Rlgl.DisableFramebuffer();
+        }
+    }
+
     public void Dispose()
     {
+        _targets.Dispose();
         _cache.Dispose();
         _instances.Dispose();
         _shadowMap?.Dispose();
@@ -180,6 +206,16 @@ public sealed class SceneRenderer : IDisposable
         return _shadowMap;
     }
 
+    private ShadowMap? Shadows(DrawList list)
+    {
+        if (list.Sun is not { Shadows: true } || !list.Camera.GetWorldEffects())
+            return null;
+        var shadowMap = PrepareShadowMap();
+        if (shadowMap is not null)
+            DrawShadows(list, shadowMap);
+        return shadowMap;
+    }
+
     private void DrawShadows(DrawList list, ShadowMap map)
     {
         Rlgl.EnableFramebuffer(map.Framebuffer);
@@ -199,13 +235,13 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableFramebuffer();
     }
 
-    private static void Clear(bool colourToo)
+    /// <summary>Clears depth, and colour too when one is given.</summary>
+    private static void Clear(System.Numerics.Vector4? colour)
     {
         Rlgl.EnableDepthMask();
-        if (colourToo)
+        if (colour is { } sky)
         {
-            var sky = RenderSettings.BackgroundColor;
-            Rlgl.ClearColor(Byte(sky.X), Byte(sky.Y), Byte(sky.Z), 255);
+            Rlgl.ClearColor(Byte(sky.X), Byte(sky.Y), Byte(sky.Z), Byte(sky.W));
             Rlgl.ClearScreenBuffers();
             return;
         }
@@ -240,6 +276,7 @@ public sealed class SceneRenderer : IDisposable
             {
                 material = batch.Material;
                 _lit.Set("baseColor", material.GetColor(ShaderProperties.Color));
+                _lit.Set("unlit", material.IsKeywordEnabled(ShaderKeywords.Unlit) ? 1f : 0f);
                 Rlgl.ActiveTextureSlot(MainTextureSlot);
                 Rlgl.EnableTexture(
                     _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))
@@ -265,7 +302,7 @@ public sealed class SceneRenderer : IDisposable
         var start = RenderSettings.FogStartDistance;
         _lit.Set(
             "fogRange",
-            RenderSettings.Fog
+            RenderSettings.Fog && list.Camera.GetWorldEffects()
                 ? new Vector2(start, MathF.Max(RenderSettings.FogEndDistance, start + 0.01f))
                 : new Vector2(float.MaxValue / 4, float.MaxValue / 2)
         );

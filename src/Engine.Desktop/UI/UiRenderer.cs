@@ -16,6 +16,8 @@ internal sealed class UiRenderer : IDisposable
 {
     private const int ChannelsPerPixel = 4;
 
+    private static readonly Rect WholeTexture = new(0, 0, 1, 1);
+
     private readonly UiDrawList _drawList = new();
     private readonly GpuCache _spritePixels = new();
     private readonly List<(Texture2D Texture, int Version)> _pages = [];
@@ -87,27 +89,28 @@ internal sealed class UiRenderer : IDisposable
         var color = quad.Color * byte.MaxValue;
         Rlgl.Color4ub((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
         // The library counts rows from the top and winds quads the other way round.
-        var region = SpriteRegion(quad.Texture);
-        Vertex(quad.TopLeft, height, region);
-        Vertex(quad.BottomLeft, height, region);
-        Vertex(quad.BottomRight, height, region);
-        Vertex(quad.TopRight, height, region);
+        var (region, fromBottom) = Sampled(quad.Texture);
+        Vertex(quad.TopLeft, height, region, fromBottom);
+        Vertex(quad.BottomLeft, height, region, fromBottom);
+        Vertex(quad.BottomRight, height, region, fromBottom);
+        Vertex(quad.TopRight, height, region, fromBottom);
         Rlgl.End();
     }
 
-    /// <summary>Where an engine texture's sprite lies in it; null for pictures stored top row first.</summary>
-    private Rect? SpriteRegion(UiTexture texture) =>
-        texture.Sprite is { Texture: not null } sprite && SpriteTextures?.Invoke(sprite) is null
-            ? sprite.TextureRegion
-            : null;
+    /// <summary>
+    /// The part of its texture a quad samples, and whether that texture's rows count from the bottom as v does:
+    /// camera pictures and engine textures do, glyph pages and pictures handed in by name are stored top row first.
+    /// </summary>
+    private (Rect Region, bool FromBottom) Sampled(UiTexture texture) =>
+        texture.Kind == UiTextureKind.RenderTexture ? (WholeTexture, true)
+        : texture.Sprite is { Texture: not null } sprite && SpriteTextures?.Invoke(sprite) is null
+            ? (sprite.TextureRegion, true)
+        : (WholeTexture, false);
 
-    private static void Vertex(UiVertex vertex, int height, Rect? region)
+    private static void Vertex(UiVertex vertex, int height, Rect region, bool fromBottom)
     {
-        // Engine textures keep their bottom row first, so their v needs no flip.
-        if (region is { } area)
-            Rlgl.TexCoord2f(area.X + vertex.Uv.X * area.Width, area.Y + vertex.Uv.Y * area.Height);
-        else
-            Rlgl.TexCoord2f(vertex.Uv.X, 1 - vertex.Uv.Y);
+        var v = region.Y + vertex.Uv.Y * region.Height;
+        Rlgl.TexCoord2f(region.X + vertex.Uv.X * region.Width, fromBottom ? v : 1 - v);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
     }
 
@@ -124,6 +127,10 @@ internal sealed class UiRenderer : IDisposable
                 image.Id,
             UiTextureKind.Sprite when texture.Sprite is { Texture: { } pixels } =>
                 _spritePixels.Texture(pixels),
+            UiTextureKind.RenderTexture
+                when texture.Picture is { } picture
+                    && Rendering.RenderTargetCache.Current?.TextureId(picture) is { } drawn =>
+                drawn,
             _ => Rlgl.GetTextureIdDefault(),
         };
 

@@ -127,6 +127,9 @@ public sealed class DesktopWindow : IDisposable
         var lists = FrameRenderer.DrawLists;
         if (!SceneRenderer.HasScreenCameras(lists))
         {
+            // Pictures for the UI are drawn still, for models shown over the title.
+            if (lists.Count > 0)
+                (_renderer ??= new SceneRenderer()).DrawTargets(lists);
             TitleScene.Draw(Width, Height);
             return;
         }

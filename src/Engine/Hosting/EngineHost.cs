@@ -42,7 +42,7 @@ public class EngineHost
         AnimationSystem.Update(deltaTime);
         Audio.AudioRenderer.Update(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdate);
-        // Cameras follow their targets here, once the engine has them.
+        Cameras.Rig.CameraBrain.UpdateRig(deltaTime);
         SceneWorld.Invoke(CallbackKind.LateUpdateAfterCamera);
         SceneWorld.Invoke(CallbackKind.LateUpdateEndOfFrame);
         SceneWorld.RunDestroys();
@@ -66,11 +66,15 @@ public class EngineHost
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
+        Cameras.Rig.VirtualCamera.Reset();
+        Cameras.Rig.CameraBrain.Reset();
         Cameras.Screen.Reset();
         Rendering.FrameRenderer.Reset();
         Rendering.Graphics.Reset();
         Rendering.CullingGroup.Reset();
         Rendering.MeshRenderer.Reset();
+        Rendering.Particles.ParticleSystemRenderer.Reset();
+        Animation.Skinning.SkinnedMeshRenderer.Reset();
         Rendering.Light.Reset();
         Rendering.RenderSettings.Reset();
         Rendering.QualitySettings.Reset();

@@ -89,6 +89,7 @@ public sealed class ShippedCatalogueTests : IDisposable
 
         Assert.Equal(Key.UIEnergyBubble, table["UIEnergyBubble"]);
         Assert.Equal("None", table.Keys.First());
+        Assert.Equal(Key.Wheat, table["Wheat"]);
         Assert.Equal(Enum.GetNames<Key>().Length, table.Count);
     }
 }

@@ -1,0 +1,75 @@
+using Brindor.ZoneSimulation.Config.Buildings;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Shipped.Buildings;
+
+/// <summary>The cells each placed type covers and whether the player may move or store it.</summary>
+/// <remarks>Only decorations and self-producing buildings can be stored; everything else stays where it is built.</remarks>
+internal static class Placement
+{
+    public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
+    [
+        Fixed(Key.FarmPlot, 2, 2, movable: true),
+        Fixed(Key.Bakery, 2, 2, movable: true),
+        Fixed(Key.SweetShop, 2, 2, movable: true),
+        Fixed(Key.Dairy, 2, 2, movable: true),
+        Fixed(Key.SawmillBuilding, 2, 2, movable: true),
+        Fixed(Key.Cottage, 2, 2, movable: true),
+        Fixed(Key.Apartment, 2, 2, movable: true),
+        Fixed(Key.Orderboard, 1, 1, movable: true),
+        Fixed(Key.CollectionQuests, 1, 1, movable: true),
+        Removable(Key.Orchard, 2, 2),
+        Removable(Key.Bench, 1, 1),
+        Removable(Key.FlowerBench, 1, 1),
+        Fixed(Key.BeeHive, 1, 1, movable: true),
+        Fixed(Key.WishingWell, 2, 2, movable: true),
+        Fixed(Key.Cow, 1, 1, movable: false),
+        Fixed(Key.Trough, 1, 1, movable: false),
+        Fixed(Key.Boat, 1, 1, movable: false),
+        Fixed(Key.OakTree, 1, 1),
+        Fixed(Key.Boulder, 1, 1),
+        Fixed(Key.BerryBush, 1, 1),
+        Fixed(Key.Honeycomb, 1, 1),
+        Fixed(Key.WoodChest, 1, 1),
+        Fixed(Key.StoneTotem, 1, 1),
+        Fixed(Key.Peddler, 1, 1),
+        Fixed(Key.WoodsEncounter, 1, 1),
+        Fixed(Key.DynamiteRegular, 1, 1),
+        Fixed(Key.PlayerCharacter, 1, 1),
+        Fixed(Key.BakeryNPC, 1, 1),
+        Fixed(Key.SawmillNPC, 1, 1),
+    ];
+
+    /// <summary>The hive sets its honeycomb on the cell beside it.</summary>
+    public static IReadOnlyList<ZoneChildOffsetConfig> ChildOffsets { get; } =
+    [
+        new()
+        {
+            ZoneType = Key.BeeHive,
+            X = 1,
+            Y = 0,
+        },
+    ];
+
+    private static ZoneFootprintConfig Fixed(
+        Key type,
+        int width,
+        int depth,
+        bool movable = false
+    ) =>
+        new()
+        {
+            ZoneType = type,
+            GridSizeX = width,
+            GridSizeY = depth,
+            CanBeMoved = movable,
+            RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
+        };
+
+    private static ZoneFootprintConfig Removable(Key type, int width, int depth) =>
+        Fixed(type, width, depth, movable: true) with
+        {
+            CanBeRemoved = true,
+            ConsecutiveConstruction = true,
+        };
+}

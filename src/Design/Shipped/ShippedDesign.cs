@@ -1,0 +1,144 @@
+using System.Globalization;
+using Brindor.Design.Players;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Design.Shipped.View;
+using Brindor.Design.Stages;
+using Brindor.Design.Texts;
+using Brindor.Foundation.Serialization;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+using Newtonsoft.Json;
+
+namespace Brindor.Design.Shipped;
+
+/// <summary>The game design that ships: the catalogue, the tables, the stages and a new player's state.</summary>
+/// <remarks>
+/// Every call hands out fresh objects read from the design's own JSON texts, so a simulation may change what it
+/// got, and what the game loads is what the rules were tested on.
+/// </remarks>
+public static class ShippedDesign
+{
+    private static readonly Lock InstallLock = new();
+
+    private static readonly Lazy<string> PlayerConfigText = new(() => Write(ShippedTables.Build()));
+
+    private static readonly Lazy<Dictionary<EntityId, (string Config, string State)>> StageTexts =
+        new(() =>
+        {
+            var design = ShippedTables.Build();
+            return ShippedStages.Maps.ToDictionary(
+                map => map.StageId,
+                map =>
+                {
+                    var build = StageBuilder.Build(map, design);
+                    return (Write(build.Config), Write(build.State));
+                }
+            );
+        });
+
+    /// <summary>The stages of the design, home first.</summary>
+    public static IReadOnlyList<EntityId> Stages { get; } =
+    [.. ShippedStages.Maps.Select(map => map.StageId)];
+
+    /// <summary>Loads the zone type catalogue into the process unless it is there; the rules read it through statics.</summary>
+    /// <remarks>Asks the statics rather than remembering, so that it installs again after the host reset them.</remarks>
+    public static void InstallCatalogue()
+    {
+        lock (InstallLock)
+        {
+            if (ZoneKeyLookUp.IsLoaded && GameEnum<ZoneTypeNames.Key>.IsInitialized)
+                return;
+            CatalogueTextReader.Install(CatalogueTextsByName());
+        }
+    }
+
+    /// <summary>A fresh configuration for one simulation, holding the stages a new player starts with.</summary>
+    public static ZoneConfigContainer LoadConfig() =>
+        new(
+            [.. ShippedStages.StartStages.Select(StageConfig)],
+            Read<ZonePlayerConfig>(PlayerConfigText.Value)
+        );
+
+    /// <summary>
+    /// A new player's state over the initial states of the stages the player starts with, with the first quests
+    /// started and the first order slots filled. Needs the catalogue installed.
+    /// </summary>
+    public static ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc)
+    {
+        var state = NewPlayerState.Build(
+            ShippedPlayer.Settings(
+                playerId.ToString(CultureInfo.InvariantCulture),
+                creationTimeUtc
+            ),
+            [.. ShippedStages.StartStages.Select(InitialStageState)]
+        );
+        ShippedPlayer.Begin(state, LoadConfig(), creationTimeUtc);
+        return state;
+    }
+
+    /// <summary>A fresh copy of a stage's configuration.</summary>
+    public static ZoneStageConfig StageConfig(EntityId stage) =>
+        Read<ZoneStageConfig>(Texts(stage).Config);
+
+    /// <summary>A fresh copy of a stage's state as the player first finds it.</summary>
+    public static ZoneStageState InitialStageState(EntityId stage) =>
+        Read<ZoneStageState>(Texts(stage).State);
+
+    /// <summary>The highlight sizes and skill node positions that the game's views read.</summary>
+    public static ShippedViewDesign ViewDesign() => View.ViewDesign.Build();
+
+    /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>. Needs the catalogue installed.</summary>
+    public static IReadOnlyDictionary<string, string> JsonTexts()
+    {
+        var texts = CatalogueTextsByName();
+        texts[ShippedTextNames.PlayerConfig] = PlayerConfigText.Value;
+        texts[ShippedTextNames.PlayerState] = NewPlayerState.ToText(
+            NewPlayer(ShippedPlayer.TemplateId, ShippedPlayer.TemplateCreationTime).Player
+        );
+        foreach (var stage in Stages)
+        {
+            texts[ShippedTextNames.StageConfig(stage.Key)] = Texts(stage).Config;
+            texts[ShippedTextNames.StageState(stage.Key)] = Texts(stage).State;
+        }
+        return texts;
+    }
+
+    /// <summary>
+    /// The texts with the name tables of the game's own enumerations added, which live above this project: the
+    /// game passes them in (<see cref="NameTableWriter.Table"/>), so that the set holds all ten.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> JsonTexts(
+        IEnumerable<GameDesignText> gameNameTables
+    )
+    {
+        ArgumentNullException.ThrowIfNull(gameNameTables);
+        var texts = new Dictionary<string, string>(JsonTexts(), StringComparer.Ordinal);
+        foreach (var table in gameNameTables)
+        {
+            if (!texts.TryAdd(table.Name, table.Json))
+                throw new ArgumentException(
+                    $"The design already has a text {table.Name}",
+                    nameof(gameNameTables)
+                );
+        }
+        return texts;
+    }
+
+    private static (string Config, string State) Texts(EntityId stage) =>
+        StageTexts.Value.TryGetValue(stage, out var texts)
+            ? texts
+            : throw new ArgumentException($"The design has no stage {stage}", nameof(stage));
+
+    private static Dictionary<string, string> CatalogueTextsByName() =>
+        CatalogueTexts
+            .Generate()
+            .ToDictionary(text => text.Name, text => text.Json, StringComparer.Ordinal);
+
+    private static string Write(object value) =>
+        BrindorJsonConvert.SerializeObject(value, Formatting.Indented);
+
+    private static T Read<T>(string json) =>
+        BrindorJsonConvert.DeserializeObject<T>(json)
+        ?? throw new InvalidDataException($"The shipped {typeof(T).Name} text is empty");
+}

@@ -1,0 +1,65 @@
+using Raylib_cs;
+using EngineTexture = Brindor.Engine.Rendering.RenderTexture;
+
+namespace Brindor.Engine.Desktop.Rendering;
+
+/// <summary>
+/// The graphics card's picture for each of the engine's render textures, made on first use and freed once no
+/// camera has drawn into it for a while, so pictures of closed screens do not pile up.
+/// </summary>
+internal sealed class RenderTargetCache : IDisposable
+{
+    /// <summary>Frames a picture is kept after its last use.</summary>
+    private const int KeepFrames = 120;
+
+    private readonly Dictionary<EngineTexture, (RenderTexture2D Target, int LastUsed)> _targets =
+    [];
+    private readonly List<EngineTexture> _stale = [];
+    private int _frame;
+
+    /// <summary>The cache of the renderer drawing now, for the UI to show pictures from.</summary>
+    public static RenderTargetCache? Current { get; private set; }
+
+    public RenderTargetCache() => Current = this;
+
+    public void BeginFrame()
+    {
+        _frame++;
+        foreach (var (texture, entry) in _targets)
+        {
+            if (_frame - entry.LastUsed > KeepFrames)
+                _stale.Add(texture);
+        }
+        foreach (var texture in _stale)
+        {
+            Raylib.UnloadRenderTexture(_targets[texture].Target);
+            _targets.Remove(texture);
+        }
+        _stale.Clear();
+    }
+
+    public RenderTexture2D Target(EngineTexture texture)
+    {
+        if (!_targets.TryGetValue(texture, out var entry))
+        {
+            var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+            entry = (target, _frame);
+        }
+        _targets[texture] = (entry.Target, _frame);
+        return entry.Target;
+    }
+
+    /// <summary>The texture to sample for a picture, or null when nothing has drawn it yet.</summary>
+    public uint? TextureId(EngineTexture texture) =>
+        _targets.TryGetValue(texture, out var entry) ? entry.Target.Texture.Id : null;
+
+    public void Dispose()
+    {
+        foreach (var (_, entry) in _targets)
+            Raylib.UnloadRenderTexture(entry.Target);
+        _targets.Clear();
+        if (ReferenceEquals(Current, this))
+            Current = null;
+    }
+}

@@ -1,0 +1,200 @@
+using System.Numerics;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Engine.Animation.Skinning;
+
+/// <summary>
+/// Draws a skinned mesh bent by its bones' current poses. Skinning runs on the processor once per built frame,
+/// before the cameras cull, into a mesh of this renderer's own that joins the ordinary batches. A bone that is
+/// missing or destroyed holds its vertices at rest.
+/// </summary>
+public sealed class SkinnedMeshRenderer : Component
+{
+    private static readonly List<SkinnedMeshRenderer> Registered = [];
+
+    private readonly Mesh _skinned = new("Skinned");
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Matrix4x4[] _boneMatrices = [];
+    private Material? _sharedMaterial;
+    private bool _ownsMaterial;
+    private int _skinnedFrame = -1;
+    private int _visibleFrame;
+
+    public SkinnedMesh? SharedMesh { get; set; }
+
+    /// <summary>The bones in the order of the mesh's bind poses.</summary>
+    public Transform?[] Bones { get; set; } = [];
+
+    public Transform? RootBone { get; set; }
+
+    public bool CastShadows { get; set; } = true;
+
+    /// <summary>Skins even when no camera sees the renderer.</summary>
+    public bool UpdateWhenOffscreen { get; set; }
+
+    public Material? SharedMaterial
+    {
+        get => _sharedMaterial;
+        set
+        {
+            _sharedMaterial = value;
+            _ownsMaterial = false;
+        }
+    }
+
+    /// <summary>This renderer's own material: the first read copies the shared one under the same name.</summary>
+    public Material? Material
+    {
+        get
+        {
+            if (_sharedMaterial is not null && !_ownsMaterial)
+            {
+                _sharedMaterial = new Material(_sharedMaterial);
+                _ownsMaterial = true;
+            }
+            return _sharedMaterial;
+        }
+        set => SharedMaterial = value;
+    }
+
+    /// <summary>The box around the skinned vertices in world space, as of the last skinning.</summary>
+    public Bounds Bounds { get; private set; }
+
+    /// <summary>The rest pose's box in the renderer's own space.</summary>
+    public Bounds LocalBounds => SharedMesh?.Mesh.Bounds ?? default;
+
+    /// <summary>Whether some camera drew it in the latest frame.</summary>
+    public bool IsVisible => _visibleFrame == FrameRenderer.FrameNumber && _visibleFrame > 0;
+
+    /// <summary>Forgets every renderer; used when the host resets the engine.</summary>
+    public static void Reset() => Registered.Clear();
+
+    /// <summary>Finds each bone by name under <paramref name="root"/>, itself included; unmatched bones become null.</summary>
+    public void RebindBones(Transform root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        if (SharedMesh is not { } skin)
+            return;
+        var byName = new Dictionary<string, Transform>(StringComparer.Ordinal);
+        var pending = new Queue<Transform>([root]);
+        while (pending.TryDequeue(out var transform))
+        {
+            byName.TryAdd(transform.Name, transform);
+            for (var i = 0; i < transform.ChildCount; i++)
+                pending.Enqueue(transform.GetChild(i));
+        }
+        Bones = [.. skin.BoneNames.Select(name => byName.GetValueOrDefault(name))];
+    }
+
+    /// <summary>The current skinned shape, in world space.</summary>
+    public void BakeMesh(Mesh target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Skin();
+        target.SetData(
+            _vertices,
+            _skinned.TriangleSpan,
+            _normals,
+            _skinned.ColorSpan,
+            _skinned.UvSpan
+        );
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (!Registered.Contains(this))
+            Registered.Add(this);
+        FrameRenderer.BeforeCull -= DrawAll;
+        FrameRenderer.BeforeCull += DrawAll;
+    }
+
+    protected internal override void OnDisable() => Registered.Remove(this);
+
+    private static void DrawAll(Camera camera)
+    {
+        foreach (var renderer in Registered)
+            renderer.Draw(camera);
+    }
+
+    private void Draw(Camera camera)
+    {
+        if (
+            SharedMesh is not { Mesh.VertexCount: > 0 }
+            || _sharedMaterial is not { } material
+            || (camera.CullingMask & (1 << SceneObject.Layer)) == 0
+        )
+            return;
+        if (_skinnedFrame != FrameRenderer.FrameNumber)
+        {
+            _skinnedFrame = FrameRenderer.FrameNumber;
+            // Off-screen figures keep last frame's bounds for the test until one camera sees them again.
+            if (UpdateWhenOffscreen || camera.IsVisible(Bounds) || Bounds.Size == Vector3.Zero)
+                Skin();
+        }
+        if (!camera.IsVisible(Bounds))
+            return;
+        _visibleFrame = FrameRenderer.FrameNumber;
+        Graphics.DrawMesh(
+            _skinned,
+            Matrix4x4.Identity,
+            material,
+            SceneObject.Layer,
+            camera,
+            castShadows: CastShadows
+        );
+    }
+
+    private void Skin()
+    {
+        if (SharedMesh is not { } skin)
+            return;
+        var rest = skin.Mesh;
+        var count = rest.VertexCount;
+        if (_vertices.Length != count)
+        {
+            _vertices = new Vector3[count];
+            _normals = new Vector3[count];
+        }
+        var restToWorld = Transform.LocalToWorldMatrix;
+        var poses = skin.BindPoses;
+        if (_boneMatrices.Length != poses.Count)
+            _boneMatrices = new Matrix4x4[poses.Count];
+        for (var i = 0; i < poses.Count; i++)
+        {
+            // A lost bone leaves its vertices where the rest pose puts them.
+            _boneMatrices[i] =
+                i < Bones.Length && Bones[i] is { SceneObject.IsDestroyed: false } bone
+                    ? poses[i] * bone.LocalToWorldMatrix
+                    : restToWorld;
+        }
+        var vertices = rest.VertexSpan;
+        var normals = rest.NormalSpan;
+        var weights = skin.Weights;
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (var v = 0; v < count; v++)
+        {
+            var w = weights[v];
+            var matrix =
+                Weighted(w.Bone0, w.Weight0)
+                + Weighted(w.Bone1, w.Weight1)
+                + Weighted(w.Bone2, w.Weight2)
+                + Weighted(w.Bone3, w.Weight3);
+            var position = Vector3.Transform(vertices[v], matrix);
+            _vertices[v] = position;
+            var normal = Vector3.TransformNormal(normals[v], matrix);
+            _normals[v] = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+        Bounds = count > 0 ? Bounds.FromMinMax(min, max) : default;
+        _skinned.SetData(_vertices, rest.TriangleSpan, _normals, rest.ColorSpan, rest.UvSpan);
+    }
+
+    private Matrix4x4 Weighted(int bone, float weight) =>
+        weight == 0 ? default : _boneMatrices[bone] * weight;
+}

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Engine.Rendering.Particles;
+
+/// <summary>
+/// Draws the particle system on its object as quads that face each camera, tinted by each particle's colour and
+/// cut from the texture sheet when one animates. Particles join the camera's transparent, instanced batches.
+/// </summary>
+public sealed class ParticleSystemRenderer : Component
+{
+    private static readonly List<ParticleSystemRenderer> Registered = [];
+    private static readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
+    private static Material? _defaultMaterial;
+
+    private ParticleSystem? _system;
+
+    /// <summary>Unlit and blended unless set otherwise.</summary>
+    public Material Material
+    {
+        get => field ??= DefaultMaterial;
+        set;
+    }
+
+    /// <summary>The material particles get when none is given: unlit, blended, white.</summary>
+    public static Material DefaultMaterial => _defaultMaterial ??= MakeDefaultMaterial();
+
+    /// <summary>Forgets every renderer and shared quad; used when the host resets the engine.</summary>
+    public static void Reset()
+    {
+        Registered.Clear();
+        SheetQuads.Clear();
+        _defaultMaterial = null;
+    }
+
+    /// <summary>The quad a frame of a sheet is drawn with; one frame covers the whole texture.</summary>
+    public static Mesh Quad(TextureSheetAnimationModule? sheet, int frame)
+    {
+        var key = sheet is { Enabled: true } ? (sheet.Columns, sheet.Rows) : (1, 1);
+        if (!SheetQuads.TryGetValue(key, out var quads))
+        {
+            var layout = new TextureSheetAnimationModule { Columns = key.Item1, Rows = key.Item2 };
+            quads = new Mesh[layout.FrameCount];
+            for (var i = 0; i < quads.Length; i++)
+                quads[i] = BuildQuad(layout.FrameUv(i));
+            SheetQuads[key] = quads;
+        }
+        return quads[frame % quads.Length];
+    }
+
+    protected internal override void OnEnable()
+    {
+        if (!Registered.Contains(this))
+            Registered.Add(this);
+        // Subscribing again after a reset of the frame builder; removing first keeps one subscription.
+        FrameRenderer.BeforeCull -= DrawAll;
+        FrameRenderer.BeforeCull += DrawAll;
+    }
+
+    protected internal override void OnDisable() => Registered.Remove(this);
+
+    private static void DrawAll(Camera camera)
+    {
+        foreach (var renderer in Registered)
+            renderer.Draw(camera);
+    }
+
+    private void Draw(Camera camera)
+    {
+        _system ??= SceneObject.GetComponent<ParticleSystem>();
+        if (
+            _system is not { ParticleCount: > 0 } system
+            || (camera.CullingMask & (1 << SceneObject.Layer)) == 0
+        )
+            return;
+        var facing = camera.Transform.Rotation;
+        var sheet = system.TextureSheetAnimation;
+        var scale =
+            system.Main.ScalingMode == ParticleScalingMode.Shape ? 1 : Transform.LossyScale.X;
+        foreach (ref readonly var particle in system.Particles)
+        {
+            var size = particle.GetCurrentSize(system) * scale;
+            var turn = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitZ,
+                -particle.Rotation * MathF.PI / 180
+            );
+            var pose =
+                Matrix4x4.CreateScale(size)
+                * Matrix4x4.CreateFromQuaternion(turn * facing)
+                * Matrix4x4.CreateTranslation(system.ToWorld(particle));
+            var tint = particle.GetCurrentColor(system);
+            var frame = sheet.Enabled ? sheet.Frame(particle.Age01) : 0;
+            Graphics.DrawMeshInstanced(
+                Quad(sheet, frame),
+                Material,
+                new ReadOnlySpan<Matrix4x4>(in pose),
+                new ReadOnlySpan<Vector4>(in tint),
+                SceneObject.Layer,
+                camera,
+                castShadows: false
+            );
+        }
+    }
+
+    /// <summary>A unit quad in x and y facing -z, towards a camera that looks along +z.</summary>
+    private static Mesh BuildQuad(Vector4 uv)
+    {
+        var mesh = new Mesh("Particle quad");
+        Vector3[] corners =
+        [
+            new(-0.5f, -0.5f, 0),
+            new(-0.5f, 0.5f, 0),
+            new(0.5f, 0.5f, 0),
+            new(0.5f, -0.5f, 0),
+        ];
+        Vector2[] uvs = [new(uv.X, uv.Y), new(uv.X, uv.W), new(uv.Z, uv.W), new(uv.Z, uv.Y)];
+        Vector3[] normals = [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ];
+        // Clockwise as seen from -z: bottom left, top left, top right.
+        mesh.SetData(corners, [0, 1, 2, 0, 2, 3], normals, uv: uvs);
+        return mesh;
+    }
+
+    private static Material MakeDefaultMaterial()
+    {
+        var material = new Material(name: "Particles") { RenderQueue = RenderQueue.Transparent };
+        material.EnableKeyword(ShaderKeywords.Unlit);
+        return material;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Numerics;
+using System.Runtime.CompilerServices;
+using Brindor.Engine.Cameras;
+
+namespace Brindor.Engine.Rendering.Targets;
+
+/// <summary>
+/// Lets a camera draw into a picture of its own instead of the screen. The camera then takes the picture's size
+/// for its aspect and screen points; the drawing layer draws it before the screen, so a picture shown in the UI
+/// is current in the same frame.
+/// </summary>
+public static class CameraTargets
+{
+    private static readonly ConditionalWeakTable<Camera, TargetOptions> Options = [];
+
+    /// <summary>The picture the camera draws into, or null for the screen.</summary>
+    public static RenderTexture? GetTargetTexture(this Camera camera) =>
+        Options.TryGetValue(camera, out var options) ? options.Texture : null;
+
+    /// <summary>Draws the camera into <paramref name="texture"/>; null sends it back to the screen.</summary>
+    public static void SetTargetTexture(this Camera camera, RenderTexture? texture)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        Options.GetOrCreateValue(camera).Texture = texture;
+        camera.TargetSize = texture is null ? null : (texture.Width, texture.Height);
+    }
+
+    /// <summary>What the camera's picture shows where nothing is drawn; null is the sky colour.</summary>
+    public static Vector4? GetBackground(this Camera camera) =>
+        Options.TryGetValue(camera, out var options) ? options.Background : null;
+
+    public static void SetBackground(this Camera camera, Vector4? colour) =>
+        Options.GetOrCreateValue(camera).Background = colour;
+
+    /// <summary>
+    /// Whether the sun's shadows and the fog are drawn for this camera; true unless switched off, as for models
+    /// shown in the UI, whose units are pixels rather than metres.
+    /// </summary>
+    public static bool GetWorldEffects(this Camera camera) =>
+        !Options.TryGetValue(camera, out var options) || options.WorldEffects;
+
+    public static void SetWorldEffects(this Camera camera, bool enabled) =>
+        Options.GetOrCreateValue(camera).WorldEffects = enabled;
+
+    private sealed class TargetOptions
+    {
+        public RenderTexture? Texture { get; set; }
+
+        public Vector4? Background { get; set; }
+
+        public bool WorldEffects { get; set; } = true;
+    }
+}

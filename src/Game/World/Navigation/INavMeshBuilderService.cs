@@ -1,0 +1,17 @@
+using System.Collections;
+using Brindor.Engine.Physics;
+
+namespace Brindor.Game.World.Navigation;
+
+/// <summary>Keeps the current stage's navigation surface rebuilt from registered colliders and the fog.</summary>
+public interface INavMeshBuilderService
+{
+    void SetNavMeshUpdatingEnabled(bool enable);
+
+    void AddNavMeshSource(Collider collider, AreaType areaType);
+
+    void RemoveNavMeshSource(Collider collider);
+
+    /// <summary>A new rebuild routine, not started.</summary>
+    IEnumerator UpdateNavMeshAsync();
+}

@@ -1,0 +1,44 @@
+using Brindor.Game.World.Loading;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.References;
+
+/// <summary>A thin service over the registry for the shared game-world scene; reports its loading.</summary>
+public class GameWorldSceneService
+    : BaseService<GameWorldSceneService.GameWorldSceneServiceState>,
+        IGameWorldSceneService
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot => Registry.SharedGameWorldSceneRoot;
+
+    private IGameWorldReferenceService Registry =>
+        GameWorldReferenceService
+        ?? throw new InvalidOperationException(
+            $"{nameof(GameWorldSceneService)} has no {nameof(GameWorldReferenceService)}"
+        );
+
+    public void SetSharedGameWorldRoot(SharedGameWorldSceneRoot root)
+    {
+        Registry.SetSharedGameWorldSceneRoot(root);
+        var hub =
+            MessageHub
+            ?? throw new InvalidOperationException(
+                $"{nameof(GameWorldSceneService)} has no {nameof(MessageHub)}"
+            );
+        hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Medium));
+    }
+
+    public void SetCurrentStage(EntityId stageId) => State.NextStage = stageId;
+
+    public EntityId GetCurrentStage() => State.NextStage;
+
+    public sealed class GameWorldSceneServiceState : IServiceData
+    {
+        public EntityId NextStage = EntityIdConstants.HomeStage;
+    }
+}

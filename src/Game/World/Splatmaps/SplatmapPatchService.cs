@@ -1,0 +1,123 @@
+using System.Numerics;
+using Brindor.Game.World.Environment;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TickProviders;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.Splatmaps;
+
+/// <summary>
+/// Queues ground-paint requests and carries them out together once per late update, through the stage's terrain
+/// view and the micro vegetation. Processing waits while world objects stream in and while no stage is loaded.
+/// </summary>
+public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISplatmapPatchService
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public IMicroVegetationService? MicroVegetationService { get; set; }
+
+    public PatchTask AddTask(SplatMapPatch? patch, Vector3 position, int rotationStep, bool apply)
+    {
+        var task = new PatchTask
+        {
+            Patch = patch,
+            Position = position,
+            RotationStep = rotationStep,
+            Apply = apply,
+        };
+        State.PatchTasks.Add(task);
+        return task;
+    }
+
+    public void EnableTaskProcessing(AssetBatchLoadingCompleteEvent message) =>
+        State.TaskProcessingDisabled = false;
+
+    public void DisableTaskProcessing(AssetBatchLoadingStartedEvent message) =>
+        State.TaskProcessingDisabled = true;
+
+    protected override void StartService()
+    {
+        Ticks.Subscribe(Tick, SubscriptionOrigin.Zone, TriggerType.OncePerLateUpdate);
+        Hub.Subscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
+        Hub.Subscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
+    }
+
+    protected override void StopService()
+    {
+        Ticks.Unsubscribe(Tick, TriggerType.OncePerLateUpdate);
+        Hub.Unsubscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
+        Hub.Unsubscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
+    }
+
+    private void Tick(float deltaTime)
+    {
+        var state = State;
+        var registry = Registry;
+        if (
+            state.PatchTasks.Count == 0
+            || state.TaskProcessingDisabled
+            || !registry.AreStageScenesLoaded
+        )
+            return;
+        registry.Terrain?.ApplySplatMapPatches(state.PatchTasks);
+        foreach (var task in state.PatchTasks)
+        {
+            if (!task.Active)
+                continue;
+            task.Active = false;
+            MicroVegetationService?.ApplySplatMapPatch(
+                task.Patch,
+                task.Position,
+                task.RotationStep,
+                !task.Apply
+            );
+        }
+        state.PatchTasks.Clear();
+    }
+
+    private ITickProvider Ticks =>
+        TickProvider
+        ?? throw new InvalidOperationException($"{GetType().Name} has no tick provider");
+
+    private GameMessageHub Hub =>
+        MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
+
+    private IGameWorldReferenceService Registry =>
+        GameWorldReferenceService
+        ?? throw new InvalidOperationException($"{GetType().Name} has no world reference service");
+
+    /// <summary>One paint or unpaint request.</summary>
+    public sealed class PatchTask
+    {
+        /// <summary>World position of the patch centre.</summary>
+        public Vector3 Position { get; init; }
+
+        public SplatMapPatch? Patch { get; init; }
+
+        /// <summary>Quarter turns of the object's footprint, 0 to 3.</summary>
+        public int RotationStep { get; init; }
+
+        /// <summary>True paints; false restores the paint as loaded.</summary>
+        public bool Apply { get; init; }
+
+        /// <summary>True until the task is carried out or cancelled.</summary>
+        public bool Active { get; set; } = true;
+
+        /// <summary>Withdraws the task; it leaves the queue at the next processing.</summary>
+        public void Cancel() => Active = false;
+    }
+
+    /// <summary>The queue, new on every start.</summary>
+    public sealed class Data : IServiceData
+    {
+        public List<PatchTask> PatchTasks { get; } = [];
+
+        public bool TaskProcessingDisabled { get; set; }
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Brindor.Engine.Animation.Skinning;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tests.Rendering;
+using Brindor.Engine.Tests.Support;
+
+namespace Brindor.Engine.Tests.Animation.Skinning;
+
+public class SkinnedMeshRendererTests : EngineTest
+{
+    /// <summary>A two-bone arm: a hip at the origin and a knee at y = -1, with a vertex on each and one at the foot.</summary>
+    private static (SkinnedMeshRenderer Renderer, Transform Hip, Transform Knee) Leg()
+    {
+        var figure = new SceneObject("Figure");
+        figure.Transform.Position = new Vector3(3, 0, 0);
+        var hip = new SceneObject("Hip");
+        hip.SetParent(figure, worldPositionStays: false);
+        var knee = new SceneObject("Knee");
+        knee.SetParent(hip, worldPositionStays: false);
+        knee.Transform.LocalPosition = new Vector3(0, -1, 0);
+        var mesh = new Mesh("Leg");
+        mesh.SetData(
+            [new Vector3(0, -0.5f, 0), new Vector3(0, -1.5f, 0), new Vector3(0, -2, 0)],
+            [0, 1, 2]
+        );
+        var renderer = figure.AddComponent<SkinnedMeshRenderer>();
+        Transform[] bones = [hip.Transform, knee.Transform];
+        renderer.SharedMesh = new SkinnedMesh(
+            mesh,
+            [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)],
+            SkinnedMesh.BindPosesOf(bones, figure.Transform),
+            ["Hip", "Knee"]
+        );
+        renderer.Bones = bones;
+        renderer.SharedMaterial = new Material();
+        return (renderer, hip.Transform, knee.Transform);
+    }
+
+    private static Vector3[] Baked(SkinnedMeshRenderer renderer)
+    {
+        var mesh = new Mesh();
+        renderer.BakeMesh(mesh);
+        return mesh.Vertices;
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-4f, $"{actual} is not {expected}");
+
+    [Fact]
+    public void At_the_bind_pose_the_mesh_is_unchanged_but_placed_with_its_renderer()
+    {
+        var (renderer, _, _) = Leg();
+        var baked = Baked(renderer);
+        AssertNear(new Vector3(3, -0.5f, 0), baked[0]);
+        AssertNear(new Vector3(3, -2, 0), baked[2]);
+    }
+
+    [Fact]
+    public void Turning_a_joint_moves_the_vertices_it_carries_and_leaves_the_others()
+    {
+        var (renderer, _, knee) = Leg();
+        knee.LocalEulerAngles = new Vector3(90, 0, 0);
+        var baked = Baked(renderer);
+        AssertNear(new Vector3(3, -0.5f, 0), baked[0]);
+        // Turning +90 degrees about x takes -y to -z... or +z; the foot lands a metre from the knee either way.
+        AssertNear(new Vector3(3, -1, 0), new Vector3(baked[2].X, baked[2].Y, 0));
+        Assert.Equal(1, MathF.Abs(baked[2].Z), 4);
+        Assert.Equal(0.5f, MathF.Abs(baked[1].Z), 4);
+    }
+
+    [Fact]
+    public void Bones_rebind_by_name_and_a_lost_bone_holds_its_vertices_at_rest()
+    {
+        var (renderer, hip, knee) = Leg();
+        renderer.Bones = [];
+        renderer.RebindBones(renderer.Transform);
+        Assert.Equal([hip, knee], renderer.Bones);
+
+        knee.LocalEulerAngles = new Vector3(90, 0, 0);
+        SceneObject.DestroyImmediate(knee.SceneObject);
+        AssertNear(new Vector3(3, -2, 0), Baked(renderer)[2]);
+    }
+
+    [Fact]
+    public void A_skinned_figure_is_drawn_in_its_bent_shape_and_seen_by_cameras()
+    {
+        RenderScene.Camera(new Vector3(3, -1, -10));
+        var (renderer, hip, _) = Leg();
+        hip.LocalEulerAngles = new Vector3(0, 0, 90);
+        Host.Step();
+        Assert.True(renderer.IsVisible);
+        Assert.Equal(1, RenderScene.OnlyList().CountInstances(RenderPass.Opaque));
+        // Turned a quarter about z, the leg points sideways: its box is wide, not tall.
+        Assert.True(
+            renderer.Bounds.Size.X > 1.4f && renderer.Bounds.Size.Y < 0.1f,
+            $"{renderer.Bounds.Size}"
+        );
+        Assert.Equal(new Vector3(0, 1.5f, 0), renderer.LocalBounds.Size);
+    }
+}

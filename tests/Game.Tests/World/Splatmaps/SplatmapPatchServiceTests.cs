@@ -1,0 +1,141 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Environment;
+using Brindor.Game.World.Splatmaps;
+using Brindor.Game.World.Streaming;
+using Brindor.Game.World.Templates;
+using static Brindor.Game.Tests.World.Support.PaintableTerrain;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.World.Splatmaps;
+
+[Collection(ProcessStatics.Name)]
+public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationService
+{
+    private readonly PaintableTerrain _terrain;
+    private readonly SplatmapPatchService _patches;
+    private readonly List<string> _vegetation = [];
+
+    public SplatmapPatchServiceTests()
+    {
+        _terrain = new PaintableTerrain(Registry);
+        _patches = new SplatmapPatchService
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            GameWorldReferenceService = Registry,
+            MicroVegetationService = this,
+        };
+        _patches.Start();
+    }
+
+    void IMicroVegetationService.ApplySplatMapPatch(
+        SplatMapPatch? patch,
+        Vector3 position,
+        int rotationStep,
+        bool remove
+    ) => _vegetation.Add(remove ? "restore" : "grow");
+
+    [Fact]
+    public void A_patch_paints_the_texels_under_it_at_the_late_update_and_unpainting_restores_the_loaded_paint()
+    {
+        _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: true);
+        Assert.Equal(0, _terrain.WeightAt(3, 3, Sand));
+
+        Step();
+        Assert.Equal(4, _terrain.SandTexels());
+        Assert.Equal((1f, 0f), (_terrain.WeightAt(4, 4, Sand), _terrain.WeightAt(4, 4, Grass)));
+
+        _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: false);
+        Step();
+        Assert.Equal(0, _terrain.SandTexels());
+        Assert.Equal(["grow", "restore"], _vegetation);
+    }
+
+    [Theory]
+    [InlineData(0, 6, 4)]
+    [InlineData(1, 4, 6)]
+    [InlineData(3, 4, 6)]
+    public void A_quarter_turn_swaps_the_patches_width_and_length(int rotation, int wide, int deep)
+    {
+        _patches.AddTask(SandPatch(6, 4), new Vector3(4, 0, 4), rotation, apply: true);
+
+        Step();
+
+        Assert.Equal(wide * deep, _terrain.SandTexels());
+        Assert.Equal(1, _terrain.WeightAt(4 - wide / 2, 4 - deep / 2, Sand));
+        Assert.Equal(1, _terrain.WeightAt(4 + wide / 2 - 1, 4 + deep / 2 - 1, Sand));
+    }
+
+    [Fact]
+    public void Half_opacity_blends_halfway_and_a_patch_over_the_edge_paints_only_the_terrain()
+    {
+        _patches.AddTask(SandPatch(2, 2, opacity: 0.5f), new Vector3(4, 0, 4), 0, apply: true);
+        _patches.AddTask(SandPatch(2, 2), Vector3.Zero, 0, apply: true);
+
+        Step();
+
+        Assert.Equal(0.5f, _terrain.WeightAt(4, 4, Sand), 0.01f);
+        Assert.Equal(0.5f, _terrain.WeightAt(4, 4, Grass), 0.01f);
+        Assert.Equal(1, _terrain.WeightAt(0, 0, Sand));
+        Assert.Equal(0, _terrain.WeightAt(1, 1, Sand));
+    }
+
+    [Fact]
+    public void Requests_wait_while_objects_stream_in_and_while_no_stage_is_loaded()
+    {
+        Hub.Publish(new AssetBatchLoadingStartedEvent());
+        _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: true);
+        Step();
+        Assert.Equal(0, _terrain.SandTexels());
+
+        Hub.Publish(new AssetBatchLoadingCompleteEvent());
+        Registry.SetStageScenesLoaded(false);
+        Step();
+        Assert.Equal(0, _terrain.SandTexels());
+
+        Registry.SetStageScenesLoaded(true);
+        Step();
+        Assert.Equal(4, _terrain.SandTexels());
+    }
+
+    [Fact]
+    public void An_object_paints_while_its_template_runs_and_a_request_withdraws_the_opposite_one_still_waiting()
+    {
+        ApplySplatmapPatchStateChart? painter = null;
+        var (worldObject, _) = Shell(
+            Key.Apartment,
+            1,
+            shell =>
+            {
+                painter = shell.AddComponent<ApplySplatmapPatchStateChart>();
+                painter.Dependencies = new BaseStateChartDependencies
+                {
+                    SplatmapPatchService = _patches,
+                };
+                painter.ChildState = Template(shell, "placed", waits: true);
+                return painter;
+            }
+        );
+        var visual = new SceneObject("Visual", worldObject.SceneObject);
+        visual.AddComponent<SplatMapPatchCreator>().Patch = SandPatch(2, 2);
+        visual.Transform.Position = new Vector3(4, 0, 4);
+        worldObject.SetLoadedView(visual);
+
+        Step();
+        Assert.Equal(4, _terrain.SandTexels());
+
+        // Lifted and put down again within one frame: the paint stays as it is.
+        painter!.RemoveSplatMapPatches();
+        painter.ApplySplatMapPatches();
+        Step();
+        Assert.Equal(4, _terrain.SandTexels());
+
+        Registry.DestroyWorldReference(worldObject, delayed: false);
+        Step();
+        Assert.Equal(0, _terrain.SandTexels());
+        Assert.Equal(["grow", "restore"], _vegetation);
+        Assert.Empty(Errors);
+    }
+}
