@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
 using Brindor.Engine.UI.Effects;
@@ -16,8 +17,11 @@ internal sealed class UiRenderer : IDisposable
 {
     private const int ChannelsPerPixel = 4;
 
+    private static readonly Rect WholeTexture = new(0, 0, 1, 1);
+
     private readonly UiDrawList _drawList = new();
     private readonly UiEffectShader _effectShader = new();
+    private readonly GpuCache _spritePixels = new();
     private readonly List<(Texture2D Texture, int Version)> _pages = [];
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
@@ -32,6 +36,7 @@ internal sealed class UiRenderer : IDisposable
         if (quads.Count == 0)
             return;
         SyncAtlas();
+        _spritePixels.BeginFrame();
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
@@ -85,6 +90,7 @@ internal sealed class UiRenderer : IDisposable
         foreach (var (texture, _) in _pages)
             Raylib.UnloadTexture(texture);
         _pages.Clear();
+        _spritePixels.Dispose();
     }
 
     private void Submit(in UiQuad quad, int height)
@@ -93,21 +99,37 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.Begin(DrawMode.Quads);
         var corners =
             quad.CornerColors ?? new UiCornerColors(quad.Color, quad.Color, quad.Color, quad.Color);
-        // The library counts rows from the top and winds quads the other way round. Camera pictures keep
-        // their rows from the bottom, as v does, so they are not turned over.
-        var fromBottom = quad.Texture.Kind == UiTextureKind.RenderTexture;
-        Vertex(quad.TopLeft, corners.TopLeft, height, fromBottom);
-        Vertex(quad.BottomLeft, corners.BottomLeft, height, fromBottom);
-        Vertex(quad.BottomRight, corners.BottomRight, height, fromBottom);
-        Vertex(quad.TopRight, corners.TopRight, height, fromBottom);
+        // The library counts rows from the top and winds quads the other way round.
+        var (region, fromBottom) = Sampled(quad.Texture);
+        Vertex(quad.TopLeft, corners.TopLeft, height, region, fromBottom);
+        Vertex(quad.BottomLeft, corners.BottomLeft, height, region, fromBottom);
+        Vertex(quad.BottomRight, corners.BottomRight, height, region, fromBottom);
+        Vertex(quad.TopRight, corners.TopRight, height, region, fromBottom);
         Rlgl.End();
     }
 
-    private static void Vertex(UiVertex vertex, Vector4 color, int height, bool rowsFromBottom)
+    /// <summary>
+    /// The part of its texture a quad samples, and whether that texture's rows count from the bottom as v does:
+    /// camera pictures and engine textures do, glyph pages and pictures handed in by name are stored top row first.
+    /// </summary>
+    private (Rect Region, bool FromBottom) Sampled(UiTexture texture) =>
+        texture.Kind == UiTextureKind.RenderTexture ? (WholeTexture, true)
+        : texture.Sprite is { Texture: not null } sprite && SpriteTextures?.Invoke(sprite) is null
+            ? (sprite.TextureRegion, true)
+        : (WholeTexture, false);
+
+    private static void Vertex(
+        UiVertex vertex,
+        Vector4 color,
+        int height,
+        Rect region,
+        bool fromBottom
+    )
     {
         var channels = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue;
         Rlgl.Color4ub((byte)channels.X, (byte)channels.Y, (byte)channels.Z, (byte)channels.W);
-        Rlgl.TexCoord2f(vertex.Uv.X, rowsFromBottom ? vertex.Uv.Y : 1 - vertex.Uv.Y);
+        var v = region.Y + vertex.Uv.Y * region.Height;
+        Rlgl.TexCoord2f(region.X + vertex.Uv.X * region.Width, fromBottom ? v : 1 - v);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
     }
 
@@ -122,6 +144,8 @@ internal sealed class UiRenderer : IDisposable
             UiTextureKind.Sprite
                 when texture.Sprite is { } sprite && SpriteTextures?.Invoke(sprite) is { } image =>
                 image.Id,
+            UiTextureKind.Sprite when texture.Sprite is { Texture: { } pixels } =>
+                _spritePixels.Texture(pixels),
             UiTextureKind.RenderTexture
                 when texture.Picture is { } picture
                     && Rendering.RenderTargetCache.Current?.TextureId(picture) is { } drawn =>

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Brindor.Content.Models.Placement;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Content.Models.Characters;
+
+/// <summary>
+/// A villager of jointed parts: a body that turns at the hips, a head at the neck, arms at the shoulders and legs
+/// at the hips, each a child object whose origin is its joint. A clip player holds the walk and idle clips, which
+/// swing those joints.
+/// </summary>
+public static class Villager
+{
+    public const string BodyPath = "Body";
+    public const string HeadPath = "Body/Head";
+    public const string LeftArmPath = "Body/ArmL";
+    public const string RightArmPath = "Body/ArmR";
+    public const string LeftLegPath = "LegL";
+    public const string RightLegPath = "LegR";
+
+    public const float HipHeight = 0.78f;
+    public const float ShoulderHeight = 0.54f;
+
+    /// <summary>Above the hips, as are the shoulders.</summary>
+    public const float NeckHeight = 0.58f;
+    public const float ShoulderWidth = 0.34f;
+    public const float HipWidth = 0.13f;
+    public const float LegLength = 0.74f;
+    public const float ArmLength = 0.56f;
+
+    /// <summary>The head's top above the feet.</summary>
+    public static float Height => HipHeight + NeckHeight + 0.56f;
+
+    /// <summary>A villager with its clips, idling; <paramref name="shirt"/> is a palette colour.</summary>
+    public static SceneObject Build(
+        ModelMaterials materials,
+        Vector4 shirt,
+        string name = "Villager",
+        int seed = 1
+    )
+    {
+        var root = new SceneObject(name);
+        var body = Joint(
+            root,
+            "Body",
+            new(0, HipHeight, 0),
+            materials,
+            new ModelKit(seed, 0.015f)
+                .Block(new(0, 0.05f, 0), new(0.46f, 0.16f, 0.3f), Palette.Denim, 0.05f)
+                .Block(new(0, 0.34f, 0), new(0.5f, 0.48f, 0.32f), shirt, 0.08f)
+                .Block(new(0, 0.14f, -0.02f), new(0.52f, 0.06f, 0.34f), Palette.DarkWood, 0.02f)
+                .Block(new(0.08f, 0.14f, -0.19f), new(0.08f, 0.07f, 0.02f), Palette.Butter, 0.01f)
+                .Build("Villager body")
+        );
+        Joint(body, "Head", new(0, NeckHeight, 0), materials, Head(seed));
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var tag = side < 0 ? "L" : "R";
+            Joint(
+                body,
+                "Arm" + tag,
+                new(side * ShoulderWidth, ShoulderHeight, 0),
+                materials,
+                new ModelKit(seed + side, 0.015f)
+                    .Block(new(0, -0.12f, 0), new(0.17f, 0.26f, 0.18f), shirt, 0.05f)
+                    .Limb(new(0, -0.2f, 0), ArmLength - 0.28f, 0.13f, Palette.Skin)
+                    .Head(new(0, -ArmLength + 0.04f, 0), 0.075f, Palette.Skin)
+                    .Build("Villager arm")
+            );
+            Joint(
+                root,
+                "Leg" + tag,
+                new(side * HipWidth, HipHeight, 0),
+                materials,
+                new ModelKit(seed + 3 * side, 0.015f)
+                    .Limb(Vector3.Zero, LegLength - 0.12f, 0.18f, Palette.Denim)
+                    .Block(
+                        new(0, -LegLength + 0.06f, -0.05f),
+                        new(0.2f, 0.13f, 0.3f),
+                        Palette.Boot,
+                        0.05f
+                    )
+                    .Build("Villager leg")
+            );
+        }
+        var player = root.AddComponent<ClipPlayer>();
+        player.AddClip(VillagerClips.Idle());
+        player.AddClip(VillagerClips.Walk());
+        player.Clip = player[VillagerClips.IdleName]!.Clip;
+        return root;
+    }
+
+    private static Engine.Rendering.Mesh Head(int seed) =>
+        new ModelKit(seed, 0.01f)
+            .Head(new(0, 0.24f, 0), 0.22f, Palette.Skin)
+            .Clump(new(0, 0.36f, 0.04f), 0.2f, Palette.Hair, 0.1f)
+            .Block(new(0, 0.2f, -0.22f), new(0.07f, 0.08f, 0.07f), Palette.Skin, 0.02f)
+            .Block(new(-0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f)
+            .Block(new(0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f)
+            .Build("Villager head");
+
+    private static SceneObject Joint(
+        SceneObject parent,
+        string name,
+        Vector3 localJoint,
+        ModelMaterials materials,
+        Engine.Rendering.Mesh mesh
+    )
+    {
+        var joint = new SceneObject(name, parent);
+        joint.Transform.LocalPosition = localJoint;
+        materials.Show(joint, mesh);
+        return joint;
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using Brindor.Engine.Rendering;
+
+namespace Brindor.Content.Models.Island;
+
+/// <summary>
+/// The island's two surfaces on one square grid: the ground, faceted but with colours that fade from grass to
+/// sand to seabed, and the sea over it, clear turquoise in the shallows, white with foam at the shore and deep blue
+/// and opaque at its edge, where the open sea takes over.
+/// </summary>
+public static class IslandMeshes
+{
+    /// <summary>Water this shallow over sand is foam.</summary>
+    public const float FoamDepth = 0.1f;
+
+    /// <summary>The grid reaches this far past the coast, as a share of the radius.</summary>
+    public const float Reach = 1.7f;
+
+    public static Mesh Ground(IslandShape shape, int cells = 96) =>
+        Grid(
+            shape,
+            cells,
+            "Island ground",
+            (x, z) =>
+            {
+                var height = shape.HeightAt(x, z);
+                return (height, shape.GroundColour(x, z, height));
+            }
+        );
+
+    public static Mesh Sea(IslandShape shape, int cells = 96)
+    {
+        var half = shape.Radius * Reach;
+        return Grid(
+            shape,
+            cells,
+            "Island sea",
+            (x, z) =>
+            {
+                var depth = -shape.HeightAt(x, z);
+                // The rim is opaque open sea, so that a plain plane beyond it joins without a seam.
+                var rim = IslandShape.SmoothStep(
+                    half * 0.8f,
+                    half,
+                    MathF.Max(MathF.Abs(x), MathF.Abs(z))
+                );
+                return (0, Vector4.Lerp(WaterColour(depth), OpenSea, rim));
+            }
+        );
+    }
+
+    /// <summary>The colour of the open sea past the grid's edge.</summary>
+    public static Vector4 OpenSea => Palette.Sea;
+
+    /// <summary>The water's colour and opacity over ground <paramref name="depth"/> metres down.</summary>
+    public static Vector4 WaterColour(float depth)
+    {
+        if (depth <= 0)
+            return Palette.Foam with { W = 0.9f };
+        var foam = Palette.Foam with { W = 0.85f };
+        var shallows = Palette.Shallows with { W = 0.45f };
+        var lagoon = Palette.Lagoon with { W = 0.7f };
+        var sea = Palette.Sea with { W = 0.92f };
+        if (depth < FoamDepth)
+            return Vector4.Lerp(foam, shallows, depth / FoamDepth);
+        if (depth < 0.5f)
+            return Vector4.Lerp(shallows, lagoon, (depth - FoamDepth) / (0.5f - FoamDepth));
+        return Vector4.Lerp(lagoon, sea, IslandShape.SmoothStep(0.5f, 1.3f, depth));
+    }
+
+    private static Mesh Grid(
+        IslandShape shape,
+        int cells,
+        string name,
+        Func<float, float, (float Height, Vector4 Colour)> sample
+    )
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(cells, 2);
+        var half = shape.Radius * Reach;
+        var step = 2 * half / cells;
+        var points = new Vector3[(cells + 1) * (cells + 1)];
+        var colours = new Vector4[points.Length];
+        for (var row = 0; row <= cells; row++)
+        {
+            for (var column = 0; column <= cells; column++)
+            {
+                var (x, z) = (-half + column * step, -half + row * step);
+                var (height, colour) = sample(x, z);
+                points[row * (cells + 1) + column] = new Vector3(x, height, z);
+                colours[row * (cells + 1) + column] = colour;
+            }
+        }
+        // Each triangle has corners of its own, for flat facets under smoothly fading colours.
+        var vertices = new Vector3[cells * cells * 6];
+        var normals = new Vector3[vertices.Length];
+        var vertexColours = new Vector4[vertices.Length];
+        var triangles = new int[vertices.Length];
+        var next = 0;
+        for (var row = 0; row < cells; row++)
+        {
+            for (var column = 0; column < cells; column++)
+            {
+                var a = row * (cells + 1) + column;
+                var (b, c, d) = (a + cells + 1, a + cells + 2, a + 1);
+                // Alternate the diagonal, so the facets do not all run one way.
+                ReadOnlySpan<int> corners =
+                    (row + column) % 2 == 0 ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
+                for (var t = 0; t < corners.Length; t += 3)
+                {
+                    var normal = Vector3.Normalize(
+                        Vector3.Cross(
+                            points[corners[t + 1]] - points[corners[t]],
+                            points[corners[t + 2]] - points[corners[t]]
+                        )
+                    );
+                    for (var k = 0; k < 3; k++)
+                    {
+                        vertices[next] = points[corners[t + k]];
+                        vertexColours[next] = colours[corners[t + k]];
+                        normals[next] = normal;
+                        triangles[next] = next;
+                        next++;
+                    }
+                }
+            }
+        }
+        var mesh = new Mesh(name);
+        mesh.SetData(vertices, triangles, normals, vertexColours);
+        return mesh;
+    }
+}

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Brindor.Content.Models.Nature;
+using Brindor.Content.Models.Placement;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Content.Models.Island;
+
+/// <summary>The island as one object: its ground, its sea out to the horizon, and grass tufts and flowers on its meadows.</summary>
+public static class IslandModel
+{
+    public const int Tufts = 260;
+    public const int Flowers = 70;
+
+    /// <summary>Metres of open sea around the island's grid, out past the fog.</summary>
+    private const float OpenSeaSize = 400;
+
+    public static SceneObject Build(IslandShape shape, ModelMaterials materials)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        ArgumentNullException.ThrowIfNull(materials);
+        var island = new SceneObject("Island");
+        // The ground only receives shadows: casting it would fill the whole shadow map for nothing.
+        materials.Show(
+            new SceneObject("Ground", island),
+            IslandMeshes.Ground(shape),
+            castShadows: false
+        );
+        var sea = materials.Show(
+            new SceneObject("Sea", island),
+            IslandMeshes.Sea(shape),
+            castShadows: false
+        );
+        sea.SharedMaterial = materials.Water;
+        var open = new SceneObject("Open sea", island);
+        open.Transform.Position = new Vector3(0, -0.01f, 0);
+        materials.Show(open, OpenSea(shape), castShadows: false);
+        Scatter(shape, materials, island);
+        return island;
+    }
+
+    /// <summary>A flat sea with a square hole where the island's own sea lies.</summary>
+    private static Engine.Rendering.Mesh OpenSea(IslandShape shape)
+    {
+        var inner = shape.Radius * IslandMeshes.Reach - 0.05f;
+        var kit = new Engine.Rendering.MeshBuilder();
+        var colour = IslandMeshes.OpenSea;
+        var outer = OpenSeaSize;
+        kit.AddQuad(
+            new(-outer, 0, -outer),
+            new(-outer, 0, outer),
+            new(-inner, 0, outer),
+            new(-inner, 0, -outer),
+            colour
+        );
+        kit.AddQuad(
+            new(inner, 0, -outer),
+            new(inner, 0, outer),
+            new(outer, 0, outer),
+            new(outer, 0, -outer),
+            colour
+        );
+        kit.AddQuad(
+            new(-inner, 0, inner),
+            new(-inner, 0, outer),
+            new(inner, 0, outer),
+            new(inner, 0, inner),
+            colour
+        );
+        kit.AddQuad(
+            new(-inner, 0, -outer),
+            new(-inner, 0, -inner),
+            new(inner, 0, -inner),
+            new(inner, 0, -outer),
+            colour
+        );
+        return kit.Build("Open sea");
+    }
+
+    private static void Scatter(IslandShape shape, ModelMaterials materials, SceneObject island)
+    {
+        var random = new Random(shape.Seed);
+        var tuft = Ground.Tuft();
+        var flowers = new[]
+        {
+            Ground.Flower(Palette.Petal),
+            Ground.Flower(Palette.Butter),
+            Ground.Flower(Palette.Lilac, 2),
+            Ground.Flower(Palette.Foam, 3),
+        };
+        var decor = new SceneObject("Meadow", island);
+        Place(Tufts, _ => tuft, 1.2f);
+        Place(Flowers, i => flowers[i % flowers.Length], 1);
+
+        void Place(int count, Func<int, Engine.Rendering.Mesh> mesh, float size)
+        {
+            for (var placed = 0; placed < count; )
+            {
+                var (x, z) = (
+                    (random.NextSingle() * 2 - 1) * shape.Radius,
+                    (random.NextSingle() * 2 - 1) * shape.Radius
+                );
+                if (!shape.IsGrass(x, z))
+                    continue;
+                var turn = random.NextSingle() * 360;
+                var scale = size * (0.7f + random.NextSingle() * 0.6f);
+                var item = materials.Place(
+                    mesh(placed),
+                    new(x, shape.HeightAt(x, z) - 0.02f, z),
+                    turn,
+                    scale,
+                    decor
+                );
+                item.GetComponent<Engine.Rendering.MeshRenderer>()!.CastShadows = false;
+                placed++;
+            }
+        }
+    }
+}

@@ -1,0 +1,26 @@
+using System.Numerics;
+
+namespace Brindor.Content.Models.Nature;
+
+/// <summary>The island's trees: a round, many-crowned oak and a tiered pine, each a trunk and its foliage.</summary>
+public static class Trees
+{
+    public static Engine.Rendering.Mesh Oak(int seed = 1) =>
+        new ModelKit(seed)
+            .Trunk(Vector3.Zero, 0.24f, 1.7f, Palette.Bark)
+            .Beam(new(0, 1.1f, 0), new(0.55f, 1.65f, 0.2f), 0.12f, Palette.Bark)
+            .Beam(new(0, 1.2f, 0), new(-0.5f, 1.75f, -0.25f), 0.11f, Palette.Bark)
+            .Clump(new(0, 2.1f, 0), 0.95f, Palette.Leaf)
+            .Clump(new(0.7f, 1.8f, 0.25f), 0.7f, Palette.Moss)
+            .Clump(new(-0.65f, 1.9f, -0.3f), 0.72f, Palette.Grass)
+            .Clump(new(0.1f, 2.75f, -0.1f), 0.62f, Palette.Moss)
+            .Build("Oak");
+
+    public static Engine.Rendering.Mesh Pine(int seed = 1) =>
+        new ModelKit(seed)
+            .Trunk(Vector3.Zero, 0.17f, 0.9f, Palette.Bark)
+            .Cone(new(0, 0.6f, 0), 1.05f, 1.35f, Palette.Pine)
+            .Cone(new(0, 1.35f, 0), 0.82f, 1.15f, Palette.Leaf)
+            .Cone(new(0, 2.05f, 0), 0.58f, 1.0f, Palette.Pine)
+            .Build("Pine");
+}

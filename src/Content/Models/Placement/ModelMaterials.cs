@@ -1,0 +1,48 @@
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Content.Models.Placement;
+
+/// <summary>
+/// The few materials models are drawn with. Models that share one of them batch into a single instanced draw,
+/// so a scene makes one set and hands it to every model.
+/// </summary>
+public sealed class ModelMaterials
+{
+    /// <summary>Vertex-coloured, lit and shadowed.</summary>
+    public Material Opaque { get; } = new(name: "Vertex lit");
+
+    /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam.</summary>
+    public Material Water { get; } = new(name: "Water") { RenderQueue = RenderQueue.Transparent };
+
+    /// <summary>Shows <paramref name="mesh"/> on <paramref name="sceneObject"/>, drawn opaque.</summary>
+    public MeshRenderer Show(SceneObject sceneObject, Mesh mesh, bool castShadows = true)
+    {
+        ArgumentNullException.ThrowIfNull(sceneObject);
+        var renderer = sceneObject.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = Opaque;
+        renderer.CastShadows = castShadows;
+        return renderer;
+    }
+
+    /// <summary>A new object showing <paramref name="mesh"/> at <paramref name="position"/>, turned about y and scaled.</summary>
+    public SceneObject Place(
+        Mesh mesh,
+        System.Numerics.Vector3 position,
+        float turn = 0,
+        float scale = 1,
+        SceneObject? parent = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var placed = parent is null
+            ? new SceneObject(mesh.Name)
+            : new SceneObject(mesh.Name, parent);
+        placed.Transform.Position = position;
+        placed.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, turn, 0);
+        placed.Transform.LocalScale = new System.Numerics.Vector3(scale);
+        Show(placed, mesh);
+        return placed;
+    }
+}

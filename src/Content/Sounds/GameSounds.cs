@@ -1,0 +1,66 @@
+using Brindor.Engine.Assets;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Audio.Synthesis;
+
+namespace Brindor.Content.Sounds;
+
+/// <summary>
+/// The game's sounds by name, made by the synthesiser: presses, panels opening and closing, gathering, chopping
+/// and a short music loop. All are quiet; <see cref="Register"/> puts them where content loads them.
+/// </summary>
+public static class GameSounds
+{
+    public const string Click = "Click";
+    public const string Open = "Open";
+    public const string Close = "Close";
+    public const string Collect = "Collect";
+    public const string Chop = "Chop";
+    public const string Music = "Music";
+
+    /// <summary>Resources and catalogue keys of the sounds start with this.</summary>
+    public const string Folder = "Sounds/";
+
+    /// <summary>Every sound's name and how it is made.</summary>
+    public static IReadOnlyDictionary<string, Func<AudioClip>> All { get; } =
+        new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal)
+        {
+            [Click] = SoundKit.Click,
+            [Open] = SoundKit.Pop,
+            [Close] = MakeClose,
+            [Collect] = SoundKit.Collect,
+            [Chop] = SoundKit.Chop,
+            [Music] = MusicLoop.Make,
+        };
+
+    public static string PathOf(string name) => Folder + name;
+
+    /// <summary>Makes every sound once and registers it under its path, as a resource and a catalogue entry.</summary>
+    public static IReadOnlyDictionary<string, AudioClip> Register()
+    {
+        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
+        foreach (var (name, make) in All)
+        {
+            var clip = make();
+            clips[name] = clip;
+            Resources.Register(PathOf(name), clip);
+            if (!ContentCatalogue.Contains(PathOf(name)))
+                ContentCatalogue.Register(PathOf(name), clip);
+        }
+        return clips;
+    }
+
+    /// <summary>A panel closing: the opening bubble turned round, falling as it fades.</summary>
+    private static AudioClip MakeClose() =>
+        new SoundSketch(Close, seed: 29)
+            .Tone(Waveform.Sine, 720, Envelope.Pluck(0.002f, 0.1f), glideTo: 300)
+            .Tone(
+                Waveform.Triangle,
+                480,
+                Envelope.Pluck(0.002f, 0.05f),
+                level: 0.15f,
+                glideTo: 240,
+                lowPassHz: 1600
+            )
+            .Render(peak: 0.22f);
+}

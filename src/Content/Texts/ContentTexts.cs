@@ -1,0 +1,74 @@
+using System.Reflection;
+using Brindor.Core.Localization.Data;
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Engine.Assets;
+
+namespace Brindor.Content.Texts;
+
+/// <summary>
+/// The keys of the content's own texts, and their tables: one data file per locale beside this file, in the
+/// game's text table format. <see cref="Install"/> adds them to the language's texts that the localization
+/// service loads, so content and game texts come from one place.
+/// </summary>
+public static class ContentTexts
+{
+    public const string PanelTitle = "island.panel.title";
+    public const string PanelStory = "island.panel.story";
+    public const string Buy = "island.panel.buy";
+    public const string Sell = "island.panel.sell";
+    public const string Close = "island.panel.close";
+    public const string Drag = "island.panel.drag";
+
+    /// <summary>An item's caption, by icon name.</summary>
+    public static string ItemCaption(string icon) => "island.item." + icon.ToLowerInvariant();
+
+    private const string TablePrefix = "Brindor.Content.Texts.";
+    private const string TableSuffix = ".json";
+
+    /// <summary>The content's table for a locale, read from its data file; null when the content has none.</summary>
+    public static LocalizationDataCollection? Table(string stem)
+    {
+        var assembly = typeof(ContentTexts).Assembly;
+        var name = TablePrefix + stem + TableSuffix;
+        using var stream = assembly.GetManifestResourceStream(name);
+        if (stream is null)
+            return null;
+        using var reader = new StreamReader(stream);
+        return LocalizationTextReader.Read(reader.ReadToEnd(), name);
+    }
+
+    /// <summary>
+    /// Adds the content's table for <paramref name="locale"/> (named <paramref name="stem"/>, such as "en") to the
+    /// texts registered for that language, which it creates when there are none. A key both define keeps the
+    /// game's text.
+    /// </summary>
+    public static LocalizationDataCollection Install(Locale locale, string stem)
+    {
+        var own =
+            Table(stem)
+            ?? throw new InvalidOperationException(
+                $"The content has no text table {stem}{TableSuffix}."
+            );
+        var path = ResourcesLocalisationLoader.PathOf(locale);
+        var merged =
+            ResourcesLocalisationLoader.LoadCollection(path)
+            ?? new LocalizationDataCollection { Name = path };
+        foreach (var (key, item) in own.DataItems)
+        {
+            if (merged.ContainsKey(key))
+                continue;
+            var copy = item;
+            merged.SetKey(key, ref copy);
+        }
+        Resources.Register(path, merged);
+        return merged;
+    }
+
+    /// <summary>The keys this file names, for checks that every one has a text.</summary>
+    public static IEnumerable<string> Keys =>
+        typeof(ContentTexts)
+            .GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(constant => constant.IsLiteral && constant.FieldType == typeof(string))
+            .Select(constant => (string)constant.GetRawConstantValue()!);
+}

@@ -1,0 +1,60 @@
+using System.Numerics;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+
+namespace Brindor.Content.Theme;
+
+/// <summary>A themed scrolling list: cards stacked in a sunken well, each with an icon, a rich caption and a button.</summary>
+public sealed class ScrollList
+{
+    private readonly UiKit _kit;
+
+    internal ScrollList(UiKit kit, RectTransform rect, ScrollRect scroll)
+    {
+        _kit = kit;
+        Rect = rect;
+        Scroll = scroll;
+    }
+
+    public RectTransform Rect { get; }
+
+    public ScrollRect Scroll { get; }
+
+    public RectTransform Content => Scroll.Content!;
+
+    /// <summary>Adds a card with <paramref name="icon"/>, a caption with markup and a button on its right.</summary>
+    public Button AddCard(
+        string name,
+        string icon,
+        string caption,
+        string buttonText,
+        ButtonStyle style,
+        Action onClick
+    )
+    {
+        var card = UiObjects.CreateRect(name, Content.SceneObject, Vector2.Zero);
+        card.SceneObject.AddComponent<LayoutElement>().PreferredHeight = Theme.RowHeight;
+        _kit.Sliced(card.SceneObject, ThemeImages.Card);
+        var picture = _kit.Icon(card.SceneObject, icon).SceneObject.GetRect();
+        picture.AnchorMin = picture.AnchorMax = new Vector2(0, 0.5f);
+        picture.AnchoredPosition = new Vector2(Theme.Padding + Theme.IconSize / 2, 4);
+        var button = _kit.Button(
+            card.SceneObject,
+            buttonText,
+            style,
+            onClick,
+            new Vector2(200, Theme.RowHeight - 28)
+        );
+        var place = button.SceneObject.GetRect();
+        place.AnchorMin = place.AnchorMax = new Vector2(1, 0.5f);
+        place.AnchoredPosition = new Vector2(-20 - 100, 2);
+        var label = _kit.RichLabel(card.SceneObject, caption, Theme.BodySize, "Caption");
+        var text = label.SceneObject.GetRect();
+        text.AnchorMin = Vector2.Zero;
+        text.AnchorMax = Vector2.One;
+        text.SizeDelta = new Vector2(-(Theme.Padding * 2 + Theme.IconSize + 240), -12);
+        text.AnchoredPosition = new Vector2((Theme.Padding + Theme.IconSize - 220) / 2, 4);
+        label.Alignment = TextAnchor.MiddleLeft;
+        return button;
+    }
+}

@@ -1,0 +1,84 @@
+using System.Numerics;
+using Brindor.Content.Models;
+using Brindor.Content.Models.Island;
+using Brindor.Content.Models.Placement;
+using Brindor.Content.Tests.Support;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Rendering;
+
+namespace Brindor.Content.Tests.Models;
+
+[Collection(EngineStatics.Name)]
+public sealed class IslandTests
+{
+    private static readonly IslandShape Shape = new();
+
+    [Fact]
+    public void Walking_out_from_the_middle_crosses_grass_then_sand_then_shallows_into_deep_sea()
+    {
+        foreach (var angle in (float[])[0, 1.3f, 2.9f, 4.4f])
+        {
+            var direction = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+            var coast = Shape.CoastAt(angle);
+            float At(float share) =>
+                Shape.HeightAt(direction.X * coast * share, direction.Y * coast * share);
+            Assert.True(At(0.3f) > Shape.SandLine, "inland is grass");
+            Assert.InRange(At(0.97f), -0.2f, Shape.SandLine);
+            Assert.True(At(1.6f) < -1, "the sea is deep far out");
+            var beach = direction * coast * 0.95f;
+            var sand = Shape.GroundColour(beach.X, beach.Y, Shape.SandLine * 0.5f);
+            Assert.True(
+                Vector4.Distance(sand, Palette.Sand) < Vector4.Distance(sand, Palette.Grass)
+            );
+        }
+    }
+
+    [Fact]
+    public void Inland_ground_is_grass_even_in_the_dips_between_hills_and_sand_lies_only_by_the_sea()
+    {
+        for (var x = -Shape.Radius; x <= Shape.Radius; x += 0.5f)
+        {
+            for (var z = -Shape.Radius; z <= Shape.Radius; z += 0.5f)
+            {
+                var share = Shape.ShareOfCoast(x, z);
+                if (share < 0.75f)
+                    Assert.True(Shape.IsGrass(x, z), $"sand inland at {x}, {z}");
+                else if (share > 0.97f && share < 1.1f)
+                    Assert.False(Shape.IsGrass(x, z), $"grass on the beach at {x}, {z}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_sea_is_foam_at_the_shore_clear_turquoise_over_the_shallows_and_opaque_far_out()
+    {
+        var foam = IslandMeshes.WaterColour(0.02f);
+        var shallows = IslandMeshes.WaterColour(0.3f);
+        var deep = IslandMeshes.WaterColour(1.4f);
+        Assert.True(Vector4.Distance(foam with { W = 1 }, Palette.Foam) < 0.2f);
+        Assert.True(
+            shallows.W < 0.7f && shallows.Y > shallows.X,
+            "the shallows let the sand show through green-blue"
+        );
+        Assert.True(deep.W > 0.85f);
+    }
+
+    [Fact]
+    public void The_island_lies_flat_faces_up_and_keeps_its_meadow_flowers_off_the_beach()
+    {
+        using var host = new HeadlessHost();
+        var island = IslandModel.Build(Shape, new ModelMaterials());
+        var ground = island.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Mesh!;
+        Assert.All(ground.Normals, normal => Assert.True(normal.Y > 0.5f));
+        Assert.True(ground.Bounds.Size.X > Shape.Radius * 2);
+        var meadow = island.FindChild("Meadow")!.Children;
+        Assert.Equal(IslandModel.Tufts + IslandModel.Flowers, meadow.Count);
+        Assert.All(
+            meadow,
+            item => Assert.True(Shape.IsGrass(item.Transform.Position.X, item.Transform.Position.Z))
+        );
+        Assert.True(
+            island.FindChild("Sea")!.GetComponent<MeshRenderer>()!.SharedMaterial!.IsTransparent
+        );
+    }
+}

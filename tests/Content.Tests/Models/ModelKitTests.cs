@@ -1,0 +1,128 @@
+using System.Numerics;
+using Brindor.Content.Models;
+using Brindor.Content.Models.Buildings;
+using Brindor.Content.Models.Nature;
+using Brindor.Engine.Rendering;
+
+namespace Brindor.Content.Tests.Models;
+
+public class ModelKitTests
+{
+    public static TheoryData<string, Func<ModelKit, ModelKit>, Vector3> Parts =>
+        new()
+        {
+            { "block", k => k.Block(new(1, 2, 3), new(1, 0.5f, 2), Palette.Oak), new(1, 2, 3) },
+            { "beam", k => k.Beam(new(0, 0, 0), new(2, 1, 0), 0.2f, Palette.Oak), new(1, 0.5f, 0) },
+            { "clump", k => k.Clump(new(0, 2, 0), 1, Palette.Leaf), new(0, 2, 0) },
+            { "rock", k => k.Rock(Vector3.Zero, new(1, 0.8f, 1), Palette.Stone), new(0, 0.3f, 0) },
+            { "trunk", k => k.Trunk(Vector3.Zero, 0.3f, 2, Palette.Bark), new(0, 0.8f, 0) },
+            { "cone", k => k.Cone(Vector3.Zero, 1, 1.5f, Palette.Pine), new(0, 0.4f, 0) },
+        };
+
+    [Theory]
+    [MemberData(nameof(Parts))]
+    public void Every_face_of_a_convex_part_faces_outwards_so_none_is_culled_from_outside(
+        string part,
+        Func<ModelKit, ModelKit> build,
+        Vector3 inside
+    )
+    {
+        var mesh = build(new ModelKit(seed: 3)).Build(part);
+        var vertices = mesh.Vertices;
+        var triangles = mesh.Triangles;
+        for (var t = 0; t < triangles.Length; t += 3)
+        {
+            var (a, b, c) = (
+                vertices[triangles[t]],
+                vertices[triangles[t + 1]],
+                vertices[triangles[t + 2]]
+            );
+            var front = Vector3.Cross(b - a, c - a);
+            if (front.LengthSquared() < 1e-10f)
+                continue;
+            Assert.True(
+                Vector3.Dot(front, (a + b + c) / 3 - inside) > 0,
+                $"{part}: triangle {t / 3} faces inwards"
+            );
+        }
+    }
+
+    [Fact]
+    public void A_straight_kit_builds_exact_bevelled_blocks_and_a_crooked_one_leans_the_same_way_for_the_same_seed()
+    {
+        var straight = new ModelKit(crookedness: 0)
+            .Block(Vector3.Zero, new(2, 1, 4), Palette.Oak)
+            .Build("b");
+        Assert.Equal(new Vector3(-1, -0.5f, -2), straight.Bounds.Min);
+        Assert.Equal(new Vector3(1, 0.5f, 2), straight.Bounds.Max);
+        // Six faces, twelve edge bevels and eight corners: not a bare box.
+        Assert.Equal(6 * 4 + 12 * 4 + 8 * 3, straight.VertexCount);
+
+        Mesh Crooked(int seed) =>
+            new ModelKit(seed).Block(Vector3.Zero, new(2, 1, 4), Palette.Oak).Build("b");
+        Assert.Equal(Crooked(5).Vertices, Crooked(5).Vertices);
+        Assert.NotEqual(Crooked(5).Vertices, Crooked(6).Vertices);
+        Assert.NotEqual(straight.Vertices, Crooked(5).Vertices);
+    }
+
+    public static TheoryData<string, Func<Mesh>, Vector3, Vector3> Shipped =>
+        new()
+        {
+            // Name, mesh, smallest and largest size of its bounds.
+            { "oak", () => Trees.Oak(), new(2, 3, 2), new(3.5f, 4, 3.5f) },
+            { "pine", () => Trees.Pine(), new(1.6f, 2.8f, 1.6f), new(2.4f, 3.6f, 2.4f) },
+            { "rock", () => Ground.Rock(), new(1.5f, 0.5f, 1.2f), new(2.5f, 1.2f, 2.2f) },
+            { "bush", () => Ground.Bush(), new(1.2f, 0.7f, 0.9f), new(2, 1.3f, 1.6f) },
+            {
+                "cottage",
+                () => Cottage.Build(),
+                new(3.4f, 3.5f, 2.6f),
+                new(4.5f, Cottage.Height + 0.3f, 3.6f)
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Shipped))]
+    public void Shipped_models_have_their_size_stand_on_the_ground_and_use_the_palette_alone(
+        string name,
+        Func<Mesh> build,
+        Vector3 smallest,
+        Vector3 largest
+    )
+    {
+        var mesh = build();
+        var size = mesh.Bounds.Size;
+        Assert.True(
+            Vector3.Min(size, smallest) == smallest && Vector3.Max(size, largest) == largest,
+            $"{name} is {size}"
+        );
+        Assert.InRange(mesh.Bounds.Min.Y, -0.1f, 0.1f);
+        Assert.All(
+            mesh.Colors,
+            colour => Assert.True(Palette.Contains(colour), $"{name} has {colour}")
+        );
+        Assert.True(mesh.Colors.Distinct().Count() >= 2, $"{name} is one colour");
+    }
+
+    [Fact]
+    public void The_oak_is_crowned_wider_than_its_trunk_and_the_pine_narrows_to_a_point()
+    {
+        static float WidthAt(Mesh mesh, float low, float high) =>
+            mesh.Vertices.Where(v => v.Y >= low && v.Y <= high)
+                .Select(v => MathF.Abs(v.X))
+                .DefaultIfEmpty()
+                .Max() * 2;
+        var oak = Trees.Oak();
+        Assert.True(WidthAt(oak, 1.8f, 2.4f) > 4 * WidthAt(oak, -0.1f, 0.1f));
+        var pine = Trees.Pine();
+        var top = pine.Bounds.Max.Y;
+        Assert.True(WidthAt(pine, top - 0.3f, top) < WidthAt(pine, 0.5f, 0.7f) / 4);
+    }
+
+    [Fact]
+    public void The_palette_holds_about_thirty_distinct_colours()
+    {
+        Assert.InRange(Palette.All.Count, 28, 34);
+        Assert.Equal(Palette.All.Count, Palette.All.Distinct().Count());
+    }
+}
