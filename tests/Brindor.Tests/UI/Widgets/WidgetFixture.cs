@@ -31,10 +31,11 @@ internal sealed class WidgetFixture
         ZoneTypeNames.Key.Barn,
     ];
 
-    public static readonly Color Wood = Color.FromArgb(255, 122, 78, 40);
-    public static readonly Color Cream = Color.FromArgb(255, 250, 238, 208);
-    public static readonly Color Green = Color.FromArgb(255, 92, 170, 70);
-    public static readonly Color Gold = Color.FromArgb(255, 232, 178, 48);
+    // The panel's theme, and three colours of the widgets' own.
+    public static readonly Color Wood = PanelFixture.Frame;
+    public static readonly Color Cream = PanelFixture.Cream;
+    public static readonly Color Green = PanelFixture.Green;
+    public static readonly Color Gold = PanelFixture.Gold;
     public static readonly Color Sky = Color.FromArgb(255, 90, 140, 210);
     public static readonly Color Berry = Color.FromArgb(255, 200, 60, 120);
     public static readonly Color Sparkle = Color.FromArgb(255, 250, 90, 230);
