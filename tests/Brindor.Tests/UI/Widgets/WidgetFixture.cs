@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Effects;
@@ -8,6 +9,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Scrolling;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Toggles;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -49,7 +51,11 @@ internal sealed class WidgetFixture
         (Pager, PagerItemsRoot) = BuildPager(panel);
         Tabs = BuildTabs(panel);
         (Card, Field, Sparkles) = BuildDragAndDrop(panel);
+        Locked = BuildLockedBadge(panel);
     }
+
+    /// <summary>A gold badge shown greyed out, as a button that cannot be used.</summary>
+    public RectTransform Locked { get; }
 
     public Canvas Canvas { get; }
 
@@ -200,6 +206,21 @@ internal sealed class WidgetFixture
         var tabs = row.SceneObject.AddComponent<ToggleGroupView>();
         row.SceneObject.SetActive(true);
         return tabs;
+    }
+
+    private RectTransform BuildLockedBadge(RectTransform panel)
+    {
+        Canvas.SceneObject.AddComponent<UiShaderStatesMaterialInstances>().BaseMaterial =
+            new Material("UI", "Ui");
+        var badge = Box(
+            "locked",
+            panel.SceneObject,
+            new Vector2(160, 160),
+            new Vector2(-560, 130),
+            Gold
+        );
+        badge.SceneObject.AddComponent<UiShaderStates>().SetState(UiShaderStates.State.Desaturated);
+        return badge;
     }
 
     private (RectTransform, DropArea, ParticleSystem) BuildDragAndDrop(RectTransform panel)
