@@ -1,16 +1,25 @@
-using System.Collections;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 
 namespace Brindor.Game.UI.Scrolling;
 
-/// <summary>Forces a late layout pass over its subtree, children before parents, once per enabling.</summary>
+/// <summary>Forces a layout pass over its subtree, children before parents, at the end of each frame it is enabled in.</summary>
 public class ContentFitterRefresh : Component
 {
+    private bool _due;
+
     public void RefreshContentFitters() => Refresh(SceneObject.GetComponent<RectTransform>());
 
-    protected override void OnEnable() => StartRoutine(RefreshAtEndOfFrame());
+    protected override void OnEnable() => _due = true;
+
+    protected override void LateUpdateEndOfFrame()
+    {
+        if (!_due)
+            return;
+        _due = false;
+        RefreshContentFitters();
+    }
 
     private static void Refresh(RectTransform? rect)
     {
@@ -27,12 +36,5 @@ public class ContentFitterRefresh : Component
         }
         if (rect.SceneObject.GetComponent<ContentSizeFitter>() is not null)
             LayoutRebuilder.ForceRebuildLayoutImmediate(rect);
-    }
-
-    // One frame on, after the layout of the frame it was enabled in.
-    private IEnumerator RefreshAtEndOfFrame()
-    {
-        yield return null;
-        RefreshContentFitters();
     }
 }

@@ -9,6 +9,8 @@ namespace Brindor.Game.UI.ShaderStates;
 /// </summary>
 public class UiShaderStatesMaterialInstances : Component
 {
+    private const string UiShaderName = "UI";
+
     private Material? _material;
     private Material? _regularInstance;
     private Material? _highlightedInstance;
@@ -68,6 +70,4 @@ public class UiShaderStatesMaterialInstances : Component
         _highlightedInstance = null;
         _highlightedAndDesaturatedInstance = null;
     }
-
-    private const string UiShaderName = "UI";
 }

@@ -95,7 +95,8 @@ public sealed class ScrollViewTests : WidgetTest
     [Fact]
     public void A_late_layout_pass_sizes_active_subtrees_and_skips_inactive_ones()
     {
-        var root = Rect("list", new Vector2(300, 300));
+        // Outside any canvas, so no layout runs but the one the component forces.
+        var root = UiObjects.CreateRect("list", new SceneObject("loose"), new Vector2(300, 300));
         root.SceneObject.SetActive(false);
         var shown = Row("shown", root.SceneObject);
         var hidden = Row("hidden", root.SceneObject);
@@ -104,7 +105,8 @@ public sealed class ScrollViewTests : WidgetTest
         shown.SizeDelta = hidden.SizeDelta = Vector2.Zero;
 
         root.SceneObject.SetActive(true);
-        Step(2);
+        Assert.Equal(0, shown.SizeDelta.X);
+        Step();
 
         Assert.Equal(160, shown.SizeDelta.X, 1);
         Assert.Equal(0, hidden.SizeDelta.X);
