@@ -3,6 +3,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Effects;
 

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Drawing;
-using Brindor.Engine.UI.Effects;
 
 namespace Brindor.Game.UI.DragDrop;
 
@@ -18,10 +18,6 @@ public class UIParticleSystem : Component, IGraphic
     private ParticleSystem? _localParticleSystem;
     private Transform? _localTransform;
     private Particle[]? _particles;
-    private Vector2 _textureSheetFrameSize;
-    private int _textureSheetAnimationFrames;
-    private Rect _uv;
-    private float _sheetOffsetY;
 
     public ParticleSystem? LocalParticleSystem
     {
@@ -33,9 +29,6 @@ public class UIParticleSystem : Component, IGraphic
     public Sprite? ParticleSprite { get; set; }
 
     public bool RaycastTarget => false;
-
-    /// <summary>The lower texture coordinate of the sheet's first row.</summary>
-    public float SheetOffsetY => _sheetOffsetY;
 
     public void Populate(RectTransform rect, UiMeshBuilder mesh)
     {
@@ -50,20 +43,20 @@ public class UIParticleSystem : Component, IGraphic
         if (count == 0)
             return;
         var texture = UiTexture.Of(ParticleSprite);
-        var canvasScale = system.ScalingMode == ParticleScalingMode.Shape ? CanvasScale() : 1;
+        var canvasScale = system.Main.ScalingMode == ParticleScalingMode.Shape ? CanvasScale() : 1;
         Span<Vector2> corners = stackalloc Vector2[4];
         for (var i = 0; i < count; i++)
         {
             ref readonly var particle = ref _particles[i];
             var position3 =
-                system.SimulationSpace == ParticleSimulationSpace.Local
+                system.Main.SimulationSpace == ParticleSimulationSpace.Local
                     ? particle.Position
                     : _localTransform!.InverseTransformPoint(particle.Position);
             var position = new Vector2(position3.X, position3.Y) / canvasScale;
             var angle = -particle.Rotation * DegreesToRadians;
-            var color = system.CurrentColor(particle);
-            var half = system.CurrentSize(particle) * 0.5f;
-            var uv = FrameUv(system, particle);
+            var color = particle.GetCurrentColor(system);
+            var half = particle.GetCurrentSize(system) * 0.5f;
+            var uv = FrameUv(system.TextureSheetAnimation, particle);
             Corners(position, angle, half, corners);
             mesh.AddQuad(
                 new UiVertex(corners[0], new Vector2(uv.X, uv.Y)),
@@ -76,28 +69,15 @@ public class UIParticleSystem : Component, IGraphic
         }
     }
 
-    /// <summary>Finds the particle system and reads its sheet; false when the object has none.</summary>
+    /// <summary>Finds the particle system; false when the object has none.</summary>
     public bool Initialize()
     {
         _localTransform ??= Transform;
         _localParticleSystem ??= SceneObject.GetComponent<ParticleSystem>();
         if (_localParticleSystem is not { } system)
             return false;
-        if (_particles is null || _particles.Length < system.MaxParticles)
-            _particles = new Particle[system.MaxParticles];
-        _uv = new Rect(0, 0, 1, 1);
-        var sheet = system.TextureSheetAnimation;
-        _textureSheetAnimationFrames = 0;
-        _textureSheetFrameSize = Vector2.Zero;
-        if (sheet.Enabled)
-        {
-            var columns = Math.Max(1, sheet.NumTilesX);
-            var rows = Math.Max(1, sheet.NumTilesY);
-            _textureSheetAnimationFrames = columns * rows;
-            _textureSheetFrameSize = new Vector2(1f / columns, 1f / rows);
-            // The first row is the top one, and texture coordinates grow upwards.
-            _sheetOffsetY = (rows - 1f) / rows;
-        }
+        if (_particles is null || _particles.Length < system.Main.MaxParticles)
+            _particles = new Particle[system.Main.MaxParticles];
         return true;
     }
 
@@ -126,27 +106,12 @@ public class UIParticleSystem : Component, IGraphic
         corners[3] = position + right - up;
     }
 
-    private Rect FrameUv(ParticleSystem system, in Particle particle)
+    private static Rect FrameUv(TextureSheetAnimationModule sheet, in Particle particle)
     {
-        var sheet = system.TextureSheetAnimation;
-        if (!sheet.Enabled || _textureSheetAnimationFrames == 0)
-            return _uv;
-        var columns = Math.Max(1, sheet.NumTilesX);
-        var progress =
-            particle.StartLifetime > 0
-                ? 1 - particle.RemainingLifetime / particle.StartLifetime
-                : 1;
-        progress *= sheet.CycleCount;
-        progress -= MathF.Floor(progress);
-        var frame =
-            sheet.Animation == TextureSheetAnimationMode.WholeSheet
-                ? (int)MathF.Floor(progress * _textureSheetAnimationFrames)
-                : (int)MathF.Floor(progress * columns) + sheet.RowIndex * columns;
-        frame %= _textureSheetAnimationFrames;
-        var size = _textureSheetFrameSize;
-        var x = frame % columns * size.X;
-        var y = _sheetOffsetY - frame / columns * size.Y;
-        return new Rect(x, y, size.X, size.Y);
+        if (!sheet.Enabled)
+            return new Rect(0, 0, 1, 1);
+        var uv = sheet.FrameUv(sheet.Frame(particle.Age01));
+        return new Rect(uv.X, uv.Y, uv.Z - uv.X, uv.W - uv.Y);
     }
 
     private float CanvasScale() =>

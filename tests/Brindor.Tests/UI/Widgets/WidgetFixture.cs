@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Effects;
@@ -247,14 +248,18 @@ internal sealed class WidgetFixture
         var burst = UiObjects.CreateRect("sparkles", field.SceneObject, new Vector2(10, 10));
         burst.SceneObject.SetActive(false);
         var sparkles = burst.SceneObject.AddComponent<ParticleSystem>();
-        sparkles.Burst = 40;
-        sparkles.RateOverTime = 0;
-        sparkles.StartSpeed = 160;
-        sparkles.SpreadAngle = 180;
-        sparkles.StartSize = 22;
-        sparkles.StartLifetime = 3;
-        sparkles.Duration = 3;
-        sparkles.StartColor = new Vector4(Sparkle.R, Sparkle.G, Sparkle.B, 255) / 255;
+        sparkles.Main.PlayOnAwake = false;
+        sparkles.Main.Loop = false;
+        sparkles.Main.StartSpeed = 160;
+        sparkles.Main.StartSize = 22;
+        sparkles.Main.StartLifetime = 3;
+        sparkles.Main.Duration = 3;
+        sparkles.Main.StartColor = new Vector4(Sparkle.R, Sparkle.G, Sparkle.B, 255) / 255;
+        sparkles.Emission.RateOverTime = 0;
+        sparkles.Emission.Bursts.Add(new ParticleBurst(0, 40));
+        // Outwards in every direction; the screen shows the spread in its plane.
+        sparkles.Shape.Shape = ParticleShapeType.Sphere;
+        sparkles.Shape.Radius = 0;
         burst.SceneObject.AddComponent<UIParticleSystem>();
         burst.SceneObject.SetActive(true);
         area.OnItemDropped += _ => sparkles.Play();

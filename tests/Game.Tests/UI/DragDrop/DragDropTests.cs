@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.Pools;
 using Brindor.Engine.Input;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Drawing;
@@ -128,13 +129,13 @@ public sealed class DragDropTests : WidgetTest
     {
         var (system, graphic) = Sparkles();
         system.TextureSheetAnimation.Enabled = true;
-        system.TextureSheetAnimation.NumTilesX = columns;
-        system.TextureSheetAnimation.NumTilesY = rows;
+        system.TextureSheetAnimation.Columns = columns;
+        system.TextureSheetAnimation.Rows = rows;
         Assert.True(graphic.Initialize());
 
         system.Play();
         if (age > 0)
-            Wait(age * system.StartLifetime);
+            Wait(age * system.Main.StartLifetime.Max);
         var quad = DrawnQuads().Single();
 
         Assert.Equal(xMin, quad.BottomLeft.Uv.X, 3);
@@ -152,8 +153,8 @@ public sealed class DragDropTests : WidgetTest
     )
     {
         var (system, _) = Sparkles();
-        system.StartSize = 20;
-        system.StartRotation = rotation;
+        system.Main.StartSize = 20;
+        system.Main.StartRotation = rotation;
 
         system.Play();
         var quad = DrawnQuads().Single();
@@ -186,11 +187,14 @@ public sealed class DragDropTests : WidgetTest
         var rect = Rect("sparkles", new Vector2(10, 10));
         rect.SceneObject.SetActive(false);
         var system = rect.SceneObject.AddComponent<ParticleSystem>();
-        system.Burst = 1;
-        system.RateOverTime = 0;
-        system.StartSpeed = 0;
-        system.StartLifetime = 2;
-        system.Duration = 2;
+        system.Main.PlayOnAwake = false;
+        system.Main.Loop = false;
+        system.Main.StartSpeed = 0;
+        system.Main.StartLifetime = 2;
+        system.Main.Duration = 2;
+        system.Emission.RateOverTime = 0;
+        system.Emission.Bursts.Add(new ParticleBurst(0, 1));
+        system.Shape.Shape = ParticleShapeType.Point;
         var graphic = rect.SceneObject.AddComponent<UIParticleSystem>();
         rect.SceneObject.SetActive(true);
         return (system, graphic);
