@@ -6,6 +6,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
@@ -85,7 +86,7 @@ public sealed class StageEntryTests
         var factory = new ZoneDataAccessFactory();
         var simulation = new Simulator(
             state,
-            new Zone.ZoneMessageHub(),
+            new SynchronousHub(),
             new ZoneGameDesignAccess(factory, config),
             factory
         );

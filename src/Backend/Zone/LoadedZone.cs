@@ -6,6 +6,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
@@ -33,7 +34,7 @@ internal sealed class LoadedZone
         var factory = new ZoneDataAccessFactory();
         _simulation = new Simulator(
             state,
-            new ZoneMessageHub(),
+            new SynchronousHub(),
             new ZoneGameDesignAccess(factory, _config),
             factory
         );

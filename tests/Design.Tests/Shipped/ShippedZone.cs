@@ -11,6 +11,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;

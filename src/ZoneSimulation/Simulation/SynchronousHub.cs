@@ -1,25 +1,29 @@
 using Brindor.Foundation.Messaging;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Design.Shipped;
+namespace Brindor.ZoneSimulation.Simulation;
 
-/// <summary>A synchronous hub over which the rule modules of one simulation talk; it keeps what was published.</summary>
-/// <remarks>Nothing but the simulation listens, so channels and watchers are not needed.</remarks>
+/// <summary>
+/// A synchronous hub for a simulation that runs without a game around it (the backend's replay, the design's own
+/// new players): the rule modules talk to each other through it, and nothing outside listens, so channels and
+/// watchers are not needed.
+/// </summary>
 public sealed class SynchronousHub : IMessageHubService
 {
     private readonly Dictionary<Type, List<Delegate>> _subscribers = [];
-
-    public List<IMessage> Published { get; } = [];
+    private int _nextId;
 
     public int Id => 0;
 
-    public bool IsMuted => false;
+    public bool IsMuted { get; private set; }
 
     public void Subscribe<T>(Action<T> callback, object? subscriber = null)
         where T : IMessage
     {
         if (!_subscribers.TryGetValue(typeof(T), out var callbacks))
+        {
             _subscribers[typeof(T)] = callbacks = [];
+        }
         callbacks.Add(callback);
     }
 
@@ -40,27 +44,33 @@ public sealed class SynchronousHub : IMessageHubService
     public void Publish<T>(T message)
         where T : IMessage
     {
-        Published.Add(message);
-        if (!_subscribers.TryGetValue(typeof(T), out var callbacks))
+        if (IsMuted || !_subscribers.TryGetValue(typeof(T), out var callbacks))
+        {
             return;
+        }
         foreach (var callback in callbacks.ToArray())
+        {
             ((Action<T>)callback)(message);
+        }
     }
 
     public void Publish<T>(T message, IMessageChannel channel)
         where T : IMessage => Publish(message);
 
-    // No frame follows an action here, so a deferred message is delivered at once.
+    // No frame follows an action here, so a deferred message is delivered before the action's state is stored.
     public void PublishDeferred<T>(T message)
         where T : IMessage => Publish(message);
 
     public void Unsubscribe<T>(Action<T> callback, object? subscriber = null)
     {
         if (_subscribers.TryGetValue(typeof(T), out var callbacks))
+        {
             callbacks.Remove(callback);
+        }
     }
 
-    public void UnsubscribeAll(object subscriber) => throw new NotSupportedException();
+    public void UnsubscribeAll(object subscriber) =>
+        throw new NotSupportedException("Subscriptions here are not kept by subscriber");
 
     public void UnsubscribeAll() => _subscribers.Clear();
 
@@ -82,11 +92,11 @@ public sealed class SynchronousHub : IMessageHubService
 
     public void UnsubscribeAllFromOneChannel(object subscriber, IMessageChannel channel) { }
 
-    public void Mute() { }
+    public void Mute() => IsMuted = true;
 
-    public void Unmute() { }
+    public void Unmute() => IsMuted = false;
 
-    public int RegisterChannel(IMessageChannel channel) => 0;
+    public int RegisterChannel(IMessageChannel channel) => Interlocked.Increment(ref _nextId);
 
-    public int GetNextUniqueId() => 0;
+    public int GetNextUniqueId() => Interlocked.Increment(ref _nextId);
 }
