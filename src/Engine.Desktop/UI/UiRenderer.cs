@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
+using Brindor.Engine.UI.Effects;
 using Raylib_cs;
 using Rect = Brindor.Engine.UI.Rect;
 
@@ -16,6 +17,7 @@ internal sealed class UiRenderer : IDisposable
     private const int ChannelsPerPixel = 4;
 
     private readonly UiDrawList _drawList = new();
+    private readonly UiEffectShader _effectShader = new();
     private readonly List<(Texture2D Texture, int Version)> _pages = [];
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
@@ -35,8 +37,15 @@ internal sealed class UiRenderer : IDisposable
         Rlgl.DisableDepthTest();
         Rect? clip = null;
         var clipping = false;
+        var effects = UiMaterialEffects.None;
         foreach (var quad in quads)
         {
+            if (quad.Effects != effects)
+            {
+                Rlgl.DrawRenderBatchActive();
+                effects = quad.Effects;
+                _effectShader.Use(effects);
+            }
             if (quad.Clip != clip)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -62,6 +71,7 @@ internal sealed class UiRenderer : IDisposable
             Submit(quad, height);
         }
         Rlgl.DrawRenderBatchActive();
+        _effectShader.End();
         if (clipping)
             Rlgl.DisableScissorTest();
         // Depth testing stays off, as the library keeps it between 3-D passes; culling is its default again.
@@ -71,6 +81,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _effectShader.Dispose();
         foreach (var (texture, _) in _pages)
             Raylib.UnloadTexture(texture);
         _pages.Clear();
@@ -80,20 +91,22 @@ internal sealed class UiRenderer : IDisposable
     {
         Rlgl.SetTexture(TextureOf(quad.Texture));
         Rlgl.Begin(DrawMode.Quads);
-        var color = quad.Color * byte.MaxValue;
-        Rlgl.Color4ub((byte)color.X, (byte)color.Y, (byte)color.Z, (byte)color.W);
+        var corners =
+            quad.CornerColors ?? new UiCornerColors(quad.Color, quad.Color, quad.Color, quad.Color);
         // The library counts rows from the top and winds quads the other way round. Camera pictures keep
         // their rows from the bottom, as v does, so they are not turned over.
         var fromBottom = quad.Texture.Kind == UiTextureKind.RenderTexture;
-        Vertex(quad.TopLeft, height, fromBottom);
-        Vertex(quad.BottomLeft, height, fromBottom);
-        Vertex(quad.BottomRight, height, fromBottom);
-        Vertex(quad.TopRight, height, fromBottom);
+        Vertex(quad.TopLeft, corners.TopLeft, height, fromBottom);
+        Vertex(quad.BottomLeft, corners.BottomLeft, height, fromBottom);
+        Vertex(quad.BottomRight, corners.BottomRight, height, fromBottom);
+        Vertex(quad.TopRight, corners.TopRight, height, fromBottom);
         Rlgl.End();
     }
 
-    private static void Vertex(UiVertex vertex, int height, bool rowsFromBottom)
+    private static void Vertex(UiVertex vertex, Vector4 color, int height, bool rowsFromBottom)
     {
+        var channels = Vector4.Clamp(color, Vector4.Zero, Vector4.One) * byte.MaxValue;
+        Rlgl.Color4ub((byte)channels.X, (byte)channels.Y, (byte)channels.Z, (byte)channels.W);
         Rlgl.TexCoord2f(vertex.Uv.X, rowsFromBottom ? vertex.Uv.Y : 1 - vertex.Uv.Y);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
     }

@@ -8,7 +8,7 @@ namespace Brindor.Engine.Scenes.Copying;
 /// The fields of one component type that a copy carries over, found once per type. Values and strings are copied;
 /// scene objects, transforms and components inside the copied tree are remapped; arrays and lists are copied with
 /// their items remapped; other references (data assets, services) stay shared. Delegates and events are not
-/// copied, since their subscribers belong to the original.
+/// copied, since their subscribers belong to the original, and listener lists (<see cref="ICopiedFresh"/>) start empty.
 /// </summary>
 internal sealed class FieldCopyPlan
 {
@@ -57,6 +57,8 @@ internal sealed class FieldCopyPlan
                 return value;
             case SceneObject or Component or Transform:
                 return map.TryGetValue(value, out var copy) ? copy : value;
+            case ICopiedFresh:
+                return Activator.CreateInstance(value.GetType());
             case Array { Rank: 1 } array:
                 return CopyArray(array, map);
             case IList list when IsPlainList(list.GetType()):

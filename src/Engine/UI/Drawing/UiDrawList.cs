@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI.Effects;
 
 namespace Brindor.Engine.UI.Drawing;
 
@@ -12,6 +13,7 @@ public sealed class UiDrawList
     private readonly List<UiQuad> _quads = [];
     private readonly List<Component> _components = [];
     private readonly UiMeshBuilder _builder;
+    private readonly UiMeshModification _modification = new();
 
     public UiDrawList() => _builder = new UiMeshBuilder(_quads);
 
@@ -44,16 +46,24 @@ public sealed class UiDrawList
         _components.Clear();
         sceneObject.GetComponents(_components);
         var count = _components.Count;
+        var modified = _modification.Gather(_components);
         for (var i = 0; i < count; i++)
         {
             if (_components[i] is IGraphic graphic && _components[i].IsActiveAndEnabled)
             {
+                var effects = UiMaterialKeywords.EffectsOf(
+                    (graphic as IMaterialGraphic)?.MaterialForRendering
+                );
                 _builder.Begin(
                     rect.Transform.LocalToWorldMatrix,
                     new Vector4(1, 1, 1, alpha),
-                    clip
+                    clip,
+                    effects,
+                    modified ? _modification.Captured : null
                 );
                 graphic.Populate(rect, _builder);
+                if (modified)
+                    _modification.Apply(_builder);
             }
         }
         if (sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true })

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.UI.Effects;
 
 namespace Brindor.Engine.UI.Drawing;
 
@@ -12,14 +13,25 @@ public sealed class UiMeshBuilder
     private Matrix4x4 _localToScreen;
     private Vector4 _tint;
     private Rect? _clip;
+    private UiMaterialEffects _effects;
+    private List<UiQuad>? _capture;
 
     internal UiMeshBuilder(List<UiQuad> target) => _target = target;
 
-    internal void Begin(Matrix4x4 localToScreen, Vector4 tint, Rect? clip)
+    // A capture list collects the quads untinted in local units, for mesh modifiers to change first.
+    internal void Begin(
+        Matrix4x4 localToScreen,
+        Vector4 tint,
+        Rect? clip,
+        UiMaterialEffects effects = UiMaterialEffects.None,
+        List<UiQuad>? capture = null
+    )
     {
         _localToScreen = localToScreen;
         _tint = tint;
         _clip = clip;
+        _effects = effects;
+        _capture = capture;
     }
 
     /// <summary>Adds an axis-aligned rectangle given in local units, with texture coordinates over it.</summary>
@@ -47,10 +59,54 @@ public sealed class UiMeshBuilder
         UiTexture texture
     )
     {
+        if (_capture is not null)
+        {
+            _capture.Add(new UiQuad(a, b, c, d, color, texture, _clip));
+            return;
+        }
         var tinted = color * _tint;
         if (tinted.W <= 0)
             return;
-        _target.Add(new UiQuad(Map(a), Map(b), Map(c), Map(d), tinted, texture, _clip));
+        _target.Add(
+            new UiQuad(Map(a), Map(b), Map(c), Map(d), tinted, texture, _clip)
+            {
+                Effects = _effects,
+            }
+        );
+    }
+
+    /// <summary>Adds a quad in local units whose corners carry colours of their own.</summary>
+    internal void AddQuad(
+        UiVertex a,
+        UiVertex b,
+        UiVertex c,
+        UiVertex d,
+        UiCornerColors colors,
+        UiTexture texture
+    )
+    {
+        var corners = new UiCornerColors(
+            colors.BottomLeft * _tint,
+            colors.TopLeft * _tint,
+            colors.TopRight * _tint,
+            colors.BottomRight * _tint
+        );
+        var average =
+            (corners.BottomLeft + corners.TopLeft + corners.TopRight + corners.BottomRight) / 4;
+        if (
+            MathF.Max(
+                MathF.Max(corners.BottomLeft.W, corners.TopLeft.W),
+                MathF.Max(corners.TopRight.W, corners.BottomRight.W)
+            ) <= 0
+        )
+            return;
+        _target.Add(
+            new UiQuad(Map(a), Map(b), Map(c), Map(d), average, texture, _clip)
+            {
+                Effects = _effects,
+                CornerColors = corners,
+            }
+        );
     }
 
     private UiVertex Map(UiVertex vertex) =>

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.UI.Effects;
 
 namespace Brindor.Engine.UI.Drawing;
 
@@ -14,7 +15,14 @@ public readonly record struct UiQuad(
     Vector4 Color,
     UiTexture Texture,
     Rect? Clip
-);
+)
+{
+    /// <summary>The looks its material switches on.</summary>
+    public UiMaterialEffects Effects { get; init; }
+
+    /// <summary>Colours per corner, replacing <see cref="Color"/>, when a mesh effect coloured the corners apart.</summary>
+    public UiCornerColors? CornerColors { get; init; }
+}
 
 /// <summary>A quad corner: place in device pixels and texture coordinate.</summary>
 public readonly record struct UiVertex(Vector2 Position, Vector2 Uv);

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.UI.Drawing;
+using Brindor.Engine.UI.Effects;
 using Brindor.Engine.UI.Layout;
 
 namespace Brindor.Engine.UI;
@@ -9,12 +11,17 @@ namespace Brindor.Engine.UI;
 /// Shows a sprite (or plain colour without one) in its rectangle: stretched, nine-sliced, tiled or partly filled.
 /// It is the user-interface kind of <see cref="SpriteDisplay"/>, so code that sets a display's sprite drives it.
 /// </summary>
-public class Image : SpriteDisplay, IGraphic, ILayoutElement
+public class Image : SpriteDisplay, IGraphic, ILayoutElement, IMaterialGraphic
 {
     private const float FullTurn = 360;
     private const float QuarterTurn = 90;
 
     public ImageType Type { get; set; }
+
+    /// <summary>The material drawn with; its keywords switch the UI looks. None draws plainly.</summary>
+    public Material? Material { get; set; }
+
+    public Material? MaterialForRendering => GetModifiedMaterial(Material);
 
     /// <summary>Multiplies <see cref="SpriteDisplay.Color"/>; controls set it to show their state.</summary>
     public System.Drawing.Color Tint { get; set; } = System.Drawing.Color.White;
@@ -60,6 +67,9 @@ public class Image : SpriteDisplay, IGraphic, ILayoutElement
     public void CalculateLayoutInputHorizontal() { }
 
     public void CalculateLayoutInputVertical() { }
+
+    /// <summary>Lets a subclass draw with another material than the one set, as masking or a state needs.</summary>
+    public virtual Material? GetModifiedMaterial(Material? baseMaterial) => baseMaterial;
 
     public void SetNativeSize()
     {

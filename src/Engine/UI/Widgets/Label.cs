@@ -1,9 +1,11 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
+using Brindor.Engine.UI.Effects;
 using Brindor.Engine.UI.Layout;
 
 namespace Brindor.Engine.UI;
@@ -12,7 +14,7 @@ namespace Brindor.Engine.UI;
 /// Text in its rectangle, plain or with markup (see <see cref="RichText"/>), wrapped, aligned, truncated or
 /// auto-sized. Glyphs are rasterised at the size they cover on the screen, so text stays sharp at any scale.
 /// </summary>
-public class Label : Component, IGraphic, ILayoutElement
+public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
 {
     private string _text = string.Empty;
     private float _fontSize = 32;
@@ -34,6 +36,11 @@ public class Label : Component, IGraphic, ILayoutElement
     private int _version;
     private float _preferredWidth;
     private float _preferredHeight;
+
+    /// <summary>The material drawn with; its keywords switch the UI looks. None draws plainly.</summary>
+    public Material? Material { get; set; }
+
+    public Material? MaterialForRendering => Material;
 
     public string Text
     {

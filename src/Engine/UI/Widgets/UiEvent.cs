@@ -1,9 +1,10 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Scenes.Copying;
 
 namespace Brindor.Engine.UI;
 
 /// <summary>Listeners a control calls in the order they were added; one that throws is logged and the rest run.</summary>
-public sealed class UiEvent
+public sealed class UiEvent : ICopiedFresh
 {
     private readonly List<Action> _listeners = [];
 
@@ -34,7 +35,7 @@ public sealed class UiEvent
 }
 
 /// <summary>Listeners that take the control's new value, called in the order they were added.</summary>
-public sealed class UiEvent<T>
+public sealed class UiEvent<T> : ICopiedFresh
 {
     private readonly List<Action<T>> _listeners = [];
 

@@ -1,0 +1,190 @@
+using System.Reflection;
+using Brindor.Core.Assets.References;
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.UI.Catalogue;
+
+public sealed partial class UiDefinitions
+{
+    /// <summary>
+    /// The game's catalogue: every screen type on its layer with its open behaviour, named after its property.
+    /// Templates come with the screens; until then a type's template is empty and it opens as the dummy screen,
+    /// whose template is <paramref name="dummyTemplate"/>.
+    /// </summary>
+    public static UiDefinitions Create(AssetReference dummyTemplate)
+    {
+        ArgumentNullException.ThrowIfNull(dummyTemplate);
+        var catalogue = new UiDefinitions
+        {
+            // Main HUD and world overlays
+            MainHudEnergyUi = View(LayerType.HudXpCurrency),
+            MainHudFriendshipUi = View(LayerType.Hud),
+            MainHudHardCurrencyUi = View(LayerType.HudXpCurrency),
+            MainHudMapUi = View(LayerType.Hud),
+            MainHudMarketUi = View(LayerType.Hud),
+            MainHudMoveModeUi = View(LayerType.Hud),
+            MainHudProfileUi = View(LayerType.HudXpCurrency),
+            MainHudQuestsUi = View(LayerType.Hud),
+            MainHudSettingsUi = View(LayerType.Hud),
+            MainHudStorageUi = View(LayerType.Hud),
+            MainHudZoneQuestUi = View(LayerType.Hud),
+            HUD_InfoPanelViewUi = View(LayerType.Hud),
+            HUDEnergyTooltipUi = View(LayerType.Tooltip),
+            NotificationSliderHudUi = View(LayerType.Feedback),
+            ResourceDropsUi = View(LayerType.Feedback),
+            FlyingResourcesFallbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),
+            TextUserFeedbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),
+            PlayerControlsUi = View(LayerType.PlayerControlLayer),
+            GameWorldUi = View(LayerType.GameWorld),
+            GameWorldOverlayUi = View(LayerType.GameWorld),
+            HighlightOverlayUi = View(LayerType.GameWorld),
+            DialogAnchorsUi = View(LayerType.GameWorld),
+            MoveBuildingOverlayUi = View(LayerType.GameWorld),
+            SkipTimerOverlayUi = View(LayerType.GameWorld),
+
+            // Generic popups, tooltips and placeholders
+            GenericHeaderPopupUi = View(LayerType.PopUp),
+            GenericHeaderTooltipUi = View(LayerType.Tooltip),
+            GenericInfoPopupUi = View(LayerType.PopUp),
+            GenericTextTooltipUi = View(LayerType.Tooltip),
+            BlockedPopupUi = View(LayerType.PopUp),
+            EmptyPopUpUi = View(LayerType.PopUp),
+            DummyScreenUi = View(LayerType.Screen),
+            PremiumConfirmButtonUi = View(LayerType.Tooltip),
+            MissingResourcesPopUpUi = View(LayerType.PopUp),
+            MissingBuildingPopupUi = View(LayerType.PopUp),
+
+            // Production, farming and animals
+            ProductionScreenUi = View(LayerType.Screen),
+            ConversionScreenUi = View(LayerType.Screen),
+            InstantConversionScreenUi = View(LayerType.Screen),
+            ResourceFactoryUi = View(LayerType.Screen),
+            BuildingConstructionScreenUi = View(LayerType.Screen),
+            FarmingPanelUi = View(LayerType.Hud),
+            AnimalFeederScreenUi = View(LayerType.Screen),
+            AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
+            AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
+            AnimalReviveTooltipUi = View(LayerType.Tooltip),
+            Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),
+            Tooltip_Skip_ResourceProductionUi = View(LayerType.Tooltip),
+            LockedRecipeTooltipUi = View(LayerType.Tooltip),
+            WoodcutterPreviewUi = View(LayerType.Tooltip),
+            DynamiteScreenUi = View(LayerType.Hud),
+            CollectableInfoPanelUi = View(LayerType.Tooltip),
+
+            // Trade, shops and quests
+            BoatScreenUi = View(LayerType.Screen),
+            BoatConfirmPopupUi = View(LayerType.PopUp),
+            BoatTimerPopupUi = View(LayerType.PopUp),
+            LoadCrateTooltipUi = View(LayerType.Tooltip),
+            MarketScreenUi = View(LayerType.Screen),
+            TraderScreenUi = View(LayerType.Screen),
+            TooltipTraderOfferUi = View(LayerType.Tooltip),
+            StorageScreenUi = View(LayerType.Screen),
+            Tooltip_Storage_SellUi = View(LayerType.Tooltip),
+            HardCurrencyShopUi = View(LayerType.Screen),
+            EnergyShopUi = View(LayerType.PopUp),
+            QuestsScreenUi = View(LayerType.Screen),
+            ZoneQuestScreenUi = View(LayerType.Screen),
+            OrderboardScreenUi = View(LayerType.Screen),
+            TaskboardScreenUi = View(LayerType.Screen),
+
+            // Character, social and progress
+            FriendshipOverviewScreenUi = View(LayerType.Screen),
+            FriendshipDetailScreenUi = View(LayerType.Screen),
+            FriendshipLevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
+            FriendshipGiftTooltipUi = View(LayerType.Tooltip),
+            SkillTreeScreenUi = View(LayerType.Screen),
+            SkillTooltipUi = View(LayerType.Tooltip),
+            ResearchScreenUi = View(LayerType.Screen),
+            WorldMapScreenUi = View(LayerType.Screen),
+            CompleteStagePopupUi = View(LayerType.PopUp),
+            ProfileScreenUi = View(LayerType.Screen),
+            RenameScreenUi = View(LayerType.PopUp),
+            CharacterNamePopUpUi = View(LayerType.PopUp),
+            LevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
+            CollectionsScreenUi = View(LayerType.Screen),
+            CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
+            RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
+            SurveyScreenUi = View(LayerType.Screen),
+
+            // NPC dialogs, tutorial and cinematics
+            NpcDialogPanelUi = View(LayerType.PopUp),
+            NpcSpeechbubbleUi = View(LayerType.GameWorld),
+            IntroLetterUi = View(LayerType.Screen),
+            TutorialGenderSelectionUi = View(LayerType.Screen),
+            WorkerTutrialPopupUi = View(LayerType.PopUp),
+            HelpDialogPanelUi = View(LayerType.PopUp),
+            HelpConversionUi = View(LayerType.PopUp),
+            HelpHarvestingUi = View(LayerType.PopUp),
+            HelpProductionUi = View(LayerType.PopUp),
+            HelpSeedingUi = View(LayerType.PopUp),
+            TapIndicatorUi = View(LayerType.Feedback),
+            DragIndicatorUi = View(LayerType.Feedback),
+            GenericGuidanceTooltipUi = View(LayerType.Tooltip),
+            GuidanceConstructionTooltipUi = View(LayerType.Tooltip),
+            CinematicFadeToBlackUi = View(LayerType.Feedback),
+            CinematicMovieStripesUi = View(LayerType.Feedback),
+            CinematicSkipButtonUi = View(LayerType.System),
+
+            // Battle
+            BattleSetupPanelUi = View(LayerType.Screen),
+            BattlePrepareForWavePanelUi = View(LayerType.Hud),
+            BattlePanelUi = View(LayerType.Hud),
+            BattleAbilitiesPanelUi = View(LayerType.Hud),
+            BattleThreatPanelUi = View(LayerType.Hud),
+            BattleHealingPanelUi = View(LayerType.Hud),
+            BattlePausePanelUi = View(LayerType.PopUp),
+            BattleResultPanelUi = View(LayerType.Screen),
+            EncounterOverviewDialogUi = View(LayerType.PopUp),
+
+            // App shell, errors and developer tools
+            LoadingScreenUi = View(LayerType.Loading),
+            RetryConnectDialogUi = View(LayerType.System),
+            ServerSelectionUi = View(LayerType.System),
+            SwitchAccountPopupUi = View(LayerType.System),
+            SettingsScreenUi = View(LayerType.Screen),
+            ExitPopUpUi = View(LayerType.System),
+            ZoneErrorScreenUi = View(LayerType.System),
+            PublicZoneErrorUi = View(LayerType.System),
+            DebugActiveZoneSelectionScreenUi = View(LayerType.System),
+            DebugConfigScreenUi = View(LayerType.System),
+            DebugVersionOverlayUi = View(LayerType.System),
+            GameStateCheatMenuUi = View(LayerType.System),
+            CheatParametersDialogUi = View(LayerType.System),
+        };
+        foreach (var (name, viewType) in catalogue.All())
+            viewType.Name = name;
+        catalogue.DummyScreenUi!.PrefabReference = dummyTemplate;
+        return catalogue;
+    }
+
+    /// <summary>Every screen type that is set, with the name of its property, in the order of the catalogue.</summary>
+    public IEnumerable<(string Name, UiViewType ViewType)> All()
+    {
+        foreach (var property in Properties)
+            if (property.GetValue(this) is UiViewType viewType)
+                yield return (property.Name, viewType);
+    }
+
+    private static readonly PropertyInfo[] Properties =
+    [
+        .. typeof(UiDefinitions)
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+            .Where(p => p.PropertyType == typeof(UiViewType))
+            .OrderBy(p => p.MetadataToken),
+    ];
+
+    private static UiViewType View(
+        LayerType layerType,
+        OpenBehaviour openBehaviour = OpenBehaviour.Modal
+    ) =>
+        new()
+        {
+            LayerType = layerType,
+            OpenBehaviour = openBehaviour,
+            PrefabReference = AssetReference.Empty,
+        };
+}

@@ -1,0 +1,21 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
+
+namespace Brindor.Game.UI.Commands;
+
+/// <summary>A button that asks the main HUD to open its screen type.</summary>
+public sealed class OpenUiCommandButton : Component
+{
+    public MessageHub? MessageHub { get; set; }
+
+    public UiViewType? View { get; set; }
+
+    public void OpenView() =>
+        MessageHub?.Publish(new OpenUiCommand(View ?? throw CommandButtons.NoView(this)));
+
+    protected override void OnEnable() => CommandButtons.Listen(this, OpenView);
+
+    protected override void OnDisable() => CommandButtons.StopListening(this, OpenView);
+}

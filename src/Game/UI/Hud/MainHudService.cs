@@ -1,0 +1,196 @@
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Collections;
+using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.Modules.Quests;
+using Brindor.ZoneSimulation.State;
+
+namespace Brindor.Game.UI.Hud;
+
+/// <summary>
+/// The HUD state that outlives a screen: rewards still to show, pending HUD events, and the answers the main HUD
+/// asks on its way back to the plain HUD. It also opens the popups of paying costs.
+/// </summary>
+public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
+{
+    public IInfoService? InfoService { get; set; }
+
+    public MessageHub? MessageHub { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public ICinematicService? CinematicService { get; set; }
+
+    public IInputRestrictionService? InputRestrictionService { get; set; }
+
+    public UiViewType? NetworkStatusScreen { get; set; }
+
+    public UiViewType? MissingResourcesPopUp { get; set; }
+
+    public UiViewType? MissingBuildingPopUp { get; set; }
+
+    public UiViewType? PremiumConfirmPopUp { get; set; }
+
+    /// <summary>The quest whose completion makes the survey available.</summary>
+    public EntityReference CompletedQuestRequirementForSurvey { get; set; }
+
+    public ZoneTypeNames.Key ReadyToCollectCollectionId => State.ReadyToCollectCollectionId;
+
+    public bool HasPendingBattle
+    {
+        get
+        {
+            var encounters = RequiredInfo.Stage?.BattleEncounter;
+            return encounters is not null
+                && encounters.GetCurrentBattleEncounter() != EntityId.Invalid
+                && encounters.GetCurrentBattleState().BattleState == BattleState.Started;
+        }
+    }
+
+    public bool HasLevelUpQueued => RequiredInfo.Player?.LevelXp.UnconfirmedLevelUps.Count > 0;
+
+    public bool HasFriendshipLevelUpQueued =>
+        RequiredInfo.Player?.Friendship.UnconfirmedFriendshipLevelUps.Count > 0;
+
+    public bool HasRewardData => State.RewardsData.Count > 0;
+
+    public bool HasCollectionCompletePending =>
+        State.ReadyToCollectCollectionId != ZoneTypeNames.Key.None;
+
+    /// <summary>Nothing waits to be shown; a pending battle or friendship level-up does not count.</summary>
+    public bool IsJustDefaultHud =>
+        !HasLevelUpQueued && !HasRewardData && !HasCollectionCompletePending;
+
+    public bool HasUnseenSurvey => State.HasUnseenSurvey;
+
+    public bool IsMainHudStateActive => State.IsMainHudStateActive;
+
+    /// <summary>A tutorial restriction counts as a running cinematic, so the back key waits for it too.</summary>
+    public bool IsCinematicRunning =>
+        CinematicService?.IsCinematicPlaying == true
+        || InputRestrictionService?.HasActiveInputRestrictions() == true;
+
+    public void MarkSurveySeen() => State.HasUnseenSurvey = false;
+
+    public void MarkCompleteCollectionAsSeen() =>
+        State.ReadyToCollectCollectionId = ZoneTypeNames.Key.None;
+
+    /// <exception cref="ArgumentOutOfRangeException">No reward waits.</exception>
+    public RewardScreenViewData PopNextReward()
+    {
+        var rewards = State.RewardsData;
+        ArgumentOutOfRangeException.ThrowIfZero(rewards.Count, nameof(rewards));
+        var next = rewards[0];
+        rewards.RemoveAt(0);
+        return next;
+    }
+
+    /// <summary>Publishes <see cref="MainHudStateEnteredEvent"/> whenever set true, also when it already was.</summary>
+    public void SetMainHudStateActive(bool active)
+    {
+        State.IsMainHudStateActive = active;
+        if (active)
+            MessageHub?.Publish(new MainHudStateEnteredEvent());
+    }
+
+    public void ToggleNetworkStatusScreen()
+    {
+        var screen = Required(NetworkStatusScreen);
+        if (State.IsNetworkStatusScreenOpen)
+            RequiredUi.CloseUi(screen);
+        else
+            RequiredUi.OpenUi(screen);
+        State.IsNetworkStatusScreenOpen = !State.IsNetworkStatusScreenOpen;
+    }
+
+    public void OpenMissingResourcesPopUp(MissingResourceViewData data) =>
+        RequiredUi.OpenUi(Required(MissingResourcesPopUp), data);
+
+    public void CloseMissingResourcesPopUp() => RequiredUi.CloseUi(Required(MissingResourcesPopUp));
+
+    public void OpenConfirmationPopUp(PremiumConfirmInitialData data) =>
+        RequiredUi.OpenUi(Required(PremiumConfirmPopUp), data);
+
+    public void CloseConfirmationPopUp() => RequiredUi.CloseUi(Required(PremiumConfirmPopUp));
+
+    public void OpenMissingBuildingPopUp(MissingBuildingViewData data) =>
+        RequiredUi.OpenUi(Required(MissingBuildingPopUp), data);
+
+    public void CloseMissingBuildingPopUp() => RequiredUi.CloseUi(Required(MissingBuildingPopUp));
+
+    protected override void StartService()
+    {
+        var hub = RequiredHub;
+        hub.Subscribe<OpenRewardScreenCommand>(OnOpenRewardScreen, this);
+        hub.Subscribe<ZoneCollectionCompleteEvent>(OnCollectionComplete, this);
+        hub.Subscribe<ZoneSkillLevelIncreasedEvent>(OnSkillLevelIncreased, this);
+        hub.Subscribe<ZoneQuestCompletedEvent>(OnQuestCompleted, this);
+    }
+
+    protected override void StopService() => RequiredHub.UnsubscribeAll(this);
+
+    private void OnOpenRewardScreen(OpenRewardScreenCommand command) =>
+        State.RewardsData.Add(
+            new RewardScreenViewData(command.Rewards, command.NpcType, command.CompleteCallback)
+        );
+
+    private void OnCollectionComplete(ZoneCollectionCompleteEvent completed) =>
+        State.ReadyToCollectCollectionId = completed.CollectionId;
+
+    private void OnSkillLevelIncreased(ZoneSkillLevelIncreasedEvent increased)
+    {
+        var skills =
+            RequiredInfo.GameDesign?.Skills
+            ?? throw new InvalidOperationException("No game design is loaded to read skills from");
+        var config = skills.Get(increased.Skill);
+        List<ZoneIntData> rewards = [.. config.Rewards ?? []];
+        if (config.Unlock.ZoneType != ZoneTypeNames.Key.None)
+            rewards.Add(config.Unlock);
+        if (config.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)
+            rewards.Add(config.MaxIncrement);
+        State.RewardsData.Add(new RewardScreenViewData(rewards, ZoneTypeNames.Key.None, null));
+    }
+
+    private void OnQuestCompleted(ZoneQuestCompletedEvent completed)
+    {
+        if (CompletedQuestRequirementForSurvey.Equals(completed.QuestId))
+            State.HasUnseenSurvey = true;
+    }
+
+    private IInfoService RequiredInfo =>
+        InfoService
+        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no info service.");
+
+    private MessageHub RequiredHub =>
+        MessageHub
+        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no message hub.");
+
+    private UiServiceWrapper RequiredUi =>
+        UiService
+        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no UI service.");
+
+    private static UiViewType Required(UiViewType? viewType) =>
+        viewType ?? throw new InvalidOperationException("The popup's screen type is not set");
+
+    /// <summary>The service's per-run data.</summary>
+    public sealed class ServiceState : IServiceData
+    {
+        /// <summary>Oldest first.</summary>
+        public List<RewardScreenViewData> RewardsData { get; } = [];
+
+        public bool IsNetworkStatusScreenOpen { get; set; }
+
+        public ZoneTypeNames.Key ReadyToCollectCollectionId { get; set; }
+
+        public bool IsMainHudStateActive { get; set; }
+
+        public bool HasUnseenSurvey { get; set; }
+    }
+}

@@ -1,0 +1,35 @@
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.Base;
+
+namespace Brindor.Game.UI.Hud;
+
+/// <summary>Opens the one generic popup whenever the hub asks for it.</summary>
+public sealed class UiGenericPopupService : BaseService
+{
+    public MessageHub? MessageHub { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public UiViewType? GenericPopupType { get; set; }
+
+    protected override void StartService()
+    {
+        Hub.Subscribe<GenericPopupMessages.OpenGenericPopup>(m => Open(m.UiData), this);
+        Hub.Subscribe<GenericPopupMessages.OpenUntranslatedGenericPopup>(m => Open(m.UiData), this);
+    }
+
+    protected override void StopService() => Hub.UnsubscribeAll(this);
+
+    private void Open(Brindor.Core.UI.Presenters.IUiData data) =>
+        (UiService ?? throw Missing(nameof(UiService))).OpenUi(
+            GenericPopupType ?? throw Missing(nameof(GenericPopupType)),
+            data
+        );
+
+    private MessageHub Hub => MessageHub ?? throw Missing(nameof(MessageHub));
+
+    private InvalidOperationException Missing(string what) =>
+        new($"{nameof(UiGenericPopupService)} has no {what}.");
+}

@@ -1,0 +1,29 @@
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Game.UI.Restriction;
+
+/// <summary>The one current input restriction, which every input path asks before it acts.</summary>
+public interface IInputRestrictionService
+{
+    bool IsAllDraggingDisabled();
+
+    bool IsPlayerMovementDisabled();
+
+    bool IsCameraDraggingDisabled();
+
+    bool IsCameraZoomDisabled();
+
+    bool IsWorldObjectInteractable(IInteractable interactable, bool isSwiping);
+
+    void WhitelistObjects(RestrictPlayerObjectInteractionData data);
+
+    void AllowAll();
+
+    bool IsMultiSwipingDisabled();
+
+    bool HasActiveInputRestrictions();
+
+    bool IsFogInteractionDisabled();
+
+    bool IsInputUnrestrictedByTag(SceneObject? sceneObject);
+}

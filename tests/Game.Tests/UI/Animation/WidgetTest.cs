@@ -1,0 +1,173 @@
+using System.Globalization;
+using System.Numerics;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Input;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Modules.Services.TickProviders;
+
+namespace Brindor.Game.Tests.UI.Animation;
+
+/// <summary>
+/// A full-HD screen with one canvas at scale 1, an event system fed real pointer samples, and a tick provider
+/// that the frame loop drives as the start scene does. Every error logged is recorded.
+/// </summary>
+[Collection(ProcessStatics.Name)]
+public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
+{
+    public const float FrameTime = HeadlessHost.DefaultDeltaTime;
+
+    private readonly ErrorLog _engineErrors;
+    private int _buttons;
+
+    protected WidgetTest()
+    {
+        Host = new HeadlessHost();
+        _engineErrors = new ErrorLog(Errors);
+        EngineLog.Handler = _engineErrors;
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        Screen.SetSize(1920, 1080);
+        Canvas = UiObjects.CreateCanvas("canvas");
+        Events = new SceneObject("events").AddComponent<EventSystem>();
+        new SceneObject("ticks").AddComponent<TickDriver>().Ticks = Ticks;
+        Host.Step();
+    }
+
+    protected HeadlessHost Host { get; }
+
+    protected TickProvider Ticks { get; } = new();
+
+    protected Canvas Canvas { get; }
+
+    protected EventSystem Events { get; }
+
+    /// <summary>Errors of the engine log and the core logger, in order.</summary>
+    protected List<string> Errors { get; } = [];
+
+    public void Dispose()
+    {
+        Cleanup();
+        Host.Dispose();
+        CoreLogger.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Resets what a test touched beyond the engine.</summary>
+    protected virtual void Cleanup() { }
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Errors.Add(message?.ToString() ?? "");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => Errors.Add(string.Format(CultureInfo.InvariantCulture, message, args));
+
+    protected RectTransform Rect(
+        string name,
+        Vector2 size,
+        Vector2? position = null,
+        SceneObject? parent = null
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent ?? Canvas.SceneObject, size);
+        if (position is { } at)
+            rect.AnchoredPosition = at;
+        return rect;
+    }
+
+    /// <summary>An image-backed rectangle that catches the pointer.</summary>
+    protected RectTransform Panel(
+        string name,
+        Vector2 size,
+        Vector2? position = null,
+        SceneObject? parent = null
+    )
+    {
+        var rect = Rect(name, size, position, parent);
+        rect.SceneObject.AddComponent<Image>();
+        return rect;
+    }
+
+    /// <summary>Screen point of a canvas point, the canvas being centred on the screen.</summary>
+    protected static Vector2 At(float x, float y) => new(960 + x, 540 + y);
+
+    protected static Vector2 At(RectTransform rect) => rect.WorldRect.Center;
+
+    protected void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Steps whole frames until at least <paramref name="seconds"/> of game time passed.</summary>
+    protected void Wait(float seconds) =>
+        Host.Step((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
+
+    protected void MoveTo(Vector2 position) => Frame(position, _buttons);
+
+    protected void Press(Vector2 position) =>
+        Frame(position, _buttons |= PointerSample.Bit(PointerButton.Left));
+
+    protected void Release(Vector2 position) =>
+        Frame(position, _buttons &= ~PointerSample.Bit(PointerButton.Left));
+
+    protected void Click(Vector2 position)
+    {
+        MoveTo(position);
+        Press(position);
+        Release(position);
+    }
+
+    protected void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        MoveTo(from);
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+        Release(to);
+    }
+
+    protected void Wheel(Vector2 position, float notches)
+    {
+        PointerInput.Feed(new PointerSample(position, _buttons, notches));
+        Host.Step();
+    }
+
+    private void Frame(Vector2 position, int buttons)
+    {
+        PointerInput.Feed(new PointerSample(position, buttons, 0));
+        Host.Step();
+    }
+
+    /// <summary>Forwards the frame loop's update and late update to a tick provider.</summary>
+    private sealed class TickDriver : Component
+    {
+        public TickProvider? Ticks { get; set; }
+
+        protected override void Update() => Ticks?.Tick();
+
+        protected override void LateUpdate() => Ticks?.LateUpdateTick();
+    }
+
+    private sealed class ErrorLog(List<string> errors) : ILogHandler
+    {
+        public void LogFormat(
+            LogType logType,
+            object? context,
+            string format,
+            params object?[] args
+        )
+        {
+            if (logType is LogType.Error or LogType.Exception or LogType.Assert)
+                errors.Add(string.Format(CultureInfo.InvariantCulture, format, args));
+        }
+
+        public void LogException(Exception exception, object? context) =>
+            errors.Add(exception.ToString());
+    }
+}

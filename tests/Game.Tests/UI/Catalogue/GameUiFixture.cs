@@ -1,0 +1,205 @@
+using System.Numerics;
+using Brindor.Core.Assets.References;
+using Brindor.Core.Localization;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Input;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Tests.Assets;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
+using CoreRoutines = Brindor.Core.Routines.CoroutineService;
+
+namespace Brindor.Game.Tests.UI.Catalogue;
+
+/// <summary>
+/// The game's UI on a full-HD screen: the asset service, the UI service with the real catalogue, the hub, a
+/// ticking tick provider and an event system fed with mouse input frame by frame.
+/// </summary>
+public abstract class GameUiFixture : AssetServiceFixture, IDisposable
+{
+    private const int MaxOpeningFrames = 30;
+
+    private int _buttons;
+    private Vector2 _position;
+
+    protected GameUiFixture()
+    {
+        Screen.SetSize(1920, 1080);
+        Ticks = new TickProvider();
+        new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
+        Hub = new MessageHub { TickProvider = Ticks };
+        Hub.Start();
+        var routines = new CoroutineService();
+        routines.Start();
+        routines.SetCoroutineProvider(new SceneObject("UiRoutines").AddComponent<CoreRoutines>());
+        var core = new CoreUiServiceWrapper
+        {
+            AssetService = Service,
+            CoroutineProvider = routines,
+        };
+        core.Start();
+        Ui = new UiServiceWrapper { CoreUiService = core, CoroutineProvider = routines };
+        Ui.Start();
+        Screens = UiDefinitions.Create(DummyScreenTemplate.Register(Hub));
+        Events = new SceneObject("Events").AddComponent<EventSystem>();
+        Hub.WatchAll(m => Heard.Add(m), this);
+        Host.Step();
+    }
+
+    protected TickProvider Ticks { get; }
+
+    protected MessageHub Hub { get; }
+
+    protected UiServiceWrapper Ui { get; }
+
+    protected UiDefinitions Screens { get; }
+
+    protected EventSystem Events { get; }
+
+    /// <summary>Every message published on the hub, in order.</summary>
+    protected List<IMessage> Heard { get; } = [];
+
+    protected IEnumerable<T> HeardOf<T>() => Heard.OfType<T>();
+
+    void IDisposable.Dispose()
+    {
+        PointerInput.Reset();
+        LanguageSwitchRefresh.Reset();
+        StateChartExtension.Reset();
+        LocalizationStatics.Reset();
+        Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Gives the screen type a template made by <paramref name="build"/>, as the editor would.</summary>
+    protected static void UseTemplate(UiViewType viewType, Func<SceneObject> build)
+    {
+        var key = "Tests/" + viewType.Name;
+        ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
+        viewType.PrefabReference = new AssetReference { GUID = key };
+    }
+
+    /// <summary>A screen's root: a full-screen rectangle with canvas, canvas group and the presenter.</summary>
+    protected static T ScreenRoot<T>(string name)
+        where T : Component, new()
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>A child rectangle with an image, so that it catches the pointer.</summary>
+    protected static SceneObject Box(
+        SceneObject parent,
+        string name,
+        Vector2 size,
+        Vector2 position = default
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, size);
+        rect.AnchoredPosition = position;
+        rect.SceneObject.AddComponent<Image>();
+        return rect.SceneObject;
+    }
+
+    /// <summary>Opens the screen and steps until it is open and shown.</summary>
+    protected void OpenAndWait(UiViewType viewType, IUiData? data = null)
+    {
+        Ui.OpenUi(viewType, data);
+        for (var frame = 0; frame < MaxOpeningFrames && !Ui.IsUiCurrentlyOpen(viewType); frame++)
+            Frames(1);
+        Assert.True(Ui.IsUiCurrentlyOpen(viewType), $"{viewType.Name} did not open");
+        Frames(2);
+    }
+
+    /// <summary>Runs frames with the pointer held as it is, as a real host feeds it every frame.</summary>
+    protected void Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+            Frame(_position, _buttons);
+    }
+
+    /// <summary>The one component of the type on an active object of the loaded scenes.</summary>
+    protected static T Find<T>()
+        where T : class =>
+        Assert.Single(
+            SceneLoader
+                .LoadedScenes.SelectMany(s => s.RootObjects)
+                .Where(r => !r.IsDestroyed && r.ActiveInHierarchy)
+                .SelectMany(r => r.GetComponentsInChildren<T>())
+        );
+
+    /// <summary>The screen point at the centre of a UI rectangle.</summary>
+    protected static Vector2 CentreOf(SceneObject sceneObject) =>
+        sceneObject.GetComponent<RectTransform>()!.WorldRect.Center;
+
+    protected void MoveTo(Vector2 position) => Frame(position, _buttons);
+
+    protected void Press(Vector2 position, PointerButton button = PointerButton.Left) =>
+        Frame(position, _buttons |= PointerSample.Bit(button));
+
+    protected void Release(Vector2 position, PointerButton button = PointerButton.Left) =>
+        Frame(position, _buttons &= ~PointerSample.Bit(button));
+
+    protected void Click(SceneObject target)
+    {
+        var at = CentreOf(target);
+        MoveTo(at);
+        Press(at);
+        Release(at);
+    }
+
+    protected void Drag(Vector2 from, Vector2 to, int steps = 6)
+    {
+        MoveTo(from);
+        Press(from);
+        for (var i = 1; i <= steps; i++)
+            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
+        Release(to);
+    }
+
+    protected void Wheel(Vector2 position, float notches)
+    {
+        _position = position;
+        PointerInput.Feed(new PointerSample(position, _buttons, notches));
+        Host.Step();
+    }
+
+    protected void LoseFocus(Vector2 position)
+    {
+        _position = position;
+        _buttons = 0;
+        PointerInput.Feed(new PointerSample(position, 0, 0, HasFocus: false));
+        Host.Step();
+    }
+
+    private void Frame(Vector2 position, int buttons)
+    {
+        _position = position;
+        PointerInput.Feed(new PointerSample(position, buttons, 0));
+        Host.Step();
+    }
+
+    /// <summary>Runs the tick provider's lists from the frame loop, as the game's host does.</summary>
+    private sealed class TickDriver : Component
+    {
+        public TickProvider? Ticks { get; set; }
+
+        protected override void Update() => Ticks?.Tick();
+
+        protected override void LateUpdate() => Ticks?.LateUpdateTick();
+    }
+}
