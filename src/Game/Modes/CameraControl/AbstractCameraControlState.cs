@@ -30,6 +30,9 @@ public abstract partial class AbstractCameraControlState : GameState
     private const int HitBufferSize = 5;
     private const float WheelZoomPerStep = 0.1f;
 
+    /// <summary>A fast spin must still zoom out, and a scale of 0 or below means nothing to the camera.</summary>
+    private const float LeastWheelPinchScale = 0.5f;
+
     private bool _dragActive;
     private float _pinchDistance;
     private float _timeToNextPress;
@@ -138,9 +141,8 @@ public abstract partial class AbstractCameraControlState : GameState
     {
         if (Restrictions?.IsCameraZoomDisabled() == true || ActionPointerData.Pressed)
             return;
-        Hub.Publish(
-            new PinchEvent(PointerInput.MousePosition, 1 + WheelZoomPerStep * message.DeltaScroll)
-        );
+        var scale = Math.Max(1 + WheelZoomPerStep * message.DeltaScroll, LeastWheelPinchScale);
+        Hub.Publish(new PinchEvent(PointerInput.MousePosition, scale));
     }
 
     protected bool IsActionPointerPressed() => ActionPointerData.Pressed;

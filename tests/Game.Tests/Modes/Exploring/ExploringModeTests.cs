@@ -1,7 +1,13 @@
 using System.Numerics;
+using Brindor.Engine.Scenes;
 using Brindor.Game.Camera;
+using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
 using Brindor.ZoneSimulation.Ids;
 
@@ -155,5 +161,121 @@ public sealed class ExploringModeTests : ModesFixture
 
         Assert.Equal(StartDistance, GameCamera.GetCameraDistance());
         Assert.DoesNotContain(Heard, m => m is PinchEvent);
+    }
+
+    [Fact]
+    public void A_fast_spin_of_the_wheel_still_zooms_out()
+    {
+        Hub.Publish(new PinchEvent(Centre, 2));
+        Wheel(Centre, -20);
+
+        Assert.Equal(StartDistance, GameCamera.GetCameraDistance(), 3);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_tap_on_the_ground_walks_the_character_there_unless_it_stands_there_already()
+    {
+        var queue = new RecordingQueue();
+        _mode.InteractionQueueService = queue;
+        var character = new SceneObject("Player");
+        References.SetPlayerCharacter(character);
+        var far = Centre + new Vector2(300, 0);
+        var target = GroundAt(far);
+
+        MoveTo(far);
+        Press(far);
+        Release(far);
+        character.Transform.Position = GroundAt(Centre);
+        MoveTo(Centre);
+        Press(Centre);
+        Release(Centre);
+
+        var walk = Assert.Single(queue.Walks);
+        Assert.InRange(Vector3.Distance(target, walk), 0, 1e-3f);
+        Assert.True(queue.PlayerOnly);
+        Assert.Equal(1, queue.Completed);
+    }
+
+    [Fact]
+    public void A_tap_on_an_object_the_tutorial_does_not_allow_does_nothing_not_even_walk()
+    {
+        var restrictions = new InputRestrictionService { MessageHub = Hub };
+        restrictions.Start();
+        restrictions.WhitelistObjects(
+            new RestrictPlayerObjectInteractionData
+            {
+                WorldInteraction = RestrictPlayerObjectInteractionAsset.AllowedPlayerInput.Nothing,
+            }
+        );
+        _mode.InputRestrictionService = restrictions;
+        var queue = new RecordingQueue();
+        _mode.InteractionQueueService = queue;
+        References.SetPlayerCharacter(new SceneObject("Player"));
+        var clickable = Clickable(7, GroundAt(Centre) + new Vector3(0, 1, 0));
+        Frames(1);
+
+        MoveTo(Centre);
+        Press(Centre);
+        Release(Centre);
+
+        Assert.Equal(0, clickable.Clicks);
+        Assert.Empty(queue.Walks);
+    }
+
+    [Fact]
+    public void The_mode_opens_its_own_panels_one_at_a_time_and_a_touch_on_the_world_closes_them()
+    {
+        var panel = new UiViewType();
+        var other = new UiViewType();
+        UseTemplate(panel, () => ScreenRoot<DummyUiPresenter>("Panel").SceneObject);
+        UseTemplate(other, () => ScreenRoot<DummyUiPresenter>("Other").SceneObject);
+        _mode.ViewTypes = [panel, other];
+        _mode.UiService = Ui;
+
+        Hub.Publish(new OpenUiCommand(panel));
+        Frames(5);
+        Assert.True(Ui.IsUiCurrentlyOpen(panel));
+        Hub.Publish(new OpenUiCommand(other));
+        Frames(5);
+        Assert.False(Ui.IsUiCurrentlyOpen(panel));
+        Assert.True(Ui.IsUiCurrentlyOpen(other));
+
+        MoveTo(Centre + new Vector2(200, 200));
+        Press(Centre + new Vector2(200, 200));
+        Frames(5);
+
+        Assert.False(Ui.IsUiCurrentlyOpen(other));
+        Release(Centre + new Vector2(200, 200));
+        Assert.Empty(Errors);
+    }
+
+    private sealed class RecordingQueue : IInteractionQueueService, IAgentControlLayer
+    {
+        public List<Vector3> Walks { get; } = [];
+
+        public bool PlayerOnly { get; private set; }
+
+        public int Completed { get; private set; }
+
+        public void ScheduleInteraction(
+            Action<IAgentControlLayer> onExecute,
+            Action? onAbort,
+            bool playerOnly
+        )
+        {
+            PlayerOnly = playerOnly;
+            onExecute(this);
+        }
+
+        public void NotifyInteractionComplete(IAgentControlLayer agent) => Completed++;
+
+        public void MoveToPosition(
+            Vector3 position,
+            bool showMovementMarker,
+            float speedFactor,
+            float teleportDistance,
+            float teleportTargetDistance
+        ) => Walks.Add(position);
     }
 }
