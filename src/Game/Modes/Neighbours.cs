@@ -17,6 +17,9 @@ public interface IInteractionQueueService
     );
 
     void NotifyInteractionComplete(IAgentControlLayer agent);
+
+    /// <summary>Aborts every running and queued interaction and empties the queue.</summary>
+    void CancelCurrentActionAndClearInteractionQueue();
 }
 
 /// <summary>The part of a character's AI that takes orders.</summary>

@@ -270,6 +270,8 @@ public sealed class ExploringModeTests : ModesFixture
 
         public void NotifyInteractionComplete(IAgentControlLayer agent) => Completed++;
 
+        public void CancelCurrentActionAndClearInteractionQueue() { }
+
         public void MoveToPosition(
             Vector3 position,
             bool showMovementMarker,
