@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Assets;
+using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -33,12 +34,11 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private const ZoneTypeNames.Key Lost = (ZoneTypeNames.Key)7003;
     private const ZoneTypeNames.Key Bare = (ZoneTypeNames.Key)7004;
     private const string IntroScene = "Cinematics/Intro.scene";
-    private static readonly EntityId HomeStage = new(804069914);
 
     private readonly TickProvider _ticks = new();
     private readonly GameHub _hub;
     private readonly InfoService _info = new();
-    private readonly ZoneSimulationService _zone;
+    private ZoneSimulationService? _zone;
     private readonly CinematicService _cinematics;
     private readonly List<string> _errors = [];
     private readonly List<string> _timelineCalls = [];
@@ -83,14 +83,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         StateChartExtension.MessageHub = _hub;
         StateChartExtension.TickProvider = _ticks;
         _hub.WatchAll(m => _heard.Add(m), this);
-        var time = new TimeService();
-        time.Start();
-        _zone = new ZoneSimulationService
-        {
-            MessageHub = _hub,
-            TimeProvider = time,
-            ZoneInfoService = _info,
-        };
         ContentCatalogue.Register("intro-view", ViewOf(IntroScene));
         ContentCatalogue.Register("finale-view", ViewOf(IntroScene));
         ContentCatalogue.RegisterScene(IntroScene, "Intro", _ => NewTimeline());
@@ -127,10 +119,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         };
         var state = new ZonePlayerState
         {
-            Id = "player-1",
-            IdSequence = 1,
-            CurrentStage = HomeStage,
-            RngState = RngHelper.GetStateWithSeedFromCharacterId("player-1"),
             NewCinematics =
             [
                 .. pending.Select(p => new ZoneCinematicState
@@ -139,20 +127,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
                 }),
             ],
         };
-        _zone.StartZoneSimulation(
-            new ZoneContainer
-            {
-                Config = new ZoneConfigContainer(
-                    [new ZoneStageConfig { StageId = HomeStage }],
-                    player
-                ),
-                State = new ZoneStateContainer(
-                    [new ZoneStageState { EntityId = HomeStage }],
-                    state
-                ),
-            },
-            new ViewGameDesignDataContainer()
-        );
+        _zone = SmallZone.Start(_hub, _info, player, state);
         _cinematics.Start();
     }
 
@@ -251,7 +226,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     void IDisposable.Dispose()
     {
         _cinematics.Stop();
-        _zone.StopZoneSimulation();
+        _zone?.StopZoneSimulation();
         StateChartExtension.Reset();
         LocalizationService.Reset();
         ZoneKeyLookUp.Reset();
