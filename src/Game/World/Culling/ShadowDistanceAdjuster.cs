@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.World.Camera;
+using Brindor.Game.Camera;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.World.Culling;
@@ -25,7 +25,8 @@ public sealed class ShadowDistanceAdjuster : Component
     {
         if (
             !SceneObject.ActiveInHierarchy
-            || GameCamera is not { Camera: { } camera, FollowTarget: { } target } gameCamera
+            || GameCamera
+                is not { Camera: { } camera, BuildModeCursorTransform: { } target } gameCamera
         )
             return ShadowDistanceFallback;
         var distance = Vector3.Distance(camera.Transform.Position, target.Position);

@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.World.Camera;
+using Brindor.Game.Camera;
 
 namespace Brindor.Game.World.References;
 

@@ -2,8 +2,8 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Camera;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.World.Camera;
 using Brindor.Game.World.Culling;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
@@ -186,15 +186,15 @@ public sealed class GameWorldCullingServiceTests : WorldFixture
     public void The_shadow_distance_follows_the_cameras_zoom(float distance, float shadowDistance)
     {
         var gameCamera = Registry.GameCamera!;
-        gameCamera.FollowTarget = new SceneObject("Target").Transform;
-        gameCamera.FollowTarget.Position = new Vector3(0, 0, distance);
+        gameCamera.BuildModeCursorTransform = new SceneObject("Target").Transform;
+        gameCamera.BuildModeCursorTransform.Position = new Vector3(0, 0, distance);
         var adjuster = _camera.SceneObject.AddComponent<ShadowDistanceAdjuster>();
         adjuster.GameCamera = gameCamera;
 
         Step();
 
         Assert.Equal(shadowDistance, QualitySettings.ShadowDistance, 0.01f);
-        gameCamera.FollowTarget = null;
+        gameCamera.BuildModeCursorTransform = null;
         Step();
         Assert.Equal(15, QualitySettings.ShadowDistance);
     }

@@ -2,8 +2,8 @@ using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Camera;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.World.Camera;
 using Brindor.Game.World.RayCasts;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 

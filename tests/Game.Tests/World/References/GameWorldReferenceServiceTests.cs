@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Camera;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.World.Camera;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Loading;

@@ -1,0 +1,537 @@
+using System.Numerics;
+using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Targets;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.RayCasts;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Terrain;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.ZoneSimulation.Ids;
+using EngineCamera = Brindor.Engine.Cameras.Camera;
+using EngineScreen = Brindor.Engine.Cameras.Screen;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Camera;
+
+/// <summary>
+/// The world camera of a zone. Two virtual cameras follow one cursor: moving the camera moves the cursor, zooming
+/// changes the current camera's framing distance. The cursor stays inside the stage's bounds with a soft edge,
+/// glides with the inertia of a drag and springs back afterwards.
+/// </summary>
+public sealed class GameCamera : Component
+{
+    public const int DisabledCameraPriority = 1;
+    public const int EnabledCameraPriority = 100;
+
+    /// <summary>Below this squared speed or distance a glide or a rebound counts as done.</summary>
+    private const float SettledSquared = 0.01f;
+    private const float PushedBackShare = 0.5f;
+
+    private VirtualCamera? _currentCamera;
+    private Vector3 _cameraInertia;
+    private float _currentCameraDistance;
+    private float _targetCameraDistance = -1;
+    private float _userCameraDistance = -1;
+    private float _targetDistanceBeforeAutomaticZoom;
+    private RenderTexture? _renderTexture;
+    private Tween? _moveTweener;
+    private Tween? _zoomTweener;
+    private CameraBrain? _brain;
+
+    /// <summary>Which camera shows the world.</summary>
+    public enum CameraMode
+    {
+        None = 0,
+        BuildMode = 1,
+        MoveMode = 2,
+        CustomCamera = 3,
+    }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    /// <summary>What the audio hears from; it takes the live camera's pose after every camera update.</summary>
+    public Transform? AudioRoot { get; set; }
+
+    public UiServiceWrapper? UiServiceWrapper { get; set; }
+
+    /// <summary>The screen that shows the world's picture at reduced resolution.</summary>
+    public UiViewType? GameWorldView { get; set; }
+
+    public IRayCastService? RayCastService { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
+    public EngineCamera? Camera { get; set; }
+
+    public PolygonBounds CameraBounds { get; set; } = new();
+
+    /// <summary>Draws highlighted buildings on top; off unless a grid mode switches it on.</summary>
+    public EngineCamera? BuildingHighlightCamera { get; set; }
+
+    public VirtualCamera? BuildModeCamera { get; set; }
+
+    public VirtualCamera? MoveModeCamera { get; set; }
+
+    public CameraMode Mode { get; private set; }
+
+    public float ResolutionScaleFactor { get; private set; } = 1;
+
+    /// <summary>What both own cameras follow; its position is the camera target.</summary>
+    public Transform? BuildModeCursorTransform { get; set; }
+
+    /// <summary>World units outside the bounds at which outward movement stops.</summary>
+    public float MaxOverStretchDistance { get; set; } = 4;
+
+    /// <summary>Share per second of the way back into the bounds.</summary>
+    public float RebounceFactor { get; set; } = 6;
+
+    public float BuildModeMinDistance { get; set; } = 10;
+
+    public float BuildModeMaxDistance { get; set; } = 40;
+
+    public float MoveModeSpeed { get; set; } = 1;
+
+    public float DistanceToSpeed { get; set; } = 0.03f;
+
+    /// <summary>Viewport region (0..1) in which <see cref="AlignInScreenCenter"/> leaves a point alone.</summary>
+    public Rect ScreenCenterRect { get; set; } = new(0.3f, 0.3f, 0.4f, 0.4f);
+
+    public float AlignToScreenCenterDuration { get; set; } = 0.5f;
+
+    public float CameraInertiaFactor { get; set; } = 5;
+
+    /// <summary>Decay rate of the glide, per second.</summary>
+    public float CameraInertiaFriction { get; set; } = 2;
+
+    public float ZoomOutToInitialTargetDistanceDuration { get; set; } = 1;
+
+    /// <summary>Called when a move of the target ends; at once for a move without duration.</summary>
+    public Action? OnCameraMovementComplete { get; set; }
+
+    /// <summary>Called when a zoom ends; at once for a zoom without duration.</summary>
+    public Action? OnCameraZoomComplete { get; set; }
+
+    public Vector3 BuildModeCursor => Cursor.Position;
+
+    public float UserZoomDistance => _userCameraDistance;
+
+    public VirtualCamera? CurrentCamera => _currentCamera;
+
+    /// <summary>The glide speed in world units per second.</summary>
+    public Vector3 CameraInertia => _cameraInertia;
+
+    public float GetCameraDistance() => _currentCameraDistance;
+
+    public void MoveCameraTarget(Vector3 target, float duration, Ease ease)
+    {
+        if (_moveTweener is { IsActive: true })
+            _moveTweener.Kill();
+        if (duration > 0)
+        {
+            var onComplete = OnCameraMovementComplete;
+            _moveTweener = Cursor
+                .TweenPosition(target, duration)
+                .SetEase(ease)
+                .OnComplete(() => onComplete?.Invoke());
+            return;
+        }
+        Cursor.Position = target;
+        OnCameraMovementComplete?.Invoke();
+    }
+
+    public void StopMovement()
+    {
+        if (_moveTweener is { IsActive: true })
+            _moveTweener.Kill();
+    }
+
+    public bool IsCurrentlyMovingToTarget() => _moveTweener is { IsActive: true };
+
+    public void ZoomCamera(float targetDistance, float duration, Ease ease, bool automatic)
+    {
+        if (automatic)
+            _targetDistanceBeforeAutomaticZoom = _currentCameraDistance;
+        if (_zoomTweener is { IsActive: true })
+            _zoomTweener.Kill();
+        _targetCameraDistance = targetDistance;
+        if (duration > 0)
+        {
+            var onComplete = OnCameraZoomComplete;
+            _zoomTweener = Tweening
+                .To(() => _currentCameraDistance, SetCameraZoom, targetDistance, duration)
+                .SetEase(ease)
+                .SetTarget(this)
+                .OnComplete(() => onComplete?.Invoke());
+            return;
+        }
+        SetCameraZoom(targetDistance);
+        OnCameraZoomComplete?.Invoke();
+    }
+
+    public void StopZoom()
+    {
+        if (_zoomTweener is { IsActive: true })
+            _zoomTweener.Kill();
+    }
+
+    public void SetCameraZoom(float distance)
+    {
+        _currentCameraDistance = distance;
+        if (_currentCamera?.SceneObject.GetComponent<FramingBody>() is { } body)
+            body.CameraDistance = Math.Max(0, distance);
+    }
+
+    /// <summary>The bounds become the stage's rectangle, from its offset over half its width and height.</summary>
+    public void SetCameraBounds(EntityId stageId)
+    {
+        var stage =
+            InfoService?.GameDesign?.StageConfigs.TryGet(stageId)
+            ?? throw new InvalidOperationException(
+                $"The game camera has no stage configuration for stage {stageId}"
+            );
+        var halfWidth = stage.Width * 0.5f;
+        var halfHeight = stage.Height * 0.5f;
+        var corners = CameraBounds.Bounds;
+        corners.Clear();
+        corners.Add(new Vector3(stage.OffsetX, stage.OffsetY, stage.OffsetZ));
+        corners.Add(new Vector3(stage.OffsetX, stage.OffsetY, stage.OffsetZ + halfHeight));
+        corners.Add(
+            new Vector3(stage.OffsetX + halfWidth, stage.OffsetY, stage.OffsetZ + halfHeight)
+        );
+        corners.Add(new Vector3(stage.OffsetX + halfWidth, stage.OffsetY, stage.OffsetZ));
+    }
+
+    public void SetCameraInertia(Vector3 dragOffset) =>
+        _cameraInertia = dragOffset * CameraInertiaFactor;
+
+    public void StartUpdateCameraInertia() =>
+        Ticks.Subscribe(
+            UpdateCameraInertia,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdate
+        );
+
+    public void StopUpdateCameraInertia() =>
+        Ticks.Unsubscribe(UpdateCameraInertia, TriggerType.OncePerLateUpdate);
+
+    public void StartMoveCameraBackIntoBounds() =>
+        Ticks.Subscribe(
+            MoveCameraBackIntoBounds,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdate
+        );
+
+    public void StopMoveCameraBackIntoBounds() =>
+        Ticks.Unsubscribe(MoveCameraBackIntoBounds, TriggerType.OncePerLateUpdate);
+
+    /// <summary>Glides the camera so that the point comes inside the screen-centre region; a point inside stays.</summary>
+    public void AlignInScreenCenter(Vector3 point)
+    {
+        var camera = RequiredCamera;
+        var size = new Vector2(
+            MathF.Round(ResolutionScaleFactor * EngineScreen.Width),
+            MathF.Round(ResolutionScaleFactor * EngineScreen.Height)
+        );
+        var screenPoint = camera.WorldToScreenPoint(point);
+        var viewport = new Vector2(screenPoint.X, screenPoint.Y) / size;
+        var rect = ScreenCenterRect;
+        var clamped = Vector2.Clamp(viewport, rect.Min, rect.Max);
+        if (clamped == viewport)
+            return;
+        var screen = clamped * size / ResolutionScaleFactor;
+        if (
+            RayCastService is not { } casts
+            || !casts.RayCastNearestHit(screen, casts.TerrainLayerMask, out var hit)
+        )
+            return;
+        MoveCameraTarget(
+            BuildModeCursor + (point - hit.Point),
+            AlignToScreenCenterDuration,
+            Ease.OutQuad
+        );
+    }
+
+    public void Shake()
+    {
+        if (_currentCamera?.SceneObject.GetComponent<CameraShake>() is { } shake)
+            shake.Enabled = true;
+    }
+
+    public void ActiveBuildingHighlightCamera(bool active) =>
+        BuildingHighlightCamera?.SceneObject.SetActive(active);
+
+    public void SetResolutionScaleFactor(float factor)
+    {
+        ResolutionScaleFactor = factor;
+        AdjustRenderTexture();
+    }
+
+    public void ActivateLayerMask(int layers) => RequiredCamera.CullingMask |= layers;
+
+    public void DeactivateLayerMask(int layers) => RequiredCamera.CullingMask &= ~layers;
+
+    public void ActivateBuildModeCamera() =>
+        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera);
+
+    public void ActivateMoveModeCamera() => ActivateOwnCamera(CameraMode.MoveMode, MoveModeCamera);
+
+    protected override void OnEnable()
+    {
+        _currentCameraDistance =
+            BuildModeCamera?.SceneObject.GetComponent<FramingBody>()?.CameraDistance ?? 0;
+        if (_targetCameraDistance <= 0)
+            _targetCameraDistance = _currentCameraDistance;
+        if (_userCameraDistance <= 0)
+            _userCameraDistance = _currentCameraDistance;
+        BuildingHighlightCamera?.SceneObject.SetActive(false);
+        if (MessageHub is { } hub)
+        {
+            hub.Subscribe<PinchEvent>(OnPinch, this);
+            hub.Subscribe<SwitchCameraEvent>(OnSwitchCamera, this);
+            hub.Subscribe<AdjustCameraLayerMaskEvent>(OnAdjustLayerMask, this);
+            hub.Subscribe<SwitchToDefaultCameraEvent>(_ => OnSwitchToDefaultCamera(), this);
+            hub.Subscribe<CameraZoomOutAfterEncounterEvent>(_ => OnZoomOutAfterEncounter(), this);
+        }
+        TickProvider?.Subscribe(
+            UpdateAudioListener,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdateAfterCamera
+        );
+        _brain = Camera?.SceneObject.GetComponent<CameraBrain>();
+        if (_brain is not null)
+        {
+            _brain.CameraCut += OnCameraCut;
+            _brain.CameraActivated += OnCameraActivated;
+        }
+        AdjustRenderTexture();
+    }
+
+    protected override void OnDisable()
+    {
+        MessageHub?.UnsubscribeAll(this);
+        TickProvider?.Unsubscribe(UpdateAudioListener, TriggerType.OncePerLateUpdateAfterCamera);
+        if (_brain is not null)
+        {
+            _brain.CameraCut -= OnCameraCut;
+            _brain.CameraActivated -= OnCameraActivated;
+            _brain = null;
+        }
+        // The picture is kept for the next enable.
+        if (_renderTexture is not null && Camera is { } camera)
+            camera.SetTargetTexture(null);
+    }
+
+    private void ActivateOwnCamera(CameraMode mode, VirtualCamera? camera)
+    {
+        Mode = mode;
+        SwitchCamera(
+            camera ?? throw new InvalidOperationException($"The game camera has no {mode} camera")
+        );
+        ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
+    }
+
+    private void SwitchCamera(VirtualCamera camera)
+    {
+        if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
+            return;
+        if (_currentCamera is { IsDestroyed: false } previous)
+        {
+            previous.SceneObject.SetActive(false);
+            previous.Priority = DisabledCameraPriority;
+        }
+        _currentCamera = camera;
+        camera.Priority = EnabledCameraPriority;
+        camera.SceneObject.SetActive(true);
+    }
+
+    private void OnSwitchCamera(SwitchCameraEvent message)
+    {
+        Mode = message.Mode;
+        switch (message.Mode)
+        {
+            case CameraMode.BuildMode:
+                ActivateBuildModeCamera();
+                break;
+            case CameraMode.MoveMode:
+                ActivateMoveModeCamera();
+                break;
+            case CameraMode.CustomCamera when message.CustomCamera is { } custom:
+                custom.LookAt = message.LookAt;
+                SwitchCamera(custom);
+                break;
+            case CameraMode.CustomCamera:
+                EngineLog.LogError("A custom camera switch names no camera", this);
+                break;
+            default:
+                EngineLog.LogError($"Unhandled CameraMode {message.Mode}", this);
+                break;
+        }
+    }
+
+    private void OnSwitchToDefaultCamera()
+    {
+        var cursor = Cursor;
+        if (!CameraBounds.IsPointInside(cursor.Position))
+        {
+            var closest = CameraBounds.FindClosestPoint(cursor.Position);
+            cursor.Position = new Vector3(closest.X, cursor.Position.Y, closest.Z);
+        }
+        ActivateBuildModeCamera();
+    }
+
+    private void OnPinch(PinchEvent pinch)
+    {
+        if (_brain is { IsBlending: true } || pinch.PinchScale <= 0)
+            return;
+        if (_currentCamera?.SceneObject.GetComponent<FramingBody>() is not { } body)
+            return;
+        var distance = Math.Clamp(
+            body.CameraDistance / pinch.PinchScale,
+            BuildModeMinDistance,
+            BuildModeMaxDistance
+        );
+        ZoomCamera(distance, 0, Ease.OutQuad, automatic: false);
+        _userCameraDistance = _targetCameraDistance;
+    }
+
+    private void OnZoomOutAfterEncounter()
+    {
+        if (_targetDistanceBeforeAutomaticZoom > 0)
+            ZoomCamera(
+                _targetDistanceBeforeAutomaticZoom,
+                ZoomOutToInitialTargetDistanceDuration,
+                Ease.OutQuad,
+                automatic: false
+            );
+    }
+
+    private void OnAdjustLayerMask(AdjustCameraLayerMaskEvent message)
+    {
+        if (message.Show)
+            ActivateLayerMask(message.LayerMask);
+        else
+            DeactivateLayerMask(message.LayerMask);
+    }
+
+    private void UpdateCameraInertia(float deltaTime)
+    {
+        _cameraInertia -= _cameraInertia * CameraInertiaFriction * deltaTime;
+        if (_cameraInertia.LengthSquared() < SettledSquared)
+        {
+            _cameraInertia = Vector3.Zero;
+            StopUpdateCameraInertia();
+            return;
+        }
+        var offset = _cameraInertia * deltaTime;
+        var target = BuildModeCursor + offset;
+        if (CameraBounds.IsPointInside(target))
+        {
+            Cursor.Position = target;
+            return;
+        }
+        var damped =
+            target
+            - BoundaryDampening.PullBack(CameraBounds, target, offset, MaxOverStretchDistance);
+        // Added as the glide has always done; the friction still brings it to rest.
+        _cameraInertia += PushedBackShare * (target - damped);
+        Cursor.Position = damped;
+    }
+
+    private void MoveCameraBackIntoBounds(float deltaTime)
+    {
+        var position = BuildModeCursor;
+        if (CameraBounds.IsPointInside(position))
+            return;
+        var closest = CameraBounds.FindClosestPoint(position);
+        var goal = new Vector3(closest.X, position.Y, closest.Z);
+        var share =
+            (position - goal).LengthSquared() < SettledSquared
+                ? 1
+                : Math.Clamp(RebounceFactor * deltaTime, 0, 1);
+        Cursor.Position = Vector3.Lerp(position, goal, share);
+    }
+
+    private void UpdateAudioListener(float deltaTime)
+    {
+        if (_currentCamera is { IsDestroyed: false } camera && AudioRoot is { } root)
+            root.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
+    }
+
+    private void OnCameraCut(CameraBrain brain) =>
+        MessageHub?.Publish(new CameraCutEvent(LivePosition, LiveRotation));
+
+    private void OnCameraActivated(VirtualCamera live, VirtualCamera? previous) =>
+        MessageHub?.Publish(new CameraActivatedEvent(LivePosition, LiveRotation));
+
+    private Vector3 LivePosition => _brain?.ActiveVirtualCamera?.Transform.Position ?? default;
+
+    private Quaternion LiveRotation =>
+        _brain?.ActiveVirtualCamera?.Transform.Rotation ?? Quaternion.Identity;
+
+    private void AdjustRenderTexture()
+    {
+        if (Camera is not { } camera)
+            return;
+        var (width, height) = RenderTexture.Scaled(
+            EngineScreen.Width,
+            EngineScreen.Height,
+            ResolutionScaleFactor
+        );
+        if (MathF.Abs(ResolutionScaleFactor - 1) < 1e-4f)
+        {
+            if (_renderTexture is null)
+                return;
+            SetUiRenderTexture(null);
+            _renderTexture = null;
+            return;
+        }
+        if (
+            camera.GetTargetTexture() is { } current
+            && current.Width == width
+            && current.Height == height
+        )
+            return;
+        // Pictures have a fixed size, so a new size is a new picture.
+        _renderTexture = new RenderTexture(width, height) { Name = "GameWorld" };
+        SetUiRenderTexture(_renderTexture);
+    }
+
+    private void SetUiRenderTexture(RenderTexture? texture)
+    {
+        foreach (var camera in CameraList())
+            camera.SetTargetTexture(texture);
+        BuildingHighlightCamera?.SetTargetTexture(texture);
+        if (GameWorldView is { } view)
+            UiServiceWrapper?.OpenUi(view, new GameWorldRenderTextureData(texture));
+    }
+
+    private List<EngineCamera> CameraList()
+    {
+        List<EngineCamera> cameras = [.. GameWorldReferenceService?.CinematicCameras ?? []];
+        if (Camera is { } camera)
+            cameras.Add(camera);
+        return cameras;
+    }
+
+    private Transform Cursor =>
+        BuildModeCursorTransform
+        ?? throw new InvalidOperationException("The game camera has no build-mode cursor");
+
+    private EngineCamera RequiredCamera =>
+        Camera ?? throw new InvalidOperationException("The game camera has no world camera");
+
+    private ITickProvider Ticks =>
+        TickProvider ?? throw new InvalidOperationException("The game camera has no tick provider");
+}

@@ -1,0 +1,89 @@
+using System.Numerics;
+using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Camera;
+using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Cinematics;
+
+/// <summary>Lets a view fade out and back in.</summary>
+public interface IFadeObjectView
+{
+    /// <summary>1 is opaque.</summary>
+    float Opacity { get; }
+
+    void SetOpacity(float opacity);
+}
+
+/// <summary>The loaded world objects as an action camera sees them.</summary>
+public interface IObstructionSource
+{
+    /// <summary>Every loaded entity with the world bounds of its renderers, then of its crop views.</summary>
+    IEnumerable<KeyValuePair<EntityId, IReadOnlyList<Bounds>>> GetLoadedBounds();
+
+    /// <summary>The fade view on the entity's loaded visual, added if missing; none without a world object.</summary>
+    IFadeObjectView? GetOrCreateFadeView(EntityId entityId);
+}
+
+/// <summary>
+/// A building's own camera for showing its interaction: it hands the camera to the game camera and can fade out
+/// the objects standing near it, remembering their opacity to give it back later.
+/// </summary>
+public sealed class ActionCameraView : Component
+{
+    // Shared by every action camera: whoever shows again restores all that any of them hid.
+    private static readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IObstructionSource? WorldAssetService { get; set; }
+
+    /// <summary>The building's camera; may be none.</summary>
+    public VirtualCamera? Camera { get; set; }
+
+    /// <summary>World units around an object's bounds within which the camera counts as near.</summary>
+    public float ObjectCullingDistance { get; set; } = 8;
+
+    /// <summary>Forgets every hidden object, for a host that starts the game again.</summary>
+    public static void Reset() => HiddenObjects.Clear();
+
+    public void ActivateCamera()
+    {
+        if (Camera is { } camera)
+            MessageHub?.Publish(new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, camera));
+    }
+
+    public void HideObjectsObstructingCamera(EntityId excluded)
+    {
+        if (Camera is not { } camera || WorldAssetService is not { } source)
+            return;
+        var position = camera.Transform.Position;
+        foreach (var (entityId, bounds) in source.GetLoadedBounds())
+        {
+            if (entityId == excluded || !bounds.Any(b => BoundsAreNearCamera(b, position)))
+                continue;
+            if (source.GetOrCreateFadeView(entityId) is { } view)
+                HiddenObjects.TryAdd(view, view.Opacity);
+        }
+        foreach (var view in HiddenObjects.Keys)
+            view.SetOpacity(0);
+    }
+
+    public void ShowObjectsObstructingCamera()
+    {
+        foreach (var (view, opacity) in HiddenObjects)
+            view.SetOpacity(opacity);
+        HiddenObjects.Clear();
+    }
+
+    public bool BoundsAreNearCamera(Bounds bounds, Vector3 cameraPosition)
+    {
+        var reach = bounds.Extents.Length() + ObjectCullingDistance;
+        return Vector3.DistanceSquared(bounds.Center, cameraPosition) < reach * reach;
+    }
+
+    // The camera waits until the game camera switches to it.
+    protected override void Start() => Camera?.SceneObject.SetActive(false);
+}

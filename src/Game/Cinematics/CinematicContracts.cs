@@ -1,0 +1,51 @@
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets;
+using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.State;
+
+namespace Brindor.Game.Cinematics;
+
+/// <summary>Plays the zone's pending cinematics one at a time and answers what plays.</summary>
+public interface ICinematicService
+{
+    void ActivateCinematic();
+
+    bool HasPendingCinematic();
+
+    void SkipCinematics();
+
+    bool IsInGameCinematic();
+
+    bool IsCinematicPlaying();
+
+    bool IsForCurrentStage(ZoneTypeNames.Key cinematic);
+
+    ICinematicTimeline? GetCurrentTimeline();
+}
+
+/// <summary>The scripted timeline that a cinematic's scene carries on its root.</summary>
+public interface ICinematicTimeline
+{
+    /// <param name="locator">The services the timeline's tracks use.</param>
+    /// <param name="cinematic">The cinematic it plays; it reports this one as finished at its end.</param>
+    /// <param name="firstAfterStart">Whether it is the first cinematic since the service started.</param>
+    void Init(DataAsset? locator, ZoneTypeEntityTouple cinematic, bool firstAfterStart);
+
+    void Play();
+
+    /// <summary>Drops its hub and tick subscriptions before its scene goes.</summary>
+    void RemoveAllSubscriptions();
+}
+
+/// <summary>One cinematic's assets: the scene that holds its timeline.</summary>
+public sealed class CinematicViewType : DataAsset
+{
+    public SceneAssetReference? AssetReference { get; set; }
+}
+
+/// <summary>A cinematic's timeline starts.</summary>
+public readonly record struct CinematicStartedEvent(ZoneTypeNames.Key Cinematic) : IMessage;
+
+/// <summary>The last cinematic of the tutorial has finished.</summary>
+public readonly record struct CinematicTutorialCompleteEvent : IMessage;

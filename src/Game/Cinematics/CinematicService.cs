@@ -1,0 +1,107 @@
+using Brindor.Engine.Assets;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Modes;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Cinematic;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+using Brindor.ZoneSimulation.State;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Cinematics;
+
+/// <summary>
+/// Plays the zone's pending cinematics one at a time: loads the cinematic's assets and scene, starts its
+/// timeline, waits until the zone reports it finished and unloads the scene again. A load that cannot finish or
+/// whose cinematic changed meanwhile is dropped whole, so the service is always ready for the next one.
+/// </summary>
+public sealed partial class CinematicService
+    : BaseService<CinematicService.CinematicServiceState>,
+        ICinematicService
+{
+    private readonly IStateChartEvent _activateCinematicEvent = StateChartFactory.CreateEvent(
+        "evActivateCinematic"
+    );
+    private readonly IStateChartEvent _resetEvent = StateChartFactory.CreateEvent("evReset");
+
+    public IInfoService? InfoService { get; set; }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IAssetService? AssetService { get; set; }
+
+    public IInteractionQueueService? InteractionQueueService { get; set; }
+
+    /// <summary>The cinematic whose end completes the tutorial.</summary>
+    public ZoneTypeNames.Key LastTutorialTimeline { get; set; }
+
+    /// <summary>The services handed to timelines.</summary>
+    public DataAsset? Locator { get; set; }
+
+    /// <summary>What lives between start and stop.</summary>
+    public sealed class CinematicServiceState : IServiceData
+    {
+        public IStateChart? Statemachine;
+        public ZoneTypeEntityTouple ActiveCinematic;
+        public CinematicViewType? ActiveCinematicViewType;
+        public ICinematicTimeline? ActiveTimeline;
+        public int CinematicsStarted;
+
+        /// <summary>Counts loads, so that a result arriving after its load was dropped is recognised.</summary>
+        public int LoadNumber;
+    }
+
+    public void ActivateCinematic() => State.Statemachine?.Trigger(_activateCinematicEvent);
+
+    public bool HasPendingCinematic() => Cinematics?.HasPendingCinematic() == true;
+
+    public bool HasPendingInGameCinematic() =>
+        HasPendingCinematic()
+        && Cinematics!.TryGetNextPendingCinematic(out var next)
+        && Cinematics.IsInGameCinematic(next.ZoneType);
+
+    public void SkipCinematics() => Hub.Publish(new ZoneSkipCinematicAction());
+
+    public bool IsInGameCinematic() =>
+        Cinematics?.IsInGameCinematic(State.ActiveCinematic.ZoneType) == true;
+
+    public bool IsUnSkippable() =>
+        Cinematics?.IsUnSkippableCinematic(State.ActiveCinematic.ZoneType) == true;
+
+    public bool IsCinematicPlaying() => State.ActiveTimeline is not null;
+
+    public bool IsForCurrentStage(ZoneTypeNames.Key cinematic)
+    {
+        var filter = InfoService?.GameDesign?.Cinematics.TryGet(cinematic)?.StageFilter ?? default;
+        return filter.IsInvalid || filter == InfoService?.Stage?.Location.CurrentStage;
+    }
+
+    public ICinematicTimeline? GetCurrentTimeline() => State.ActiveTimeline;
+
+    protected override void StartService()
+    {
+        State.Statemachine = StateChartFactory.Create(SetupStateChart);
+        State.Statemachine.Start();
+    }
+
+    protected override void StopService()
+    {
+        State.Statemachine?.Stop();
+        State.LoadNumber++;
+    }
+
+    private IZoneCinematicInfo? Cinematics => InfoService?.Player?.Cinematic;
+
+    private GameMessageHub Hub =>
+        MessageHub
+        ?? throw new InvalidOperationException("The cinematic service has no message hub");
+
+    private IAssetService Assets =>
+        AssetService
+        ?? throw new InvalidOperationException("The cinematic service has no asset service");
+}

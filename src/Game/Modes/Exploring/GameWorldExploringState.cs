@@ -1,0 +1,320 @@
+using System.Numerics;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Camera;
+using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.Modes.Move;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.Navigation;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Modes.Exploring;
+
+/// <summary>The ground point a tap reached, and its cell.</summary>
+public sealed record ClickedOnGameWorldEvent(Vector3 WorldPosition, Cell Cell) : IMessage;
+
+/// <summary>Where the player character stands now; sent when it has moved.</summary>
+public sealed record CharacterPositionUpdateEvent(Vector3 Position) : IMessage;
+
+/// <summary>
+/// The default world-input mode: a tap walks the character or clicks an object, a drag moves the camera, a pinch
+/// or the wheel zooms, and on the home stage a long press lifts a movable building into the move mode.
+/// </summary>
+public sealed partial class GameWorldExploringState : AbstractCameraControlState
+{
+    private const float ShowMovementMarkerSpeedFactor = 1.0f;
+    private const float TeleportDistance = 15.0f;
+    private const float TeleportTargetDistance = 5.0f;
+
+    /// <summary>The lift timers count frames as if the game ran at this rate.</summary>
+    private const int NominalFramesPerSecond = 30;
+
+    private readonly IStateChartEvent _actionPointerDownEvent;
+    private readonly IStateChartEvent _actionPointerDownOnGridObjectEvent;
+    private Vector3 _lastPlayerPosition;
+    private UiViewType? _openedPanel;
+    private IGridObject? _mouseOverGridObject;
+    private bool _moveModeLongPressEnabled;
+
+    public GameWorldExploringState()
+    {
+        _actionPointerDownEvent = StateChartFactory.CreateEvent("evActionPointerDown");
+        _actionPointerDownOnGridObjectEvent = StateChartFactory.CreateEvent(
+            "evActionPointerDownOnGridObject"
+        );
+    }
+
+    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+
+    public INotificationService? NotificationService { get; set; }
+
+    public IInteractionQueueService? InteractionQueueService { get; set; }
+
+    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public ILoadingScreenService? LoadingScreenService { get; set; }
+
+    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+
+    /// <summary>The panels this mode opens and closes itself.</summary>
+    public List<UiViewType> ViewTypes { get; set; } = [];
+
+    /// <summary>World units: a tap nearer the character than this does not walk it.</summary>
+    public float MinMovementDistance { get; set; } = 0.3f;
+
+    /// <summary>Seconds a press on a movable building lasts before the lift starts.</summary>
+    public float LiftBuildingDelay { get; set; } = 0.2f;
+
+    /// <summary>Seconds the lift-up arrow shows before the building is lifted.</summary>
+    public float LiftBuildingPickUpDuration { get; set; } = 0.75f;
+
+    /// <summary>Layers the world camera draws only while this mode runs.</summary>
+    public int WorldSpriteLayer { get; set; }
+
+    public void EnableMoveModeOnLongPress() => _moveModeLongPressEnabled = true;
+
+    public void DisableMoveModeOnLongPress() => _moveModeLongPressEnabled = false;
+
+    protected override void HandleActionPointerDown(PointerEvent pointerEvent)
+    {
+        var pressed = new Vector2(
+            pointerEvent.Data.ScreenPosition.X,
+            pointerEvent.Data.ScreenPosition.Y
+        );
+        if (
+            _moveModeLongPressEnabled
+            && InfoService?.Player?.Unlocks.IsFeatureUnlocked(ZoneTypeNames.Key.MoveModeFeature)
+                == true
+            && RayCast(pressed, Casts.BuildModeLayerMask)
+            && GetMouseOverGridObject(pressed, null) is { } grid
+            && Restrictions?.IsWorldObjectInteractable(grid, false) != false
+        )
+        {
+            _mouseOverGridObject = grid;
+            Machine.Trigger(_actionPointerDownOnGridObjectEvent);
+            return;
+        }
+        Machine.Trigger(_actionPointerDownEvent);
+    }
+
+    private void ClickOnObjectOrTerrain()
+    {
+        var clickable = GetMouseOverClickable(ActionScreenPoint);
+        if (clickable is null)
+        {
+            HandleClickOnTerrain();
+            return;
+        }
+        if (Restrictions?.IsWorldObjectInteractable(clickable, false) == false)
+            return;
+        clickable.OnPointerClick();
+        DeepLinkGuidanceService?.FinishActiveGuidance();
+    }
+
+    /// <summary>The nearest active click receiver on a hit collider's own object.</summary>
+    private IClickableObject? GetMouseOverClickable(Vector2 screenPosition)
+    {
+        var count = Casts.RayCast(screenPosition, Casts.ClickableLayerMask, RaycastHits);
+        IClickableObject? candidate = null;
+        var candidateDistance = float.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var hit = RaycastHits[i];
+            if (
+                hit.Collider?.SceneObject.GetComponent<IClickableObject>()
+                is not { Active: true } clickable
+            )
+                continue;
+            if (candidate is null || hit.Distance < candidateDistance)
+            {
+                candidate = clickable;
+                candidateDistance = hit.Distance;
+            }
+        }
+        return candidate;
+    }
+
+    private void HandleClickOnTerrain()
+    {
+        var movementDisabled = Restrictions?.IsPlayerMovementDisabled() == true;
+        var fogDisabled = Restrictions?.IsFogInteractionDisabled() == true;
+        if (movementDisabled && fogDisabled)
+            return;
+        if (!RayCast(ActionScreenPoint, Casts.TerrainLayerMask))
+            return;
+        WorldObjectSelectionService?.DeselectGameWorldObject();
+        var point = InputWorldPosition;
+        if (InfoService?.Stage is { } stageInfo)
+        {
+            var stage = stageInfo.Location.CurrentStage;
+            var cell = stageInfo.Location.GetCell(stage, point.X, point.Z);
+            if (cell != Cell.Invalid)
+            {
+                Hub.Publish(new ClickedOnGameWorldEvent(point, cell));
+                if (!stageInfo.UnveilInfo.IsCellUnveiled(stage, cell))
+                {
+                    if (!fogDisabled)
+                        StartUnveilGuidance(stage, cell);
+                    return;
+                }
+            }
+        }
+        MoveCharacterIfAllowed(point, !movementDisabled);
+    }
+
+    private void MoveCharacterIfAllowed(Vector3 target, bool movementEnabled)
+    {
+        if (!movementEnabled || GameWorldReferenceService?.PlayerCharacter is not { } character)
+            return;
+        var distanceSquared = Vector3.DistanceSquared(character.Transform.Position, target);
+        if (distanceSquared > MinMovementDistance * MinMovementDistance)
+            StartMoveToPositionCommand(target);
+    }
+
+    private void StartMoveToPositionCommand(Vector3 target)
+    {
+        var queue =
+            InteractionQueueService
+            ?? throw new InvalidOperationException("The exploring mode has no interaction queue");
+        queue.ScheduleInteraction(
+            agent =>
+            {
+                agent.MoveToPosition(
+                    target,
+                    showMovementMarker: true,
+                    ShowMovementMarkerSpeedFactor,
+                    TeleportDistance,
+                    TeleportTargetDistance
+                );
+                // The slot is free once the walk is asked for, not when it ends.
+                queue.NotifyInteractionComplete(agent);
+            },
+            null,
+            playerOnly: true
+        );
+    }
+
+    private void StartUnveilGuidance(EntityId stage, Cell cell) =>
+        Ticks.TriggerDelayed(() =>
+        {
+            if (InfoService?.Stage is { } stageInfo)
+                DeepLinkGuidanceService?.GuideMeToClearUnveilGroup(
+                    stageInfo.UnveilInfo.GetUnveilGroup(stage, cell)
+                );
+        });
+
+    private void ShowLiftUpArrowOverlay()
+    {
+        if (_mouseOverGridObject is { } grid)
+            GameWorldOverlayService?.RegisterOverlay(
+                grid.EntityId,
+                grid.Transform,
+                GameWorldOverlayType.LiftUpArrow,
+                Vector3.Zero
+            );
+    }
+
+    private void HideLiftUpArrowOverlay()
+    {
+        if (_mouseOverGridObject is { } grid)
+            GameWorldOverlayService?.UnregisterOverlay(
+                grid.EntityId,
+                GameWorldOverlayType.LiftUpArrow
+            );
+    }
+
+    private void PublishEnterMoveModeAction()
+    {
+        if (_mouseOverGridObject is { } grid)
+            Hub.PublishDeferred(
+                new MoveBuildingState.EnterMoveModeForEntityAction(grid, ActionPointerData)
+            );
+    }
+
+    private bool OpenPanel(OpenUiCommand command)
+    {
+        if (
+            ReferenceEquals(command.ViewType, _openedPanel)
+            || !ViewTypes.Any(v => ReferenceEquals(v, command.ViewType))
+        )
+            return false;
+        ClosePanel();
+        _openedPanel = command.ViewType;
+        UiService?.OpenUi(command.ViewType, command.Data);
+        return true;
+    }
+
+    private bool CanClosePanel(CloseUiCommand command) =>
+        _openedPanel is not null && ReferenceEquals(_openedPanel, command.ViewType);
+
+    private void ClosePanel()
+    {
+        if (_openedPanel is null)
+            return;
+        UiService?.CloseUi(_openedPanel);
+        _openedPanel = null;
+    }
+
+    private void DispatchCloseEvent()
+    {
+        if (_openedPanel is not null)
+            Hub.PublishDeferred(new CloseUiCommand(_openedPanel));
+    }
+
+    private void StartWalkAround()
+    {
+        MoveCameraIntoBounds();
+        Hub.Subscribe<PointerEvent>(PointerEventReceived, this);
+        Hub.Subscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
+        Ticks.Subscribe(
+            SendUpdatePlayerPosition,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerSecondRealTime
+        );
+    }
+
+    private void StopWalkAround()
+    {
+        ActionPointerData = ActionPointerData with { Pressed = false };
+        SecondPointerData = SecondPointerData with { Pressed = false };
+        Hub.Unsubscribe<PointerEvent>(PointerEventReceived, this);
+        Hub.Unsubscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
+        Ticks.Unsubscribe(SendUpdatePlayerPosition, TriggerType.OncePerSecondRealTime);
+    }
+
+    private void SendUpdatePlayerPosition(float elapsed)
+    {
+        if (GameWorldReferenceService?.PlayerCharacter is not { } character)
+            return;
+        var position = character.Transform.Position;
+        if (position == _lastPlayerPosition)
+            return;
+        Hub.Publish(new CharacterPositionUpdateEvent(position));
+        _lastPlayerPosition = position;
+    }
+
+    private void CloseLoadingScreen() =>
+        Ticks.TriggerDelayed(() => LoadingScreenService?.CloseLoadingScreen());
+
+    private void ActivateWorldSpriteLayer() =>
+        Hub.Publish(new AdjustCameraLayerMaskEvent(WorldSpriteLayer, true));
+
+    private void DeactivateWorldSpriteLayer() =>
+        Hub.Publish(new AdjustCameraLayerMaskEvent(WorldSpriteLayer, false));
+
+    private void UpdateNavMesh() => NavMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
+
+    private void DisableNavMeshUpdating() =>
+        NavMeshBuilderService?.SetNavMeshUpdatingEnabled(false);
+
+    private int LiftDelayFrames => (int)(LiftBuildingDelay * NominalFramesPerSecond);
+}

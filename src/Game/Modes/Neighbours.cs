@@ -1,0 +1,89 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Modes;
+
+// What the modes need of services built elsewhere in the game, as little as the modes call.
+
+/// <summary>Hands interactions to the player's agent, or to an idle party member, one at a time.</summary>
+public interface IInteractionQueueService
+{
+    void ScheduleInteraction(
+        Action<IAgentControlLayer> onExecute,
+        Action? onAbort,
+        bool playerOnly
+    );
+
+    void NotifyInteractionComplete(IAgentControlLayer agent);
+
+    /// <summary>Aborts every running and queued interaction and empties the queue.</summary>
+    void CancelCurrentActionAndClearInteractionQueue();
+}
+
+/// <summary>The part of a character's AI that takes orders.</summary>
+public interface IAgentControlLayer
+{
+    void MoveToPosition(
+        Vector3 position,
+        bool showMovementMarker,
+        float speedFactor,
+        float teleportDistance,
+        float teleportTargetDistance
+    );
+}
+
+/// <summary>Points the player at what to do next.</summary>
+public interface IDeepLinkGuidanceService
+{
+    void ResetAutoGuidance();
+
+    void FinishActiveGuidance();
+
+    /// <summary>False when nothing clears the group.</summary>
+    bool GuideMeToClearUnveilGroup(UnveilGroupId group);
+}
+
+/// <summary>Holds notification sliders back while the player is busy elsewhere.</summary>
+public interface INotificationService
+{
+    void StartQueueingMessages();
+
+    void StopQueueingMessages();
+}
+
+/// <summary>The loading screen shown while a zone starts.</summary>
+public interface ILoadingScreenService
+{
+    void CloseLoadingScreen();
+}
+
+/// <summary>Widgets the HUD shows over world objects, one per object and kind.</summary>
+public interface IGameWorldOverlayService
+{
+    void RegisterOverlay(
+        EntityId entityId,
+        Transform anchor,
+        GameWorldOverlayType overlayType,
+        Vector3 offset,
+        IUiData? data = null
+    );
+
+    void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType);
+}
+
+/// <summary>The kinds of widget over world objects; the numbers are stored in content.</summary>
+public enum GameWorldOverlayType
+{
+    EnergyCost = 0,
+    FinishedProductions = 1,
+    AnimalFeedback = 2,
+    ChestIndicator = 3,
+    CollectionComplete = 4,
+    SeedActionFeedback = 5,
+    DeductionFeedback = 6,
+    WorkersBuildingInfo = 7,
+    LiftUpArrow = 8,
+    PremiumCost = 9,
+}

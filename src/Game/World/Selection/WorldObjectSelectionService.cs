@@ -1,0 +1,75 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.World.References;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Energy;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.Selection;
+
+/// <summary>
+/// Keeps the one selected world object, announces every change on the hub and centres the camera on a newly
+/// selected object. Running out of energy or opening a screen deselects.
+/// </summary>
+public sealed class WorldObjectSelectionService
+    : BaseService<WorldObjectSelectionService.ServiceState>,
+        IWorldObjectSelectionService
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    /// <summary>What lives between start and stop.</summary>
+    public sealed class ServiceState : IServiceData
+    {
+        public EntityId SelectedGameWorldObject = EntityId.Invalid;
+    }
+
+    public void SelectGameWorldObject(EntityId entityId)
+    {
+        if (entityId == State.SelectedGameWorldObject)
+            return;
+        DeselectGameWorldObject();
+        State.SelectedGameWorldObject = entityId;
+        if (entityId.IsInvalid)
+            return;
+        HighlightWorldObject(entityId);
+        Hub.Publish(new WorldObjectSelectedEvent(entityId));
+        if (
+            GameWorldReferenceService is { GameCamera: { } camera } references
+            && references.TryGetWorldReference(entityId, out var worldObject)
+        )
+            camera.AlignInScreenCenter(worldObject.Transform.Position);
+    }
+
+    public void DeselectGameWorldObject()
+    {
+        var selected = State.SelectedGameWorldObject;
+        if (selected.IsInvalid)
+            return;
+        Hub.Publish(new WorldObjectDeselectedEvent(selected));
+        ClearHighlight(selected);
+        State.SelectedGameWorldObject = EntityId.Invalid;
+    }
+
+    public void HighlightWorldObject(EntityId entityId) =>
+        Hub.Publish(new WorldObjectHighlightedEvent(entityId));
+
+    public void ClearHighlight(EntityId entityId) =>
+        Hub.Publish(new WorldObjectHighlightRemovedEvent(entityId));
+
+    public EntityId GetSelectedObject() => State.SelectedGameWorldObject;
+
+    protected override void StartService()
+    {
+        Hub.Subscribe<ZoneEnergyIsZeroEvent>(_ => DeselectGameWorldObject(), this);
+        Hub.Subscribe<CostOverlayItemClickedEvent>(m => SelectGameWorldObject(m.EntityId), this);
+        Hub.Subscribe<OpenUiCommand>(_ => DeselectGameWorldObject(), this);
+    }
+
+    protected override void StopService() => Hub.UnsubscribeAll(this);
+
+    private GameMessageHub Hub =>
+        MessageHub
+        ?? throw new InvalidOperationException("The selection service has no message hub");
+}
