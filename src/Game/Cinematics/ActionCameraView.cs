@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 

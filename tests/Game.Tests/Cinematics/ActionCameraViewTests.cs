@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.ZoneSimulation.Ids;

@@ -4,7 +4,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Timing;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.RayCasts;

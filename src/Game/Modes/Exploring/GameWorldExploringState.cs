@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.UI.Commands;

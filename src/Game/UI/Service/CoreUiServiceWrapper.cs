@@ -97,7 +97,7 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
     public void SetLayerVisible(UiLayerDefinition uiLayerDefinition, bool visible) =>
         UiService.SetLayerVisible(uiLayerDefinition, visible);
 
-    public Brindor.Engine.Cameras.Camera? GetUICamera() => UiService.GetUICamera();
+    public Camera? GetUICamera() => UiService.GetUICamera();
 
     protected override void StartService()
     {

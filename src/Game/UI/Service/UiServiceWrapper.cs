@@ -35,7 +35,7 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>
 
     private IUiService Library => State.UiService ?? throw NotYetActive();
 
-    public Brindor.Engine.Cameras.Camera? GetUICamera() => Library.GetUICamera();
+    public Camera? GetUICamera() => Library.GetUICamera();
 
     public UiLayerDefinition LayerOf(UiViewType uiViewType)
     {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.World.Culling;

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;

@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;

@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 
 namespace Brindor.Game.World.References;
 

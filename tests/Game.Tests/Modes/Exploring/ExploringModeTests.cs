@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Tests.Modes.Support;

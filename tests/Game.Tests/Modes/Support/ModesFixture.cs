@@ -4,7 +4,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Modes;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Culling;
 using Brindor.Modules.Services.TimedTasks;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.RayCasts;
 using EngineCamera = Brindor.Engine.Cameras.Camera;

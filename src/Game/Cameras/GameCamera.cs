@@ -18,7 +18,7 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
-namespace Brindor.Game.Camera;
+namespace Brindor.Game.Cameras;
 
 /// <summary>
 /// The world camera of a zone. Two virtual cameras follow one cursor: moving the camera moves the cursor, zooming

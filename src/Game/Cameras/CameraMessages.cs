@@ -5,7 +5,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.Camera;
+namespace Brindor.Game.Cameras;
 
 /// <summary>Asks the game camera to show one of its cameras, or a camera of someone else's.</summary>
 /// <param name="Mode">The camera to show.</param>

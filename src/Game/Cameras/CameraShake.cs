@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Curves;
 
-namespace Brindor.Game.Camera;
+namespace Brindor.Game.Cameras;
 
 /// <summary>Shakes its virtual camera sideways for one <see cref="Duration"/> once enabled, then disables itself.</summary>
 public sealed class CameraShake : CameraExtension

@@ -2,10 +2,10 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Camera;
+using Brindor.Game.Cameras;
 using Brindor.Game.Tests.Modes.Support;
 
-namespace Brindor.Game.Tests.Camera;
+namespace Brindor.Game.Tests.Cameras;
 
 public sealed class GameCameraTests : ModesFixture
 {

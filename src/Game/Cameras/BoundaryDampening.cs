@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Game.World.Terrain;
 
-namespace Brindor.Game.Camera;
+namespace Brindor.Game.Cameras;
 
 /// <summary>
 /// The soft edge of the camera bounds: a step that leads further out is damped by the square of the distance
