@@ -81,6 +81,7 @@ public sealed class GameCameraTests : ModesFixture
     [Fact]
     public void An_unknown_camera_mode_is_logged_and_changes_no_camera()
     {
+        ErrorsExpected = true;
         var current = GameCamera.CurrentCamera;
 
         Hub.Publish(new SwitchCameraEvent(GameCamera.CameraMode.None));
