@@ -15,6 +15,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
+using Brindor.Game.Network.Upload;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
@@ -126,6 +127,24 @@ public sealed class CompositionRoot : Component
         MainInstaller!.MessageHub.Publish(new ApplicationLifecycleChangedEvent(AppLifecycle.Exit));
         GameDebugger.Uninit();
         _compositionRootState!.SendApplicationQuitEvent();
+    }
+
+    /// <summary>
+    /// The window closes: the queued actions are uploaded while frames run, for a short while at most, then the
+    /// game quits. False when something was left unsent.
+    /// </summary>
+    public bool CloseGame(Action runFrame)
+    {
+        ArgumentNullException.ThrowIfNull(runFrame);
+        var drained =
+            !IsInitializationFinished
+            || !MainInstaller!.ZoneActionQueueService.IsActive
+            || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(
+                runFrame,
+                ZoneActionUploadSettings.QuitDrainTime
+            );
+        OnApplicationQuit();
+        return drained;
     }
 
     private static void StartLocalization()
@@ -253,7 +272,7 @@ public sealed class CompositionRoot : Component
         main.LocalizationService.Start();
         main.TimedTaskService.Start();
         main.CoreUiServiceWrapper.Start();
-        main.UiServiceWrapper.Service!.Start();
+        main.UiService.Start();
         main.LocalPersistenceService.Start();
         main.DeviceInfoService.Start();
         main.NetworkHTTP.Start();
@@ -279,8 +298,11 @@ public sealed class CompositionRoot : Component
         var main = MainInstaller!;
         _assetProvider?.ClearCaches();
         main.PortalServiceWrapper.Logout();
-        main.ZoneActionQueueService.ClearQueuedActions();
-        main.NetworkDataProvider.InitialPlayerData = null;
+        // A restart asked for before the root chart has started the network has nothing of it to drop.
+        if (main.ZoneActionQueueService.IsActive)
+            main.ZoneActionQueueService.ClearQueuedActions();
+        if (main.NetworkDataProvider.IsActive)
+            main.NetworkDataProvider.InitialPlayerData = null;
     }
 
     private void UpdateLateUpdateAfterCamera() => Ticks?.LateUpdateAfterCameraTick();

@@ -56,7 +56,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public CoroutineService CoroutineService = new();
 
     [BindInterface(typeof(IUiServiceWrapper))]
-    public UiServiceBinding UiServiceWrapper = null!;
+    public IUiServiceWrapper UiServiceWrapper = null!;
+
+    /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
+    public UiServiceWrapper UiService = new();
 
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
 

@@ -33,8 +33,8 @@ public static class GameWiring
     public const string SecretsFolderName = "secrets";
     public const string ModuleVersion = "Elm-1.0.0";
 
-    /// <summary>Registers a fresh game for one start and answers the start scene's composition root.</summary>
-    public static CompositionRoot Install(GameSettings settings)
+    /// <summary>Registers a fresh game for one start and answers its start object and its installer.</summary>
+    public static InstalledGame Install(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
         SecureDataService.Folder = Path.Combine(settings.DataFolder, SecretsFolderName);
@@ -88,7 +88,7 @@ public static class GameWiring
         root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
         root.AudioListener = start;
-        return root;
+        return new InstalledGame(root, main);
     }
 
     private static CompositionRootState FlowStates(
@@ -182,3 +182,6 @@ public static class GameWiring
             AssetType = type,
         };
 }
+
+/// <summary>A game ready to start: the start object and the installer that it will load.</summary>
+public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main);

@@ -1,5 +1,4 @@
 using Brindor.Core.Diagnostics;
-using Brindor.Game.UI.Service;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -26,14 +25,9 @@ public static class ServiceWiring
 
         main.CoreUiServiceWrapper.AssetService = main.AssetService;
         main.CoreUiServiceWrapper.CoroutineProvider = routines;
-        main.UiServiceWrapper = new UiServiceBinding
-        {
-            Service = new UiServiceWrapper
-            {
-                CoreUiService = main.CoreUiServiceWrapper,
-                CoroutineProvider = routines,
-            },
-        };
+        main.UiService.CoreUiService = main.CoreUiServiceWrapper;
+        main.UiService.CoroutineProvider = routines;
+        main.UiServiceWrapper = new UiServiceBinding { Service = main.UiService };
         main.UiRebuildService.TickProvider = ticks;
         main.TimedTaskService.TimeService = main.TimeService;
         main.TimedTaskService.TickProvider = ticks;

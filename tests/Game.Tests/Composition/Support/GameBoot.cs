@@ -11,6 +11,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Serialization;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Layers;
@@ -62,7 +63,10 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             PublicErrorScreen = Screen("PublicErrorScreen"),
             PreloadViews = [],
         };
-        Root = GameWiring.Install(Settings);
+        var installed = GameWiring.Install(Settings);
+        Root = installed.Root;
+        Main = installed.Main;
+        Main.UiServiceWrapper = new RecordingUi(Main.UiServiceWrapper, OpenedScreens);
         beforeStart?.Invoke(Root.SceneObject);
     }
 
@@ -70,14 +74,20 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 
     public CompositionRoot Root { get; }
 
-    public MainInstaller Main =>
-        Root.MainInstaller
-        ?? throw new InvalidOperationException("The main installer is not loaded yet");
+    public MainInstaller Main { get; }
+
+    /// <summary>The data of every screen opened, in order.</summary>
+    public List<IUiData?> OpenedScreens { get; } = [];
 
     public List<string> Errors { get; } = [];
 
     public bool IsPublicErrorShowing =>
-        Root.MainInstaller?.UiServiceWrapper.IsUiCurrentlyOpen(Settings.PublicErrorScreen) ?? false;
+        Main.UiServiceWrapper.IsUiCurrentlyOpen(Settings.PublicErrorScreen);
+
+    public SceneObject? FindRoot(string name) =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .FirstOrDefault(o => o.Name == name);
 
     /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
     public void StepUntil(Func<bool> condition)
@@ -145,5 +155,25 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         root.AddComponent<CanvasGroup>();
         root.AddComponent<UiPresenter>();
         return root;
+    }
+
+    private sealed class RecordingUi(IUiServiceWrapper inner, List<IUiData?> opened)
+        : IUiServiceWrapper
+    {
+        public void OpenUi(UiViewType uiViewType, IUiData? uiData = null)
+        {
+            opened.Add(uiData);
+            inner.OpenUi(uiViewType, uiData);
+        }
+
+        public void CloseUi(UiViewType uiViewType) => inner.CloseUi(uiViewType);
+
+        public bool IsUiCurrentlyOpen(UiViewType uiViewType) => inner.IsUiCurrentlyOpen(uiViewType);
+
+        public void PreloadUi(UiViewType uiViewType, Action? onComplete = null) =>
+            inner.PreloadUi(uiViewType, onComplete);
+
+        public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) =>
+            inner.CloseAllUiOnAllLayersExcept(layerTypes);
     }
 }
