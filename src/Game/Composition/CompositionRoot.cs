@@ -9,6 +9,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
@@ -39,6 +40,9 @@ public sealed class CompositionRoot : Component
     private CompositionRootState? _compositionRootState;
     private CoreRoutines? _coreRoutines;
     private bool _destroyed;
+
+    /// <summary>The colour tags the game's texts use.</summary>
+    public TextFormattingTagsConfig? TextFormattingTagsConfig { get; set; }
 
     public DataAssetReference? MainInstallerReference { get; set; }
 
@@ -147,7 +151,7 @@ public sealed class CompositionRoot : Component
         return drained;
     }
 
-    private static void StartLocalization()
+    private void StartLocalization()
     {
         var settings = LocalizationSettings.Instance;
         var service = LocalizationService.Instance;
@@ -157,7 +161,10 @@ public sealed class CompositionRoot : Component
             new ResourcesLocalisationLoader()
         );
         service.Switch(service.DefaultLanguage);
-        service.SetConverter(new DefaultValueFormatter(), new DefaultValueConverter());
+        service.SetConverter(
+            new DefaultValueFormatter(),
+            new BrindorLocalizationFormatter(TextFormattingTagsConfig)
+        );
     }
 
     // An exception ends the start-up: later steps do not run and the error reaches the log.

@@ -9,6 +9,7 @@ using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Device;
 using Brindor.Game.Localization.Service;
@@ -99,6 +100,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     // Start-up integration
     [BindInterface(typeof(INetworkDataProvider))]
     public NetworkDataProvider NetworkDataProvider = new();
+
+    [BindInterface(typeof(IApplicationDebugService))]
+    public ApplicationDebugService ApplicationDebugService = new();
 
     [BindInterface(typeof(IConfigDataProvider))]
     public ConfigDataProvider ConfigDataProvider = new();

@@ -1,3 +1,4 @@
+using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -27,6 +28,9 @@ public sealed record GameSettings
     /// <summary>Each stage's new-player state text, by the stage's key.</summary>
     public IReadOnlyDictionary<int, string> StageStates { get; init; } =
         new Dictionary<int, string>();
+
+    /// <summary>The colour tags of the game's texts.</summary>
+    public IReadOnlyList<TextFormattingTag> ColourTags { get; init; } = [];
 
     public required UiViewType ErrorScreen { get; init; }
 

@@ -8,6 +8,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Context;
+using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Network.Config;
@@ -88,6 +89,7 @@ public static class GameWiring
         root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
         root.AudioListener = start;
+        root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
         return new InstalledGame(root, main);
     }
 
