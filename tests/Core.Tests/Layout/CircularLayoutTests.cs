@@ -102,6 +102,31 @@ public sealed class CircularLayoutTests : IDisposable
         Assert.False(_layout.AngleLocked);
     }
 
+    [Theory]
+    [InlineData(400, 200, 400, 400)]
+    [InlineData(100, 300, 300, 300)]
+    public void An_image_covers_its_parent_at_its_own_aspect_ratio(
+        float width,
+        float height,
+        float x,
+        float y
+    )
+    {
+        _root.GetComponent<RectTransform>()!.SizeDelta = new Vector2(width, height);
+        var picture = new SceneObject("Picture", _root);
+        picture.SetActive(false);
+        var rect = picture.AddComponent<RectTransform>();
+        picture.AddComponent<Image>().Sprite = new Engine.Assets.Catalogue.Sprite(
+            "square",
+            new Vector2(50, 50)
+        );
+        picture.AddComponent<AspectRatioFitterRuntime>();
+
+        picture.SetActive(true);
+
+        Assert.Equal(new Vector2(x, y), rect.Size);
+    }
+
     private List<SceneObject> AddElements(int count)
     {
         var elements = new List<SceneObject>();
