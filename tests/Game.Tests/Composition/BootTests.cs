@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Brindor.Backend.Hosting;
+using Brindor.Design.Texts;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Network.Events;
@@ -206,6 +207,32 @@ public sealed class BootTests : IAsyncLifetime
         Assert.True(drained);
         Assert.Equal(["ToBackground", "ToForeground", "foreground", "focus lost", "Exit"], seen);
         Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(GameDesignTextNames.ZoneKey, "GENERATED_ZoneEnum_ZoneKey")]
+    [InlineData(GameDesignTextNames.PlayerConfig, "player configuration")]
+    public async Task Broken_content_shows_the_error_screen_and_says_what_is_missing(
+        string text,
+        string named
+    )
+    {
+        await StartBackend();
+        using var game = new GameBoot(
+            Url,
+            ClientFolder,
+            content: settings =>
+                settings with
+                {
+                    DesignTexts = settings
+                        .DesignTexts.Where(pair => pair.Key != text)
+                        .ToDictionary(),
+                }
+        );
+
+        game.StepUntil(() => game.IsPublicErrorShowing);
+
+        Assert.Contains(game.Errors, line => line.Contains(named, StringComparison.Ordinal));
     }
 
     private string ClientFolder => Path.Combine(_data, "client");

@@ -35,7 +35,8 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     public GameBoot(
         string masterServerUrl,
         string dataFolder,
-        Action<SceneObject>? beforeStart = null
+        Action<SceneObject>? beforeStart = null,
+        Func<GameSettings, GameSettings>? content = null
     )
     {
         GameStatics.Reset();
@@ -63,6 +64,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             PublicErrorScreen = Screen("PublicErrorScreen"),
             PreloadViews = [],
         };
+        Settings = content?.Invoke(Settings) ?? Settings;
         var installed = GameWiring.Install(Settings);
         Root = installed.Root;
         Main = installed.Main;
@@ -82,7 +84,8 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     public List<string> Errors { get; } = [];
 
     public bool IsPublicErrorShowing =>
-        Main.UiServiceWrapper.IsUiCurrentlyOpen(Settings.PublicErrorScreen);
+        Root.IsInitializationFinished
+        && Main.UiServiceWrapper.IsUiCurrentlyOpen(Settings.PublicErrorScreen);
 
     public SceneObject? FindRoot(string name) =>
         SceneLoader
