@@ -1,6 +1,7 @@
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.Network.StartupData;
 using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
@@ -85,6 +86,9 @@ public sealed class ZoneDataTests
 
         [BindInterface(typeof(ITimeProvider))]
         public TimeService Time = new();
+
+        [BindInterface(typeof(ITickProvider))]
+        public TickProvider Ticks = new();
 
         [BindInterface(typeof(Game.Assets.Service.IAssetService))]
         public Game.Assets.Service.AssetService Assets = new();
