@@ -62,8 +62,12 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
             $"{tag}: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)}"
         );
 
-    public virtual void Dispose()
+    /// <summary>Undoes what a test class set up beyond the fixture, before the engine goes.</summary>
+    protected virtual void CleanUp() { }
+
+    public void Dispose()
     {
+        CleanUp();
         CoreLogger.Reset();
         Host.Dispose();
         GC.SuppressFinalize(this);

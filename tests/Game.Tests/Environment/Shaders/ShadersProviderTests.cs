@@ -17,10 +17,10 @@ public sealed class ShadersProviderTests : SceneryFixture
         return provider;
     }
 
-    public override void Dispose()
+    protected override void CleanUp()
     {
         ShadersProvider.Reset();
-        base.Dispose();
+        base.CleanUp();
     }
 
     [Fact]
