@@ -69,24 +69,12 @@ public class VisualEffectService
     public void ClearVisualEffect(
         VisualEffectDefinition definition,
         Transform? referenceTransform
-    ) =>
-        End(
-            record =>
-                record.EffectDefinition == definition
-                && record.ReferenceTransform == referenceTransform,
-            clear: true
-        );
+    ) => End(Matching(definition, referenceTransform), clear: true);
 
     public void StopVisualEffect(
         VisualEffectDefinition definition,
         Transform? referenceTransform
-    ) =>
-        End(
-            record =>
-                record.EffectDefinition == definition
-                && record.ReferenceTransform == referenceTransform,
-            clear: false
-        );
+    ) => End(Matching(definition, referenceTransform), clear: false);
 
     /// <summary>Ends every running effect and forgets all records, destroying their instances.</summary>
     public void DeleteAllVisualEffects()
@@ -170,6 +158,14 @@ public class VisualEffectService
             }
         }
     }
+
+    private static Func<PooledVisualEffect, bool> Matching(
+        VisualEffectDefinition definition,
+        Transform? referenceTransform
+    ) =>
+        record =>
+            record.EffectDefinition == definition
+            && record.ReferenceTransform == referenceTransform;
 
     private void End(Func<PooledVisualEffect, bool> matches, bool clear)
     {
