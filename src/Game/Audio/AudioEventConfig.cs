@@ -1,0 +1,54 @@
+using Brindor.Engine.Assets;
+using Brindor.Game.Audio.Containers;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Modules.Boat;
+using Brindor.ZoneSimulation.Modules.Buildings;
+using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.State.Events;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Audio;
+
+/// <summary>The sounds that zone messages play on the Effects channel.</summary>
+public class AudioEventConfig : DataAsset, IDisposable
+{
+    private GameMessageHub? _messageHub;
+    private IAudioService? _audioService;
+
+    public AudioContainer? QuestComplete { get; set; }
+
+    public AudioContainer? OrderComplete { get; set; }
+
+    public AudioContainer? BuildingStateComplete { get; set; }
+
+    public AudioContainer? BuildingPlaced { get; set; }
+
+    public AudioContainer? LootCollected { get; set; }
+
+    public AudioContainer? NotificationReceived { get; set; }
+
+    public void Init(GameMessageHub messageHub, IAudioService audioService)
+    {
+        _messageHub = messageHub;
+        _audioService = audioService;
+        messageHub.Subscribe<ZoneOrderCompleteEvent>(_ => Play(OrderComplete), this);
+        messageHub.Subscribe<ZoneBoatRequestCompleteEvent>(_ => Play(OrderComplete), this);
+        messageHub.Subscribe<ZoneConstructionStartedEvent>(_ => Play(BuildingPlaced), this);
+        messageHub.Subscribe<ZoneBuildingStepIncreasedEvent>(
+            _ => Play(BuildingStateComplete),
+            this
+        );
+        messageHub.Subscribe<ZoneCompleteQuestAction>(_ => Play(QuestComplete), this);
+        messageHub.Subscribe<ZoneLootCollectedEvent>(_ => Play(LootCollected), this);
+    }
+
+    public void Dispose()
+    {
+        _messageHub?.UnsubscribeAll(this);
+        _messageHub = null;
+        GC.SuppressFinalize(this);
+    }
+
+    private void Play(AudioContainer? container) =>
+        _audioService?.PlayAudio(container, 0, AudioChannel.Effects);
+}

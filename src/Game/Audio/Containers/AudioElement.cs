@@ -1,0 +1,21 @@
+using Brindor.Core.Assets.References;
+
+namespace Brindor.Game.Audio.Containers;
+
+/// <summary>One clip a container may choose, with its own volume factor.</summary>
+[Serializable]
+public sealed class AudioElement
+{
+    public float Volume = 1;
+
+    public AudioClipAssetReference AudioClipReference = new();
+}
+
+/// <summary>A container of clips chosen by weight among its siblings.</summary>
+[Serializable]
+public sealed class WeightedAudioElement
+{
+    public float Weight = 1;
+
+    public RandomAudioContainer? RandomAudioContainer;
+}

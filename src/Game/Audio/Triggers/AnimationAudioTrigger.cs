@@ -1,0 +1,17 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.Audio.Containers;
+
+namespace Brindor.Game.Audio.Triggers;
+
+/// <summary>Plays the sound an animation event carries through the audio service.</summary>
+public class AnimationAudioTrigger : Component
+{
+    public IAudioService? AudioService { get; set; }
+
+    /// <summary>Called by animation events; anything but a sound container is ignored.</summary>
+    public void TriggerAudio(object? reference)
+    {
+        if (reference is AudioContainer container)
+            AudioService?.PlayAudio(container, 0, AudioChannel.Effects);
+    }
+}

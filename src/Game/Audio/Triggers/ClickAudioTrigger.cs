@@ -1,0 +1,16 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI.Events;
+using Brindor.Game.Audio.Containers;
+
+namespace Brindor.Game.Audio.Triggers;
+
+/// <summary>Plays its sound when the element it sits on is clicked.</summary>
+public class ClickAudioTrigger : Component, IPointerClickHandler
+{
+    public AudioContainer? AudioContainer { get; set; }
+
+    public IAudioService? AudioService { get; set; }
+
+    public void OnPointerClick(PointerEventData eventData) =>
+        AudioService?.PlayAudio(AudioContainer, 0, AudioChannel.Effects);
+}

@@ -1,0 +1,9 @@
+namespace Brindor.Game.Characters.Agents;
+
+/// <summary>The zone service that updates every registered character agent once per frame.</summary>
+public interface IAiAgentUpdateService
+{
+    void RegisterAiAgent(AiAgent agent);
+
+    void UnregisterAiAgent(AiAgent agent);
+}

@@ -1,0 +1,13 @@
+using Brindor.Game.Characters.Persistence;
+
+namespace Brindor.Game.Characters.Control;
+
+/// <summary>The player's character: fed by the interaction queue; its walks and warps are remembered.</summary>
+public sealed class PlayerControlLayer : AbstractControlLayer
+{
+    public ICharacterLocationService? CharacterLocationService { get; set; }
+
+    public override void Start() =>
+        Data.BehaviourLayer.Data.ActionLayer.Data.CharacterLocationService =
+            CharacterLocationService;
+}

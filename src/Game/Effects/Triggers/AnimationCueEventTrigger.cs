@@ -1,0 +1,23 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.World.Views;
+using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Effects.Triggers;
+
+/// <summary>Turns the visual's marked animation moments into messages naming the object and its target.</summary>
+public class AnimationCueEventTrigger : Component, IAnimationEventRelay
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public EntityId Trigger { get; set; }
+
+    public EntityId Target { get; set; }
+
+    /// <summary>Called by animation events named so; only cue definitions are reported.</summary>
+    public void NewEvent(object? reference)
+    {
+        if (reference is AnimationCueEventDefinition definition)
+            MessageHub?.Publish(new AnimationCueEvent(definition, Trigger, Target));
+    }
+}

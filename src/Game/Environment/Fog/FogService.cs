@@ -1,0 +1,32 @@
+using Brindor.Game.World.References;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Modules.Unveil;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Scenery.Fog;
+
+/// <summary>Passes newly unveiled groups to the stage's fog, which clears them outward from the player.</summary>
+public class FogService : BaseService
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    protected override void StartService() =>
+        Hub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
+
+    protected override void StopService() =>
+        Hub.Unsubscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
+
+    // Before the stage is loaded, or on a stage without fog, there is nothing to clear; the next build reads
+    // the unveiled groups from the zone anyway.
+    private void OnUnveilGroupDiscovered(UnveilGroupDiscoveredEvent message)
+    {
+        if (GameWorldReferenceService is { AreStageScenesLoaded: true, Fog: { } fog })
+            fog.UnveilGroups(message.Groups, false);
+    }
+
+    private GameMessageHub Hub =>
+        MessageHub
+        ?? throw new InvalidOperationException($"{nameof(FogService)} has no message hub");
+}

@@ -1,0 +1,61 @@
+using System.Numerics;
+using Brindor.Engine.Physics;
+
+namespace Brindor.Game.Scenery.MicroVegetation;
+
+/// <summary>Picks plants by weight and finds the ground and water under a point.</summary>
+public static class MicroVegetationUtils
+{
+    /// <summary>Rays start this high, so ground above it is not found.</summary>
+    public const float RayStartHeight = 100;
+
+    public const float WaterRayLength = 200;
+
+    public static MicroVegetationEntry PickRandomEntry(
+        MicroVegetationEntry[] entries,
+        Random random
+    )
+    {
+        var total = entries.Sum(entry => entry.Weight);
+        var r = total > 0 ? random.Next(total) : 0;
+        foreach (var entry in entries)
+        {
+            r -= entry.Weight;
+            if (r < 0)
+                return entry;
+        }
+        return entries[0];
+    }
+
+    public static bool GetHeightAndNormalAtPosition(
+        Collider collider,
+        ref Vector3 position,
+        ref Vector3 normal
+    )
+    {
+        var ray = new Ray(new Vector3(position.X, RayStartHeight, position.Z), -Vector3.UnitY);
+        if (!collider.Raycast(ray, out var hit))
+            return false;
+        position = hit.Point;
+        normal = hit.Normal;
+        return true;
+    }
+
+    public static bool GetWaterLevelAtPosition(
+        int layerMask,
+        ref Vector3 position,
+        ref Vector3 normal
+    )
+    {
+        var origin = new Vector3(position.X, RayStartHeight, position.Z);
+        if (!PhysicsWorld.Raycast(origin, -Vector3.UnitY, out var hit, WaterRayLength, layerMask))
+            return false;
+        position = hit.Point;
+        normal = hit.Normal;
+        return true;
+    }
+
+    /// <summary>A uniform value from <paramref name="min"/> to <paramref name="max"/>, both ends possible.</summary>
+    internal static float Range(this Random random, float min, float max) =>
+        min + (max - min) * random.NextSingle();
+}

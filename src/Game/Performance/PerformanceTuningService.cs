@@ -1,0 +1,213 @@
+using System.Collections;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Routines;
+using Brindor.Engine.Timing;
+using Brindor.Game.Scenery.Water;
+using Brindor.Game.World.References;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Performance;
+
+/// <summary>
+/// Owns the graphics quality: applies the current level to lights, shadows, render scale, shader detail and water
+/// reflections, remembers it, and with automatic tuning steps it once a minute by the measured frame rate.
+/// </summary>
+public partial class PerformanceTuningService
+    : BaseService<PerformanceTuningServiceState>,
+        IPerformanceTuningService
+{
+    public const string PerformanceLevelKey = "PerformanceLevel";
+    public const string AutomaticPerformanceTuningEnabledKey = "AutomaticPerformanceTuningEnabled";
+    public const string CameraDepthTextureKeyword = "USE_CAMERA_DEPTH_TEXTURE";
+
+    /// <summary>The renderer's cap on shader detail; materials above it fall back to cheaper passes.</summary>
+    public const string MaximumShaderLodProperty = "_MaximumShaderLod";
+
+    private readonly WaitForSeconds _oneSecond = new(PerformanceTuningSettings.SampleSeconds);
+    private readonly WaitForSeconds _oneMinute = new(PerformanceTuningSettings.StatisticSeconds);
+
+    public GameMessageHub? MessageHubService { get; set; }
+
+    public IReflectionRenderService? WaterReflectionService { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+
+    public CoroutineService? CoroutineService { get; set; }
+
+    /// <summary>The machine the defaults are chosen for.</summary>
+    public GraphicsDevice Device { get; set; } = GraphicsDevice.Desktop;
+
+    /// <summary>Best first; at least two.</summary>
+    public IReadOnlyList<PerformanceTuningLevel> Levels { get; set; } =
+        PerformanceTuningSettings.DefaultLevels;
+
+    /// <summary>Raised after every application of a level.</summary>
+    public event Action? OnPerformanceLevelChanged;
+
+    public bool IsMicroVegetationEnabled() => CurrentLevel.MicroVegetation;
+
+    public bool IsMicroVegetationShadowEnabled() => CurrentLevel.MicroVegetationShadow;
+
+    public bool IsWaterReflectionEnabled() => CurrentLevel.WaterReflections;
+
+    public int GetPerformanceLevel() => State.CurrentPerformanceLevel;
+
+    public bool IsAutomaticPerformanceTuningEnabled() => State.AutomaticPerformanceTuningEnabled;
+
+    public void SetAutomaticPerformanceTuning(bool enable)
+    {
+        var state = State;
+        if (state.AutomaticPerformanceTuningEnabled == enable)
+            return;
+        state.AutomaticPerformanceTuningEnabled = enable;
+        Preferences.SetBool(AutomaticPerformanceTuningEnabledKey, enable);
+    }
+
+    public void SetPerformanceLevel(int level)
+    {
+        var state = State;
+        // The unclamped request is compared, so asking beyond the last level re-applies the last one.
+        if (level == state.CurrentPerformanceLevel)
+            return;
+        state.CurrentPerformanceLevel = Math.Clamp(level, 0, Levels.Count - 1);
+        Preferences.SetInt(PerformanceLevelKey, state.CurrentPerformanceLevel);
+        ApplyCurrentPerformanceLevel();
+    }
+
+    public void ApplyCurrentPerformanceLevel()
+    {
+        var level = CurrentLevel;
+        foreach (var light in Light.AllLights)
+            light.Shadows = level.Shadows != LightShadows.None;
+        QualitySettings.ShadowResolution = (int)level.ShadowResolution;
+        var depth =
+            level.CameraDepthTexture
+            && PerformanceTuningServiceUtils.DoesCurrentDeviceSupportCameraDepth(Device);
+        if (GameWorldReferenceService?.GameCamera is not null)
+            QualitySettings.RenderScale = level.ResolutionScaleFactor;
+        if (depth)
+            ShaderGlobals.EnableKeyword(CameraDepthTextureKeyword);
+        else
+            ShaderGlobals.DisableKeyword(CameraDepthTextureKeyword);
+        if (WaterReflectionService is { } water && water.IsActive != level.WaterReflections)
+        {
+            if (level.WaterReflections)
+                water.Start();
+            else
+                water.Stop();
+        }
+        ShaderGlobals.SetFloat(MaximumShaderLodProperty, level.ShaderLodLevel);
+        OnPerformanceLevelChanged?.Invoke();
+    }
+
+    protected override void StartService()
+    {
+        var state = State;
+        state.FpsMode = new int[3];
+        state.PerformanceLevel = new int[Levels.Count];
+        ResetCounters(state);
+        state.CurrentPerformanceLevel = PerformanceTuningServiceState.NoLevel;
+        state.StateMachine = StateChartFactory.Create(SetupStateChart);
+        state.StateMachine.Start();
+    }
+
+    protected override void StopService()
+    {
+        OnPerformanceLevelChanged = null;
+        var chart = State.StateMachine;
+        chart?.Trigger(EvStopService);
+        chart?.Stop();
+    }
+
+    private PerformanceTuningLevel CurrentLevel =>
+        Levels[Math.Max(0, State.CurrentPerformanceLevel)];
+
+    private ILocalPersistenceService Preferences =>
+        LocalPersistenceService
+        ?? throw new InvalidOperationException(
+            $"{nameof(PerformanceTuningService)} has no preferences store"
+        );
+
+    private CoroutineService Routines =>
+        CoroutineService
+        ?? throw new InvalidOperationException(
+            $"{nameof(PerformanceTuningService)} has no routine service"
+        );
+
+    private GameMessageHub Hub =>
+        MessageHubService
+        ?? throw new InvalidOperationException(
+            $"{nameof(PerformanceTuningService)} has no message hub"
+        );
+
+    private static void ResetCounters(PerformanceTuningServiceState state)
+    {
+        Array.Clear(state.PerformanceLevel);
+        Array.Clear(state.FpsMode);
+        state.MinFps = int.MaxValue;
+        state.MaxFps = 0;
+    }
+
+    private IEnumerator MeasureFrameRate()
+    {
+        var state = State;
+        state.StartTime = EngineTime.RealtimeSinceStartup;
+        state.StartFrameCount = EngineTime.FrameCount;
+        while (true)
+        {
+            var frames = EngineTime.FrameCount;
+            var time = EngineTime.RealtimeSinceStartup;
+            yield return _oneSecond;
+            var seconds = EngineTime.RealtimeSinceStartup - time;
+            if (seconds <= 0)
+                continue;
+            CountSample(state, (EngineTime.FrameCount - frames) / seconds);
+        }
+    }
+
+    private static void CountSample(PerformanceTuningServiceState state, float rate)
+    {
+        var band =
+            rate <= PerformanceTuningSettings.LowFpsLimit ? 0
+            : rate <= PerformanceTuningSettings.MidFpsLimit ? 1
+            : 2;
+        state.FpsMode[band]++;
+        var rounded = (int)Math.Round(rate, MidpointRounding.ToEven);
+        state.MaxFps = Math.Max(state.MaxFps, rounded);
+        state.MinFps = Math.Min(state.MinFps, rounded);
+        if (state.CurrentPerformanceLevel >= 0)
+            state.PerformanceLevel[state.CurrentPerformanceLevel]++;
+    }
+
+    private IEnumerator PublishStatistics()
+    {
+        var state = State;
+        while (true)
+        {
+            yield return _oneMinute;
+            var seconds = EngineTime.RealtimeSinceStartup - state.StartTime;
+            var average =
+                seconds > 0
+                    ? (int)Math.Round((EngineTime.FrameCount - state.StartFrameCount) / seconds)
+                    : 0;
+            Hub.Publish(
+                new FpsStatisticSampledEvent(
+                    state.FpsMode[0],
+                    state.FpsMode[1],
+                    state.FpsMode[2],
+                    state.MinFps,
+                    state.MaxFps,
+                    average,
+                    state.PerformanceLevel
+                )
+            );
+            ResetCounters(state);
+        }
+    }
+}

@@ -1,0 +1,174 @@
+using Brindor.Engine.Audio;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
+using Brindor.ZoneSimulation.Modules.Orders;
+
+namespace Brindor.Game.Tests.Audio;
+
+public sealed class AudioServiceTests : AudioFixture
+{
+    private const float Decibels = 0.01f;
+
+    private AudioService Started()
+    {
+        Audio.Start();
+        Audio.SetAudioRoot(Root);
+        return Audio;
+    }
+
+    [Fact]
+    public void A_first_run_is_silent_on_music_and_effects_and_a_changed_level_survives_a_restart()
+    {
+        var audio = Started();
+        Assert.Equal(0, audio.GetLoudness(AudioChannel.Master));
+        Assert.Equal(AudioService.MinLoudnessLevel, audio.GetLoudness(AudioChannel.Music));
+        Assert.Equal(AudioService.MinLoudnessLevel, audio.GetLoudness(AudioChannel.Effects));
+
+        audio.SetVolume(AudioChannel.Music, 0.5f);
+        audio.Stop();
+        Mixer.SetFloat("MusicVolume", 0);
+        var restarted = CreateService();
+        restarted.Start();
+        Assert.Equal(-12.7f, restarted.GetLoudness(AudioChannel.Music), 0.1f);
+        Assert.Equal(0.5f, restarted.GetVolume(AudioChannel.Music), 0.001f);
+        Assert.Equal(-12.7f, Preferences.GetFloat("Music", 0, usePrefix: false), 0.1f);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f)]
+    [InlineData(0f, 0f, -80f)]
+    [InlineData(-10f, 0f, -70f)]
+    [InlineData(-10f, 1f, 0f)]
+    public void Volumes_follow_the_loudness_curve_of_the_channels_base_level(
+        float baseLoudness,
+        float volume,
+        float loudness
+    )
+    {
+        Mixer.SetFloat("EffectsVolume", baseLoudness);
+        var audio = Started();
+        audio.SetVolume(AudioChannel.Effects, volume);
+        Assert.Equal(loudness, audio.GetLoudness(AudioChannel.Effects), Decibels);
+        Assert.Equal(volume, audio.GetVolume(AudioChannel.Effects), 0.001f);
+    }
+
+    [Fact]
+    public void Unmuting_returns_a_channel_to_its_level_at_start()
+    {
+        Mixer.SetFloat("MusicVolume", -6);
+        var audio = Started();
+        audio.ToggleMuting(AudioChannel.Music, false);
+        Assert.Equal(-6, audio.GetLoudness(AudioChannel.Music));
+        audio.ToggleMuting(AudioChannel.Music, true);
+        Assert.Equal(AudioService.MinLoudnessLevel, audio.GetLoudness(AudioChannel.Music));
+    }
+
+    [Fact]
+    public void Effects_and_interface_sounds_overlap_on_their_shared_sources_and_ambient_is_refused()
+    {
+        var audio = Started();
+        audio.PlayAudio(Sound(), 5, AudioChannel.Effects);
+        audio.PlayAudio(Sound(), 0, AudioChannel.Effects);
+        audio.PlayAudio(Sound(), 0, AudioChannel.Ui);
+        audio.PlayAudio(null, 0, AudioChannel.Ui);
+        Host.Step();
+        Assert.Equal(3, AudioRenderer.ActiveVoiceCount);
+        Assert.Equal(4, Root.GetComponents<AudioSource>().Length);
+
+        audio.PlayAudio(Sound(), 0, AudioChannel.Ambient);
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            audio.PlayAudio(Sound(), 0, AudioChannel.Music)
+        );
+        Host.Step();
+        Assert.Equal(3, AudioRenderer.ActiveVoiceCount);
+        Host.Step(30);
+        Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+    }
+
+    [Fact]
+    public void Music_cross_fades_between_the_two_sources_and_stopping_silences_both()
+    {
+        var audio = Started();
+        var sources = Root.GetComponents<AudioSource>();
+        audio.PlayMusic(Sound(LongTone, 0.8f), 0);
+        Host.Step(100, 1f / 30);
+        Assert.Same(sources[0], audio.CurrentActiveAudioSource);
+        Assert.Equal(0.8f, sources[0].Volume, 0.001f);
+
+        audio.PlayMusic(Sound(LongTone), 0);
+        Host.Step(45, 1f / 30);
+        Assert.Same(sources[1], audio.CurrentActiveAudioSource);
+        Assert.InRange(sources[0].Volume, 0.01f, 0.79f);
+        Assert.True(sources[0].IsPlaying && sources[1].IsPlaying);
+        Host.Step(60, 1f / 30);
+        Assert.False(sources[0].IsPlaying);
+        Assert.Equal(1, sources[1].Volume, 0.001f);
+
+        audio.PlayMusic(Sound(LongTone), 0);
+        Host.Step(10);
+        Assert.Same(sources[0], audio.CurrentActiveAudioSource);
+        audio.StopMusic();
+        Assert.False(sources[0].IsPlaying || sources[1].IsPlaying);
+        Host.Step(300);
+        Assert.False(sources[0].IsPlaying || sources[1].IsPlaying);
+    }
+
+    [Fact]
+    public void Zone_messages_play_their_sounds_while_the_service_runs()
+    {
+        var events = new AudioEventConfig { OrderComplete = Sound() };
+        var audio = CreateService(events);
+        audio.Start();
+        audio.SetAudioRoot(Root);
+        Hub.Publish(new ZoneOrderCompleteEvent(default!, []));
+        Host.Step();
+        Assert.Equal(1, AudioRenderer.ActiveVoiceCount);
+
+        audio.Stop();
+        Host.Step(30);
+        Hub.Publish(new ZoneOrderCompleteEvent(default!, []));
+        Host.Step();
+        Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+    }
+
+    [Theory]
+    [InlineData(0f, 0)]
+    [InlineData(1f, 0)]
+    [InlineData(1.01f, 1)]
+    [InlineData(3f, 1)]
+    [InlineData(3.5f, 2)]
+    [InlineData(4f, 2)]
+    public void Weights_share_out_the_draw_in_order(float draw, int chosen)
+    {
+        WeightedAudioElement[] elements =
+        [
+            new() { Weight = 1 },
+            new() { Weight = 2 },
+            new() { Weight = 1 },
+        ];
+        var container = new WeightedRandomAudioContainer { WeightedAudioElements = elements };
+        Assert.Same(elements[chosen], container.GetAudioElement(draw));
+        Assert.Throws<InvalidOperationException>(() =>
+            new WeightedRandomAudioContainer().GetAudioElement(0)
+        );
+    }
+
+    [Fact]
+    public void A_sound_with_a_callback_waits_its_delay_and_reports_its_clip_when_played_out()
+    {
+        Started();
+        string? finished = null;
+        var container = new AudioContainerWithCallback
+        {
+            AssetService = Assets,
+            Clip = Element(Tone),
+            OnComplete = name => finished = name,
+        };
+        container.Play(Root.GetComponents<AudioSource>()[2], 0.5f);
+        Host.Step(10, 1f / 30);
+        Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+        Host.RunUntil(() => finished is not null, 60);
+        Assert.Equal("Tone", finished);
+        Assert.Equal(0.25f, container.CurrentClipLength, 0.001f);
+    }
+}

@@ -1,0 +1,138 @@
+using System.Numerics;
+using Brindor.Engine.Navigation;
+using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Navigation;
+using Brindor.Game.Tests.Characters.Support;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.Characters.Interactions;
+
+/// <summary>The player's character works trees off the queue on the real navigation surface and animator.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class MainRoadTests : CharacterStage
+{
+    private readonly List<string> _log = [];
+
+    [Fact]
+    public void A_tapped_tree_is_reached_round_the_wall_and_chopped_once_with_the_axe()
+    {
+        var tree = Tree(1, new Vector3(12, 0, 20));
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        var chop = new ChopInteraction(tree, Queue, Hub, Ticks, _log);
+        var sawAxe = false;
+        var crossedWall = false;
+
+        chop.Tap();
+        Host.RunUntil(
+            () =>
+            {
+                sawAxe |= player.HoldsAxe;
+                crossedWall |= InsideWall(player.Position);
+                return _log.Contains("chopped 1");
+            },
+            Patience
+        );
+
+        Assert.Equal(["start 1", "arrived 1", "chopped 1"], _log);
+        Assert.False(crossedWall);
+        Assert.InRange(
+            Vector3.Distance(player.Position, tree.Transform.Position),
+            0,
+            ChopInteraction.StandingDistance + 0.6f
+        );
+        Assert.Equal([tree.EntityId], player.Relay.Hits);
+        Assert.True(sawAxe);
+        Assert.False(player.HoldsAxe);
+        Assert.False(Queue.HasQueuedInteractions());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Quick_taps_queue_up_and_are_worked_off_in_order()
+    {
+        var trees = new[]
+        {
+            Tree(1, new Vector3(6, 0, 6)),
+            Tree(2, new Vector3(18, 0, 6)),
+            Tree(3, new Vector3(12, 0, 20)),
+        };
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        foreach (var tree in trees)
+            new ChopInteraction(tree, Queue, Hub, Ticks, _log).Tap();
+
+        Assert.True(Queue.IsExecutingAction(player.Control));
+        Assert.Equal(["start 1"], _log);
+        Host.RunUntil(() => _log.Contains("chopped 3"), Patience * 3);
+
+        Assert.Equal(
+            [
+                "start 1",
+                "arrived 1",
+                "chopped 1",
+                "start 2",
+                "arrived 2",
+                "chopped 2",
+                "start 3",
+                "arrived 3",
+                "chopped 3",
+            ],
+            _log
+        );
+        Assert.Equal(trees.Select(t => t.EntityId), player.Relay.Hits);
+        Assert.False(Queue.HasQueuedInteractions());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void An_unreachable_tree_is_given_up_with_a_message_and_the_next_tap_works()
+    {
+        // Out in the water, off the surface: no standing point, no warp, no path.
+        var drowned = Tree(1, new Vector3(40, 0, 40));
+        var reachable = Tree(2, new Vector3(6, 0, 6));
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        var aborted = new List<EntityId>();
+        Hub.Subscribe<AiAbortedInteractionEvent>(m => aborted.Add(m.ReferenceId), this);
+        new ChopInteraction(drowned, Queue, Hub, Ticks, _log).Tap();
+        new ChopInteraction(reachable, Queue, Hub, Ticks, _log).Tap();
+
+        Host.RunUntil(() => _log.Contains("chopped 2"), Patience);
+
+        Assert.Equal(["start 1", "cannot reach 1", "start 2", "arrived 2", "chopped 2"], _log);
+        Assert.Equal([drowned.EntityId], aborted);
+        Assert.Equal([reachable.EntityId], player.Relay.Hits);
+        Assert.True(player.Agent.ActionLayer.Data.NavigationAgent.IsOnNavMesh);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_ground_tap_runs_there_a_second_redirects_and_a_far_one_warps()
+    {
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        var near = new Vector3(8, 0, 6);
+        var walk = player.Control.MoveToPosition(near, true, 1, 15, 5);
+        Step(5);
+        var redirected = new Vector3(16, 0, 6);
+        walk = player.Control.MoveToPosition(redirected, true, 1, 15, 5);
+        Host.RunUntil(() => walk.BehaviourStatus != BehaviourResult.InProgress, Patience);
+        Assert.Equal(BehaviourResult.Completed, walk.BehaviourStatus);
+        Assert.True(Vector3.Distance(player.Position, redirected) <= 0.1f);
+        Assert.Empty(player.Fade.Opacities);
+        Assert.Equal(redirected, player.Movement.TargetPosition);
+
+        // Round the wall is much farther than 15 m: the character fades, appears near the point and walks on.
+        var far = new Vector3(12, 0, 22);
+        var path = new NavigationPath();
+        Assert.True(NavigationMesh.CalculatePath(player.Position, far, -1, path));
+        walk = player.Control.MoveToPosition(far, false, 1, 15, 5);
+        Host.RunUntil(() => walk.BehaviourStatus != BehaviourResult.InProgress, Patience);
+        Assert.Equal(BehaviourResult.Completed, walk.BehaviourStatus);
+        Assert.True(Vector3.Distance(player.Position, far) <= 0.1f);
+        Assert.True(AiUtils.CalculatePathLength(path) > 15);
+        Assert.Equal([0f, 1f], player.Fade.Opacities);
+        Assert.Empty(Errors);
+    }
+}
