@@ -215,10 +215,9 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
             Now()
         );
 
-    // Once per start: players who never quit are still counted as playing once a day.
-    private void ScheduleArtificialLogin()
+    /// <summary>The next 22:00 UTC after <paramref name="now"/>: today's before that hour, else tomorrow's.</summary>
+    public static DateTime NextArtificialLogin(DateTime now)
     {
-        var now = Now();
         var today = new DateTime(
             now.Year,
             now.Month,
@@ -228,10 +227,14 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
             0,
             DateTimeKind.Utc
         );
-        var end = now.Hour < ArtificialLoginHourUtc ? today : today.AddDays(1);
+        return now.Hour < ArtificialLoginHourUtc ? today : today.AddDays(1);
+    }
+
+    // Once per start: players who never quit are still counted as playing once a day.
+    private void ScheduleArtificialLogin() =>
         Require(TimedTaskService, nameof(TimedTaskService))
             .AddTask(
-                end,
+                NextArtificialLogin(Now()),
                 _ =>
                     ClientTrackingEmitter?.SendReadyToPlay(
                         SecondsSinceStart(),
@@ -239,7 +242,6 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
                         artificial: true
                     )
             );
-    }
 
     private DateTime Now() => Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
 
