@@ -23,41 +23,9 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
 
     public TrackingEventEmitterTests()
     {
-        GameEnum<Key>.Initialize(
-            Enum.GetValues<Key>().Distinct().ToDictionary(key => Enum.GetName(key)!, key => key)
-        );
-        GameEnum<ZoneArchetype>.Initialize(
-            Enum.GetValues<ZoneArchetype>()
-                .Distinct()
-                .ToDictionary(archetype => Enum.GetName(archetype)!, archetype => archetype)
-        );
-        var zone = NewZone();
+        AnalyticsZone.LoadNameTables();
+        var zone = AnalyticsZone.WithLevel(NewZone());
         var player = zone.State!.Player;
-        zone.Config!.Player.LevelConfigs.Add(
-            new ZoneLevelConfigs
-            {
-                Target = Key.PlayerCharacter,
-                levelDefinitions =
-                [
-                    .. Enumerable
-                        .Range(1, 4)
-                        .Select(level => new ZoneLevelDefinition
-                        {
-                            Level = level,
-                            XpNeededForNextLevel = 10,
-                            LevelUpRewards = [],
-                        }),
-                ],
-            }
-        );
-        player.LevelData.Add(
-            new ZoneLevelState
-            {
-                ZoneType = Key.PlayerCharacter,
-                Level = 3,
-                Xp = 4,
-            }
-        );
         player.StorageContent.AddRange([
             new ZoneIntData(Key.Energy, 0),
             new ZoneIntData(Key.Worker, -2),
@@ -111,7 +79,7 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
             HomeStage.Key.ToString(System.Globalization.CultureInfo.InvariantCulture),
             context["current_map_stage"]
         );
-        Assert.Equal(3, context["level"]);
+        Assert.Equal(AnalyticsZone.PlayerLevel, context["level"]);
         Assert.Equal(24, context["total_xp"]);
         var storage = Assert.Single(Assert.IsType<List<object?>>(context["items_storage"]));
         Assert.Equal(
@@ -262,7 +230,6 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
     public new void Dispose()
     {
         base.Dispose();
-        GameEnum<Key>.Reset();
-        GameEnum<ZoneArchetype>.Reset();
+        AnalyticsZone.ResetNameTables();
     }
 }

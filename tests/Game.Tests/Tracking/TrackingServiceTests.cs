@@ -26,20 +26,8 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
 
     public TrackingServiceTests()
     {
-        GameEnum<Key>.Initialize(
-            Enum.GetValues<Key>().Distinct().ToDictionary(key => Enum.GetName(key)!, key => key)
-        );
-        var zone = NewZone();
-        zone.Config!.Player.LevelConfigs.Add(
-            new ZoneLevelConfigs
-            {
-                Target = Key.PlayerCharacter,
-                levelDefinitions = [new ZoneLevelDefinition { Level = 1, LevelUpRewards = [] }],
-            }
-        );
-        zone.State!.Player.LevelData.Add(
-            new ZoneLevelState { ZoneType = Key.PlayerCharacter, Level = 1 }
-        );
+        AnalyticsZone.LoadNameTables();
+        var zone = AnalyticsZone.WithLevel(NewZone());
         Service.StartZoneSimulation(zone, ViewDesign);
         Hub.Subscribe<IClientTrackingMessage>(heard => _sent.Add((TrackingEvent)heard), this);
         _tasks.TimeService = Time;
@@ -64,7 +52,7 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
             _sent.Select(sent => sent.EventName)
         );
         Assert.Equal("standard", _sent[0].Payload["login_type"]);
-        Assert.Equal(1, _sent[0].Context["level"]);
+        Assert.Equal(AnalyticsZone.PlayerLevel, _sent[0].Context["level"]);
         Assert.Equal(StartingHardCurrency, _sent[0].Context["premium_points"]);
         Assert.Equal(
             "[setting_name, MusicMuted], [setting_value, True]",
@@ -180,6 +168,6 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         _tasks.Stop();
         base.Dispose();
         AttributionSdkManager.Reset();
-        GameEnum<Key>.Reset();
+        AnalyticsZone.ResetNameTables();
     }
 }

@@ -12,7 +12,7 @@ namespace Brindor.Game.Analytics.Collector;
 /// One loaded zone's analytics: holds its emitter, and pairs a zone message with the executed action that
 /// follows it, so that a listener can stamp its event with that action's time and describe the action.
 /// </summary>
-public sealed class TrackingDataCollector
+public sealed partial class TrackingDataCollector
 {
     private readonly IMessageHubService _hub;
     private readonly ITrackingEventEmitter _emitter;
