@@ -147,6 +147,28 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Stopping_before_a_server_is_chosen_writes_nothing()
+    {
+        var persistence = new LocalPersistenceService();
+        persistence.Start();
+        var early = new ClientTrackingService
+        {
+            MessageHub = Hub,
+            NetworkService = Gateway,
+            JsonSerializer = new JsonSerializerService(),
+            LocalPersistenceService = persistence,
+        };
+        early.Start();
+        _service.Stop();
+        PlayerPreferences.DeleteAll();
+
+        early.Stop();
+
+        Assert.False(PlayerPreferences.HasKey(StoredKey));
+        Assert.Empty(early.LoadUnsentEvents());
+    }
+
     private ClientTrackingService StartService()
     {
         var service = new ClientTrackingService

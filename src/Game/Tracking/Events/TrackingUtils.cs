@@ -30,11 +30,6 @@ public static class TrackingUtils
     public const string DeviceModelKey = "device_model";
     public const string GameVersionKey = "game_version";
 
-    // Read once: the model does not change while the game runs, and reading firmware costs a file access.
-    private static readonly Lazy<string> s_deviceModel = new(() =>
-        new DeviceInfoDesktop().GetDeviceModelIdentifier()
-    );
-
     /// <summary>The player's situation at <paramref name="time"/>; a key already present is an error.</summary>
     public static void EnrichWithZoneContextInfo(
         Dictionary<string, object?> map,
@@ -87,7 +82,7 @@ public static class TrackingUtils
     {
         ArgumentNullException.ThrowIfNull(map);
         map.Add(NetworkTypeKey, GetNetworkType());
-        map.Add(DeviceModelKey, s_deviceModel.Value);
+        map.Add(DeviceModelKey, new DeviceInfoDesktop().GetDeviceModelIdentifier());
         map.Add(GameVersionKey, BackendAPI.ClientVersion);
     }
 

@@ -62,6 +62,9 @@ public sealed class ClientTrackingService
     /// </summary>
     public void PersistUnsentEvents()
     {
+        // Before a server is chosen there was no session, so nothing can have failed to send.
+        if (!Require(LocalPersistenceService, nameof(LocalPersistenceService)).IsInitialized())
+            return;
         var kept = new List<TrackingEvent>();
         if (!State.StoredEventsLoaded)
             kept.AddRange(LoadStored());
@@ -105,8 +108,10 @@ public sealed class ClientTrackingService
 
     private List<TrackingEvent> LoadStored()
     {
-        var text = Require(LocalPersistenceService, nameof(LocalPersistenceService))
-            .GetString(ClientTrackingSettings.UnsentEventsPlayerPrefKey, "");
+        var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
+        if (!persistence.IsInitialized())
+            return [];
+        var text = persistence.GetString(ClientTrackingSettings.UnsentEventsPlayerPrefKey, "");
         if (string.IsNullOrEmpty(text))
             return [];
         try
