@@ -1,5 +1,8 @@
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Tests.Zone;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Notifications;
@@ -7,12 +10,33 @@ namespace Brindor.Game.Tests.Notifications;
 [Collection(ProcessStatics.Name)]
 public sealed class NotificationServiceTests : ZoneFixture
 {
+    private static readonly EntityId Factory = new(901);
+    private static readonly EntityId Workshop = new(902);
+
     private readonly List<ShowNotificationSliderEvent> _shown = [];
     private readonly NotificationService _notices;
 
     public NotificationServiceTests()
     {
-        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        new ZoneEnumsMapping
+        {
+            ArchetypeEntries =
+            [
+                new ArchetypeMappingEntry { ZoneType = ZoneArchetype.Animals, Keys = [] },
+                new ArchetypeMappingEntry
+                {
+                    ZoneType = ZoneArchetype.ResourceFactoryType,
+                    Keys = [Key.SweetShop],
+                },
+            ],
+        }.Initialize();
+        var zone = NewZone();
+        zone.State!.Stages[0]
+            .ZoneTypeData.AddRange([
+                new ZoneTypeState { EntityId = Factory, ZoneType = Key.SweetShop },
+                new ZoneTypeState { EntityId = Workshop, ZoneType = Key.Worker },
+            ]);
+        Service.StartZoneSimulation(zone, ViewDesign);
         Hub.Subscribe<ShowNotificationSliderEvent>(_shown.Add, this);
         _notices = new NotificationService
         {
@@ -65,6 +89,34 @@ public sealed class NotificationServiceTests : ZoneFixture
         _notices.OnConstructionFinished(Key.Worker, skipped: false);
 
         Assert.Equal([Key.Worker], _shown.Select(notice => notice.Key));
+    }
+
+    [Fact]
+    public void A_finished_production_guides_to_a_resource_factory_or_else_to_its_good()
+    {
+        _notices.OnProductionFinished(Factory, Key.Energy, skipped: false);
+        _notices.OnProductionFinished(Workshop, Key.Energy, skipped: false);
+        _notices.OnProductionFinished(Workshop, Key.Energy, skipped: true);
+
+        Assert.Equal(
+            [
+                new ShowNotificationSliderEvent(
+                    Key.Energy,
+                    Key.SweetShop,
+                    1,
+                    null,
+                    NotificationService.ReadyToCollectKey
+                ),
+                new ShowNotificationSliderEvent(
+                    Key.Energy,
+                    Key.Energy,
+                    1,
+                    null,
+                    NotificationService.ReadyToCollectKey
+                ),
+            ],
+            _shown
+        );
     }
 
     [Fact]
