@@ -1,5 +1,7 @@
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Tests.Zone;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Notifications;
@@ -9,13 +11,42 @@ public sealed class DeviceNotificationTests : ZoneFixture
 {
     private static readonly DateTime DeviceClock = new(2026, 3, 5, 9, 7, 3, DateTimeKind.Local);
 
+    private const Key AnimalType = Key.Worker;
+    private static readonly EntityId Sheep = new(801);
+    private static readonly EntityId Cow = new(802);
+
     private readonly InProcessNotificationFacility _facility = new();
     private readonly DeviceNotificationService _device;
     private readonly GameEventsNotificationService _events;
 
     public DeviceNotificationTests()
     {
-        Service.StartZoneSimulation(NewZone(), ViewDesign);
+        var zone = NewZone();
+        var now = Time.GetDateTimeNow();
+        var stage = zone.State!.Stages[0];
+        foreach (var (animal, seconds) in new[] { (Sheep, 90.9), (Cow, 3600.0) })
+        {
+            var process = new ProcessId((uint)animal.Id + 1000);
+            stage.ZoneTypeData.Add(new ZoneTypeState { EntityId = animal, ZoneType = AnimalType });
+            stage.ProcessData.Add(
+                new ZoneProcessState
+                {
+                    ProcessId = process,
+                    EntityId = animal,
+                    StartTime = now,
+                    Duration = TimeSpan.FromSeconds(seconds),
+                }
+            );
+            stage.ProductionData.Add(
+                new ZoneProductionState
+                {
+                    EntityId = animal,
+                    ProcessId = process,
+                    ProducedType = Key.Energy,
+                }
+            );
+        }
+        Service.StartZoneSimulation(zone, ViewDesign);
         _device = new DeviceNotificationService
         {
             MessageHub = Hub,
@@ -77,6 +108,23 @@ public sealed class DeviceNotificationTests : ZoneFixture
             new OpenedByDeviceNotificationEvent(name, "{\"from\":\"reminder\"}"),
             Assert.Single(opened)
         );
+    }
+
+    [Fact]
+    public void Feeding_plans_one_reminder_for_the_soonest_animal_of_the_type_by_the_device_clock()
+    {
+        _device.Start();
+        _events.Start();
+
+        Hub.Publish(new ZoneSimulation.Modules.Animals.ZoneFeedDistributedEvent(AnimalType));
+
+        var reminder = Assert.Single(_facility.Scheduled);
+        Assert.Equal((int)DeviceNotificationId.AnimalCyclesCompleted, reminder.Id);
+        Assert.Equal(DeviceClock.AddSeconds(90), reminder.TriggerTime);
+        Assert.Equal(GameEventsNotificationService.AnimalCyclesTitleKey, reminder.Title);
+
+        _device.ClearReceivedNotifications();
+        Assert.Empty(_facility.Scheduled);
     }
 
     [Fact]
