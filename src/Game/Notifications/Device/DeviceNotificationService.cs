@@ -1,0 +1,124 @@
+using Brindor.Foundation.Logging;
+using Brindor.Modules.Services.Base;
+using Newtonsoft.Json;
+using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Notifications.Device;
+
+/// <summary>Plans and cancels the game's device notifications.</summary>
+public interface IDeviceNotificationService
+{
+    void SetNotificationEnabled(bool enabled);
+
+    void ClearReceivedNotifications();
+
+    void ScheduleLocalNotification(
+        string title,
+        string firstLineOfContent,
+        int notificationId,
+        int delayInSeconds,
+        string? notificationProfile,
+        Dictionary<string, string>? userData
+    );
+
+    string? GetOpenedFromNotificationId();
+}
+
+/// <summary>
+/// The game's side of the device's notification facility: notifications are planned by the device's own clock,
+/// cleared when the player returns, and one that opened the game is announced on the hub.
+/// </summary>
+public sealed class DeviceNotificationService
+    : BaseService<DeviceNotificationService.DeviceNotificationServiceState>,
+        IDeviceNotificationService
+{
+    public const string NotInitializedMessage =
+        "NotificationsService (core module) is not initialized!";
+
+    public IMessageHubService? MessageHub { get; set; }
+
+    /// <summary>The platform's facility; on the desktop one that plans in memory.</summary>
+    public ILocalNotificationFacility Facility { get; set; } = new InProcessNotificationFacility();
+
+    /// <summary>The device's local clock, which the facility triggers by.</summary>
+    public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
+
+    protected override void StartService()
+    {
+        Facility.NotificationClicked += OnNotificationClicked;
+        Facility.Initialize();
+        State.CoreServiceIsEnabled = true;
+        ClearReceivedNotifications();
+    }
+
+    protected override void StopService() => Facility.NotificationClicked -= OnNotificationClicked;
+
+    public void SetNotificationEnabled(bool enabled) { }
+
+    public void ClearReceivedNotifications()
+    {
+        if (!State.CoreServiceIsEnabled)
+            return;
+        Facility.CancelAll();
+        Facility.SetBadgeNumber(0);
+    }
+
+    public void ScheduleLocalNotification(
+        string title,
+        string firstLineOfContent,
+        int notificationId,
+        int delayInSeconds,
+        string? notificationProfile,
+        Dictionary<string, string>? userData
+    )
+    {
+        if (!IsEnabled())
+            return;
+        Facility.Schedule(
+            new LocalNotification(
+                notificationId,
+                LocalNow().AddSeconds(delayInSeconds),
+                title,
+                firstLineOfContent,
+                notificationProfile,
+                userData ?? [],
+                BadgeNumber: 1
+            )
+        );
+    }
+
+    public void CancelLocalNotification(int notificationId)
+    {
+        if (IsEnabled())
+            Facility.Cancel(notificationId);
+    }
+
+    public string? GetOpenedFromNotificationId() => State.OpenedFromNotificationId;
+
+    private bool IsEnabled()
+    {
+        if (IsActive && State.CoreServiceIsEnabled)
+            return true;
+        BrindorCoreLogger.Error(NotInitializedMessage);
+        return false;
+    }
+
+    private void OnNotificationClicked(int id, IReadOnlyDictionary<string, string> userData)
+    {
+        var name = Enum.IsDefined((DeviceNotificationId)id)
+            ? ((DeviceNotificationId)id).ToString()
+            : null;
+        State.OpenedFromNotificationId = name;
+        MessageHub?.Publish(
+            new OpenedByDeviceNotificationEvent(name, JsonConvert.SerializeObject(userData))
+        );
+    }
+
+    /// <summary>Whether the facility is ready, and the notification that opened the game.</summary>
+    public sealed class DeviceNotificationServiceState : IServiceData
+    {
+        public bool CoreServiceIsEnabled { get; set; }
+
+        public string? OpenedFromNotificationId { get; set; }
+    }
+}

@@ -1,0 +1,141 @@
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Economy;
+using Brindor.ZoneSimulation.Modules.Orders;
+using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Notifications.InGame;
+
+/// <summary>Holds notices back while the player is not exploring the world.</summary>
+public interface INotificationService
+{
+    void StartQueueingMessages();
+
+    void StopQueueingMessages();
+}
+
+/// <summary>
+/// Announces in the HUD what is ready: a finished production, a finished construction, an order that can now be
+/// completed. While queueing, notices wait and come out in their order once queueing stops.
+/// </summary>
+public sealed class NotificationService
+    : BaseService<NotificationService.NotificationServiceState>,
+        INotificationService
+{
+    public const string ReadyToCollectKey = "readyToCollect";
+    public const string ReadyToInaugurateKey = "readyToInaugurate";
+    public const string OrderReadyToCompleteKey = "orderReadyToComplete";
+
+    public IMessageHubService? MessageHub { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public ITimeProvider? TimeProvider { get; set; }
+
+    protected override void StartService()
+    {
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<ZoneStorageChangedEvent>(_ => RecheckOrderBoard(), this);
+        hub.Subscribe<ZoneOrderAddedToBoardEvent>(OnOrderAdded, this);
+        hub.Subscribe<ZoneOrderDeleteAction>(_ => RecheckOrderBoard(), this);
+        State.IsOrderReady = OrderBoard().IsAnyOrderFulfilled(Now());
+    }
+
+    protected override void StopService() =>
+        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+
+    public void StartQueueingMessages()
+    {
+        if (IsActive)
+            State.QueueOn = true;
+    }
+
+    public void StopQueueingMessages()
+    {
+        if (!IsActive)
+            return;
+        State.QueueOn = false;
+        var hub = Require(MessageHub, nameof(MessageHub));
+        while (State.NotificationQueue.TryDequeue(out var notice))
+            hub.Publish(notice);
+    }
+
+    /// <summary>A production ended; a resource factory's notice guides to the factory, any other to the good.</summary>
+    public void OnProductionFinished(EntityId building, Key good, bool skipped)
+    {
+        if (skipped)
+            return;
+        var buildingType = Stage().ZoneType.Get(building);
+        CreateNotification(
+            good,
+            1,
+            ReadyToCollectKey,
+            buildingType.HasArchetypeType(ZoneArchetype.ResourceFactoryType) ? buildingType : good
+        );
+    }
+
+    public void OnConstructionFinished(Key building, bool skipped)
+    {
+        if (!skipped)
+            CreateNotification(building, 0, ReadyToInaugurateKey, Key.None);
+    }
+
+    /// <summary>The order board may have changed; only a change to some completable order is announced.</summary>
+    public void RecheckOrderBoard()
+    {
+        var fulfilled = OrderBoard().IsAnyOrderFulfilled(Now());
+        if (fulfilled == State.IsOrderReady)
+            return;
+        State.IsOrderReady = fulfilled;
+        if (fulfilled)
+            CreateOrderNotification();
+    }
+
+    public void CreateNotification(Key key, int amount, string messageKey, Key guidanceTarget)
+    {
+        var notice = new ShowNotificationSliderEvent(key, guidanceTarget, amount, null, messageKey);
+        if (State.QueueOn)
+            State.NotificationQueue.Enqueue(notice);
+        else
+            Require(MessageHub, nameof(MessageHub)).Publish(notice);
+    }
+
+    private void OnOrderAdded(ZoneOrderAddedToBoardEvent added)
+    {
+        if (!OrderBoard().IsOrderFulfillable(added.SlotIndex, Now()))
+            return;
+        State.IsOrderReady = true;
+        CreateOrderNotification();
+    }
+
+    private void CreateOrderNotification() =>
+        CreateNotification(Key.Orderboard, 0, OrderReadyToCompleteKey, Key.None);
+
+    private IZoneOrderBoardDataProvider OrderBoard() => Stage().OrderBoard;
+
+    private ZoneSimulation.Simulation.IZoneStageDataProvider Stage() =>
+        Require(InfoService, nameof(InfoService)).Stage
+        ?? throw new InvalidOperationException("Notices need a running zone");
+
+    private DateTime Now() => Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+
+    private static T Require<T>(T? value, string name)
+        where T : class =>
+        value
+        ?? throw new InvalidOperationException($"{nameof(NotificationService)} needs its {name}");
+
+    /// <summary>Whether notices wait, the waiting ones, and whether an order could be completed.</summary>
+    public sealed class NotificationServiceState : IServiceData
+    {
+        public bool QueueOn { get; set; }
+
+        public Queue<ShowNotificationSliderEvent> NotificationQueue { get; } = new();
+
+        public bool IsOrderReady { get; set; }
+    }
+}

@@ -1,0 +1,124 @@
+using Brindor.Core.Account.Device;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Modularity;
+using Brindor.Core.Network.Interfaces;
+using Brindor.Engine.UI;
+using Brindor.Game.WebView;
+using Brindor.Modules.Services.Base;
+using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Support;
+
+/// <summary>The support library's service as a game service, taken from the installed support module.</summary>
+public sealed class SupportServiceWrapper : BaseService<SupportServiceState>, ISupportService
+{
+    /// <summary>The module to take the service from; none means the registry's installed one.</summary>
+    public SupportModule? Module { get; set; }
+
+    protected override void StartService() =>
+        State.Service =
+            (Module ?? ModularityService.Instance?.Get<SupportModule>())?.SupportService
+            ?? throw new InvalidOperationException("The support module is not installed");
+
+    public void Configure(
+        ISupportGameCallbacks gameCallbacks,
+        ISupportNetwork supportNetwork,
+        string backendUrl,
+        string clientVersion,
+        string locale,
+        string operatingSystemName
+    ) =>
+        Service()
+            .Configure(
+                gameCallbacks,
+                supportNetwork,
+                backendUrl,
+                clientVersion,
+                locale,
+                operatingSystemName
+            );
+
+    public void OpenSupportLink(ScreenRect rect, SupportLinks supportLink, bool showExitButton) =>
+        Service().OpenSupportLink(rect, supportLink, showExitButton);
+
+    public void OpenSupportLink(
+        RectTransform rectTransform,
+        SupportLinks supportLink,
+        bool showExitButton
+    ) => Service().OpenSupportLink(rectTransform, supportLink, showExitButton);
+
+    public void CloseSupportLink() => Service().CloseSupportLink();
+
+    public void SetVisibility(bool visible) => Service().SetVisibility(visible);
+
+    private ISupportService Service() => State.Service!;
+}
+
+/// <summary>The running support library service.</summary>
+public sealed class SupportServiceState : IServiceData
+{
+    public ISupportService? Service { get; set; }
+}
+
+/// <summary>The help desk's game integration as a game service; every start makes a fresh handler.</summary>
+public sealed class SupportServiceHandlerWrapper
+    : BaseService<SupportWrapperState>,
+        ISupportServiceHandler
+{
+    public ISupportService? SupportService { get; set; }
+
+    public ICoreNetworkHttp? CoreNetworkHttp { get; set; }
+
+    public IMessageHubService? MessageHubService { get; set; }
+
+    public IDeviceInfoService? DeviceInfoService { get; set; }
+
+    public IPortalService? PortalService { get; set; }
+
+    public SupportSettings Settings { get; set; } = new();
+
+    /// <summary>How fallback pages and mails leave the game; the system's own handlers by default.</summary>
+    public IExternalLinkOpener LinkOpener { get; set; } = new SystemLinkOpener();
+
+    public event Action<string>? OnSupportViewLoaded;
+    public event Action? OnSupportViewClosed;
+    public event Action? OnSupportViewError;
+
+    protected override void StartService()
+    {
+        var handler = new SupportServiceHandler(
+            Require(SupportService, nameof(SupportService)),
+            Require(CoreNetworkHttp, nameof(CoreNetworkHttp)),
+            Require(MessageHubService, nameof(MessageHubService)),
+            Require(DeviceInfoService, nameof(DeviceInfoService)),
+            Require(PortalService, nameof(PortalService)),
+            Settings,
+            LinkOpener
+        );
+        State.Service = handler;
+        handler.Initialize();
+        handler.OnSupportViewLoaded += url => OnSupportViewLoaded?.Invoke(url);
+        handler.OnSupportViewClosed += () => OnSupportViewClosed?.Invoke();
+        handler.OnSupportViewError += () => OnSupportViewError?.Invoke();
+    }
+
+    protected override void StopService() => State.Service?.Uninitialize();
+
+    public void OpenSupportLink(RectTransform rectTransform, SupportLinks supportLink) =>
+        State.Service!.OpenSupportLink(rectTransform, supportLink);
+
+    public void OpenFallbackSupportLink() => State.Service!.OpenFallbackSupportLink();
+
+    private static T Require<T>(T? value, string name)
+        where T : class =>
+        value
+        ?? throw new InvalidOperationException(
+            $"{nameof(SupportServiceHandlerWrapper)} needs its {name}"
+        );
+}
+
+/// <summary>The running help-desk integration.</summary>
+public sealed class SupportWrapperState : IServiceData
+{
+    public SupportServiceHandler? Service { get; set; }
+}

@@ -1,0 +1,271 @@
+using System.Globalization;
+using Brindor.Core.Account.Portal;
+using Brindor.Engine.Timing;
+using Brindor.Game.Analytics.Collector;
+using Brindor.Game.Analytics.Emitter;
+using Brindor.Game.Analytics.Events;
+using Brindor.Game.Attribution;
+using Brindor.Game.Network.Events;
+using Brindor.Game.World.Loading;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.Modules.World;
+using Brindor.ZoneSimulation.Simulation;
+using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Analytics.Service;
+
+/// <summary>Re-creates the analytics of the loaded zone.</summary>
+public interface ITrackingService
+{
+    void ReInitializeEventTracking();
+}
+
+/// <summary>
+/// Turns the moments analytics wants to see into events: the client emitter of the loaded zone, the technical
+/// emitter and the attribution facility. Its listeners take the game clock's time when the moment arrives.
+/// </summary>
+public sealed class TrackingService : BaseService<TrackingServiceState>, ITrackingService
+{
+    /// <summary>The hour, in UTC, of the daily ready-to-play of a player who never logs out.</summary>
+    public const int ArtificialLoginHourUtc = 22;
+
+    public IPortalService? PortalService { get; set; }
+
+    public IMessageHubService? MessageHub { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public ITimeProvider? TimeProvider { get; set; }
+
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    /// <summary>Where marketing milestones go; on the desktop a local sink that sends nothing.</summary>
+    public IAttributionSdk AttributionSdk { get; set; } = new LocalAttributionSdk();
+
+    /// <summary>The attribution tokens; none means the registered settings, if content has any.</summary>
+    public AttributionSettings? AttributionSettings { get; set; }
+
+    /// <summary>The emitter of the loaded zone; none before the first zone load.</summary>
+    public IClientTrackingEmitter? ClientTrackingEmitter =>
+        State.EventTracking?.ClientTrackingEmitter;
+
+    public ITechTrackingEmitter TechTrackingEmitter => State.TechTrackingEmitter!;
+
+    protected override void StartService()
+    {
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<RegisterSucceededEvent>(OnRegisterSucceeded, this);
+        hub.Subscribe<ZoneCharacterLevelUpInfoEvent>(OnLevelUp, this);
+        AttributionSdkManager.Start(
+            AttributionSdk,
+            AttributionSettings ?? Attribution.AttributionSettings.Load()
+        );
+        State.TechTrackingEmitter = new TechTrackingEmitter(hub);
+        ScheduleArtificialLogin();
+        hub.Subscribe<ZoneStageSwitchedEvent>(OnStageSwitched, this);
+        hub.Subscribe<ZoneLoadedEvent>(_ => OnZoneLoaded(), this);
+    }
+
+    protected override void StopService()
+    {
+        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+        State.EventTracking?.UnsubscribeFromAllEvents();
+    }
+
+    public void ReInitializeEventTracking()
+    {
+        State.EventTracking?.UnsubscribeFromAllEvents();
+        var info = Require(InfoService, nameof(InfoService));
+        var stage = info.Stage ?? throw NoZone();
+        var emitter = new TrackingEventEmitter(
+            stage,
+            info.Player ?? throw NoZone(),
+            info.GameDesign ?? throw NoZone(),
+            Require(MessageHub, nameof(MessageHub))
+        );
+        State.EventTracking = new TrackingDataCollector(
+            Require(MessageHub, nameof(MessageHub)),
+            emitter,
+            stage as IZoneLocator ?? throw NoZone()
+        );
+    }
+
+    /// <summary>The first call that finds a loaded zone reports the start-up; later calls report nothing.</summary>
+    public void OnReadyToPlay()
+    {
+        if (State.ReadyToPlaySent || ClientTrackingEmitter is not { } emitter)
+            return;
+        State.ReadyToPlaySent = true;
+        emitter.SendReadyToPlay(SecondsSinceStart(), Now(), artificial: false);
+    }
+
+    public void OnMusicSettingChanged(bool isMusicMutedNow) =>
+        SettingChanged("MusicMuted", isMusicMutedNow);
+
+    public void OnSoundEffectsSettingChanged(bool areSoundEffectsMutedNow) =>
+        SettingChanged("SoundEffectsMuted", areSoundEffectsMutedNow);
+
+    public void OnCheckpointCompleted(
+        bool causesTrackingEvent,
+        TutorialTrackingAction trackingEvent,
+        string timelineName,
+        string stepName,
+        int stepIndex
+    )
+    {
+        if (causesTrackingEvent)
+            ClientTrackingEmitter?.SendTutorialEvent(
+                trackingEvent,
+                timelineName,
+                stepName,
+                stepIndex,
+                Now()
+            );
+    }
+
+    public void OnQuestGoToClicked(string questId, string questType) =>
+        ClientTrackingEmitter?.SendQuestGoToClick(questId, questType, Now());
+
+    public void OnProductionAttemptWithMissingResources(
+        Key product,
+        Key building,
+        List<ZoneIntData>? missingResources
+    ) => ClientTrackingEmitter?.SendProductionError(product, building, missingResources, Now());
+
+    public void OnProductionAttemptWithMissingWorkers(
+        Key product,
+        Key building,
+        int missingWorkers
+    ) =>
+        ClientTrackingEmitter?.SendProductionError(
+            product,
+            building,
+            [new ZoneIntData(Key.Worker, missingWorkers)],
+            Now()
+        );
+
+    public void OnCinematicStarted(Key cinematic) =>
+        ClientTrackingEmitter?.SendCutsceneAction(cinematic, CutsceneAction.Start, Now());
+
+    /// <summary>0 to the background, 1 to the foreground, 2 exit.</summary>
+    public void OnApplicationLifecycleChanged(int appLifecycle) =>
+        TechTrackingEmitter.AppLifecycleChanged(Now(), appLifecycle);
+
+    public static void OnCinematicTutorialComplete() =>
+        AttributionSdkManager.TrackTutorialFinished();
+
+    private void OnZoneLoaded()
+    {
+        ReInitializeEventTracking();
+        if (State.CutsceneListenersSubscribed)
+            return;
+        State.CutsceneListenersSubscribed = true;
+        Require(MessageHub, nameof(MessageHub))
+            .Subscribe<ZoneCinematicFinishedEvent>(
+                finished =>
+                    ClientTrackingEmitter?.SendCutsceneAction(
+                        finished.Cinematic.ZoneType,
+                        CutsceneAction.Finish,
+                        Now()
+                    ),
+                this
+            );
+    }
+
+    private void OnRegisterSucceeded(RegisterSucceededEvent registered) =>
+        AttributionSdkManager.TrackGuestRegistration(
+            UserId(registered.SessionInfo),
+            registered.SessionInfo.MarketId ?? ""
+        );
+
+    private void OnLevelUp(ZoneCharacterLevelUpInfoEvent levelUp)
+    {
+        if (PortalService?.CurrentSessionInfo is { } session)
+            AttributionSdkManager.TrackLevelup(
+                levelUp.Level,
+                UserId(session),
+                session.MarketId ?? ""
+            );
+    }
+
+    private void OnStageSwitched(ZoneStageSwitchedEvent switched)
+    {
+        if (ClientTrackingEmitter is not { } emitter)
+            return;
+        var stages = Require(InfoService, nameof(InfoService)).GameDesign?.StageConfigs;
+        var origin =
+            switched.OldStage == EntityId.Invalid || stages is null
+                ? ""
+                : stages.Get(switched.OldStage).Name;
+        var target = stages is null ? "" : stages.Get(switched.NewStage).Name;
+        emitter.SendTeleport(origin, target, Now());
+    }
+
+    private void SettingChanged(string name, bool mutedNow) =>
+        ClientTrackingEmitter?.SendPlayerSettingChanged(
+            [new(name, mutedNow.ToString(CultureInfo.InvariantCulture))],
+            Now()
+        );
+
+    /// <summary>The next 22:00 UTC after <paramref name="now"/>: today's before that hour, else tomorrow's.</summary>
+    public static DateTime NextArtificialLogin(DateTime now)
+    {
+        var today = new DateTime(
+            now.Year,
+            now.Month,
+            now.Day,
+            ArtificialLoginHourUtc,
+            0,
+            0,
+            DateTimeKind.Utc
+        );
+        return now.Hour < ArtificialLoginHourUtc ? today : today.AddDays(1);
+    }
+
+    // Once per start: players who never quit are still counted as playing once a day.
+    private void ScheduleArtificialLogin() =>
+        Require(TimedTaskService, nameof(TimedTaskService))
+            .AddTask(
+                NextArtificialLogin(Now()),
+                _ =>
+                    ClientTrackingEmitter?.SendReadyToPlay(
+                        SecondsSinceStart(),
+                        Now(),
+                        artificial: true
+                    )
+            );
+
+    private DateTime Now() => Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+
+    private static int SecondsSinceStart() => (int)EngineTime.RealtimeSinceStartup;
+
+    private static string UserId(SessionInfo session) =>
+        session.AccountId.ToString(CultureInfo.InvariantCulture);
+
+    private static InvalidOperationException NoZone() =>
+        new("Analytics are set up for a zone only once the zone runs");
+
+    private static T Require<T>(T? value, string name)
+        where T : class =>
+        value ?? throw new InvalidOperationException($"{nameof(TrackingService)} needs its {name}");
+}
+
+/// <summary>The technical emitter, the loaded zone's collector and what was reported once.</summary>
+public sealed class TrackingServiceState : IServiceData
+{
+    public ITechTrackingEmitter? TechTrackingEmitter { get; set; }
+
+    public TrackingDataCollector? EventTracking { get; set; }
+
+    public bool ReadyToPlaySent { get; set; }
+
+    public bool CutsceneListenersSubscribed { get; set; }
+}

@@ -1,0 +1,167 @@
+using Brindor.Game.Analytics.Events;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Tracking;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.LocalPersistence;
+using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Analytics.Upload;
+
+/// <summary>The analytics upload; it has no operations of its own.</summary>
+public interface IClientTrackingService;
+
+/// <summary>
+/// Posts every client analytics event to the backend as one request. Events whose request fails are kept,
+/// saved under "TrackingEvents" when the service stops, and sent again once a zone is ready.
+/// </summary>
+public sealed class ClientTrackingService
+    : BaseService<ClientTrackingServiceState>,
+        IClientTrackingService
+{
+    public IMessageHubService? MessageHub { get; set; }
+
+    public INetworkService? NetworkService { get; set; }
+
+    public IJsonSerializer? JsonSerializer { get; set; }
+
+    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+
+    /// <summary>The events that failed and wait for the next chance, oldest first.</summary>
+    public IReadOnlyList<IClientTrackingEvent> UnsentEvents => State.UnsentEvents;
+
+    protected override void StartService()
+    {
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<IClientTrackingMessage>(SendTrackingEventToBackendOrQueue, this);
+        hub.Subscribe<ZoneReadyEvent>(_ => ResendStoredAndUnsent(), this);
+    }
+
+    protected override void StopService()
+    {
+        PersistUnsentEvents();
+        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+    }
+
+    public void SendTrackingEventToBackendOrQueue(IClientTrackingEvent trackingEvent) =>
+        Send(trackingEvent);
+
+    /// <summary>Sends every unsent event again; those that fail again make up the new unsent list.</summary>
+    public void SendQueuedTrackingEvents()
+    {
+        var sending = State.UnsentEvents;
+        State.UnsentEvents = new List<IClientTrackingEvent>(sending.Count);
+        foreach (var trackingEvent in sending)
+            Send(trackingEvent);
+    }
+
+    /// <summary>
+    /// Writes the unsent events, after any stored ones this run has not read yet, so that a run without a ready
+    /// zone loses nothing saved by an earlier one.
+    /// </summary>
+    public void PersistUnsentEvents()
+    {
+        // Before a server is chosen there was no session, so nothing can have failed to send.
+        if (!Require(LocalPersistenceService, nameof(LocalPersistenceService)).IsInitialized())
+            return;
+        var kept = new List<TrackingEvent>();
+        if (!State.StoredEventsLoaded)
+            kept.AddRange(LoadStored());
+        kept.AddRange(State.UnsentEvents.Select(AsTrackingEvent));
+        var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
+        persistence.SetString(
+            ClientTrackingSettings.UnsentEventsPlayerPrefKey,
+            Require(JsonSerializer, nameof(JsonSerializer)).SerializeObject(Newest(kept))
+        );
+        persistence.Save();
+    }
+
+    /// <summary>The stored events; empty when there are none or the text cannot be read.</summary>
+    public List<IClientTrackingEvent> LoadUnsentEvents() =>
+        [.. LoadStored().Select(stored => (IClientTrackingEvent)stored)];
+
+    private void ResendStoredAndUnsent()
+    {
+        if (!State.StoredEventsLoaded)
+        {
+            State.UnsentEvents.InsertRange(0, LoadUnsentEvents());
+            State.StoredEventsLoaded = true;
+            Trim(State.UnsentEvents);
+        }
+        SendQueuedTrackingEvents();
+    }
+
+    // A failure joins the list the state holds when it arrives; after a stop there is none to join.
+    private void Send(IClientTrackingEvent trackingEvent) =>
+        Require(NetworkService, nameof(NetworkService))
+            .SendClientTrackingEvent(
+                trackingEvent,
+                () =>
+                {
+                    if (!IsActive)
+                        return;
+                    State.UnsentEvents.Add(trackingEvent);
+                    Trim(State.UnsentEvents);
+                }
+            );
+
+    private List<TrackingEvent> LoadStored()
+    {
+        var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
+        if (!persistence.IsInitialized())
+            return [];
+        var text = persistence.GetString(ClientTrackingSettings.UnsentEventsPlayerPrefKey, "");
+        if (string.IsNullOrEmpty(text))
+            return [];
+        try
+        {
+            var stored = Require(JsonSerializer, nameof(JsonSerializer))
+                .DeserializeObject<List<TrackingEvent>>(text);
+            return stored is null ? [] : [.. stored.Select(StoredTrackingEvents.Rebuild)];
+        }
+        // Whatever the stored text is, a broken store must not stop analytics or the game.
+#pragma warning disable CA1031
+        catch (Exception)
+#pragma warning restore CA1031
+        {
+            return [];
+        }
+    }
+
+    private static TrackingEvent AsTrackingEvent(IClientTrackingEvent trackingEvent) =>
+        trackingEvent is TrackingEvent known
+            ? known
+            : new TrackingEvent(
+                trackingEvent.EventName,
+                trackingEvent.EventType,
+                trackingEvent.EventScope,
+                new(trackingEvent.Payload),
+                new(trackingEvent.Context)
+            );
+
+    private static List<TrackingEvent> Newest(List<TrackingEvent> events) =>
+        events.Count <= ClientTrackingSettings.MaxUnsentEvents
+            ? events
+            : events[^ClientTrackingSettings.MaxUnsentEvents..];
+
+    private static void Trim(List<IClientTrackingEvent> events)
+    {
+        var excess = events.Count - ClientTrackingSettings.MaxUnsentEvents;
+        if (excess > 0)
+            events.RemoveRange(0, excess);
+    }
+
+    private static T Require<T>(T? value, string name)
+        where T : class =>
+        value
+        ?? throw new InvalidOperationException($"{nameof(ClientTrackingService)} needs its {name}");
+}
+
+/// <summary>The events that failed to send, and whether this run has read the stored ones.</summary>
+public sealed class ClientTrackingServiceState : IServiceData
+{
+    public List<IClientTrackingEvent> UnsentEvents { get; set; } = [];
+
+    public bool StoredEventsLoaded { get; set; }
+}

@@ -1,0 +1,129 @@
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Tests.Zone;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.Notifications;
+
+[Collection(ProcessStatics.Name)]
+public sealed class NotificationServiceTests : ZoneFixture
+{
+    private static readonly EntityId Factory = new(901);
+    private static readonly EntityId Workshop = new(902);
+
+    private readonly List<ShowNotificationSliderEvent> _shown = [];
+    private readonly NotificationService _notices;
+
+    public NotificationServiceTests()
+    {
+        new ZoneEnumsMapping
+        {
+            ArchetypeEntries =
+            [
+                new ArchetypeMappingEntry { ZoneType = ZoneArchetype.Animals, Keys = [] },
+                new ArchetypeMappingEntry
+                {
+                    ZoneType = ZoneArchetype.ResourceFactoryType,
+                    Keys = [Key.SweetShop],
+                },
+            ],
+        }.Initialize();
+        var zone = NewZone();
+        zone.State!.Stages[0]
+            .ZoneTypeData.AddRange([
+                new ZoneTypeState { EntityId = Factory, ZoneType = Key.SweetShop },
+                new ZoneTypeState { EntityId = Workshop, ZoneType = Key.Worker },
+            ]);
+        Service.StartZoneSimulation(zone, ViewDesign);
+        Hub.Subscribe<ShowNotificationSliderEvent>(_shown.Add, this);
+        _notices = new NotificationService
+        {
+            MessageHub = Hub,
+            InfoService = Info,
+            TimeProvider = Time,
+        };
+        _notices.Start();
+    }
+
+    [Fact]
+    public void Notices_wait_while_queueing_and_come_out_in_their_order_when_it_stops()
+    {
+        _notices.StartQueueingMessages();
+        _notices.OnConstructionFinished(Key.SweetShop, skipped: false);
+        _notices.OnConstructionFinished(Key.Orderboard, skipped: true);
+        _notices.CreateNotification(Key.Energy, 2, "message", Key.None);
+        _notices.OnConstructionFinished(Key.Worker, skipped: false);
+        Assert.Empty(_shown);
+
+        _notices.StopQueueingMessages();
+        _notices.OnConstructionFinished(Key.HardCurrency, skipped: false);
+
+        Assert.Equal(
+            [Key.SweetShop, Key.Energy, Key.Worker, Key.HardCurrency],
+            _shown.Select(notice => notice.Key)
+        );
+        Assert.Equal(
+            new ShowNotificationSliderEvent(
+                Key.SweetShop,
+                Key.None,
+                0,
+                null,
+                NotificationService.ReadyToInaugurateKey
+            ),
+            _shown[0]
+        );
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_stopped_service_drops_its_queue_and_starts_again_unqueued()
+    {
+        _notices.StartQueueingMessages();
+        _notices.OnConstructionFinished(Key.SweetShop, skipped: false);
+        _notices.Stop();
+        _notices.StopQueueingMessages();
+        _notices.StartQueueingMessages();
+        _notices.Start();
+        _notices.OnConstructionFinished(Key.Worker, skipped: false);
+
+        Assert.Equal([Key.Worker], _shown.Select(notice => notice.Key));
+    }
+
+    [Fact]
+    public void A_finished_production_guides_to_a_resource_factory_or_else_to_its_good()
+    {
+        _notices.OnProductionFinished(Factory, Key.Energy, skipped: false);
+        _notices.OnProductionFinished(Workshop, Key.Energy, skipped: false);
+        _notices.OnProductionFinished(Workshop, Key.Energy, skipped: true);
+
+        Assert.Equal(
+            [
+                new ShowNotificationSliderEvent(
+                    Key.Energy,
+                    Key.SweetShop,
+                    1,
+                    null,
+                    NotificationService.ReadyToCollectKey
+                ),
+                new ShowNotificationSliderEvent(
+                    Key.Energy,
+                    Key.Energy,
+                    1,
+                    null,
+                    NotificationService.ReadyToCollectKey
+                ),
+            ],
+            _shown
+        );
+    }
+
+    [Fact]
+    public void An_order_board_without_a_completable_order_announces_nothing()
+    {
+        _notices.RecheckOrderBoard();
+
+        Assert.Empty(_shown);
+    }
+}

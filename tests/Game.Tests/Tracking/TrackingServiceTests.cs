@@ -1,0 +1,173 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Game.Analytics.Events;
+using Brindor.Game.Analytics.Service;
+using Brindor.Game.Attribution;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Tests.Zone;
+using Brindor.Game.World.Loading;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Progression;
+using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.Analytics;
+
+[Collection(ProcessStatics.Name)]
+public sealed class TrackingServiceTests : ZoneFixture, IDisposable
+{
+    private readonly List<TrackingEvent> _sent = [];
+    private readonly LocalAttributionSdk _attribution = new();
+    private readonly SessionOnlyPortal _portal = new();
+    private readonly TimedTaskService _tasks = new();
+
+    public TrackingServiceTests()
+    {
+        AnalyticsZone.LoadNameTables();
+        var zone = AnalyticsZone.WithLevel(NewZone());
+        Service.StartZoneSimulation(zone, ViewDesign);
+        Hub.Subscribe<IClientTrackingMessage>(heard => _sent.Add((TrackingEvent)heard), this);
+        _tasks.TimeService = Time;
+        _tasks.TickProvider = Ticks;
+        _tasks.Start();
+    }
+
+    [Fact]
+    public void The_first_ready_to_play_after_a_zone_load_is_reported_once_with_the_players_context()
+    {
+        var tracking = StartTracking(new AttributionSettings());
+        tracking.OnReadyToPlay();
+        Assert.Empty(_sent);
+
+        Hub.Publish(new ZoneLoadedEvent());
+        tracking.OnReadyToPlay();
+        tracking.OnReadyToPlay();
+        tracking.OnMusicSettingChanged(isMusicMutedNow: true);
+
+        Assert.Equal(
+            ["ready-to-play", "change-player-setting"],
+            _sent.Select(sent => sent.EventName)
+        );
+        Assert.Equal("standard", _sent[0].Payload["login_type"]);
+        Assert.Equal(AnalyticsZone.PlayerLevel, _sent[0].Context["level"]);
+        Assert.Equal(StartingHardCurrency, _sent[0].Context["premium_points"]);
+        Assert.Equal(
+            "[setting_name, MusicMuted], [setting_value, True]",
+            string.Join(
+                ", ",
+                ((List<object?>)_sent[1].Payload["setting_change"]!)
+                    .Cast<Dictionary<string, object?>>()
+                    .Single()
+                    .Select(entry => $"[{entry.Key}, {entry.Value}]")
+            )
+        );
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_restarted_zone_reports_through_its_new_emitter_and_the_app_lifecycle_without_a_zone()
+    {
+        var tracking = StartTracking(new AttributionSettings());
+        tracking.OnApplicationLifecycleChanged(3);
+        Hub.Publish(new ZoneLoadedEvent());
+        var first = tracking.ClientTrackingEmitter;
+        Hub.Publish(new ZoneLoadedEvent());
+
+        Assert.NotSame(first, tracking.ClientTrackingEmitter);
+        var lifecycle = Assert.Single(_sent);
+        Assert.Equal(("app-lifecycle", ""), (lifecycle.EventName, lifecycle.Payload["lifecycle"]));
+        Assert.Null(lifecycle.Context["level"]);
+    }
+
+    [Fact]
+    public void Level_ups_and_registrations_reach_attribution_with_the_user_only_when_configured()
+    {
+        var session = new SessionInfo(
+            new PortalPlayResponsePayload { accountId = 42, marketId = "m1" }
+        );
+        _portal.CurrentSessionInfo = session;
+        var tracking = StartTracking(new AttributionSettings());
+
+        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
+        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(9, 8, default));
+        Hub.Publish(new RegisterSucceededEvent(session));
+        TrackingService.OnCinematicTutorialComplete();
+        TrackingService.OnCinematicTutorialComplete();
+
+        Assert.Equal(
+            [
+                ("mv3jus", "marrowen_m1_42"),
+                ("q7dkve", "marrowen_m1_42"),
+                ("t2cwob", null),
+                ("t2cwob", null),
+            ],
+            _attribution.Tracked.Select(tracked =>
+                (tracked.Token, tracked.CallbackParameters.GetValueOrDefault("user"))
+            )
+        );
+        Assert.Equal(AttributionEnvironment.Production, _attribution.Config!.Environment);
+
+        tracking.Stop();
+        AttributionSdkManager.Reset();
+        _attribution.Tracked.Clear();
+        StartTracking(settings: null);
+        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
+        Assert.Empty(_attribution.Tracked);
+    }
+
+    [Fact]
+    public void A_purchase_is_reported_with_its_revenue_scaled_by_the_factor()
+    {
+        StartTracking(new AttributionSettings { RevenueObfuscationFactor = 0.5 });
+
+        AttributionSdkManager.TrackPurchase(4.0, "EUR");
+        AttributionSdkManager.TrackPurchase(0, "EUR");
+
+        Assert.Equal(
+            [(2.0, "EUR"), (0.0, "EUR")],
+            _attribution.Tracked.Select(tracked => (tracked.Revenue!.Value, tracked.Currency!))
+        );
+    }
+
+    [Theory]
+    [InlineData("2026-12-28T21:59:59", "2026-12-28T22:00:00")]
+    [InlineData("2026-12-28T22:00:00", "2026-12-29T22:00:00")]
+    [InlineData("2026-12-31T23:30:00", "2027-01-01T22:00:00")]
+    public void The_artificial_login_is_planned_for_the_next_ten_at_night_utc(
+        string now,
+        string next
+    ) =>
+        Assert.Equal(
+            DateTime.Parse(next, System.Globalization.CultureInfo.InvariantCulture),
+            TrackingService.NextArtificialLogin(
+                DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)
+            )
+        );
+
+    private TrackingService StartTracking(AttributionSettings? settings)
+    {
+        var tracking = new TrackingService
+        {
+            PortalService = _portal,
+            MessageHub = Hub,
+            InfoService = Info,
+            TimeProvider = Time,
+            TimedTaskService = _tasks,
+            AttributionSdk = _attribution,
+            AttributionSettings = settings,
+        };
+        tracking.Start();
+        return tracking;
+    }
+
+    public new void Dispose()
+    {
+        _tasks.Stop();
+        base.Dispose();
+        AttributionSdkManager.Reset();
+        AnalyticsZone.ResetNameTables();
+    }
+}
