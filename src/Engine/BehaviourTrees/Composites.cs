@@ -10,15 +10,15 @@ public abstract class Composite(params Node[] children) : Node
     /// <summary>The answer of a child that makes this composite stop and answer the same.</summary>
     protected abstract NodeStatus StopsOn { get; }
 
-    /// <summary>Whether children before the running one are ticked again, or only the conditions among them.</summary>
+    /// <summary>Whether children before the running one are ticked again each tick, or the running one goes on.</summary>
     protected abstract bool ReevaluatesEarlierChildren { get; }
 
     public override NodeStatus Tick(TreeContext context)
     {
-        // Earlier children are looked at again each tick, so a change of mind reaches the running one.
+        // A reevaluating composite looks at earlier children again, so a change of mind reaches the running one.
         for (var i = 0; i < Children.Count; i++)
         {
-            if (i < _current && !ReevaluatesEarlierChildren && Children[i] is not ConditionNode)
+            if (i < _current && !ReevaluatesEarlierChildren)
                 continue;
             var status = Children[i].Tick(context);
             if (status == NodeStatus.Running)

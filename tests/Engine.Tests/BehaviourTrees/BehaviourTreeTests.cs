@@ -10,7 +10,7 @@ public sealed class BehaviourTreeTests : EngineTest
     private readonly Flag _hungry = new();
 
     [Fact]
-    public void A_selector_runs_the_first_branch_whose_condition_holds_and_a_changed_mind_interrupts_it()
+    public void A_selector_runs_the_first_branch_whose_condition_holds_and_a_higher_one_takes_over()
     {
         var eat = new Step(_log, "eat");
         var roam = new Step(_log, "roam");
@@ -26,10 +26,13 @@ public sealed class BehaviourTreeTests : EngineTest
         _hungry.Value = true;
         Host.Step();
         Assert.Equal(["start roam", "start eat", "stop roam interrupted"], _log);
+        // A sequence under way carries on even when its condition no longer holds.
         _hungry.Value = false;
         Host.Step();
+        Assert.Equal("stop roam interrupted", _log[^1]);
+        eat.Finish(success: true);
+        Host.Step(2);
         Assert.Equal("start roam", _log[^1]);
-        Assert.Contains("stop eat interrupted", _log);
         Assert.True(owner.IsRunning);
     }
 
