@@ -18,13 +18,8 @@ public abstract class SensorActionTask<T> : ActionTask
             Sensor = sensor;
             return null;
         }
-        var error = $"Could not find: {typeof(T).Name} on: {HierarchyPath(Agent)}";
+        var error = $"Could not find: {typeof(T).Name} on: {SensorPaths.Of(Agent)}";
         CoreLogger.Error(BrindorClientLoggerCategory.BrindorClient_AI, error);
         return error;
     }
-
-    internal static string HierarchyPath(SceneObject sceneObject) =>
-        sceneObject.Parent is { } parent
-            ? $"{HierarchyPath(parent)}/{sceneObject.Name}"
-            : sceneObject.Name;
 }

@@ -26,6 +26,9 @@ public sealed class MovementBehaviorActor : Component
 
     public AiMoveConfiguration MoveConfiguration { get; set; } = new();
 
+    /// <summary>Where the character's curve agent is registered when it is made.</summary>
+    public IAgentObserverService? AgentObserverService { get; set; }
+
     /// <summary>Plays the walk activity and takes the walk blend values.</summary>
     public IWalkAnimator? AnimatorBehaviorActor { get; set; }
 
@@ -44,7 +47,15 @@ public sealed class MovementBehaviorActor : Component
     /// <summary>Creates what is missing: the curve agent and the reused path.</summary>
     public void Init()
     {
-        _bezierCurveAgent ??= new BezierCurveAgent(ControlledTransform);
+        if (_bezierCurveAgent is null)
+        {
+            _bezierCurveAgent = new BezierCurveAgent(ControlledTransform);
+            AgentObserverService?.Register(
+                SceneObject,
+                _bezierCurveAgent,
+                MoveConfiguration.AgentSize
+            );
+        }
         _navMeshPath ??= new NavigationPath();
     }
 
@@ -134,7 +145,13 @@ public sealed class MovementBehaviorActor : Component
             StepTurn(turn);
     }
 
-    protected override void OnDisable() => _bezierCurveAgent = null;
+    protected override void OnDisable()
+    {
+        if (_bezierCurveAgent is null)
+            return;
+        AgentObserverService?.UnRegister(SceneObject);
+        _bezierCurveAgent = null;
+    }
 
     private void StepTurn(AgentTurnData turn)
     {
