@@ -144,7 +144,7 @@ public sealed class ActionLayer
         var action = _interactWithWorldObjectAction;
         if (!PrepareChange())
             return action;
-        Data.Movement.AgentView?.ShowProgressBar(interactionType);
+        Data.Movement.AgentView?.ShowProgressBar(interactionType, target);
         action.AnimationVariant = animationVariant;
         action.TargetDirection = direction;
         action.TargetEntity = target;

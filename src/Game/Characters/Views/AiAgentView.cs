@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Views;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Characters.Views;
 
@@ -44,11 +45,14 @@ public sealed class AiAgentView : Component
     /// <summary>The activity progress bar, when the character has one.</summary>
     public IActivityProgressBar? ProgressBar { get; set; }
 
+    /// <summary>Made on its own, not under the character, when the view starts.</summary>
+    public SceneTemplate? ProgressTemplate { get; set; }
+
     public bool HasTool(ZoneTypeNames.Key tool) =>
         _loadedTools.TryGetValue(tool, out var loaded) && loaded.ActiveSelf;
 
-    public void ShowProgressBar(ZoneTypeNames.Key interactionType) =>
-        ProgressBar?.Show(interactionType);
+    public void ShowProgressBar(ZoneTypeNames.Key interactionType, EntityId target) =>
+        ProgressBar?.Show(interactionType, target);
 
     public void ActivateTool(ZoneTypeNames.Key tool)
     {
@@ -79,6 +83,10 @@ public sealed class AiAgentView : Component
             tool.Transform.LocalScale = Vector3.One;
             _loadedTools[configuration.Tool] = tool;
         }
+        if (ProgressTemplate is not null)
+            ProgressBar ??= ProgressTemplate
+                .Instantiate()
+                .GetComponentInChildren<CharacterActivityProgressView>(includeInactive: true);
         if (PlaceFeetOnGround)
             PlaceFeet(forced: true);
     }

@@ -87,7 +87,7 @@ public abstract class CharacterStage : WorldFixture
     }
 
     /// <summary>The player's character, registered and started; the queue serves it from now on.</summary>
-    protected Character SpawnPlayer(Vector3 position)
+    protected Character SpawnPlayer(Vector3 position, AbstractControlLayer? controlLayer = null)
     {
         var body = new SceneObject("Player");
         body.Transform.Position = position;
@@ -116,7 +116,7 @@ public abstract class CharacterStage : WorldFixture
         };
         view.AnimationStateExitEvent += movement.NotifyAnimatorStateExit;
         var fade = new FadeRecorder();
-        var control = new PlayerControlLayer();
+        var control = controlLayer ?? new PlayerControlLayer();
         control.Data.Transform = body.Transform;
         var agent = new AiAgent(
             movement,
@@ -169,7 +169,7 @@ public abstract class CharacterStage : WorldFixture
     protected sealed record Character(
         SceneObject Body,
         AiAgent Agent,
-        PlayerControlLayer Control,
+        AbstractControlLayer Control,
         AiAgentView View,
         HitRelay Relay,
         MovementLayerData Movement,

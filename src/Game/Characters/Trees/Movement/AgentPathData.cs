@@ -1,0 +1,27 @@
+using System.Numerics;
+using Brindor.Game.Characters.Animation;
+
+namespace Brindor.Game.Characters.Trees.Movement;
+
+/// <summary>A walk request of a behaviour-tree character: the way points, the top speed and the walk animation.</summary>
+public struct AgentPathData
+{
+    // Ids only grow during a run, so a late finish callback of an earlier walk is recognised.
+    private static int _idCounter;
+
+    public int Id { get; private set; }
+
+    public AnimatorActivityDescription? AnimatorActivity { get; set; }
+
+    /// <summary>World units per second.</summary>
+    public float MaxSpeed { get; set; }
+
+    /// <summary>The way points, the first at the character.</summary>
+    public List<Vector3>? Path { get; set; }
+
+    public Action<AgentPathData, bool>? OnFinishCallback { get; set; }
+
+    public bool ForceTurnOnSpot { get; set; }
+
+    public void InitId() => Id = Interlocked.Increment(ref _idCounter);
+}

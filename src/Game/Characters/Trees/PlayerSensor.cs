@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brindor.Engine.Navigation;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Navigation;
+using Brindor.Game.World.References;
+
+namespace Brindor.Game.Characters.Trees;
+
+/// <summary>
+/// Where the player's character is, seen from this character, and the one lock by which a single character at a
+/// time engages the player.
+/// </summary>
+public sealed class PlayerSensor : Component
+{
+    private const float SampleRadiusShare = 0.5f;
+    private const int TurnStepDegrees = 20;
+    private const int LastTurnDegrees = 120;
+
+    // One holder for the whole game, shared by every player sensor.
+    private static SceneObject? _playerLock;
+
+    private Transform? _playerTransform;
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    /// <summary>Frees the player lock; the host calls it when a game ends.</summary>
+    public static void Reset() => _playerLock = null;
+
+    public bool IsInRange(float distance) =>
+        Vector3.DistanceSquared(Transform.Position, PlayerPosition()) < distance * distance;
+
+    public Vector3 GetDirection(bool inverse)
+    {
+        var direction = CharacterMath.SafeNormalize(PlayerPosition() - Transform.Position);
+        return inverse ? -direction : direction;
+    }
+
+    public float GetDirectionAngle(bool inverseDirectionAngle) =>
+        SensorAngles.DirectionAngle(Transform, PlayerPosition(), inverseDirectionAngle);
+
+    public Vector3 GetPosition() => PlayerPosition();
+
+    public float GetDistance() => Vector3.Distance(Transform.Position, PlayerPosition());
+
+    /// <summary>A reachable point <paramref name="distance"/> from the player on this side; the player's place when none.</summary>
+    public Vector3 GetPositionInDistance(float distance)
+    {
+        var player = PlayerPosition();
+        var direction = CharacterMath.SafeNormalize(Transform.Position - player);
+        var radius = distance * SampleRadiusShare;
+        if (Sample(player + direction * distance, radius, out var point))
+            return point;
+        for (var turn = TurnStepDegrees; turn <= LastTurnDegrees; turn += TurnStepDegrees)
+        {
+            foreach (var signed in (ReadOnlySpan<int>)[turn, -turn])
+            {
+                var rotated = Vector3.Transform(
+                    direction,
+                    Quaternion.CreateFromAxisAngle(Vector3.UnitY, signed * MathF.PI / 180)
+                );
+                if (Sample(player + rotated * distance, radius, out point))
+                    return point;
+            }
+        }
+        return player;
+    }
+
+    /// <summary>Takes the lock for <paramref name="key"/>; refused while anyone holds it, the same key included.</summary>
+    public bool TryAcquirePlayerLock(SceneObject key)
+    {
+        if (!_playerLock.IsAbsent())
+            return false;
+        _playerLock = key;
+        return true;
+    }
+
+    public void ReleasePlayerLock(SceneObject key)
+    {
+        if (_playerLock == key)
+            _playerLock = null;
+    }
+
+    private Vector3 PlayerPosition()
+    {
+        if (
+            (_playerTransform is null || _playerTransform.SceneObject.IsAbsent())
+            && GameWorldReferenceService?.PlayerCharacter is { } player
+            && !player.IsAbsent()
+        )
+            _playerTransform = player.Transform;
+        return _playerTransform?.Position ?? Transform.Position;
+    }
+
+    private static bool Sample(Vector3 candidate, float radius, out Vector3 point)
+    {
+        var found = NavigationMesh.SamplePosition(
+            candidate,
+            out var hit,
+            radius,
+            NavigationMesh.AllAreas
+        );
+        point = hit.Position;
+        return found;
+    }
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Trees;
+using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.Tests.World.Support;
+using Status = Brindor.Game.Characters.Trees.Movement.AgentObserverService.AgentStatus;
+
+namespace Brindor.Game.Tests.Characters.Trees;
+
+/// <summary>Two characters of radius 1, the first walking towards +z, the second standing somewhere near.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class AgentObserverTests : WorldFixture
+{
+    private readonly AgentObserverService _observer;
+
+    public AgentObserverTests()
+    {
+        _observer = new AgentObserverService { TickProvider = Ticks };
+        _observer.Start();
+    }
+
+    [Theory]
+    [InlineData(0, 1.9f, Status.Blocked, Status.AgentInArea)]
+    [InlineData(1.9f, 0, Status.Blocked, Status.AgentInArea)]
+    [InlineData(0, -1.9f, Status.AgentInArea, Status.AgentInArea)]
+    [InlineData(0, 2, Status.Unblocked, Status.Unblocked)]
+    public void A_walker_is_blocked_by_a_character_ahead_and_only_near_one_behind(
+        float x,
+        float z,
+        Status walkerStatus,
+        Status standerStatus
+    )
+    {
+        var (walker, walkerAgent) = Character("Walker", Vector3.Zero);
+        var (stander, _) = Character("Stander", new Vector3(x, 0, z));
+        walkerAgent.Create(
+            new CurveWalkSettings { ForceTurnOnSpot = true },
+            null,
+            [Vector3.Zero, new Vector3(0, 0, 10)]
+        );
+
+        _observer.Tick(0);
+
+        Assert.Equal(walkerStatus, _observer.GetAgentState(walker).AgentStatus);
+        Assert.Equal(standerStatus, _observer.GetAgentState(stander).AgentStatus);
+        var blocking = _observer.GetAgentState(walker).BlockingTransform;
+        Assert.Equal(walkerStatus == Status.Unblocked ? null : stander.Transform, blocking);
+    }
+
+    [Fact]
+    public void A_second_registration_and_a_stranger_are_reported_and_change_nothing()
+    {
+        var (walker, agent) = Character("Walker", Vector3.Zero);
+        _observer.Register(walker, agent, 1);
+        var stranger = new SceneObject("Stranger");
+        Assert.Equal(default, _observer.GetAgentState(stranger));
+        Assert.Equal(1, _observer.AgentCount);
+        Assert.Equal(["Cannot register an agent twice: Walker"], Errors);
+    }
+
+    private (SceneObject Object, BezierCurveAgent Agent) Character(string name, Vector3 position)
+    {
+        var body = new SceneObject(name);
+        body.Transform.Position = position;
+        var agent = new BezierCurveAgent(body.Transform);
+        _observer.Register(body, agent, 1);
+        return (body, agent);
+    }
+}

@@ -1,0 +1,163 @@
+using System.Numerics;
+using Brindor.Engine.BehaviourTrees;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Trees;
+using Brindor.Game.Tests.Characters.Support;
+
+namespace Brindor.Game.Tests.Characters.Trees;
+
+/// <summary>Villagers' trees over their sensors: a tap, the player nearby, the one player lock.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class SensorTreeTests : CharacterStage
+{
+    private readonly Tappable _tappable = new();
+
+    public SensorTreeTests()
+    {
+        PlayerSensor.Reset();
+        var player = new SceneObject("Player");
+        player.Transform.Position = new Vector3(10, 0, 4);
+        Registry.SetPlayerCharacter(player);
+    }
+
+    public override void Dispose()
+    {
+        PlayerSensor.Reset();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_tapped_villager_takes_the_player_lock_once_and_notes_where_to_meet_the_player()
+    {
+        BuildSurface();
+        var first = Villager("Baker", new Vector3(4, 0, 4));
+        var second = Villager("Miller", new Vector3(16, 0, 4));
+
+        _tappable.Tap();
+        Step();
+        Assert.Equal(new Vector3(10, 0, 4), first.Blackboard.Get<Vector3>("player"));
+        var meet = first.Blackboard.Get<Vector3>("meet");
+        Assert.InRange(Vector3.Distance(meet, new Vector3(8, 0, 4)), 0, 0.5f);
+        Assert.Equal(6, first.Blackboard.Get<float>("distance"), 3);
+        Assert.False(_tappable.Active);
+
+        // Both were tapped at once, but only the first could take the lock.
+        Assert.False(second.Blackboard.Has("player"));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_task_without_its_sensor_reports_the_missing_sensor_and_fails()
+    {
+        var lonely = new SceneObject("Lonely").AddComponent<BehaviourTreeOwner>();
+        var toggle = new ToggleClickableBehaviour();
+        lonely.SwitchBehaviour(new BehaviourTree("Toggle", () => new Sequence(toggle)));
+        lonely.RepeatTree = false;
+        Step();
+        Assert.Equal(NodeStatus.Failure, lonely.LastStatus);
+        Assert.Equal("Could not find: ClickSensor on: Lonely", toggle.InitializationError);
+        Assert.Equal(["Could not find: ClickSensor on: Lonely"], Errors);
+    }
+
+    [Theory]
+    [InlineData(0, false, 0)]
+    [InlineData(0, true, 180)]
+    [InlineData(10, true, 190)]
+    [InlineData(-10, true, 170)]
+    [InlineData(90, false, 90)]
+    public void The_player_direction_angle_is_signed_to_the_right_and_turned_half_round_when_inverse(
+        float degrees,
+        bool inverse,
+        float expected
+    )
+    {
+        var sensor = new SceneObject("Sensor").AddComponent<PlayerSensor>();
+        sensor.GameWorldReferenceService = Registry;
+        var radians = degrees * MathF.PI / 180;
+        Registry.PlayerCharacter!.Transform.Position = new Vector3(
+            MathF.Sin(radians) * 5,
+            0,
+            MathF.Cos(radians) * 5
+        );
+        Assert.Equal(expected, sensor.GetDirectionAngle(inverse), 2);
+    }
+
+    [Fact]
+    public void A_position_change_counts_once_it_adds_up_beyond_the_threshold()
+    {
+        var condition = new PositionChangedCondition
+        {
+            ObservedPosition = BlackboardParameter<Vector3>.Variable("seen"),
+            Threshold = 1,
+        };
+        var owner = new SceneObject("Watcher").AddComponent<BehaviourTreeOwner>();
+        owner.SwitchBehaviour(new BehaviourTree("Watch", () => new Sequence(condition)));
+        var answers = new List<NodeStatus>();
+        for (var step = 0; step < 5; step++)
+        {
+            owner.Blackboard.Set("seen", new Vector3(0.6f * step, 0, 0));
+            owner.Tick();
+            answers.Add(owner.LastStatus);
+        }
+        Assert.Equal(
+            [
+                NodeStatus.Success,
+                NodeStatus.Failure,
+                NodeStatus.Success,
+                NodeStatus.Failure,
+                NodeStatus.Success,
+            ],
+            answers
+        );
+    }
+
+    /// <summary>A villager who, when tapped, stops being tappable, takes the player lock and looks up the player.</summary>
+    private BehaviourTreeOwner Villager(string name, Vector3 position)
+    {
+        var villager = new SceneObject(name);
+        villager.Transform.Position = position;
+        villager.AddComponent<ClickSensor>().ClickableObject = _tappable;
+        villager.AddComponent<PlayerSensor>().GameWorldReferenceService = Registry;
+        var owner = villager.AddComponent<BehaviourTreeOwner>();
+        owner.SwitchBehaviour(
+            new BehaviourTree(
+                "Greet",
+                () =>
+                    new Sequence(
+                        new ClickCondition(),
+                        new PlayerLockTask { Action = PlayerLockTask.Type.TryAcquireLock },
+                        new ToggleClickableBehaviour { IsInteractable = false },
+                        new UpdatePlayerDataInBlackboard
+                        {
+                            ReadPosition = true,
+                            PlayerPosition = BlackboardParameter<Vector3>.Variable("player"),
+                            ReadPositionNextToPlayer = true,
+                            PositionNextToPlayerDistance = 2,
+                            PositionInNextToPlayer = BlackboardParameter<Vector3>.Variable("meet"),
+                            ReadDistance = true,
+                            PlayerDistance = BlackboardParameter<float>.Variable("distance"),
+                        }
+                    )
+            )
+        );
+        return owner;
+    }
+
+    /// <summary>The villagers' shared tap receiver.</summary>
+    private sealed class Tappable : IClickableObject
+    {
+        private Action? _handlers;
+
+        public bool Active { get; set; } = true;
+
+        public void RegisterOnClick(Action handler) => _handlers += handler;
+
+        public void UnregisterFromClick(Action handler) => _handlers -= handler;
+
+        public void Tap()
+        {
+            if (Active)
+                _handlers?.Invoke();
+        }
+    }
+}
