@@ -1,0 +1,168 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Modularity;
+using Brindor.Core.Routines;
+using Brindor.Foundation.Build;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Logging;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
+
+namespace Brindor.Game.AppFlow.Boot;
+
+/// <summary>Checks that the configuration arrived; goes on either way.</summary>
+public sealed class InitConstantsState : AStateChartState
+{
+    public const string NoProviderMessage = "Config Data Provider not Injected";
+    public const string NoDotEnvMessage = "Config Data. DotEnvConfig not loaded";
+
+    [Inject]
+    private IConfigDataProvider? _configDataProvider = null;
+
+    protected override void OnEntry()
+    {
+        if (_configDataProvider is null)
+            CoreLogger.Error(LoggerGame.Game_Boot, NoProviderMessage, null);
+        else if (_configDataProvider.DotEnvConfig is null)
+            CoreLogger.Error(LoggerGame.Game_Boot, NoDotEnvMessage, null);
+    }
+}
+
+/// <summary>Waits until the module registry is ready.</summary>
+public sealed class WaitForModularityReadyState : AActivityStateChartState
+{
+    protected override void OnDoActivity()
+    {
+        var registry =
+            ModularityService.Instance
+            ?? throw new InvalidOperationException("The module registry is not installed");
+        if (registry.IsReady)
+            Complete();
+        else
+            registry.OnReady += () => Complete();
+    }
+}
+
+/// <summary>A state that waits one frame in a routine and then completes.</summary>
+public abstract class OneFrameState : AActivityStateChartState
+{
+    [Inject]
+    // Not private: injection fills only the non-private fields of base classes.
+    private protected ICoroutineService? _coroutineService = null;
+
+    protected override void OnDoActivity() =>
+        (
+            _coroutineService ?? throw new InvalidOperationException("No routine service")
+        ).StartCoroutine(WaitOneFrame());
+
+    private IEnumerator WaitOneFrame()
+    {
+        yield return null;
+        Complete();
+    }
+}
+
+/// <summary>Gives the asset system one frame.</summary>
+public sealed class InitAddressableState : OneFrameState;
+
+/// <summary>Gives the loading screen one frame.</summary>
+public sealed class InitLoadingScreenState : OneFrameState;
+
+/// <summary>Gives preloading one frame beside authentication.</summary>
+public sealed class PreloadAssetsState : OneFrameState;
+
+/// <summary>Selects the build's master server; without one the boot stops here with an error.</summary>
+public sealed class ServerSelectionState : AActivityStateChartState
+{
+    public const string NoMasterUrlMessage =
+        "MasterURL not set and debug settings are not active. Please build a new version";
+
+    [Inject]
+    private IConfigDataProvider? _configDataProvider = null;
+
+    [Inject]
+    private INetworkDataProvider? _networkDataProvider = null;
+
+    protected override void OnDoActivity()
+    {
+        if (BuildDefines.AreDebugToolsEnabled)
+            return;
+        var url = _configDataProvider?.DotEnvConfig?.MasterServerURL;
+        if (!string.IsNullOrEmpty(url) && _networkDataProvider is not null)
+        {
+            _networkDataProvider.NetworkModel.SelectServer(url);
+            Complete();
+            return;
+        }
+        CoreLogger.Error(LoggerGame.Game_Network, NoMasterUrlMessage, null);
+    }
+}
+
+/// <summary>Starts the session chart and waits for its start-up data; without a server it plays offline at once.</summary>
+public sealed class AuthenticateAndStartupState : AActivityStateChartState
+{
+    private static readonly CompositeFormat AuthorizationFormat = CompositeFormat.Parse(
+        NetworkModel.AuthorizationTokenFormat
+    );
+
+    [Inject]
+    private CoreMessageHubService? _messageHub = null;
+
+    [Inject]
+    private INetworkDataProvider? _networkDataProvider = null;
+
+    [Inject]
+    private IPortalService? _portalService = null;
+
+    [Inject]
+    private INetworkService? _networkService = null;
+
+    [Inject]
+    private IConfigDataProvider? _configDataProvider = null;
+
+    protected override void OnDoActivity()
+    {
+        var server = this.Require(_networkDataProvider).NetworkModel.SelectedServer;
+        if (server is null || string.IsNullOrEmpty(server.MasterUrl))
+        {
+            Complete();
+            return;
+        }
+        var hub = this.Require(_messageHub);
+        hub.Subscribe<NetworkMessages.StartupRequestSuccessMessage>(OnStartupSuccess, this);
+        if (_configDataProvider?.BuildConfig?.AuthToken is { } token)
+        {
+            var value = string.Format(CultureInfo.InvariantCulture, AuthorizationFormat, token);
+            this.Require(_portalService).AddHeader(NetworkModel.AuthorizationHeaderKey, value);
+            this.Require(_networkService)
+                .AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
+        }
+        this.Require(_portalService)
+            .SetMasterServer(server.MasterUrl + NetworkModel.CoreApiPath, server.SecureKeyPrefix);
+        hub.Publish(new NetworkMessages.StartNetworkStateChartMessage());
+    }
+
+    private void OnStartupSuccess(NetworkMessages.StartupRequestSuccessMessage message)
+    {
+        this.Require(_messageHub)
+            .Unsubscribe<NetworkMessages.StartupRequestSuccessMessage>(OnStartupSuccess, this);
+        Complete();
+    }
+}
+
+/// <summary>The shop needs nothing at boot.</summary>
+public sealed class InitShopState : AStateChartState;
+
+/// <summary>Nothing left to prepare: completes at once.</summary>
+public sealed class InitGameState : AActivityStateChartState
+{
+    protected override void OnDoActivity() => Complete();
+}

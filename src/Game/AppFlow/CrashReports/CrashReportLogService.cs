@@ -1,0 +1,111 @@
+using System.Collections;
+using System.Globalization;
+using Brindor.Core.Collections;
+using Brindor.Core.Diagnostics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.Network.Events;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.Base;
+using Brindor.Protocol;
+using Brindor.StateCharts;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.AppFlow.CrashReports;
+
+/// <summary>
+/// Writes every error, assert and exception of the engine log into the crash report, with the last executed
+/// zone actions; errors and asserts also become non-fatal exceptions.
+/// </summary>
+public sealed class CrashReportLogService : BaseService, ICrashReportLogService
+{
+    public const int DefaultMaxActionLogCount = 20;
+
+    private CircularBuffer<DataZoneAction>? _zoneActionQueue;
+    private string? _playerId;
+    private string? _zoneId;
+
+    public CoroutineService? CoroutineProvider { get; set; }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public JsonSerializerService JsonSerializer { get; set; } = new();
+
+    public ICrashReporter? CrashReporter { get; set; }
+
+    public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;
+
+    public bool Initialized { get; private set; }
+
+    public void InitLogService(IStateChartDoActivity activity)
+    {
+        ArgumentNullException.ThrowIfNull(activity);
+        Initialize();
+        (
+            CoroutineProvider ?? throw new InvalidOperationException("No routine service")
+        ).StartCoroutine(CompleteNextFrame(activity));
+    }
+
+    public void Initialize()
+    {
+        _zoneActionQueue = new CircularBuffer<DataZoneAction>(MaxActionLogCount);
+        EngineLog.MessageReceived += OnLogMessage;
+        var hub = MessageHub ?? throw new InvalidOperationException("No message hub");
+        hub.Subscribe<ExecutedZoneActionEvent>(OnExecutedAction, this);
+        hub.Subscribe<GameRestartedEvent>(
+            _ => Reporter.SetCustomKey("GameWasReloaded", "true"),
+            this
+        );
+        hub.Subscribe<ZoneReadyEvent>(ready => _zoneId = ready.ZoneId, this);
+        Initialized = true;
+    }
+
+    /// <summary>Takes the account id that later error reports carry.</summary>
+    public void SetPlayerId(long accountId) =>
+        _playerId = accountId.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The recorded actions, oldest first until the ring first wraps.</summary>
+    public IReadOnlyList<DataZoneAction> RecordedActions =>
+        _zoneActionQueue is null ? [] : [.. _zoneActionQueue];
+
+    protected override void StopService()
+    {
+        EngineLog.MessageReceived -= OnLogMessage;
+        MessageHub?.UnsubscribeAll(this);
+        Initialized = false;
+    }
+
+    private static IEnumerator CompleteNextFrame(IStateChartDoActivity activity)
+    {
+        yield return null;
+        activity.Complete();
+    }
+
+    private void OnExecutedAction(ExecutedZoneActionEvent executed) =>
+        _zoneActionQueue?.Add(
+            new DataZoneAction { Action = JsonSerializer.SerializeObjectWithType(executed.Action) }
+        );
+
+    private void OnLogMessage(string condition, string stackTrace, LogType type)
+    {
+        if (type is not (LogType.Error or LogType.Assert or LogType.Exception))
+            return;
+        var reporter = Reporter;
+        if (_playerId is not null)
+            reporter.SetUserId(_playerId);
+        if (_zoneId is not null)
+            reporter.SetCustomKey("ZoneId", _zoneId);
+        var line = $"{type} : {condition}";
+        reporter.RecordLog(line);
+        reporter.RecordLog(stackTrace);
+        foreach (var action in RecordedActions)
+            reporter.RecordLog(JsonSerializer.SerializeObject(action));
+        if (type == LogType.Exception)
+            return;
+        reporter.RecordLog(stackTrace);
+        reporter.RecordException(line, stackTrace);
+    }
+
+    private ICrashReporter Reporter =>
+        CrashReporter ?? throw new InvalidOperationException("No crash reporter");
+}

@@ -1,0 +1,11 @@
+using Brindor.Foundation.Messaging;
+
+namespace Brindor.Game.AppFlow.Messages;
+
+/// <summary>The game server answered with an error; shown on the error screen with its text key.</summary>
+public readonly record struct GameServerErrorEvent(
+    string? LocaKey,
+    string? Message,
+    string? Stacktrace,
+    string? Path
+) : IMessage;

@@ -1,0 +1,194 @@
+using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Build;
+using Brindor.Foundation.Logging;
+using Brindor.Game.AppFlow.CrashReports;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Services;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Network.Events;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.AppFlow.Root;
+
+/// <summary>
+/// The top of the application's one chart: crash reporting, errors turned into error screens, the enumeration
+/// name tables, then the root state's chart until the application quits.
+/// </summary>
+public sealed class CompositionRootState : GameState
+{
+    public const string NetworkUnreachableKey =
+        "ui.GenericNotifications.networkUnreachableErrorMessage";
+    public const string NoServerText = "Please re-implement with Core Network";
+
+    private readonly IStateChartEvent _applicationQuitEvent = StateChartFactory.CreateEvent(
+        "evApplicationQuit"
+    );
+
+    [Inject]
+    private IGameStateMachine? _stateMachine = null;
+
+    [Inject]
+    private ICrashReportLogService? _crashReportLogService = null;
+
+    [Inject]
+    private ITimeProvider? _timeProvider = null;
+
+    [Inject]
+    private IAssetService? _assetService = null;
+
+    [Inject]
+    private IGameEventsNotificationService? _gameEventsNotificationService = null;
+
+    [Inject]
+    private GameMessageHub? _messageHub = null;
+
+    [Inject]
+    private IUiServiceWrapper? _uiServiceWrapper = null;
+
+    /// <summary>The root state whose chart is nested.</summary>
+    public GameState? RootState { get; set; }
+
+    /// <summary>The developer's error screen.</summary>
+    public UiViewType? ZoneErrorViewType { get; set; }
+
+    /// <summary>The player's error screen.</summary>
+    public UiViewType? PublicZoneErrorViewType { get; set; }
+
+    /// <summary>Whether the application still runs; the engine-log handler leaves once it does not.</summary>
+    public Func<bool> IsPlaying { get; set; } = () => Engine.Timing.EngineTime.IsPlaying;
+
+    public IStateChartEvent ApplicationQuitEvent => _applicationQuitEvent;
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        var initAppFramework = editor.State("InitAppFrameworkState");
+        var configureExceptions = editor.State("ConfigureExceptionHandlingState");
+        var enums = editor.State("EnumsState");
+        var root = editor.State("RootState");
+
+        editor.Initial().Transition().Target(initAppFramework);
+        initAppFramework.Entry(StartCrashReportLogService);
+        initAppFramework.Do(InitLogService);
+        initAppFramework.Transition().Target(configureExceptions);
+        configureExceptions.Entry(ConfigureUncaughtExceptionHandling);
+        configureExceptions.Entry(ConfigureNetworkExceptionHandling);
+        configureExceptions.Transition().Target(enums);
+        enums.Do(LoadEnums);
+        enums.Transition().Target(root);
+        this.Require(RootState).SetupStateChart(root.Nest());
+        root.Exit(ScheduleNotifications);
+        root.Event(_applicationQuitEvent).Target(editor.Final());
+    }
+
+    /// <summary>Leaves the root state for the end: the application quits.</summary>
+    public void SendApplicationQuitEvent() =>
+        this.Require(_stateMachine).Trigger(_applicationQuitEvent);
+
+    private void StartCrashReportLogService()
+    {
+        if (_crashReportLogService is Modules.Services.Base.BaseService { IsActive: false } service)
+            service.Start();
+    }
+
+    private void InitLogService(IStateChartDoActivity activity) =>
+        this.Require(_crashReportLogService).InitLogService(activity);
+
+    private void ConfigureUncaughtExceptionHandling() =>
+        EngineLog.MessageReceived += ApplicationOnLogMessageReceived;
+
+    private void ConfigureNetworkExceptionHandling()
+    {
+        var hub = this.Require(_messageHub);
+        hub.Subscribe<ZoneErrorEvent>(OnZoneError, this);
+        hub.Subscribe<GameServerErrorEvent>(OnGameServerError, this);
+        hub.Subscribe<NetworkErrorEvent>(OnNetworkError, this);
+    }
+
+    private void LoadEnums(IStateChartDoActivity activity) =>
+        EnumTables.Load(this.Require(_assetService), activity, OnEnumTableMissing);
+
+    private void ScheduleNotifications() => _gameEventsNotificationService?.ScheduleNotifications();
+
+    /// <summary>Leaves the engine log; for a host that starts the game again.</summary>
+    public void StopErrorHandling()
+    {
+        EngineLog.MessageReceived -= ApplicationOnLogMessageReceived;
+        _messageHub?.UnsubscribeAll(this);
+    }
+
+    private void ApplicationOnLogMessageReceived(string text, string stackTrace, LogType type)
+    {
+        if (!IsPlaying())
+        {
+            EngineLog.MessageReceived -= ApplicationOnLogMessageReceived;
+            return;
+        }
+        if (type is LogType.Error or LogType.Exception && BuildDefines.ShowErrorScreenForExceptions)
+            OpenErrorScreen(text, stackTrace, ErrorSource.Client, string.Empty);
+    }
+
+    private void OnZoneError(ZoneErrorEvent error) =>
+        OpenErrorScreen(error.Message, error.Stacktrace, error.ErrorSource, string.Empty);
+
+    private void OnGameServerError(GameServerErrorEvent error)
+    {
+        BrindorCoreLogger.Error(
+            $"[GameServer] {error.Message}\nError when requesting path {error.Path}\n{error.Stacktrace}"
+        );
+        OpenErrorScreen(
+            error.Message,
+            error.Stacktrace,
+            ErrorSource.GameServer,
+            error.LocaKey ?? string.Empty
+        );
+    }
+
+    private void OnNetworkError(NetworkErrorEvent error) =>
+        OpenPublicErrorScreen(NetworkUnreachableKey);
+
+    // A missing or unreadable table would leave every name unknown: say so rather than play on silently.
+    private void OnEnumTableMissing(GameDesign key, string reason)
+    {
+        BrindorCoreLogger.Error($"Enumeration table {key} could not be loaded: {reason}");
+        OpenErrorScreen($"{key}: {reason}", null, ErrorSource.Client, string.Empty);
+    }
+
+    private void OpenErrorScreen(
+        string? message,
+        string? stacktrace,
+        ErrorSource source,
+        string locaKey
+    )
+    {
+        if (BuildDefines.ShowErrorScreenForExceptions)
+            OpenDebugErrorScreen(message, stacktrace, source);
+        else
+            OpenPublicErrorScreen(locaKey);
+    }
+
+    private void OpenDebugErrorScreen(string? message, string? stacktrace, ErrorSource source)
+    {
+        var screen = this.Require(ZoneErrorViewType);
+        if (this.Require(_uiServiceWrapper).IsUiCurrentlyOpen(screen))
+            return;
+        var data = new ErrorScreenViewData(
+            this.Require(_timeProvider).GetDateTimeNow(),
+            message,
+            stacktrace,
+            source,
+            PlayerId: 0,
+            NoServerText
+        );
+        this.Require(_uiServiceWrapper).OpenUi(screen, data);
+    }
+
+    private void OpenPublicErrorScreen(string locaKey) =>
+        this.Require(_uiServiceWrapper)
+            .OpenUi(this.Require(PublicZoneErrorViewType), new PublicErrorScreenViewData(locaKey));
+}

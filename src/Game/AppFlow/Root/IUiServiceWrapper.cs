@@ -1,0 +1,19 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.AppFlow.Root;
+
+/// <summary>Opens and closes the game's screens by screen type.</summary>
+public interface IUiServiceWrapper
+{
+    void OpenUi(UiViewType uiViewType, IUiData? uiData = null);
+
+    void CloseUi(UiViewType uiViewType);
+
+    bool IsUiCurrentlyOpen(UiViewType uiViewType);
+
+    void PreloadUi(UiViewType uiViewType, Action? onComplete = null);
+
+    void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes);
+}

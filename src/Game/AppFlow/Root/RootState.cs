@@ -1,0 +1,184 @@
+using Brindor.Core.Account.SingleSignOn;
+using Brindor.Core.Modularity;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Build;
+using Brindor.Game.AppFlow.Boot;
+using Brindor.Game.AppFlow.Context;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Services;
+using Brindor.Game.Network.StartupData;
+using Brindor.Game.Network.Upload;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.AppFlow.Root;
+
+/// <summary>
+/// Starts the remaining early services, runs the boot, shows the loading screen, settles the account and
+/// tutorial for the chosen server and then runs the app context for the rest of the process.
+/// </summary>
+public sealed class RootState : GameState
+{
+    public const string SplashScreen = "SplashScreen";
+
+    private bool _offlineModeSelected;
+    private bool _skipTutorial;
+    private int _startingLevel;
+
+    [Inject]
+    private GameMessageHub? _messageHub = null;
+
+    [Inject]
+    private INetworkDataProvider? _networkDataProvider = null;
+
+    [Inject]
+    private ILoadingScreenService? _loadingScreenService = null;
+
+    [Inject]
+    private IZoneActionQueueService? _zoneActionQueueService = null;
+
+    [Inject]
+    private ILocalPersistenceService? _localPersistenceService = null;
+
+    [Inject]
+    private IZoneSimulationService? _zoneSimulationService = null;
+
+    [Inject]
+    private IAudioService? _audioService = null;
+
+    [Inject]
+    private IScheduledMessageService? _scheduledMessageService = null;
+
+    [Inject]
+    private ICheatDataProvider? _cheatDataProvider = null;
+
+    /// <summary>The sign-on services started on the way into the boot, handler first.</summary>
+    public IReadOnlyList<BaseService> ModuleServices { get; set; } = [];
+
+    public AppContextState? AppContextState { get; set; }
+
+    public DeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
+
+    public GameEventsNotificationService? GameEventsNotificationService { get; set; }
+
+    public string? LoadingMusic { get; set; }
+
+    /// <summary>Creates the boot state with its services.</summary>
+    public StateFactory? AppStateFactory { get; set; }
+
+    /// <summary>Where the splash screen is looked for; the scene's roots by default.</summary>
+    public Func<string, SceneObject?> FindSceneObject { get; set; } = FindRootObject;
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        var boot = StateChartHelper.AddState(
+            this.Require(AppStateFactory).Create<BootState>(),
+            editor
+        );
+        var openLoadingScreen = editor.State("OpenLoadingScreen");
+        var appContext = editor.State("AppContextState");
+
+        editor.Initial().Transition().Effect(StartEarlyServices).Target(boot);
+        boot.Transition().Effect(StartWithCorrectServer).Target(openLoadingScreen);
+        openLoadingScreen.Entry(ShowLoadingScreen);
+        openLoadingScreen.Entry(PlayLoadingMusic);
+        openLoadingScreen.Exit(DestroySplashScreen);
+        openLoadingScreen.Transition().Target(appContext);
+        appContext.Entry(PublishSmallProgress);
+        appContext.Entry(InitDeviceNotificationService);
+        this.Require(AppContextState).SetupStateChart(appContext.Nest());
+    }
+
+    private void StartEarlyServices()
+    {
+        StartService(_loadingScreenService);
+        StartService(_scheduledMessageService);
+        InitNetwork();
+        InitModularity();
+        foreach (var service in ModuleServices)
+            StartService(service);
+    }
+
+    private void InitNetwork()
+    {
+        this.Require(_networkDataProvider).Start();
+        StartService(_zoneActionQueueService);
+    }
+
+    private static void InitModularity()
+    {
+        var registry =
+            ModularityService.Instance
+            ?? throw new InvalidOperationException("The module registry is not installed");
+        registry.Install<SingleSignOnModule>();
+        registry.Initialize();
+    }
+
+    private void StartWithCorrectServer()
+    {
+        var request = new ClickedStartInDebugConfigEvent(
+            this.Require(_networkDataProvider).NetworkModel.SelectedServer?.MasterUrl,
+            StartLevel: null,
+            AccountSelection.NewAccount with
+            {
+                SkipTutorial = _cheatDataProvider?.StartScreenSettings.SkipTutorial ?? false,
+            },
+            BuildDefines.IsAndroidBuild || (BuildDefines.IsIOSBuild && BuildDefines.IsSsoIOS)
+        );
+        ConfigureAccountAndTutorial(request);
+    }
+
+    private void ConfigureAccountAndTutorial(ClickedStartInDebugConfigEvent request)
+    {
+        _offlineModeSelected = string.IsNullOrEmpty(request.Host);
+        this.Require(_localPersistenceService).Initialize(request.Host ?? string.Empty);
+        var selection = request.AccountSelection;
+        if ((selection.CreateNewAccount || selection.SkipTutorial) && _offlineModeSelected)
+            this.Require(_zoneSimulationService).CreateNewAccount();
+        _skipTutorial = selection.SkipTutorial;
+        if ((_offlineModeSelected || _skipTutorial) && request.StartLevel is { } level)
+            _startingLevel = level;
+        var context = this.Require(AppContextState);
+        context.StartingLevel = _startingLevel;
+        context.OfflineModeSelected = _offlineModeSelected;
+        context.SkipTutorial = _skipTutorial;
+    }
+
+    private void ShowLoadingScreen() =>
+        this.Require(_loadingScreenService).ShowLoadingScreen(LoadingCategory.InitialBoot);
+
+    private void PlayLoadingMusic() => _audioService?.PlayMusic(LoadingMusic, 0);
+
+    private void DestroySplashScreen()
+    {
+        if (FindSceneObject(SplashScreen) is { } splash)
+            SceneObject.Destroy(splash);
+    }
+
+    private void PublishSmallProgress() =>
+        this.Require(_messageHub).Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+
+    private void InitDeviceNotificationService()
+    {
+        if (!(BuildDefines.IsIOSBuild || BuildDefines.IsAndroidBuild) || BuildDefines.IsEditorBuild)
+            return;
+        StartService(DeviceNotificationServiceWrapper);
+        StartService(GameEventsNotificationService);
+    }
+
+    private static SceneObject? FindRootObject(string name) =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .FirstOrDefault(root => root.Name == name);
+
+    private static void StartService(object? service)
+    {
+        if (service is BaseService { IsActive: false } startable)
+            startable.Start();
+    }
+}

@@ -1,0 +1,47 @@
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Modules.Services.Base;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.AppFlow.Services;
+
+/// <summary>Keeps the loading bar's share from the loading messages; the screen itself is drawn by the UI.</summary>
+public sealed class LoadingScreenService : BaseService, ILoadingScreenService
+{
+    private int _loadedWeight;
+    private LoadingCategory _category = LoadingCategory.InitialBoot;
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public bool IsShowing { get; private set; }
+
+    // The weights sent need not add up to the category, so the bar is clamped.
+    public float Progress => Math.Clamp((float)_loadedWeight / (int)_category, 0f, 1f);
+
+    public void ShowLoadingScreen(LoadingCategory category)
+    {
+        // Reopened while open it keeps its progress.
+        if (IsShowing)
+            return;
+        _category = category;
+        _loadedWeight = 0;
+        IsShowing = true;
+    }
+
+    public void CloseLoadingScreen() => IsShowing = false;
+
+    protected override void StartService() => Hub.Subscribe<LoadingProgressEvent>(OnProgress, this);
+
+    protected override void StopService() => Hub.UnsubscribeAll(this);
+
+    private void OnProgress(LoadingProgressEvent progress)
+    {
+        if (IsShowing)
+            _loadedWeight += (int)progress.LoadingTaskSize;
+    }
+
+    private GameMessageHub Hub =>
+        MessageHub
+        ?? throw new InvalidOperationException(
+            $"{nameof(LoadingScreenService)} has no message hub"
+        );
+}

@@ -1,0 +1,30 @@
+using Brindor.Game.AppFlow.Waits;
+using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.AppFlow.ZoneData;
+
+/// <summary>Polls once per tick until the start-up answer is there; no time limit, the session chart owns failures.</summary>
+public sealed class WaitForZoneReadyState : GameState
+{
+    [Inject]
+    private INetworkDataProvider? _networkDataProvider = null;
+
+    public WaitState WaitAFrameState { get; set; } = new();
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        var ready = editor.Choice("ZoneReadyChoice");
+        var wait = editor.State("WaitForZoneReady");
+
+        editor.Initial().Transition().Target(ready);
+        ready.Transition().Condition(HasStartupData).Target(editor.Final());
+        ready.Transition().Target(wait);
+        WaitAFrameState.SetupStateChart(wait.Nest());
+        wait.Transition().Target(ready);
+    }
+
+    private bool HasStartupData() => _networkDataProvider?.InitialPlayerData is not null;
+}

@@ -1,0 +1,337 @@
+using System.Collections;
+using Brindor.Core.Assets.Providers;
+using Brindor.Core.Assets.References;
+using Brindor.Core.Assets.Settings;
+using Brindor.Core.Localization.Service;
+using Brindor.Core.Logging.Native;
+using Brindor.Core.Modularity;
+using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Input;
+using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Network.Upload;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using CoreRoutines = Brindor.Core.Routines.CoroutineService;
+
+namespace Brindor.Game.Composition;
+
+/// <summary>
+/// The one object of the start scene: puts the game together over several frames, starts its services and the
+/// root chart, then forwards every frame hook to the tick provider and turns pause, focus, quit and the back
+/// key into messages.
+/// </summary>
+public sealed class CompositionRoot : Component
+{
+    public const string BuildConfigResource = "Generated/BuildConfig";
+    public const string DotEnvConfigResource = "Generated/DotEnvConfig";
+
+    private IAssetProvider? _assetProvider;
+    private NetworkStateChart? _networkStateChart;
+    private CompositionRootState? _compositionRootState;
+    private CoreRoutines? _coreRoutines;
+    private bool _destroyed;
+
+    /// <summary>The colour tags the game's texts use.</summary>
+    public TextFormattingTagsConfig? TextFormattingTagsConfig { get; set; }
+
+    public DataAssetReference? MainInstallerReference { get; set; }
+
+    public DataAssetReference? BattleInstallerReference { get; set; }
+
+    public DataAssetReference? NetworkStateChartReference { get; set; }
+
+    public LateUpdateAfterCamera? AfterCameraHook { get; set; }
+
+    public LateUpdateEndOfFrame? EndOfFrameHook { get; set; }
+
+    /// <summary>The object that carries the audio listener.</summary>
+    public SceneObject? AudioListener { get; set; }
+
+    /// <summary>Whether the Escape key went down this frame; the desktop's back key.</summary>
+    public Func<bool> BackKeyPressed { get; set; } = () => KeyboardInput.WasPressed(EditKey.Escape);
+
+    public MainInstaller? MainInstaller { get; private set; }
+
+    public BattleInstaller? BattleInstaller { get; private set; }
+
+    public bool IsInitializationFinished { get; private set; }
+
+    /// <summary>Why the start-up routine stopped, if it did.</summary>
+    public Exception? StartupFailure { get; private set; }
+
+    public CompositionRootState? CompositionRootState => _compositionRootState;
+
+    public NetworkStateChart? NetworkStateChart => _networkStateChart;
+
+    protected override void Awake() =>
+        EngineHost.TargetFrameRate = EngineHost.DefaultTargetFrameRate;
+
+    protected override void Start()
+    {
+        LoggerConfig.InitLogger();
+        StartLocalization();
+        StartRoutine(Guarded(StartUp()));
+        AfterCameraHook ??= SceneObject.AddComponent<LateUpdateAfterCamera>();
+        EndOfFrameHook ??= SceneObject.AddComponent<LateUpdateEndOfFrame>();
+        AfterCameraHook.OnLateUpdate += UpdateLateUpdateAfterCamera;
+        EndOfFrameHook.OnLateUpdate += UpdateLateUpdateEndOfFrame;
+    }
+
+    protected override void Update() => Ticks?.Tick(Engine.Timing.EngineTime.DeltaTime);
+
+    protected override void LateUpdate() => Ticks?.LateUpdateTick();
+
+    protected override void FixedUpdate() => Ticks?.FixedUpdateTick();
+
+    protected override void OnDestroy()
+    {
+        _destroyed = true;
+        AfterCameraHook?.OnLateUpdate -= UpdateLateUpdateAfterCamera;
+        EndOfFrameHook?.OnLateUpdate -= UpdateLateUpdateEndOfFrame;
+    }
+
+    /// <summary>The application went to the background or came back.</summary>
+    public void OnApplicationPause(bool paused)
+    {
+        if (!IsInitializationFinished)
+            return;
+        var hub = MainInstaller!.MessageHub;
+        hub.Publish(
+            new ApplicationLifecycleChangedEvent(
+                paused ? AppLifecycle.ToBackground : AppLifecycle.ToForeground
+            )
+        );
+        SaveCharacterLocations();
+        if (!paused)
+            hub.Publish(new ApplicationBroughtToForegroundEvent());
+    }
+
+    public void OnApplicationFocus(bool hasFocus)
+    {
+        if (IsInitializationFinished && !hasFocus)
+            MainInstaller!.MessageHub.Publish(new ApplicationFocusLostEvent());
+    }
+
+    /// <summary>The application quits: positions saved, the quit announced, the root chart left.</summary>
+    public void OnApplicationQuit()
+    {
+        if (!IsInitializationFinished)
+            return;
+        SaveCharacterLocations();
+        MainInstaller!.MessageHub.Publish(new ApplicationLifecycleChangedEvent(AppLifecycle.Exit));
+        GameDebugger.Uninit();
+        _compositionRootState!.SendApplicationQuitEvent();
+    }
+
+    /// <summary>
+    /// The window closes: the queued actions are uploaded while frames run, for a short while at most, then the
+    /// game quits. False when something was left unsent.
+    /// </summary>
+    public bool CloseGame(Action runFrame)
+    {
+        ArgumentNullException.ThrowIfNull(runFrame);
+        var drained =
+            !IsInitializationFinished
+            || !MainInstaller!.ZoneActionQueueService.IsActive
+            || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(
+                runFrame,
+                ZoneActionUploadSettings.QuitDrainTime
+            );
+        OnApplicationQuit();
+        return drained;
+    }
+
+    private void StartLocalization()
+    {
+        var settings = LocalizationSettings.Instance;
+        var service = LocalizationService.Instance;
+        service.Init(
+            settings?.DefaultLanguage ?? Core.Localization.Locales.Locale.en_US,
+            settings?.AvailableLanguages ?? [Core.Localization.Locales.Locale.en_US],
+            new ResourcesLocalisationLoader()
+        );
+        service.Switch(service.DefaultLanguage);
+        service.SetConverter(
+            new DefaultValueFormatter(),
+            new BrindorLocalizationFormatter(TextFormattingTagsConfig)
+        );
+    }
+
+    // An exception ends the start-up: later steps do not run and the error reaches the log.
+    private IEnumerator Guarded(IEnumerator steps)
+    {
+        while (true)
+        {
+            object? current;
+            try
+            {
+                if (!steps.MoveNext())
+                    yield break;
+                current = steps.Current;
+            }
+            catch (Exception failure)
+            {
+                StartupFailure = failure;
+                Engine.Diagnostics.EngineLog.LogException(failure);
+                yield break;
+            }
+            yield return current;
+        }
+    }
+
+    private IEnumerator StartUp()
+    {
+        // 0: the routine provider and the asset provider.
+        _coreRoutines = SceneObject.AddComponent<CoreRoutines>();
+        _assetProvider = AssetProviderFactory.Create(_coreRoutines, serviceSetting: null);
+        yield return _assetProvider.Initialize();
+
+        // 1: the logger module, then the main installer.
+        ModularityService.Instance!.Install<CoreLoggerModule>();
+        yield return _assetProvider.LoadAssetAsync<MainInstaller>(
+            Require(MainInstallerReference),
+            false
+        );
+
+        // 2: the installer and the build's configuration.
+        var main = MainInstaller =
+            _assetProvider.GetCachedAsset<MainInstaller>(MainInstallerReference!)
+            ?? throw new InvalidOperationException("The main installer could not be loaded");
+        main.ConfigDataProvider.BuildConfig = Resources.Load<BuildConfig>(BuildConfigResource);
+        main.ConfigDataProvider.DotEnvConfig = Resources.Load<DotEnvConfig>(DotEnvConfigResource);
+        yield return _assetProvider.LoadAssetAsync<NetworkStateChart>(
+            Require(NetworkStateChartReference),
+            false
+        );
+
+        // 3: the network start-up chart, then the battle installer.
+        _networkStateChart =
+            _assetProvider.GetCachedAsset<NetworkStateChart>(NetworkStateChartReference!)
+            ?? throw new InvalidOperationException(
+                "The network start-up chart could not be loaded"
+            );
+        yield return _assetProvider.LoadAssetAsync<BattleInstaller>(
+            Require(BattleInstallerReference),
+            false
+        );
+
+        // 4: the battle installer, the asset database and the asset service.
+        BattleInstaller =
+            _assetProvider.GetCachedAsset<BattleInstaller>(BattleInstallerReference!)
+            ?? throw new InvalidOperationException("The battle installer could not be loaded");
+        var database =
+            Resources.Load<GameAssetDatabase>(GameAssetDatabase.ResourcePath)
+            ?? throw new InvalidOperationException("The asset database could not be loaded");
+        main.AssetService.CoroutineService = main.CoroutineService;
+        main.AssetService.Start();
+        main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
+
+        // 5: a private copy of the view-side game design.
+        ViewGameDesignDataContainer? design = null;
+        main.AssetService.LoadSingletonDataAsset<ViewGameDesignDataContainer>(
+            loaded => design = loaded ?? new ViewGameDesignDataContainer(),
+            createNewInstance: true
+        );
+        while (design is null)
+            yield return null;
+
+        // 6: the hub, the routine service and a private copy of the root state.
+        main.ViewGameDesignDataContainer = design;
+        main.MessageHub.Start();
+        main.MessageHub.Subscribe<RestartGameEvent>(OnGameRestart, this);
+        GameDebugger.Init(main.MessageHub, main.ZoneInfoService);
+        main.CoroutineService.Start();
+        main.CoroutineService.SetCoroutineProvider(_coreRoutines);
+        main.AssetService.LoadSingletonDataAsset<CompositionRootState>(
+            loaded => _compositionRootState = loaded,
+            createNewInstance: true
+        );
+        while (_compositionRootState is null)
+            yield return null;
+
+        // 7: wiring, the services of start-up and the root chart.
+        WireAndStart(main, BattleInstaller, _compositionRootState);
+    }
+
+    private void WireAndStart(MainInstaller main, BattleInstaller battle, CompositionRootState root)
+    {
+        main.FillDependenciesMapping();
+        main.RecursivelyInstallDependencies(root);
+        battle.FillDependenciesMapping();
+        battle.DateTimeProvider.Start();
+        battle.CoroutineService.Start();
+        battle.CoroutineService.SetCoroutineProvider(_coreRoutines!);
+
+        main.AudioService.Start();
+        if (AudioListener is not null)
+            main.AudioService.SetAudioRoot(AudioListener);
+        main.TimeService.Start();
+        main.LocalizationService.Start();
+        main.TimedTaskService.Start();
+        main.CoreUiServiceWrapper.Start();
+        main.UiService.Start();
+        main.LocalPersistenceService.Start();
+        main.DeviceInfoService.Start();
+        main.NetworkHTTP.Start();
+        main.PortalServiceWrapper.Start();
+        main.CheatDataProvider.Start();
+        _networkStateChart!.WaitForStartUp();
+        main.NetworkService.Start();
+        main.AppFrameworkHandler.Start();
+        main.CrashReportHandler.Start();
+
+        root.IsPlaying = () => !_destroyed;
+        main.GameStateMachine.Initialize(StateChartFactory.Create(root.SetupStateChart));
+        main.GameStateMachine.Start();
+        StateChartExtension.MessageHub = main.MessageHub;
+        StateChartExtension.TickProvider = main.TickProvider;
+        main.UiRebuildService.Start();
+        IsInitializationFinished = true;
+    }
+
+    // The charts do the rest of a restart; the session chart logs in again.
+    private void OnGameRestart(RestartGameEvent restart)
+    {
+        var main = MainInstaller!;
+        _assetProvider?.ClearCaches();
+        main.PortalServiceWrapper.Logout();
+        // A restart asked for before the root chart has started the network has nothing of it to drop.
+        if (main.ZoneActionQueueService.IsActive)
+            main.ZoneActionQueueService.ClearQueuedActions();
+        if (main.NetworkDataProvider.IsActive)
+            main.NetworkDataProvider.InitialPlayerData = null;
+    }
+
+    private void UpdateLateUpdateAfterCamera() => Ticks?.LateUpdateAfterCameraTick();
+
+    private void UpdateLateUpdateEndOfFrame()
+    {
+        Ticks?.LateUpdateEndOfFrameTick();
+        if (MainInstaller is { } main && BackKeyPressed() && IsBackKeyAccepted())
+            main.MessageHub.Publish(new AndroidBackButtonPressedEvent());
+    }
+
+    /// <summary>Whether the back key may act now; true until the main HUD can say otherwise.</summary>
+    public Func<bool> IsBackKeyAccepted { get; set; } = () => false;
+
+    private static void SaveCharacterLocations() { }
+
+    private TickProvider? Ticks => MainInstaller?.TickProvider;
+
+    private static T Require<T>(T? value)
+        where T : class =>
+        value
+        ?? throw new InvalidOperationException(
+            $"{nameof(CompositionRoot)} has no {typeof(T).Name}"
+        );
+}

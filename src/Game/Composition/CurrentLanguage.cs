@@ -1,0 +1,15 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Engine.Assets;
+using Brindor.Game.Network.Session;
+
+namespace Brindor.Game.Composition;
+
+/// <summary>The player's language as the account server names it, taken from the localization service.</summary>
+public sealed class CurrentLanguage : DataAsset, ICurrentLanguage
+{
+    public ILocalizationService? Localization { get; set; }
+
+    string ICurrentLanguage.CurrentLanguage =>
+        Localization?.CurrentLanguage.ToString()
+        ?? Core.Localization.Locales.Locale.en_US.ToString();
+}

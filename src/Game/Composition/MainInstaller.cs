@@ -1,0 +1,179 @@
+using Brindor.Core.Account.Device;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.SingleSignOn;
+using Brindor.Core.Diagnostics;
+using Brindor.Core.Localization.Service;
+using Brindor.Core.Network.Interfaces;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppFlow.CrashReports;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Device;
+using Brindor.Game.Localization.Service;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Session;
+using Brindor.Game.Network.StartupData;
+using Brindor.Game.Network.Upload;
+using Brindor.Game.UI.Rebuild;
+using Brindor.Game.UI.Service;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Composition;
+
+/// <summary>
+/// One instance of every service of the game, each offered under its interface. Rows without a mark are wired
+/// and started here but reached by their class.
+/// </summary>
+public sealed class MainInstaller : DataAssetInstaller, IDisposable
+{
+    // Modules
+    [BindInterface(typeof(IGameStateMachine))]
+    public GameStateMachine GameStateMachine = new();
+
+    [BindInterface(typeof(GameMessageHubService))]
+    public GameMessageHub MessageHub = new();
+
+    [BindInterface(typeof(CoreMessageHubService))]
+    public GameMessageHub CoreMessageHub = null!;
+
+    [BindInterface(typeof(Core.Routines.ICoroutineService))]
+    public CoroutineService CoroutineService = new();
+
+    [BindInterface(typeof(IUiServiceWrapper))]
+    public IUiServiceWrapper UiServiceWrapper = null!;
+
+    /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
+    public UiServiceWrapper UiService = new();
+
+    public CoreUiServiceWrapper CoreUiServiceWrapper = new();
+
+    [BindInterface(typeof(ITickProvider))]
+    public TickProvider TickProvider = new();
+
+    [BindInterface(typeof(ITickProviderTickable))]
+    public TickProvider TickProviderTickable = null!;
+
+    [BindInterface(typeof(ITimedTaskService))]
+    public TimedTaskService TimedTaskService = new();
+
+    [BindInterface(typeof(IPortalService))]
+    public PortalServiceWrapper PortalServiceWrapper = new();
+
+    [BindInterface(typeof(ICoreNetworkHttp))]
+    public NetworkHTTPWrapper NetworkHTTP = new();
+
+    [BindInterface(typeof(IDeviceInfoService))]
+    public DeviceInfoServiceWrapper DeviceInfoService = new();
+
+    [BindInterface(typeof(ISingleSignOnServiceHandler))]
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = new();
+
+    [BindInterface(typeof(ISingleSignOnService))]
+    public SingleSignOnServiceWrapper SingleSignOnService = new();
+
+    [BindInterface(typeof(IAppFrameworkHandler))]
+    public AppFrameworkHandlerWrapper AppFrameworkHandler = new();
+
+    [BindInterface(typeof(ICrashReportHandler))]
+    public CrashReportHandlerWrapper CrashReportHandler = new();
+
+    [BindInterface(typeof(ILocalizationService))]
+    public LocalizationServiceWrapper LocalizationService = new();
+
+    // Start-up integration
+    [BindInterface(typeof(INetworkDataProvider))]
+    public NetworkDataProvider NetworkDataProvider = new();
+
+    [BindInterface(typeof(IApplicationDebugService))]
+    public ApplicationDebugService ApplicationDebugService = new();
+
+    [BindInterface(typeof(IConfigDataProvider))]
+    public ConfigDataProvider ConfigDataProvider = new();
+
+    // Game
+    [BindInterface(typeof(IZoneSimulationService))]
+    public ZoneSimulationService ZoneSimulationService = new();
+
+    [BindInterface(typeof(IInfoService))]
+    public InfoService ZoneInfoService = new();
+
+    [BindInterface(typeof(IAudioService))]
+    public AudioService AudioService = new();
+
+    [BindInterface(typeof(IJsonSerializer))]
+    public JsonSerializerService JsonSerializerService = new();
+
+    [BindInterface(typeof(IAssetService))]
+    public AssetService AssetService = new();
+
+    // Network
+    [BindInterface(typeof(INetworkService))]
+    public NetworkService NetworkService = new();
+
+    [BindInterface(typeof(IZoneActionQueueService))]
+    public ZoneActionQueueService ZoneActionQueueService = new();
+
+    [BindInterface(typeof(INetworkConfig))]
+    public NetworkConfig NetworkConfig = new();
+
+    // Other
+    [BindInterface(typeof(ITimeProvider))]
+    public TimeService TimeService = new();
+
+    [BindInterface(typeof(ILoadingScreenService))]
+    public LoadingScreenService LoadingScreenService = new();
+
+    [BindInterface(typeof(IGameEventsNotificationService))]
+    public GameEventsNotificationService GameEventsNotificationService = new();
+
+    public DeviceNotificationService DeviceNotificationService = new();
+
+    public UiRebuildService UiRebuildService = new();
+
+    [BindInterface(typeof(ICheatDataProvider))]
+    public CheatDataProvider CheatDataProvider = new();
+
+    // Logging
+    [BindInterface(typeof(ICrashReportLogService))]
+    public CrashReportLogService CrashReportLogService = new();
+
+    [BindInterface(typeof(ILocalPersistenceService))]
+    public LocalPersistenceService LocalPersistenceService = new();
+
+    [BindInterface(typeof(IScheduledMessageService))]
+    public ScheduledMessageService ScheduledMessageService = new();
+
+    // Login: what the session states ask for
+    [BindInterface(typeof(ICurrentLanguage))]
+    public CurrentLanguage CurrentLanguage = new();
+
+    [BindInterface(typeof(ISessionNoticeService))]
+    public SessionNoticeService SessionNoticeService = new();
+
+    /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
+    [BindInterface(typeof(IViewGameDesignData))]
+    public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
+
+    public void Dispose()
+    {
+        CoroutineService.Dispose();
+        LocalizationService.Dispose();
+    }
+}

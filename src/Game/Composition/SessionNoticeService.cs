@@ -1,0 +1,37 @@
+using Brindor.Engine.Assets;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Network.Session;
+
+namespace Brindor.Game.Composition;
+
+/// <summary>
+/// Holds the login's notice that is showing and answers its buttons; the notice is also written to the log so
+/// a failed start is never silent.
+/// </summary>
+public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
+{
+    public SessionNotice? Showing { get; private set; }
+
+    public int Opened { get; private set; }
+
+    public void Open(SessionNotice notice)
+    {
+        ArgumentNullException.ThrowIfNull(notice);
+        Opened++;
+        Showing = notice;
+        BrindorCoreLogger.Warning($"Login notice: {notice.BodyTextLocaKey}");
+    }
+
+    /// <summary>The green button: closes the notice, then runs its callback.</summary>
+    public void PressGreen() => Take()?.OptionalGreenButtonCallback?.Invoke();
+
+    /// <summary>The red button: closes the notice, then runs its callback.</summary>
+    public void PressRed() => Take()?.OptionalRedButtonCallback?.Invoke();
+
+    private SessionNotice? Take()
+    {
+        var notice = Showing;
+        Showing = null;
+        return notice;
+    }
+}

@@ -1,0 +1,47 @@
+using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.Composition.Wiring;
+
+/// <summary>What a start of the game is given: where its backend and its data are, and its content.</summary>
+public sealed record GameSettings
+{
+    /// <summary>The master server; empty plays offline.</summary>
+    public string MasterServerUrl { get; init; } = string.Empty;
+
+    /// <summary>A token for a Basic authorization header on every backend call; none sends no header.</summary>
+    public string? AuthToken { get; init; }
+
+    /// <summary>Where credentials and the crash report are kept.</summary>
+    public required string DataFolder { get; init; }
+
+    public int HttpTimeoutInSeconds { get; init; } = 10;
+
+    /// <summary>Game-design texts by asset name (the "GENERATED_" texts).</summary>
+    public IReadOnlyDictionary<string, string> DesignTexts { get; init; } =
+        new Dictionary<string, string>();
+
+    /// <summary>Each stage's configuration text, by the stage's key.</summary>
+    public IReadOnlyDictionary<int, string> StageConfigs { get; init; } =
+        new Dictionary<int, string>();
+
+    /// <summary>Each stage's new-player state text, by the stage's key.</summary>
+    public IReadOnlyDictionary<int, string> StageStates { get; init; } =
+        new Dictionary<int, string>();
+
+    /// <summary>The colour tags of the game's texts.</summary>
+    public IReadOnlyList<TextFormattingTag> ColourTags { get; init; } = [];
+
+    public required UiViewType ErrorScreen { get; init; }
+
+    public required UiViewType PublicErrorScreen { get; init; }
+
+    public IReadOnlyList<UiViewType> PreloadViews { get; init; } = [];
+
+    /// <summary>How much the application's chart logs; 0 is off, 3 logs every step.</summary>
+    public int ChartLogLevel { get; init; }
+
+    public string? LoadingMusic { get; init; }
+
+    public string? ZoneMusic { get; init; }
+}

@@ -1,0 +1,189 @@
+using Brindor.Core.Account.SecuredData;
+using Brindor.Core.Account.SingleSignOn;
+using Brindor.Core.Assets.References;
+using Brindor.Core.Diagnostics;
+using Brindor.Core.Logging.Native;
+using Brindor.Core.Logging.Settings;
+using Brindor.Engine.Assets;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Context;
+using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.StateCharts.Logging;
+
+namespace Brindor.Game.Composition.Wiring;
+
+/// <summary>
+/// What the game's editor would hold: every service wired to its collaborators, the states of the flow, and
+/// the content the start-up loads by name. <see cref="Install"/> makes a fresh set for one start.
+/// </summary>
+public static class GameWiring
+{
+    public const string MainInstallerKey = "Composition/MainInstaller";
+    public const string BattleInstallerKey = "Composition/BattleInstaller";
+    public const string NetworkChartKey = "Composition/NetworkStateChart";
+    public const string RootStateKey = "Composition/CompositionRootState";
+    public const string ViewDesignKey = "Composition/ViewGameDesignData";
+    public const string CrashReportFileName = "crash-report.log";
+    public const string SecretsFolderName = "secrets";
+    public const string ModuleVersion = "Elm-1.0.0";
+
+    /// <summary>Registers a fresh game for one start and answers its start object and its installer.</summary>
+    public static InstalledGame Install(GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        SecureDataService.Folder = Path.Combine(settings.DataFolder, SecretsFolderName);
+        StateChartLogging.Sink = new ChartLogSink();
+        Resources.Register(LoggerSettingsSO.ResourcePath, CoreLoggerSettings.CreateDefault());
+        Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset(ModuleVersion));
+        Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
+        Resources.Register(
+            CompositionRoot.BuildConfigResource,
+            new BuildConfig { AuthToken = settings.AuthToken }
+        );
+        Resources.Register(
+            CompositionRoot.DotEnvConfigResource,
+            new DotEnvConfig { MasterServerURL = settings.MasterServerUrl }
+        );
+
+        var crashReporter = new LocalCrashReportFile(
+            Path.Combine(settings.DataFolder, CrashReportFileName)
+        );
+        var main = ServiceWiring.Wire(new MainInstaller(), settings, crashReporter);
+        main.GameStateMachine.LogLevel = settings.ChartLogLevel;
+        var battle = new BattleInstaller();
+        var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
+        var networkChart = new NetworkStateChart
+        {
+            StateFactory = factory,
+            MessageHubService = main.MessageHub,
+        };
+        var database = new List<GameAsset>();
+        ContentCatalogue.Register(MainInstallerKey, main);
+        ContentCatalogue.Register(BattleInstallerKey, battle);
+        ContentCatalogue.Register(NetworkChartKey, networkChart);
+        RegisterSingleton(
+            database,
+            DataAssets.CompositionRootState,
+            RootStateKey,
+            FlowStates(settings, main, factory)
+        );
+        RegisterSingleton(
+            database,
+            DataAssets.GENERATED_ViewGameDesignDataContainer,
+            ViewDesignKey,
+            new ViewGameDesignDataContainer()
+        );
+        RegisterDesignTexts(database, settings);
+        Resources.Register(GameAssetDatabase.ResourcePath, new GameAssetDatabase(database));
+
+        var start = new SceneObject("CompositionRoot");
+        var root = start.AddComponent<CompositionRoot>();
+        root.MainInstallerReference = new DataAssetReference { GUID = MainInstallerKey };
+        root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
+        root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
+        root.AudioListener = start;
+        root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
+        return new InstalledGame(root, main);
+    }
+
+    private static CompositionRootState FlowStates(
+        GameSettings settings,
+        MainInstaller main,
+        StateFactory factory
+    )
+    {
+        var appContext = new AppContextState
+        {
+            LoadingUITerrainGDDState = new LoadingUITerrainGDDState
+            {
+                PreLoadViews = settings.PreloadViews,
+            },
+        };
+        appContext.LoadZoneAndActivateZoneServicesState.BackgroundMusic = settings.ZoneMusic;
+        var rootState = new RootState
+        {
+            AppContextState = appContext,
+            AppStateFactory = factory,
+            ModuleServices = [main.SingleSignOnService, main.SingleSignOnServiceHandler],
+            DeviceNotificationServiceWrapper = main.DeviceNotificationService,
+            GameEventsNotificationService = main.GameEventsNotificationService,
+            LoadingMusic = settings.LoadingMusic,
+        };
+        return new CompositionRootState
+        {
+            RootState = rootState,
+            ZoneErrorViewType = settings.ErrorScreen,
+            PublicZoneErrorViewType = settings.PublicErrorScreen,
+        };
+    }
+
+    private static void RegisterDesignTexts(List<GameAsset> database, GameSettings settings)
+    {
+        var texts = new Dictionary<string, string>(EnumNameTables.Generate());
+        foreach (var (name, json) in settings.DesignTexts)
+            texts[name] = json;
+        foreach (var (name, json) in texts)
+        {
+            if (Enum.TryParse<GameDesign>(name, out var key))
+                RegisterText(
+                    database,
+                    AssetCategory.GameDesignData,
+                    (int)key,
+                    $"Design/{name}",
+                    json
+                );
+        }
+        foreach (var (stage, json) in settings.StageConfigs)
+            RegisterText(database, AssetCategory.StageConfig, stage, $"StageConfig/{stage}", json);
+        foreach (var (stage, json) in settings.StageStates)
+            RegisterText(database, AssetCategory.StageState, stage, $"StageState/{stage}", json);
+    }
+
+    private static void RegisterSingleton(
+        List<GameAsset> database,
+        DataAssets key,
+        string catalogueKey,
+        DataAsset asset
+    )
+    {
+        ContentCatalogue.Register(catalogueKey, asset);
+        database.Add(
+            Entry(AssetCategory.SingletonDataAssets, (int)key, catalogueKey, AssetType.DataAsset)
+        );
+    }
+
+    private static void RegisterText(
+        List<GameAsset> database,
+        AssetCategory category,
+        int key,
+        string catalogueKey,
+        string json
+    )
+    {
+        ContentCatalogue.Register(catalogueKey, new TextAsset(json));
+        database.Add(Entry(category, key, catalogueKey, AssetType.TextAsset));
+    }
+
+    private static GameAsset Entry(
+        AssetCategory category,
+        int key,
+        string catalogueKey,
+        AssetType type
+    ) =>
+        new()
+        {
+            Filters = [(int)category, key],
+            AssetReference = new AssetReference { GUID = catalogueKey },
+            AssetType = type,
+        };
+}
+
+/// <summary>A game ready to start: the start object and the installer that it will load.</summary>
+public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main);

@@ -1,0 +1,68 @@
+using Brindor.Core.Diagnostics;
+
+namespace Brindor.Game.Composition.Wiring;
+
+/// <summary>Connects every service of the main installer to the collaborators it is configured with.</summary>
+public static class ServiceWiring
+{
+    /// <summary>Seconds without an answer after which the upload counts the backend as gone.</summary>
+    public const int OfflineTimeoutInSeconds = 30;
+
+    public static MainInstaller Wire(
+        MainInstaller main,
+        GameSettings settings,
+        ICrashReporter crashReporter
+    )
+    {
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(settings);
+        var hub = main.MessageHub;
+        var ticks = main.TickProvider;
+        var routines = main.CoroutineService;
+        hub.TickProvider = ticks;
+        main.CoreMessageHub = hub;
+        main.TickProviderTickable = ticks;
+
+        main.CoreUiServiceWrapper.AssetService = main.AssetService;
+        main.CoreUiServiceWrapper.CoroutineProvider = routines;
+        main.UiService.CoreUiService = main.CoreUiServiceWrapper;
+        main.UiService.CoroutineProvider = routines;
+        main.UiServiceWrapper = new UiServiceBinding { Service = main.UiService };
+        main.UiRebuildService.TickProvider = ticks;
+        main.TimedTaskService.TimeService = main.TimeService;
+        main.TimedTaskService.TickProvider = ticks;
+        main.AssetService.CoroutineService = routines;
+
+        main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
+        main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
+        main.NetworkHTTP.CoroutineService = routines;
+        main.NetworkHTTP.TimeoutInSeconds = settings.HttpTimeoutInSeconds;
+        main.PortalServiceWrapper.HTTP = main.NetworkHTTP;
+        main.PortalServiceWrapper.DeviceInfoService = main.DeviceInfoService;
+        main.SingleSignOnServiceHandler.PortalService = main.PortalServiceWrapper;
+        main.SingleSignOnServiceHandler.SingleSignOnService = main.SingleSignOnService;
+        main.NetworkService.Http = main.NetworkHTTP;
+        main.NetworkService.PortalService = main.PortalServiceWrapper;
+        main.NetworkService.MessageHub = hub;
+        main.NetworkService.JsonSerializer = main.JsonSerializerService;
+        main.ZoneActionQueueService.MessageHub = hub;
+        main.ZoneActionQueueService.TimeProvider = main.TimeService;
+        main.ZoneActionQueueService.NetworkConfig = main.NetworkConfig;
+
+        main.ZoneSimulationService.MessageHub = hub;
+        main.ZoneSimulationService.TimeProvider = main.TimeService;
+        main.ZoneSimulationService.ZoneInfoService = main.ZoneInfoService;
+        main.LoadingScreenService.MessageHub = hub;
+        main.CurrentLanguage.Localization = main.LocalizationService;
+
+        main.AppFrameworkHandler.MessageHubService = hub;
+        main.CrashReportHandler.MessageHubService = hub;
+        main.CrashReportHandler.AppFrameworkHandler = main.AppFrameworkHandler;
+        main.CrashReportHandler.CrashReporter = crashReporter;
+        main.CrashReportLogService.CoroutineProvider = routines;
+        main.CrashReportLogService.MessageHub = hub;
+        main.CrashReportLogService.JsonSerializer = main.JsonSerializerService;
+        main.CrashReportLogService.CrashReporter = crashReporter;
+        return main;
+    }
+}

@@ -1,0 +1,52 @@
+using System.Reflection;
+
+namespace Brindor.Modules.StateCharts.Factory;
+
+/// <summary>
+/// The members an installer considers: the instance fields (or properties) of a class, public and not, in
+/// declaration order, then the non-private ones of each base class up the chain. Static members never count.
+/// </summary>
+public static class InstallerHelper
+{
+    private const BindingFlags Declared =
+        BindingFlags.Instance
+        | BindingFlags.Public
+        | BindingFlags.NonPublic
+        | BindingFlags.DeclaredOnly;
+
+    public static IEnumerable<FieldInfo> GetFields(Type type) =>
+        Members(type, t => t.GetFields(Declared), f => f.IsPrivate);
+
+    public static IEnumerable<PropertyInfo> GetProperties(Type type) =>
+        Members(
+            type,
+            t => t.GetProperties(Declared),
+            p => (p.GetMethod ?? p.SetMethod)?.IsPrivate ?? true
+        );
+
+    /// <summary>The member's mark of kind <typeparamref name="T"/>, or none.</summary>
+    public static T? GetAttribute<T>(MemberInfo member)
+        where T : Attribute
+    {
+        ArgumentNullException.ThrowIfNull(member);
+        return member.GetCustomAttribute<T>(inherit: true);
+    }
+
+    private static IEnumerable<T> Members<T>(
+        Type type,
+        Func<Type, T[]> declared,
+        Func<T, bool> isPrivate
+    )
+        where T : MemberInfo
+    {
+        ArgumentNullException.ThrowIfNull(type);
+        for (Type? current = type; current is not null; current = current.BaseType)
+        {
+            foreach (var member in declared(current).OrderBy(m => m.MetadataToken))
+            {
+                if (current == type || !isPrivate(member))
+                    yield return member;
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+using System.Reflection;
+using Brindor.Engine.Assets;
+using Brindor.Modules.StateCharts.GameStates;
+
+namespace Brindor.Modules.StateCharts.Factory;
+
+/// <summary>Creates game states with their services filled: flow states from one installer, battle states from the other.</summary>
+public sealed class StateFactory : DataAsset, IStateFactory
+{
+    /// <summary>The installer whose bindings fill the states of the application flow.</summary>
+    public DataAssetInstaller? DiContainer { get; set; }
+
+    /// <summary>The installer whose bindings fill the states of the battle.</summary>
+    public DataAssetInstaller? BattleContainer { get; set; }
+
+    public T Create<T>()
+        where T : GameState, new() => CreateWith<T>(DiContainer, nameof(DiContainer));
+
+    public T CreateBattleState<T>()
+        where T : GameState, new() => CreateWith<T>(BattleContainer, nameof(BattleContainer));
+
+    private T CreateWith<T>(DataAssetInstaller? installer, string role)
+        where T : GameState, new()
+    {
+        var container =
+            installer
+            ?? throw new InvalidOperationException($"{nameof(StateFactory)} has no {role}");
+        var state = new T();
+        container.RecursivelyInstallDependencies(state);
+        if (state is ANestedStateChartState nested)
+            nested.StateFactory = this;
+        FillServiceProperties(state, container);
+        return state;
+    }
+
+    // States that take their services as settable properties get them by exact type too, unless already set.
+    private static void FillServiceProperties(GameState state, DataAssetInstaller container)
+    {
+        foreach (
+            var property in state
+                .GetType()
+                .GetProperties(BindingFlags.Instance | BindingFlags.Public)
+        )
+        {
+            if (
+                property.SetMethod is { IsPublic: true }
+                && property.GetIndexParameters().Length == 0
+                && container.Bindings.TryGetValue(property.PropertyType, out var bound)
+                && property.GetValue(state) is null
+            )
+                property.SetValue(state, bound);
+        }
+    }
+}

@@ -1,0 +1,111 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Brindor.Core.Diagnostics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.AppFlow.CrashReports;
+using Brindor.Game.Network.Events;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Ids;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.AppFlow;
+
+[Collection(ProcessStatics.Name)]
+public sealed partial class CrashReportLogTests : IDisposable
+{
+    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly Reporter _reporter = new();
+    private readonly CrashReportLogService _service;
+
+    public CrashReportLogTests()
+    {
+        _hub.Start();
+        _service = new CrashReportLogService { MessageHub = _hub, CrashReporter = _reporter };
+        _service.Start();
+        _service.Initialize();
+    }
+
+    public void Dispose()
+    {
+        _service.Stop();
+        EngineLog.Reset();
+    }
+
+    [Fact]
+    public void An_error_writes_its_line_its_stack_and_the_last_twenty_actions_then_reports_an_exception()
+    {
+        Execute(25);
+
+        EngineLog.LogError("broken");
+
+        Assert.Equal("Error : broken", _reporter.Lines[0]);
+        // The ring of 20 wrapped: the five newest sit in the oldest slots.
+        int[] expected = [21, 22, 23, 24, 25, .. Enumerable.Range(6, 15)];
+        Assert.Equal(expected, QuestsLogged());
+        Assert.Equal(1 + 1 + 20 + 1, _reporter.Lines.Count);
+        Assert.Equal(["Error : broken"], _reporter.Exceptions);
+    }
+
+    [Fact]
+    public void An_exception_line_writes_the_actions_but_no_second_stack_and_no_report_and_warnings_write_nothing()
+    {
+        Execute(2);
+
+        EngineLog.LogWarning("careful");
+        EngineLog.LogException(new InvalidOperationException("thrown"));
+
+        Assert.StartsWith("Exception : ", _reporter.Lines[0], StringComparison.Ordinal);
+        Assert.Equal([1, 2], QuestsLogged());
+        Assert.Equal(1 + 1 + 2, _reporter.Lines.Count);
+        Assert.Empty(_reporter.Exceptions);
+    }
+
+    [Fact]
+    public void A_restart_and_a_ready_zone_mark_the_report()
+    {
+        _hub.Publish(new GameRestartedEvent());
+        _hub.Publish(new ZoneReadyEvent { ZoneId = "zone-7" });
+        EngineLog.LogAssertion("odd");
+
+        Assert.Equal(
+            ["GameWasReloaded=true", "ZoneId=zone-7", "Assert : odd"],
+            _reporter.Lines.Take(3)
+        );
+        Assert.Equal(["Assert : odd"], _reporter.Exceptions);
+    }
+
+    private void Execute(uint count)
+    {
+        for (uint quest = 1; quest <= count; quest++)
+            _hub.Publish(
+                new ExecutedZoneActionEvent(
+                    new ZoneCompleteQuestAction { Quest = new EntityId(quest) }
+                )
+            );
+    }
+
+    private IEnumerable<int> QuestsLogged() =>
+        _reporter
+            .Lines.Select(line => QuestId().Match(line))
+            .Where(match => match.Success)
+            .Select(match => int.Parse(match.Groups[1].Value, CultureInfo.InvariantCulture));
+
+    [GeneratedRegex(@"\\""Id\\"":(\d+)")]
+    private static partial Regex QuestId();
+
+    private sealed class Reporter : ICrashReporter
+    {
+        public List<string> Lines { get; } = [];
+
+        public List<string> Exceptions { get; } = [];
+
+        public void RecordLog(string line) => Lines.Add(line);
+
+        public void RecordException(string message, string stackTrace) => Exceptions.Add(message);
+
+        public void SetUserId(string userId) { }
+
+        public void SetCustomKey(string key, string value) => Lines.Add($"{key}={value}");
+    }
+}

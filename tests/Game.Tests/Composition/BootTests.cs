@@ -1,0 +1,244 @@
+using System.Net;
+using System.Net.Sockets;
+using Brindor.Backend.Hosting;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Session;
+using Brindor.Game.Network.StartUp;
+using Brindor.Game.Tests.Composition.Support;
+
+namespace Brindor.Game.Tests.Composition;
+
+[Collection(ProcessStatics.Name)]
+public sealed class BootTests : IAsyncLifetime
+{
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "brindor-" + Guid.NewGuid().ToString("N")
+    );
+    private readonly int _port = FreePort();
+    private BackendHost? _backend;
+
+    private string Url => $"http://127.0.0.1:{_port}";
+
+    public Task InitializeAsync() => Task.CompletedTask;
+
+    public async Task DisposeAsync()
+    {
+        if (_backend is not null)
+            await _backend.DisposeAsync();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public async Task A_cold_start_logs_in_runs_the_zone_and_takes_the_splash_screen_down()
+    {
+        await StartBackend();
+        using var game = new GameBoot(
+            Url,
+            ClientFolder,
+            root => new Engine.Scenes.SceneObject(RootState.SplashScreen)
+        );
+        var seen = Record(game);
+
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        game.Step(3);
+
+        Assert.Equal(
+            NetworkStatus.Authenticated,
+            game.Root.NetworkStateChart!.CurrentNetworkStatus
+        );
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Null(game.FindRoot(RootState.SplashScreen));
+        Assert.Equal(
+            [
+                nameof(StaticAssetsLoadedEvent),
+                nameof(DynamicDataLoadedEvent),
+                nameof(ZoneLoadedEvent),
+            ],
+            seen.Where(name => name != nameof(LoadingProgressEvent))
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task Two_restarts_running_rebuild_the_zone_once_each_with_no_doubled_listener()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            game.Main.MessageHub.Publish(new RestartGameEvent());
+            game.StepUntil(() => seen.Count(ZoneLoaded) == 1 + restart);
+        }
+        game.Step(10);
+
+        Assert.Equal(3, seen.Count(ZoneLoaded));
+        Assert.Equal(2, seen.Count(name => name == nameof(GameRestartedEvent)));
+        Assert.Equal(3, seen.Count(name => name == nameof(StaticAssetsLoadedEvent)));
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Equal(
+            NetworkStatus.Authenticated,
+            game.Root.NetworkStateChart!.CurrentNetworkStatus
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_restart_asked_for_while_loading_runs_once_the_zone_is_reached()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        // The loading screen opens as the app context starts loading the zone.
+        game.StepUntil(() => game.Main.LoadingScreenService.IsShowing);
+
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 2);
+        game.Step(10);
+
+        Assert.Equal(1, seen.Count(name => name == nameof(GameRestartedEvent)));
+        Assert.Equal(2, seen.Count(ZoneLoaded));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_backend_lost_in_play_shows_the_error_screen_and_its_reload_plays_again()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+
+        game.Main.MessageHub.Publish(new NetworkErrorEvent());
+        game.StepUntil(() => game.IsPublicErrorShowing);
+        Assert.True(game.Main.LoadingScreenService.IsShowing);
+        Assert.Equal(
+            CompositionRootState.NetworkUnreachableKey,
+            game.OpenedScreens.OfType<PublicErrorScreenViewData>().Single().LocaKey
+        );
+
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 2);
+        game.Step(3);
+
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task An_unreachable_backend_at_start_shows_the_retry_notice_and_retrying_once_it_is_up_plays()
+    {
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        game.StepUntil(() => game.Main.SessionNoticeService.Showing is not null);
+
+        Assert.Equal(
+            SessionNoticeKeys.NetworkUnreachable,
+            game.Main.SessionNoticeService.Showing!.BodyTextLocaKey
+        );
+
+        // The login reports its failed registration; once it retries with the backend up nothing more goes wrong.
+        var failedLogin = game.Errors.Count;
+        await StartBackend();
+        game.Main.SessionNoticeService.PressGreen();
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        Assert.Equal(failedLogin, game.Errors.Count);
+        Assert.Null(game.Main.SessionNoticeService.Showing);
+    }
+
+    [Fact]
+    public async Task Errors_of_the_zone_the_server_and_the_network_open_the_players_error_screen_with_their_text()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(new ZoneErrorEvent("broken", "at zone", ErrorSource.Client));
+        hub.Publish(new GameServerErrorEvent("server.key", "refused", "at server", "/game/zone"));
+        hub.Publish(new NetworkErrorEvent());
+
+        Assert.Equal(
+            ["", "server.key", CompositionRootState.NetworkUnreachableKey],
+            game.OpenedScreens.OfType<PublicErrorScreenViewData>().Select(data => data.LocaKey)
+        );
+        Assert.Contains(
+            game.Errors,
+            line =>
+                line.EndsWith(
+                    "[GameServer] refused\nError when requesting path /game/zone\nat server",
+                    StringComparison.Ordinal
+                )
+        );
+    }
+
+    [Fact]
+    public async Task Pause_focus_and_quit_become_messages_once_started_and_closing_drains_and_announces_the_exit()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        game.Root.OnApplicationPause(true);
+        game.Root.OnApplicationQuit();
+        var seen = Record(game);
+        var hub = game.Main.MessageHub;
+        hub.Subscribe<ApplicationLifecycleChangedEvent>(
+            changed => seen.Add(changed.AppLifecycle.ToString()),
+            seen
+        );
+        hub.Subscribe<ApplicationBroughtToForegroundEvent>(_ => seen.Add("foreground"), seen);
+        hub.Subscribe<ApplicationFocusLostEvent>(_ => seen.Add("focus lost"), seen);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        seen.Clear();
+
+        game.Root.OnApplicationPause(true);
+        game.Root.OnApplicationPause(false);
+        game.Root.OnApplicationFocus(true);
+        game.Root.OnApplicationFocus(false);
+        var drained = game.Root.CloseGame(() => game.Step());
+
+        Assert.True(drained);
+        Assert.Equal(["ToBackground", "ToForeground", "foreground", "focus lost", "Exit"], seen);
+        Assert.Empty(game.Errors);
+    }
+
+    private string ClientFolder => Path.Combine(_data, "client");
+
+    private async Task StartBackend() =>
+        _backend = await BackendHost.StartAsync(
+            new BackendOptions(Path.Combine(_data, "backend"), _port)
+        );
+
+    private static bool ZoneLoaded(string name) => name == nameof(ZoneLoadedEvent);
+
+    private static List<string> Record(GameBoot game)
+    {
+        var seen = new List<string>();
+        game.StepUntil(() => game.Root.IsInitializationFinished);
+        var hub = game.Main.MessageHub;
+        hub.Subscribe<LoadingProgressEvent>(_ => seen.Add(nameof(LoadingProgressEvent)), seen);
+        hub.Subscribe<StaticAssetsLoadedEvent>(
+            _ => seen.Add(nameof(StaticAssetsLoadedEvent)),
+            seen
+        );
+        hub.Subscribe<DynamicDataLoadedEvent>(_ => seen.Add(nameof(DynamicDataLoadedEvent)), seen);
+        hub.Subscribe<ZoneLoadedEvent>(_ => seen.Add(nameof(ZoneLoadedEvent)), seen);
+        hub.Subscribe<GameRestartedEvent>(_ => seen.Add(nameof(GameRestartedEvent)), seen);
+        return seen;
+    }
+
+    private static int FreePort()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        return port;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Diagnostics;
+using System.Globalization;
+using Brindor.Core.Assets.References;
+using Brindor.Core.UI.Presenters;
+using Brindor.Design.Texts;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Foundation.Serialization;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Composition;
+using Brindor.Game.Composition.Wiring;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.Composition.Support;
+
+/// <summary>
+/// One start of the whole game on a headless engine, through the real start-up and charts, against a backend.
+/// Every error line of the game logger and of the engine log is kept.
+/// </summary>
+public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
+{
+    public const string ScreenTemplate = "Screens/Any";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    private readonly HeadlessHost _host;
+
+    public GameBoot(
+        string masterServerUrl,
+        string dataFolder,
+        Action<SceneObject>? beforeStart = null
+    )
+    {
+        GameStatics.Reset();
+        _host = new HeadlessHost();
+        CoreLogger.AddHandler(this);
+        EngineLog.MessageReceived += OnEngineLog;
+        ContentCatalogue.Register(ScreenTemplate, new SceneTemplate("Any", BuildScreen));
+        var texts = CatalogueTexts.Generate().ToDictionary(text => text.Name, text => text.Json);
+        texts[GameDesignTextNames.PlayerConfig] = BrindorJsonConvert.SerializeObject(
+            new ZonePlayerConfig()
+        );
+        Settings = new GameSettings
+        {
+            MasterServerUrl = masterServerUrl,
+            DataFolder = dataFolder,
+            HttpTimeoutInSeconds = 2,
+            DesignTexts = texts,
+            StageConfigs = new Dictionary<int, string>
+            {
+                [EntityIdConstants.HomeStage.Key] = BrindorJsonConvert.SerializeObject(
+                    new ZoneStageConfig { StageId = EntityIdConstants.HomeStage }
+                ),
+            },
+            ErrorScreen = Screen("ErrorScreen"),
+            PublicErrorScreen = Screen("PublicErrorScreen"),
+            PreloadViews = [],
+        };
+        var installed = GameWiring.Install(Settings);
+        Root = installed.Root;
+        Main = installed.Main;
+        Main.UiServiceWrapper = new RecordingUi(Main.UiServiceWrapper, OpenedScreens);
+        beforeStart?.Invoke(Root.SceneObject);
+    }
+
+    public GameSettings Settings { get; }
+
+    public CompositionRoot Root { get; }
+
+    public MainInstaller Main { get; }
+
+    /// <summary>The data of every screen opened, in order.</summary>
+    public List<IUiData?> OpenedScreens { get; } = [];
+
+    public List<string> Errors { get; } = [];
+
+    public bool IsPublicErrorShowing =>
+        Main.UiServiceWrapper.IsUiCurrentlyOpen(Settings.PublicErrorScreen);
+
+    public SceneObject? FindRoot(string name) =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .FirstOrDefault(o => o.Name == name);
+
+    /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
+    public void StepUntil(Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (Root.StartupFailure is { } failure)
+                throw new InvalidOperationException("The start-up failed", failure);
+            Assert.True(
+                clock.Elapsed < Patience,
+                "The expected outcome never arrived; errors: " + string.Join(" | ", Errors)
+            );
+            _host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Root.OnApplicationQuit();
+        EngineLog.MessageReceived -= OnEngineLog;
+        _host.Dispose();
+        GameStatics.Reset();
+    }
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Errors.Add($"{tag}: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => Errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
+
+    private void OnEngineLog(string text, string stackTrace, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception)
+            Errors.Add(text);
+    }
+
+    private static UiViewType Screen(string name, LayerType layer = LayerType.System) =>
+        new()
+        {
+            Name = name,
+            LayerType = layer,
+            PrefabReference = new AssetReference { GUID = ScreenTemplate },
+        };
+
+    private static SceneObject BuildScreen()
+    {
+        var root = new SceneObject("Screen");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        root.AddComponent<UiPresenter>();
+        return root;
+    }
+
+    private sealed class RecordingUi(IUiServiceWrapper inner, List<IUiData?> opened)
+        : IUiServiceWrapper
+    {
+        public void OpenUi(UiViewType uiViewType, IUiData? uiData = null)
+        {
+            opened.Add(uiData);
+            inner.OpenUi(uiViewType, uiData);
+        }
+
+        public void CloseUi(UiViewType uiViewType) => inner.CloseUi(uiViewType);
+
+        public bool IsUiCurrentlyOpen(UiViewType uiViewType) => inner.IsUiCurrentlyOpen(uiViewType);
+
+        public void PreloadUi(UiViewType uiViewType, Action? onComplete = null) =>
+            inner.PreloadUi(uiViewType, onComplete);
+
+        public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) =>
+            inner.CloseAllUiOnAllLayersExcept(layerTypes);
+    }
+}

@@ -1,0 +1,202 @@
+using Brindor.Engine.Assets;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+
+namespace Brindor.Modules.Tests.StateCharts.Factory;
+
+public interface IClockService;
+
+public interface IBankService;
+
+public sealed class ClockService : DataAsset, IClockService;
+
+public sealed class BankService : DataAsset, IBankService
+{
+    [Inject]
+    private IClockService? _clock = null;
+
+    public IClockService? Clock => _clock;
+}
+
+public sealed class GoodInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IClockService))]
+    public ClockService? Clock = new();
+
+    [BindInterface(typeof(IBankService))]
+    public BankService? Bank = new();
+
+    public DataAsset? Unmarked = new ClockService();
+}
+
+public sealed class WrongTypeInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IBankService))]
+    public ClockService? Clock = new();
+}
+
+public sealed class TwiceInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IClockService))]
+    public ClockService? Clock = new();
+
+    [BindInterface(typeof(IClockService))]
+    public ClockService Second { get; set; } = new();
+}
+
+public sealed class EmptyMemberInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IClockService))]
+    public ClockService? Clock;
+}
+
+public sealed class Consumer : DataAsset
+{
+    [Inject]
+    public IClockService? Clock;
+
+    [Inject]
+    public IBankService? Bank;
+
+    public Consumer? Child;
+
+    [Inject]
+    public IClockService? ClockProperty { get; set; }
+}
+
+public sealed class ClassInjected : DataAsset
+{
+    [Inject]
+    public ClockService? Clock;
+}
+
+public sealed class Loop : DataAsset
+{
+    public Loop? Next;
+}
+
+public sealed class FlowState : ANestedStateChartState
+{
+    [Inject]
+    private IClockService? _clock = null;
+
+    public IClockService? Clock => _clock;
+
+    public IBankService? Bank { get; set; }
+
+    public override void SetupStateChart(IStateChartEditor editor) { }
+}
+
+public sealed class InstallerTests
+{
+    public static TheoryData<DataAssetInstaller, Type, string> BrokenInstallers =>
+        new()
+        {
+            {
+                new WrongTypeInstaller(),
+                typeof(InvalidCastException),
+                $"{typeof(ClockService).FullName} does not implement interface {typeof(IBankService).FullName}"
+            },
+            {
+                new TwiceInstaller(),
+                typeof(NotSupportedException),
+                $"Interface {typeof(IClockService).FullName} cannot be bound twice"
+            },
+            {
+                new EmptyMemberInstaller(),
+                typeof(NullReferenceException),
+                $"No instance of {typeof(IClockService).FullName} has been assigned to the Installer!"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(BrokenInstallers))]
+    public void A_broken_installer_fails_its_binding_pass_naming_the_fault(
+        DataAssetInstaller installer,
+        Type error,
+        string message
+    )
+    {
+        var thrown = Assert.Throws(error, installer.FillDependenciesMapping);
+        Assert.Equal(message, thrown.Message);
+    }
+
+    [Fact]
+    public void A_mark_for_a_class_is_refused()
+    {
+        var thrown = Assert.Throws<InvalidCastException>(() =>
+            new BindInterfaceAttribute(typeof(ClockService))
+        );
+        Assert.Equal($"{typeof(ClockService).FullName} has to be an interface.", thrown.Message);
+    }
+
+    [Fact]
+    public void Injection_fills_marked_fields_and_walks_into_every_data_asset_it_reaches()
+    {
+        var installer = new GoodInstaller();
+        installer.FillDependenciesMapping();
+        var consumer = new Consumer { Child = new Consumer() };
+
+        installer.RecursivelyInstallDependencies(consumer);
+
+        Assert.Equal(2, installer.Bindings.Count);
+        Assert.Same(installer.Clock, consumer.Clock);
+        Assert.Same(installer.Bank, consumer.Bank);
+        Assert.Same(installer.Clock, consumer.Child.Clock);
+        // The bound bank is itself walked into, so its own injected clock is the same one.
+        Assert.Same(installer.Clock, installer.Bank!.Clock);
+        Assert.Null(consumer.ClockProperty);
+    }
+
+    [Fact]
+    public void An_injected_field_of_a_class_type_is_not_bound_even_when_an_instance_would_fit()
+    {
+        var installer = new GoodInstaller();
+        installer.FillDependenciesMapping();
+
+        var thrown = Assert.Throws<NullReferenceException>(() =>
+            installer.RecursivelyInstallDependencies(new ClassInjected())
+        );
+        Assert.Equal(
+            $"{typeof(ClockService).FullName} in {typeof(ClassInjected).FullName} was not bound",
+            thrown.Message
+        );
+    }
+
+    [Fact]
+    public void A_cycle_between_data_assets_fails_and_a_later_walk_starts_clean()
+    {
+        var installer = new GoodInstaller();
+        installer.FillDependenciesMapping();
+        var first = new Loop();
+        first.Next = new Loop { Next = first };
+
+        var thrown = Assert.Throws<InvalidOperationException>(() =>
+            installer.RecursivelyInstallDependencies(first)
+        );
+        Assert.Equal(
+            $"Circular dependency detected in class {typeof(Loop).FullName} on field {nameof(Loop.Next)}",
+            thrown.Message
+        );
+
+        installer.RecursivelyInstallDependencies(new Loop { Next = new Loop() });
+    }
+
+    [Fact]
+    public void The_state_factory_makes_fresh_filled_states_that_carry_the_factory()
+    {
+        var installer = new GoodInstaller();
+        installer.FillDependenciesMapping();
+        var factory = new StateFactory { DiContainer = installer };
+
+        var first = factory.Create<FlowState>();
+        var second = factory.Create<FlowState>();
+
+        Assert.NotSame(first, second);
+        Assert.Same(installer.Clock, first.Clock);
+        Assert.Same(installer.Bank, first.Bank);
+        Assert.Same(factory, first.StateFactory);
+        Assert.Throws<InvalidOperationException>(() => factory.CreateBattleState<FlowState>());
+    }
+}
