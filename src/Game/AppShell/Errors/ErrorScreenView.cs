@@ -57,11 +57,7 @@ public sealed class ErrorScreenView : GameUiView
     /// <exception cref="InvalidCastException">The data is not <see cref="ErrorScreenViewData"/>.</exception>
     public override void SetInitialData(IUiData? uiData)
     {
-        var data =
-            uiData as ErrorScreenViewData
-            ?? throw new InvalidCastException(
-                $"{Name} takes {nameof(ErrorScreenViewData)}, not {uiData?.GetType().Name ?? "nothing"}."
-            );
+        var data = ScreenData.Require<ErrorScreenViewData>(uiData, Name);
         DescriptionText?.Text = Describe(data);
     }
 

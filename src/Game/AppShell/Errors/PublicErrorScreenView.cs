@@ -26,11 +26,7 @@ public sealed class PublicErrorScreenView : GameUiView
     /// <exception cref="InvalidCastException">The data is not <see cref="PublicErrorScreenViewData"/>.</exception>
     public override void SetInitialData(IUiData? uiData)
     {
-        var data =
-            uiData as PublicErrorScreenViewData
-            ?? throw new InvalidCastException(
-                $"{Name} takes {nameof(PublicErrorScreenViewData)}, not {uiData?.GetType().Name ?? "nothing"}."
-            );
+        var data = ScreenData.Require<PublicErrorScreenViewData>(uiData, Name);
         ErrorText?.Key = string.IsNullOrEmpty(data.LocaKey) ? GeneralErrorKey : data.LocaKey;
     }
 

@@ -5,6 +5,7 @@ using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Views;
@@ -48,11 +49,9 @@ public sealed class LoadingScreen : GameUiView
 
     /// <exception cref="InvalidCastException">The data is not <see cref="LoadingScreenInitialData"/>.</exception>
     public override void SetInitialData(IUiData? uiData) =>
-        _loadingCategory = uiData is LoadingScreenInitialData data
-            ? data.LoadingCategory
-            : throw new InvalidCastException(
-                $"{Name} takes {nameof(LoadingScreenInitialData)}, not {uiData?.GetType().Name ?? "nothing"}."
-            );
+        _loadingCategory = ScreenData
+            .Require<LoadingScreenInitialData>(uiData, Name)
+            .LoadingCategory;
 
     protected override void OnOpened()
     {

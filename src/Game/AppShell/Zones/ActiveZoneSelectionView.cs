@@ -26,11 +26,7 @@ public sealed class ActiveZoneSelectionView : GameUiView
     /// <exception cref="InvalidCastException">The data is not <see cref="ActiveZoneSelectionViewData"/>.</exception>
     public override void SetInitialData(IUiData? uiData)
     {
-        var data =
-            uiData as ActiveZoneSelectionViewData
-            ?? throw new InvalidCastException(
-                $"{Name} takes {nameof(ActiveZoneSelectionViewData)}, not {uiData?.GetType().Name ?? "nothing"}."
-            );
+        var data = ScreenData.Require<ActiveZoneSelectionViewData>(uiData, Name);
         var dropdown = Dropdown ?? throw new InvalidOperationException($"{Name} has no dropdown.");
         dropdown.ClearOptions();
         dropdown.AddOptions(data.ActiveZones.Select(zone => zone.Id));
