@@ -23,6 +23,17 @@ public sealed class TextDropdown : Component
 
     public IReadOnlyList<string> Options => _options;
 
+    /// <summary>Whether the player may step it; code may set its value either way.</summary>
+    public bool Interactable
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshShownValue();
+        }
+    } = true;
+
     public int Value
     {
         get => _value;
@@ -59,8 +70,8 @@ public sealed class TextDropdown : Component
     public void RefreshShownValue()
     {
         CaptionText?.Text = SelectedText;
-        PreviousButton?.Interactable = _value > 0;
-        NextButton?.Interactable = _value < _options.Count - 1;
+        PreviousButton?.Interactable = Interactable && _value > 0;
+        NextButton?.Interactable = Interactable && _value < _options.Count - 1;
     }
 
     protected override void Awake()
