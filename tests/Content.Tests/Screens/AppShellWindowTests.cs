@@ -10,6 +10,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.Zones;
+using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
@@ -84,6 +86,30 @@ public sealed partial class AppShellWindowTests
         );
         Press(screen, window, id, shot, _ => Find<ErrorScreenView>().ReloadGameButton!);
         window.WaitUntil(s => s.Application.Quits == 1, "the quit button asked to quit");
+        window.Do(s => s.Ui.CloseUi(s.Screens.ZoneErrorScreenUi!));
+
+        window.Do(s =>
+            s.Ui.OpenUi(
+                s.Screens.DebugActiveZoneSelectionScreenUi!,
+                new ActiveZoneSelectionViewData([new ZoneId("home"), new ZoneId("woods")])
+            )
+        );
+        window.WaitUntil(
+            s => s.Ui.IsUiCurrentlyOpen(s.Screens.DebugActiveZoneSelectionScreenUi!),
+            "the zone dialog"
+        );
+        shot = Look(screen, window, id, "zone-selection-1920x1080");
+        Press(screen, window, id, shot, _ => Find<ActiveZoneSelectionView>().Dropdown!.NextButton!);
+        window.WaitUntil(
+            _ => Find<ActiveZoneSelectionView>().Dropdown!.SelectedText == "woods",
+            "the next zone"
+        );
+        shot = Look(screen, window, id, "zone-selection-woods");
+        Press(screen, window, id, shot, _ => Find<ActiveZoneSelectionView>().OkButton!);
+        window.WaitUntil(
+            s => s.Heard.OfType<ZoneIdSelectedEvent>().SingleOrDefault()?.SelectedZoneId == "woods",
+            "the chosen zone announced"
+        );
 
         Assert.Empty(window.Errors);
     }

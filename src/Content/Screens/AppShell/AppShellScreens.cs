@@ -12,7 +12,7 @@ namespace Brindor.Content.Screens.AppShell;
 
 /// <summary>
 /// Gives the app shell's screen types their templates: the loading screen, the public and developer error
-/// screens and the retry dialog, all in the one theme.
+/// screens, the retry dialog and the developer zone dialog, all in the one theme.
 /// </summary>
 public static class AppShellScreens
 {
@@ -42,6 +42,10 @@ public static class AppShellScreens
         Use(
             screens.ZoneErrorScreenUi,
             () => ErrorScreenTemplates.BuildDebug(with.Kit, with.MessageHub, with.Application)
+        );
+        Use(
+            screens.DebugActiveZoneSelectionScreenUi,
+            () => ZoneSelectionTemplate.Build(with.Kit, with.MessageHub)
         );
         Use(
             screens.RetryConnectDialogUi,

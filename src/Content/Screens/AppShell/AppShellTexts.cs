@@ -18,6 +18,8 @@ public static class AppShellTexts
     public const string RetryTitle = "AppShell.retry.title";
     public const string RetryBody = "AppShell.retry.body";
     public const string RetryButton = "AppShell.retry.button";
+    public const string ZoneTitle = "AppShell.zone.title";
+    public const string ZoneOk = "AppShell.zone.ok";
 
     private const string TableName = "Brindor.Content.Screens.AppShell.Texts.";
 

@@ -128,8 +128,8 @@ internal static class ErrorScreenTemplates
         return (message, button);
     }
 
-    // A dimmed screen with a framed panel and its title; answers the panel's body, where the content goes.
-    private static SceneObject Dialog(UiKit kit, SceneObject root, Vector2 size, string titleKey)
+    /// <summary>A dimmed screen with a framed panel and its title; answers the panel's body, where the content goes.</summary>
+    public static SceneObject Dialog(UiKit kit, SceneObject root, Vector2 size, string titleKey)
     {
         Backdrop(root, Dim);
         var panel = kit.Panel(root, size);
