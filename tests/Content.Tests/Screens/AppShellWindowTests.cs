@@ -8,8 +8,10 @@ using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.AppShell.Zones;
 using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
@@ -111,6 +113,35 @@ public sealed partial class AppShellWindowTests
             "the chosen zone announced"
         );
 
+        window.Do(s =>
+            s.Ui.OpenUi(
+                s.Screens.ServerSelectionUi!,
+                new ServerSelectionUiData([
+                    .. ServerDefinitions
+                        .Servers.Values.Take(4)
+                        .Select(v => new ServerInfo(v.url, v.displayText)),
+                ])
+            )
+        );
+        window.WaitUntil(
+            s => s.Ui.IsUiCurrentlyOpen(s.Screens.ServerSelectionUi!),
+            "the server popup"
+        );
+        shot = Look(screen, window, id, "server-selection-1920x1080");
+        Assert.Equal(
+            ["Offline", "Local", "Master (xa)", "Dev 1 (ya)"],
+            window.Read(_ =>
+                Shown<ServerSelectionButtonListEntry>().Select(e => e.ServerNameText!.Text).ToList()
+            )
+        );
+        Press(screen, window, id, shot, _ => Entry("Local"), Cream);
+        window.WaitUntil(
+            s =>
+                s.Heard.OfType<ServerSelectionResultMessage>().SingleOrDefault().MasterUrl
+                == ServerAddresses.Localhost,
+            "the chosen server announced"
+        );
+
         Assert.Empty(window.Errors);
     }
 
@@ -142,7 +173,8 @@ public sealed partial class AppShellWindowTests
         ShellWindow window,
         string id,
         Shot shot,
-        Func<ShellStage, Button> button
+        Func<ShellStage, Button> button,
+        Func<(byte R, byte G, byte B), bool>? face = null
     )
     {
         var box = window.Read(s => button(s).SceneObject.GetRect().WorldRect);
@@ -150,7 +182,7 @@ public sealed partial class AppShellWindowTests
         // Left of the caption, where only the button's own face is drawn.
         var at = new Vector2(box.X + box.Width * 0.12f, height - box.Center.Y);
         Assert.True(
-            shot.Count(at, 3, ButtonFace) > 20,
+            shot.Count(at, 3, face ?? ButtonFace) > 20,
             $"the button is not drawn at {at}: {shot.Path}"
         );
         Tool.Run(screen.Display, "xdotool", "mousemove", "--window", id, Text(at.X), Text(at.Y));
@@ -222,6 +254,11 @@ public sealed partial class AppShellWindowTests
 
     private static T Find<T>()
         where T : Component => Assert.Single(Shown<T>());
+
+    private static Button Entry(string server) =>
+        Shown<ServerSelectionButtonListEntry>()
+            .Single(e => e.SceneObject.Name == server)
+            .ServerButton!;
 
     private static float FillWidth() => Find<LoadingScreen>().Progress!.Progressbar!.SizeDelta.X;
 

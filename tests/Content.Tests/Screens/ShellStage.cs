@@ -94,6 +94,9 @@ internal sealed class ShellStage
         AppShellScreens.Register(
             screens,
             new AppShellScreens.Collaborators(kit, hub, persistence, stage.Application)
+            {
+                ApplicationDebug = new Game.AppFlow.Settings.ApplicationDebugService(),
+            }
         );
         return stage;
     }

@@ -25,16 +25,22 @@ public sealed class ServerSelectionTests : AppShellFixture
         var content = Box(popup.SceneObject, "Servers", new Vector2(800, 600), new Vector2(0, 100));
         content.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
         popup.ServersContent = content;
-        var template = Box(popup.SceneObject, "Entry", new Vector2(700, 100));
-        var entry = template.AddComponent<ServerSelectionButtonListEntry>();
-        entry.ServerButton = template.AddComponent<Button>();
-        entry.ServerNameText = Text(template, "Name").SceneObject.GetComponent<Label>();
-        template.SetActive(false);
-        popup.ServerListEntryTemplate = entry;
+        popup.ServerListEntryTemplate = new SceneTemplate("Entry", BuildEntry);
         popup.CreateNewUserToggle = Toggle(popup.SceneObject, "NewUser");
         popup.SkipTutorialToggle = Toggle(popup.SceneObject, "SkipTutorial");
         popup.RememberServerUrlToggle = Toggle(popup.SceneObject, "Remember");
         return popup.SceneObject;
+    }
+
+    private static SceneObject BuildEntry()
+    {
+        var root = new SceneObject("Entry");
+        root.AddComponent<RectTransform>().SizeDelta = new Vector2(700, 100);
+        root.AddComponent<Image>();
+        var entry = root.AddComponent<ServerSelectionButtonListEntry>();
+        entry.ServerButton = root.AddComponent<Button>();
+        entry.ServerNameText = Text(root, "Name").SceneObject.GetComponent<Label>();
+        return root;
     }
 
     private static Toggle Toggle(SceneObject parent, string name) =>

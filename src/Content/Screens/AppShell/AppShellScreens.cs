@@ -2,6 +2,9 @@ using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -12,7 +15,7 @@ namespace Brindor.Content.Screens.AppShell;
 
 /// <summary>
 /// Gives the app shell's screen types their templates: the loading screen, the public and developer error
-/// screens, the retry dialog and the developer zone dialog, all in the one theme.
+/// screens, the retry dialog and the developer zone and server dialogs, all in the one theme.
 /// </summary>
 public static class AppShellScreens
 {
@@ -24,7 +27,14 @@ public static class AppShellScreens
         MessageHub MessageHub,
         ILocalPersistenceService LocalPersistence,
         IApplicationControl Application
-    );
+    )
+    {
+        public IApplicationDebugService? ApplicationDebug { get; init; }
+
+        public SingleSignOnServiceHandlerWrapper? SingleSignOn { get; init; }
+
+        public PortalServiceWrapper? Portal { get; init; }
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, Collaborators with)
@@ -47,6 +57,7 @@ public static class AppShellScreens
             screens.DebugActiveZoneSelectionScreenUi,
             () => ZoneSelectionTemplate.Build(with.Kit, with.MessageHub)
         );
+        Use(screens.ServerSelectionUi, () => ServerSelectionTemplate.Build(with.Kit, with));
         Use(
             screens.RetryConnectDialogUi,
             () => ErrorScreenTemplates.BuildRetry(with.Kit, with.MessageHub)

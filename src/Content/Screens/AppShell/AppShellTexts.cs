@@ -20,6 +20,11 @@ public static class AppShellTexts
     public const string RetryButton = "AppShell.retry.button";
     public const string ZoneTitle = "AppShell.zone.title";
     public const string ZoneOk = "AppShell.zone.ok";
+    public const string ServersTitle = "AppShell.servers.title";
+    public const string ServersNewUser = "AppShell.servers.newUser";
+    public const string ServersSkipTutorial = "AppShell.servers.skipTutorial";
+    public const string ServersNoSignOn = "AppShell.servers.noSignOn";
+    public const string ServersRemember = "AppShell.servers.remember";
 
     private const string TableName = "Brindor.Content.Screens.AppShell.Texts.";
 

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Modules.MessageHub;
 using IApplicationDebugService = Brindor.Game.AppFlow.Settings.IApplicationDebugService;
 
@@ -19,9 +20,10 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
     private readonly List<PlayerSelectionButtonListEntry> _levelSelectionList = [];
     private readonly List<PlayerSelectionButtonListEntry> _presetSelectionList = [];
 
-    public ServerSelectionButtonListEntry? ServerListEntryTemplate { get; set; }
+    /// <summary>Builds one server entry; a builder, so each entry is a fresh tree.</summary>
+    public SceneTemplate? ServerListEntryTemplate { get; set; }
 
-    public PlayerSelectionButtonListEntry? PlayerSelectionButtonListEntryTemplate { get; set; }
+    public SceneTemplate? PlayerSelectionButtonListEntryTemplate { get; set; }
 
     public SceneObject? ServersContent { get; set; }
 
@@ -75,13 +77,14 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
         var template = Required(ServerListEntryTemplate, nameof(ServerListEntryTemplate));
         foreach (var server in UiData?.ServerData ?? [])
         {
-            var entry = SceneObject.Instantiate(template, content);
-            entry.SceneObject.SetActive(true);
+            var entry = template.Instantiate<ServerSelectionButtonListEntry>(content);
             entry.Init(server, e => OnServerButtonClicked(e.ServerData!));
         }
         if (SingleSignOnServiceHandler is { } sso)
             DisableSsoToggle?.IsOn = sso.DisableSso;
     }
+
+    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
 
     public void OnCreateNewUserToggleChanged(bool isOn)
     {
