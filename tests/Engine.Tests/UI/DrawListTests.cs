@@ -136,4 +136,20 @@ public sealed class DrawListTests : UiTest
 
     private List<float> GlyphHeights() =>
         [.. _list.Quads.Select(q => q.TopLeft.Position.Y - q.BottomLeft.Position.Y)];
+
+    [Fact]
+    public void A_copied_label_lays_out_its_own_text()
+    {
+        var label = Rect("label", new Vector2(400, 100)).SceneObject.AddComponent<Label>();
+        label.Text = "one";
+        Assert.Equal(3, label.Layout.Glyphs.Count);
+
+        var copy = Brindor
+            .Engine.Scenes.SceneObject.Instantiate(label.SceneObject, label.SceneObject.Parent)
+            .GetComponent<Label>()!;
+        copy.Text = "seventeen";
+
+        Assert.Equal(9, copy.Layout.Glyphs.Count);
+        Assert.Equal(3, label.Layout.Glyphs.Count);
+    }
 }

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Scenes.Copying;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
 using Brindor.Engine.UI.Effects;
@@ -29,10 +30,8 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
     private float _maxFontSize = 64;
     private float _lineSpacing = 1;
 
-    private readonly TextLayout _layout = new();
-    private readonly TextLayout _measure = new();
+    private readonly LayoutCache _cache = new();
     private List<TextRun>? _runs;
-    private (Rect Box, int Version) _laidOut;
     private int _version;
     private float _preferredWidth;
     private float _preferredHeight;
@@ -61,7 +60,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
         get
         {
             EnsureLayout();
-            return _layout.FontSize;
+            return _cache.Layout.FontSize;
         }
     }
 
@@ -137,7 +136,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
         get
         {
             EnsureLayout();
-            return _layout;
+            return _cache.Layout;
         }
     }
 
@@ -151,7 +150,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
 
     public void CalculateLayoutInputHorizontal()
     {
-        _measure.Run(
+        _cache.Measure.Run(
             Runs,
             new Rect(0, 0, -1, -1),
             Settings with
@@ -161,13 +160,13 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
             },
             IconPixels
         );
-        _preferredWidth = _measure.Size.X;
+        _preferredWidth = _cache.Measure.Size.X;
     }
 
     public void CalculateLayoutInputVertical()
     {
         var width = SceneObject.GetComponent<RectTransform>()?.Size.X ?? -1;
-        _measure.Run(
+        _cache.Measure.Run(
             Runs,
             new Rect(0, 0, width, -1),
             Settings with
@@ -176,7 +175,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
             },
             IconPixels
         );
-        _preferredHeight = _measure.Size.Y;
+        _preferredHeight = _cache.Measure.Size.Y;
     }
 
     public void Populate(RectTransform rect, UiMeshBuilder mesh)
@@ -185,7 +184,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
         // Device pixels per canvas unit of this label, so glyphs are drawn at the size they cover.
         var scale = Math.Max(float.Epsilon, Math.Abs(rect.Transform.LossyScale.Y));
         var atlas = Fonts.Atlas;
-        foreach (var glyph in _layout.Glyphs)
+        foreach (var glyph in _cache.Layout.Glyphs)
         {
             var pixelSize = (int)MathF.Round(glyph.Size * scale);
             var raster = atlas.Get(glyph.Face, glyph.Codepoint, pixelSize);
@@ -201,7 +200,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
                 UiTexture.Glyphs(raster.Page)
             );
         }
-        foreach (var icon in _layout.Icons)
+        foreach (var icon in _cache.Layout.Icons)
         {
             if (IconLookup?.Invoke(icon.Name) is { } sprite)
                 mesh.AddRect(
@@ -245,10 +244,10 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
     private void EnsureLayout()
     {
         var box = SceneObject.GetComponent<RectTransform>()?.Rect ?? default;
-        if (_laidOut == (box, _version) && _version != 0)
+        if (_cache.LaidOut == (box, _version) && _version != 0)
             return;
-        _layout.Run(Runs, box, Settings, IconPixels);
-        _laidOut = (box, _version);
+        _cache.Layout.Run(Runs, box, Settings, IconPixels);
+        _cache.LaidOut = (box, _version);
     }
 
     private void Set<T>(ref T field, T value, bool reparse = false)
@@ -266,5 +265,15 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
         _version++;
         if (SceneObject.GetComponent<RectTransform>() is { } rect)
             LayoutRebuilder.MarkLayoutForRebuild(rect);
+    }
+
+    /// <summary>What the label worked out from its text; a copied label works it out anew for itself.</summary>
+    private sealed class LayoutCache : ICopiedFresh
+    {
+        public TextLayout Layout { get; } = new();
+
+        public TextLayout Measure { get; } = new();
+
+        public (Rect Box, int Version) LaidOut { get; set; }
     }
 }
