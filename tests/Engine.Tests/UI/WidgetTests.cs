@@ -35,6 +35,24 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_button_looks_usable_again_once_the_group_above_allows_input()
+    {
+        var panel = Rect("panel", new Vector2(400, 200));
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        group.Interactable = false;
+        var button = Rect("button", new Vector2(200, 80), parent: panel.SceneObject).SceneObject;
+        var image = button.AddComponent<Image>();
+        var control = button.AddComponent<Button>();
+        Host.Step();
+        Assert.Equal(control.Colors.Disabled, image.Tint);
+
+        group.Interactable = true;
+        Host.Step();
+
+        Assert.Equal(control.Colors.Normal, image.Tint);
+    }
+
+    [Fact]
     public void Toggles_in_a_group_report_the_old_one_off_before_the_new_one_on_and_only_real_changes()
     {
         var group = Rect("group", new Vector2(400, 100)).SceneObject.AddComponent<ToggleGroup>();

@@ -18,6 +18,7 @@ public abstract class Selectable
     private bool _interactable = true;
     private bool _pressed;
     private bool _hovered;
+    private SelectionState? _shown;
 
     public bool Interactable
     {
@@ -76,6 +77,13 @@ public abstract class Selectable
 
     protected internal override void OnEnable() => ApplyTint();
 
+    // A canvas group above can forbid or allow input without telling its controls, so the look follows each frame.
+    protected internal override void Update()
+    {
+        if (State != _shown)
+            ApplyTint();
+    }
+
     protected internal override void OnDisable()
     {
         _pressed = _hovered = false;
@@ -86,7 +94,8 @@ public abstract class Selectable
     {
         if (TargetGraphic is not { IsDestroyed: false } target)
             return;
-        target.Tint = State switch
+        _shown = State;
+        target.Tint = _shown switch
         {
             SelectionState.Disabled => Colors.Disabled,
             SelectionState.Pressed => Colors.Pressed,

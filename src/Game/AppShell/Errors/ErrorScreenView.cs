@@ -68,8 +68,6 @@ public sealed class ErrorScreenView : GameUiView
         ContinueGameButton?.SceneObject.SetActive(false);
     }
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void ContinueButtonPressed()
     {
         Close();

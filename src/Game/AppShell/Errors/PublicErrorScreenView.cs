@@ -32,8 +32,6 @@ public sealed class PublicErrorScreenView : GameUiView
 
     protected override void OnLoaded() => ReloadGameButton?.OnClick.AddListener(OnReloadClicked);
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void OnReloadClicked()
     {
         MessageHub?.Publish(new RestartGameEvent());

@@ -15,8 +15,6 @@ public sealed class RetryConnectDialog : GameUiView
 
     protected override void OnLoaded() => RetryButton?.OnClick.AddListener(OnRetryClicked);
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void OnRetryClicked() =>
         MessageHub?.Publish(new UserRequestsRetryInternetConnectionEvent());
 }

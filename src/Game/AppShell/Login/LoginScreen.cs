@@ -36,7 +36,6 @@ public sealed class LoginScreen : GameUiView
         Wire(DebugPlayButton, StartDebugGame);
         Wire(ShowConfigScreenButton, ShowOptionsScreen);
         ShowLoginScreen();
-        ButtonTints.Refresh(SceneObject);
     }
 
     public void ShowLoginScreen()

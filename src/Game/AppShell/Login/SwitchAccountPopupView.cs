@@ -45,8 +45,6 @@ public sealed class SwitchAccountPopupView : GameUiView
 
     protected override void OnLoaded() => CloseButton?.OnClick.AddListener(CloseView);
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public override void SetInitialData(IUiData? uiData)
     {
         CancelButton?.OnClick.RemoveAllListeners();

@@ -84,8 +84,6 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
             DisableSsoToggle?.IsOn = sso.DisableSso;
     }
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void OnCreateNewUserToggleChanged(bool isOn)
     {
         if (isOn)

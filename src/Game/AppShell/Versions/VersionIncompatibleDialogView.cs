@@ -53,8 +53,6 @@ public sealed class VersionIncompatibleDialogView : GameUiView
         });
     }
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void OpenPlayStore() =>
         Application?.OpenAddress(StorePagePrefix + Uri.EscapeDataString(ApplicationIdentifier));
 }

@@ -35,8 +35,6 @@ public sealed class ActiveZoneSelectionView : GameUiView
     protected override void OnLoaded() =>
         OkButton?.OnClick.AddListener(PublishZoneSelectionAndClose);
 
-    protected override void OnOpened() => ButtonTints.Refresh(SceneObject);
-
     public void PublishZoneSelectionAndClose()
     {
         Close();
