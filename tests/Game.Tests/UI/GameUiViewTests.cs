@@ -5,6 +5,8 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
@@ -49,7 +51,7 @@ public sealed class GameUiViewTests : IDisposable
         protected override void OnOpeningView() => MessageHub!.Subscribe<Ping>(_ => Pings++, this);
     }
 
-    private BagView Open()
+    private BagView Open(Action<BagView>? arrange = null)
     {
         var root = new SceneObject("Bag");
         root.AddComponent<RectTransform>();
@@ -57,6 +59,7 @@ public sealed class GameUiViewTests : IDisposable
         root.AddComponent<CanvasGroup>();
         var view = root.AddComponent<BagView>();
         view.MessageHub = _hub;
+        arrange?.Invoke(view);
         root.SetActive(false);
         view.Init(_type);
         view.ExecuteStateTrigger(UiPresenter.StateTrigger.Open);
@@ -88,6 +91,27 @@ public sealed class GameUiViewTests : IDisposable
         Assert.Equal(2, view.Pings);
     }
 
+    [Fact]
+    public void A_screen_plays_its_opening_and_closing_sounds_on_the_effects_channel()
+    {
+        var audio = new HeardSounds();
+        var opening = new RandomAudioContainer();
+        var closing = new RandomAudioContainer();
+        var view = Open(v =>
+        {
+            v.AudioService = audio;
+            v.UiOpeningSound = opening;
+            v.UiClosingSound = closing;
+        });
+
+        view.CloseView();
+
+        Assert.Equal(
+            [(opening, AudioChannel.Effects), (closing, AudioChannel.Effects)],
+            audio.Played
+        );
+    }
+
     [Theory]
     [InlineData(100, 200, 0, 8.374384f, 100, 180.7882f)]
     [InlineData(200, 100, 10.83744f, 5.6f, 178.3251f, 94.4f)]
@@ -106,5 +130,32 @@ public sealed class GameUiViewTests : IDisposable
         Assert.Equal(y, area.Y, 3);
         Assert.Equal(width, area.Width, 3);
         Assert.Equal(height, area.Height, 3);
+    }
+
+    private sealed class HeardSounds : IAudioService
+    {
+        public List<(AudioContainer?, AudioChannel)> Played { get; } = [];
+
+        public Transform? AudioRootTransform => null;
+
+        public void PlayAudio(
+            AudioContainer? effectsContainer,
+            float delay,
+            AudioChannel channel
+        ) => Played.Add((effectsContainer, channel));
+
+        public void SetAudioRoot(SceneObject audioRoot) { }
+
+        public void PlayMusic(AudioContainer? musicContainer, float delay) { }
+
+        public void StopMusic() { }
+
+        public void EnableAudio(bool enabled) { }
+
+        public void SetVolume(AudioChannel channel, float volume) { }
+
+        public float GetVolume(AudioChannel channel) => 1;
+
+        public void ToggleMuting(AudioChannel channel, bool isMuted) { }
     }
 }

@@ -4,9 +4,11 @@ using Brindor.Core.UI.Layers;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.UI.Loading;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 
@@ -32,6 +34,9 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
     public CoroutineService? CoroutineProvider { get; set; }
 
     public Vector3 RootPosition { get; set; }
+
+    /// <summary>The base of the UI's greyed and highlighted looks; without it controls draw plainly.</summary>
+    public Material? StandardUiMaterial { get; set; }
 
     /// <summary>The library service of the running wrapper.</summary>
     public IUiService UiService => State.UiService ?? throw NotYetActive();
@@ -106,6 +111,8 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
         var rootObject = new SceneObject("UiRoot");
         rootObject.Transform.Position = RootPosition;
         var root = rootObject.AddComponent<UiRoot>();
+        if (StandardUiMaterial is { } material)
+            rootObject.AddComponent<UiShaderStatesMaterialInstances>().BaseMaterial = material;
         var settings = new UiServiceSettings
         {
             PlaneDistanceBetweenLayerOrdinals = PlaneDistanceBetweenLayerOrdinals,

@@ -1,6 +1,8 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
@@ -14,6 +16,13 @@ namespace Brindor.Game.UI.Views;
 public abstract class GameUiView : UiPresenter
 {
     public MessageHub? MessageHub { get; set; }
+
+    /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
+    public IAudioService? AudioService { get; set; }
+
+    public AudioContainer? UiOpeningSound { get; set; }
+
+    public AudioContainer? UiClosingSound { get; set; }
 
     /// <summary>The localized text of <paramref name="key"/> filled with <paramref name="parameters"/>.</summary>
     public static string Translate(string key, params string[] parameters) =>
@@ -42,9 +51,17 @@ public abstract class GameUiView : UiPresenter
         Close();
     }
 
-    protected sealed override void OnOpening() => OnOpeningView();
+    protected sealed override void OnOpening()
+    {
+        AudioService?.PlayAudio(UiOpeningSound, 0, AudioChannel.Effects);
+        OnOpeningView();
+    }
 
-    protected sealed override void OnClosing() => OnClosingView();
+    protected sealed override void OnClosing()
+    {
+        AudioService?.PlayAudio(UiClosingSound, 0, AudioChannel.Effects);
+        OnClosingView();
+    }
 
     protected virtual void OnOpeningView() { }
 
