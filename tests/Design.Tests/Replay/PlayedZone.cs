@@ -1,0 +1,102 @@
+using System.Diagnostics;
+using Brindor.Design.Shipped;
+using Brindor.Design.Tests.Shipped;
+using Brindor.ZoneSimulation;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.DataAccess;
+using Brindor.ZoneSimulation.GameDesign;
+using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
+using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
+
+namespace Brindor.Design.Tests.Replay;
+
+/// <summary>A simulation of the shipped design over a given state, as a client or the backend starts one.</summary>
+internal sealed class PlayedZone
+{
+    private static readonly string RulesNamespace = typeof(ZoneSimulationException).Namespace!;
+
+    public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
+
+    public PlayedZone(ZoneStateContainer state)
+    {
+        ShippedDesign.InstallCatalogue();
+        Config = ShippedDesign.LoadConfig();
+        State = state;
+        var factory = new ZoneDataAccessFactory();
+        Simulation = new Simulator(state, Hub, new ZoneGameDesignAccess(factory, Config), factory);
+    }
+
+    public SyncHub Hub { get; } = new();
+
+    public ZoneConfigContainer Config { get; }
+
+    public ZoneStateContainer State { get; }
+
+    public Simulator Simulation { get; }
+
+    /// <summary>The generator's live position, which a refused action must not move either.</summary>
+    public ZoneRandomState Generator => Simulation.RandomLogic.GetInternalState();
+
+    /// <summary>A new player of the shipped design whose account was just created.</summary>
+    public static PlayedZone NewPlayer(long playerId = 4711)
+    {
+        ShippedDesign.InstallCatalogue();
+        var zone = new PlayedZone(ShippedDesign.NewPlayer(playerId, Start));
+        zone.Run(new ZoneCreateAccountAction { ExecutionTime = Start });
+        return zone;
+    }
+
+    public SavedZone Save() => SavedZone.Of(State);
+
+    /// <summary>Executes the action, which must be accepted.</summary>
+    public void Run(IZoneAction action)
+    {
+        Simulation.ExecuteZoneAction(action);
+        Hub.Published.Clear();
+    }
+
+    /// <summary>Executes the action; a rule refusal is answered, anything else is a fault of the rules.</summary>
+    public Exception? TryRun(IZoneAction action)
+    {
+        try
+        {
+            Run(action);
+            return null;
+        }
+        catch (Exception exception) when (IsRefusal(exception))
+        {
+            Hub.Published.Clear();
+            return exception;
+        }
+    }
+
+    /// <summary>
+    /// A clear refusal by the rules: their own exception, or an argument or general error that their own code
+    /// raised. The same error raised inside the runtime (an index past a list's end, a missing value) is a fault.
+    /// </summary>
+    public static bool IsRefusal(Exception exception) =>
+        exception is ZoneSimulationException
+        || (
+            exception
+                is ArgumentException
+                    or InvalidOperationException
+                    or NotImplementedException
+                    or NotSupportedException
+            || exception.GetType() == typeof(Exception)
+        ) && RaisedByTheRules(exception);
+
+    private static bool RaisedByTheRules(Exception exception)
+    {
+        var thrower = new StackTrace(exception, false)
+            .GetFrames()
+            .Select(frame => frame.GetMethod())
+            .FirstOrDefault(method =>
+                method is not null && !method.Name.StartsWith("Throw", StringComparison.Ordinal)
+            );
+        return thrower?.DeclaringType?.Namespace?.StartsWith(
+                RulesNamespace,
+                StringComparison.Ordinal
+            ) == true;
+    }
+}
