@@ -1,6 +1,7 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Catalogue;
 
@@ -20,6 +21,7 @@ public static partial class ZoneTypeCatalogue
         .. Storages(),
         .. Characters(),
         .. Squads(),
+        .. Obstacles(),
         .. CharacterActions(),
         .. QuestActions(),
         .. UiReferences(),
@@ -76,6 +78,26 @@ public static partial class ZoneTypeCatalogue
 
     private static IEnumerable<ZoneTypeEntry> Goods() =>
         [
+            Type(S.Wood, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(S.Stone, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(S.Berries, ZoneArchetype.ResourceType, Group.Resources, Group.OrderQualified),
+            Type(S.Honey, ZoneArchetype.ResourceType, Group.Resources),
+            Type(
+                S.GoldenLeaf,
+                ZoneArchetype.ResourceType,
+                Group.RareMaterials,
+                Group.CollectionItem
+            ),
+            Type(S.Wheat, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(S.Carrot, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(S.Bread, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(S.Milk, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(S.Cheese, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(S.Apple, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(S.Planks, ZoneArchetype.RecipeType, Group.Goods),
+            Type(S.Compost, ZoneArchetype.ResourceType, Group.Resources),
+            Type(S.CowFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
+            Type(S.SharpAxe, ZoneArchetype.RecipeType, Group.Upgrade),
             Type(Key.AppleJuice, ZoneArchetype.RecipeType, Group.Goods),
             Type(Key.Coupon, ZoneArchetype.ResourceType, Group.Resources),
             Type(Key.Whistle, ZoneArchetype.ResourceType, Group.Resources),
@@ -87,12 +109,42 @@ public static partial class ZoneTypeCatalogue
             ),
             Type(Key.AnimalEnergyItem1, ZoneArchetype.EnergyConsumableType, Group.EnergyConsumable),
             Type(Key.AnimalProductionBoost, ZoneArchetype.ProductionAmountBoost, Group.Booster),
+            Type(S.BakeryBoost, ZoneArchetype.ProcessSpeedBoost, Group.Booster),
+            Type(S.OrderBoost, ZoneArchetype.OrderRewardBoost, Group.Booster),
+            Type(S.BuddyBoost, ZoneArchetype.BuddyDropBoost, Group.Booster),
             Type(Key.DynamiteRegular, ZoneArchetype.DynamiteType, Group.Dynamites),
         ];
 
     private static IEnumerable<ZoneTypeEntry> Buildings() =>
         [
             Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
+            Type(
+                S.Bakery,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                S.Dairy,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                S.SawmillBuilding,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(S.Orchard, ZoneArchetype.AutoProduction, Group.Buildings),
+            Type(S.BeeHive, ZoneArchetype.ResourceFactoryType, Group.Buildings),
+            Type(S.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
+            Type(S.Trough, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
+            Type(S.Cow, ZoneArchetype.Animals, Group.DomesticAnimals),
+            Type(S.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
+            Type(S.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
+            Type(S.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
+            Type(S.Boat, ZoneArchetype.BoatType),
             Type(
                 Key.SweetShop,
                 ZoneArchetype.ProductionBuilding,
@@ -135,6 +187,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.PlayerCharacter, Group.Player),
             Type(Key.BakeryNPC, Group.NPC, Group.SkillTree),
             Type(Key.SawmillNPC, Group.NPC, Group.SkillTree),
+            Type(S.SawmillSkill1, Group.Skills),
+            Type(S.SawmillSkill2, Group.Skills),
             Type(Key.BakerySkill1, Group.Skills),
             Type(Key.BakerySkill2, Group.Skills),
             Type(Key.BakerySkill3, Group.Skills),
@@ -153,6 +207,18 @@ public static partial class ZoneTypeCatalogue
             Type(Key.BAC_EN_Trolls, ZoneArchetype.Squad, Group.Unit),
             Type(Key.BAC_EN_GoblinArchers, ZoneArchetype.Squad, Group.Unit),
             Type(Key.Wolves, ZoneArchetype.Squad, Group.Unit),
+        ];
+
+    private static IEnumerable<ZoneTypeEntry> Obstacles() =>
+        [
+            Type(S.OakTree, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
+            Type(S.Boulder, ZoneArchetype.Collectable, Group.Crackables, Group.WorldObject),
+            Type(S.BerryBush, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
+            Type(S.Honeycomb, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
+            Type(S.WoodChest, ZoneArchetype.TreasureChest, Group.WorldObject),
+            Type(S.StoneTotem, ZoneArchetype.TotemPole, Group.WorldObject),
+            Type(S.Peddler, ZoneArchetype.Trader, Group.WorldObject),
+            Type(S.WoodsEncounter, ZoneArchetype.BattleEncounter, Group.WorldObject),
         ];
 
     private static IEnumerable<ZoneTypeEntry> CharacterActions() =>
@@ -204,5 +270,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Stages, Group.Stage),
             Type(Key.OrderboardSlot),
             Type(Key.Sun, Group.WeatherCondition),
+            Type(S.Rain, Group.WeatherCondition),
+            Type(S.CinematicArrival, Group.Cinematic),
+            Type(S.ForestCollection, Group.Collection),
         ];
 }

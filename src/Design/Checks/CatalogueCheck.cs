@@ -69,7 +69,7 @@ public static class CatalogueCheck
         var seen = new HashSet<ZoneTypeNames.Key>();
         foreach (var entry in entries)
         {
-            if (entry.Key == ZoneTypeNames.Key.None || !Enum.IsDefined(entry.Key))
+            if (entry.Key == ZoneTypeNames.Key.None || !EnumMembers.IsDefined(entry.Key))
             {
                 yield return $"The catalogue lists {entry.Key}, which is not a zone type";
                 continue;

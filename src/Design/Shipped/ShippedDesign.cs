@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Design.Players;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Design.Shipped.View;
 using Brindor.Design.Stages;
 using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
@@ -12,10 +13,29 @@ using Newtonsoft.Json;
 namespace Brindor.Design.Shipped;
 
 /// <summary>The game design that ships: the catalogue, the tables, the stages and a new player's state.</summary>
-/// <remarks>Every call hands out fresh objects, so a simulation may change what it got.</remarks>
+/// <remarks>
+/// Every call hands out fresh objects read from the design's own JSON texts, so a simulation may change what it
+/// got, and what the game loads is what the rules were tested on.
+/// </remarks>
 public static class ShippedDesign
 {
     private static readonly Lock InstallLock = new();
+
+    private static readonly Lazy<string> PlayerConfigText = new(() => Write(ShippedTables.Build()));
+
+    private static readonly Lazy<Dictionary<EntityId, (string Config, string State)>> StageTexts =
+        new(() =>
+        {
+            var design = ShippedTables.Build();
+            return ShippedStages.Maps.ToDictionary(
+                map => map.StageId,
+                map =>
+                {
+                    var build = StageBuilder.Build(map, design);
+                    return (Write(build.Config), Write(build.State));
+                }
+            );
+        });
 
     /// <summary>The stages of the design, home first.</summary>
     public static IReadOnlyList<EntityId> Stages { get; } =
@@ -35,51 +55,69 @@ public static class ShippedDesign
 
     /// <summary>A fresh configuration for one simulation, holding the stages a new player starts with.</summary>
     public static ZoneConfigContainer LoadConfig() =>
-        new([.. ShippedStages.StartStages.Select(StageConfig)], PlayerConfig());
+        new(
+            [.. ShippedStages.StartStages.Select(StageConfig)],
+            Read<ZonePlayerConfig>(PlayerConfigText.Value)
+        );
 
-    /// <summary>A new player's state over the initial states of the stages the player starts with.</summary>
-    public static ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc) =>
-        NewPlayerState.Build(
+    /// <summary>
+    /// A new player's state over the initial states of the stages the player starts with, with the first quests
+    /// started and the first order slots filled. Needs the catalogue installed.
+    /// </summary>
+    public static ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc)
+    {
+        var state = NewPlayerState.Build(
             ShippedPlayer.Settings(
                 playerId.ToString(CultureInfo.InvariantCulture),
                 creationTimeUtc
             ),
             [.. ShippedStages.StartStages.Select(InitialStageState)]
         );
+        ShippedPlayer.Begin(state, LoadConfig(), creationTimeUtc);
+        return state;
+    }
 
     /// <summary>A fresh copy of a stage's configuration.</summary>
-    public static ZoneStageConfig StageConfig(EntityId stage) => Build(stage).Config;
+    public static ZoneStageConfig StageConfig(EntityId stage) =>
+        Read<ZoneStageConfig>(Texts(stage).Config);
 
     /// <summary>A fresh copy of a stage's state as the player first finds it.</summary>
-    public static ZoneStageState InitialStageState(EntityId stage) => Build(stage).State;
+    public static ZoneStageState InitialStageState(EntityId stage) =>
+        Read<ZoneStageState>(Texts(stage).State);
 
-    /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>.</summary>
+    /// <summary>The highlight sizes and skill node positions that the game's views read.</summary>
+    public static ShippedViewDesign ViewDesign() => View.ViewDesign.Build();
+
+    /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>. Needs the catalogue installed.</summary>
     public static IReadOnlyDictionary<string, string> JsonTexts()
     {
         var texts = CatalogueTextsByName();
-        texts[ShippedTextNames.PlayerConfig] = Write(PlayerConfig());
+        texts[ShippedTextNames.PlayerConfig] = PlayerConfigText.Value;
         texts[ShippedTextNames.PlayerState] = NewPlayerState.ToText(
             NewPlayer(ShippedPlayer.TemplateId, ShippedPlayer.TemplateCreationTime).Player
         );
         foreach (var stage in Stages)
         {
-            var build = Build(stage);
-            texts[ShippedTextNames.StageConfig(stage.Key)] = Write(build.Config);
-            texts[ShippedTextNames.StageState(stage.Key)] = Write(build.State);
+            texts[ShippedTextNames.StageConfig(stage.Key)] = Texts(stage).Config;
+            texts[ShippedTextNames.StageState(stage.Key)] = Texts(stage).State;
         }
         return texts;
     }
+
+    private static (string Config, string State) Texts(EntityId stage) =>
+        StageTexts.Value.TryGetValue(stage, out var texts)
+            ? texts
+            : throw new ArgumentException($"The design has no stage {stage}", nameof(stage));
 
     private static Dictionary<string, string> CatalogueTextsByName() =>
         CatalogueTexts
             .Generate()
             .ToDictionary(text => text.Name, text => text.Json, StringComparer.Ordinal);
 
-    internal static ZonePlayerConfig PlayerConfig() => ShippedTables.Build();
-
-    private static StageBuild Build(EntityId stage) =>
-        StageBuilder.Build(ShippedStages.Map(stage), PlayerConfig());
-
     private static string Write(object value) =>
         BrindorJsonConvert.SerializeObject(value, Formatting.Indented);
+
+    private static T Read<T>(string json) =>
+        BrindorJsonConvert.DeserializeObject<T>(json)
+        ?? throw new InvalidDataException($"The shipped {typeof(T).Name} text is empty");
 }

@@ -1,28 +1,83 @@
-using Brindor.ZoneSimulation.Config.Boat;
-using Brindor.ZoneSimulation.Config.Orders;
+using Brindor.Design.Shipped.Buildings;
+using Brindor.Design.Shipped.Economy;
+using Brindor.Design.Shipped.Orders;
+using Brindor.Design.Shipped.Production;
+using Brindor.Design.Shipped.Progression;
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Containers;
+using AnimalTables = Brindor.Design.Shipped.Animals.Animals;
+using BoostTables = Brindor.Design.Shipped.Boosts.Boosts;
+using EnergyTables = Brindor.Design.Shipped.Energy.Energy;
+using LootTables = Brindor.Design.Shipped.Energy.Loot;
 
 namespace Brindor.Design.Shipped;
 
-/// <summary>Puts the shipped tables together into one player configuration.</summary>
+/// <summary>Puts the shipped tables together into one fresh player configuration.</summary>
+/// <remarks>Every list is a new copy, and every list the rules read is present, empty where nothing uses it.</remarks>
 internal static class ShippedTables
 {
-    public static ZonePlayerConfig Build() =>
+    public static ZonePlayerConfig Build()
+    {
+        var config = Tables();
+        foreach (var map in ShippedStages.Maps)
+            config.StageMetaConfig.Add(StageBuilder.Build(map, config).Meta);
+        return config;
+    }
+
+    private static ZonePlayerConfig Tables() =>
         new()
         {
-            OrderRewardsData = new OrderRewardsConfig { RewardConfigs = [] },
-            ZoneScriptedOrdersConfig = new ZoneScriptedOrdersConfig
-            {
-                OrderDependencies = new(),
-                SlotPurchasePrice = [],
-                OrderConfigs = [],
-            },
-            ZoneOrderBoardConfig = new ZoneOrderBoardConfig
-            {
-                TutorialOrders = [],
-                OrdersByLevel = [],
-            },
-            ZoneBoatConfig = new ZoneBoatConfig { ScriptedOrdersByLevel = [] },
-            StageMetaConfig = [.. Stages.ShippedStages.Maps.Select(Stages.ShippedStages.Meta)],
+            StorageConfigs = [.. Storage.Storages],
+            StorageItemConfigs = [.. Storage.Items],
+            SkipTimeConfigs = [.. Prices.SkipTimes],
+            Pricing = [.. Prices.Buildings],
+            HardCurrencyConversion = [.. Prices.GemRates],
+            SpecialShopOffers = [.. Prices.ShopOffers],
+            RecipeConfigs = [.. Recipes.All],
+            ProductionBuildingConfigs = [.. ProductionBuildings.Buildings],
+            AutoProductionConfigs = [.. ProductionBuildings.AutoProductions],
+            ConversionBuildings = [.. ProductionBuildings.Conversions],
+            UpgradableConfigs = [.. ProductionBuildings.Upgrades],
+            WorkerBuildingsConfig = [.. ProductionBuildings.WorkerBuildings],
+            ConstructionConfigs = [.. Construction.Buildable],
+            ConstructionStepsConfigs = [.. Construction.Steps],
+            FootprintConfig = [.. Placement.Footprints],
+            ChildOffsetConfig = [.. Placement.ChildOffsets],
+            ZoneMarketConfig = Trade.Market,
+            MarketPriceConfigs = [.. Trade.MarketPrices],
+            TraderConfig = [.. Trade.Traders],
+            ZoneOrderBoardConfig = OrderBoard.Board,
+            ZoneScriptedOrdersConfig = OrderBoard.Scripts,
+            OrderRewardsData = OrderBoard.Rewards,
+            ZoneBoatConfig = BoatOrders.Boat,
+            AnimalConfig = [.. AnimalTables.All],
+            FeedingSlotConfigs = [.. AnimalTables.FeedingSlots],
+            ProcessSpeedBoostConfig = [.. BoostTables.Speed],
+            ProductionAmountBoostConfig = [.. BoostTables.Amount],
+            OrderRewardBoostConfig = [.. BoostTables.OrderReward],
+            BuddyDropBoostConfig = [.. BoostTables.BuddyDrop],
+            EnergyCosts = [.. EnergyTables.Costs],
+            ZoneLootGlobalConfig = EnergyTables.Factors,
+            ResourceOutputMatrix = [.. EnergyTables.OutputMatrix],
+            EnergyConsumablesConfig = [.. EnergyTables.Consumables],
+            DynamiteConfig = [.. EnergyTables.Dynamite],
+            CollectableLootConfig = [.. LootTables.Collectables],
+            StageLoots = [.. LootTables.Stages],
+            WeightTableConfigs = [.. LootTables.Tables],
+            LevelConfigs = [.. Levels.Curves],
+            ZonePlayerLevelConfig = [.. Levels.PlayerLevels],
+            TypeUnlocks = [.. Unlocks.Types],
+            IdUnlocks = [.. Unlocks.Entities],
+            NpcConfig = [.. Characters.Homes],
+            ZoneFriendshipConfig = Characters.Friendship,
+            GiftConfig = [.. Characters.Gifts],
+            AdventureNpcConfig = [.. Characters.Buddies],
+            SkillConfigs = [.. Characters.Skills],
+            CollectionConfigs = [.. Characters.Collections],
+            CinematicConfig = [.. Characters.Cinematics],
+            ZoneQuestsConfig = QuestTable.Build(Story.Quests),
+            ZoneBattleEncounterConfigs = [Battles.Wolves],
         };
 }

@@ -82,6 +82,9 @@ public sealed class ShippedCatalogueTests : IDisposable
         );
     }
 
+    private static int ShippedKeyCount =>
+        typeof(ShippedKeys).GetFields().Count(member => member.IsLiteral);
+
     [Fact]
     public void A_name_table_keeps_member_names_as_written()
     {
@@ -89,6 +92,7 @@ public sealed class ShippedCatalogueTests : IDisposable
 
         Assert.Equal(Key.UIEnergyBubble, table["UIEnergyBubble"]);
         Assert.Equal("None", table.Keys.First());
-        Assert.Equal(Enum.GetNames<Key>().Length, table.Count);
+        Assert.Equal(ShippedKeys.Wheat, table["Wheat"]);
+        Assert.Equal(Enum.GetNames<Key>().Length + ShippedKeyCount, table.Count);
     }
 }

@@ -1,22 +1,102 @@
+using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.Stages;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Actions.Production;
+using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Design.Tests.Shipped;
 
-/// <summary>A new player of the shipped design plays against the real rules.</summary>
+/// <summary>A new player of the shipped design plays its first minutes against every real rule module.</summary>
 [Collection(CatalogueStatics.Name)]
 public sealed class NewPlayerPlayTests : IDisposable
 {
+    private static readonly EntityId FirstQuest = new(5010);
+    private static readonly EntityId SecondQuest = new(5020);
+
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
-    public void A_new_account_starts_at_home_with_a_live_generator()
+    public void A_new_account_starts_at_home_with_its_first_quest_and_orders()
     {
         var zone = new ShippedZone();
 
         zone.CreateAccount();
 
-        Assert.Equal(EntityIdConstants.HomeStage, zone.State.Player.CurrentStage);
-        Assert.False(zone.State.Player.RngState.IsInvalid);
-        Assert.True(zone.State.Player.IdSequence >= 1);
+        var player = zone.State.Player;
+        Assert.Equal(EntityIdConstants.HomeStage, player.CurrentStage);
+        Assert.False(player.RngState.IsInvalid);
+        Assert.True(player.IdSequence >= 1);
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(FirstQuest));
+        Assert.Equal(2, zone.Simulation.OrderBoardLogic.GetSlotsAmount());
+        Assert.All(
+            Enumerable.Range(0, 2),
+            slot =>
+                Assert.NotNull(
+                    zone.Simulation.OrderBoardLogic.GetSlotData(slot).OrderConfigData.Stacks
+                )
+        );
+    }
+
+    [Fact]
+    public void The_first_minutes_chop_a_tree_finish_a_quest_grow_wheat_and_bake_bread()
+    {
+        var zone = new ShippedZone();
+        zone.CreateAccount();
+        var energy = zone.Simulation.EnergyLogic.GetCurrentEnergy(zone.Now);
+
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
+
+        Assert.True(zone.Simulation.EnergyLogic.GetCurrentEnergy(zone.Now) < energy);
+        Assert.Equal(6, zone.Amount(ShippedKeys.Wood) + zone.Amount(ShippedKeys.Berries));
+        Assert.Equal(QuestState.GoalsCompleted, zone.Simulation.Quests.GetQuestState(FirstQuest));
+
+        var coins = zone.State.Player.SoftCurrency;
+        zone.Run(new ZoneCompleteQuestAction { Quest = FirstQuest });
+
+        Assert.Equal(QuestState.Completed, zone.Simulation.Quests.GetQuestState(FirstQuest));
+        Assert.Equal(coins + 20, zone.State.Player.SoftCurrency);
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(SecondQuest));
+
+        zone.Run(
+            new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
+        );
+        zone.Run(
+            new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = ShippedKeys.Wheat }
+        );
+        zone.Wait(TimeSpan.FromSeconds(30));
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
+
+        Assert.Equal(6, zone.Amount(ShippedKeys.Wheat));
+        Assert.Equal(QuestState.GoalsCompleted, zone.Simulation.Quests.GetQuestState(SecondQuest));
+
+        zone.Run(
+            new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = ShippedKeys.Bread }
+        );
+        zone.Wait(TimeSpan.FromSeconds(60));
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Bakery });
+
+        Assert.Equal(1, zone.Amount(ShippedKeys.Bread));
+        Assert.Equal(4, zone.Amount(ShippedKeys.Wheat));
+    }
+
+    [Fact]
+    public void Sowing_that_cannot_be_paid_is_refused_and_changes_nothing()
+    {
+        var zone = new ShippedZone();
+        zone.CreateAccount();
+        zone.State.Player.SoftCurrency = 1;
+        var before = zone.Snapshot();
+
+        Assert.ThrowsAny<Exception>(() =>
+            zone.Run(
+                new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
+            )
+        );
+
+        Assert.Equal(before, zone.Snapshot());
     }
 }

@@ -1,5 +1,7 @@
 using Brindor.Design.Shipped;
+using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
@@ -22,7 +24,7 @@ internal sealed class ShippedZone
         Now = Start;
     }
 
-    public SyncHub Hub { get; } = new();
+    public SynchronousHub Hub { get; } = new();
 
     public ZoneConfigContainer Config { get; }
 
@@ -41,4 +43,11 @@ internal sealed class ShippedZone
     public void Wait(TimeSpan time) => Now += time;
 
     public void CreateAccount() => Run(new ZoneCreateAccountAction());
+
+    public int Amount(ZoneTypeNames.Key type) => Simulation.ItemLogic.GetAmount(type, Now);
+
+    /// <summary>The whole state as text, to show that a refused action changed nothing.</summary>
+    public string Snapshot() =>
+        BrindorJsonConvert.SerializeObject(State.Player)
+        + string.Concat(State.Stages.Select(stage => BrindorJsonConvert.SerializeObject(stage)));
 }

@@ -1,19 +1,86 @@
+using Brindor.Design.Shipped.Buildings;
 using Brindor.Design.Stages;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Design.Shipped.Stages.ShippedIds;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
 
 namespace Brindor.Design.Shipped.Stages;
 
-/// <summary>The home island, where the player farms and builds.</summary>
+/// <summary>The home island: a village with fields and a bakery, and a pasture behind the trees.</summary>
+/// <remarks>
+/// The village is open at the start; clearing its trees and bush opens the pasture, whose animals, trough,
+/// orchard, hive, well and boat the rules create when it opens.
+/// </remarks>
 internal static class HomeStage
 {
     public static StageMap Map { get; } =
         new()
         {
-            StageId = EntityIdConstants.HomeStage,
+            StageId = Home,
             Name = "Home",
-            Rows = ["aaaa", "aaaa"],
-            Areas = [new StageArea('a', new UnveilGroupId(1))],
-            StartAreas = ['a'],
-            Layout = new StageLayout { IsBuildableStage = true },
+            Rows =
+            [
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+                "vvvvvvvvpppppppp",
+            ],
+            Areas = [new StageArea('v', Village), new StageArea('p', Pasture)],
+            StartAreas = ['v'],
+            Objects =
+            [
+                new(FirstPlot, Key.FarmPlot, 1, 1),
+                new(SecondPlot, Key.FarmPlot, 1, 4),
+                new(Bakery, S.Bakery, 4, 1) { ConstructionStage = Construction.Finished },
+                new(Cottage, S.Cottage, 4, 5),
+                new(Orderboard, Key.Orderboard, 1, 8),
+                new(CollectionBoard, Key.CollectionQuests, 3, 8),
+                new(FirstTree, S.OakTree, 6, 8),
+                new(SecondTree, S.OakTree, 6, 10),
+                new(Bush, S.BerryBush, 4, 10),
+                new(Cow, S.Cow, 9, 1),
+                new(FirstTrough, S.Trough, 12, 1),
+                new(SecondTrough, S.Trough, 13, 1),
+                new(Orchard, S.Orchard, 9, 4),
+                new(BeeHive, S.BeeHive, 12, 4),
+                new(WishingWell, S.WishingWell, 9, 7),
+                new(Sawmill, S.SawmillBuilding, 12, 7)
+                {
+                    ConstructionStage = Construction.Finished,
+                },
+                new(Boat, S.Boat, 15, 10),
+                new(Baker, Key.BakeryNPC, 3, 3),
+                new(Sawyer, Key.SawmillNPC, 14, 7),
+                new(Boulder, S.Boulder, 10, 10),
+                new(HomeChest, S.WoodChest, 13, 10),
+            ],
+            ReservedIds =
+            [
+                .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
+                .. ReservedDairies.Select(id => new StageReservedId(id, S.Dairy)),
+                .. ReservedCows.Select(id => new StageReservedId(id, S.Cow)),
+                .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
+                .. ReservedSweetShops.Select(id => new StageReservedId(id, Key.SweetShop)),
+            ],
+            Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 11, 9)],
+            Layout = new StageLayout
+            {
+                PlayerStartX = 3,
+                PlayerStartY = 6,
+                IsBuildableStage = true,
+                NextStoryStageId = Woods,
+                WeatherCondition = Key.Sun,
+                Theme = AssetVariation.Forest,
+            },
         };
 }

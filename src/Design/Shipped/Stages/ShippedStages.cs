@@ -1,22 +1,17 @@
 using Brindor.Design.Stages;
-using Brindor.ZoneSimulation.Config.Stages;
-using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Design.Shipped.Stages;
 
-/// <summary>The maps of the shipped stages.</summary>
+/// <summary>The maps of the shipped stages, home first.</summary>
 internal static class ShippedStages
 {
-    public static IReadOnlyList<StageMap> Maps { get; } = [HomeStage.Map];
+    public static IReadOnlyList<StageMap> Maps { get; } = [HomeStage.Map, WoodsStage.Map];
 
-    /// <summary>The stages a new player owns.</summary>
-    public static IReadOnlyList<EntityId> StartStages { get; } = [EntityIdConstants.HomeStage];
+    /// <summary>The stages a new player owns; the others are added when first entered.</summary>
+    public static IReadOnlyList<EntityId> StartStages { get; } = [ShippedIds.Home];
 
     public static StageMap Map(EntityId stage) =>
         Maps.FirstOrDefault(map => map.StageId == stage)
         ?? throw new ArgumentException($"The design has no stage {stage}", nameof(stage));
-
-    public static ZoneStageMetaConfig Meta(StageMap map) =>
-        StageBuilder.Build(map, new ZonePlayerConfig()).Meta;
 }

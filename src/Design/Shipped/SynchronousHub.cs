@@ -1,10 +1,11 @@
 using Brindor.Foundation.Messaging;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Design.Tests.Shipped;
+namespace Brindor.Design.Shipped;
 
-/// <summary>A synchronous hub over which the rule modules of one test zone talk; it keeps what was published.</summary>
-internal sealed class SyncHub : IMessageHubService
+/// <summary>A synchronous hub over which the rule modules of one simulation talk; it keeps what was published.</summary>
+/// <remarks>Nothing but the simulation listens, so channels and watchers are not needed.</remarks>
+public sealed class SynchronousHub : IMessageHubService
 {
     private readonly Dictionary<Type, List<Delegate>> _subscribers = [];
 

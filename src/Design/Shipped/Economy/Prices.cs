@@ -1,0 +1,117 @@
+using Brindor.ZoneSimulation.Config.Economy;
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Data;
+using static Brindor.Design.Shipped.Amounts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
+
+namespace Brindor.Design.Shipped.Economy;
+
+/// <summary>What buildings and animals cost, what gems buy, and what skipping a timer costs.</summary>
+internal static class Prices
+{
+    /// <summary>Sequential prices list one price per building the player may buy; decorations rise by a step.</summary>
+    public static IReadOnlyList<ZonePricingConfig> Buildings { get; } =
+    [
+        Sequential(Key.FarmPlot, [Coins(10)], [Coins(25)], [Coins(50)], [Coins(100)]),
+        Sequential(S.Dairy, [Coins(150), Of(S.Planks, 2)]),
+        Sequential(S.Cow, [Coins(80)], [Coins(160)]),
+        Sequential(Key.Apartment, [Coins(120), Of(S.Wood, 5)]),
+        Sequential(Key.SweetShop, [Coins(200), Of(S.Stone, 4)]),
+        // Pre-placed and never sold again, priced for the build menu.
+        Sequential(S.Bakery, [Coins(100)]),
+        Sequential(S.SawmillBuilding, [Coins(100)]),
+        Sequential(S.Orchard, [Coins(60)]),
+        Sequential(S.BeeHive, [Coins(60)]),
+        Incremental(S.Bench, Coins(20), step: 10),
+        Incremental(S.FlowerBench, Coins(40), step: 10),
+    ];
+
+    /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
+    public static IReadOnlyList<ZoneHardCurrencyConversionConfig> GemRates { get; } =
+    [
+        Rate(Key.SoftCurrency, 1, 100),
+        Rate(S.Wood, 1, 5),
+        Rate(S.Stone, 1, 3),
+        Rate(S.Berries, 1, 5),
+        Rate(S.Wheat, 1, 5),
+        Rate(S.Carrot, 1, 3),
+        Rate(S.Planks, 1, 2),
+        Rate(S.Bread, 1, 2),
+        Rate(S.Milk, 1, 2),
+        Rate(S.Cheese, 2, 1),
+        Rate(S.Apple, 1, 3),
+        Rate(Key.AppleJuice, 2, 1),
+        Rate(S.Compost, 1, 2),
+        Rate(Key.Coupon, 1, 1),
+        Rate(Key.ProductionTime, 1, 60),
+        Rate(Key.ConstructionTime, 1, 60),
+        Rate(Key.QuestTime, 1, 60),
+        new()
+        {
+            ZoneType = S.GoldenLeaf,
+            ResourceConversionRate = -1,
+            ResourceQuestsConversionRate = -1,
+            BatchSize = 1,
+        },
+    ];
+
+    /// <summary>Ascending: the last row whose threshold the remaining time reaches sets the price.</summary>
+    public static IReadOnlyList<ZoneSkipTimeConfig> SkipTimes { get; } =
+    [
+        Skip(0, production: 1, construction: 1),
+        Skip(60, production: 2, construction: 3),
+        Skip(600, production: 5, construction: 8),
+        Skip(3600, production: 12, construction: 20),
+    ];
+
+    /// <summary>The coin shop sells coins for gems; the energy shop sells energy.</summary>
+    public static IReadOnlyList<ZoneSpecialOfferShopConfig> ShopOffers { get; } =
+    [
+        new()
+        {
+            ZoneType = Key.SoftCurrency,
+            StackSize = [100, 500, 1200],
+            HcCost = [5, 20, 45],
+        },
+        new()
+        {
+            ZoneType = Key.Energy,
+            StackSize = [10, 50, 100],
+            HcCost = [2, 8, 15],
+        },
+    ];
+
+    private static ZonePricingConfig Sequential(Key type, params ZoneIntData[][] prices) =>
+        new()
+        {
+            ZoneType = type,
+            Prices = [.. prices.Select(costs => new ZonePriceInfo { Costs = [.. costs] })],
+        };
+
+    private static ZonePricingConfig Incremental(Key type, ZoneIntData first, int step) =>
+        new()
+        {
+            ZoneType = type,
+            Prices = [new ZonePriceInfo { Costs = [first] }],
+            PriceIncrease = step,
+            IsPriceIncremental = true,
+        };
+
+    private static ZoneHardCurrencyConversionConfig Rate(Key type, int gems, int batch) =>
+        new()
+        {
+            ZoneType = type,
+            ResourceConversionRate = gems,
+            ResourceQuestsConversionRate = gems,
+            BatchSize = batch,
+        };
+
+    private static ZoneSkipTimeConfig Skip(int seconds, int production, int construction) =>
+        new()
+        {
+            TimeInSec = seconds,
+            ProductionSkipCost = production,
+            ConstructionSkipCost = construction,
+        };
+}

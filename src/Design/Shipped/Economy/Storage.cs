@@ -1,0 +1,67 @@
+using Brindor.ZoneSimulation.Config.Economy;
+using Brindor.ZoneSimulation.Config.Production;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
+
+namespace Brindor.Design.Shipped.Economy;
+
+/// <summary>Where every storable good is kept. Storages have no capacity; their levels are for show.</summary>
+internal static class Storage
+{
+    public static IReadOnlyList<ZoneStorageConfig> Storages { get; } =
+    [
+        .. new[]
+        {
+            Key.Silo,
+            Key.Barn,
+            Key.FeedMill,
+            Key.DynamiteStorage,
+            Key.TroopStorage,
+            Key.Gift,
+        }.Select(storage => new ZoneStorageConfig
+        {
+            Storage = storage,
+            Levels = [new() { Level = 1, Capacity = 50 }, new() { Level = 2, Capacity = 100 }],
+        }),
+    ];
+
+    public static IReadOnlyList<ZoneStorageItemConfig> Items { get; } =
+    [
+        .. In(Key.Silo, S.Wheat, S.Carrot),
+        .. In(
+            Key.Barn,
+            S.Wood,
+            S.Stone,
+            S.Berries,
+            S.Honey,
+            S.Compost,
+            S.Bread,
+            S.Milk,
+            S.Cheese,
+            S.Apple,
+            S.Planks,
+            S.SharpAxe,
+            Key.AppleJuice,
+            Key.Coupon,
+            Key.Whistle
+        ),
+        .. In(Key.Gift, S.GoldenLeaf, Key.AncientRuneRelic),
+        .. In(Key.DynamiteStorage, Key.DynamiteRegular),
+        .. In(
+            Key.TroopStorage,
+            Key.BAC_PL_Swordsmen,
+            Key.BAC_PL_Archers,
+            Key.BAC_PL_Giants,
+            Key.BAC_EN_Trolls,
+            Key.BAC_EN_GoblinArchers,
+            Key.Wolves
+        ),
+    ];
+
+    private static IEnumerable<ZoneStorageItemConfig> In(Key storage, params Key[] goods) =>
+        goods.Select(good => new ZoneStorageItemConfig
+        {
+            ZoneType = good,
+            StorageBuilding = storage,
+        });
+}

@@ -1,0 +1,62 @@
+using Brindor.ZoneSimulation.Config.Boat;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using static Brindor.Design.Shipped.Amounts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
+
+namespace Brindor.Design.Shipped.Orders;
+
+/// <summary>The cargo boat: three crates a trip, rewards for each filled crate and for the tiers reached.</summary>
+/// <remarks>Boat order ids take the block 8000 to 8999.</remarks>
+internal static class BoatOrders
+{
+    public static ZoneBoatConfig Boat { get; } =
+        new()
+        {
+            BoardingTimeSeconds = 600,
+            TravelTimeSeconds = 1800,
+            CrateCount = 3,
+            FertilizerCost = 1,
+            ScriptedOrdersByLevel =
+            [
+                new()
+                {
+                    Orders =
+                    [
+                        Order(8001, (S.Wheat, 4), (S.Bread, 1), (S.Planks, 1)),
+                        Order(8002, (S.Carrot, 3), (S.Wheat, 6), (S.Bread, 2)),
+                    ],
+                },
+                new()
+                {
+                    Orders =
+                    [
+                        Order(8101, (S.Milk, 2), (S.Bread, 2), (S.Planks, 2)),
+                        Order(8102, (S.Apple, 3), (S.Cheese, 1), (S.Carrot, 4)),
+                    ],
+                },
+            ],
+        };
+
+    private static ZoneBoatOrderConfig Order(uint id, params (Key Good, int Amount)[] crates) =>
+        new()
+        {
+            OrderId = new EntityId(id),
+            Requests =
+            [
+                .. crates.Select(crate => new ZoneBoatCrateRequestConfig
+                {
+                    Request = Of(crate.Good, crate.Amount),
+                    Rewards = [Coins(5 * crate.Amount)],
+                }),
+            ],
+            // One tier per crate filled.
+            TierRewards =
+            [
+                new() { Rewards = [Xp(5)] },
+                new() { Rewards = [Xp(10), Of(Key.Coupon, 1)] },
+                new() { Rewards = [Xp(20), Gems(2)] },
+            ],
+        };
+}

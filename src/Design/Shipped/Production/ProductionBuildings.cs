@@ -1,0 +1,62 @@
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Data;
+using static Brindor.Design.Shipped.Amounts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using S = Brindor.Design.Catalogue.ShippedKeys;
+
+namespace Brindor.Design.Shipped.Production;
+
+/// <summary>The buildings that make things: slots and workers, the self-producing orchard, the well, upgrades.</summary>
+internal static class ProductionBuildings
+{
+    public static IReadOnlyList<ZoneProductionBuildingConfig> Buildings { get; } =
+    [
+        Building(S.Bakery, workers: 1),
+        Building(Key.SweetShop, workers: 1),
+        Building(S.Dairy, workers: 1),
+        Building(S.SawmillBuilding, workers: 1),
+        Building(S.Orchard, workers: 0),
+    ];
+
+    /// <summary>The orchard grows apples by itself until its lifetime runs out, then takes compost.</summary>
+    public static IReadOnlyList<ZoneAutoProductionConfig> AutoProductions { get; } =
+    [
+        new()
+        {
+            BuildingType = S.Orchard,
+            Recipe = S.Apple,
+            RefuelItem = S.Compost,
+            LifeTimeProductionLimit = 6,
+            MaxItemsInStock = 3,
+        },
+    ];
+
+    /// <summary>The wishing well turns spare crops into compost, 100 points a slot.</summary>
+    public static IReadOnlyList<ZoneConversionBuildingConfig> Conversions { get; } =
+    [
+        new()
+        {
+            ZoneType = S.WishingWell,
+            CooldownDuration = 300,
+            TargetResource = Of(S.Compost, 2),
+            SourceResources = [Of(S.Berries, 10), Of(S.Carrot, 20), Of(S.Wheat, 5)],
+        },
+    ];
+
+    public static IReadOnlyList<ZoneUpgradableConfig> Upgrades { get; } =
+    [new() { BuildingType = S.Bench, UpgradeTo = S.FlowerBench }];
+
+    /// <summary>Workers each placed, finished worker building provides.</summary>
+    public static IReadOnlyList<ZoneIntData> WorkerBuildings { get; } =
+    [Of(S.Cottage, 2), Of(Key.Apartment, 2)];
+
+    private static ZoneProductionBuildingConfig Building(Key type, int workers) =>
+        new()
+        {
+            BuildingType = type,
+            InitialSlotAmount = 2,
+            MaxSlotAmount = 4,
+            SlotUnlockCost = 10,
+            RequiredWorkersForProducing = workers,
+        };
+}
