@@ -6,7 +6,7 @@ using Brindor.ZoneSimulation.State;
 namespace Brindor.Design.Tests.Replay;
 
 /// <summary>Draws the members of one action: mostly what the zone offers, now and then something it must refuse.</summary>
-internal sealed class Draw(Choices choices, ZoneOffer offer)
+internal sealed class Draw(Choices choices, ZoneOffer offer, ZoneValues design)
 {
     /// <summary>How often a member is drawn from outside what the zone offers.</summary>
     private const int BadPercent = 12;
@@ -41,6 +41,12 @@ internal sealed class Draw(Choices choices, ZoneOffer offer)
             ? _choices.One([UnknownKey, ZoneTypeNames.Key.None])
             : _choices.OneOr(offer.Keys, UnknownKey);
 
+    /// <summary>A key that the design names beside the given one, or now and then any key.</summary>
+    public ZoneTypeNames.Key KeyNear(ZoneTypeNames.Key key) =>
+        !Bad() && design.Neighbours.TryGetValue(key, out var near) && near.Length > 0
+            ? _choices.One(near)
+            : Key();
+
     public ZoneTypeNames.Group Group() =>
         Bad()
             ? (ZoneTypeNames.Group)0x5EED
@@ -53,6 +59,17 @@ internal sealed class Draw(Choices choices, ZoneOffer offer)
             return new ZoneTypeState { EntityId = BadId(), ZoneType = Key() };
         return _choices.One(offer.Objects);
     }
+
+    /// <summary>An object of one of the archetypes, or now and then any object or none at all.</summary>
+    public ZoneTypeState Object(params ZoneArchetype[] archetypes)
+    {
+        var fitting = offer
+            .Objects.Where(o => archetypes.Any(a => o.ZoneType.HasArchetypeType(a)))
+            .ToList();
+        return fitting.Count == 0 || Bad() ? Object() : _choices.One(fitting);
+    }
+
+    public EntityId Id(params ZoneArchetype[] archetypes) => Object(archetypes).EntityId;
 
     public EntityId Id() =>
         _choices.Below(4) switch

@@ -1,11 +1,11 @@
 using System.Diagnostics;
 using Brindor.Design.Shipped;
-using Brindor.Design.Tests.Shipped;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
+using Brindor.ZoneSimulation.Ids;
 using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
@@ -22,12 +22,18 @@ internal sealed class PlayedZone
     {
         ShippedDesign.InstallCatalogue();
         Config = ShippedDesign.LoadConfig();
+        // A stage fetched while playing is in the saved state, so a zone started on it loads its design too.
+        foreach (var stage in state.Stages)
+        {
+            if (!Config.Stages.Any(config => config.StageId == stage.EntityId))
+                Config.Stages.Add(ShippedDesign.StageConfig(stage.EntityId));
+        }
         State = state;
         var factory = new ZoneDataAccessFactory();
         Simulation = new Simulator(state, Hub, new ZoneGameDesignAccess(factory, Config), factory);
     }
 
-    public SyncHub Hub { get; } = new();
+    public SynchronousHub Hub { get; } = new();
 
     public ZoneConfigContainer Config { get; }
 
@@ -38,13 +44,30 @@ internal sealed class PlayedZone
     /// <summary>The generator's live position, which a refused action must not move either.</summary>
     public ZoneRandomState Generator => Simulation.RandomLogic.GetInternalState();
 
-    /// <summary>A new player of the shipped design whose account was just created.</summary>
-    public static PlayedZone NewPlayer(long playerId = 4711)
+    /// <summary>
+    /// A new player of the shipped design whose account was just created; with <paramref name="everyStage"/>
+    /// the stages a player first enters later are fetched at once.
+    /// </summary>
+    public static PlayedZone NewPlayer(bool everyStage = false, long playerId = 4711)
     {
         ShippedDesign.InstallCatalogue();
         var zone = new PlayedZone(ShippedDesign.NewPlayer(playerId, Start));
         zone.Run(new ZoneCreateAccountAction { ExecutionTime = Start });
+        if (everyStage)
+        {
+            foreach (var stage in ShippedDesign.Stages.Where(id => zone.State.GetStage(id) is null))
+                zone.Fetch(stage);
+        }
         return zone;
+    }
+
+    /// <summary>Adds a stage the player enters for the first time, as the game does when it fetches one.</summary>
+    public void Fetch(EntityId stage)
+    {
+        Config.Stages.Add(ShippedDesign.StageConfig(stage));
+        State.Stages.Add(ShippedDesign.InitialStageState(stage));
+        Simulation.DataAccess.InvalidateCaches();
+        Simulation.UnveilLogic.ClearCaches();
     }
 
     public SavedZone Save() => SavedZone.Of(State);

@@ -22,8 +22,8 @@ internal sealed class RandomPlay
 
     public PlayedZone Zone { get; }
 
-    /// <summary>The text of each accepted action, in the order it ran.</summary>
-    public List<string> Accepted { get; } = [];
+    /// <summary>Each accepted action's text, in the order it ran, with the zone's whole state after it.</summary>
+    public List<(string Action, string State)> Accepted { get; } = [];
 
     public int Refused { get; private set; }
 
@@ -38,7 +38,7 @@ internal sealed class RandomPlay
     )
     {
         var play = new RandomPlay(zone);
-        var player = new RandomPlayer(ZoneValues.Of(zone.Config));
+        var player = new RandomPlayer(ZoneValues.OfDesign(zone.Config));
         var now = PlayedZone.Start;
         foreach (var step in steps)
         {
@@ -47,7 +47,7 @@ internal sealed class RandomPlay
             play.Note(action, refusal);
             check?.Invoke(action, refusal);
             if (refusal is null)
-                play.Accepted.Add(ZoneActionJson.Write(action));
+                play.Accepted.Add((ZoneActionJson.Write(action), zone.Save().Text));
             else
                 play.Refused++;
         }

@@ -15,6 +15,7 @@ using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Actions.Survey;
 using Brindor.ZoneSimulation.Actions.Trader;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.State;
 using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
@@ -43,14 +44,23 @@ internal sealed class RandomPlayer(ZoneValues design)
     /// <summary>One maker per action type, in the order of the action list.</summary>
     public static IReadOnlyList<(Type Type, Func<Draw, IZoneAction> Make)> Makers { get; } =
     [
-        Of<ZoneAnimalBoostAction>(d => new ZoneAnimalBoostAction { Id = d.Id() }),
+        Of<ZoneAnimalBoostAction>(d => new ZoneAnimalBoostAction
+        {
+            Id = d.Id(ZoneArchetype.Animals),
+        }),
         Of<ZoneAnimalReviveAction>(d => new ZoneAnimalReviveAction
         {
-            Id = d.Id(),
+            Id = d.Id(ZoneArchetype.Animals),
             UseHardCurrency = d.Flag(),
         }),
-        Of<ZoneAnimalReviveAndBoostAction>(d => new ZoneAnimalReviveAndBoostAction { Id = d.Id() }),
-        Of<ZoneBattleEncounterAction>(d => new ZoneBattleEncounterAction { Id = d.Id() }),
+        Of<ZoneAnimalReviveAndBoostAction>(d => new ZoneAnimalReviveAndBoostAction
+        {
+            Id = d.Id(ZoneArchetype.Animals),
+        }),
+        Of<ZoneBattleEncounterAction>(d => new ZoneBattleEncounterAction
+        {
+            Id = d.Id(ZoneArchetype.BattleEncounter),
+        }),
         Of<ZoneBattleResultAction>(BattleResult),
         Of<ZoneBoatApplyRewardsAction>(_ => new ZoneBoatApplyRewardsAction()),
         Of<ZoneBuyCoinShopPackageAction>(d => new ZoneBuyCoinShopPackageAction
@@ -60,7 +70,7 @@ internal sealed class RandomPlayer(ZoneValues design)
         Of<ZoneBuyItemAction>(d => new ZoneBuyItemAction { Item = d.Goods() }),
         Of<ZoneBuyPremiumWorkersAction>(d => new ZoneBuyPremiumWorkersAction
         {
-            ProductionBuildingId = d.Id(),
+            ProductionBuildingId = d.Id(ZoneArchetype.ProductionBuilding),
         }),
         Of<ZoneCharacterChangeGenderAction>(d => new ZoneCharacterChangeGenderAction
         {
@@ -80,12 +90,28 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneCollectAction>(d =>
         {
-            var target = d.Object();
+            var target = d.Object(
+                ZoneArchetype.Collectable,
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.AutoProduction,
+                ZoneArchetype.TreasureChest,
+                ZoneArchetype.TotemPole,
+                ZoneArchetype.FarmPlotType,
+                ZoneArchetype.Animals,
+                ZoneArchetype.Trader,
+                ZoneArchetype.BattleEncounter
+            );
             return new ZoneCollectAction { Id = target.EntityId, ZoneType = target.ZoneType };
         }),
         Of<ZoneCompleteBuildingStepAction>(d => new ZoneCompleteBuildingStepAction
         {
-            BuildingId = d.Id(),
+            BuildingId = d.Id(
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.Decoration,
+                ZoneArchetype.ServiceBuilding,
+                ZoneArchetype.WorkersBuilding,
+                ZoneArchetype.ConversionBuilding
+            ),
         }),
         Of<ZoneConfirmLevelUpAction>(d => new ZoneConfirmLevelUpAction { Level = d.Index(6) }),
         Of<ZoneConsumeCollectionAction>(d => new ZoneConsumeCollectionAction
@@ -95,24 +121,24 @@ internal sealed class RandomPlayer(ZoneValues design)
         Of<ZoneConversionBuildingApplyOverheadToSlotAction>(
             d => new ZoneConversionBuildingApplyOverheadToSlotAction
             {
-                BuildingId = d.Id(),
+                BuildingId = d.Id(ZoneArchetype.ConversionBuilding),
                 SlotIndex = d.Index(3),
             }
         ),
         Of<ZoneConversionBuildingConvertItemAction>(d =>
         {
-            var goods = d.Goods();
+            var building = d.Object(ZoneArchetype.ConversionBuilding);
             return new ZoneConversionBuildingConvertItemAction
             {
-                BuildingId = d.Id(),
-                ItemType = goods.ZoneType,
-                Amount = goods.Value,
+                BuildingId = building.EntityId,
+                ItemType = d.KeyNear(building.ZoneType),
+                Amount = d.Amount(),
             };
         }),
         Of<ZoneConversionBuildingSkipSlotCooldownAction>(
             d => new ZoneConversionBuildingSkipSlotCooldownAction
             {
-                BuildingId = d.Id(),
+                BuildingId = d.Id(ZoneArchetype.ConversionBuilding),
                 SlotIndex = d.Index(3),
             }
         ),
@@ -123,8 +149,23 @@ internal sealed class RandomPlayer(ZoneValues design)
             StageId = d.Bad() ? d.Stage() : d.Offer.CurrentStage,
             Cell = d.Cell(),
         }),
-        Of<ZoneDynamiteEntityAction>(d => new ZoneDynamiteEntityAction { EntityId = d.Id() }),
-        Of<ZoneInvestEnergyAction>(d => new ZoneInvestEnergyAction { Id = d.Id() }),
+        Of<ZoneDynamiteEntityAction>(d => new ZoneDynamiteEntityAction
+        {
+            EntityId = d.Id(
+                ZoneArchetype.Collectable,
+                ZoneArchetype.Blocker,
+                ZoneArchetype.MiniProject
+            ),
+        }),
+        Of<ZoneInvestEnergyAction>(d => new ZoneInvestEnergyAction
+        {
+            Id = d.Id(
+                ZoneArchetype.Collectable,
+                ZoneArchetype.BattleEncounter,
+                ZoneArchetype.MiniProject
+            ),
+            energyInvestment = d.Amount(),
+        }),
         Of<ZoneMarkNpcDialogAsShownAction>(d => new ZoneMarkNpcDialogAsShownAction
         {
             DialogKey = d.Key(),
@@ -136,29 +177,53 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneSkipTimerAction>(d => new ZoneSkipTimerAction
         {
-            Id = d.Id(),
+            Id = d.Id(
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.FarmPlotType,
+                ZoneArchetype.Animals,
+                ZoneArchetype.AutoProduction,
+                ZoneArchetype.ConversionBuilding,
+                ZoneArchetype.ResourceFactoryType
+            ),
             PayWithHardCurrency = d.Flag(),
         }),
         Of<ZoneSpendPremiumAction>(d => new ZoneSpendPremiumAction { PremiumAmount = d.Amount() }),
         Of<ZoneSwitchStageAction>(d => new ZoneSwitchStageAction { StageId = d.Stage() }),
         Of<ZoneTestAction>(_ => new ZoneTestAction()),
-        Of<ZoneUpgradeAction>(d => new ZoneUpgradeAction { Id = d.Id(), ZoneType = d.Key() }),
+        Of<ZoneUpgradeAction>(d =>
+        {
+            var building = d.Object(
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.Decoration,
+                ZoneArchetype.AutoProduction,
+                ZoneArchetype.ServiceBuilding
+            );
+            return new ZoneUpgradeAction
+            {
+                Id = building.EntityId,
+                ZoneType = d.KeyNear(building.ZoneType),
+            };
+        }),
         Of<ZoneVerifyRNGStateAction>(d => new ZoneVerifyRNGStateAction
         {
             RngState = d.Bad() ? new ZoneRandomState { SerializedSeed0 = 1 } : d.Offer.Generator,
         }),
         Of<ZoneChangeAnimalPatternAction>(d => new ZoneChangeAnimalPatternAction
         {
-            Id = d.Id(),
+            Id = d.Id(ZoneArchetype.Animals),
             Pattern = d.Index(),
             UseHardCurrency = d.Flag(),
         }),
-        Of<ZoneFeedAnimalAction>(d => new ZoneFeedAnimalAction
+        Of<ZoneFeedAnimalAction>(d =>
         {
-            Id = d.Id(),
-            AnimalFeed = d.Key(),
-            FillAllSlots = d.Flag(),
-            UseHardCurrency = d.Flag(),
+            var trough = d.Object(ZoneArchetype.FeedingSlot);
+            return new ZoneFeedAnimalAction
+            {
+                Id = trough.EntityId,
+                AnimalFeed = d.KeyNear(trough.ZoneType),
+                FillAllSlots = d.Flag(),
+                UseHardCurrency = d.Flag(),
+            };
         }),
         Of<ZoneBoatDepositCrateAction>(d => new ZoneBoatDepositCrateAction
         {
@@ -177,7 +242,12 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneMoveBuildingToInventoryAction>(d =>
         {
-            var target = d.Object();
+            var target = d.Object(
+                ZoneArchetype.Decoration,
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.AutoProduction,
+                ZoneArchetype.ServiceBuilding
+            );
             return new ZoneMoveBuildingToInventoryAction
             {
                 Id = target.EntityId,
@@ -186,7 +256,13 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneMoveObjectOnGridAction>(d =>
         {
-            var target = d.Object();
+            var target = d.Object(
+                ZoneArchetype.Decoration,
+                ZoneArchetype.ProductionBuilding,
+                ZoneArchetype.AutoProduction,
+                ZoneArchetype.ServiceBuilding,
+                ZoneArchetype.FarmPlotType
+            );
             var cell = d.Cell();
             return new ZoneMoveObjectOnGridAction
             {
@@ -207,11 +283,15 @@ internal sealed class RandomPlayer(ZoneValues design)
             Cinematic = d.Cinematic(),
         }),
         Of<ZoneSkipCinematicAction>(_ => new ZoneSkipCinematicAction()),
-        Of<ZoneFarmPlotSeedAction>(d => new ZoneFarmPlotSeedAction
+        Of<ZoneFarmPlotSeedAction>(d =>
         {
-            Id = d.Id(),
-            Recipe = d.Key(),
-            UseHardCurrency = d.Flag(),
+            var plot = d.Object(ZoneArchetype.FarmPlotType);
+            return new ZoneFarmPlotSeedAction
+            {
+                Id = plot.EntityId,
+                Recipe = d.KeyNear(plot.ZoneType),
+                UseHardCurrency = d.Flag(),
+            };
         }),
         Of<ZoneFriendshipConfirmLevelUpAction>(d => new ZoneFriendshipConfirmLevelUpAction
         {
@@ -219,12 +299,12 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneFriendshipGiveGiftAction>(d =>
         {
-            var gift = d.Goods();
+            var friend = d.Key();
             return new ZoneFriendshipGiveGiftAction
             {
-                GiftType = gift.ZoneType,
-                NpcType = d.Key(),
-                Amount = gift.Value,
+                GiftType = d.KeyNear(friend),
+                NpcType = friend,
+                Amount = d.Amount(),
             };
         }),
         Of<ZoneMarketBuyAction>(d => new ZoneMarketBuyAction
@@ -251,16 +331,23 @@ internal sealed class RandomPlayer(ZoneValues design)
         Of<ZonePurchaseOrderSlotAction>(_ => new ZonePurchaseOrderSlotAction()),
         Of<ZoneAutoProductionRefuelAction>(d => new ZoneAutoProductionRefuelAction
         {
-            Id = d.Id(),
+            Id = d.Id(ZoneArchetype.AutoProduction),
             UseHardCurrency = d.Flag(),
         }),
-        Of<ZoneProductionStartAction>(d => new ZoneProductionStartAction
+        Of<ZoneProductionStartAction>(d =>
         {
-            Id = d.Id(),
-            ZoneType = d.Key(),
-            UseHardCurrency = d.Flag(),
+            var building = d.Object(ZoneArchetype.ProductionBuilding);
+            return new ZoneProductionStartAction
+            {
+                Id = building.EntityId,
+                ZoneType = d.KeyNear(building.ZoneType),
+                UseHardCurrency = d.Flag(),
+            };
         }),
-        Of<ZoneProductionUnlockSlotAction>(d => new ZoneProductionUnlockSlotAction { Id = d.Id() }),
+        Of<ZoneProductionUnlockSlotAction>(d => new ZoneProductionUnlockSlotAction
+        {
+            Id = d.Id(ZoneArchetype.ProductionBuilding),
+        }),
         Of<ZoneCompleteQuestAction>(d => new ZoneCompleteQuestAction { Quest = d.Quest() }),
         Of<ZoneMarkCompletedQuestGoalsAsSeenAction>(
             _ => new ZoneMarkCompletedQuestGoalsAsSeenAction()
@@ -276,19 +363,33 @@ internal sealed class RandomPlayer(ZoneValues design)
         }),
         Of<ZoneOrderboardOpenedQuestAction>(_ => new ZoneOrderboardOpenedQuestAction()),
         Of<ZoneSkipStepAction>(d => new ZoneSkipStepAction { ConditionId = d.Id() }),
-        Of<ZoneResourceFactorySpawnAction>(d => new ZoneResourceFactorySpawnAction { Id = d.Id() }),
-        Of<ZoneResourceFactoryStartAction>(d => new ZoneResourceFactoryStartAction
+        Of<ZoneResourceFactorySpawnAction>(d => new ZoneResourceFactorySpawnAction
         {
-            Id = d.Id(),
-            ResourceType = d.Key(),
+            Id = d.Id(ZoneArchetype.ResourceFactoryType),
+        }),
+        Of<ZoneResourceFactoryStartAction>(d =>
+        {
+            var factory = d.Object(ZoneArchetype.ResourceFactoryType);
+            return new ZoneResourceFactoryStartAction
+            {
+                Id = factory.EntityId,
+                ResourceType = d.KeyNear(factory.ZoneType),
+            };
         }),
         Of<ZoneUpgradeSkillAction>(d => new ZoneUpgradeSkillAction { Skill = d.Key() }),
         Of<ZoneSurveyTakenAction>(d => new ZoneSurveyTakenAction { SurveyQuestId = d.Quest() }),
-        Of<ZoneCompleteTradeAction>(d => new ZoneCompleteTradeAction { TraderId = d.Id() }),
-        Of<ZoneSellRequestedItemToTraderAction>(d => new ZoneSellRequestedItemToTraderAction
+        Of<ZoneCompleteTradeAction>(d => new ZoneCompleteTradeAction
         {
-            TraderId = d.Id(),
-            Item = d.Goods(),
+            TraderId = d.Id(ZoneArchetype.Trader),
+        }),
+        Of<ZoneSellRequestedItemToTraderAction>(d =>
+        {
+            var trader = d.Object(ZoneArchetype.Trader);
+            return new ZoneSellRequestedItemToTraderAction
+            {
+                TraderId = trader.EntityId,
+                Item = new(d.KeyNear(trader.ZoneType), d.Amount()),
+            };
         }),
     ];
 
@@ -296,7 +397,7 @@ internal sealed class RandomPlayer(ZoneValues design)
     public IZoneAction Next(PlayStep step, PlayedZone zone, ref DateTime now)
     {
         var maker = Makers[(int)(step.Action % (uint)Makers.Count)].Make;
-        var action = maker(new Draw(new Choices(step.Choices), ZoneOffer.Of(design, zone)));
+        var action = maker(new Draw(new Choices(step.Choices), ZoneOffer.Of(design, zone), design));
         action.ExecutionTime = step.Stamp(ref now);
         return action;
     }

@@ -27,6 +27,21 @@ internal sealed class ZoneValues
 
     public HashSet<ZoneTypeEntityTouple> Cinematics { get; } = [];
 
+    /// <summary>For each key, the keys that stand in one record with it, such as a building and its recipes.</summary>
+    public Dictionary<ZoneTypeNames.Key, ZoneTypeNames.Key[]> Neighbours { get; } = [];
+
+    /// <summary>The values of the design, with the keys of each row of its tables as neighbours.</summary>
+    public static ZoneValues OfDesign(params object[] roots)
+    {
+        var values = Of(roots);
+        var neighbours = new Dictionary<ZoneTypeNames.Key, HashSet<ZoneTypeNames.Key>>();
+        foreach (var root in roots)
+            LinkRows(root, neighbours);
+        foreach (var (key, near) in neighbours)
+            values.Neighbours[key] = [.. near.Order()];
+        return values;
+    }
+
     public static ZoneValues Of(params object[] roots)
     {
         var values = new ZoneValues();
@@ -36,6 +51,53 @@ internal sealed class ZoneValues
         values.Groups.Remove(ZoneTypeNames.Group.None);
         values.Ids.Remove(EntityId.Invalid);
         return values;
+    }
+
+    private static void LinkRows(
+        object root,
+        Dictionary<ZoneTypeNames.Key, HashSet<ZoneTypeNames.Key>> neighbours
+    )
+    {
+        foreach (var table in Tables(root))
+        {
+            foreach (var row in table)
+            {
+                var keys = Of(row).Keys;
+                foreach (var key in keys)
+                {
+                    if (!neighbours.TryGetValue(key, out var near))
+                        neighbours[key] = near = [];
+                    near.UnionWith(keys);
+                    near.Remove(key);
+                }
+            }
+        }
+    }
+
+    // The lists of a record, of the records it holds and of a list of records: each element is one row.
+    private static IEnumerable<IEnumerable> Tables(object value)
+    {
+        if (value is IEnumerable items and not string)
+        {
+            yield return items;
+            foreach (var item in items)
+            {
+                if (item is not null && !IsPlain(item.GetType()))
+                {
+                    foreach (var table in Tables(item))
+                        yield return table;
+                }
+            }
+            yield break;
+        }
+        foreach (var field in Fields(value.GetType()))
+        {
+            if (field.GetValue(value) is { } member && !IsPlain(member.GetType()))
+            {
+                foreach (var table in Tables(member))
+                    yield return table;
+            }
+        }
     }
 
     private void Walk(object? value)
@@ -77,11 +139,18 @@ internal sealed class ZoneValues
                 return;
         }
         var type = value.GetType();
-        if (type.IsPrimitive || type.IsEnum || type == typeof(DateTime) || type == typeof(decimal))
+        if (IsPlain(type))
             return;
         foreach (var field in Fields(type))
             Walk(field.GetValue(value));
     }
+
+    private static bool IsPlain(Type type) =>
+        type.IsPrimitive
+        || type.IsEnum
+        || type == typeof(string)
+        || type == typeof(DateTime)
+        || type == typeof(decimal);
 
     private static FieldInfo[] Fields(Type type) =>
         FieldsByType.GetOrAdd(type, t => t.GetFields(BindingFlags.Public | BindingFlags.Instance));

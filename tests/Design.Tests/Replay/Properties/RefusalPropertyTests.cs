@@ -7,7 +7,7 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class RefusalPropertyTests : IDisposable
 {
-    private const int Runs = 60;
+    private const int Runs = 200;
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
@@ -17,7 +17,7 @@ public sealed class RefusalPropertyTests : IDisposable
         RandomPlay.Steps.Sample(
             steps =>
             {
-                var zone = PlayedZone.NewPlayer();
+                var zone = PlayedZone.NewPlayer(everyStage: true);
                 var before = zone.Save().Text;
                 var generator = zone.Generator;
                 RandomPlay.On(

@@ -7,10 +7,21 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class ReplayPropertyTests : IDisposable
 {
-    private const int Runs = 60;
+    private const int Runs = 200;
     private const int ReloadPercent = 8;
 
     public void Dispose() => CatalogueStatics.ResetAll();
+
+    private static string Difference(string expected, string actual)
+    {
+        const int Shown = 160;
+        var at = expected.Zip(actual).TakeWhile(pair => pair.First == pair.Second).Count();
+        var from = Math.Max(0, at - Shown);
+        return $"played ...{Cut(expected, from, Shown * 2)}... replayed ...{Cut(actual, from, Shown * 2)}...";
+    }
+
+    private static string Cut(string text, int from, int length) =>
+        text.Substring(from, Math.Min(length, text.Length - from));
 
     [Fact]
     public void A_zone_fed_only_the_accepted_actions_through_their_json_and_reloaded_at_random_ends_byte_identical()
@@ -19,23 +30,23 @@ public sealed class ReplayPropertyTests : IDisposable
             .Sample(
                 (steps, reloads) =>
                 {
-                    var start = PlayedZone.NewPlayer().Save();
+                    var start = PlayedZone.NewPlayer(everyStage: true).Save();
                     var play = RandomPlay.On(new PlayedZone(start.Load()), steps);
 
                     var replay = new PlayedZone(start.Load());
                     var reloadAt = new Choices(reloads);
-                    foreach (var text in play.Accepted)
+                    foreach (var (action, state) in play.Accepted)
                     {
-                        replay.Run(ZoneActionJson.Read(text));
+                        replay.Run(ZoneActionJson.Read(action));
                         if (reloadAt.Chance(ReloadPercent))
                             replay = new PlayedZone(replay.Save().Load());
+                        var replayed = replay.Save().Text;
+                        Assert.True(
+                            replayed == state,
+                            $"The replay of {action} differs: {Difference(state, replayed)}\n{play.Diary}"
+                        );
                     }
-
-                    Assert.True(
-                        play.Zone.Save().Text == replay.Save().Text
-                            && play.Zone.Generator.Equals(replay.Generator),
-                        "The replay ended elsewhere after:\n" + play.Diary
-                    );
+                    Assert.Equal(play.Zone.Generator, replay.Generator);
                 },
                 iter: Runs,
                 threads: 1
