@@ -1,0 +1,68 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Simulation;
+using Newtonsoft.Json;
+using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
+
+namespace Brindor.Design.Tests.Replay.Scenarios;
+
+/// <summary>A new player of the shipped design on a clock, with the means to set up a moment of play.</summary>
+internal sealed class Scenario
+{
+    public Scenario() => Zone = PlayedZone.NewPlayer();
+
+    public PlayedZone Zone { get; }
+
+    public Simulator Simulation => Zone.Simulation;
+
+    public DateTime Now { get; private set; } = PlayedZone.Start;
+
+    public void Wait(TimeSpan time) => Now += time;
+
+    /// <summary>Runs a player action now; it must be accepted.</summary>
+    public void Run(IZoneAction action)
+    {
+        action.ExecutionTime = Now;
+        Zone.Run(action);
+    }
+
+    /// <summary>Runs a player action now that must be refused without changing anything; answers the refusal.</summary>
+    public Exception Refused(IZoneAction action)
+    {
+        var before = Zone.Save().Text;
+        var generator = Zone.Generator;
+        action.ExecutionTime = Now;
+        var refusal = Zone.TryRun(action);
+        Assert.NotNull(refusal);
+        Assert.Equal(before, Zone.Save().Text);
+        Assert.Equal(generator, Zone.Generator);
+        return refusal;
+    }
+
+    /// <summary>Sets the scene through the rules themselves, as the story would have by now.</summary>
+    public void Arrange(Action<IZoneLocator> rules) => Run(new Setup(rules));
+
+    public void Give(ZoneTypeNames.Key item, int amount) =>
+        Arrange(zone => zone.ItemLogic.Add(item, amount));
+
+    public void KeepHardCurrency(int amount) =>
+        Arrange(zone => zone.HardCurrencyLogic.Deduct(zone.HardCurrencyLogic.GetAmount() - amount));
+
+    public int Held(ZoneTypeNames.Key item) => Simulation.ItemLogic.GetAmount(item, Now);
+
+    /// <summary>Opens the pasture behind the village, with the animals and buildings it holds.</summary>
+    public void OpenPasture() =>
+        Arrange(zone => zone.UnveilLogic.UnveilGroupCascading(ShippedIds.Pasture));
+
+    private sealed record Setup([property: JsonIgnore] Action<IZoneLocator> Rules) : IZoneAction
+    {
+        public DateTime ExecutionTime { get; set; }
+
+        public MainFeature FeatureMainType => MainFeature.Cheat;
+
+        public string? FeatureSubType => "setup";
+
+        public void ExecuteOn(IZoneLocator locator) => Rules(locator);
+    }
+}
