@@ -27,6 +27,15 @@ public static class EnumMembers
         where T : struct, Enum =>
         [.. Of(typeof(T)).Select(member => (T)Enum.ToObject(typeof(T), member.Value))];
 
+    /// <summary>The member's name, the shipped zone types included; the number for a value without one.</summary>
+    public static string NameOf<T>(T value)
+        where T : struct, Enum
+    {
+        var number = Convert.ToInt32(value, null);
+        return Of(typeof(T)).FirstOrDefault(member => member.Value == number).Name
+            ?? number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     /// <summary>Whether the value is a member, the shipped zone types included.</summary>
     public static bool IsDefined<T>(T value)
         where T : struct, Enum

@@ -104,6 +104,27 @@ public static class ShippedDesign
         return texts;
     }
 
+    /// <summary>
+    /// The texts with the name tables of the game's own enumerations added, which live above this project: the
+    /// game passes them in (<see cref="NameTableWriter.Table"/>), so that the set holds all ten.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string> JsonTexts(
+        IEnumerable<GameDesignText> gameNameTables
+    )
+    {
+        ArgumentNullException.ThrowIfNull(gameNameTables);
+        var texts = new Dictionary<string, string>(JsonTexts(), StringComparer.Ordinal);
+        foreach (var table in gameNameTables)
+        {
+            if (!texts.TryAdd(table.Name, table.Json))
+                throw new ArgumentException(
+                    $"The design already has a text {table.Name}",
+                    nameof(gameNameTables)
+                );
+        }
+        return texts;
+    }
+
     private static (string Config, string State) Texts(EntityId stage) =>
         StageTexts.Value.TryGetValue(stage, out var texts)
             ? texts

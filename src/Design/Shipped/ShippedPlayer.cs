@@ -39,13 +39,16 @@ internal static class ShippedPlayer
             SoftCurrency = 50,
             HardCurrency = 20,
             LevelledTypes = [Key.PlayerCharacter, Key.BakeryNPC, Key.SawmillNPC],
+            // A small band for the first battle in the woods.
+            Storage = [new(Key.BAC_PL_Swordsmen, 6), new(Key.BAC_PL_Archers, 4)],
             // Gem prices only apply once the premium feature is unlocked.
             UnlockedFeatures = [Key.PremiumFeature, Key.MoveModeFeature],
             Stages = [new(ShippedIds.Home, ZoneSimulation.Ids.EntityId.Invalid)],
         };
 
     /// <summary>
-    /// Starts the first quests and opens and fills the first order slots, which no action of the player does;
+    /// Records the stages still to be found, starts the first quests and opens and fills the first order slots,
+    /// which no action of the player does;
     /// runs as an action at the creation time, since both publish events and read the time.
     /// </summary>
     public static void Begin(
@@ -75,6 +78,8 @@ internal static class ShippedPlayer
 
         public void ExecuteOn(IZoneLocator locator)
         {
+            foreach (var (stage, previous) in ShippedStages.Later)
+                locator.EntityManager.CreateStage(stage, previous);
             locator.Quests.SetupInitialQuests();
             locator.OrderBoardLogic.UnlockOrderSlotsForLevel(FirstLevel);
             locator.OrderBoardLogic.UpdateOrderboard(FirstLevel);

@@ -1,6 +1,6 @@
 namespace Brindor.Design.Shipped;
 
-/// <summary>The names under which <see cref="ShippedDesign.JsonTexts"/> hands out its texts.</summary>
+/// <summary>The names under which <see cref="ShippedDesign.JsonTexts()"/> hands out its texts.</summary>
 public static class ShippedTextNames
 {
     public const string PlayerConfig = Texts.GameDesignTextNames.PlayerConfig;

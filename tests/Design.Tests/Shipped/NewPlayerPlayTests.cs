@@ -1,4 +1,5 @@
 using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
@@ -13,8 +14,8 @@ namespace Brindor.Design.Tests.Shipped;
 [Collection(CatalogueStatics.Name)]
 public sealed class NewPlayerPlayTests : IDisposable
 {
-    private static readonly EntityId FirstQuest = new(5010);
-    private static readonly EntityId SecondQuest = new(5020);
+    private static readonly EntityId FirstQuest = Story.NewStart;
+    private static readonly EntityId SecondQuest = Story.FirstHarvest;
 
     public void Dispose() => CatalogueStatics.ResetAll();
 

@@ -1,10 +1,14 @@
+using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
+using Brindor.ZoneSimulation.Ids;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -19,8 +23,7 @@ internal sealed class ShippedZone
         ShippedDesign.InstallCatalogue();
         Config = ShippedDesign.LoadConfig();
         State = ShippedDesign.NewPlayer(playerId, Start);
-        var factory = new ZoneDataAccessFactory();
-        Simulation = new Simulator(State, Hub, new ZoneGameDesignAccess(factory, Config), factory);
+        Simulation = Restart();
         Now = Start;
     }
 
@@ -30,7 +33,7 @@ internal sealed class ShippedZone
 
     public ZoneStateContainer State { get; }
 
-    public Simulator Simulation { get; }
+    public Simulator Simulation { get; private set; }
 
     public DateTime Now { get; private set; }
 
@@ -41,6 +44,39 @@ internal sealed class ShippedZone
     }
 
     public void Wait(TimeSpan time) => Now += time;
+
+    /// <summary>Sows wheat on both fields of the village and brings in the crop: 6 wheat for 4 coins.</summary>
+    public void GrowWheat()
+    {
+        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat });
+        Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = ShippedKeys.Wheat });
+        Wait(TimeSpan.FromSeconds(30));
+        Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
+        Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
+    }
+
+    /// <summary>Clears the village's trees and bush, which opens the pasture.</summary>
+    public void OpenThePasture()
+    {
+        foreach (
+            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
+        )
+            Run(new ZoneCollectAction { Id = obstacle });
+    }
+
+    /// <summary>Adds a stage's design and first state, as the game does on its first entry, and starts anew.</summary>
+    public void AddStage(EntityId stage)
+    {
+        Config.Stages.Add(ShippedDesign.StageConfig(stage));
+        State.Stages.Add(ShippedDesign.InitialStageState(stage));
+        Simulation = Restart();
+    }
+
+    private Simulator Restart()
+    {
+        var factory = new ZoneDataAccessFactory();
+        return new Simulator(State, Hub, new ZoneGameDesignAccess(factory, Config), factory);
+    }
 
     public void CreateAccount() => Run(new ZoneCreateAccountAction());
 

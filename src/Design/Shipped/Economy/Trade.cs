@@ -14,7 +14,7 @@ internal static class Trade
             MarketRefreshTime = 3600,
             MarketOccurrenceReduction = 1,
             StartingMarketSlots = 2,
-            MaxSlotsHC = 2,
+            MaxSlotsHC = 4,
             MaxSlotsTotal = 4,
             BasePriceOfMarketSlotsHC = 10,
             PriceIncrementForSubsequentSlots = 5,

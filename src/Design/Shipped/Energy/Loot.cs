@@ -1,3 +1,4 @@
+using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Config.Production;
@@ -111,7 +112,7 @@ internal static class Loot
     private static ZoneWeightTableItemConfig Entry(Key item, int amount, int weight) =>
         new()
         {
-            Item = item.ToString(),
+            Item = EnumMembers.NameOf(item),
             NestedTableId = "",
             Key = item,
             Amount = amount,

@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Boat;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -8,7 +9,7 @@ using S = Brindor.Design.Catalogue.ShippedKeys;
 namespace Brindor.Design.Shipped.Orders;
 
 /// <summary>The cargo boat: three crates a trip, rewards for each filled crate and for the tiers reached.</summary>
-/// <remarks>Boat order ids take the block 8000 to 8999.</remarks>
+/// <remarks>Boat order ids take the design block 8000 to 8999.</remarks>
 internal static class BoatOrders
 {
     public static ZoneBoatConfig Boat { get; } =
@@ -42,7 +43,7 @@ internal static class BoatOrders
     private static ZoneBoatOrderConfig Order(uint id, params (Key Good, int Amount)[] crates) =>
         new()
         {
-            OrderId = new EntityId(id),
+            OrderId = ShippedIds.Design(id),
             Requests =
             [
                 .. crates.Select(crate => new ZoneBoatCrateRequestConfig

@@ -12,9 +12,6 @@ internal sealed record QuestSpec(EntityId Id, string Name, string Description)
 
     public Key Giver { get; init; } = Key.BakeryNPC;
 
-    /// <summary>Where the giver stands: the building they live in.</summary>
-    public Key GiverHome { get; init; }
-
     public EntityId After { get; init; }
 
     public int Level { get; init; }

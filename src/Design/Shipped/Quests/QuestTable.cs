@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Progression;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
@@ -34,7 +35,10 @@ internal static class QuestTable
                 QuestId = id,
                 NPC = quest.Giver,
                 DialogKey = "",
-                NPCWorldLocation = quest.GiverHome,
+                // The giver waits at home.
+                NPCWorldLocation = Characters
+                    .Homes.Single(home => home.NpcType == quest.Giver)
+                    .BuildingType,
             }
         );
         if (quest.Hidden)

@@ -8,27 +8,26 @@ using S = Brindor.Design.Catalogue.ShippedKeys;
 namespace Brindor.Design.Shipped.Quests;
 
 /// <summary>The story of the first days on the island, in the order of its priority.</summary>
-/// <remarks>Quest ids take the block 5000 to 5999, ten apart, so each quest's goals follow its id.</remarks>
-internal static class Story
+/// <remarks>Quest ids take the design block 5000 to 5999, ten apart, so each quest's goals follow its id.</remarks>
+public static class Story
 {
-    public static readonly EntityId NewStart = new(5010);
-    public static readonly EntityId FirstHarvest = new(5020);
-    public static readonly EntityId FreshBread = new(5030);
-    public static readonly EntityId ClearTheWay = new(5040);
-    public static readonly EntityId FeedTheCow = new(5050);
-    public static readonly EntityId MendTheBoat = new(5060);
-    public static readonly EntityId PlaceToRest = new(5070);
-    public static readonly EntityId AcrossTheWater = new(5080);
-    public static readonly EntityId WolvesInTheThicket = new(5090);
-    public static readonly EntityId ForestMemory = new(5100);
-    public static readonly EntityId KeenGrower = new(5900);
+    public static readonly EntityId NewStart = ShippedIds.Design(5010);
+    public static readonly EntityId FirstHarvest = ShippedIds.Design(5020);
+    public static readonly EntityId FreshBread = ShippedIds.Design(5030);
+    public static readonly EntityId ClearTheWay = ShippedIds.Design(5040);
+    public static readonly EntityId FeedTheCow = ShippedIds.Design(5050);
+    public static readonly EntityId MendTheBoat = ShippedIds.Design(5060);
+    public static readonly EntityId PlaceToRest = ShippedIds.Design(5070);
+    public static readonly EntityId AcrossTheWater = ShippedIds.Design(5080);
+    public static readonly EntityId WolvesInTheThicket = ShippedIds.Design(5090);
+    public static readonly EntityId ForestMemory = ShippedIds.Design(5100);
+    public static readonly EntityId KeenGrower = ShippedIds.Design(5900);
 
-    public static IReadOnlyList<QuestSpec> Quests { get; } =
+    internal static IReadOnlyList<QuestSpec> Quests { get; } =
     [
         new(NewStart, "A new start", "The baker needs wood for her oven.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             StartCinematic = S.CinematicArrival,
             MoveOnStart = (ShippedIds.Baker, ShippedIds.BakerSpot),
             Goals =
@@ -43,7 +42,6 @@ internal static class Story
         new(FirstHarvest, "First harvest", "Sow wheat on a field and bring in the crop.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = NewStart,
             Goals =
             [
@@ -55,7 +53,6 @@ internal static class Story
         new(FreshBread, "Fresh bread", "Bake a loaf in the bakery.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = FirstHarvest,
             Goals =
             [
@@ -73,11 +70,10 @@ internal static class Story
         new(ClearTheWay, "Clear the way", "Clear the trees and bushes that hide the pasture.")
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = FreshBread,
             Goals =
             [
-                new ActionGoal("Clear 3 trees or bushes", Key.QuestActionClearItem, 3)
+                new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
                 {
                     Group = Group.Collectables,
                 },
@@ -88,7 +84,6 @@ internal static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = ClearTheWay,
             Goals =
             [
@@ -100,7 +95,6 @@ internal static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = FeedTheCow,
             Goals = [new HoldGoal("Have 2 planks", S.Planks, 2)],
             Rewards = [Coins(20), Xp(20)],
@@ -110,7 +104,6 @@ internal static class Story
             Stage = ShippedIds.Home,
             After = MendTheBoat,
             Level = 2,
-            GiverHome = S.Bakery,
             Goals = [new BuildingGoal("Build a bench", S.Bench, 1)],
             Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
         },
@@ -118,7 +111,6 @@ internal static class Story
         {
             Stage = ShippedIds.Home,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
             After = PlaceToRest,
             Level = 3,
             Goals =
@@ -134,8 +126,7 @@ internal static class Story
         {
             Stage = ShippedIds.Woods,
             Giver = Key.SawmillNPC,
-            GiverHome = S.SawmillBuilding,
-            After = AcrossTheWater,
+            // Starts on the visit that first enters the woods.
             EnteredStage = ShippedIds.Woods,
             Goals = [new ActionGoal("Win the battle", Key.QuestActionCompleteEncounter, 1)],
             Rewards = [Xp(30), Gems(3)],
@@ -148,7 +139,6 @@ internal static class Story
         )
         {
             Stage = ShippedIds.Home,
-            GiverHome = S.Bakery,
             After = WolvesInTheThicket,
             Goals =
             [
@@ -168,7 +158,6 @@ internal static class Story
             Stage = ShippedIds.Home,
             Level = 2,
             Hidden = true,
-            GiverHome = S.Bakery,
             Goals = [new CollectGoal("Harvest 10 carrots", S.Carrot, 10)],
             Rewards = [Coins(50)],
         },

@@ -4,61 +4,74 @@ namespace Brindor.Design.Shipped.Stages;
 
 /// <summary>The design ids of the shipped stages and of what stands on them.</summary>
 /// <remarks>
-/// Design ids are unique across all stages and lie far below the runtime ids (bit 31 set). Each stage keeps to its
-/// own block, so a new object takes the next number of its block; saves store these ids, so none changes.
+/// Design ids are unique across all stages, quests and orders. They lie far above the id sequence, whose bare
+/// values name processes and boosts, and below the runtime ids (bit 31 set). Each stage keeps to its own block, so
+/// a new object takes the next number of its block; saves store these ids, so none changes.
 /// </remarks>
 public static class ShippedIds
 {
+    /// <summary>Every design id is this plus its number.</summary>
+    public const uint DesignBase = 1_000_000_000;
+
     public static readonly EntityId Home = EntityIdConstants.HomeStage;
 
-    public static readonly EntityId Woods = new(900);
+    public static readonly EntityId Woods = Design(900);
 
     // The home stage: 1000 to 1999.
-    public static readonly EntityId FirstPlot = new(1001);
-    public static readonly EntityId SecondPlot = new(1002);
-    public static readonly EntityId Bakery = new(1003);
-    public static readonly EntityId Cottage = new(1004);
-    public static readonly EntityId Orderboard = new(1005);
-    public static readonly EntityId CollectionBoard = new(1006);
-    public static readonly EntityId FirstTree = new(1010);
-    public static readonly EntityId SecondTree = new(1011);
-    public static readonly EntityId Bush = new(1012);
-    public static readonly EntityId Cow = new(1020);
-    public static readonly EntityId FirstTrough = new(1021);
-    public static readonly EntityId SecondTrough = new(1022);
-    public static readonly EntityId Orchard = new(1023);
-    public static readonly EntityId BeeHive = new(1024);
-    public static readonly EntityId WishingWell = new(1025);
-    public static readonly EntityId Boat = new(1026);
-    public static readonly EntityId Boulder = new(1027);
-    public static readonly EntityId HomeChest = new(1028);
-    public static readonly EntityId Sawmill = new(1029);
-    public static readonly EntityId Baker = new(1030);
-    public static readonly EntityId Sawyer = new(1031);
-    public static readonly EntityId BakerSpot = new(1090);
-    public static readonly EntityId SawyerSpot = new(1091);
+    public static readonly EntityId FirstPlot = Design(1001);
+    public static readonly EntityId SecondPlot = Design(1002);
+    public static readonly EntityId Bakery = Design(1003);
+    public static readonly EntityId Cottage = Design(1004);
+    public static readonly EntityId Orderboard = Design(1005);
+    public static readonly EntityId CollectionBoard = Design(1006);
+    public static readonly EntityId FirstTree = Design(1010);
+    public static readonly EntityId SecondTree = Design(1011);
+    public static readonly EntityId Bush = Design(1012);
+    public static readonly EntityId Cow = Design(1020);
+    public static readonly EntityId FirstTrough = Design(1021);
+    public static readonly EntityId SecondTrough = Design(1022);
+    public static readonly EntityId Orchard = Design(1023);
+    public static readonly EntityId BeeHive = Design(1024);
+    public static readonly EntityId WishingWell = Design(1025);
+    public static readonly EntityId Boat = Design(1026);
+    public static readonly EntityId Boulder = Design(1027);
+    public static readonly EntityId HomeChest = Design(1028);
+    public static readonly EntityId Sawmill = Design(1029);
+    public static readonly EntityId Baker = Design(1030);
+    public static readonly EntityId Sawyer = Design(1031);
+    public static readonly EntityId BakerSpot = Design(1090);
+    public static readonly EntityId SawyerSpot = Design(1091);
 
     // Reserved for buildings the player places on the home stage.
-    public static readonly EntityId[] ReservedPlots = [new(1101), new(1102), new(1103), new(1104)];
-    public static readonly EntityId[] ReservedDairies = [new(1111)];
-    public static readonly EntityId[] ReservedCows = [new(1121), new(1122)];
-    public static readonly EntityId[] ReservedApartments = [new(1131)];
-    public static readonly EntityId[] ReservedSweetShops = [new(1141)];
+    public static readonly EntityId[] ReservedPlots =
+    [
+        Design(1101),
+        Design(1102),
+        Design(1103),
+        Design(1104),
+    ];
+    public static readonly EntityId[] ReservedDairies = [Design(1111)];
+    public static readonly EntityId[] ReservedCows = [Design(1121), Design(1122)];
+    public static readonly EntityId[] ReservedApartments = [Design(1131)];
+    public static readonly EntityId[] ReservedSweetShops = [Design(1141)];
 
     // The woods: 2000 to 2999.
-    public static readonly EntityId WoodsTree = new(2001);
-    public static readonly EntityId Peddler = new(2002);
-    public static readonly EntityId WoodsChest = new(2003);
-    public static readonly EntityId FirstWoodsBoulder = new(2004);
-    public static readonly EntityId SecondWoodsBoulder = new(2005);
-    public static readonly EntityId Encounter = new(2006);
-    public static readonly EntityId Totem = new(2007);
-    public static readonly EntityId WoodsBush = new(2008);
-    public static readonly EntityId Landing = new(2090);
+    public static readonly EntityId WoodsTree = Design(2001);
+    public static readonly EntityId Peddler = Design(2002);
+    public static readonly EntityId WoodsChest = Design(2003);
+    public static readonly EntityId FirstWoodsBoulder = Design(2004);
+    public static readonly EntityId SecondWoodsBoulder = Design(2005);
+    public static readonly EntityId Encounter = Design(2006);
+    public static readonly EntityId Totem = Design(2007);
+    public static readonly EntityId WoodsBush = Design(2008);
+    public static readonly EntityId Landing = Design(2090);
 
     public static readonly UnveilGroupId Village = new(11);
     public static readonly UnveilGroupId Pasture = new(12);
     public static readonly UnveilGroupId Clearing = new(21);
     public static readonly UnveilGroupId Thicket = new(22);
     public static readonly UnveilGroupId Glade = new(23);
+
+    /// <summary>The design id with the number.</summary>
+    public static EntityId Design(uint number) => new(DesignBase + number);
 }

@@ -1,0 +1,208 @@
+using Brindor.Design.Catalogue;
+using Brindor.Design.Checks;
+using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Stages;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Loot;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests.StartConditions;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Tests.Checks;
+
+[Collection(CatalogueStatics.Name)]
+public sealed class ContentCheckTests : IDisposable
+{
+    public void Dispose() => CatalogueStatics.ResetAll();
+
+    public static TheoryData<string, string> Faults =>
+        new()
+        {
+            { "missing list", "ZonePlayerConfig.RecipeConfigs is missing" },
+            { "second recipe for bread", "lists the ProducedGood Bread more than once" },
+            {
+                "production building without its row",
+                "Bakery is a ProductionBuilding and needs a row in ProductionBuildingConfigs"
+            },
+            { "unknown type", "names the zone type 12345, which the catalogue lacks" },
+            {
+                "two characters in one home",
+                "NpcConfig lists the BuildingType Bakery more than once"
+            },
+            { "state of another stage", "says it is of stage 1000000900" },
+            { "id on two stages", "The design id 1000001010 is used more than once" },
+            { "good without source", "Bread has no source" },
+            { "last weight of 1", "ends on Milk with weight 1" },
+            { "upgrade recipe too low", "The upgrade good Bread" },
+            { "quest waiting on itself", "waits, through its line, on itself" },
+            { "quest waiting on no quest", "which is no quest" },
+            { "reward of 0", "pays 0 of SoftCurrency" },
+            { "skill without node", "The skill BakerySkill3 has no node position" },
+            { "placed type without highlight", "OakTree can be placed but has no highlight row" },
+            { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
+        };
+
+    [Fact]
+    public void The_shipped_design_passes_the_content_check()
+    {
+        var problems = ContentCheck.Run();
+
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_design_fails_naming_the_fault(string fault, string named)
+    {
+        var content = Break(Shipped(), fault);
+
+        var problem = Assert.Throws<ContentCheckException>(() =>
+            ContentCheck.ThrowIfBroken(content)
+        );
+
+        Assert.Contains(problem.Problems, line => line.Contains(named, StringComparison.Ordinal));
+    }
+
+    private static DesignContent Shipped()
+    {
+        ShippedDesign.InstallCatalogue();
+        var stages = ShippedDesign.Stages;
+        return new DesignContent(
+            ShippedDesign.LoadConfig().Player,
+            [.. stages.Select(ShippedDesign.StageConfig)],
+            [.. stages.Select(ShippedDesign.InitialStageState)],
+            ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
+            ZoneTypeCatalogue.Entries
+        )
+        {
+            View = ShippedDesign.ViewDesign(),
+        };
+    }
+
+    private static DesignContent Break(DesignContent content, string fault)
+    {
+        var player = content.Player;
+        var quests = player.ZoneQuestsConfig;
+        switch (fault)
+        {
+            case "missing list":
+                player.RecipeConfigs = null!;
+                break;
+            case "second recipe for bread":
+                player.RecipeConfigs.Add(
+                    player.RecipeConfigs.Single(r => r.ProducedGood == ShippedKeys.Bread)
+                );
+                break;
+            case "production building without its row":
+                player.ProductionBuildingConfigs.RemoveAll(b =>
+                    b.BuildingType == ShippedKeys.Bakery
+                );
+                break;
+            case "unknown type":
+                player.EnergyCosts.Add(new ZoneEnergyCostConfig { Id = (Key)12345, Cost = 1 });
+                break;
+            case "two characters in one home":
+                player.NpcConfig[1] = player.NpcConfig[1] with
+                {
+                    BuildingType = ShippedKeys.Bakery,
+                };
+                break;
+            case "state of another stage":
+                content.StageStates[0].EntityId = ShippedIds.Woods;
+                break;
+            case "id on two stages":
+                content
+                    .Stages[1]
+                    .ZoneTypeConfigs.Add(
+                        content
+                            .Stages[0]
+                            .ZoneTypeConfigs.Single(t => t.EntityId == ShippedIds.FirstTree)
+                    );
+                break;
+            case "good without source":
+                player.RecipeConfigs.RemoveAll(r => r.ProducedGood == ShippedKeys.Bread);
+                break;
+            case "last weight of 1":
+                var table = player.WeightTableConfigs[0];
+                table.ItemsConfig =
+                [
+                    .. table.ItemsConfig.Take(1).Select(item => item with { Weight = 1 }),
+                ];
+                player.WeightTableConfigs[0] = table;
+                break;
+            case "upgrade recipe too low":
+                // Bread put among the upgrade goods, whose values must lie above every other recipe's.
+                return content with
+                {
+                    Catalogue =
+                    [
+                        .. content.Catalogue.Select(entry =>
+                            entry.Key == ShippedKeys.Bread
+                                ? entry with
+                                {
+                                    Groups = [.. entry.Groups, ZoneTypeNames.Group.Upgrade],
+                                }
+                                : entry
+                        ),
+                    ],
+                };
+            case "quest waiting on itself":
+                quests.QuestCompletedTrigger.Add(
+                    new QuestCompletedCondition
+                    {
+                        QuestId = quests.Quests[0],
+                        QuestToBeCompleted = quests.Quests[2],
+                    }
+                );
+                break;
+            case "quest waiting on no quest":
+                quests.QuestCompletedTrigger.Add(
+                    new QuestCompletedCondition
+                    {
+                        QuestId = quests.Quests[0],
+                        QuestToBeCompleted = new EntityId(4),
+                    }
+                );
+                break;
+            case "skill without node":
+                return content with
+                {
+                    View = content.View! with
+                    {
+                        Skills =
+                        [
+                            .. content.View.Skills.Where(row => row.SkillType != Key.BakerySkill3),
+                        ],
+                    },
+                };
+            case "placed type without highlight":
+                return content with
+                {
+                    View = content.View! with
+                    {
+                        Highlights =
+                        [
+                            .. content.View.Highlights.Where(row =>
+                                row.ZoneType != ShippedKeys.OakTree
+                            ),
+                        ],
+                    },
+                };
+            case "design id in the id sequence":
+                content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
+                {
+                    Entity = new EntityId(4711),
+                };
+                break;
+            case "reward of 0":
+                quests.QuestRewards[0] = quests.QuestRewards[0] with
+                {
+                    Reward = new(Key.SoftCurrency, 0),
+                };
+                break;
+            default:
+                throw new ArgumentException(fault);
+        }
+        return content;
+    }
+}

@@ -1,0 +1,61 @@
+using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Buildings;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Actions.Production;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
+
+namespace Brindor.Design.Tests.Shipped;
+
+/// <summary>The first three quests lift the player to level 2, which opens a slot and the bench.</summary>
+[Collection(CatalogueStatics.Name)]
+public sealed class ProgressPlayTests : IDisposable
+{
+    public void Dispose() => CatalogueStatics.ResetAll();
+
+    [Fact]
+    public void Three_quests_reach_level_two_whose_bench_can_then_be_bought_and_placed()
+    {
+        var zone = new ShippedZone();
+        zone.CreateAccount();
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.NewStart });
+        zone.Run(
+            new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
+        );
+        zone.Wait(TimeSpan.FromSeconds(30));
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FirstHarvest });
+        zone.Run(
+            new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = ShippedKeys.Bread }
+        );
+        zone.Wait(TimeSpan.FromSeconds(60));
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Bakery });
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FreshBread });
+
+        Assert.Equal(2, zone.Simulation.LevelXpLogic.Level);
+        Assert.Equal(3, zone.Simulation.OrderBoardLogic.GetSlotsAmount());
+        zone.Run(new ZoneConfirmLevelUpAction { Level = 2 });
+
+        var coins = zone.State.Player.SoftCurrency;
+        zone.Run(
+            new ZoneCreateBuildingAction
+            {
+                ZoneType = ShippedKeys.Bench,
+                Location = new ZoneLocationState
+                {
+                    StageId = ShippedIds.Home,
+                    X = 7,
+                    Y = 0,
+                },
+            }
+        );
+
+        Assert.Equal(coins - 20, zone.State.Player.SoftCurrency);
+        Assert.Single(zone.Simulation.ZoneTypeLogic.GetAllExisting(ShippedKeys.Bench));
+    }
+}
