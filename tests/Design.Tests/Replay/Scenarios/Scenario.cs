@@ -1,7 +1,11 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Buildings;
+using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State;
 using Newtonsoft.Json;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
@@ -50,6 +54,46 @@ internal sealed class Scenario
         Arrange(zone => zone.HardCurrencyLogic.Deduct(zone.HardCurrencyLogic.GetAmount() - amount));
 
     public int Held(ZoneTypeNames.Key item) => Simulation.ItemLogic.GetAmount(item, Now);
+
+    /// <summary>Fetches a stage and goes there.</summary>
+    public void Enter(EntityId stage)
+    {
+        if (Zone.State.GetStage(stage) is null)
+            Zone.Fetch(stage);
+        Run(new ZoneSwitchStageAction { StageId = stage });
+    }
+
+    /// <summary>Reaches the level through experience and confirms every level on the way.</summary>
+    public void ReachLevel(int level)
+    {
+        Run(new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = level });
+        foreach (var reached in Zone.State.Player.UnconfirmedLevelUps.ToList())
+            Run(new ZoneConfirmLevelUpAction { Level = reached });
+    }
+
+    /// <summary>Places a building where the village has room, and answers its id.</summary>
+    public EntityId Place(ZoneTypeNames.Key type, int x, int y)
+    {
+        var known = Objects().ToHashSet();
+        Run(
+            new ZoneCreateBuildingAction
+            {
+                ZoneType = type,
+                Location = new ZoneLocationState
+                {
+                    StageId = ShippedIds.Home,
+                    X = x,
+                    Y = y,
+                },
+            }
+        );
+        return Objects().Single(id => !known.Contains(id));
+    }
+
+    public IEnumerable<EntityId> Objects() =>
+        Zone.State.Stages.SelectMany(stage => stage.ZoneTypeData).Select(data => data.EntityId);
+
+    public ZoneTypeNames.Key TypeOf(EntityId id) => Simulation.ZoneTypeLogic.Get(id);
 
     /// <summary>Opens the pasture behind the village, with the animals and buildings it holds.</summary>
     public void OpenPasture() =>
