@@ -72,7 +72,7 @@ internal sealed class Scenario
     }
 
     /// <summary>Places a building where the village has room, and answers its id.</summary>
-    public EntityId Place(ZoneTypeNames.Key type, int x, int y)
+    public EntityId Place(ZoneTypeNames.Key type, int x, int y, EntityId? stage = null)
     {
         var known = Objects().ToHashSet();
         Run(
