@@ -1,7 +1,10 @@
 using System.Diagnostics;
 using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Cheats;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
@@ -58,6 +61,40 @@ internal sealed class PlayedZone
             foreach (var stage in ShippedDesign.Stages.Where(id => zone.State.GetStage(id) is null))
                 zone.Fetch(stage);
         }
+        return zone;
+    }
+
+    /// <summary>
+    /// A player some days into the game: every stage fetched, the pasture open, friends made, a few levels up
+    /// and a store of every good, so that random play reaches the deeper rules too.
+    /// </summary>
+    public static PlayedZone Developed()
+    {
+        const int Stock = 40;
+        const int Wealth = 500;
+        const int Level = 5;
+        var zone = NewPlayer(everyStage: true);
+        zone.Run(
+            new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = Level, ExecutionTime = Start }
+        );
+        zone.Run(
+            new Setup(rules =>
+            {
+                rules.UnveilLogic.UnveilGroupCascading(ShippedIds.Pasture);
+                rules.ItemLogic.Add(ZoneTypeNames.Key.FriendshipFeature, 1);
+                rules.ItemLogic.Add(ZoneTypeNames.Key.HardCurrency, Wealth);
+                rules.ItemLogic.Add(ZoneTypeNames.Key.SoftCurrency, Wealth);
+                foreach (
+                    var good in zone
+                        .Config.Player.StorageItemConfigs.Select(item => item.ZoneType)
+                        .Distinct()
+                )
+                    rules.ItemLogic.Add(good, Stock);
+            })
+            {
+                ExecutionTime = Start,
+            }
+        );
         return zone;
     }
 

@@ -22,6 +22,10 @@ internal sealed class RandomPlay
 
     public PlayedZone Zone { get; }
 
+    /// <summary>Where play starts: a new player, or one some days in.</summary>
+    public static PlayedZone Start(bool developed) =>
+        developed ? PlayedZone.Developed() : PlayedZone.NewPlayer(everyStage: true);
+
     /// <summary>Each accepted action's text, in the order it ran, with the zone's whole state after it.</summary>
     public List<(string Action, string State)> Accepted { get; } = [];
 

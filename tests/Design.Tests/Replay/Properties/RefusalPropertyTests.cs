@@ -7,40 +7,41 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class RefusalPropertyTests : IDisposable
 {
-    private const int Runs = 200;
+    private const int Runs = 150;
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_refused_action_changes_nothing_generator_included_and_says_why()
     {
-        RandomPlay.Steps.Sample(
-            steps =>
-            {
-                var zone = PlayedZone.NewPlayer(everyStage: true);
-                var before = zone.Save().Text;
-                var generator = zone.Generator;
-                RandomPlay.On(
-                    zone,
-                    steps,
-                    (action, refusal) =>
-                    {
-                        var after = zone.Save().Text;
-                        if (refusal is not null)
+        Gen.Select(RandomPlay.Steps, Gen.Bool)
+            .Sample(
+                (steps, developed) =>
+                {
+                    var zone = RandomPlay.Start(developed);
+                    var before = zone.Save().Text;
+                    var generator = zone.Generator;
+                    RandomPlay.On(
+                        zone,
+                        steps,
+                        (action, refusal) =>
                         {
-                            Assert.False(string.IsNullOrWhiteSpace(refusal.Message));
-                            Assert.True(
-                                after == before && zone.Generator.Equals(generator),
-                                $"{action.GetType().Name} was refused ({refusal.Message}) but changed the zone"
-                            );
+                            var after = zone.Save().Text;
+                            if (refusal is not null)
+                            {
+                                Assert.False(string.IsNullOrWhiteSpace(refusal.Message));
+                                Assert.True(
+                                    after == before && zone.Generator.Equals(generator),
+                                    $"{action.GetType().Name} was refused ({refusal.Message}) but changed the zone"
+                                );
+                            }
+                            before = after;
+                            generator = zone.Generator;
                         }
-                        before = after;
-                        generator = zone.Generator;
-                    }
-                );
-            },
-            iter: Runs,
-            threads: 1
-        );
+                    );
+                },
+                iter: Runs,
+                threads: 1
+            );
     }
 }

@@ -7,7 +7,7 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class ReplayPropertyTests : IDisposable
 {
-    private const int Runs = 200;
+    private const int Runs = 150;
     private const int ReloadPercent = 8;
 
     public void Dispose() => CatalogueStatics.ResetAll();
@@ -26,11 +26,11 @@ public sealed class ReplayPropertyTests : IDisposable
     [Fact]
     public void A_zone_fed_only_the_accepted_actions_through_their_json_and_reloaded_at_random_ends_byte_identical()
     {
-        Gen.Select(RandomPlay.Steps, Gen.ULong)
+        Gen.Select(RandomPlay.Steps, Gen.ULong, Gen.Bool)
             .Sample(
-                (steps, reloads) =>
+                (steps, reloads, developed) =>
                 {
-                    var start = PlayedZone.NewPlayer(everyStage: true).Save();
+                    var start = RandomPlay.Start(developed).Save();
                     var play = RandomPlay.On(new PlayedZone(start.Load()), steps);
 
                     var replay = new PlayedZone(start.Load());

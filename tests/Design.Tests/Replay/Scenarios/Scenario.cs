@@ -6,7 +6,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
-using Newtonsoft.Json;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Replay.Scenarios;
@@ -98,15 +97,4 @@ internal sealed class Scenario
     /// <summary>Opens the pasture behind the village, with the animals and buildings it holds.</summary>
     public void OpenPasture() =>
         Arrange(zone => zone.UnveilLogic.UnveilGroupCascading(ShippedIds.Pasture));
-
-    private sealed record Setup([property: JsonIgnore] Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public MainFeature FeatureMainType => MainFeature.Cheat;
-
-        public string? FeatureSubType => "setup";
-
-        public void ExecuteOn(IZoneLocator locator) => Rules(locator);
-    }
 }
