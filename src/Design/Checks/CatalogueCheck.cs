@@ -56,6 +56,8 @@ public static class CatalogueCheck
             if (value == 0 && name != nameof(ZoneTypeNames.Key.None))
                 yield return $"{enumType.Name}.{name} has the value 0, which only None may have";
         }
+        foreach (var twice in members.GroupBy(member => member.Name).Where(g => g.Count() > 1))
+            yield return $"{enumType.Name}.{twice.Key} is named twice; a shipped key may not take a name the rules use";
         foreach (var clash in members.GroupBy(member => member.Value).Where(g => g.Count() > 1))
         {
             yield return $"{enumType.Name} gives the value {clash.Key} to "

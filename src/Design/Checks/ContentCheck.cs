@@ -57,6 +57,9 @@ public static partial class ContentCheck
         problems.AddRange(Rewards(content));
         problems.AddRange(UnfinishableQuests(content));
         problems.AddRange(MissingViewRows(content));
+        problems.AddRange(EconomyGaps(content));
+        problems.AddRange(EnergyGaps(content));
+        problems.AddRange(PlacementGaps(content));
         return problems;
     }
 

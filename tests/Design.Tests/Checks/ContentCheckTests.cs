@@ -37,6 +37,13 @@ public sealed class ContentCheckTests : IDisposable
             { "quest waiting on itself", "waits, through its line, on itself" },
             { "quest waiting on no quest", "which is no quest" },
             { "reward of 0", "pays 0 of SoftCurrency" },
+            { "good in no storage", "Cheese is a good but no storage holds it" },
+            { "made good without market price", "Cheese is made but has no market price row" },
+            { "too few reserved ids", "FarmPlot can be bought 5 times but has 4 reserved ids" },
+            { "order for what no recipe makes", "asks for Wood, which no recipe makes" },
+            { "too few everyday orders", "Level 1 offers 3 everyday orders for 3 slots" },
+            { "primary loot without energy cost", "Wood is primary loot but has no energy cost" },
+            { "stage object without footprint", "OakTree stands on a stage but has no footprint" },
             { "skill without node", "The skill BakerySkill3 has no node position" },
             { "placed type without highlight", "OakTree can be placed but has no highlight row" },
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
@@ -163,6 +170,28 @@ public sealed class ContentCheckTests : IDisposable
                         QuestToBeCompleted = new EntityId(4),
                     }
                 );
+                break;
+            case "good in no storage":
+                player.StorageItemConfigs.RemoveAll(row => row.ZoneType == ShippedKeys.Cheese);
+                break;
+            case "made good without market price":
+                player.MarketPriceConfigs.RemoveAll(row => row.ZoneType == ShippedKeys.Cheese);
+                break;
+            case "too few reserved ids":
+                var plots = player.Pricing.FindIndex(row => row.ZoneType == Key.FarmPlot);
+                player.Pricing[plots].Prices.Add(player.Pricing[plots].Prices[^1]);
+                break;
+            case "order for what no recipe makes":
+                player.ZoneOrderBoardConfig.TutorialOrders[0].Stacks[0] = new(ShippedKeys.Wood, 1);
+                break;
+            case "too few everyday orders":
+                player.ZoneOrderBoardConfig.OrdersByLevel[0].Orders.RemoveAt(0);
+                break;
+            case "primary loot without energy cost":
+                player.EnergyCosts.RemoveAll(row => row.Id == ShippedKeys.Wood);
+                break;
+            case "stage object without footprint":
+                player.FootprintConfig.RemoveAll(row => row.ZoneType == ShippedKeys.OakTree);
                 break;
             case "skill without node":
                 return content with

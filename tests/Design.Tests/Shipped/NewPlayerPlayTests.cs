@@ -1,12 +1,17 @@
 using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.DataAccess;
+using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
+using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
 
@@ -16,6 +21,8 @@ public sealed class NewPlayerPlayTests : IDisposable
 {
     private static readonly EntityId FirstQuest = Story.NewStart;
     private static readonly EntityId SecondQuest = Story.FirstHarvest;
+
+    private const int RealModuleCount = 60;
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
@@ -39,6 +46,33 @@ public sealed class NewPlayerPlayTests : IDisposable
                     zone.Simulation.OrderBoardLogic.GetSlotData(slot).OrderConfigData.Stacks
                 )
         );
+    }
+
+    [Fact]
+    public void A_zone_over_the_shipped_design_composes_every_real_rule_module()
+    {
+        ShippedDesign.InstallCatalogue();
+        ZoneModules? composed = null;
+        var factory = new ZoneDataAccessFactory();
+
+        _ = new Simulator(
+            ShippedDesign.NewPlayer(7, ShippedZone.Start),
+            new SynchronousHub(),
+            new ZoneGameDesignAccess(factory, ShippedDesign.LoadConfig()),
+            factory,
+            (simulation, views, modules) =>
+            {
+                ZoneModuleComposition.Compose(simulation, views, modules);
+                composed = modules;
+            }
+        );
+
+        var roles = typeof(ZoneModules)
+            .GetProperties()
+            .Select(role => role.GetValue(composed))
+            .ToList();
+        Assert.All(roles, Assert.NotNull);
+        Assert.Equal(RealModuleCount, roles.Distinct().Count());
     }
 
     [Fact]

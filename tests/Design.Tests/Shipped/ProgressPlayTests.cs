@@ -23,19 +23,11 @@ public sealed class ProgressPlayTests : IDisposable
         var zone = new ShippedZone();
         zone.CreateAccount();
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
-        zone.Run(new ZoneCompleteQuestAction { Quest = Story.NewStart });
-        zone.Run(
-            new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = ShippedKeys.Wheat }
-        );
-        zone.Wait(TimeSpan.FromSeconds(30));
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
-        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FirstHarvest });
-        zone.Run(
-            new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = ShippedKeys.Bread }
-        );
-        zone.Wait(TimeSpan.FromSeconds(60));
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.Bakery });
-        zone.Run(new ZoneCompleteQuestAction { Quest = Story.FreshBread });
+        zone.HandIn(Story.NewStart);
+        zone.GrowWheat();
+        zone.HandIn(Story.FirstHarvest);
+        zone.Produce(ShippedIds.Bakery, ShippedKeys.Bread, seconds: 60);
+        zone.HandIn(Story.FreshBread);
 
         Assert.Equal(2, zone.Simulation.LevelXpLogic.Level);
         Assert.Equal(3, zone.Simulation.OrderBoardLogic.GetSlotsAmount());

@@ -4,11 +4,14 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Actions.Production;
+using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Design.Tests.Shipped;
@@ -62,6 +65,22 @@ internal sealed class ShippedZone
             var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
         )
             Run(new ZoneCollectAction { Id = obstacle });
+    }
+
+    /// <summary>Hands in a quest whose goals are met.</summary>
+    public void HandIn(EntityId quest)
+    {
+        Assert.Equal(QuestState.GoalsCompleted, Simulation.Quests.GetQuestState(quest));
+        Run(new ZoneCompleteQuestAction { Quest = quest });
+        Assert.True(Simulation.Quests.IsQuestCompleted(quest));
+    }
+
+    /// <summary>Makes one good in a building and collects it when done.</summary>
+    public void Produce(EntityId building, ZoneTypeNames.Key good, int seconds)
+    {
+        Run(new ZoneProductionStartAction { Id = building, ZoneType = good });
+        Wait(TimeSpan.FromSeconds(seconds));
+        Run(new ZoneCollectAction { Id = building });
     }
 
     /// <summary>Adds a stage's design and first state, as the game does on its first entry, and starts anew.</summary>

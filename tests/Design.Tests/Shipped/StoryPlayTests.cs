@@ -25,18 +25,18 @@ public sealed class StoryPlayTests : IDisposable
         zone.CreateAccount();
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
-        HandIn(zone, Story.NewStart);
+        zone.HandIn(Story.NewStart);
 
         zone.GrowWheat();
-        HandIn(zone, Story.FirstHarvest);
+        zone.HandIn(Story.FirstHarvest);
 
-        Produce(zone, ShippedIds.Bakery, ShippedKeys.Bread, seconds: 60);
-        HandIn(zone, Story.FreshBread);
+        zone.Produce(ShippedIds.Bakery, ShippedKeys.Bread, seconds: 60);
+        zone.HandIn(Story.FreshBread);
         zone.Run(new ZoneConfirmLevelUpAction { Level = 2 });
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondTree });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Bush });
-        HandIn(zone, Story.ClearTheWay);
+        zone.HandIn(Story.ClearTheWay);
 
         zone.Run(
             new ZoneFeedAnimalAction
@@ -45,11 +45,11 @@ public sealed class StoryPlayTests : IDisposable
                 AnimalFeed = ShippedKeys.CowFeed,
             }
         );
-        HandIn(zone, Story.FeedTheCow);
+        zone.HandIn(Story.FeedTheCow);
 
-        Produce(zone, ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
-        Produce(zone, ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
-        HandIn(zone, Story.MendTheBoat);
+        zone.Produce(ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
+        zone.Produce(ShippedIds.Sawmill, ShippedKeys.Planks, seconds: 60);
+        zone.HandIn(Story.MendTheBoat);
 
         zone.Run(
             new ZoneCreateBuildingAction
@@ -63,39 +63,25 @@ public sealed class StoryPlayTests : IDisposable
                 },
             }
         );
-        HandIn(zone, Story.PlaceToRest);
+        zone.HandIn(Story.PlaceToRest);
 
         Assert.True(zone.Simulation.LevelXpLogic.Level >= 3);
         zone.AddStage(ShippedIds.Woods);
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
-        HandIn(zone, Story.AcrossTheWater);
+        zone.HandIn(Story.AcrossTheWater);
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsTree });
         zone.Run(new ZoneBattleEncounterAction { Id = ShippedIds.Encounter });
         zone.Run(
             new ZoneBattleResultAction { Id = ShippedIds.Encounter, BattleState = BattleState.Won }
         );
-        HandIn(zone, Story.WolvesInTheThicket);
+        zone.HandIn(Story.WolvesInTheThicket);
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstWoodsBoulder });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Totem });
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.HomeChest });
         zone.Run(new ZoneConsumeCollectionAction { CollectionId = ShippedKeys.ForestCollection });
-        HandIn(zone, Story.ForestMemory);
-    }
-
-    private static void HandIn(ShippedZone zone, EntityId quest)
-    {
-        Assert.Equal(QuestState.GoalsCompleted, zone.Simulation.Quests.GetQuestState(quest));
-        zone.Run(new ZoneCompleteQuestAction { Quest = quest });
-        Assert.True(zone.Simulation.Quests.IsQuestCompleted(quest));
-    }
-
-    private static void Produce(ShippedZone zone, EntityId building, Key good, int seconds)
-    {
-        zone.Run(new ZoneProductionStartAction { Id = building, ZoneType = good });
-        zone.Wait(TimeSpan.FromSeconds(seconds));
-        zone.Run(new ZoneCollectAction { Id = building });
+        zone.HandIn(Story.ForestMemory);
     }
 }

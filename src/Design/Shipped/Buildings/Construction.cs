@@ -16,12 +16,13 @@ internal static class Construction
     public static IReadOnlyList<ZoneConstructionConfig> Buildable { get; } =
     [
         Menu(Key.FarmPlot, 0),
-        Menu(S.Bakery, 1),
+        // Pre-placed on the home island, never sold.
+        Menu(S.Bakery, 1, inMenu: false),
         Menu(Key.SweetShop, 2),
         Menu(S.Dairy, 3),
-        Menu(S.SawmillBuilding, 4),
-        Menu(S.Orchard, 5),
-        Menu(S.BeeHive, 6),
+        Menu(S.SawmillBuilding, 4, inMenu: false),
+        Menu(S.Orchard, 5, inMenu: false),
+        Menu(S.BeeHive, 6, inMenu: false),
         Menu(S.Cow, 7),
         Menu(S.Bench, 8),
         Menu(S.FlowerBench, 9, inMenu: false),
