@@ -40,6 +40,23 @@ public sealed class BadInputScenarios : IDisposable
         Assert.False(string.IsNullOrWhiteSpace(refusal.Message));
     }
 
+    [Fact]
+    public void Losses_of_one_squad_that_add_up_beyond_any_amount_are_refused()
+    {
+        var zone = new Scenario();
+        ZoneBattleSquadCasualty Loss() => new(1, Key.BAC_PL_Swordsmen, int.MaxValue);
+
+        zone.Refused(
+            new ZoneBattleResultAction
+            {
+                Id = ShippedIds.Encounter,
+                BattleState = BattleState.Lost,
+                EnemyCasualties = [],
+                PlayerCasualties = [Loss(), Loss()],
+            }
+        );
+    }
+
     private static IZoneAction Make(string action, int amount) =>
         action switch
         {
