@@ -412,10 +412,17 @@ internal sealed class RandomPlayer(ZoneValues design)
     private static ZoneBattleResultAction BattleResult(Draw draw)
     {
         var encounter = draw.Id();
+        // None, one or two squads, so that a loss that cannot be taken may follow one that can.
         List<ZoneBattleSquadCasualty> Losses() =>
-            draw.Below(3) == 0
-                ? []
-                : [new((int)encounter.Id, draw.Goods().ZoneType, draw.Amount())];
+            [
+                .. Enumerable
+                    .Range(0, draw.Below(3))
+                    .Select(_ => new ZoneBattleSquadCasualty(
+                        (int)encounter.Id,
+                        draw.Goods().ZoneType,
+                        draw.Amount()
+                    )),
+            ];
         return new ZoneBattleResultAction
         {
             Id = encounter,
