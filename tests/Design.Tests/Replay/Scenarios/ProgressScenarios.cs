@@ -138,6 +138,20 @@ public sealed class ProgressScenarios : IDisposable
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
+    [Fact]
+    public void A_hidden_quest_whose_goal_was_skipped_is_handed_in_and_paid_once()
+    {
+        var zone = new Scenario();
+        zone.ReachLevel(2);
+        zone.Run(new ZoneSkipStepAction { ConditionId = new EntityId(Story.KeenGrower.Id + 1) });
+        var coins = zone.Held(Key.SoftCurrency);
+
+        zone.Run(new ZoneCompleteQuestAction { Quest = Story.KeenGrower });
+
+        Assert.True(zone.Simulation.Quests.IsQuestCompleted(Story.KeenGrower));
+        Assert.Equal(coins + 50, zone.Held(Key.SoftCurrency));
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_action_is_accepted_and_does_what_it_says(AcceptedCase scenario) =>
