@@ -34,11 +34,15 @@ internal sealed class RandomPlay
     /// <summary>What was tried, one line per action, to show beside a failure.</summary>
     public string Diary => _diary.ToString();
 
+    /// <summary>The last lines of the diary, up to the action just tried.</summary>
+    public string Recent(int lines) =>
+        string.Join('\n', Diary.Split('\n', StringSplitOptions.RemoveEmptyEntries).TakeLast(lines));
+
     /// <summary>Plays the steps on the zone; <paramref name="check"/> sees each action with its refusal, if any.</summary>
     public static RandomPlay On(
         PlayedZone zone,
         IEnumerable<PlayStep> steps,
-        Action<IZoneAction, Exception?>? check = null
+        Action<IZoneAction, Exception?, RandomPlay>? check = null
     )
     {
         var play = new RandomPlay(zone);
@@ -49,7 +53,7 @@ internal sealed class RandomPlay
             var action = player.Next(step, zone, ref now);
             var refusal = zone.TryRun(action);
             play.Note(action, refusal);
-            check?.Invoke(action, refusal);
+            check?.Invoke(action, refusal, play);
             if (refusal is null)
                 play.Accepted.Add((ZoneActionJson.Write(action), zone.Save().Text));
             else

@@ -7,7 +7,8 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class RefusalPropertyTests : IDisposable
 {
-    private const int Runs = 150;
+    private const int Runs = 3000;
+    private const int RecentLines = 40;
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
@@ -24,7 +25,7 @@ public sealed class RefusalPropertyTests : IDisposable
                     RandomPlay.On(
                         zone,
                         steps,
-                        (action, refusal) =>
+                        (action, refusal, play) =>
                         {
                             var after = zone.Save().Text;
                             if (refusal is not null)
@@ -32,7 +33,8 @@ public sealed class RefusalPropertyTests : IDisposable
                                 Assert.False(string.IsNullOrWhiteSpace(refusal.Message));
                                 Assert.True(
                                     after == before && zone.Generator.Equals(generator),
-                                    $"{action.GetType().Name} was refused ({refusal.Message}) but changed the zone"
+                                    $"{action.GetType().Name} was refused ({refusal.Message}) but changed the zone after:\n"
+                                        + play.Recent(RecentLines)
                                 );
                             }
                             before = after;
