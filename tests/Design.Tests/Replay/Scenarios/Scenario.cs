@@ -23,6 +23,9 @@ internal sealed class Scenario
 
     public void Wait(TimeSpan time) => Now += time;
 
+    /// <summary>Sets the clock back, as a device clock may go after a time sync.</summary>
+    public void Rewind(TimeSpan time) => Now -= time;
+
     /// <summary>Runs a player action now; it must be accepted.</summary>
     public void Run(IZoneAction action)
     {

@@ -104,6 +104,19 @@ public sealed class TradeScenarios : IDisposable
 
     public void Dispose() => CatalogueStatics.ResetAll();
 
+    [Fact]
+    public void A_boat_sent_away_again_a_moment_earlier_is_refused_and_keeps_its_journey()
+    {
+        var zone = new Scenario();
+        StartBoarding(zone);
+        zone.Wait(TimeSpan.FromMinutes(1));
+        zone.Run(new ZoneBoatSendAwayAction());
+
+        zone.Rewind(TimeSpan.FromTicks(1));
+
+        zone.Refused(new ZoneBoatSendAwayAction());
+    }
+
     [Theory]
     [MemberData(nameof(Cases))]
     public void The_action_is_accepted_and_does_what_it_says(AcceptedCase scenario) =>
