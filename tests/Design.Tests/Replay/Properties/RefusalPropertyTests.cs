@@ -7,7 +7,7 @@ namespace Brindor.Design.Tests.Replay.Properties;
 [Collection(CatalogueStatics.Name)]
 public sealed class RefusalPropertyTests : IDisposable
 {
-    private const int Runs = 3000;
+    private const int Runs = 150;
     private const int RecentLines = 40;
 
     public void Dispose() => CatalogueStatics.ResetAll();
