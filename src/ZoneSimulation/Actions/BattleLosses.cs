@@ -38,7 +38,18 @@ internal static class BattleLosses
         {
             if (totals[i].ZoneType == squadType)
             {
-                totals[i] = new ZoneIntData(squadType, checked(totals[i].Value + amount));
+                var total = (long)totals[i].Value + amount;
+                // No storage holds more than the largest amount, so such a loss could never be taken.
+                if (total > int.MaxValue)
+                {
+                    throw new ZoneSimulationException(
+                        "A battle cannot cost more "
+                            + squadType
+                            + " than any storage holds: "
+                            + total.ToString(CultureInfo.InvariantCulture)
+                    );
+                }
+                totals[i] = new ZoneIntData(squadType, (int)total);
                 return;
             }
         }

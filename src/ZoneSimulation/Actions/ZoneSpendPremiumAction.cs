@@ -19,10 +19,19 @@ public record struct ZoneSpendPremiumAction : IZoneAction
     [JsonIgnore]
     public string? FeatureSubType { get; set; }
 
-    public readonly void ExecuteOn(IZoneLocator locator) =>
+    public readonly void ExecuteOn(IZoneLocator locator)
+    {
+        // Spending nothing buys nothing; such an action is a slip of its sender, not a purchase to upload.
+        if (PremiumAmount == 0)
+        {
+            throw new ZoneSimulationException(
+                "Cannot spend no HardCurrency: at least one must be spent"
+            );
+        }
         locator.ItemLogic.Deduct(
             ZoneTypeNames.Key.HardCurrency,
             PremiumAmount,
             useHardCurrency: false
         );
+    }
 }

@@ -303,6 +303,13 @@ public sealed class ZoneBoatLogic(
         {
             throw new ZoneSimulationException("Try to send boat away AFTER boarding time is over");
         }
+        // Both timers are skipped below; a journey not yet under way at this time would fail after the first.
+        if (!_locator.ProcessLogic.IsRunning(boat.TravelProcess, executionTime))
+        {
+            throw new ZoneSimulationException(
+                "Try to send boat away while its journey is not under way"
+            );
+        }
         var payRewards = GetTierReward() > 0 && boat.RewardsApplicationPending;
         if (payRewards)
         {

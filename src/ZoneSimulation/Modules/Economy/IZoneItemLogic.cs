@@ -50,4 +50,7 @@ public interface IZoneItemLogic : IZoneItemDataProvider
     void Deduct(ZoneIntData amount, bool useHardCurrency);
 
     void Deduct(List<ZoneIntData> amount, bool useHardCurrency);
+
+    /// <summary>Fails as <see cref="Deduct(List{ZoneIntData}, bool)"/> would, and takes nothing.</summary>
+    void EnsureCanDeduct(List<ZoneIntData> amount, bool useHardCurrency);
 }

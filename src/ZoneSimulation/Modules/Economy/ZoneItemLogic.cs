@@ -263,6 +263,12 @@ public sealed class ZoneItemLogic(IZoneLocator locator) : IZoneItemLogic
     /// <summary>Takes the whole list or nothing: every route and the total cost are proved before the first change.</summary>
     public void Deduct(List<ZoneIntData> amount, bool useHardCurrency)
     {
+        EnsureCanDeduct(amount, useHardCurrency);
+        _locator.IntDataListLogic.Deduct(amount, useHardCurrency, Deduct);
+    }
+
+    public void EnsureCanDeduct(List<ZoneIntData> amount, bool useHardCurrency)
+    {
         ArgumentNullException.ThrowIfNull(amount);
         foreach (var item in amount)
         {
@@ -278,7 +284,6 @@ public sealed class ZoneItemLogic(IZoneLocator locator) : IZoneItemLogic
             HeldForDeduction,
             key => DeductRouteOf(key) != Route.AnimalFeed
         );
-        _locator.IntDataListLogic.Deduct(amount, useHardCurrency, Deduct);
     }
 
     private int HeldForDeduction(ZoneTypeNames.Key key) =>

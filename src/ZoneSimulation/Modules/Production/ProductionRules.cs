@@ -73,6 +73,15 @@ internal static class ProductionRules
         var check = locator.ItemLogic.CanDeduct(totals, useHardCurrency);
         if (check.HasEnough)
         {
+            if (useHardCurrency && times > 1)
+            {
+                // Each cycle is paid on its own and prices its own shortfall, which rounds up more than the
+                // shortfall of all cycles together: prove the payments one after another.
+                locator.ItemLogic.EnsureCanDeduct(
+                    [.. Enumerable.Repeat(ingredients, times).SelectMany(cycle => cycle)],
+                    useHardCurrency
+                );
+            }
             return;
         }
         if (useHardCurrency && check.HardCurrencyInfo.UseHardCurrency)

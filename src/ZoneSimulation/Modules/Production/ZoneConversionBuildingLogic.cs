@@ -50,6 +50,12 @@ public sealed class ZoneConversionBuildingLogic(
                 )
             );
         }
+        if (amount == 0)
+        {
+            throw new ZoneSimulationException(
+                "Cannot convert nothing of " + conversionItem + ": at least one must be given"
+            );
+        }
         if (
             IsSlotOnCooldown(state, 0, now)
             && IsSlotOnCooldown(state, 1, now)

@@ -10,7 +10,7 @@ namespace Brindor.ZoneSimulation.Modules.Production;
 
 /// <summary>Replaces a placed building by a new entity of its upgraded type on the same cells and turns.</summary>
 /// <remarks>
-/// Unlock and grid are tested before the old building goes, with its own cells counted as free, so a refused upgrade
+/// Unlock, grid and a free id for the new building are tested before the old building goes, with its own cells counted as free, so a refused upgrade
 /// leaves it standing. The upgrade itself charges nothing: the new building's first construction step does.
 /// </remarks>
 public sealed class ZoneUpgradeLogic(IZoneLocator locator) : IZoneUpgradeLogic
@@ -58,6 +58,7 @@ public sealed class ZoneUpgradeLogic(IZoneLocator locator) : IZoneUpgradeLogic
                 $"Cannot construct building: {zoneType}, because its not on a valid grid position"
             );
         }
+        locator.EntityManager.ThrowIfCannotCreateEntityInStage(zoneType, location.StageId);
         locator.EntityManager.RemoveEntityFromStage(id);
         locator.UnveilLogic.RemoveFromActiveEntities(id);
         locator.GridLogic.InvalidateCache();

@@ -219,6 +219,12 @@ public sealed partial class ZoneQuestsLogic(
         var rewards = GetQuestRewards(id);
         RequirePayableRewards(id, rewards);
         var hidden = IsQuestHidden(id);
+        // Paying reports the reward to the quests, and a hidden quest whose goals are met completes itself
+        // there: it leaves the running quests first, so that it is paid and completed once.
+        if (hidden)
+        {
+            MarkCompleted(id);
+        }
         foreach (var reward in rewards)
         {
             _locator.ItemLogic.Add(reward);
@@ -229,9 +235,10 @@ public sealed partial class ZoneQuestsLogic(
                 );
             }
         }
-        _questsData.Remove(id);
-        RemoveGoalsRecords(id);
-        _questsCompletedData.Add(id);
+        if (!hidden)
+        {
+            MarkCompleted(id);
+        }
         if (TryGetReferencedCinematic(id, out var cinematics))
         {
             if (cinematics.StartQuestCinematic != ZoneTypeNames.Key.None)
@@ -252,6 +259,13 @@ public sealed partial class ZoneQuestsLogic(
         _locator.NewUnlocksLogic.RemoveSeenReadyQuest(id);
         _locator.NewUnlocksLogic.MarkQuestAsSeen(id);
         UpdateQuests(PlayerLevel, EntityId.Invalid, isExport: false, scheduleCinematics);
+    }
+
+    private void MarkCompleted(EntityId id)
+    {
+        _questsData.Remove(id);
+        RemoveGoalsRecords(id);
+        _questsCompletedData.Add(id);
     }
 
     /// <summary>A reward below 1 would be refused only after it was paid, so it is refused before anything changes.</summary>
