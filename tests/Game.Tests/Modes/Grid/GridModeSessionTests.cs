@@ -16,14 +16,12 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Modes.Grid;
 
-/// <summary>A stay in build mode over a running zone: a 20 × 20 unveiled building grid with two bakeries.</summary>
+/// <summary>A stay in build mode over a running zone with two bakeries on its building grid.</summary>
+[Collection(ProcessStatics.Name)]
 public sealed class GridModeSessionTests : IDisposable
 {
-    private const int GridSize = 20;
-    private const ZoneTypeNames.Key Bakery = ZoneTypeNames.Key.Apartment;
-    private static readonly EntityId Moved = new(50);
-    private static readonly EntityId Neighbour = new(51);
-    private static readonly UnveilGroupId Meadow = new(1);
+    private const ZoneTypeNames.Key Bakery = GridZone.Bakery;
+    private static readonly EntityId Moved = GridZone.Moved;
 
     private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
     private readonly InfoService _info = new();
@@ -32,67 +30,7 @@ public sealed class GridModeSessionTests : IDisposable
     public GridModeSessionTests()
     {
         _hub.Start();
-        var cells = new List<Cell>();
-        for (var x = 0; x < GridSize; x++)
-        for (var y = 0; y < GridSize; y++)
-            cells.Add(new Cell(x, y));
-        _zone = SmallZone.Start(
-            _hub,
-            _info,
-            new ZonePlayerConfig
-            {
-                FootprintConfig =
-                [
-                    new ZoneFootprintConfig
-                    {
-                        ZoneType = Bakery,
-                        GridSizeX = 2,
-                        GridSizeY = 2,
-                        CanBeMoved = true,
-                        RotationType = RotationConfiguration.Quarter,
-                    },
-                ],
-                StageMetaConfig =
-                [
-                    new ZoneStageMetaConfig
-                    {
-                        StageId = SmallZone.HomeStage,
-                        Width = GridSize,
-                        Height = GridSize,
-                        BuildingGridWidth = GridSize,
-                        BuildingGridHeight = GridSize,
-                        IsBuildableStage = true,
-                    },
-                ],
-            },
-            new ZonePlayerState { UnlockedFeatures = [ZoneTypeNames.Key.MoveModeFeature] },
-            new ZoneStageConfig
-            {
-                StageId = SmallZone.HomeStage,
-                StageUnveilGroups =
-                [
-                    new ZoneStageUnveilGroupConfig
-                    {
-                        Id = Meadow,
-                        StageId = SmallZone.HomeStage,
-                        Cells = cells,
-                        UnveilGroupNeighbors = [],
-                    },
-                ],
-            },
-            new ZoneStageState
-            {
-                EntityId = SmallZone.HomeStage,
-                UnveiledGroups = [Meadow],
-                ZoneTypeData =
-                [
-                    new ZoneTypeState { EntityId = Moved, ZoneType = Bakery },
-                    new ZoneTypeState { EntityId = Neighbour, ZoneType = Bakery },
-                ],
-                Locations = [Placed(Moved, 4, 4), Placed(Neighbour, 10, 4)],
-                ActiveEntities = [Moved, Neighbour],
-            }
-        );
+        _zone = GridZone.Start(_hub, _info);
     }
 
     private GridData ZoneGrid => _info.Stage!.Grid.GetGrid(SmallZone.HomeStage);
@@ -200,15 +138,6 @@ public sealed class GridModeSessionTests : IDisposable
         var cell = _info.Stage!.Location.GetCell(entity);
         return (cell.X, cell.Y);
     }
-
-    private static ZoneLocationState Placed(EntityId entity, int x, int y) =>
-        new()
-        {
-            EntityId = entity,
-            StageId = SmallZone.HomeStage,
-            X = x,
-            Y = y,
-        };
 
     private sealed class Near : IEqualityComparer<Vector3>
     {
