@@ -2,6 +2,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
+using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
@@ -21,6 +22,9 @@ public static class GridZone
     public const ZoneTypeNames.Key Bakery = ZoneTypeNames.Key.Apartment;
     public static readonly EntityId Moved = new(50);
     public static readonly EntityId Neighbour = new(51);
+
+    /// <summary>A collectable stone at cell (14, 14), which dynamite may hit.</summary>
+    public static readonly EntityId Stone = new(52);
     private static readonly UnveilGroupId Meadow = new(1);
 
     public static ZoneSimulationService Start(GameHub hub, InfoService info)
@@ -31,6 +35,11 @@ public static class GridZone
             ArchetypeEntries =
             [
                 new ArchetypeMappingEntry { ZoneType = ZoneArchetype.Decoration, Keys = [Bakery] },
+                new ArchetypeMappingEntry
+                {
+                    ZoneType = ZoneArchetype.Collectable,
+                    Keys = [ZoneTypeNames.Key.Stone],
+                },
             ],
         }.Initialize();
         var cells = new List<Cell>();
@@ -52,6 +61,30 @@ public static class GridZone
                         CanBeMoved = true,
                         CanBeRemoved = true,
                         RotationType = RotationConfiguration.Quarter,
+                    },
+                    new ZoneFootprintConfig
+                    {
+                        ZoneType = ZoneTypeNames.Key.Stone,
+                        GridSizeX = 1,
+                        GridSizeY = 1,
+                    },
+                ],
+                CollectableLootConfig =
+                [
+                    new ZoneCollectableLootConfig
+                    {
+                        CollectableType = ZoneTypeNames.Key.Stone,
+                        Loot = [],
+                        OverrideEnergyValue = 4,
+                        LootTableId = "",
+                    },
+                ],
+                DynamiteConfig =
+                [
+                    new ZoneDynamiteConfig
+                    {
+                        DynamiteType = ZoneTypeNames.Key.DynamiteRegular,
+                        Radius = 3,
                     },
                 ],
                 StageMetaConfig =
@@ -90,9 +123,10 @@ public static class GridZone
                 [
                     new ZoneTypeState { EntityId = Moved, ZoneType = Bakery },
                     new ZoneTypeState { EntityId = Neighbour, ZoneType = Bakery },
+                    new ZoneTypeState { EntityId = Stone, ZoneType = ZoneTypeNames.Key.Stone },
                 ],
-                Locations = [Placed(Moved, 4, 4), Placed(Neighbour, 10, 4)],
-                ActiveEntities = [Moved, Neighbour],
+                Locations = [Placed(Moved, 4, 4), Placed(Neighbour, 10, 4), Placed(Stone, 14, 14)],
+                ActiveEntities = [Moved, Neighbour, Stone],
             }
         );
     }
