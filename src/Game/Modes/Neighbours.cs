@@ -87,3 +87,23 @@ public enum GameWorldOverlayType
     LiftUpArrow = 8,
     PremiumCost = 9,
 }
+
+/// <summary>Shows or hides the stage's small vegetation.</summary>
+public interface IMicroVegetationVisibility
+{
+    void SetMicroVegetationVisible(bool visible);
+}
+
+/// <summary>Shows or hides the weather's particles.</summary>
+public interface IWeatherEffectsService
+{
+    void SetParticleSystemVisibility(bool visible);
+}
+
+/// <summary>A floating text over the world, such as a refused place.</summary>
+public readonly record struct ShowNotificationTextEvent(
+    string Text,
+    Vector3 WorldSpacePosition,
+    bool DiscardDuplicates,
+    float FloatingTime
+) : Brindor.Foundation.Messaging.IMessage;

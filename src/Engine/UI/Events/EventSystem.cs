@@ -34,6 +34,9 @@ public sealed class EventSystem : Component
 
     public int PixelDragThreshold { get; set; } = DefaultDragThreshold;
 
+    /// <summary>The game's adaptation of the frame's input, if any.</summary>
+    public InputModule? Module { get; set; }
+
     /// <summary>The object that takes the keyboard, such as a focused text field.</summary>
     public SceneObject? SelectedObject => _selected is { IsDestroyed: false } ? _selected : null;
 
@@ -84,7 +87,8 @@ public sealed class EventSystem : Component
     /// <summary>Handles this frame's pointer input; the frame's update runs it.</summary>
     public void Process()
     {
-        if (!PointerInput.HasFocus)
+        Module?.UpdateModule(this);
+        if (!PointerInput.HasFocus && Module?.ShouldIgnoreEventsOnNoFocus() != false)
         {
             ReleaseAll();
             return;
@@ -109,6 +113,12 @@ public sealed class EventSystem : Component
         var top = UiRaycaster.RaycastTop(position, _hits);
         var left = Pointer(PointerId.MouseLeft);
         MoveHover(left, top?.SceneObject);
+        left.PointerCurrentRaycast = top;
+        if (Module?.AllowMouse(left) == false)
+        {
+            ReleaseRefusedMouse();
+            return;
+        }
         foreach (var button in MouseButtons)
         {
             var data = Pointer(PointerId.Of(button));
@@ -120,7 +130,7 @@ public sealed class EventSystem : Component
                 Press(data);
             if (PointerInput.GetMouseButtonUp(button))
                 Release(data);
-            else if (PointerInput.GetMouseButton(button))
+            else if (PointerInput.GetMouseButton(button) && Module?.AllowDrag(data, false) != false)
                 Move(data);
         }
         if (PointerInput.ScrollDelta != 0 && top is { } hit)
@@ -132,6 +142,7 @@ public sealed class EventSystem : Component
         {
             left.ScrollDelta = Vector2.Zero;
         }
+        Module?.OnMouseHandled(left);
     }
 
     private void ProcessTouches()
@@ -145,24 +156,31 @@ public sealed class EventSystem : Component
             data.Position = touch.Position;
             var top = UiRaycaster.RaycastTop(touch.Position, _hits);
             data.PointerCurrentRaycast = top;
+            var allowed = Module?.AllowTouchPress(data) != false;
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
                     MoveHover(data, top?.SceneObject);
-                    Press(data);
+                    if (allowed)
+                        Press(data);
                     break;
                 case TouchPhase.Ended or TouchPhase.Canceled:
                     if (touch.Phase == TouchPhase.Canceled)
                         data.EligibleForClick = false;
-                    Release(data, drop: touch.Phase == TouchPhase.Ended);
+                    if (allowed)
+                        Release(data, drop: touch.Phase == TouchPhase.Ended);
                     MoveHover(data, null);
                     break;
                 default:
                     MoveHover(data, top?.SceneObject);
-                    Move(data);
+                    if (Module?.AllowDrag(data, true) != false)
+                        Move(data);
                     break;
             }
+            // A press pointer has no pressure reading here: a plain touch reports 1.
+            Module?.OnPointerHandled(data, 1);
         }
+        Module?.OnTouchesHandled(PointerInput.Touches);
     }
 
     private PointerEventData Pointer(int id)
@@ -201,6 +219,7 @@ public sealed class EventSystem : Component
         data.PointerDrag = ExecuteEvents.GetEventHandler<IDragHandler>(target);
         if (data.PointerDrag is not null)
             ExecuteEvents.Execute(data.PointerDrag, data, ExecuteEvents.InitializePotentialDrag);
+        Module?.OnPressed(data);
     }
 
     private void Move(PointerEventData data)
@@ -232,11 +251,12 @@ public sealed class EventSystem : Component
         Vector2.DistanceSquared(data.PressPosition, data.Position)
         >= (float)PixelDragThreshold * PixelDragThreshold;
 
-    private static void Release(PointerEventData data, bool drop = true)
+    private void Release(PointerEventData data, bool drop = true)
     {
         if (!data.IsPressed)
             return;
         data.IsPressed = false;
+        Module?.OnReleased(data);
         var target = data.PointerCurrentRaycast?.SceneObject;
         ExecuteEvents.Execute(data.PointerPress, data, ExecuteEvents.PointerUp);
         var clickHandler = ExecuteEvents.GetEventHandler<IPointerClickHandler>(target);
@@ -257,6 +277,19 @@ public sealed class EventSystem : Component
         data.PointerPress = null;
         data.RawPointerPress = null;
         data.PointerDrag = null;
+    }
+
+    // A press that began on allowed UI still ends when it comes up over refused UI, only without a click.
+    private void ReleaseRefusedMouse()
+    {
+        foreach (var button in MouseButtons)
+        {
+            if (!PointerInput.GetMouseButtonUp(button))
+                continue;
+            var data = Pointer(PointerId.Of(button));
+            data.EligibleForClick = false;
+            Release(data, drop: false);
+        }
     }
 
     private void ReleaseAll()

@@ -30,6 +30,7 @@ public abstract class ModesFixture : GameUiFixture
     public const int TerrainLayer = 9;
     public const int ClickableLayer = 10;
     public const int BuildModeLayer = 11;
+    public const int GridLayer = 12;
 
     /// <summary>Half the side of the square camera bounds around the origin, in world units.</summary>
     public const float BoundsHalfSize = 20;
@@ -56,6 +57,7 @@ public abstract class ModesFixture : GameUiFixture
             TerrainLayer = 1 << TerrainLayer,
             ClickableLayer = 1 << ClickableLayer,
             BuildModeLayer = 1 << BuildModeLayer,
+            GridLayerLayer = 1 << GridLayer,
         };
         Casts.Start();
         Selection = new WorldObjectSelectionService
@@ -113,6 +115,13 @@ public abstract class ModesFixture : GameUiFixture
 
     /// <summary>The HUD leaves the mode for another state, as when a screen opens.</summary>
     protected void Leave() => Machine.Trigger(LeaveEvent);
+
+    /// <summary>Where a world point is seen on the screen.</summary>
+    protected Vector2 ScreenOf(Vector3 world) =>
+        Brindor.Core.Utilities.ScreenSpace.ScreenSpaceUtil.WorldToDeviceSpace(
+            world,
+            GameCamera.Camera!
+        );
 
     /// <summary>The ground point seen at a screen point.</summary>
     protected Vector3 GroundAt(Vector2 screenPoint)

@@ -17,7 +17,9 @@ public static class SmallZone
         GameHub hub,
         InfoService info,
         ZonePlayerConfig player,
-        ZonePlayerState? state = null
+        ZonePlayerState? state = null,
+        ZoneStageConfig? stageConfig = null,
+        ZoneStageState? stageState = null
     )
     {
         var time = new TimeService();
@@ -37,11 +39,11 @@ public static class SmallZone
             new ZoneContainer
             {
                 Config = new ZoneConfigContainer(
-                    [new ZoneStageConfig { StageId = HomeStage }],
+                    [stageConfig ?? new ZoneStageConfig { StageId = HomeStage }],
                     player
                 ),
                 State = new ZoneStateContainer(
-                    [new ZoneStageState { EntityId = HomeStage }],
+                    [stageState ?? new ZoneStageState { EntityId = HomeStage }],
                     state
                 ),
             },

@@ -1,0 +1,430 @@
+using System.Numerics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.Modes.Grid;
+using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Objects;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Energy;
+
+namespace Brindor.Game.Modes.Dynamite;
+
+/// <summary>
+/// The mode in which the player places one charge of dynamite on the stage, sees the objects it would hit
+/// highlighted, and confirms or cancels. Confirming on an unveiled cell lets it blow and sends the zone its
+/// action; a fogged cell is refused with a notice.
+/// </summary>
+public sealed partial class PlaceDynamiteState : AbstractCameraControlState
+{
+    public const float NotificationTextTime = 2;
+    public const float NotificationTextYOffset = 2;
+
+    private const float ArrowScale = 2;
+    private const float ArrowMargin = 2;
+
+    private readonly List<AffectedObjectData> _currentEffectedObjects = [];
+    private readonly SceneObject?[] _arrows = new SceneObject?[4];
+    private readonly ZoneTypeNames.Key _dynamiteType = ZoneTypeNames.Key.DynamiteRegular;
+    private IBuildingGridView? _activeGridView;
+    private SceneObject? _loadedDynamite;
+    private Cell _cell;
+    private Vector3 _placedDynamitePosition;
+
+    public PlaceDynamiteState()
+    {
+        BuildingConfirmedEvent = StateChartFactory.CreateEvent("evBuildingConfirmed");
+        BuildingAbortEvent = StateChartFactory.CreateEvent("evBuildingAborted");
+        ActionPointerDownOnTerrainEvent = StateChartFactory.CreateEvent(
+            "evActionPointerDownOnTerrain"
+        );
+        ActionPointerDownOnGridObjectEvent = StateChartFactory.CreateEvent(
+            "evActionPointerDownOnGridObject"
+        );
+    }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public IAssetService? AssetService { get; set; }
+
+    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+
+    public IWeatherEffectsService? WeatherEffectsService { get; set; }
+
+    public LocalizationServiceWrapper? LocalizationService { get; set; }
+
+    public UiViewType? ConfirmationPanelViewType { get; set; }
+
+    /// <summary>Makes the view of one stage's grid; one per stage is kept for the life of the mode.</summary>
+    public Func<IBuildingGridView>? GridPrefab { get; set; }
+
+    /// <summary>Makes one of the four arrows around the charge.</summary>
+    public Func<SceneObject>? ArrowPrefab { get; set; }
+
+    public IStateChartEvent BuildingConfirmedEvent { get; }
+
+    public IStateChartEvent BuildingAbortEvent { get; }
+
+    public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
+
+    public IStateChartEvent ActionPointerDownOnGridObjectEvent { get; }
+
+    /// <summary>One grid view per stage id, made on first use.</summary>
+    public Dictionary<EntityId, IBuildingGridView> GridViews { get; } = [];
+
+    /// <summary>The objects highlighted as in range, in the zone's order.</summary>
+    public IReadOnlyList<AffectedObjectData> CurrentEffectedObjects => _currentEffectedObjects;
+
+    /// <summary>The cell the charge stands on.</summary>
+    public Cell Cell => _cell;
+
+    private EntityId CurrentStage =>
+        InfoService?.Stage?.Location.CurrentStage
+        ?? throw new InvalidOperationException($"{nameof(PlaceDynamiteState)} has no zone");
+
+    private void LoadGridView(IStateChartDoActivity activity)
+    {
+        var stage = CurrentStage;
+        // A stage change destroys the old stage's views; they are made again when needed.
+        foreach (var stale in GridViews.Where(v => v.Value.SceneObject.IsDestroyed).ToList())
+            GridViews.Remove(stale.Key);
+        if (!GridViews.TryGetValue(stage, out var view) && GridPrefab is { } make)
+        {
+            view = make();
+            GridViews[stage] = view;
+            var config = InfoService!.GameDesign!.StageConfigs.Get(stage);
+            view.SetupGridView(
+                new GridData
+                {
+                    StageId = stage,
+                    CellCountX = config.Width,
+                    CellCountY = config.Height,
+                    Cells =
+                    [
+                        .. Enumerable.Repeat(ZoneGridFlags.Usable, config.Width * config.Height),
+                    ],
+                }
+            );
+        }
+        _activeGridView = view;
+        activity.Complete();
+    }
+
+    private void LoadDynamite(IStateChartDoActivity activity)
+    {
+        FindNextGridCellAtScreenPoint(
+            new Vector2(EngineScreenWidth, EngineScreenHeight) * 0.5f,
+            out var point
+        );
+        InputWorldPosition = point;
+        var camera = Camera;
+        var target = camera.CameraBounds.IsPointInside(point)
+            ? point
+            : camera.CameraBounds.FindClosestPoint(point) with
+            {
+                Y = point.Y,
+            };
+        camera.MoveCameraTarget(target, 0, Ease.OutQuad);
+        if (AssetService is not { } assets)
+        {
+            EngineLog.LogError(
+                $"{nameof(PlaceDynamiteState)} has no asset service to load the charge"
+            );
+            activity.Complete();
+            return;
+        }
+        assets.LoadAsset<SceneObject>(
+            _dynamiteType,
+            AssetCategory.StateChartPrefab,
+            instance => OnDynamiteLoaded(instance, point),
+            createInstance: true,
+            activity
+        );
+    }
+
+    private void OnDynamiteLoaded(SceneObject? instance, Vector3 point)
+    {
+        if (instance is null)
+        {
+            EngineLog.LogError(
+                $"{nameof(PlaceDynamiteState)} finds no world object for {_dynamiteType}"
+            );
+            return;
+        }
+        _loadedDynamite = instance;
+        if (GameWorldReferenceService?.InteractableRoot() is { } root)
+            instance.SetParent(root.SceneObject, worldPositionStays: false);
+        _cell = InfoService!.Stage!.Location.GetCell(GridId, point.X, point.Z);
+        AlignCharge();
+    }
+
+    private bool HasCharge() => _loadedDynamite is { IsDestroyed: false };
+
+    private void LoadDynamiteView(IStateChartDoActivity activity)
+    {
+        var worldObject = _loadedDynamite is null
+            ? null
+            : _loadedDynamite.GetComponent<WorldObjectComponent>();
+        if (worldObject is not null)
+            worldObject.WaitForView(activity);
+        else
+            activity.Complete();
+    }
+
+    private void StartPlaceMode()
+    {
+        Camera.ActiveBuildingHighlightCamera(true);
+        NavMeshBuilderService?.SetNavMeshUpdatingEnabled(false);
+        WeatherEffectsService?.SetParticleSystemVisibility(false);
+        Hub.Subscribe<BuildConfirmPanelTickEvent>(OnPlacementConfirmed, this);
+        Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnPlacementCanceled, this);
+        UpdateAfterDynamiteMovement();
+        ShowArrows();
+        if (_activeGridView is { } view)
+            view.SceneObject.SetActive(true);
+        Hub.Subscribe<PointerEvent>(PointerEventReceived, this);
+        Hub.Subscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
+    }
+
+    private void ExitPlaceMode()
+    {
+        Camera.ActiveBuildingHighlightCamera(false);
+        NavMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
+        WeatherEffectsService?.SetParticleSystemVisibility(true);
+        if (ConfirmationPanelViewType is { } panel)
+            UiService?.CloseUi(panel);
+        _activeGridView?.SceneObject.SetActive(false);
+        ClearWorldObjectHighlights();
+        Hub.UnsubscribeAll(this);
+        for (var i = 0; i < _arrows.Length; i++)
+            _arrows[i] = null;
+        SceneObject.Destroy(_loadedDynamite);
+        _loadedDynamite = null;
+    }
+
+    private void Explode()
+    {
+        Camera.Shake();
+        Hub.Publish(
+            new ZoneDynamiteAction
+            {
+                DynamiteType = _dynamiteType,
+                StageId = CurrentStage,
+                Cell = _cell,
+            }
+        );
+    }
+
+    protected override void HandleActionPointerDown(PointerEvent pointerEvent)
+    {
+        var onTerrain = RayCast(ActionScreenPoint, Casts.TerrainLayerMask);
+        if (onTerrain)
+        {
+            ClickStartWorldPosition = InputWorldPosition;
+            HeightAboveClick = Camera.Camera!.Transform.Position.Y - ClickStartWorldPosition.Y;
+        }
+        var screen = new Vector2(
+            pointerEvent.Data.ScreenPosition.X,
+            pointerEvent.Data.ScreenPosition.Y
+        );
+        var count = Casts.RayCast(screen, Casts.ClickableLayerMask, RaycastHits);
+        for (var i = 0; i < count; i++)
+        {
+            var worldObject = RaycastHits[i]
+                .Collider?.SceneObject.GetComponentInParent<WorldObjectComponent>();
+            if (worldObject?.ZoneType != _dynamiteType)
+                continue;
+            Machine.Trigger(ActionPointerDownOnGridObjectEvent);
+            return;
+        }
+        if (onTerrain && Restrictions?.IsPlayerMovementDisabled() != true)
+            Machine.Trigger(ActionPointerDownOnTerrainEvent);
+    }
+
+    private void UpdateDragGridObject()
+    {
+        UpdateMoveModeDirection(ActionPointerData.ScreenPosition);
+        if (RayCast(ActionScreenPoint, Casts.GridLayerMask) && HitGridView() is { } view)
+            MoveDraggableObject(InputWorldPosition, view);
+    }
+
+    private void MoveGridObjectToActionPointer()
+    {
+        if (!RayCast(ActionScreenPoint, Casts.GridLayerMask) || HitGridView() is not { } view)
+            return;
+        ResetDragOffset();
+        MoveDraggableObject(InputWorldPosition, view);
+    }
+
+    private void MoveDraggableObject(Vector3 point, IBuildingGridView view)
+    {
+        _cell = InfoService!.Stage!.Location.GetCell(view.GridId, point.X, point.Z);
+        AlignCharge();
+        UpdateAfterDynamiteMovement();
+    }
+
+    private void AlignCharge()
+    {
+        if (_loadedDynamite is null)
+            return;
+        var footprint = InfoService!.GameDesign!.Footprints.TryGet(_dynamiteType);
+        var width = footprint?.GridSizeX ?? 1;
+        var height = footprint?.GridSizeY ?? 1;
+        var centre = InfoService.Stage!.Location.GetPosition(
+            GridId,
+            _cell.X + (width / 2),
+            _cell.Y + (height / 2)
+        );
+        var position = new Vector3(centre.X, centre.Y, centre.Z);
+        const float halfCell = Cell.WorldSize * 0.5f;
+        if (width % 2 == 0)
+            position.X -= halfCell;
+        if (height % 2 == 0)
+            position.Z -= halfCell;
+        var rotation = _activeGridView?.Transform.Rotation ?? Quaternion.Identity;
+        _loadedDynamite.Transform.SetPositionAndRotation(position, rotation);
+        _placedDynamitePosition = position;
+    }
+
+    private void UpdateAfterDynamiteMovement()
+    {
+        var valid = IsCellValid();
+        if (ConfirmationPanelViewType is { } panel)
+            UiService?.OpenUi(
+                panel,
+                new ConfirmPanelInitialData(_dynamiteType, valid, false, false)
+            );
+        UpdateDynamiteRange(valid);
+    }
+
+    /// <summary>Only what enters or leaves the range changes its highlight.</summary>
+    private void UpdateDynamiteRange(bool valid)
+    {
+        if (!valid)
+        {
+            ClearWorldObjectHighlights();
+            return;
+        }
+        var inRange = InfoService!.Stage!.DynamiteInfo.FindObjectsInRange(
+            CurrentStage,
+            _cell,
+            _dynamiteType
+        );
+        var selection = WorldObjectSelectionService;
+        foreach (var old in _currentEffectedObjects)
+            if (!inRange.Exists(o => o.EntityId == old.EntityId))
+                selection?.ClearHighlight(old.EntityId);
+        foreach (var entry in inRange)
+            if (!_currentEffectedObjects.Exists(o => o.EntityId == entry.EntityId))
+                selection?.HighlightWorldObject(entry.EntityId);
+        _currentEffectedObjects.Clear();
+        _currentEffectedObjects.AddRange(inRange);
+    }
+
+    private void ClearWorldObjectHighlights()
+    {
+        foreach (var entry in _currentEffectedObjects)
+            WorldObjectSelectionService?.ClearHighlight(entry.EntityId);
+        _currentEffectedObjects.Clear();
+    }
+
+    private bool IsCellValid() =>
+        InfoService!.Stage!.UnveilInfo.IsCellUnveiled(CurrentStage, _cell);
+
+    private void OnPlacementConfirmed(BuildConfirmPanelTickEvent message)
+    {
+        if (IsCellValid())
+        {
+            Machine.Trigger(BuildingConfirmedEvent);
+            return;
+        }
+        Hub.Publish(
+            new ShowNotificationTextEvent(
+                LocalizationService?.GetText("ui.buildMode.invalidDynamiteSpace")
+                    ?? "ui.buildMode.invalidDynamiteSpace",
+                _placedDynamitePosition + new Vector3(0, NotificationTextYOffset, 0),
+                DiscardDuplicates: true,
+                NotificationTextTime
+            )
+        );
+    }
+
+    private void OnPlacementCanceled(BuildConfirmPanelCancelEvent message) =>
+        Machine.Trigger(BuildingAbortEvent);
+
+    private void ShowArrows()
+    {
+        if (ArrowPrefab is not { } make || _loadedDynamite is null)
+            return;
+        var layer = LayerMask.NameToLayer(AbstractGridModeState.BuildingHighlightLayer);
+        // One cell: the arrows stand 1.25 units from the charge's centre.
+        var offset = (ArrowMargin + 0.5f) * Cell.WorldSize;
+        (Vector3 Position, float Yaw)[] places =
+        [
+            (new Vector3(0, 0, offset), 180),
+            (new Vector3(0, 0, -offset), 0),
+            (new Vector3(offset, 0, 0), 270),
+            (new Vector3(-offset, 0, 0), 90),
+        ];
+        for (var i = 0; i < _arrows.Length; i++)
+        {
+            var arrow = make();
+            if (layer >= 0)
+                arrow.Layer = layer;
+            arrow.SetParent(_loadedDynamite, worldPositionStays: false);
+            arrow.Transform.LocalPosition = places[i].Position;
+            arrow.Transform.LocalScale = new Vector3(ArrowScale);
+            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+                Vector3.UnitY,
+                places[i].Yaw * MathF.PI / 180
+            );
+            _arrows[i] = arrow;
+        }
+    }
+
+    /// <summary>The grid point at a screen point: on a grid view, else the ground clamped into the nearest view's stage.</summary>
+    private bool FindNextGridCellAtScreenPoint(Vector2 screenPoint, out Vector3 point)
+    {
+        if (RayCast(screenPoint, Casts.GridLayerMask) && HitGridView() is not null)
+        {
+            point = InputWorldPosition;
+            return true;
+        }
+        point = Vector3.Zero;
+        if (!RayCast(screenPoint, Casts.TerrainLayerMask) || GridViews.Count == 0)
+            return false;
+        var ground = InputWorldPosition;
+        var nearest = GridViews.Values.MinBy(v =>
+            Vector3.DistanceSquared(v.Transform.Position, ground)
+        )!;
+        var config = InfoService!.GameDesign!.StageConfigs.Get(nearest.GridId);
+        var toLocal = Quaternion.Inverse(nearest.Transform.Rotation);
+        var local = Vector3.Transform(ground - nearest.Transform.Position, toLocal);
+        local.X = Math.Clamp(local.X, 0, config.Width * Cell.WorldSize);
+        local.Z = Math.Clamp(local.Z, 0, config.Height * Cell.WorldSize);
+        point = nearest.Transform.Position + Vector3.Transform(local, nearest.Transform.Rotation);
+        return true;
+    }
+
+    private IBuildingGridView? HitGridView() =>
+        RayCastHit.Collider?.SceneObject.GetComponentInParent<IBuildingGridView>();
+
+    private EntityId GridId => _activeGridView?.GridId ?? CurrentStage;
+
+    private static float EngineScreenWidth => Brindor.Engine.Cameras.Screen.Width;
+
+    private static float EngineScreenHeight => Brindor.Engine.Cameras.Screen.Height;
+}

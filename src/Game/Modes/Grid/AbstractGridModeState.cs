@@ -1,0 +1,546 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
+using Brindor.Game.Cameras;
+using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.Navigation;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Modes.Grid;
+
+/// <summary>
+/// The base of the modes that move or place one object on the stage's building grid: it enters and leaves build
+/// mode with its own copy of the grid and places, tells a press on a movable object from one on the ground,
+/// drags, clamps, snaps and turns the selected footprint, and wires the confirmation panel and selection arrows.
+/// It never changes the zone: the modes publish the actions that do.
+/// </summary>
+public abstract partial class AbstractGridModeState : AbstractCameraControlState
+{
+    /// <summary>The layer the building-highlight camera draws over the world.</summary>
+    public const string BuildingHighlightLayer = "BuildingHighlight";
+
+    private const float ArrowScale = 2;
+    private const float ArrowMargin = 2;
+    private const float PickupSeconds = 0.25f;
+
+    private readonly SceneObject?[] _arrows = new SceneObject?[4];
+
+    protected AbstractGridModeState()
+    {
+        ActionPointerDownOnTerrainEvent = StateChartFactory.CreateEvent(
+            "evActionPointerDownOnTerrain"
+        );
+        ActionPointerDownOnGridObjectEvent = StateChartFactory.CreateEvent(
+            "evActionPointerDownOnGridObject"
+        );
+        ExitBuildModeChartEvent = StateChartFactory.CreateEvent("evExitBuildMode");
+        BuildMenuOpenedEvent = StateChartFactory.CreateEvent("evBuildMenuOpened");
+        BuildingConfirmedEvent = StateChartFactory.CreateEvent("evBuildingConfirmed");
+        BuildingAbortEvent = StateChartFactory.CreateEvent("evBuildingAborted");
+        BuildingRotateEvent = StateChartFactory.CreateEvent("evBuildingRotate");
+        BuildingRemoveEvent = StateChartFactory.CreateEvent("evBuildingRemove");
+    }
+
+    /// <summary>A dragged footprint snaps to the nearest valid place.</summary>
+    public static bool IsSnappingEnabled { get; set; } = true;
+
+    /// <summary>A placement locks once it stands on a valid place.</summary>
+    public static bool ShouldLockOnValidPosition { get; set; }
+
+    /// <summary>Cells within which snapping searches; the tutorial changes it for a while, so it is read at each use.</summary>
+    public static int MaxSnappingDistance { get; set; } = 2;
+
+    /// <summary>Seconds a floating notice stays.</summary>
+    public static float NotificationTextTime { get; set; } = 2;
+
+    /// <summary>World units above the object at which a floating notice appears.</summary>
+    public static float NotificationTextYOffset { get; set; } = 2;
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+
+    public IMicroVegetationVisibility? MicroVegetationService { get; set; }
+
+    public IWeatherEffectsService? WeatherEffectsService { get; set; }
+
+    public LocalizationServiceWrapper? LocalizationService { get; set; }
+
+    /// <summary>Makes the view of one stage's grid.</summary>
+    public Func<IBuildingGridView>? GridPrefab { get; set; }
+
+    /// <summary>Makes one selection arrow.</summary>
+    public Func<SceneObject>? ArrowPrefab { get; set; }
+
+    public UiViewType? ConfirmationPanelViewType { get; set; }
+
+    /// <summary>Local height a selected object's parts are lifted to; 0 lifts nothing.</summary>
+    public float PickupHeight { get; set; } = 1;
+
+    public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
+
+    public IStateChartEvent ActionPointerDownOnGridObjectEvent { get; }
+
+    public IStateChartEvent ExitBuildModeChartEvent { get; }
+
+    /// <summary>Nothing raises it; the transitions on it wait for a caller.</summary>
+    public IStateChartEvent BuildMenuOpenedEvent { get; }
+
+    public IStateChartEvent BuildingConfirmedEvent { get; }
+
+    public IStateChartEvent BuildingAbortEvent { get; }
+
+    public IStateChartEvent BuildingRotateEvent { get; }
+
+    public IStateChartEvent BuildingRemoveEvent { get; }
+
+    /// <summary>The grid view of each stage grid of the stay.</summary>
+    public Dictionary<EntityId, IBuildingGridView> GridViews { get; } = [];
+
+    /// <summary>The movable object the last press landed on, or the one the mode was entered for.</summary>
+    public IGridObject? InteractionObject { get; set; }
+
+    /// <summary>The object being moved or placed.</summary>
+    public IGridObject? SelectedObject { get; protected set; }
+
+    /// <summary>The stay's copies of grid and places; set from entering build mode to leaving it.</summary>
+    public GridModeSession? Session { get; private set; }
+
+    /// <summary>Whether the panel may offer putting the object into the inventory.</summary>
+    public bool AllowPutToInventory { get; protected set; }
+
+    /// <summary>The price button that sent the last confirmation, if any.</summary>
+    public object? PremiumConfirmButton { get; private set; }
+
+    /// <summary>The settings back to their first values, for a new start of the game.</summary>
+    public static void Reset()
+    {
+        IsSnappingEnabled = true;
+        ShouldLockOnValidPosition = false;
+        MaxSnappingDistance = 2;
+        NotificationTextTime = 2;
+        NotificationTextYOffset = 2;
+    }
+
+    protected bool PreferredOnly =>
+        GameWorldReferenceService?.OnlyAllowPlacementOnPreferredGridCells == true;
+
+    protected GridModeSession Stay =>
+        Session ?? throw new InvalidOperationException($"{GetType().Name} is not in build mode");
+
+    protected EntityId CurrentStage =>
+        InfoService?.Stage?.Location.CurrentStage
+        ?? throw new InvalidOperationException($"{GetType().Name} has no zone to read");
+
+    /// <summary>The do-activity of a mode's first state: builds the stay and completes once the arrows exist.</summary>
+    protected void StartBuildMode(IStateChartDoActivity doActivity)
+    {
+        ArgumentNullException.ThrowIfNull(doActivity);
+        var info =
+            InfoService ?? throw new InvalidOperationException($"{GetType().Name} has no zone");
+        Session = GridModeSession.Start(
+            info.Stage ?? throw new InvalidOperationException("The zone has no stage"),
+            info.GameDesign ?? throw new InvalidOperationException("The zone has no design")
+        );
+        MoveCameraIntoBounds();
+        Hub.Publish(new SwitchCameraEvent(GameCamera.CameraMode.BuildMode));
+        SetWorldExtrasRunning(false);
+        var stage = CurrentStage;
+        if (!GridViews.ContainsKey(stage) && GridPrefab is { } makeGrid)
+        {
+            GridViews[stage] = makeGrid();
+            UpdateGridView(stage);
+        }
+        PrepareArrows();
+        doActivity.Complete();
+    }
+
+    /// <summary>Listens to the pointer and the exit message, then announces build mode.</summary>
+    protected void SubscribeAndPublish()
+    {
+        Hub.Subscribe<PointerEvent>(PointerEventReceived, this);
+        Hub.Subscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
+        Hub.Subscribe<ExitBuildModeEvent>(OnExitBuildModeEvent, this);
+        Hub.Publish(new BuildModeActivatedEvent());
+    }
+
+    protected void ExitBuildMode()
+    {
+        Session?.LocalGridModifier.InvalidateCache();
+        foreach (var view in GridViews.Values)
+            SceneObject.Destroy(view.SceneObject);
+        GridViews.Clear();
+        DestroySelectionArrows();
+        InteractionObject = null;
+        SelectedObject = null;
+        SetWorldExtrasRunning(true);
+        Hub.Publish(new SwitchToDefaultCameraEvent());
+        Hub.UnsubscribeAll(this);
+        Hub.Publish(new BuildModeDeactivatedEvent());
+        Session = null;
+    }
+
+    protected void UpdateGridView(EntityId gridId)
+    {
+        if (GridViews.TryGetValue(gridId, out var view))
+            view.SetupGridView(Stay.GetGrid(gridId));
+    }
+
+    /// <summary>A press on a movable object the stay knows picks it; otherwise a press on the ground, if allowed.</summary>
+    protected override void HandleActionPointerDown(PointerEvent pointerEvent)
+    {
+        var onTerrain = HandleClickOnTerrain();
+        var screen = new Vector2(
+            pointerEvent.Data.ScreenPosition.X,
+            pointerEvent.Data.ScreenPosition.Y
+        );
+        var candidate = GetMouseOverGridObject(screen, SelectedObject);
+        if (candidate is not null && CanInteractWith(candidate))
+        {
+            InteractionObject = candidate;
+            Machine.Trigger(ActionPointerDownOnGridObjectEvent);
+            return;
+        }
+        if (onTerrain && Restrictions?.IsPlayerMovementDisabled() != true)
+            Machine.Trigger(ActionPointerDownOnTerrainEvent);
+    }
+
+    protected bool IsSelectedAreaValid() => Session?.IsSelectedAreaValid(PreferredOnly) == true;
+
+    protected bool IsInteractingWithSelectedObject() =>
+        InteractionObject is not null
+        && ReferenceEquals(InteractionObject, SelectedObject)
+        && !IsDestroyed(InteractionObject);
+
+    /// <summary>Keeps the grabbed cell's distance to the footprint's centre while dragging.</summary>
+    protected void StartDragGridObject()
+    {
+        var area = Stay.SelectedArea!;
+        // The press's point, or the grid's under the finger when the grid is hit.
+        _ = RayCast(ActionScreenPoint, Casts.GridLayerMask);
+        var point = InputWorldPosition;
+        var cell = InfoService!.Stage!.Location.GetCell(area.StageId, point.X, point.Z);
+        var (width, height) = Rotated(
+            area.Config.GridSizeX,
+            area.Config.GridSizeY,
+            area.RotationStep
+        );
+        DragOffsetX = area.CellX + (width / 2) - cell.X;
+        DragOffsetY = area.CellY + (height / 2) - cell.Y;
+        MoveModeDirection = Vector2.Zero;
+    }
+
+    protected void UpdateDragGridObject()
+    {
+        UpdateMoveModeDirection(ActionPointerData.ScreenPosition);
+        FollowPointer();
+    }
+
+    protected override void HandleMoveModeCameraUpdate() => FollowPointer();
+
+    /// <summary>A tap moves the selected object's centre onto the tapped cell.</summary>
+    protected void MoveGridObjectToActionPointer()
+    {
+        if (SelectedObject is null || !CanBeMoved(SelectedObject.ZoneType))
+            return;
+        if (RayCast(ActionScreenPoint, Casts.GridLayerMask) && HitGridView() is { } view)
+        {
+            ResetDragOffset();
+            MoveDraggableObject(InputWorldPosition, view);
+        }
+        UpdateConfirmationPanel();
+    }
+
+    protected void RotateBuilding()
+    {
+        var stay = Stay;
+        stay.RotateSelectedArea(PreferredOnly);
+        var area = stay.SelectedArea!;
+        UpdateGridView(area.StageId);
+        AlignSelected(area.StageId);
+    }
+
+    protected void OpenConfirmationPanel()
+    {
+        UpdateConfirmationPanel();
+        Hub.Subscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
+        Hub.Subscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
+        Hub.Subscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
+        Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+    }
+
+    protected void UpdateConfirmationPanel()
+    {
+        if (ConfirmationPanelViewType is not { } panel)
+            return;
+        UiService?.OpenUi(
+            panel,
+            SelectedObject is { } selected
+                ? new ConfirmPanelInitialData(
+                    selected.ZoneType,
+                    IsSelectedAreaValid(),
+                    selected.EntityId.IsInvalid,
+                    AllowPutToInventory
+                )
+                : new ConfirmPanelInitialData(ZoneTypeNames.Key.None, false, false, false)
+        );
+    }
+
+    protected void CloseConfirmationPanel()
+    {
+        if (ConfirmationPanelViewType is { } panel)
+            UiService?.CloseUi(panel);
+        Hub.Unsubscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
+        Hub.Unsubscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
+        Hub.Unsubscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
+        Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+    }
+
+    protected void ShowSelectionArrows()
+    {
+        if (SelectedObject is null)
+            return;
+        foreach (var arrow in _arrows)
+        {
+            if (arrow is null)
+                continue;
+            arrow.SetParent(SelectedObject.Transform.SceneObject, worldPositionStays: false);
+            arrow.SetActive(true);
+        }
+    }
+
+    /// <summary>One unit beyond each edge of the unturned footprint; the arrows turn with the object.</summary>
+    protected void UpdateSelectionArrows()
+    {
+        if (Session?.SelectedArea is not { } area)
+            return;
+        var north = (ArrowMargin + (area.Config.GridSizeY * 0.5f)) * 0.5f;
+        var east = (ArrowMargin + (area.Config.GridSizeX * 0.5f)) * 0.5f;
+        PlaceArrow(_arrows[0], new Vector3(0, 0, north), 180);
+        PlaceArrow(_arrows[1], new Vector3(0, 0, -north), 0);
+        PlaceArrow(_arrows[2], new Vector3(east, 0, 0), 270);
+        PlaceArrow(_arrows[3], new Vector3(-east, 0, 0), 90);
+    }
+
+    protected void HideSelectionArrows()
+    {
+        foreach (var arrow in _arrows)
+        {
+            if (arrow is null || arrow.IsDestroyed)
+                continue;
+            arrow.SetActive(false);
+            arrow.SetParent(null, worldPositionStays: false);
+        }
+    }
+
+    /// <summary>Lifts or lowers the object's visual parts; a duration of 0 or less sets the height at once.</summary>
+    protected void PlayPickupAnimation(Transform? visual, bool moveUp, float duration)
+    {
+        if (MathF.Abs(PickupHeight) < 1e-5f || visual is null)
+            return;
+        var target = moveUp ? PickupHeight : 0;
+        visual.KillTweens(complete: false);
+        if (duration > 0)
+        {
+            visual.TweenLocalHeight(target, duration);
+            return;
+        }
+        var local = visual.LocalPosition;
+        visual.LocalPosition = local with { Y = target };
+    }
+
+    protected void PlayPickupAnimation(Transform? visual, bool moveUp) =>
+        PlayPickupAnimation(visual, moveUp, PickupSeconds);
+
+    protected void ShowInvalidBuildingSpaceError() =>
+        ShowNotice("ui.buildMode.invalidBuildingSpace");
+
+    /// <summary>A floating notice above the selected object.</summary>
+    protected void ShowNotice(string key)
+    {
+        var position = SelectedObject?.Transform.Position ?? Vector3.Zero;
+        Hub.Publish(
+            new ShowNotificationTextEvent(
+                LocalizationService?.GetText(key) ?? key,
+                position + new Vector3(0, NotificationTextYOffset, 0),
+                DiscardDuplicates: true,
+                NotificationTextTime
+            )
+        );
+    }
+
+    protected void ActivateBuildingHighlightCamera() => Camera.ActiveBuildingHighlightCamera(true);
+
+    protected void DeActivateBuildingHighlightCamera() =>
+        Camera.ActiveBuildingHighlightCamera(false);
+
+    /// <summary>Puts the selected object's transform on its area in the stay's grid.</summary>
+    protected void AlignSelected(EntityId gridId)
+    {
+        if (SelectedObject is not { } selected || Session?.SelectedArea is not { } area)
+            return;
+        AlignTransformInGrid(
+            selected.Transform,
+            area.CellX,
+            area.CellY,
+            area.RotationStep,
+            area.Config.GridSizeX,
+            area.Config.GridSizeY,
+            gridId
+        );
+    }
+
+    protected void AlignTransformInGrid(
+        Transform transform,
+        int cellX,
+        int cellY,
+        int rotationStep,
+        int footprintWidth,
+        int footprintHeight,
+        EntityId gridId
+    )
+    {
+        ArgumentNullException.ThrowIfNull(transform);
+        var gridRotation = GridViews.TryGetValue(gridId, out var view)
+            ? view.Transform.Rotation
+            : Quaternion.Identity;
+        var (position, rotation) = Stay.Align(
+            gridId,
+            cellX,
+            cellY,
+            rotationStep,
+            footprintWidth,
+            footprintHeight,
+            gridRotation
+        );
+        transform.SetPositionAndRotation(position, rotation);
+    }
+
+    protected static bool IsDestroyed(IGridObject gridObject) =>
+        gridObject is Component { SceneObject.IsDestroyed: true };
+
+    private void FollowPointer()
+    {
+        if (RayCast(ActionScreenPoint, Casts.GridLayerMask) && HitGridView() is { } view)
+            MoveDraggableObject(InputWorldPosition, view);
+        UpdateConfirmationPanel();
+    }
+
+    private void MoveDraggableObject(Vector3 targetPosition, IBuildingGridView selectedGrid)
+    {
+        var stay = Stay;
+        var cell = InfoService!.Stage!.Location.GetCell(
+            selectedGrid.GridId,
+            targetPosition.X,
+            targetPosition.Z
+        );
+        var changed = stay.MoveSelectedArea(
+            selectedGrid.GridId,
+            cell,
+            DragOffsetX,
+            DragOffsetY,
+            IsSnappingEnabled ? MaxSnappingDistance : 0,
+            PreferredOnly
+        );
+        if (changed.Count == 0)
+            return;
+        foreach (var gridId in changed)
+            UpdateGridView(gridId);
+        AlignSelected(selectedGrid.GridId);
+    }
+
+    private IBuildingGridView? HitGridView() =>
+        RayCastHit.Collider?.SceneObject.GetComponentInParent<IBuildingGridView>();
+
+    private bool HandleClickOnTerrain()
+    {
+        if (!RayCast(ActionScreenPoint, Casts.TerrainLayerMask))
+            return false;
+        ClickStartWorldPosition = InputWorldPosition;
+        HeightAboveClick = Camera.Camera!.Transform.Position.Y - ClickStartWorldPosition.Y;
+        return true;
+    }
+
+    private bool CanInteractWith(IGridObject candidate) =>
+        Restrictions?.IsWorldObjectInteractable(candidate, false) != false
+        && CanBeMoved(candidate.ZoneType)
+        && (
+            ReferenceEquals(candidate, SelectedObject)
+            || Session?.LocalGridModifier.GetAreaForWorldObject(candidate.EntityId) is not null
+        );
+
+    private bool CanBeMoved(ZoneTypeNames.Key zoneType) =>
+        InfoService?.GameDesign?.Footprints.TryGet(zoneType) is { CanBeMoved: true };
+
+    private void OnExitBuildModeEvent(ExitBuildModeEvent message) =>
+        Machine.Trigger(ExitBuildModeChartEvent);
+
+    private void OnBuildConfirmPanelConfirmed(BuildConfirmPanelTickEvent message)
+    {
+        PremiumConfirmButton = message.PremiumButton;
+        Machine.Trigger(BuildingConfirmedEvent);
+    }
+
+    private void OnBuildConfirmPanelRotate(BuildConfirmPanelRotateEvent message) =>
+        Machine.Trigger(BuildingRotateEvent);
+
+    private void OnBuildConfirmPanelRemove(BuildConfirmPanelRemoveEvent message) =>
+        Machine.Trigger(BuildingRemoveEvent);
+
+    private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
+        Machine.Trigger(BuildingAbortEvent);
+
+    private void SetWorldExtrasRunning(bool running)
+    {
+        NavMeshBuilderService?.SetNavMeshUpdatingEnabled(running);
+        MicroVegetationService?.SetMicroVegetationVisible(running);
+        WeatherEffectsService?.SetParticleSystemVisibility(running);
+    }
+
+    private void PrepareArrows()
+    {
+        if (ArrowPrefab is not { } makeArrow)
+            return;
+        var layer = LayerMask.NameToLayer(BuildingHighlightLayer);
+        for (var i = 0; i < _arrows.Length; i++)
+        {
+            var arrow = makeArrow();
+            if (layer >= 0)
+                arrow.Layer = layer;
+            _arrows[i] = arrow;
+        }
+        HideSelectionArrows();
+    }
+
+    private void DestroySelectionArrows()
+    {
+        for (var i = 0; i < _arrows.Length; i++)
+        {
+            SceneObject.Destroy(_arrows[i]);
+            _arrows[i] = null;
+        }
+    }
+
+    private static void PlaceArrow(SceneObject? arrow, Vector3 position, float yawDegrees)
+    {
+        if (arrow is null)
+            return;
+        arrow.Transform.LocalPosition = position;
+        arrow.Transform.LocalScale = new Vector3(ArrowScale);
+        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
+            Vector3.UnitY,
+            yawDegrees * MathF.PI / 180
+        );
+    }
+
+    private static (int Width, int Height) Rotated(int width, int height, int step) =>
+        step % 2 == 1 ? (height, width) : (width, height);
+}

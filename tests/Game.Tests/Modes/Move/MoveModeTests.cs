@@ -1,0 +1,180 @@
+using System.Numerics;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Modes;
+using Brindor.Game.Modes.Grid;
+using Brindor.Game.Modes.Move;
+using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.World.Objects;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.ZoneSimulation.Actions.Buildings;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.Modes.Move;
+
+/// <summary>The move mode over a running zone, played with the mouse through the event system.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class MoveModeTests : ModesFixture, IDisposable
+{
+    private readonly InfoService _info = new();
+    private readonly ZoneSimulationService _zone;
+    private readonly MoveBuildingState _mode;
+    private readonly TestGridObject _bakery;
+    private readonly List<TestGridView> _gridViews = [];
+
+    public MoveModeTests()
+    {
+        _zone = GridZone.Start(Hub, _info);
+        _mode = new MoveBuildingState
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            StateMachine = Machine,
+            RayCastService = Casts,
+            GameWorldReferenceService = References,
+            WorldObjectSelectionService = Selection,
+            InfoService = _info,
+            GridPrefab = MakeGridView,
+        };
+        _bakery = Building(GridZone.Moved, 4, 4);
+        Building(GridZone.Neighbour, 10, 4);
+        Run(_mode);
+    }
+
+    private (int X, int Y) ZoneCell
+    {
+        get
+        {
+            var cell = _info.Stage!.Location.GetCell(GridZone.Moved);
+            return (cell.X, cell.Y);
+        }
+    }
+
+    [Fact]
+    public void A_tapped_building_dragged_elsewhere_moves_only_in_the_mode_until_confirmed()
+    {
+        Tap(ScreenOf(_bakery.Transform.Position));
+        Assert.Equal(
+            new MoveModeSelectionChangedEvent(true, GridZone.Moved),
+            HeardOf<MoveModeSelectionChangedEvent>().Last()
+        );
+
+        Drag(ScreenOf(_bakery.Transform.Position), ScreenOf(CellCentre(8, 12)), steps: 12);
+        Frames(2);
+
+        Assert.Equal((4, 4), ZoneCell);
+        Assert.Empty(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.InRange(Vector3.Distance(_bakery.Transform.Position, CellCentre(8, 12)), 0, 1.01f);
+
+        Hub.Publish(new BuildConfirmPanelTickEvent(null));
+        Frames(2);
+
+        Assert.Single(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.NotEqual((4, 4), ZoneCell);
+        Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Cancel_puts_the_dragged_building_back_and_sends_nothing()
+    {
+        var home = _bakery.Transform.Position;
+        Tap(ScreenOf(home));
+        Drag(ScreenOf(home), ScreenOf(CellCentre(15, 15)), steps: 12);
+
+        Hub.Publish(new BuildConfirmPanelCancelEvent());
+        Frames(2);
+
+        Assert.InRange(Vector3.Distance(_bakery.Transform.Position, home), 0, 1e-3f);
+        Assert.Equal((4, 4), ZoneCell);
+        Assert.Empty(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_building_put_into_the_inventory_leaves_the_stage_and_the_mode_goes_on()
+    {
+        Tap(ScreenOf(_bakery.Transform.Position));
+
+        Hub.Publish(new BuildConfirmPanelRemoveEvent());
+        Frames(2);
+
+        Assert.Single(HeardOf<ZoneMoveBuildingToInventoryAction>());
+        Assert.True(_bakery.SceneObject.IsDestroyed);
+        Assert.Equal(1, _info.Player!.BuildingInventory.GetInventoryAmount(GridZone.Bakery));
+        Assert.Equal(
+            new MoveModeSelectionChangedEvent(false, default),
+            HeardOf<MoveModeSelectionChangedEvent>().Last()
+        );
+        Assert.Empty(HeardOf<BuildModeDeactivatedEvent>());
+        var grid = _gridViews.Last().Grid!;
+        Assert.False(grid[4, 4].HasGridFlag(ZoneGridFlags.Blocked));
+    }
+
+    void IDisposable.Dispose()
+    {
+        _zone.StopZoneSimulation();
+        AbstractGridModeState.Reset();
+        Dispose();
+    }
+
+    private void Tap(Vector2 at)
+    {
+        MoveTo(at);
+        Press(at);
+        Release(at);
+        Frames(1);
+    }
+
+    private Vector3 CellCentre(int x, int y)
+    {
+        var p = _info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
+        return new Vector3(p.X, p.Y, p.Z);
+    }
+
+    private TestGridObject Building(EntityId id, int x, int y)
+    {
+        var footprint = new SceneObject($"Bakery {id.Id}") { Layer = BuildModeLayer };
+        // A 2 × 2 footprint is centred on the corner its four cells share.
+        footprint.Transform.Position = CellCentre(x + 1, y + 1) - new Vector3(0.25f, 0, 0.25f);
+        footprint.AddComponent<BoxCollider>().Size = new Vector3(1, 0.4f, 1);
+        var worldObject = footprint.AddComponent<WorldObjectComponent>();
+        worldObject.ZoneType = GridZone.Bakery;
+        worldObject.WorldReferenceService = References;
+        worldObject.EntityId = id;
+        var gridObject = footprint.AddComponent<TestGridObject>();
+        gridObject.EntityId = id;
+        return gridObject;
+    }
+
+    private IBuildingGridView MakeGridView()
+    {
+        var size = GridZone.Size * 0.5f;
+        var grid = new SceneObject("Grid view") { Layer = GridLayer };
+        grid.Transform.Position = new Vector3(size / 2, 0.01f, size / 2);
+        grid.AddComponent<BoxCollider>().Size = new Vector3(size, 0.02f, size);
+        var view = grid.AddComponent<TestGridView>();
+        _gridViews.Add(view);
+        return view;
+    }
+
+    private sealed class TestGridObject : Component, IGridObject
+    {
+        public EntityId EntityId { get; set; }
+
+        public ZoneTypeNames.Key ZoneType => GridZone.Bakery;
+    }
+
+    private sealed class TestGridView : Component, IBuildingGridView
+    {
+        public EntityId GridId => SmallZone.HomeStage;
+
+        public GridData? Grid { get; private set; }
+
+        public void SetupGridView(GridData grid) => Grid = grid;
+    }
+}
