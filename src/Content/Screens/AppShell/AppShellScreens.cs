@@ -1,0 +1,59 @@
+using Brindor.Content.Theme;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.LocalPersistence;
+
+namespace Brindor.Content.Screens.AppShell;
+
+/// <summary>
+/// Gives the app shell's screen types their templates: the loading screen, the public and developer error
+/// screens and the retry dialog, all in the one theme.
+/// </summary>
+public static class AppShellScreens
+{
+    private const string KeyPrefix = "Screens/AppShell/";
+
+    /// <summary>What the templates are built with.</summary>
+    public sealed record Collaborators(
+        UiKit Kit,
+        MessageHub MessageHub,
+        ILocalPersistenceService LocalPersistence,
+        IApplicationControl Application
+    );
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, Collaborators with)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(with);
+        Use(
+            screens.LoadingScreenUi,
+            () => LoadingScreenTemplate.Build(with.Kit, with.MessageHub, with.LocalPersistence)
+        );
+        Use(
+            screens.PublicZoneErrorUi,
+            () => ErrorScreenTemplates.BuildPublic(with.Kit, with.MessageHub)
+        );
+        Use(
+            screens.ZoneErrorScreenUi,
+            () => ErrorScreenTemplates.BuildDebug(with.Kit, with.MessageHub, with.Application)
+        );
+        Use(
+            screens.RetryConnectDialogUi,
+            () => ErrorScreenTemplates.BuildRetry(with.Kit, with.MessageHub)
+        );
+    }
+
+    private static void Use(UiViewType? viewType, Func<SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(viewType);
+        var key = KeyPrefix + viewType.Name;
+        ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
+        viewType.PrefabReference = new AssetReference { GUID = key };
+    }
+}

@@ -1,0 +1,82 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Localization.Components;
+using FontStyle = Brindor.Engine.Text.FontStyle;
+
+namespace Brindor.Content.Screens.AppShell;
+
+/// <summary>The pieces the app shell's screens share: a full-screen root, a backdrop and localized labels.</summary>
+internal static class ShellParts
+{
+    /// <summary>A full-screen root with canvas, canvas group and the screen's presenter.</summary>
+    public static T ScreenRoot<T>(string name)
+        where T : Component, new()
+    {
+        var root = new SceneObject(name);
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        return root.AddComponent<T>();
+    }
+
+    /// <summary>A plain colour over the whole parent; it also catches the pointer, so nothing behind takes a press.</summary>
+    public static Image Backdrop(SceneObject parent, Color colour, string name = "Backdrop")
+    {
+        var rect = UiObjects.CreateRect(name, parent, Vector2.Zero);
+        rect.Stretch();
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Color = colour;
+        return image;
+    }
+
+    /// <summary>A label that shows the text of <paramref name="key"/>, in the theme's ink unless told otherwise.</summary>
+    public static LocalizedPlainText Text(
+        SceneObject parent,
+        string name,
+        string key,
+        Vector2 size,
+        float fontSize = Theme.Theme.BodySize,
+        FontStyle face = Theme.Theme.BodyFace,
+        Color? colour = null
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, size);
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.FontSize = fontSize;
+        label.FontStyle = face;
+        label.Color = colour ?? Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = true;
+        label.RichText = true;
+        var text = rect.SceneObject.AddComponent<LocalizedPlainText>();
+        text.Key = key;
+        return text;
+    }
+
+    /// <summary>A kit button whose caption shows the text of <paramref name="key"/>.</summary>
+    public static Button Button(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        string key,
+        ButtonStyle style,
+        Vector2 size
+    )
+    {
+        var button = kit.Button(parent, name, style, () => { }, size);
+        button.OnClick.RemoveAllListeners();
+        button.SceneObject.FindChild("Caption")!.AddComponent<LocalizedPlainText>().Key = key;
+        return button;
+    }
+
+    /// <summary>Places <paramref name="rect"/>, centred across, <paramref name="height"/> units above its parent's bottom.</summary>
+    public static void FromBottom(RectTransform rect, float height)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 0);
+        rect.AnchoredPosition = new Vector2(0, height);
+    }
+}

@@ -1,0 +1,6 @@
+using Brindor.Core.UI.Presenters;
+
+namespace Brindor.Game.AppShell.Loading;
+
+/// <summary>What the loading screen is opened for.</summary>
+public readonly record struct LoadingScreenInitialData(LoadingCategory LoadingCategory) : IUiData;

@@ -1,0 +1,129 @@
+using System.Globalization;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+
+namespace Brindor.Game.AppShell.ScheduledMessages;
+
+/// <summary>
+/// Stores the latest message the backend scheduled, under the server's prefix, and at its time shows it in the
+/// generic popup, whose confirmation quits the application. Only the latest message is ever pending.
+/// </summary>
+public class ScheduledMessageService(
+    UiServiceWrapper uiServiceWrapper,
+    ILocalPersistenceService localPersistenceService,
+    MessageHub messageHub,
+    ITimeProvider timeProvider,
+    ITimedTaskService timedTaskService,
+    UiViewType genericPopupType,
+    IApplicationControl application
+) : BaseService<ScheduledMessageService.ScheduledMessageServiceState>, IScheduledMessageService
+{
+    public const string ScheduledMessageTextKey = "ScheduledMessageText";
+    public const string ScheduledMessageTimeKey = "ScheduledMessageTime";
+
+    /// <summary>A message and when to show it, in seconds since 1970 UTC.</summary>
+    public readonly record struct ScheduledMessage(string Text, long TimeToShow);
+
+    public sealed class ScheduledMessageServiceState : IServiceData
+    {
+        /// <summary>Null until stored or loaded; after a load that found nothing, loaded as empty.</summary>
+        public ScheduledMessage? LastScheduledMessage { get; set; }
+
+        public bool IsLoaded { get; set; }
+
+        public TimedTask ScheduledMessageTask;
+    }
+
+    /// <summary>The message in memory, else the stored one, read once.</summary>
+    public ScheduledMessage? GetLastScheduledMessage
+    {
+        get
+        {
+            if (!State.IsLoaded)
+            {
+                State.LastScheduledMessage = LoadMessage();
+                State.IsLoaded = true;
+            }
+            return State.LastScheduledMessage;
+        }
+    }
+
+    protected override void StartService() =>
+        messageHub.Subscribe<ScheduledMessageReceivedEvent>(StoreAndSchedule, this);
+
+    protected override void StopService()
+    {
+        messageHub.UnsubscribeAll(this);
+        timedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+    }
+
+    public virtual bool HasMessageScheduledInThePast() =>
+        GetLastScheduledMessage is { } message
+        && timeProvider.FromUnixTime(message.TimeToShow) < timeProvider.GetDateTimeNow();
+
+    public virtual void ShowMessage()
+    {
+        if (GetLastScheduledMessage is not { } message)
+            return;
+        uiServiceWrapper.OpenUi(
+            genericPopupType,
+            new UntranslatedGenericPopupViewData(message.Text, application.Quit)
+        );
+    }
+
+    public virtual void ClearSavedMessage()
+    {
+        State.LastScheduledMessage = null;
+        State.IsLoaded = true;
+        localPersistenceService.DeleteKey(ScheduledMessageTextKey);
+        localPersistenceService.DeleteKey(ScheduledMessageTimeKey);
+    }
+
+    private void StoreAndSchedule(ScheduledMessageReceivedEvent received)
+    {
+        State.LastScheduledMessage = new ScheduledMessage(received.Text, received.UnixTimeToShow);
+        State.IsLoaded = true;
+        StoreMessage(received.Text, received.UnixTimeToShow);
+        var due = timeProvider.FromUnixTime(received.UnixTimeToShow);
+        timedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = timedTaskService.AddTask(due, _ => ShowMessage());
+    }
+
+    // A time that is not a number counts as no message, so a damaged store cannot stop the start.
+    private ScheduledMessage? LoadMessage()
+    {
+        if (
+            !localPersistenceService.HasKey(ScheduledMessageTimeKey)
+            || !localPersistenceService.HasKey(ScheduledMessageTextKey)
+        )
+            return null;
+        var time = localPersistenceService.GetString(ScheduledMessageTimeKey, string.Empty);
+        return long.TryParse(
+            time,
+            NumberStyles.AllowLeadingSign,
+            CultureInfo.InvariantCulture,
+            out var seconds
+        )
+            ? new ScheduledMessage(
+                localPersistenceService.GetString(ScheduledMessageTextKey, string.Empty),
+                seconds
+            )
+            : null;
+    }
+
+    private void StoreMessage(string text, long timeToShow)
+    {
+        localPersistenceService.SetString(ScheduledMessageTextKey, text);
+        localPersistenceService.SetString(
+            ScheduledMessageTimeKey,
+            timeToShow.ToString(CultureInfo.InvariantCulture)
+        );
+    }
+}

@@ -1,0 +1,154 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Preferences;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Modules.MessageHub;
+using IApplicationDebugService = Brindor.Game.AppFlow.Settings.IApplicationDebugService;
+
+namespace Brindor.Game.AppShell.ServerSelection;
+
+/// <summary>
+/// The developer popup that lists the backend environments. Tapping one announces it with the start options of
+/// the toggles (new user, skip tutorial, no sign-on), remembers it if asked, and closes the popup.
+/// </summary>
+public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionUiData>
+{
+    private readonly List<PlayerSelectionButtonListEntry> _levelSelectionList = [];
+    private readonly List<PlayerSelectionButtonListEntry> _presetSelectionList = [];
+
+    public ServerSelectionButtonListEntry? ServerListEntryTemplate { get; set; }
+
+    public PlayerSelectionButtonListEntry? PlayerSelectionButtonListEntryTemplate { get; set; }
+
+    public SceneObject? ServersContent { get; set; }
+
+    public Toggle? RememberServerUrlToggle { get; set; }
+
+    public Toggle? CreateNewUserToggle { get; set; }
+
+    public Toggle? SkipTutorialToggle { get; set; }
+
+    public Toggle? DisableSsoToggle { get; set; }
+
+    public int MaxStartupPlayerLevel { get; set; }
+
+    public SceneObject? PlayerLevelScrollView { get; set; }
+
+    public ToggleGroup? PlayerLevelToggleGroup { get; set; }
+
+    public SceneObject? PlayerPresetsScrollView { get; set; }
+
+    public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
+
+    public MessageHub? MessageHubService { get; set; }
+
+    public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandler { get; set; }
+
+    public PortalServiceWrapper? PortalService { get; set; }
+
+    public IApplicationDebugService? ApplicationDebugService { get; set; }
+
+    /// <summary>Names of the player presets a new player may start from.</summary>
+    public IReadOnlyList<string> Presets { get; set; } = [];
+
+    public int? SelectedPlayerLevel { get; private set; }
+
+    public string? SelectedPlayerPreset { get; private set; }
+
+    protected override void OnLoaded()
+    {
+        PlayerLevelScrollView?.SetActive(false);
+        PlayerPresetsScrollView?.SetActive(false);
+        CreateNewUserToggle?.OnValueChanged.AddListener(OnCreateNewUserToggleChanged);
+        SkipTutorialToggle?.OnValueChanged.AddListener(OnSkipTutoralToggleChanged);
+        DisableSsoToggle?.OnValueChanged.AddListener(OnDisableSsoToggleChanged);
+    }
+
+    protected override void OnSetInitialData()
+    {
+        var content = Required(ServersContent, nameof(ServersContent));
+        foreach (var child in content.Children.ToList())
+            SceneObject.DestroyImmediate(child);
+        var template = Required(ServerListEntryTemplate, nameof(ServerListEntryTemplate));
+        foreach (var server in UiData?.ServerData ?? [])
+        {
+            var entry = SceneObject.Instantiate(template, content);
+            entry.SceneObject.SetActive(true);
+            entry.Init(server, e => OnServerButtonClicked(e.ServerData!));
+        }
+        if (SingleSignOnServiceHandler is { } sso)
+            DisableSsoToggle?.IsOn = sso.DisableSso;
+    }
+
+    public void OnCreateNewUserToggleChanged(bool isOn)
+    {
+        if (isOn)
+        {
+            UpdateToggles(usePresets: false);
+            return;
+        }
+        SelectedPlayerPreset = null;
+        SelectedPlayerLevel = null;
+    }
+
+    public void OnSkipTutoralToggleChanged(bool isOn) => UpdateToggles(isOn);
+
+    public void OnDisableSsoToggleChanged(bool disabled) =>
+        SingleSignOnServiceHandler?.DisableSso = disabled;
+
+    public void UpdateToggles(bool usePresets)
+    {
+        if (usePresets)
+        {
+            SelectedPlayerLevel = null;
+            var on = _presetSelectionList.FindIndex(e => e.SelectionToggle?.IsOn == true);
+            if (on >= 0 && on < Presets.Count)
+                SelectedPlayerPreset = Presets[on];
+            return;
+        }
+        SelectedPlayerPreset = null;
+        var level = _levelSelectionList.FindIndex(e => e.SelectionToggle?.IsOn == true);
+        if (level >= 0)
+            SelectedPlayerLevel = level + 1;
+    }
+
+    public void OnServerButtonClicked(ServerInfo server)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        if (CreateNewUserToggle?.IsOn == true)
+        {
+            // A new user starts from nothing on every server, and with no stored login for this one.
+            PlayerPreferences.Store.DeleteAll();
+            PortalService?.DeleteCredentials(new SelectedServer(server.MasterUrl).SecureKeyPrefix);
+        }
+        PublishServerSelection(server.MasterUrl);
+        ApplicationDebugService?.SavedServerURL =
+            RememberServerUrlToggle?.IsOn == true ? server.MasterUrl : null;
+        Close();
+    }
+
+    public void PublishServerSelection(string masterUrl)
+    {
+        ArgumentNullException.ThrowIfNull(masterUrl);
+        var skip =
+            SkipTutorialToggle?.IsOn == true
+            && (masterUrl.Length == 0 || CreateNewUserToggle?.IsOn == true);
+        Required(MessageHubService, nameof(MessageHubService))
+            .Publish(
+                new ServerSelectionResultMessage(
+                    masterUrl,
+                    false,
+                    SelectedPlayerLevel,
+                    SelectedPlayerPreset,
+                    skip
+                )
+            );
+    }
+
+    private T Required<T>(T? part, string name)
+        where T : class =>
+        part ?? throw new InvalidOperationException($"The server popup {Name} has no {name}.");
+}

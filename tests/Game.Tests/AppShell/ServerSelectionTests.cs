@@ -1,0 +1,104 @@
+using System.Numerics;
+using Brindor.Engine.Preferences;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.AppShell.ServerSelection;
+using ServerInfo = Brindor.Game.Account.Servers.ServerInfo;
+
+namespace Brindor.Game.Tests.AppShell;
+
+[Collection(ProcessStatics.Name)]
+public sealed class ServerSelectionTests : AppShellFixture
+{
+    private const string Local = "http://127.0.0.1:5080";
+    private readonly ApplicationDebugService _debug = new();
+
+    public ServerSelectionTests() => UseTemplate(Screens.ServerSelectionUi!, Build);
+
+    private SceneObject Build()
+    {
+        var popup = ScreenRoot<ServerSelectionPopupPresenter>("ServerSelection");
+        popup.MessageHubService = Hub;
+        popup.ApplicationDebugService = _debug;
+        var content = Box(popup.SceneObject, "Servers", new Vector2(800, 600), new Vector2(0, 100));
+        content.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
+        popup.ServersContent = content;
+        var template = Box(popup.SceneObject, "Entry", new Vector2(700, 100));
+        var entry = template.AddComponent<ServerSelectionButtonListEntry>();
+        entry.ServerButton = template.AddComponent<Button>();
+        entry.ServerNameText = Text(template, "Name").SceneObject.GetComponent<Label>();
+        template.SetActive(false);
+        popup.ServerListEntryTemplate = entry;
+        popup.CreateNewUserToggle = Toggle(popup.SceneObject, "NewUser");
+        popup.SkipTutorialToggle = Toggle(popup.SceneObject, "SkipTutorial");
+        popup.RememberServerUrlToggle = Toggle(popup.SceneObject, "Remember");
+        return popup.SceneObject;
+    }
+
+    private static Toggle Toggle(SceneObject parent, string name) =>
+        Box(parent, name, new Vector2(60)).AddComponent<Toggle>();
+
+    private ServerSelectionPopupPresenter Open(params ServerInfo[] servers)
+    {
+        OpenAndWait(Screens.ServerSelectionUi!, new ServerSelectionUiData(servers));
+        return Find<ServerSelectionPopupPresenter>();
+    }
+
+    private ServerSelectionButtonListEntry Entry(string name) =>
+        Assert.Single(
+            Find<ServerSelectionPopupPresenter>()
+                .ServersContent!.GetComponentsInChildren<ServerSelectionButtonListEntry>(),
+            e => e.SceneObject.Name == name
+        );
+
+    [Fact]
+    public void Tapping_a_server_announces_it_forgets_no_preference_but_the_saved_address_and_closes()
+    {
+        PlayerPreferences.SetString("quest-last-centered", "7");
+        _debug.SavedServerURL = "http://old";
+        var popup = Open(new ServerInfo("", "Offline"), new ServerInfo(Local, "Local"));
+        Assert.Equal(["Offline", "Local"], popup.ServersContent!.Children.Select(c => c.Name));
+        popup.SkipTutorialToggle!.IsOn = true;
+
+        Click(Entry("Local").SceneObject);
+        Frames(2);
+
+        var chosen = Assert.Single(HeardOf<ServerSelectionResultMessage>());
+        Assert.Equal(new ServerSelectionResultMessage(Local, false, null, null, false), chosen);
+        Assert.Equal("7", PlayerPreferences.GetString("quest-last-centered"));
+        Assert.Null(_debug.SavedServerURL);
+        Assert.False(Ui.IsUiCurrentlyOpen(Screens.ServerSelectionUi!));
+    }
+
+    [Fact]
+    public void A_new_user_erases_every_preference_first_and_may_skip_the_tutorial_and_be_remembered()
+    {
+        PlayerPreferences.SetString("quest-last-centered", "7");
+        var popup = Open(new ServerInfo(Local, "Local"));
+        popup.CreateNewUserToggle!.IsOn = true;
+        popup.SkipTutorialToggle!.IsOn = true;
+        popup.RememberServerUrlToggle!.IsOn = true;
+        Hub.Subscribe<ServerSelectionResultMessage>(
+            _ => Assert.False(PlayerPreferences.HasKey("quest-last-centered")),
+            this
+        );
+
+        Click(Entry("Local").SceneObject);
+        Frames(2);
+
+        Assert.True(Assert.Single(HeardOf<ServerSelectionResultMessage>()).SkipTutorial);
+        Assert.Equal(Local, _debug.SavedServerURL);
+    }
+
+    [Fact]
+    public void Offline_play_may_skip_the_tutorial_and_no_servers_make_no_entries()
+    {
+        var popup = Open();
+        Assert.Empty(popup.ServersContent!.Children);
+        popup.SkipTutorialToggle!.IsOn = true;
+        popup.OnServerButtonClicked(new ServerInfo("", "Offline"));
+        Assert.True(Assert.Single(HeardOf<ServerSelectionResultMessage>()).SkipTutorial);
+    }
+}
