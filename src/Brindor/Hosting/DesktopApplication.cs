@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using Brindor.Game.AppShell.Shared;
+
+namespace Brindor.Hosting;
+
+/// <summary>What the game's screens ask of the desktop: quitting ends the window's loop, addresses open in the browser.</summary>
+public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicationControl
+{
+    public void Quit() => quit.Cancel();
+
+    public void OpenAddress(string address)
+    {
+        // Only web addresses leave the game, so a text from outside never starts a program.
+        if (
+            !Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
+        )
+            return;
+        using var browser = Process.Start(
+            new ProcessStartInfo("xdg-open")
+            {
+                ArgumentList = { uri.AbsoluteUri },
+                UseShellExecute = false,
+            }
+        );
+    }
+}
