@@ -3,6 +3,7 @@ using Brindor.Content.Screens.Splash;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
@@ -42,6 +43,14 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(application);
         GameLocalization.Install();
         AppShellTexts.Install(Locale.en_US, TextStem);
+        // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
+        var languages = LocalizationSettings.Instance!;
+        LocalizationService.Instance.Init(
+            languages.DefaultLanguage,
+            languages.AvailableLanguages,
+            new ResourcesLocalisationLoader()
+        );
+        LocalizationService.Instance.Switch(languages.DefaultLanguage);
         ShippedDesign.InstallCatalogue();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });

@@ -41,11 +41,7 @@ public class WindowTests
         var result = game.WaitForExit(CloseWait);
 
         Assert.Equal(0, result.ExitCode);
-        // The loading screen's title has no English text yet; every other line would be a fault.
-        Assert.DoesNotContain(
-            result.ErrorLines,
-            line => !line.StartsWith("Missing text:", StringComparison.Ordinal)
-        );
+        Assert.Empty(result.Error);
     }
 
     /// <summary>Takes pictures until the window's top left corner shows the colour.</summary>
@@ -84,10 +80,7 @@ public class WindowTests
         var result = game.WaitForExit(CloseWait);
 
         Assert.Equal(0, result.ExitCode);
-        Assert.DoesNotContain(
-            result.ErrorLines,
-            line => !line.StartsWith("Missing text:", StringComparison.Ordinal)
-        );
+        Assert.Empty(result.Error);
     }
 
     [SkippableFact]
