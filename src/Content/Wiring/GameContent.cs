@@ -84,7 +84,7 @@ public static class GameContent
         main.LoadingScreenService.Ui = main.UiServiceWrapper;
         main.LoadingScreenService.Screen = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root);
+        return new RunningGame(installed.Root, main);
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)
@@ -103,8 +103,14 @@ public static class GameContent
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
-public sealed class RunningGame(CompositionRoot root)
+public sealed class RunningGame(CompositionRoot root, MainInstaller main)
 {
+    /// <summary>The start object; it runs the game's frame hooks.</summary>
+    public CompositionRoot Root => root;
+
+    /// <summary>The game's services.</summary>
+    public MainInstaller Main => main;
+
     /// <summary>Whether start-up has finished and the root chart runs.</summary>
     public bool IsRunning => root.IsInitializationFinished;
 
