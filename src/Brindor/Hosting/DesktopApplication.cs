@@ -1,4 +1,6 @@
+using System.ComponentModel;
 using System.Diagnostics;
+using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 
 namespace Brindor.Hosting;
@@ -16,12 +18,20 @@ public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicat
             || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
         )
             return;
-        using var browser = Process.Start(
-            new ProcessStartInfo("xdg-open")
-            {
-                ArgumentList = { uri.AbsoluteUri },
-                UseShellExecute = false,
-            }
-        );
+        try
+        {
+            using var browser = Process.Start(
+                new ProcessStartInfo("xdg-open")
+                {
+                    ArgumentList = { uri.AbsoluteUri },
+                    UseShellExecute = false,
+                }
+            );
+        }
+        catch (Win32Exception missing)
+        {
+            // A desktop without a browser opener keeps playing and says why.
+            EngineLog.LogWarning($"Could not open {uri.AbsoluteUri}: {missing.Message}");
+        }
     }
 }
