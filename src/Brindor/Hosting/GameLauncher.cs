@@ -72,7 +72,7 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend?.Address, quit.Token);
+                return RunSession(window, options, backend?.Address, quit);
             }
         }
     }
@@ -81,13 +81,17 @@ public static class GameLauncher
         DesktopWindow window,
         LaunchOptions options,
         Uri? embeddedBackend,
-        CancellationToken quit
+        CancellationTokenSource quit
     )
     {
-        using var session = new GameSession(options, embeddedBackend);
         try
         {
-            window.Run(session.RunFrame, () => session.TargetFrameRate, quit);
+            using var session = new GameSession(
+                options,
+                embeddedBackend,
+                new DesktopApplication(quit)
+            );
+            window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
             return ExitCode.Closed;
         }
         catch (Exception exception)

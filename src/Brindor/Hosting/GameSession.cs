@@ -1,3 +1,4 @@
+using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
@@ -5,25 +6,33 @@ using Brindor.Options;
 
 namespace Brindor.Hosting;
 
-/// <summary>One run of the engine inside the window, with the player's preferences kept in the data folder.</summary>
+/// <summary>One run of the game inside the window, with the player's preferences kept in the data folder.</summary>
 public sealed class GameSession : IDisposable
 {
     public const string PreferencesFileName = "preferences.json";
 
+    // The step closing runs while it drains the uploads: the window no longer draws.
+    private const float CloseFrameSeconds = 1f / EngineHost.DefaultTargetFrameRate;
+
     private readonly EngineHost _host;
+    private readonly RunningGame _game;
     private bool _ended;
 
     /// <param name="options">What the player asked for.</param>
     /// <param name="embeddedBackend">The address of the backend this process runs, when it runs one.</param>
-    public GameSession(LaunchOptions options, Uri? embeddedBackend = null)
+    /// <param name="application">Quits and opens addresses for the game's screens.</param>
+    public GameSession(LaunchOptions options, Uri? embeddedBackend, DesktopApplication application)
     {
         ArgumentNullException.ThrowIfNull(options);
+        ArgumentNullException.ThrowIfNull(application);
         Options = options;
         BackendAddress = options.Server ?? embeddedBackend;
+        GameContent.ResetStatics();
         PlayerPreferences.Store = new FilePreferencesStore(
             Path.Combine(options.DataFolder, PreferencesFileName)
         );
         _host = new EngineHost(new SystemClock());
+        _game = GameContent.Install(options.DataFolder, BackendAddress, application);
     }
 
     public LaunchOptions Options { get; }
@@ -36,7 +45,10 @@ public sealed class GameSession : IDisposable
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 
-    /// <summary>Quits the engine; that flushes the preferences and puts every engine static back.</summary>
+    /// <summary>
+    /// Uploads what is queued and leaves the game's charts, then quits the engine; that flushes the preferences
+    /// and puts every engine static back.
+    /// </summary>
     public void Dispose()
     {
         if (_ended)
@@ -44,6 +56,14 @@ public sealed class GameSession : IDisposable
             return;
         }
         _ended = true;
-        EngineHost.Quit();
+        try
+        {
+            _game.Close(() => RunFrame(CloseFrameSeconds));
+        }
+        finally
+        {
+            EngineHost.Quit();
+            GameContent.ResetStatics();
+        }
     }
 }

@@ -35,6 +35,9 @@ public sealed class CompositionRoot : Component
     public const string BuildConfigResource = "Generated/BuildConfig";
     public const string DotEnvConfigResource = "Generated/DotEnvConfig";
 
+    /// <summary>How long closing the window waits for the uploads, so the process ends within two seconds.</summary>
+    public static readonly TimeSpan CloseDrainTime = TimeSpan.FromSeconds(1.5);
+
     private IAssetProvider? _assetProvider;
     private NetworkStateChart? _networkStateChart;
     private CompositionRootState? _compositionRootState;
@@ -143,10 +146,7 @@ public sealed class CompositionRoot : Component
         var drained =
             !IsInitializationFinished
             || !MainInstaller!.ZoneActionQueueService.IsActive
-            || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(
-                runFrame,
-                ZoneActionUploadSettings.QuitDrainTime
-            );
+            || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(runFrame, CloseDrainTime);
         OnApplicationQuit();
         return drained;
     }

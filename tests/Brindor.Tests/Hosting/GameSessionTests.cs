@@ -13,13 +13,17 @@ public sealed class GameSessionTests : IDisposable
     private const float Frame = 1f / 30;
 
     private readonly TempFolder _data = new();
+    private readonly CancellationTokenSource _quit = new();
+    private readonly DesktopApplication _application;
+
+    public GameSessionTests() => _application = new DesktopApplication(_quit);
 
     [Fact]
     public void Preferences_set_while_playing_are_saved_on_quit_and_there_next_time()
     {
         var options = new LaunchOptions(_data.Path, LaunchOptions.DefaultPort, null);
 
-        using (var session = new GameSession(options))
+        using (var session = new GameSession(options, null, _application))
         {
             session.RunFrame(Frame);
             PlayerPreferences.SetString("volume", "quiet");
@@ -28,7 +32,7 @@ public sealed class GameSessionTests : IDisposable
 
         Assert.True(File.Exists(Path.Combine(_data.Path, GameSession.PreferencesFileName)));
         Assert.False(PlayerPreferences.HasKey("volume"));
-        using (new GameSession(options))
+        using (new GameSession(options, null, _application))
         {
             Assert.Equal("quiet", PlayerPreferences.GetString("volume"));
         }
@@ -37,7 +41,13 @@ public sealed class GameSessionTests : IDisposable
     [Fact]
     public void Frames_reach_the_engine_and_quitting_puts_its_time_back()
     {
-        using (var session = new GameSession(new LaunchOptions(_data.Path, 1, null)))
+        using (
+            var session = new GameSession(
+                new LaunchOptions(_data.Path, 1, null),
+                null,
+                _application
+            )
+        )
         {
             session.RunFrame(Frame);
             session.RunFrame(Frame);
@@ -54,6 +64,7 @@ public sealed class GameSessionTests : IDisposable
     public void Dispose()
     {
         EngineHost.ResetEngine();
+        _quit.Dispose();
         _data.Dispose();
     }
 }

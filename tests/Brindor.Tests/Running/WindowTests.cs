@@ -17,7 +17,7 @@ public class WindowTests
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
-    public void The_window_shows_the_name_centred_at_any_size_ignores_escape_and_closes_cleanly()
+    public void The_game_opens_on_its_splash_ignores_escape_and_closes_cleanly()
     {
         using var screen = VirtualScreen.Start();
         using var data = new TempFolder();
@@ -28,14 +28,8 @@ public class WindowTests
         );
         var window = screen.WaitForWindow("Brindor");
 
-        var first = WaitForTitle(screen, window, "window-1280x720", 1280, 720);
-        Assert.True(
-            Screenshot.IsNear(first[4, 4], Rgb(TitleScene.SkyTop), ColourTolerance),
-            $"The sky is {first[4, 4]}"
-        );
-
-        Tool.Run(screen.Display, "xdotool", "windowsize", window, "1100", "640");
-        WaitForTitle(screen, window, "window-1100x640", 1100, 640);
+        var splash = Brindor.Content.Theme.Theme.GreenLight;
+        WaitForCorner(screen, window, "window-splash", (splash.R, splash.G, splash.B));
 
         // Escape is the game's "back" key, so the window stays open.
         Tool.Run(screen.Display, "xdotool", "mousemove", "--window", window, "550", "320");
@@ -48,6 +42,26 @@ public class WindowTests
 
         Assert.Equal(0, result.ExitCode);
         Assert.Empty(result.Error);
+    }
+
+    /// <summary>Takes pictures until the window's top left corner shows the colour.</summary>
+    private static void WaitForCorner(
+        VirtualScreen screen,
+        string window,
+        string name,
+        (byte R, byte G, byte B) colour
+    )
+    {
+        var deadline = DateTime.UtcNow + DrawWait;
+        (byte R, byte G, byte B) seen;
+        do
+        {
+            seen = Screenshot.Take(screen, window, name)[4, 4];
+            if (Screenshot.IsNear(seen, colour, ColourTolerance))
+                return;
+            Thread.Sleep(TimeSpan.FromMilliseconds(100));
+        } while (DateTime.UtcNow < deadline);
+        Assert.Fail($"{name}: the corner stayed {seen}");
     }
 
     [SkippableFact]

@@ -8,6 +8,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Tests.Composition.Support;
+using Brindor.Game.World.Loading;
 
 namespace Brindor.Game.Tests.Composition;
 

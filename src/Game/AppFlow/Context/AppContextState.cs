@@ -8,6 +8,7 @@ using Brindor.Game.AppFlow.ZoneServices;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Network.Events;
+using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

@@ -7,6 +7,3 @@ public readonly record struct StaticAssetsLoadedEvent(double DurationInSec) : IM
 
 /// <summary>Seconds spent fetching the player's zone data.</summary>
 public readonly record struct DynamicDataLoadedEvent(double DurationInSec) : IMessage;
-
-/// <summary>The zone simulation and the zone services run.</summary>
-public readonly struct ZoneLoadedEvent : IMessage;

@@ -8,6 +8,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Services;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;

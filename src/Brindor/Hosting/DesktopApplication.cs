@@ -1,0 +1,37 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.AppShell.Shared;
+
+namespace Brindor.Hosting;
+
+/// <summary>What the game's screens ask of the desktop: quitting ends the window's loop, addresses open in the browser.</summary>
+public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicationControl
+{
+    public void Quit() => quit.Cancel();
+
+    public void OpenAddress(string address)
+    {
+        // Only web addresses leave the game, so a text from outside never starts a program.
+        if (
+            !Uri.TryCreate(address, UriKind.Absolute, out var uri)
+            || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
+        )
+            return;
+        try
+        {
+            using var browser = Process.Start(
+                new ProcessStartInfo("xdg-open")
+                {
+                    ArgumentList = { uri.AbsoluteUri },
+                    UseShellExecute = false,
+                }
+            );
+        }
+        catch (Win32Exception missing)
+        {
+            // A desktop without a browser opener keeps playing and says why.
+            EngineLog.LogWarning($"Could not open {uri.AbsoluteUri}: {missing.Message}");
+        }
+    }
+}

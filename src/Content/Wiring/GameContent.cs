@@ -1,0 +1,119 @@
+using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Splash;
+using Brindor.Content.Theme;
+using Brindor.Core.Assets.References;
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Design.Shipped;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI.Events;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Composition;
+using Brindor.Game.Composition.Wiring;
+using Brindor.Game.Localization;
+using Brindor.Game.UI.Catalogue;
+
+namespace Brindor.Content.Wiring;
+
+/// <summary>
+/// Puts the shipped game together for one start: the design's texts, the screens with their templates, the
+/// splash and the start object, logging in at the given backend.
+/// </summary>
+public static class GameContent
+{
+    /// <summary>The language whose texts ship with the game.</summary>
+    public const string TextStem = "en";
+
+    /// <summary>Puts back every process-wide state a start sets; the host runs it before each start.</summary>
+    public static void ResetStatics() => GameStatics.Reset();
+
+    /// <summary>Installs a fresh game that starts on the next frame.</summary>
+    /// <param name="dataFolder">Where credentials and the crash report are kept.</param>
+    /// <param name="backend">Where the game logs in; null plays offline.</param>
+    /// <param name="application">Quits and opens addresses for the screens.</param>
+    public static RunningGame Install(
+        string dataFolder,
+        Uri? backend,
+        IApplicationControl application
+    )
+    {
+        ArgumentNullException.ThrowIfNull(dataFolder);
+        ArgumentNullException.ThrowIfNull(application);
+        GameLocalization.Install();
+        AppShellTexts.Install(Locale.en_US, TextStem);
+        // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
+        var languages = LocalizationSettings.Instance!;
+        LocalizationService.Instance.Init(
+            languages.DefaultLanguage,
+            languages.AvailableLanguages,
+            new ResourcesLocalisationLoader()
+        );
+        LocalizationService.Instance.Switch(languages.DefaultLanguage);
+        ShippedDesign.InstallCatalogue();
+
+        var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
+        var installed = GameWiring.Install(
+            new GameSettings
+            {
+                MasterServerUrl = backend?.ToString().TrimEnd('/') ?? string.Empty,
+                DataFolder = dataFolder,
+                DesignTexts = ShippedDesign.JsonTexts(),
+                StageConfigs = StageTexts(ShippedTextNames.StageConfig),
+                StageStates = StageTexts(ShippedTextNames.StageState),
+                ErrorScreen = Require(screens.ZoneErrorScreenUi),
+                PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+            }
+        );
+        var main = installed.Main;
+        DummyScreenTemplate.Register(main.MessageHub);
+
+        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>());
+        installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
+        new SceneObject("EventSystem").AddComponent<EventSystem>();
+        AppShellScreens.Register(
+            screens,
+            new AppShellScreens.Collaborators(
+                kit,
+                main.MessageHub,
+                main.LocalPersistenceService,
+                application
+            )
+        );
+        main.LoadingScreenService.Ui = main.UiServiceWrapper;
+        main.LoadingScreenService.Screen = screens.LoadingScreenUi;
+        SplashScreen.Build(kit);
+        return new RunningGame(installed.Root, main);
+    }
+
+    private static Dictionary<int, string> StageTexts(Func<int, string> name)
+    {
+        var texts = ShippedDesign.JsonTexts();
+        return ShippedDesign.Stages.ToDictionary(
+            stage => stage.Key,
+            stage => texts[name(stage.Key)]
+        );
+    }
+
+    private static T Require<T>(T? value)
+        where T : class =>
+        value
+        ?? throw new InvalidOperationException($"The screen catalogue has no {typeof(T).Name}");
+}
+
+/// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
+public sealed class RunningGame(CompositionRoot root, MainInstaller main)
+{
+    /// <summary>The start object; it runs the game's frame hooks.</summary>
+    public CompositionRoot Root => root;
+
+    /// <summary>The game's services.</summary>
+    public MainInstaller Main => main;
+
+    /// <summary>Whether start-up has finished and the root chart runs.</summary>
+    public bool IsRunning => root.IsInitializationFinished;
+
+    /// <summary>Drains the uploads while <paramref name="runFrame"/> steps frames, then quits; false if some stayed unsent.</summary>
+    public bool Close(Action runFrame) => root.CloseGame(runFrame);
+}

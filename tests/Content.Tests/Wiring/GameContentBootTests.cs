@@ -1,0 +1,145 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Brindor.Backend.Hosting;
+using Brindor.Content.Screens.Splash;
+using Brindor.Content.Tests.Support;
+using Brindor.Content.Wiring;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Network.Events;
+using Brindor.Game.World.Loading;
+
+namespace Brindor.Content.Tests.Wiring;
+
+/// <summary>The shipped game started headless through its real start-up and charts against a local backend.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerError
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "brindor-" + Guid.NewGuid().ToString("N")
+    );
+    private readonly List<string> _errors = [];
+    private BackendHost? _backend;
+    private HeadlessHost? _host;
+
+    public async Task InitializeAsync()
+    {
+        var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
+        probe.Stop();
+        _backend = await BackendHost.StartAsync(
+            new BackendOptions(Path.Combine(_data, "backend"), port)
+        );
+    }
+
+    public async Task DisposeAsync()
+    {
+        EngineLog.MessageReceived -= OnEngineLog;
+        _host?.Dispose();
+        GameContent.ResetStatics();
+        if (_backend is not null)
+            await _backend.DisposeAsync();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void The_shipped_game_reaches_its_zone_and_rebuilds_it_once_per_restart_twice_running()
+    {
+        var game = Start();
+        var zonesLoaded = 0;
+        StepUntil(game, () => game.IsRunning);
+        var hub = game.Main.MessageHub;
+        hub.Subscribe<ZoneLoadedEvent>(_ => zonesLoaded++, this);
+        Assert.NotNull(FindRoot(SplashScreen.ObjectName));
+
+        StepUntil(game, () => zonesLoaded == 1);
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            hub.Publish(new RestartGameEvent());
+            StepUntil(game, () => zonesLoaded == 1 + restart);
+        }
+        Step(10);
+
+        Assert.Equal(3, zonesLoaded);
+        Assert.Null(FindRoot(SplashScreen.ObjectName));
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.True(game.Close(() => Step(1)));
+        Assert.Empty(_errors);
+    }
+
+    private RunningGame Start()
+    {
+        GameContent.ResetStatics();
+        _host = new HeadlessHost();
+        CoreLogger.AddHandler(this);
+        EngineLog.MessageReceived += OnEngineLog;
+        return GameContent.Install(
+            Path.Combine(_data, "client"),
+            _backend!.Address,
+            new NoApplication()
+        );
+    }
+
+    private void StepUntil(RunningGame game, Func<bool> condition)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (game.Root.StartupFailure is { } failure)
+                throw new InvalidOperationException("The start-up failed", failure);
+            Assert.True(
+                clock.Elapsed < Patience,
+                "The game never got there; errors: " + string.Join(" | ", _errors)
+            );
+            Step(1);
+        }
+    }
+
+    private void Step(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _host!.Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    private static SceneObject? FindRoot(string name) =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .FirstOrDefault(root => root.Name == name);
+
+    private void OnEngineLog(string text, string stackTrace, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception)
+            _errors.Add(text);
+    }
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        _errors.Add($"{tag}: {message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => _errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
+
+    private sealed class NoApplication : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
+    }
+}
