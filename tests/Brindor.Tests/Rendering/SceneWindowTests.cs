@@ -4,6 +4,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.RenderFixture;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Rendering;
 
@@ -28,14 +29,17 @@ public class SceneWindowTests
 
         var shot = WaitForPicture(screen, window);
 
-        Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (shot.Width, shot.Height));
+        Assert.Equal(
+            (VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight),
+            (shot.Width, shot.Height)
+        );
         // Not blank: sky above, lit grass below, and many colours between.
         Assert.True(CountColours(shot) > 200, $"Only {CountColours(shot)} colours: {shot.Path}");
         var red = FindReddish(shot);
         Assert.True(red.Count > 1000, $"The red block has {red.Count} pixels: {shot.Path}");
         var redMiddle = (red.Left + red.Right) / 2.0;
         Assert.True(
-            redMiddle < VirtualScreen.Width / 2.0,
+            redMiddle < VirtualScreen.DefaultWidth / 2.0,
             $"The red block is right of centre at {redMiddle}"
         );
         Assert.InRange(redMiddle, expected.Red.X - 40, expected.Red.X + 40);
@@ -57,12 +61,12 @@ public class SceneWindowTests
     private static (Vector2 Red, Vector2 Shadowed, Vector2 Sunlit) ExpectedPlaces()
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(VirtualScreen.Width, VirtualScreen.Height);
+        Screen.SetSize(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
         var camera = FixtureScene.Build();
         Vector2 Pixel(Vector3 world)
         {
             var point = camera.WorldToScreenPoint(world);
-            return new Vector2(point.X, VirtualScreen.Height - point.Y);
+            return new Vector2(point.X, VirtualScreen.DefaultHeight - point.Y);
         }
         return (
             Pixel(FixtureScene.RedBlock),

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Engine.Hosting;
 using Brindor.RenderFixture.Senses;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Rendering;
 
@@ -83,7 +84,7 @@ public class SensesWindowTests
     private static (float Fountain, float Figure) ExpectedColumns()
     {
         using var host = new HeadlessHost();
-        Engine.Cameras.Screen.SetSize(VirtualScreen.Width, VirtualScreen.Height);
+        Engine.Cameras.Screen.SetSize(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
         var camera = SensesScene.Build();
         host.Step();
         return (

@@ -1,7 +1,7 @@
-namespace Brindor.Tests.Support;
+namespace Brindor.WindowTesting;
 
 /// <summary>A picture of one window, kept as a PNG beside the test output and read as RGB pixels.</summary>
-internal sealed class Screenshot
+public sealed class Screenshot
 {
     private const int Channels = 3;
 
