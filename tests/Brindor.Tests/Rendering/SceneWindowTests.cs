@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
@@ -24,10 +23,16 @@ public class SceneWindowTests
     {
         var expected = ExpectedPlaces();
         using var screen = VirtualScreen.Start();
-        using var fixture = StartFixture(screen.Display);
+        using var fixture = RenderFixtureProcess.Start(screen.Display);
         var window = screen.WaitForWindow(Title);
 
-        var shot = WaitForPicture(screen, window);
+        var shot = Screenshot.TakeWhen(
+            screen,
+            window,
+            "meadow-1280x720",
+            s => FindReddish(s).Count > 0,
+            DrawWait
+        );
 
         Assert.Equal(
             (VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight),
@@ -73,38 +78,6 @@ public class SceneWindowTests
             Pixel(FixtureScene.ShadowedGround),
             Pixel(FixtureScene.SunlitGround)
         );
-    }
-
-    private static Process StartFixture(string display)
-    {
-        var info = new ProcessStartInfo(
-            Path.Combine(
-                AppContext.BaseDirectory,
-                OperatingSystem.IsWindows() ? "Brindor.RenderFixture.exe" : "Brindor.RenderFixture"
-            )
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.Environment["DISPLAY"] = display;
-        return Process.Start(info) ?? throw new InvalidOperationException("No fixture process.");
-    }
-
-    /// <summary>Takes pictures until the meadow replaced the first, empty frames.</summary>
-    private static Screenshot WaitForPicture(VirtualScreen screen, string window)
-    {
-        var deadline = DateTime.UtcNow + DrawWait;
-        Screenshot shot;
-        do
-        {
-            shot = Screenshot.Take(screen, window, "meadow-1280x720");
-            if (FindReddish(shot).Count > 0)
-                return shot;
-            Thread.Sleep(TimeSpan.FromMilliseconds(200));
-        } while (DateTime.UtcNow < deadline);
-        return shot;
     }
 
     private static (int Count, int Left, int Right) FindReddish(Screenshot shot)

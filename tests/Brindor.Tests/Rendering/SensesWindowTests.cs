@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brindor.Engine.Hosting;
 using Brindor.RenderFixture.Senses;
@@ -24,7 +23,7 @@ public class SensesWindowTests
     {
         var (fountainX, figureX) = ExpectedColumns();
         using var screen = VirtualScreen.Start();
-        using var fixture = StartFixture(screen.Display);
+        using var fixture = RenderFixtureProcess.Start(screen.Display, "--senses");
         var window = screen.WaitForWindow(Title);
 
         var shot = WaitFor(screen, window, s => Count(s, Magenta) > 0 && Count(s, Yellow) > 0);
@@ -137,39 +136,9 @@ public class SensesWindowTests
         return (left, right);
     }
 
-    private static Process StartFixture(string display)
-    {
-        var info = new ProcessStartInfo(
-            Path.Combine(
-                AppContext.BaseDirectory,
-                OperatingSystem.IsWindows() ? "Brindor.RenderFixture.exe" : "Brindor.RenderFixture"
-            )
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("--senses");
-        info.Environment["DISPLAY"] = display;
-        return Process.Start(info) ?? throw new InvalidOperationException("No fixture process.");
-    }
-
     private static Screenshot WaitFor(
         VirtualScreen screen,
         string window,
         Func<Screenshot, bool> ready
-    )
-    {
-        var deadline = DateTime.UtcNow + DrawWait;
-        Screenshot shot;
-        do
-        {
-            Thread.Sleep(TimeSpan.FromMilliseconds(300));
-            shot = Screenshot.Take(screen, window, "senses-1280x720");
-            if (ready(shot))
-                return shot;
-        } while (DateTime.UtcNow < deadline);
-        return shot;
-    }
+    ) => Screenshot.TakeWhen(screen, window, "senses-1280x720", ready, DrawWait);
 }
