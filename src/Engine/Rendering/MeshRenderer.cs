@@ -12,8 +12,7 @@ public sealed class MeshRenderer : Component
 {
     private static readonly List<MeshRenderer> EnabledRenderers = [];
 
-    private Material? _sharedMaterial;
-    private bool _ownsMaterial;
+    private readonly MaterialSlot _material = new();
     private Bounds _worldBounds;
     private Matrix4x4 _localToWorld;
     private int _boundsVersion = -1;
@@ -28,27 +27,15 @@ public sealed class MeshRenderer : Component
     /// <summary>The material as given, possibly shared with other renderers.</summary>
     public Material? SharedMaterial
     {
-        get => _sharedMaterial;
-        set
-        {
-            _sharedMaterial = value;
-            _ownsMaterial = false;
-        }
+        get => _material.Shared;
+        set => _material.Shared = value;
     }
 
     /// <summary>This renderer's own material: the first read copies the shared one under the same name.</summary>
     public Material? Material
     {
-        get
-        {
-            if (_sharedMaterial is not null && !_ownsMaterial)
-            {
-                _sharedMaterial = new Material(_sharedMaterial);
-                _ownsMaterial = true;
-            }
-            return _sharedMaterial;
-        }
-        set => SharedMaterial = value;
+        get => _material.Own;
+        set => _material.Shared = value;
     }
 
     public bool CastShadows { get; set; } = true;

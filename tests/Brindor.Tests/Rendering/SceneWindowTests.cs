@@ -1,9 +1,9 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.RenderFixture;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Rendering;
 
@@ -23,19 +23,28 @@ public class SceneWindowTests
     {
         var expected = ExpectedPlaces();
         using var screen = VirtualScreen.Start();
-        using var fixture = StartFixture(screen.Display);
+        using var fixture = RenderFixtureProcess.Start(screen.Display);
         var window = screen.WaitForWindow(Title);
 
-        var shot = WaitForPicture(screen, window);
+        var shot = Screenshot.TakeWhen(
+            screen,
+            window,
+            "meadow-1280x720",
+            s => FindReddish(s).Count > 0,
+            DrawWait
+        );
 
-        Assert.Equal((VirtualScreen.Width, VirtualScreen.Height), (shot.Width, shot.Height));
+        Assert.Equal(
+            (VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight),
+            (shot.Width, shot.Height)
+        );
         // Not blank: sky above, lit grass below, and many colours between.
         Assert.True(CountColours(shot) > 200, $"Only {CountColours(shot)} colours: {shot.Path}");
         var red = FindReddish(shot);
         Assert.True(red.Count > 1000, $"The red block has {red.Count} pixels: {shot.Path}");
         var redMiddle = (red.Left + red.Right) / 2.0;
         Assert.True(
-            redMiddle < VirtualScreen.Width / 2.0,
+            redMiddle < VirtualScreen.DefaultWidth / 2.0,
             $"The red block is right of centre at {redMiddle}"
         );
         Assert.InRange(redMiddle, expected.Red.X - 40, expected.Red.X + 40);
@@ -57,50 +66,18 @@ public class SceneWindowTests
     private static (Vector2 Red, Vector2 Shadowed, Vector2 Sunlit) ExpectedPlaces()
     {
         using var host = new HeadlessHost();
-        Screen.SetSize(VirtualScreen.Width, VirtualScreen.Height);
+        Screen.SetSize(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
         var camera = FixtureScene.Build();
         Vector2 Pixel(Vector3 world)
         {
             var point = camera.WorldToScreenPoint(world);
-            return new Vector2(point.X, VirtualScreen.Height - point.Y);
+            return new Vector2(point.X, VirtualScreen.DefaultHeight - point.Y);
         }
         return (
             Pixel(FixtureScene.RedBlock),
             Pixel(FixtureScene.ShadowedGround),
             Pixel(FixtureScene.SunlitGround)
         );
-    }
-
-    private static Process StartFixture(string display)
-    {
-        var info = new ProcessStartInfo(
-            Path.Combine(
-                AppContext.BaseDirectory,
-                OperatingSystem.IsWindows() ? "Brindor.RenderFixture.exe" : "Brindor.RenderFixture"
-            )
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.Environment["DISPLAY"] = display;
-        return Process.Start(info) ?? throw new InvalidOperationException("No fixture process.");
-    }
-
-    /// <summary>Takes pictures until the meadow replaced the first, empty frames.</summary>
-    private static Screenshot WaitForPicture(VirtualScreen screen, string window)
-    {
-        var deadline = DateTime.UtcNow + DrawWait;
-        Screenshot shot;
-        do
-        {
-            shot = Screenshot.Take(screen, window, "meadow-1280x720");
-            if (FindReddish(shot).Count > 0)
-                return shot;
-            Thread.Sleep(TimeSpan.FromMilliseconds(200));
-        } while (DateTime.UtcNow < deadline);
-        return shot;
     }
 
     private static (int Count, int Left, int Right) FindReddish(Screenshot shot)

@@ -1,8 +1,8 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brindor.Engine.Hosting;
 using Brindor.RenderFixture.Senses;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Rendering;
 
@@ -23,7 +23,7 @@ public class SensesWindowTests
     {
         var (fountainX, figureX) = ExpectedColumns();
         using var screen = VirtualScreen.Start();
-        using var fixture = StartFixture(screen.Display);
+        using var fixture = RenderFixtureProcess.Start(screen.Display, "--senses");
         var window = screen.WaitForWindow(Title);
 
         var shot = WaitFor(screen, window, s => Count(s, Magenta) > 0 && Count(s, Yellow) > 0);
@@ -83,7 +83,7 @@ public class SensesWindowTests
     private static (float Fountain, float Figure) ExpectedColumns()
     {
         using var host = new HeadlessHost();
-        Engine.Cameras.Screen.SetSize(VirtualScreen.Width, VirtualScreen.Height);
+        Engine.Cameras.Screen.SetSize(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
         var camera = SensesScene.Build();
         host.Step();
         return (
@@ -136,39 +136,9 @@ public class SensesWindowTests
         return (left, right);
     }
 
-    private static Process StartFixture(string display)
-    {
-        var info = new ProcessStartInfo(
-            Path.Combine(
-                AppContext.BaseDirectory,
-                OperatingSystem.IsWindows() ? "Brindor.RenderFixture.exe" : "Brindor.RenderFixture"
-            )
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        info.ArgumentList.Add("--senses");
-        info.Environment["DISPLAY"] = display;
-        return Process.Start(info) ?? throw new InvalidOperationException("No fixture process.");
-    }
-
     private static Screenshot WaitFor(
         VirtualScreen screen,
         string window,
         Func<Screenshot, bool> ready
-    )
-    {
-        var deadline = DateTime.UtcNow + DrawWait;
-        Screenshot shot;
-        do
-        {
-            Thread.Sleep(TimeSpan.FromMilliseconds(300));
-            shot = Screenshot.Take(screen, window, "senses-1280x720");
-            if (ready(shot))
-                return shot;
-        } while (DateTime.UtcNow < deadline);
-        return shot;
-    }
+    ) => Screenshot.TakeWhen(screen, window, "senses-1280x720", ready, DrawWait);
 }

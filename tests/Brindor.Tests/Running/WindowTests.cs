@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Engine.Desktop.Drawing;
 using Brindor.Hosting;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 using Raylib_cs;
 
 namespace Brindor.Tests.Running;

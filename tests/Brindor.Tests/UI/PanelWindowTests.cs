@@ -1,18 +1,15 @@
-using System.Collections.Concurrent;
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
-using Brindor.Engine.Hosting;
-using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Tests.UI;
 
 /// <summary>A themed panel in a real window, clicked and scrolled with the real pointer.</summary>
 [Collection(EngineStaticsCollection.Name)]
-public sealed partial class PanelWindowTests
+public sealed class PanelWindowTests
 {
     private const string Title = "Brindor panel";
     private const int ColourTolerance = 16;
@@ -24,13 +21,18 @@ public sealed partial class PanelWindowTests
 
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
 
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(20);
-
     [SkippableFact]
     public void A_click_lands_on_the_row_drawn_under_the_pointer_also_after_scrolling_and_text_wraps_sharp()
     {
         using var screen = VirtualScreen.Start();
-        using var loop = new WindowLoop(screen.Display);
+        using var loop = new WindowLoop<PanelFixture>(
+            screen.Display,
+            WindowSettings.Default with
+            {
+                Title = Title,
+            },
+            () => new PanelFixture()
+        );
         var window = screen.WaitForWindow(Title);
         loop.WaitUntil(f => f.Story.Layout.LineCount > 0);
 
@@ -99,7 +101,7 @@ public sealed partial class PanelWindowTests
             loop.Read(f => f.List.VerticalNormalizedPosition) < before - 0.1f,
             "the drag scrolled the list"
         );
-        Assert.True(loop.Fixture.Clicked.IsEmpty, "the drag clicked a row");
+        Assert.True(loop.Scene.Clicked.IsEmpty, "the drag clicked a row");
         var dragged = WaitForPicture(screen, window, "panel-dragged", loop);
         ClickRow(screen, window, loop, dragged, loop.Read(f => VisibleRow(f, viewport)));
 
@@ -117,7 +119,7 @@ public sealed partial class PanelWindowTests
     private static void ClickRow(
         VirtualScreen screen,
         string window,
-        WindowLoop loop,
+        WindowLoop<PanelFixture> loop,
         Screenshot shot,
         string row
     )
@@ -133,7 +135,7 @@ public sealed partial class PanelWindowTests
             Screenshot.IsNear(drawn, (colour.R, colour.G, colour.B), ColourTolerance),
             $"{row} is drawn as {drawn}"
         );
-        while (loop.Fixture.Clicked.TryDequeue(out _)) { }
+        while (loop.Scene.Clicked.TryDequeue(out _)) { }
 
         // Held for a few frames, as a finger would; the window library drops a press and release within one frame.
         Tool.Run(
@@ -157,7 +159,7 @@ public sealed partial class PanelWindowTests
                     $"pointer at {Brindor.Engine.Input.PointerInput.MousePosition}, aimed at {x},{y} in a {Screen.Width}x{Screen.Height} screen"
                 )
         );
-        Assert.True(loop.Fixture.Clicked.TryDequeue(out var clicked));
+        Assert.True(loop.Scene.Clicked.TryDequeue(out var clicked));
         Assert.Equal(row, clicked);
     }
 
@@ -176,13 +178,10 @@ public sealed partial class PanelWindowTests
         VirtualScreen screen,
         string window,
         string name,
-        WindowLoop loop
+        WindowLoop<PanelFixture> loop
     )
     {
-        var deadline = DateTime.UtcNow + Wait;
-        var frames = loop.Frames;
-        while (loop.Frames < frames + 3 && DateTime.UtcNow < deadline)
-            Thread.Sleep(50);
+        loop.WaitFrames(3);
         var shot = Screenshot.Take(screen, window, name);
         // Drawing the panel must leave what lies behind it intact.
         Assert.False(
@@ -223,137 +222,6 @@ public sealed partial class PanelWindowTests
 
     private static string X(float x) => ((int)x).ToString(CultureInfo.InvariantCulture);
 
-    private static string Y(WindowLoop loop, float y) =>
+    private static string Y(WindowLoop<PanelFixture> loop, float y) =>
         (loop.Read(_ => Screen.Height) - (int)y).ToString(CultureInfo.InvariantCulture);
-
-    /// <summary>The window and its frame loop on a thread of their own; the test reads the scene between frames.</summary>
-    private sealed class WindowLoop : IDisposable
-    {
-        private readonly Thread _thread;
-        private readonly CancellationTokenSource _quit = new();
-        private readonly ConcurrentQueue<Action> _reads = new();
-        private readonly ManualResetEventSlim _ready = new();
-        private Exception? _failure;
-        private volatile int _frames;
-
-        public WindowLoop(string display)
-        {
-            _thread = new Thread(() => Run(display)) { IsBackground = true, Name = "window" };
-            _thread.Start();
-            if (!_ready.Wait(Wait))
-                throw new TimeoutException("The window did not open.");
-            if (_failure is not null)
-                throw new InvalidOperationException("The window failed to open.", _failure);
-        }
-
-        public PanelFixture Fixture { get; private set; } = null!;
-
-        public int Frames => _frames;
-
-        /// <summary>Runs <paramref name="read"/> on the window's thread between frames.</summary>
-        public T Read<T>(Func<PanelFixture, T> read)
-        {
-            var result = new TaskCompletionSource<T>(
-                TaskCreationOptions.RunContinuationsAsynchronously
-            );
-            _reads.Enqueue(() =>
-            {
-                try
-                {
-                    result.SetResult(read(Fixture));
-                }
-                catch (Exception exception)
-                {
-                    result.SetException(exception);
-                }
-            });
-            return result.Task.Wait(Wait)
-                ? result.Task.Result
-                : throw new TimeoutException("The window stopped running frames.");
-        }
-
-        public void WaitUntil(Func<PanelFixture, bool> condition, Func<string>? describe = null)
-        {
-            var deadline = DateTime.UtcNow + Wait;
-            while (!Read(condition))
-            {
-                if (DateTime.UtcNow >= deadline)
-                    Assert.Fail(
-                        $"The window never reached the expected state. {describe?.Invoke()}"
-                    );
-                Thread.Sleep(30);
-            }
-        }
-
-        public void Dispose()
-        {
-            _quit.Cancel();
-            _thread.Join(Wait);
-            _quit.Dispose();
-            _ready.Dispose();
-            if (_failure is not null)
-                throw new InvalidOperationException("The window loop failed.", _failure);
-        }
-
-        private void Run(string display)
-        {
-            var previous = Environment.GetEnvironmentVariable("DISPLAY");
-            try
-            {
-                SetDisplay(display);
-                EngineHost.ResetEngine();
-                using var window = DesktopWindow.Open(
-                    WindowSettings.Default with
-                    {
-                        Title = Title,
-                    }
-                );
-                var host = new EngineHost(new SystemClock());
-                Screen.SetSize(window.Width, window.Height);
-                Fixture = new PanelFixture();
-                _ready.Set();
-                window.Run(
-                    delta =>
-                    {
-                        Screen.SetSize(window.Width, window.Height);
-                        host.RunFrame(delta);
-                        while (_reads.TryDequeue(out var read))
-                            read();
-                        _frames++;
-                    },
-                    () => EngineHost.DefaultTargetFrameRate,
-                    _quit.Token
-                );
-            }
-            catch (Exception exception)
-            {
-                _failure = exception;
-                _ready.Set();
-            }
-            finally
-            {
-                EngineHost.Quit();
-                SetDisplay(previous);
-            }
-        }
-
-        // The window library reads the process's own environment, which the runtime's copy does not reach.
-        private static void SetDisplay(string? display)
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            if (display is null)
-                _ = NativeMethods.unsetenv("DISPLAY");
-            else
-                _ = NativeMethods.setenv("DISPLAY", display, 1);
-        }
-    }
-
-    private static partial class NativeMethods
-    {
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int setenv(string name, string value, int overwrite);
-
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int unsetenv(string name);
-    }
 }

@@ -2,9 +2,10 @@ using System.Globalization;
 using System.Numerics;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.UI;
 using Brindor.IslandFixture;
-using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Window;
 
@@ -12,6 +13,10 @@ namespace Brindor.Content.Tests.Window;
 [Collection(EngineStatics.Name)]
 public sealed class IslandWindowTests
 {
+    // Big enough for the largest window tested.
+    private const int FullWidth = 1920;
+    private const int FullHeight = 1080;
+
     private const int DragSteps = 10;
     private const int WheelNotches = 24;
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
@@ -19,8 +24,17 @@ public sealed class IslandWindowTests
     [SkippableFact]
     public void The_island_is_drawn_right_and_answers_clicks_drags_and_the_wheel_at_the_smallest_size_at_full_hd_and_after_live_resizes()
     {
-        using var screen = WideScreen.Start();
-        using var window = new IslandWindow(screen.Display, 1024, 576);
+        using var screen = VirtualScreen.Start(FullWidth, FullHeight);
+        using var window = new WindowLoop<IslandScene>(
+            screen.Display,
+            WindowSettings.Default with
+            {
+                Title = IslandScene.Title,
+                Width = 1024,
+                Height = 576,
+            },
+            IslandScene.Build
+        );
         var id = screen.WaitForWindow(IslandScene.Title);
         window.WaitUntil(
             s => Screen.Width == 1024 && !s.Panel.Canvas.IsLayoutDirty,
@@ -64,8 +78,8 @@ public sealed class IslandWindowTests
     }
 
     private static Shot Resize(
-        WideScreen screen,
-        IslandWindow window,
+        VirtualScreen screen,
+        WindowLoop<IslandScene> window,
         string id,
         int width,
         int height
@@ -80,7 +94,12 @@ public sealed class IslandWindowTests
     }
 
     /// <summary>Takes a picture and checks it is the island the right way round, with its panel on the right.</summary>
-    private static Shot Look(WideScreen screen, IslandWindow window, string id, string name)
+    private static Shot Look(
+        VirtualScreen screen,
+        WindowLoop<IslandScene> window,
+        string id,
+        string name
+    )
     {
         // The server may still be settling a resize; the picture must show the size the game draws at.
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
@@ -88,8 +107,7 @@ public sealed class IslandWindowTests
         do
         {
             window.WaitFrames();
-            var (w, h, pixels, file) = screen.Picture(id, name);
-            shot = new Shot(w, h, pixels, file);
+            shot = new Shot(Screenshot.Take(screen, id, name));
         } while (
             window.Read(_ => (Screen.Width, Screen.Height)) != (shot.Width, shot.Height)
             && DateTime.UtcNow < deadline
@@ -134,8 +152,8 @@ public sealed class IslandWindowTests
 
     /// <summary>Clicks the button called <paramref name="button"/> where it is drawn, and checks that it alone heard.</summary>
     private static void Click(
-        WideScreen screen,
-        IslandWindow window,
+        VirtualScreen screen,
+        WindowLoop<IslandScene> window,
         string id,
         Shot shot,
         string button
@@ -165,7 +183,7 @@ public sealed class IslandWindowTests
     }
 
     /// <summary>Drags the coin token up and right with the pointer, and checks it is drawn where it went.</summary>
-    private static void Drag(WideScreen screen, IslandWindow window, string id)
+    private static void Drag(VirtualScreen screen, WindowLoop<IslandScene> window, string id)
     {
         var height = window.Read(_ => Screen.Height);
         var start = window.Read(s => s.Panel.Token.WorldRect.Center);
@@ -189,16 +207,15 @@ public sealed class IslandWindowTests
             $"the token went to {end}, not {start + move}"
         );
         window.WaitFrames();
-        var (width, shotHeight, rgb, path) = screen.Picture(id, "island-dragged");
-        var shot = new Shot(width, shotHeight, rgb, path);
+        var shot = new Shot(Screenshot.Take(screen, id, "island-dragged"));
         Assert.True(
             shot.Count(new Vector2(end.X, height - end.Y), 10, Gold) > 50,
-            $"the token is not drawn where it was dragged: {path}"
+            $"the token is not drawn where it was dragged: {shot.Path}"
         );
     }
 
     /// <summary>Moves the pointer to <paramref name="at"/> (pixels from the window's top left) and holds the left button down a moment, as a finger rests.</summary>
-    private static void Press(WideScreen screen, string id, Vector2 at)
+    private static void Press(VirtualScreen screen, string id, Vector2 at)
     {
         MoveTo(screen, id, at);
         Tool.Run(screen.Display, "xdotool", "mousedown", "1");
@@ -206,10 +223,10 @@ public sealed class IslandWindowTests
         Thread.Sleep(PressTime);
     }
 
-    private static void MoveTo(WideScreen screen, string id, Vector2 at) =>
+    private static void MoveTo(VirtualScreen screen, string id, Vector2 at) =>
         Tool.Run(screen.Display, "xdotool", "mousemove", "--window", id, Text(at.X), Text(at.Y));
 
-    private static void Release(WideScreen screen)
+    private static void Release(VirtualScreen screen)
     {
         Thread.Sleep(PressTime);
         Tool.Run(screen.Display, "xdotool", "mouseup", "1");
@@ -256,10 +273,15 @@ public sealed class IslandWindowTests
     private static string Text(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A window picture: RGB rows from the top.</summary>
-    private sealed record Shot(int Width, int Height, byte[] Rgb, string Path)
+    private sealed record Shot(Screenshot Picture)
     {
-        public (byte R, byte G, byte B) this[int x, int y] =>
-            (Rgb[(y * Width + x) * 3], Rgb[(y * Width + x) * 3 + 1], Rgb[(y * Width + x) * 3 + 2]);
+        public int Width => Picture.Width;
+
+        public int Height => Picture.Height;
+
+        public string Path => Picture.Path;
+
+        public (byte R, byte G, byte B) this[int x, int y] => Picture[x, y];
 
         public int Count(Vector2 around, int reach, Func<(byte R, byte G, byte B), bool> test) =>
             Scan(

@@ -13,14 +13,15 @@ namespace Brindor.Engine.Animation.Skinning;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Component
 {
-    private static readonly List<SkinnedMeshRenderer> Registered = [];
+    private static readonly CameraDrawers<SkinnedMeshRenderer> Drawers = new(
+        (renderer, camera) => renderer.Draw(camera)
+    );
 
     private readonly Mesh _skinned = new("Skinned");
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
     private Matrix4x4[] _boneMatrices = [];
-    private Material? _sharedMaterial;
-    private bool _ownsMaterial;
+    private readonly MaterialSlot _material = new();
     private int _skinnedFrame = -1;
     private int _visibleFrame;
 
@@ -38,27 +39,15 @@ public sealed class SkinnedMeshRenderer : Component
 
     public Material? SharedMaterial
     {
-        get => _sharedMaterial;
-        set
-        {
-            _sharedMaterial = value;
-            _ownsMaterial = false;
-        }
+        get => _material.Shared;
+        set => _material.Shared = value;
     }
 
     /// <summary>This renderer's own material: the first read copies the shared one under the same name.</summary>
     public Material? Material
     {
-        get
-        {
-            if (_sharedMaterial is not null && !_ownsMaterial)
-            {
-                _sharedMaterial = new Material(_sharedMaterial);
-                _ownsMaterial = true;
-            }
-            return _sharedMaterial;
-        }
-        set => SharedMaterial = value;
+        get => _material.Own;
+        set => _material.Shared = value;
     }
 
     /// <summary>The box around the skinned vertices in world space, as of the last skinning.</summary>
@@ -71,7 +60,7 @@ public sealed class SkinnedMeshRenderer : Component
     public bool IsVisible => _visibleFrame == FrameRenderer.FrameNumber && _visibleFrame > 0;
 
     /// <summary>Forgets every renderer; used when the host resets the engine.</summary>
-    public static void Reset() => Registered.Clear();
+    public static void Reset() => Drawers.Clear();
 
     /// <summary>Finds each bone by name under <paramref name="root"/>, itself included; unmatched bones become null.</summary>
     public void RebindBones(Transform root)
@@ -104,27 +93,15 @@ public sealed class SkinnedMeshRenderer : Component
         );
     }
 
-    protected internal override void OnEnable()
-    {
-        if (!Registered.Contains(this))
-            Registered.Add(this);
-        FrameRenderer.BeforeCull -= DrawAll;
-        FrameRenderer.BeforeCull += DrawAll;
-    }
+    protected internal override void OnEnable() => Drawers.Add(this);
 
-    protected internal override void OnDisable() => Registered.Remove(this);
-
-    private static void DrawAll(Camera camera)
-    {
-        foreach (var renderer in Registered)
-            renderer.Draw(camera);
-    }
+    protected internal override void OnDisable() => Drawers.Remove(this);
 
     private void Draw(Camera camera)
     {
         if (
             SharedMesh is not { Mesh.VertexCount: > 0 }
-            || _sharedMaterial is not { } material
+            || _material.Shared is not { } material
             || (camera.CullingMask & (1 << SceneObject.Layer)) == 0
         )
             return;

@@ -10,7 +10,9 @@ namespace Brindor.Engine.Rendering.Particles;
 /// </summary>
 public sealed class ParticleSystemRenderer : Component
 {
-    private static readonly List<ParticleSystemRenderer> Registered = [];
+    private static readonly CameraDrawers<ParticleSystemRenderer> Drawers = new(
+        (renderer, camera) => renderer.Draw(camera)
+    );
     private static readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
     private static Material? _defaultMaterial;
 
@@ -29,7 +31,7 @@ public sealed class ParticleSystemRenderer : Component
     /// <summary>Forgets every renderer and shared quad; used when the host resets the engine.</summary>
     public static void Reset()
     {
-        Registered.Clear();
+        Drawers.Clear();
         SheetQuads.Clear();
         _defaultMaterial = null;
     }
@@ -49,22 +51,9 @@ public sealed class ParticleSystemRenderer : Component
         return quads[frame % quads.Length];
     }
 
-    protected internal override void OnEnable()
-    {
-        if (!Registered.Contains(this))
-            Registered.Add(this);
-        // Subscribing again after a reset of the frame builder; removing first keeps one subscription.
-        FrameRenderer.BeforeCull -= DrawAll;
-        FrameRenderer.BeforeCull += DrawAll;
-    }
+    protected internal override void OnEnable() => Drawers.Add(this);
 
-    protected internal override void OnDisable() => Registered.Remove(this);
-
-    private static void DrawAll(Camera camera)
-    {
-        foreach (var renderer in Registered)
-            renderer.Draw(camera);
-    }
+    protected internal override void OnDisable() => Drawers.Remove(this);
 
     private void Draw(Camera camera)
     {

@@ -17,10 +17,8 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
     private readonly IPortalService _portalService;
     private readonly ISingleSignOnService _service;
     private readonly SingleSignOnProvider _provider;
-    private bool _authInProgress;
+    private readonly SocialSignIn _signIn;
     private bool _loginCanceled;
-    private Action<AuthToken>? _tokenReceivedCallback;
-    private Action<string>? _errorCallback;
 
     /// <summary>Installs the sign-in module when it is missing and takes the answers of its library.</summary>
     public SingleSignOn(IPortalService portalService)
@@ -31,6 +29,7 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
     {
         _portalService = portalService ?? throw new ArgumentNullException(nameof(portalService));
         _service = service ?? throw new ArgumentNullException(nameof(service));
+        _signIn = new SocialSignIn(_service);
         _provider =
             BuildDefines.IsAndroidBuild ? SingleSignOnProvider.GooglePlayGames
             : BuildDefines.IsIOSBuild || BuildDefines.IsStandaloneBuild
@@ -46,9 +45,9 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
     /// <summary>The player dismissed the sign-in during this run.</summary>
     public bool IsSsoLoginCanceled => _loginCanceled;
 
-    public string SocialId { get; private set; } = "";
+    public string SocialId => _signIn.SocialId;
 
-    public string SocialDisplayName { get; private set; } = "";
+    public string SocialDisplayName => _signIn.SocialDisplayName;
 
     public AuthToken? AuthToken { get; private set; }
 
@@ -56,22 +55,11 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
         Action<AuthToken>? tokenReceivedCallback,
         Action<string>? errorCallback,
         bool force
-    )
-    {
-        if (_authInProgress)
-            return;
-        _tokenReceivedCallback = tokenReceivedCallback;
-        _errorCallback = errorCallback;
-        _authInProgress = true;
-        _service.Authenticate(
-            new SingleSignOnConfig(_provider, force, requestSignature: true, requestEmail: false)
-        );
-    }
+    ) => _signIn.Start(_provider, tokenReceivedCallback, errorCallback, force);
 
     public void SignOutFromSocialAccount()
     {
-        SocialId = "";
-        SocialDisplayName = "";
+        _signIn.ForgetPlayer();
         AuthToken = null;
         _service.SignOut(_provider);
     }
@@ -100,7 +88,7 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
         _portalService.OnDisconnectAccountError += failed;
         _portalService.DisconnectAccount(AuthToken.AuthNetwork);
         AuthToken = null;
-        _authInProgress = false;
+        _signIn.Stop();
 
         void Forget()
         {
@@ -109,63 +97,27 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
         }
     }
 
-    public void OnAuthenticationSuccess(SingleSignOnProvider provider)
-    {
-        SocialId = _service.GetPlayerId(provider) ?? "";
-        SocialDisplayName = _service.GetPlayerDisplayName(provider) ?? "";
-        _authInProgress = false;
-    }
+    public void OnAuthenticationSuccess(SingleSignOnProvider provider) =>
+        _signIn.Authenticated(provider);
 
-    public void OnAuthenticationFailed(SingleSignOnProvider provider, SingleSignOnError error)
-    {
-        ArgumentNullException.ThrowIfNull(error);
-        switch (error.ErrorCode)
-        {
-            case SingleSignOnErrorCode.SilentSignInNotPossible:
-                _service.Authenticate(
-                    new SingleSignOnConfig(
-                        provider,
-                        force: true,
-                        requestSignature: true,
-                        requestEmail: false
-                    )
-                );
-                return;
-            case SingleSignOnErrorCode.Cancelled:
-                _loginCanceled = true;
-                IsSsoLoginDisabled = true;
-                break;
-        }
-        _authInProgress = false;
-        _errorCallback?.Invoke(error.Message);
-    }
+    public void OnAuthenticationFailed(SingleSignOnProvider provider, SingleSignOnError error) =>
+        _signIn.AuthenticationFailed(provider, error, RememberCancel);
 
     public void OnVerificationSignatureSuccess(SingleSignOnProvider provider)
     {
-        _authInProgress = false;
         AuthToken = MakeToken(provider);
-        if (AuthToken is null)
-        {
-            _errorCallback?.Invoke(SingleSignOnServiceHandler.NoSignatureMessage);
-            return;
-        }
-        _tokenReceivedCallback?.Invoke(AuthToken);
+        _signIn.Signed(AuthToken);
     }
 
     public void OnVerificationSignatureFailed(
         SingleSignOnProvider provider,
         SingleSignOnError error
-    )
-    {
-        ArgumentNullException.ThrowIfNull(error);
-        _authInProgress = false;
-        _errorCallback?.Invoke(error.Message);
-    }
+    ) => _signIn.SignatureFailed(error);
 
     public void OnSignedOut(SingleSignOnProvider provider)
     {
         AuthToken = null;
-        _authInProgress = false;
+        _signIn.Stop();
     }
 
     private static SingleSignOnService InstalledService()
@@ -180,6 +132,12 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
             ?? throw new InvalidOperationException(
                 $"{nameof(SingleSignOnModule)} is not installed."
             );
+    }
+
+    private void RememberCancel()
+    {
+        _loginCanceled = true;
+        IsSsoLoginDisabled = true;
     }
 
     private AuthToken? MakeToken(SingleSignOnProvider provider)

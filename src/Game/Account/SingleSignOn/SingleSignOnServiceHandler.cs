@@ -21,15 +21,13 @@ public sealed class SingleSignOnServiceHandler(
 
     public const string NoSignatureMessage = "The sign-in gave no verification signature.";
 
+    private readonly SocialSignIn _signIn = new(singleSignOnService);
     private SingleSignOnProvider _provider;
-    private bool _authInProgress;
     private AuthToken? _authToken;
-    private Action<AuthToken>? _tokenReceivedCallback;
-    private Action<string>? _errorCallback;
 
-    public string SocialId { get; private set; } = "";
+    public string SocialId => _signIn.SocialId;
 
-    public string SocialDisplayName { get; private set; } = "";
+    public string SocialDisplayName => _signIn.SocialDisplayName;
 
     public bool DisableSso { get; set; }
 
@@ -46,24 +44,13 @@ public sealed class SingleSignOnServiceHandler(
         Action<AuthToken>? tokenReceivedCallback,
         Action<string>? errorCallback,
         bool force
-    )
-    {
-        if (_authInProgress)
-            return;
-        _tokenReceivedCallback = tokenReceivedCallback;
-        _errorCallback = errorCallback;
-        _authInProgress = true;
-        singleSignOnService.Authenticate(
-            new SingleSignOnConfig(_provider, force, requestSignature: true, requestEmail: false)
-        );
-    }
+    ) => _signIn.Start(_provider, tokenReceivedCallback, errorCallback, force);
 
     public AuthToken? GetAuthToken() => _authToken;
 
     public void SignOut()
     {
-        SocialId = "";
-        SocialDisplayName = "";
+        _signIn.ForgetPlayer();
         singleSignOnService.SignOut(_provider);
     }
 
@@ -73,7 +60,7 @@ public sealed class SingleSignOnServiceHandler(
             return;
         portalService.DisconnectAccount(_authToken.AuthNetwork);
         _authToken = null;
-        _authInProgress = false;
+        _signIn.Stop();
     }
 
     public bool IsAuthenticated() => singleSignOnService.IsAuthenticated(_provider);
@@ -90,66 +77,40 @@ public sealed class SingleSignOnServiceHandler(
         PreferencesHelper.SetBool(SsoLoginDisabledKey, disabled);
     }
 
-    public void OnAuthenticationSuccess(SingleSignOnProvider provider)
-    {
-        SocialId = singleSignOnService.GetPlayerId(provider) ?? "";
-        SocialDisplayName = singleSignOnService.GetPlayerDisplayName(provider) ?? "";
-        _authInProgress = false;
-    }
+    public void OnAuthenticationSuccess(SingleSignOnProvider provider) =>
+        _signIn.Authenticated(provider);
 
-    public void OnAuthenticationFailed(SingleSignOnProvider provider, SingleSignOnError error)
-    {
-        ArgumentNullException.ThrowIfNull(error);
-        switch (error.ErrorCode)
-        {
-            case SingleSignOnErrorCode.SilentSignInNotPossible:
-                singleSignOnService.Authenticate(
-                    new SingleSignOnConfig(
-                        provider,
-                        force: true,
-                        requestSignature: true,
-                        requestEmail: false
-                    )
-                );
-                return;
-            case SingleSignOnErrorCode.Cancelled:
-                DisableSso = true;
-                PreferencesHelper.SetBool(SsoLoginCanceledKey, true);
-                break;
-        }
-        _authInProgress = false;
-        _errorCallback?.Invoke(error.Message);
-    }
+    public void OnAuthenticationFailed(SingleSignOnProvider provider, SingleSignOnError error) =>
+        _signIn.AuthenticationFailed(provider, error, RememberCancel);
 
     public void OnVerificationSignatureSuccess(SingleSignOnProvider provider)
     {
-        _authInProgress = false;
         var signature =
             singleSignOnService.GetVerificationSignature<SingleSignOnVerificationSignaturePlayGames>(
                 provider
             );
-        if (string.IsNullOrEmpty(signature?.Token))
-        {
-            _errorCallback?.Invoke(NoSignatureMessage);
-            return;
-        }
-        _authToken = AuthToken.CreateGooglePlayToken(signature.Token);
-        _tokenReceivedCallback?.Invoke(_authToken);
+        var token = string.IsNullOrEmpty(signature?.Token)
+            ? null
+            : AuthToken.CreateGooglePlayToken(signature.Token);
+        // A signature-less answer keeps the token from before.
+        _authToken = token ?? _authToken;
+        _signIn.Signed(token);
     }
 
     public void OnVerificationSignatureFailed(
         SingleSignOnProvider provider,
         SingleSignOnError error
-    )
-    {
-        ArgumentNullException.ThrowIfNull(error);
-        _authInProgress = false;
-        _errorCallback?.Invoke(error.Message);
-    }
+    ) => _signIn.SignatureFailed(error);
 
     public void OnSignedOut(SingleSignOnProvider provider)
     {
         _authToken = null;
-        _authInProgress = false;
+        _signIn.Stop();
+    }
+
+    private void RememberCancel()
+    {
+        DisableSso = true;
+        PreferencesHelper.SetBool(SsoLoginCanceledKey, true);
     }
 }

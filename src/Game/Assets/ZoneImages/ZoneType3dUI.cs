@@ -23,12 +23,9 @@ namespace Brindor.Game.Assets.ZoneImages;
 public sealed class ZoneType3dUI : Component, IDragHandler
 {
     private readonly MaterialCloner _materialCloner = new();
-    private AssetCategorySelectorDeprecated? _category = AssetCategory.None;
-    private ZoneTypeNameKeySelectorDeprecated? _zoneType = ZoneTypeNames.Key.None;
+    private readonly ZoneAssetRequest _asked = new();
     private SceneObject? _loadedView;
     private Animator? _animator;
-    private bool _isLoaded;
-    private int _request;
 
     public AssetService? AssetService { get; set; }
 
@@ -50,7 +47,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
 
     public Action? OnVisualizationLoaded { get; set; }
 
-    public bool IsLoaded => _isLoaded;
+    public bool IsLoaded => _asked.IsLoaded;
 
     public SceneObject? LoadedView => _loadedView is { IsDestroyed: false } view ? view : null;
 
@@ -62,25 +59,21 @@ public sealed class ZoneType3dUI : Component, IDragHandler
 
     public ZoneTypeNames.Key ZoneType
     {
-        get => _zoneType?.GetSelection() ?? ZoneTypeNames.Key.None;
+        get => _asked.ZoneType;
         set
         {
-            if (value == ZoneType)
-                return;
-            _zoneType = value;
-            Load3DVisualization();
+            if (_asked.SetZoneType(value))
+                Load3DVisualization();
         }
     }
 
     public AssetCategory Category
     {
-        get => _category?.GetSelection() ?? AssetCategory.None;
+        get => _asked.Category;
         set
         {
-            if (value == Category)
-                return;
-            _category = value;
-            Load3DVisualization();
+            if (_asked.SetCategory(value))
+                Load3DVisualization();
         }
     }
 
@@ -113,8 +106,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     {
         if (LoadedView is { } old)
             _materialCloner.DestroyMaterials(old);
-        _isLoaded = false;
-        _request++;
+        _asked.Supersede();
         if (!EngineTime.IsPlaying)
             return;
         Transform.DestroyAllChildren();
@@ -133,10 +125,9 @@ public sealed class ZoneType3dUI : Component, IDragHandler
             );
             return;
         }
-        if (ZoneType == ZoneTypeNames.Key.None || _isLoaded)
+        if (ZoneType == ZoneTypeNames.Key.None || _asked.IsLoaded)
             return;
-        var request = _request;
-        _isLoaded = true;
+        var request = _asked.Begin();
         AssetService!.LoadAsset<SceneObject>(
             ZoneType,
             Category,
@@ -147,7 +138,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
 
     private void OnAssetLoaded(int request, SceneObject? view)
     {
-        if (request != _request || IsDestroyed)
+        if (!_asked.IsCurrent(request) || IsDestroyed)
         {
             // Settings changed while loading: this model is for nobody.
             if (view is not null)

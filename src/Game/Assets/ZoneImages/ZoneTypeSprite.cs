@@ -15,12 +15,9 @@ namespace Brindor.Game.Assets.ZoneImages;
 /// </summary>
 public sealed class ZoneTypeSprite : Component
 {
-    private AssetCategorySelectorDeprecated? _category = AssetCategory.None;
-    private ZoneTypeNameKeySelectorDeprecated? _zoneType = ZoneTypeNames.Key.None;
+    private readonly ZoneAssetRequest _asked = new();
     private AssetService? _assetService;
     private SpriteDisplay? _image;
-    private bool _isLoaded;
-    private int _request;
 
     public AssetService? AssetService
     {
@@ -48,33 +45,28 @@ public sealed class ZoneTypeSprite : Component
 
     public ZoneTypeNames.Key ZoneType
     {
-        get => _zoneType?.GetSelection() ?? ZoneTypeNames.Key.None;
+        get => _asked.ZoneType;
         set
         {
-            if (value == ZoneType)
-                return;
-            _zoneType = value;
-            SettingsChanged();
+            if (_asked.SetZoneType(value))
+                LoadSprite();
         }
     }
 
     public AssetCategory Category
     {
-        get => _category?.GetSelection() ?? AssetCategory.None;
+        get => _asked.Category;
         set
         {
-            if (value == Category)
-                return;
-            _category = value;
-            SettingsChanged();
+            if (_asked.SetCategory(value))
+                LoadSprite();
         }
     }
 
     public void SetZoneTypeAndCategory(ZoneTypeNames.Key zoneType, AssetCategory category)
     {
-        _zoneType = zoneType;
-        _category = category;
-        SettingsChanged();
+        _asked.Set(zoneType, category);
+        LoadSprite();
     }
 
     public void InitializeInEditorOnly(AssetService assetService, SpriteDisplay image)
@@ -101,33 +93,25 @@ public sealed class ZoneTypeSprite : Component
             _image.Enabled = false;
     }
 
-    private void SettingsChanged()
-    {
-        _isLoaded = false;
-        _request++;
-        LoadSprite();
-    }
-
     private void LoadSprite()
     {
         if (
             Category == AssetCategory.None
             || ZoneType == ZoneTypeNames.Key.None
-            || _isLoaded
+            || _asked.IsLoaded
             || !EngineTime.IsPlaying
             || _assetService is null
         )
             return;
         if (_image is not null)
             _image.Sprite = null;
-        var request = ++_request;
-        _isLoaded = true;
+        var request = _asked.Begin();
         _assetService.LoadAsset<Sprite>(
             ZoneType,
             Category,
             sprite =>
             {
-                if (request == _request && _image is { IsDestroyed: false })
+                if (_asked.IsCurrent(request) && _image is { IsDestroyed: false })
                     _image.Sprite = sprite;
             }
         );

@@ -1,11 +1,8 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Foundation.Logging;
-using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
-using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -14,26 +11,17 @@ namespace Brindor.Game.Network.Session;
 /// else the master login token. Without usable credentials it completes with no session, and the chart goes on
 /// to register a guest.
 /// </summary>
-public sealed class AuthenticateSessionState : AActivityStateChartState
+public sealed class AuthenticateSessionState : LoginState
 {
     public const string NoTokenMessage =
         "Neither Master token nor corvanta token are saved in the credentials. But the credentials object is there. This should not happen.";
 
     private bool _loggedInWithMasterToken;
 
-    public ICurrentLanguage? LocalizationService { get; set; }
-
-    public GameMessageHubService? MessageHubService { get; set; }
-
     public INetworkDataProvider? NetworkDataProvider { get; set; }
 
-    public IPortalService? PortalService { get; set; }
-
-    protected override void OnDoActivity()
+    protected override void StartLogin()
     {
-        Hub.Report(NetworkStatus.WaitingForAuthentication);
-        Portal.OnLoginSuccess += OnLoginSuccess;
-        Portal.OnLoginError += OnLoginError;
         var prefix = StoredCredentials.Prefix(
             this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
         );
@@ -52,27 +40,10 @@ public sealed class AuthenticateSessionState : AActivityStateChartState
             Complete();
             return;
         }
-        Portal.Login(
-            token,
-            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
-            BackendAPI.ClientVersion,
-            credentials.WorldId
-        );
+        Login(token, credentials.WorldId);
     }
 
-    protected override void OnExit()
-    {
-        Portal.OnLoginSuccess -= OnLoginSuccess;
-        Portal.OnLoginError -= OnLoginError;
-    }
-
-    private void OnLoginSuccess(SessionInfo sessionInfo)
-    {
-        Hub.Report(NetworkStatus.Authenticated);
-        Complete();
-    }
-
-    private void OnLoginError(PortalErrorCode errorCode, string? error)
+    protected override void OnLoginError(PortalErrorCode errorCode, string? error)
     {
         switch (errorCode)
         {
@@ -91,8 +62,4 @@ public sealed class AuthenticateSessionState : AActivityStateChartState
                 break;
         }
     }
-
-    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
-
-    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
 }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
@@ -7,6 +6,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Color = System.Drawing.Color;
 
@@ -14,7 +14,7 @@ namespace Brindor.Tests.UI.Widgets;
 
 /// <summary>The game's widgets in a real window, worked with the real pointer and checked in the picture.</summary>
 [Collection(EngineStaticsCollection.Name)]
-public sealed partial class WidgetWindowTests
+public sealed class WidgetWindowTests
 {
     private const string Title = "Brindor widgets";
     private const int ColourTolerance = 20;
@@ -227,7 +227,7 @@ public sealed partial class WidgetWindowTests
         public void Run(Action build)
         {
             var previous = Environment.GetEnvironmentVariable("DISPLAY");
-            SetDisplay(screen.Display);
+            DisplayVariable.Set(screen.Display);
             try
             {
                 EngineHost.ResetEngine();
@@ -270,7 +270,7 @@ public sealed partial class WidgetWindowTests
             finally
             {
                 EngineHost.Quit();
-                SetDisplay(previous);
+                DisplayVariable.Set(previous);
             }
         }
 
@@ -288,21 +288,5 @@ public sealed partial class WidgetWindowTests
             ];
             Tool.Run(screen.Display, "xdotool", args);
         }
-
-        // The window library reads the process's own environment, which the runtime's copy does not reach.
-        private static void SetDisplay(string? display)
-        {
-            Environment.SetEnvironmentVariable("DISPLAY", display);
-            _ = display is null ? Native.unsetenv("DISPLAY") : Native.setenv("DISPLAY", display, 1);
-        }
-    }
-
-    private static partial class Native
-    {
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int setenv(string name, string value, int overwrite);
-
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int unsetenv(string name);
     }
 }

@@ -9,6 +9,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Tests.UI.Support;
 using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Game.Tests.UI.Animation;
@@ -23,11 +24,11 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
     public const float FrameTime = HeadlessHost.DefaultDeltaTime;
 
     private readonly ErrorLog _engineErrors;
-    private int _buttons;
 
     protected WidgetTest()
     {
         Host = new HeadlessHost();
+        Pointer = new PointerDriver(Host);
         _engineErrors = new ErrorLog(Errors);
         EngineLog.Handler = _engineErrors;
         CoreLogger.Reset();
@@ -40,6 +41,8 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
     }
 
     protected HeadlessHost Host { get; }
+
+    protected PointerDriver Pointer { get; }
 
     protected TickProvider Ticks { get; } = new();
 
@@ -108,41 +111,17 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
     protected void Wait(float seconds) =>
         Host.Step((int)MathF.Ceiling(seconds / FrameTime - 1e-3f));
 
-    protected void MoveTo(Vector2 position) => Frame(position, _buttons);
+    protected void MoveTo(Vector2 position) => Pointer.MoveTo(position);
 
-    protected void Press(Vector2 position) =>
-        Frame(position, _buttons |= PointerSample.Bit(PointerButton.Left));
+    protected void Press(Vector2 position) => Pointer.Press(position);
 
-    protected void Release(Vector2 position) =>
-        Frame(position, _buttons &= ~PointerSample.Bit(PointerButton.Left));
+    protected void Release(Vector2 position) => Pointer.Release(position);
 
-    protected void Click(Vector2 position)
-    {
-        MoveTo(position);
-        Press(position);
-        Release(position);
-    }
+    protected void Click(Vector2 position) => Pointer.Click(position);
 
-    protected void Drag(Vector2 from, Vector2 to, int steps = 6)
-    {
-        MoveTo(from);
-        Press(from);
-        for (var i = 1; i <= steps; i++)
-            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
-        Release(to);
-    }
+    protected void Drag(Vector2 from, Vector2 to, int steps = 6) => Pointer.Drag(from, to, steps);
 
-    protected void Wheel(Vector2 position, float notches)
-    {
-        PointerInput.Feed(new PointerSample(position, _buttons, notches));
-        Host.Step();
-    }
-
-    private void Frame(Vector2 position, int buttons)
-    {
-        PointerInput.Feed(new PointerSample(position, buttons, 0));
-        Host.Step();
-    }
+    protected void Wheel(Vector2 position, float notches) => Pointer.Wheel(position, notches);
 
     /// <summary>Forwards the frame loop's update and late update to a tick provider.</summary>
     private sealed class TickDriver : Component

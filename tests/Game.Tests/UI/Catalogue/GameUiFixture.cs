@@ -14,6 +14,7 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.Assets;
+using Brindor.Game.Tests.UI.Support;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -37,11 +38,9 @@ public abstract class GameUiFixture
 {
     private const int MaxOpeningFrames = 30;
 
-    private int _buttons;
-    private Vector2 _position;
-
     protected GameUiFixture()
     {
+        Pointer = new PointerDriver(Host);
         Screen.SetSize(1920, 1080);
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
@@ -67,6 +66,8 @@ public abstract class GameUiFixture
     }
 
     protected TickProvider Ticks { get; }
+
+    protected PointerDriver Pointer { get; }
 
     protected MessageHub Hub { get; }
 
@@ -159,11 +160,7 @@ public abstract class GameUiFixture
     }
 
     /// <summary>Runs frames with the pointer held as it is, as a real host feeds it every frame.</summary>
-    protected void Frames(int count)
-    {
-        for (var i = 0; i < count; i++)
-            Frame(_position, _buttons);
-    }
+    protected void Frames(int count) => Pointer.Hold(count);
 
     /// <summary>The one component of the type on an active object of the loaded scenes.</summary>
     protected static T Find<T>()
@@ -179,52 +176,21 @@ public abstract class GameUiFixture
     protected static Vector2 CentreOf(SceneObject sceneObject) =>
         sceneObject.GetComponent<RectTransform>()!.WorldRect.Center;
 
-    protected void MoveTo(Vector2 position) => Frame(position, _buttons);
+    protected void MoveTo(Vector2 position) => Pointer.MoveTo(position);
 
     protected void Press(Vector2 position, PointerButton button = PointerButton.Left) =>
-        Frame(position, _buttons |= PointerSample.Bit(button));
+        Pointer.Press(position, button);
 
     protected void Release(Vector2 position, PointerButton button = PointerButton.Left) =>
-        Frame(position, _buttons &= ~PointerSample.Bit(button));
+        Pointer.Release(position, button);
 
-    protected void Click(SceneObject target)
-    {
-        var at = CentreOf(target);
-        MoveTo(at);
-        Press(at);
-        Release(at);
-    }
+    protected void Click(SceneObject target) => Pointer.Click(CentreOf(target));
 
-    protected void Drag(Vector2 from, Vector2 to, int steps = 6)
-    {
-        MoveTo(from);
-        Press(from);
-        for (var i = 1; i <= steps; i++)
-            MoveTo(Vector2.Lerp(from, to, (float)i / steps));
-        Release(to);
-    }
+    protected void Drag(Vector2 from, Vector2 to, int steps = 6) => Pointer.Drag(from, to, steps);
 
-    protected void Wheel(Vector2 position, float notches)
-    {
-        _position = position;
-        PointerInput.Feed(new PointerSample(position, _buttons, notches));
-        Host.Step();
-    }
+    protected void Wheel(Vector2 position, float notches) => Pointer.Wheel(position, notches);
 
-    protected void LoseFocus(Vector2 position)
-    {
-        _position = position;
-        _buttons = 0;
-        PointerInput.Feed(new PointerSample(position, 0, 0, HasFocus: false));
-        Host.Step();
-    }
-
-    private void Frame(Vector2 position, int buttons)
-    {
-        _position = position;
-        PointerInput.Feed(new PointerSample(position, buttons, 0));
-        Host.Step();
-    }
+    protected void LoseFocus(Vector2 position) => Pointer.LoseFocus(position);
 
     /// <summary>Runs the tick provider's lists from the frame loop, as the game's host does.</summary>
     private sealed class TickDriver : Component

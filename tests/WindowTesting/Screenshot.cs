@@ -1,9 +1,11 @@
-namespace Brindor.Tests.Support;
+namespace Brindor.WindowTesting;
 
 /// <summary>A picture of one window, kept as a PNG beside the test output and read as RGB pixels.</summary>
-internal sealed class Screenshot
+public sealed class Screenshot
 {
     private const int Channels = 3;
+
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(250);
 
     private readonly byte[] _rgb;
 
@@ -33,6 +35,26 @@ internal sealed class Screenshot
         var height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(width * height * Channels, rgb.Length);
         return new Screenshot(path, width, height, rgb);
+    }
+
+    /// <summary>Takes pictures until one is <paramref name="ready"/> or the wait is over, and returns the last.</summary>
+    public static Screenshot TakeWhen(
+        VirtualScreen screen,
+        string windowId,
+        string name,
+        Func<Screenshot, bool> ready,
+        TimeSpan wait
+    )
+    {
+        ArgumentNullException.ThrowIfNull(ready);
+        var deadline = DateTime.UtcNow + wait;
+        while (true)
+        {
+            var shot = Take(screen, windowId, name);
+            if (ready(shot) || DateTime.UtcNow >= deadline)
+                return shot;
+            Thread.Sleep(RetryPause);
+        }
     }
 
     /// <summary>Row 0 is the top of the window.</summary>

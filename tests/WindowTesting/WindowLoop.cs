@@ -1,15 +1,16 @@
 using System.Collections.Concurrent;
-using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
-using Brindor.IslandFixture;
 
-namespace Brindor.Content.Tests.Window;
+namespace Brindor.WindowTesting;
 
-/// <summary>The island fixture in a window on a thread of its own; the test reads the scene between frames.</summary>
-internal sealed partial class IslandWindow : IDisposable
+/// <summary>A window and its frame loop on a thread of their own; the test reads the scene between frames.</summary>
+/// <typeparam name="TScene">What the window shows, built on the window's thread once it is open.</typeparam>
+public sealed class WindowLoop<TScene> : IDisposable
+    where TScene : class
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
 
@@ -20,26 +21,32 @@ internal sealed partial class IslandWindow : IDisposable
     private Exception? _failure;
     private volatile int _frames;
 
-    public IslandWindow(string display, int width, int height)
+    public WindowLoop(string display, WindowSettings settings, Func<TScene> build)
     {
-        _thread = new Thread(() => Run(display, width, height))
+        _thread = new Thread(() => Run(display, settings, build))
         {
             IsBackground = true,
-            Name = "island window",
+            Name = settings.Title,
         };
         _thread.Start();
-        if (!_ready.Wait(Wait) || _failure is not null)
-            throw new InvalidOperationException("The island window did not open.", _failure);
+        if (!_ready.Wait(Wait))
+            throw new TimeoutException($"The window {settings.Title} did not open.");
+        if (_failure is not null)
+            throw new InvalidOperationException(
+                $"The window {settings.Title} failed to open.",
+                _failure
+            );
     }
 
-    public IslandScene Scene { get; private set; } = null!;
+    public TScene Scene { get; private set; } = null!;
 
     public int Frames => _frames;
 
     /// <summary>Error lines the engine logged while the window ran.</summary>
     public ConcurrentQueue<string> Errors { get; } = new();
 
-    public T Read<T>(Func<IslandScene, T> read)
+    /// <summary>Runs <paramref name="read"/> on the window's thread between frames.</summary>
+    public T Read<T>(Func<TScene, T> read)
     {
         var result = new TaskCompletionSource<T>(
             TaskCreationOptions.RunContinuationsAsynchronously
@@ -60,13 +67,16 @@ internal sealed partial class IslandWindow : IDisposable
             : throw new TimeoutException("The window stopped running frames.");
     }
 
-    public void WaitUntil(Func<IslandScene, bool> condition, string what)
+    public void WaitUntil(Func<TScene, bool> condition, string what = "the expected state") =>
+        WaitUntil(condition, () => what);
+
+    public void WaitUntil(Func<TScene, bool> condition, Func<string> describe)
     {
         var deadline = DateTime.UtcNow + Wait;
         while (!Read(condition))
         {
             if (DateTime.UtcNow >= deadline)
-                Assert.Fail($"The island never got to: {what}");
+                Assert.Fail($"The window never got to: {describe()}");
             Thread.Sleep(30);
         }
     }
@@ -87,28 +97,21 @@ internal sealed partial class IslandWindow : IDisposable
         _quit.Dispose();
         _ready.Dispose();
         if (_failure is not null)
-            throw new InvalidOperationException("The island window failed.", _failure);
+            throw new InvalidOperationException("The window loop failed.", _failure);
     }
 
-    private void Run(string display, int width, int height)
+    private void Run(string display, WindowSettings settings, Func<TScene> build)
     {
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
         try
         {
-            SetDisplay(display);
+            DisplayVariable.Set(display);
             EngineHost.ResetEngine();
-            Engine.Diagnostics.EngineLog.MessageReceived += Collect;
-            using var window = DesktopWindow.Open(
-                WindowSettings.Default with
-                {
-                    Title = IslandScene.Title,
-                    Width = width,
-                    Height = height,
-                }
-            );
+            EngineLog.MessageReceived += Collect;
+            using var window = DesktopWindow.Open(settings);
             var host = new EngineHost(new SystemClock());
             Screen.SetSize(window.Width, window.Height);
-            Scene = IslandScene.Build();
+            Scene = build();
             _ready.Set();
             window.Run(
                 delta =>
@@ -129,34 +132,15 @@ internal sealed partial class IslandWindow : IDisposable
         }
         finally
         {
-            Engine.Diagnostics.EngineLog.MessageReceived -= Collect;
+            EngineLog.MessageReceived -= Collect;
             EngineHost.Quit();
-            SetDisplay(previous);
+            DisplayVariable.Set(previous);
         }
     }
 
-    // The window library reads the process's own environment, which the runtime's copy does not reach.
-    private static void SetDisplay(string? display)
+    private void Collect(string message, string trace, LogType type)
     {
-        Environment.SetEnvironmentVariable("DISPLAY", display);
-        if (display is null)
-            _ = NativeMethods.unsetenv("DISPLAY");
-        else
-            _ = NativeMethods.setenv("DISPLAY", display, 1);
-    }
-
-    private void Collect(string message, string trace, Engine.Diagnostics.LogType type)
-    {
-        if (type is Engine.Diagnostics.LogType.Error or Engine.Diagnostics.LogType.Exception)
+        if (type is LogType.Error or LogType.Exception)
             Errors.Enqueue(message);
-    }
-
-    private static partial class NativeMethods
-    {
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int setenv(string name, string value, int overwrite);
-
-        [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
-        internal static partial int unsetenv(string name);
     }
 }

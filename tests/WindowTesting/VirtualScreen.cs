@@ -1,31 +1,44 @@
 using System.Diagnostics;
 
-namespace Brindor.Tests.Support;
+namespace Brindor.WindowTesting;
 
 /// <summary>An Xvfb server of its own on a display number it picks itself, so tests never share one.</summary>
-internal sealed class VirtualScreen : IDisposable
+public sealed class VirtualScreen : IDisposable
 {
-    public const int Width = 1280;
-    public const int Height = 720;
+    public const int DefaultWidth = 1280;
+    public const int DefaultHeight = 720;
 
     private static readonly string[] NeededTools = ["Xvfb", "xdotool", "import", "convert"];
 
     private readonly Process _server;
 
-    private VirtualScreen(Process server, string display)
+    private VirtualScreen(Process server, string display, int width, int height)
     {
         _server = server;
         Display = display;
+        Width = width;
+        Height = height;
     }
 
     /// <summary>Such as ":3".</summary>
     public string Display { get; }
 
+    public int Width { get; }
+
+    public int Height { get; }
+
     /// <summary>
     /// Starts a screen, or skips the test when the tools are missing; in CI a missing tool fails it instead.
     /// </summary>
     /// <param name="serverOptions">Further Xvfb options, such as "-extension GLX" to take OpenGL away.</param>
-    public static VirtualScreen Start(params string[] serverOptions)
+    public static VirtualScreen Start(params string[] serverOptions) =>
+        Start(DefaultWidth, DefaultHeight, serverOptions);
+
+    /// <inheritdoc cref="Start(string[])"/>
+    /// <param name="width">Pixels across, at least the widest window the test opens.</param>
+    /// <param name="height">Pixels down.</param>
+    /// <param name="serverOptions">Further Xvfb options.</param>
+    public static VirtualScreen Start(int width, int height, params string[] serverOptions)
     {
         var missing = OperatingSystem.IsLinux()
             ? NeededTools.Where(tool => !Tool.IsInstalled(tool)).ToList()
@@ -54,7 +67,7 @@ internal sealed class VirtualScreen : IDisposable
             "tcp",
             "-screen",
             "0",
-            $"{Width}x{Height}x24",
+            $"{width}x{height}x24",
             .. serverOptions,
         ];
         foreach (var arg in options)
@@ -71,7 +84,7 @@ internal sealed class VirtualScreen : IDisposable
             server.Kill();
             throw new InvalidOperationException("Xvfb did not report its display.");
         }
-        return new VirtualScreen(server, ":" + number.Trim());
+        return new VirtualScreen(server, ":" + number.Trim(), width, height);
     }
 
     /// <summary>Waits for a top-level window with exactly this name and returns its id.</summary>

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Brindor.Tests.Support;
+namespace Brindor.WindowTesting;
 
 /// <summary>Runs a desktop tool (xdotool, ImageMagick) against a display and returns what it printed.</summary>
-internal static class Tool
+public static class Tool
 {
     private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(20);
 

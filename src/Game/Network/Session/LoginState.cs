@@ -1,0 +1,58 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.GameStates;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>
+/// Logs in at the portal and hears its answer while active: a session completes the state as authenticated, a
+/// refusal is for the state to decide.
+/// </summary>
+public abstract class LoginState : AActivityStateChartState
+{
+    public ICurrentLanguage? LocalizationService { get; set; }
+
+    public GameMessageHubService? MessageHubService { get; set; }
+
+    public IPortalService? PortalService { get; set; }
+
+    protected IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+
+    protected GameMessageHubService Hub =>
+        this.Require(MessageHubService, nameof(MessageHubService));
+
+    protected sealed override void OnDoActivity()
+    {
+        Hub.Report(NetworkStatus.WaitingForAuthentication);
+        Portal.OnLoginSuccess += OnLoginSuccess;
+        Portal.OnLoginError += OnLoginError;
+        StartLogin();
+    }
+
+    protected override void OnExit()
+    {
+        Portal.OnLoginSuccess -= OnLoginSuccess;
+        Portal.OnLoginError -= OnLoginError;
+    }
+
+    /// <summary>Logs in with a token, or completes at once when there is nothing to log in with.</summary>
+    protected abstract void StartLogin();
+
+    protected abstract void OnLoginError(PortalErrorCode errorCode, string? error);
+
+    protected void Login(AuthToken token, int worldId) =>
+        Portal.Login(
+            token,
+            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
+            BackendAPI.ClientVersion,
+            worldId
+        );
+
+    private void OnLoginSuccess(SessionInfo sessionInfo)
+    {
+        Hub.Report(NetworkStatus.Authenticated);
+        Complete();
+    }
+}
