@@ -17,7 +17,7 @@ using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
-using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Screens;
 
