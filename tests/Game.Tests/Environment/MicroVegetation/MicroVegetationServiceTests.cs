@@ -1,11 +1,15 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts;
+using Brindor.ZoneSimulation.Config.Stages;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 
@@ -125,6 +129,33 @@ public sealed class MicroVegetationServiceTests : SceneryFixture
         _service.SetMicroVegetationVisible(true);
         Assert.True(_view.Enabled);
     }
+
+    [Fact]
+    public void An_unveiled_group_redraws_the_rectangle_spanning_its_cell_centres()
+    {
+        using var zone = new WorldZone(Hub);
+        zone.UnveilGroups.Add(Group(1, [new Cell(1, 1), new Cell(6, 4), new Cell(3, 2)]));
+        zone.UnveilGroups.Add(Group(2, []));
+        zone.Start();
+        _service.InfoService = zone.Info;
+
+        // Cell centres sit a quarter metre into their half-metre cells.
+        Assert.Equal(
+            new Rect(0.75f, 0.75f, 2.5f, 1.5f),
+            _service.GetUnvealGroupArea(new UnveilGroupId(1u))
+        );
+        Assert.Equal(default, _service.GetUnvealGroupArea(new UnveilGroupId(2u)));
+        Assert.Equal(default, _service.GetUnvealGroupArea(new UnveilGroupId(9u)));
+    }
+
+    private static ZoneStageUnveilGroupConfig Group(uint id, List<Cell> cells) =>
+        new()
+        {
+            Id = new UnveilGroupId(id),
+            StageId = WorldZone.Stage,
+            Cells = cells,
+            UnveilGroupNeighbors = [],
+        };
 
     [Fact]
     public void Patches_reach_the_view_only_while_the_stage_is_loaded_and_stopping_ends_the_listening()
