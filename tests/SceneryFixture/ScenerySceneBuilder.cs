@@ -28,6 +28,15 @@ public static class ScenerySceneBuilder
     private const float FogCell = 0.5f;
     private const int FogBlock = 3;
 
+    /// <summary>Metres a puff's lowest lobe keeps above the ground, so hills never cut it.</summary>
+    private const float FogClearance = 0.3f;
+
+    /// <summary>Share of a puff's half width that its picture fills.</summary>
+    private const float PuffFill = 0.9f;
+
+    private static readonly Vector3 CameraPosition = new(3, 21, -29);
+    private static readonly Vector3 CameraTarget = new(4, 0.5f, 2);
+
     public static Camera Build(bool vegetation)
     {
         Light();
@@ -35,11 +44,11 @@ public static class ScenerySceneBuilder
         var island = IslandModel.Build(Shape, materials);
         if (vegetation)
             Vegetation(island, materials);
-        Fog();
         var camera = new SceneObject("Camera").AddComponent<Camera>();
         camera.FieldOfView = 40;
-        camera.Transform.Position = new Vector3(3, 21, -29);
-        camera.Transform.LookAt(new Vector3(4, 0.5f, 2));
+        camera.Transform.Position = CameraPosition;
+        camera.Transform.LookAt(CameraTarget);
+        Fog(camera.Transform.Forward);
         return camera;
     }
 
@@ -120,9 +129,15 @@ public static class ScenerySceneBuilder
         return MicroVegetationEntry.Plain(model, weight) with { Scale = scale };
     }
 
-    /// <summary>Puffs of three by three cells over the unexplored land, as the stage's fog lays them.</summary>
-    private static void Fog()
+    /// <summary>
+    /// Puffs of three by three cells over the unexplored land, as the stage's fog lays them. A puff faces the
+    /// camera, so its lower half leans down towards it; each floats high enough that the ground under that half
+    /// stays below it.
+    /// </summary>
+    private static void Fog(Vector3 view)
     {
+        var lean = MathF.Sqrt(1 - view.Y * view.Y);
+        var towardsCamera = -Vector3.Normalize(view with { Y = 0 });
         var holder = new SceneObject("Fog");
         var system = holder.AddComponent<ParticleSystem>();
         holder.AddComponent<ParticleSystemRenderer>();
@@ -134,15 +149,18 @@ public static class ScenerySceneBuilder
             for (var x = ExploredUpTo; x < Shape.Radius + 6; x += step)
             {
                 var random = new Random((int)(x * 100 + z * 7));
+                var size = FogBlock * 100 * (1.6f + random.NextSingle() * 0.5f);
+                var centre = new Vector3(x + step / 2, 0, z + step / 2);
+                var reach = size * FogPuffEffect.WorldSizePerUnit / 2 * PuffFill;
+                var ground = GroundUnder(centre, towardsCamera, reach * MathF.Abs(view.Y));
                 puffs.Add(
                     new Particle
                     {
-                        Position = new Vector3(
-                            x + step / 2,
-                            1.4f + random.NextSingle() * 0.5f,
-                            z + step / 2
-                        ),
-                        StartSize = FogBlock * 100 * (1.6f + random.NextSingle() * 0.5f),
+                        Position = centre with
+                        {
+                            Y = ground + reach * lean + FogClearance + random.NextSingle() * 0.5f,
+                        },
+                        StartSize = size,
                         StartLifetime = 1_000_000,
                         RemainingLifetime = 1_000_000,
                         StartColor = Vector4.One,
@@ -154,6 +172,19 @@ public static class ScenerySceneBuilder
         system.Main.MaxParticles = puffs.Count;
         system.SetParticles([.. puffs]);
         system.Play();
+    }
+
+    /// <summary>The highest ground between a point and the given distance towards the camera.</summary>
+    private static float GroundUnder(Vector3 centre, Vector3 towardsCamera, float distance)
+    {
+        const int Samples = 6;
+        var highest = 0f;
+        for (var i = 0; i <= Samples; i++)
+        {
+            var at = centre + towardsCamera * (distance * i / Samples);
+            highest = MathF.Max(highest, Shape.HeightAt(at.X, at.Z));
+        }
+        return highest;
     }
 
     private static void Light()

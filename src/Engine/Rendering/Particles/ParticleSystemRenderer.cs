@@ -76,7 +76,8 @@ public sealed class ParticleSystemRenderer : Component
             );
             var pose =
                 Matrix4x4.CreateScale(size)
-                * Matrix4x4.CreateFromQuaternion(turn * facing)
+                // Spun in its own plane first, so a turned puff still faces the camera.
+                * Matrix4x4.CreateFromQuaternion(facing * turn)
                 * Matrix4x4.CreateTranslation(system.ToWorld(particle));
             var tint = particle.GetCurrentColor(system);
             var frame = sheet.Enabled ? sheet.Frame(particle.Age01) : 0;

@@ -3,9 +3,12 @@ using Brindor.Game.World.Splatmaps;
 
 namespace Brindor.Game.World.Environment;
 
-/// <summary>Writes the vegetation values of ground patches into the stage's grass and flowers.</summary>
+/// <summary>Shows and hides the stage's grass and flowers and writes ground patches into them.</summary>
 public interface IMicroVegetationService
 {
+    /// <summary>Asks for the vegetation to be shown or hidden; the quality level may still keep it hidden.</summary>
+    void SetMicroVegetationVisible(bool visible);
+
     /// <summary>Paints the patch's vegetation at the place, or restores the loaded vegetation there.</summary>
     void ApplySplatMapPatch(SplatMapPatch? patch, Vector3 position, int rotationStep, bool remove);
 }

@@ -2,6 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;

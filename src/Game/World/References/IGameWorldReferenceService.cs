@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;

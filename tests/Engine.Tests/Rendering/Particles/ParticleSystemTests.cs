@@ -127,6 +127,36 @@ public class ParticleSystemTests : EngineTest
         Assert.Equal(0, RenderScene.OnlyList().CountInstances(RenderPass.Transparent));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(90)]
+    [InlineData(135)]
+    public void A_turned_particle_spins_in_its_own_plane_and_still_faces_a_tilted_camera(
+        float rotation
+    )
+    {
+        var camera = RenderScene.Camera(new Vector3(0, 20, -30));
+        camera.Transform.LookAt(Vector3.Zero);
+        var system = new SceneObject("Cloud").AddComponent<ParticleSystem>();
+        system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        system.SetParticles([
+            new Particle
+            {
+                StartSize = 1,
+                StartLifetime = 100,
+                RemainingLifetime = 100,
+                StartColor = Vector4.One,
+                Rotation = rotation,
+            },
+        ]);
+        system.Play();
+        Host.Step();
+
+        var pose = RenderScene.OnlyList().Instances[0].LocalToWorld;
+        var normal = Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, pose));
+        Assert.Equal(1, Vector3.Dot(normal, camera.Transform.Forward), 3);
+    }
+
     [Fact]
     public void World_space_particles_stay_behind_when_the_system_moves()
     {

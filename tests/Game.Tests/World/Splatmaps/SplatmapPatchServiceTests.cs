@@ -30,6 +30,8 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
         _patches.Start();
     }
 
+    void IMicroVegetationService.SetMicroVegetationVisible(bool visible) { }
+
     void IMicroVegetationService.ApplySplatMapPatch(
         SplatMapPatch? patch,
         Vector3 position,
