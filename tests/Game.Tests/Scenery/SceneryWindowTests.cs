@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Brindor.Tests.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Game.Tests.Scenery;
 
