@@ -17,6 +17,8 @@ public sealed class Screenshot
         _rgb = rgb;
     }
 
+    private const int ImportAttempts = 10;
+
     public string Path { get; }
 
     public int Width { get; }
@@ -28,13 +30,30 @@ public sealed class Screenshot
         var folder = System.IO.Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(folder, name + ".png");
-        Tool.Run(screen.Display, "import", "-window", windowId, path);
+        Import(screen, windowId, path);
         var size = Tool.Run(screen.Display, "identify", "-format", "%w %h", path).Split(' ');
         var rgb = Tool.RunForBytes(screen.Display, "convert", path, "-depth", "8", "rgb:-");
         var width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
         var height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(width * height * Channels, rgb.Length);
         return new Screenshot(path, width, height, rgb);
+    }
+
+    // A window that has just been mapped or resized can refuse to be read for a moment.
+    private static void Import(VirtualScreen screen, string windowId, string path)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Tool.Run(screen.Display, "import", "-window", windowId, path);
+                return;
+            }
+            catch (InvalidOperationException) when (attempt < ImportAttempts)
+            {
+                Thread.Sleep(RetryPause);
+            }
+        }
     }
 
     /// <summary>Takes pictures until one is <paramref name="ready"/> or the wait is over, and returns the last.</summary>
