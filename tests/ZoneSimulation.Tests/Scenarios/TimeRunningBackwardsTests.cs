@@ -18,7 +18,7 @@ public sealed class TimeRunningBackwardsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void Energy_changed_at_an_earlier_stamp_refills_the_time_in_between_only_once(bool spend)
+    public void An_action_stamped_before_the_last_one_is_refused_and_refills_nothing(bool spend)
     {
         _zone.Player.EnergyData = new ZoneEnergyState
         {
@@ -31,20 +31,21 @@ public sealed class TimeRunningBackwardsTests : IDisposable
         _zone.Run(zone => zone.EnergyLogic.DeductEnergy(1), second: 3_000);
         Assert.Equal(19, _zone.Player.EnergyData.LastEnergyValue);
 
-        _zone.Run(
-            zone =>
-            {
-                if (spend)
-                    zone.EnergyLogic.DeductEnergy(1);
-                else
-                    zone.EnergyLogic.AddEnergy(1);
-            },
-            second: 1_000
+        var refused = Assert.Throws<ZoneSimulationException>(() =>
+            _zone.Run(
+                zone =>
+                {
+                    if (spend)
+                        zone.EnergyLogic.DeductEnergy(1);
+                    else
+                        zone.EnergyLogic.AddEnergy(1);
+                },
+                second: 1_000
+            )
         );
 
-        // Back at the later stamp nothing has refilled since it: the hours between were counted already.
-        var energy = _zone.Simulation.EnergyLogic.GetCurrentEnergy(At(3_000));
-        Assert.Equal(spend ? 18 : 20, energy);
+        Assert.Contains("before the last action", refused.Message, StringComparison.Ordinal);
+        Assert.Equal(19, _zone.Simulation.EnergyLogic.GetCurrentEnergy(At(3_000)));
         Assert.Equal(At(3_000), _zone.Player.EnergyData.LastEnergyConsumptionTimestamp);
     }
 }

@@ -104,7 +104,7 @@ public sealed class OrderCompletionTests
         Assert.True(board.IsAnyOrderFulfilled(TradeZone.Start));
 
         var unknown = Assert.Throws<ZoneSimulationException>(() =>
-            zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 3 })
+            zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 3 }, second: 100)
         );
         Assert.Equal("Incorrect Slot specified!", unknown.Message);
     }

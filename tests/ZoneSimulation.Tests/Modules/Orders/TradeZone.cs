@@ -259,15 +259,22 @@ internal sealed class TradeZone
         Simulation.ExecuteZoneAction(action);
     }
 
-    /// <summary>Gives the player goods, through the real item routing.</summary>
+    /// <summary>Seconds after <see cref="Start"/> of the last accepted action; time never runs back.</summary>
+    public double Now =>
+        Simulation.LastZoneActionExecutionTime is { } last ? (last - Start).TotalSeconds : 0;
+
+    /// <summary>Gives the player goods, through the real item routing, at the zone's present time.</summary>
     public void Give(params ZoneIntData[] items) =>
-        Run(zone =>
-        {
-            foreach (var item in items)
+        Run(
+            zone =>
             {
-                zone.ItemLogic.Add(item);
-            }
-        });
+                foreach (var item in items)
+                {
+                    zone.ItemLogic.Add(item);
+                }
+            },
+            Now
+        );
 
     public int Held(Key type) => Simulation.ItemLogic.GetAmount(type, Start);
 
