@@ -109,8 +109,9 @@ public sealed class AnimatorBehaviorActor : Component
             set.ElapsedTime += EngineTime.DeltaTime;
             AdvanceParameters(set, EngineTime.DeltaTime);
         }
-        CheckFinishConditions();
+        // Written before the finish test, so a value that just arrived lands on its end before its set is forgotten.
         ApplyParameters();
+        CheckFinishConditions();
         UpdateLayerWeights();
     }
 
@@ -132,7 +133,7 @@ public sealed class AnimatorBehaviorActor : Component
             return;
         Access.ResetAll();
         // The callback may have applied a new set; only this one is forgotten.
-        if (taskFinished && _animatorState == set)
+        if (taskFinished && ReferenceEquals(_animatorState, set))
             _animatorState = null;
     }
 

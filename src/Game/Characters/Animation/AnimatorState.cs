@@ -55,7 +55,7 @@ public readonly record struct AnimatorParameterState(
 }
 
 /// <summary>An animation set: activities applied at once, parameters driven each frame, and a finish rule.</summary>
-public sealed class AnimatorState
+public sealed record AnimatorState
 {
     public AnimationFinishCondition FinishCondition { get; init; }
 
