@@ -3,7 +3,7 @@ namespace Brindor.Engine.BehaviourTrees;
 /// <summary>
 /// A task's typed input or output: bound to a blackboard variable by name, or a fixed value when unbound.
 /// </summary>
-public sealed class BlackboardParameter<T>
+public sealed class BlackboardParameter<T> : IBlackboardParameter
 {
     private Blackboard? _blackboard;
     private T? _value;
@@ -33,6 +33,8 @@ public sealed class BlackboardParameter<T>
 
     /// <summary>Binds to a variable of <paramref name="name"/>.</summary>
     public static BlackboardParameter<T> Variable(string name) => new() { Name = name };
+
+    void IBlackboardParameter.Attach(Blackboard blackboard) => _blackboard = blackboard;
 
     internal void Attach(Blackboard blackboard) => _blackboard = blackboard;
 }

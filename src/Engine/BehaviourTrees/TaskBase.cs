@@ -34,6 +34,11 @@ public abstract class TaskBase
         _initialized = true;
         Context = context;
         BindParameters(context.Blackboard);
+        if (this is ISubParameterContainer container)
+        {
+            foreach (var parameter in container.GetSubParameters())
+                parameter.Attach(context.Blackboard);
+        }
         _initializationError = OnInit();
         return _initializationError is null;
     }

@@ -87,7 +87,11 @@ public abstract class CharacterStage : WorldFixture
     }
 
     /// <summary>The player's character, registered and started; the queue serves it from now on.</summary>
-    protected Character SpawnPlayer(Vector3 position, AbstractControlLayer? controlLayer = null)
+    protected Character SpawnPlayer(
+        Vector3 position,
+        AbstractControlLayer? controlLayer = null,
+        bool isPlayer = true
+    )
     {
         var body = new SceneObject("Player");
         body.Transform.Position = position;
@@ -136,7 +140,8 @@ public abstract class CharacterStage : WorldFixture
             control
         );
         Agents.RegisterAiAgent(agent);
-        Queue.PlayerControlLayer = control;
+        if (isPlayer)
+            Queue.PlayerControlLayer = control;
         if (!Queue.IsActive)
             Queue.Start();
         Step();

@@ -14,14 +14,18 @@ public sealed class CurveWalkTests : CharacterStage
 {
     private const int MaxSteps = 50 * 60;
 
-    private readonly SceneObject _animal = new("Cow");
-    private readonly BlendRecorder _animator = new();
+    private readonly Cow _cow;
+    private readonly AnimatorBehaviorActor _animator;
+    private readonly SceneObject _animal;
     private readonly BezierCurveAgent _agent;
     private int _finished;
 
     public CurveWalkTests()
     {
         BuildSurface();
+        _cow = new Cow();
+        _animal = _cow.Object;
+        _animator = _cow.AddActor();
         _agent = new BezierCurveAgent(_animal.Transform);
     }
 
@@ -34,6 +38,7 @@ public sealed class CurveWalkTests : CharacterStage
             Deceleration = 2,
             SpeedByCurveRadius = AnimationCurve.Linear(0, 0.3f, 1, 1),
             Animator = _animator,
+            MoveAnimation = _cow.Walk,
             AngularAcceleration = 360,
             AngularDeceleration = 360,
             AngularMaxSpeed = 360,
@@ -65,13 +70,15 @@ public sealed class CurveWalkTests : CharacterStage
             360 * EngineTime.FixedDeltaTime
         );
         Assert.True(steps > 5);
+        var walking = _animator.CurrentSet?.GetActivityForDescription(_cow.Walk);
         Walk();
 
         Assert.Equal(1, _finished);
         Assert.False(_agent.IsEnabled);
         Assert.InRange(Vector3.Distance(_animal.Transform.Position, new Vector3(4, 0, 9)), 0, 0.1f);
-        Assert.Equal((0f, 0f), _animator.Last);
-        Assert.Equal(["walk forever", "abort"], _animator.Calls);
+        Assert.Equal((0f, 0f), Blend);
+        Assert.Equal(AnimationMode.Forever, walking?.AnimationMode);
+        Assert.Null(_animator.CurrentSet);
     }
 
     [Fact]
@@ -107,10 +114,10 @@ public sealed class CurveWalkTests : CharacterStage
         _agent.Create(Settings, () => _finished++, [new(4, 0, 2), new(4, 0, 20)]);
         for (var i = 0; i < 100; i++)
             _agent.Tick();
-        var fast = _animator.Last.Horizontal;
+        var fast = Blend.Horizontal;
         _agent.Abort();
         var speeds = new List<float>();
-        Walk(() => speeds.Add(_animator.Last.Horizontal));
+        Walk(() => speeds.Add(Blend.Horizontal));
 
         Assert.Equal(1, _finished);
         Assert.True(_animal.Transform.Position.Z < 12);
@@ -131,18 +138,6 @@ public sealed class CurveWalkTests : CharacterStage
         return positions;
     }
 
-    private sealed class BlendRecorder : IWalkAnimator
-    {
-        public List<string> Calls { get; } = [];
-
-        public (float Horizontal, float Vertical) Last { get; private set; }
-
-        public void ApplyActivity(AnimatorActivityDescription? activity, bool forever) =>
-            Calls.Add(forever ? "walk forever" : "walk");
-
-        public void ApplyBlendTree(float horizontal, float vertical) =>
-            Last = (horizontal, vertical);
-
-        public void Abort() => Calls.Add("abort");
-    }
+    private (float Horizontal, float Vertical) Blend =>
+        (_cow.Animator.GetFloat("BaseWalkSpeed#"), _cow.Animator.GetFloat("BaseWalkDirection#"));
 }

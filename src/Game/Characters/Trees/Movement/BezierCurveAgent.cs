@@ -35,7 +35,7 @@ public sealed record CurveWalkSettings
 
     public AnimationCurve? BendingByCurveRadius { get; init; }
 
-    public IWalkAnimator? Animator { get; init; }
+    public AnimatorBehaviorActor? Animator { get; init; }
 
     public float OptimalTurnRadius { get; init; } = 1;
 

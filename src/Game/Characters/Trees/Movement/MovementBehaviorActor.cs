@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Game.Characters.Animation;
 
 namespace Brindor.Game.Characters.Trees.Movement;
 
@@ -29,8 +30,8 @@ public sealed class MovementBehaviorActor : Component
     /// <summary>Where the character's curve agent is registered when it is made.</summary>
     public IAgentObserverService? AgentObserverService { get; set; }
 
-    /// <summary>Plays the walk activity and takes the walk blend values.</summary>
-    public IWalkAnimator? AnimatorBehaviorActor { get; set; }
+    /// <summary>Plays the walk activity and takes the walk blend values; the one on this object unless set.</summary>
+    public AnimatorBehaviorActor? AnimatorBehaviorActor { get; set; }
 
     public Transform ControlledTransform =>
         _controlledTransform ??= MoveParent ? Transform.Parent?.Parent ?? Transform : Transform;
@@ -56,6 +57,7 @@ public sealed class MovementBehaviorActor : Component
                 MoveConfiguration.AgentSize
             );
         }
+        AnimatorBehaviorActor ??= SceneObject.GetComponent<AnimatorBehaviorActor>();
         _navMeshPath ??= new NavigationPath();
     }
 
