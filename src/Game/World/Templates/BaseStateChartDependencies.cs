@@ -1,12 +1,16 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
+using Brindor.Game.World.Templates.Selection;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
@@ -41,4 +45,14 @@ public sealed class BaseStateChartDependencies : DataAsset
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
     public ISplatmapPatchService? SplatmapPatchService { get; set; }
+
+    public IInputRestrictionService? InputRestrictionService { get; set; }
+
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+
+    public IEnergyViewService? EnergyViewService { get; set; }
+
+    public IInteractionQueueService? InteractionQueueService { get; set; }
 }
