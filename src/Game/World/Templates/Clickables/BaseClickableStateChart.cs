@@ -17,7 +17,7 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 
-    protected ClickableObject Receiver =>
+    protected override InteractionReceiver Receiver =>
         _clickableObject
         ?? throw new InvalidOperationException($"{Describe()} has no receiver yet");
 
@@ -33,25 +33,10 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
         return _clickableObject;
     }
 
-    public void SetInteractable()
-    {
-        Receiver.IsActive = true;
-        SetCollidersEnabled(true);
-        Receiver.RemoveHandler(TriggerInteraction);
-        Receiver.AddHandler(TriggerInteraction);
-    }
-
-    public void SetInactive()
-    {
-        Receiver.IsActive = false;
-        SetCollidersEnabled(false);
-        Receiver.RemoveHandler(TriggerInteraction);
-    }
-
     public void TriggerFeedback() => Receiver.TriggerWobble();
 
     /// <summary>The tap handler: schedules the chart's click and tells the game at once.</summary>
-    public void TriggerInteraction()
+    public override void TriggerInteraction()
     {
         var restriction = Dependencies?.InputRestrictionService;
         if (restriction is not null && !restriction.IsWorldObjectInteractable(Receiver, false))

@@ -22,6 +22,29 @@ public abstract class BaseInteractableStateChart : BaseStateChart
 
     public ColliderDefinitionConfig? ColliderConfig { get; set; }
 
+    /// <summary>The receiver on the interaction child; there once the resources are made.</summary>
+    protected abstract InteractionReceiver Receiver { get; }
+
+    /// <summary>The handler the receiver calls while the template waits.</summary>
+    public abstract void TriggerInteraction();
+
+    public void SetInteractable()
+    {
+        Receiver.IsActive = true;
+        SetCollidersEnabled(true);
+        Receiver.RemoveHandler(TriggerInteraction);
+        Receiver.AddHandler(TriggerInteraction);
+    }
+
+    public void SetInactive()
+    {
+        Receiver.IsActive = false;
+        SetCollidersEnabled(false);
+        Receiver.RemoveHandler(TriggerInteraction);
+    }
+
+    protected override void OnCleanupNestingLevel(bool isTerminating) => SetCollidersEnabled(false);
+
     /// <summary>The layer of the interaction child, which decides which ray casts hit it.</summary>
     public virtual string GetLayerName() => ClickableLayer;
 

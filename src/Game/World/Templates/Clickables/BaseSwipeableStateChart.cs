@@ -16,7 +16,7 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 
-    protected SwipeableObject Receiver =>
+    protected override InteractionReceiver Receiver =>
         _swipeableComponent
         ?? throw new InvalidOperationException($"{Describe()} has no receiver yet");
 
@@ -38,23 +38,8 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
         Receiver.ShakeForce = FeedbackConfig.ShakeForce;
     }
 
-    public void SetInteractable()
-    {
-        Receiver.IsActive = true;
-        SetCollidersEnabled(true);
-        Receiver.RemoveHandler(TriggerInteraction);
-        Receiver.AddHandler(TriggerInteraction);
-    }
-
-    public void SetInactive()
-    {
-        Receiver.IsActive = false;
-        SetCollidersEnabled(false);
-        Receiver.RemoveHandler(TriggerInteraction);
-    }
-
     /// <summary>The swipe handler: schedules the chart's swipe unless swiping is restricted.</summary>
-    public void TriggerInteraction()
+    public override void TriggerInteraction()
     {
         var restriction = Dependencies?.InputRestrictionService;
         if (restriction is not null && !restriction.IsWorldObjectInteractable(Receiver, true))

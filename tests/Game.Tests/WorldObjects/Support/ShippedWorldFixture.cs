@@ -1,0 +1,130 @@
+using Brindor.Design.Shipped;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.WorldObjects.Support;
+
+/// <summary>
+/// A new player of the shipped design in the real zone simulation service, with world-object shells whose
+/// charts run on the real hub and ticks; the character, queue, selection and energy HUD are small stand-ins.
+/// </summary>
+public abstract class ShippedWorldFixture : WorldFixture
+{
+    public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly ZoneSimulationService _service;
+
+    protected ShippedWorldFixture()
+    {
+        ShippedDesign.InstallCatalogue();
+        Time.Start();
+        Time.InitializeWithServerZoneTime(Start);
+        _service = new ZoneSimulationService
+        {
+            MessageHub = Hub,
+            TimeProvider = Time,
+            ZoneInfoService = Info,
+        };
+        _service.StartZoneSimulation(
+            new ZoneContainer
+            {
+                Config = ShippedDesign.LoadConfig(),
+                State = ShippedDesign.NewPlayer(4711, Start),
+            },
+            new ViewGameDesignDataContainer()
+        );
+        Hub.Publish(new ZoneCreateAccountAction());
+        Character = new TestCharacter(Hub);
+        Energy = new TestEnergy(Info, Time);
+        Selection = new TestSelection(Hub);
+        Queue = new TestQueue(Character);
+        Dependencies = new BaseStateChartDependencies
+        {
+            MessageHub = Hub,
+            InfoService = Info,
+            TimeService = Time,
+            GameWorldReferenceService = Registry,
+            WorldObjectSelectionService = Selection,
+            EnergyViewService = Energy,
+            EnergyBubbleService = Energy,
+            InteractionQueueService = Queue,
+        };
+    }
+
+    protected TimeService Time { get; } = new();
+
+    protected InfoService Info { get; } = new();
+
+    protected TestCharacter Character { get; }
+
+    protected TestEnergy Energy { get; }
+
+    protected TestSelection Selection { get; }
+
+    protected TestQueue Queue { get; }
+
+    protected BaseStateChartDependencies Dependencies { get; }
+
+    protected int CurrentEnergy => Info.Player!.Energy.GetCurrentEnergy(Time.GetDateTimeNow());
+
+    /// <summary>A template of the shell, wired to the shared services.</summary>
+    protected T Add<T>(SceneObject shell, Action<T>? setup = null)
+        where T : BaseStateChart, new()
+    {
+        var template = shell.AddComponent<T>();
+        template.Dependencies = Dependencies;
+        template.WorldObject = shell.GetComponent<WorldObjectComponent>();
+        setup?.Invoke(template);
+        return template;
+    }
+
+    /// <summary>A shell for a design entity; every template in the tree gets the shell's world object.</summary>
+    protected WorldObjectComponent Place(
+        ZoneTypeNames.Key zoneType,
+        EntityId entity,
+        Func<SceneObject, BaseStateChart> tree,
+        bool destroyOnExit = true
+    )
+    {
+        var (worldObject, _) = Shell(zoneType, entity.Id, tree, destroyOnExit);
+        foreach (var template in worldObject.SceneObject.GetComponents<BaseStateChart>())
+        {
+            template.WorldObject = worldObject;
+            template.Dependencies ??= Dependencies;
+        }
+        Step();
+        return worldObject;
+    }
+
+    /// <summary>Taps the object where it takes taps now: its one active click receiver, as the exploring mode does.</summary>
+    protected void Tap(WorldObjectComponent worldObject)
+    {
+        var receivers = worldObject
+            .SceneObject.GetComponentsInChildren<ClickableObject>()
+            .Where(receiver => receiver.IsActive)
+            .ToList();
+        Assert.True(receivers.Count > 0, $"{worldObject} takes no tap now");
+        receivers[^1].OnPointerClick();
+        Step();
+    }
+
+    protected static bool IsGone(WorldObjectComponent worldObject) => worldObject.IsDestroyed;
+
+    public override void Dispose()
+    {
+        _service.StopZoneSimulation();
+        base.Dispose();
+        CatalogueReset.ResetAll();
+        GC.SuppressFinalize(this);
+    }
+}
