@@ -66,6 +66,9 @@ public interface IInteractionQueueService
     void RemoveInteraction(Action<AbstractControlLayer> onExecutionTriggered);
 
     void NotifyInteractionComplete(AbstractControlLayer? agent);
+
+    /// <summary>Calls the abort callback of every running and queued interaction and empties the queue.</summary>
+    void CancelCurrentActionAndClearInteractionQueue();
 }
 
 /// <summary>A character's walk or interaction with the object failed or was aborted.</summary>

@@ -74,6 +74,7 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
 {
     private readonly List<(Action<AbstractControlLayer> Triggered, Action Aborted)> _queued = [];
     private Action<AbstractControlLayer>? _running;
+    private Action? _runningAborted;
 
     public int Queued => _queued.Count;
 
@@ -101,6 +102,18 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
         StartNext();
     }
 
+    public void CancelCurrentActionAndClearInteractionQueue()
+    {
+        var aborts = _queued.Select(entry => entry.Aborted).ToList();
+        if (_runningAborted is not null)
+            aborts.Insert(0, _runningAborted);
+        _queued.Clear();
+        _running = null;
+        _runningAborted = null;
+        foreach (var abort in aborts)
+            abort();
+    }
+
     private void StartNext()
     {
         if (_running is not null || _queued.Count == 0)
@@ -108,6 +121,7 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
         var next = _queued[0];
         _queued.RemoveAt(0);
         _running = next.Triggered;
+        _runningAborted = next.Aborted;
         next.Triggered(agent);
     }
 }
