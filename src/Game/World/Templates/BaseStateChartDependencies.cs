@@ -10,7 +10,9 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates.Selection;
 using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
@@ -55,4 +57,10 @@ public sealed class BaseStateChartDependencies : DataAsset
     public IEnergyViewService? EnergyViewService { get; set; }
 
     public IInteractionQueueService? InteractionQueueService { get; set; }
+
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
+    public IUiHighlightService? HighlightService { get; set; }
+
+    public IWorldAssetLoader? WorldAssetLoader { get; set; }
 }
