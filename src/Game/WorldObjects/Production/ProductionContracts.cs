@@ -12,6 +12,7 @@ public enum OverlayType
 {
     None = 0,
     FinishedProductions = 1,
+    CollectionComplete = 2,
 }
 
 /// <summary>Overlays anchored to world objects.</summary>
