@@ -11,6 +11,7 @@ using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates.Selection;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
@@ -63,4 +64,6 @@ public sealed class BaseStateChartDependencies : DataAsset
     public IUiHighlightService? HighlightService { get; set; }
 
     public IWorldAssetLoader? WorldAssetLoader { get; set; }
+
+    public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

@@ -13,6 +13,8 @@ public enum OverlayType
     None = 0,
     FinishedProductions = 1,
     CollectionComplete = 2,
+    SeedActionFeedback = 3,
+    DeductionFeedback = 4,
 }
 
 /// <summary>Overlays anchored to world objects.</summary>
