@@ -15,6 +15,7 @@ public enum OverlayType
     CollectionComplete = 2,
     SeedActionFeedback = 3,
     DeductionFeedback = 4,
+    AnimalFeedback = 5,
 }
 
 /// <summary>Overlays anchored to world objects.</summary>
