@@ -58,6 +58,7 @@ public abstract class ShippedWorldFixture : WorldFixture
             EnergyViewService = Energy,
             EnergyBubbleService = Energy,
             InteractionQueueService = Queue,
+            OverlayService = Overlays,
         };
     }
 
@@ -72,6 +73,8 @@ public abstract class ShippedWorldFixture : WorldFixture
     protected TestSelection Selection { get; }
 
     protected TestQueue Queue { get; }
+
+    protected TestOverlays Overlays { get; } = new();
 
     protected BaseStateChartDependencies Dependencies { get; }
 
@@ -117,6 +120,26 @@ public abstract class ShippedWorldFixture : WorldFixture
         receivers[^1].OnPointerClick();
         Step();
     }
+
+    /// <summary>Swipes over the object where it takes swipes now, as the crop farming mode does.</summary>
+    protected void Swipe(WorldObjectComponent worldObject)
+    {
+        var receiver = worldObject
+            .SceneObject.GetComponentsInChildren<SwipeableObject>()
+            .Single(receiver => receiver.IsActive);
+        receiver.OnPointerSwipe();
+        Step();
+    }
+
+    /// <summary>Moves the game clock on, as the player waiting would.</summary>
+    protected void Wait(int seconds)
+    {
+        Time.AddTimeInSeconds(seconds);
+        Step();
+    }
+
+    protected int Amount(ZoneTypeNames.Key type) =>
+        Info.Player!.Items.GetAmount(type, Time.GetDateTimeNow());
 
     protected static bool IsGone(WorldObjectComponent worldObject) => worldObject.IsDestroyed;
 

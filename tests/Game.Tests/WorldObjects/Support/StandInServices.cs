@@ -199,3 +199,34 @@ public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
     private WorldObjectComponent Target =>
         _target ?? throw new InvalidOperationException("Not interacting");
 }
+
+/// <summary>Notes every overlay registered and removed.</summary>
+public sealed class TestOverlays : Brindor.Game.WorldObjects.Production.IGameWorldOverlayService
+{
+    public List<string> Shown { get; } = [];
+
+    public void RegisterOverlay(
+        EntityId entityId,
+        Transform anchor,
+        Brindor.Game.WorldObjects.Production.OverlayType overlayType,
+        Vector3 offset,
+        Brindor.Core.UI.Presenters.IUiData? data
+    ) => Shown.Add($"show {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(
+        EntityId entityId,
+        Brindor.Game.WorldObjects.Production.OverlayType overlayType
+    ) => Shown.Add($"hide {overlayType} {entityId.Id}");
+}
+
+/// <summary>The crop farming mode running with one recipe chosen.</summary>
+public sealed class TestCropFarming : Brindor.Game.WorldObjects.Farming.ICropFarmingState
+{
+    public bool Active { get; set; } = true;
+
+    public ZoneTypeNames.Key SelectedRecipe { get; set; }
+
+    public Brindor.ZoneSimulation.Data.ZoneIntData SelectedRecipeCost { get; set; }
+
+    public bool IsValidSwipeTarget(EntityId entityId) => Active;
+}
