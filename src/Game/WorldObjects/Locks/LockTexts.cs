@@ -5,7 +5,7 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Game.WorldObjects.Locks;
 
 /// <summary>The floating texts that say what lifts a lock.</summary>
-internal static class LockTexts
+public static class LockTexts
 {
     public const string UnlocksAtLevel = "unlocksAtLevel";
     public const string UnlockedByQuest = "unlockedByQuest";

@@ -78,6 +78,15 @@ public abstract class ShippedWorldFixture : WorldFixture
 
     protected BaseStateChartDependencies Dependencies { get; }
 
+    /// <summary>Every message of the type the hub delivers, in order.</summary>
+    protected List<T> Heard<T>()
+        where T : Brindor.Foundation.Messaging.IMessage
+    {
+        var heard = new List<T>();
+        Hub.Subscribe<T>(heard.Add, this);
+        return heard;
+    }
+
     protected int CurrentEnergy => Info.Player!.Energy.GetCurrentEnergy(Time.GetDateTimeNow());
 
     /// <summary>A template of the shell, wired to the shared services.</summary>
