@@ -122,8 +122,8 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
         e.EntityId == Stage.ResourceFactory.GetResourceItemId(Id);
 
     private void SetupView() =>
-        _buildingView = Required(View, "view template")
-            .LoadedSceneObject?.GetComponentInChildren<IResourceFactoryBuildingView>(true);
+        _buildingView =
+            View?.LoadedSceneObject?.GetComponentInChildren<IResourceFactoryBuildingView>(true);
 
     private void UpdateView()
     {

@@ -44,8 +44,7 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
     }
 
     private void SetupView() =>
-        _buildingView = Required(View, "view template")
-            .LoadedSceneObject?.GetComponentInChildren<TView>(true);
+        _buildingView = View?.LoadedSceneObject?.GetComponentInChildren<TView>(true);
 
     protected abstract void UpdateView();
 }

@@ -108,7 +108,15 @@ public abstract class ShippedWorldFixture : WorldFixture
         bool destroyOnExit = true
     )
     {
-        var (worldObject, _) = Shell(zoneType, entity.Id, tree, destroyOnExit);
+        // A preview has no entity yet, which the base's shell cannot express.
+        var shell = new SceneObject($"{zoneType} {entity.Id}");
+        var worldObject = shell.AddComponent<WorldObjectComponent>();
+        worldObject.ZoneType = zoneType;
+        worldObject.WorldReferenceService = Registry;
+        var chart = shell.AddComponent<WorldObjectStateChart>();
+        chart.DestroyOnExit = destroyOnExit;
+        chart.RootStateChart = tree(shell);
+        worldObject.EntityId = entity;
         foreach (var template in worldObject.SceneObject.GetComponents<BaseStateChart>())
         {
             template.WorldObject = worldObject;
@@ -144,6 +152,21 @@ public abstract class ShippedWorldFixture : WorldFixture
     protected void Wait(int seconds)
     {
         Time.AddTimeInSeconds(seconds);
+        Step();
+    }
+
+    /// <summary>Clears the village's trees and bush, which opens the pasture behind them.</summary>
+    protected void OpenThePasture()
+    {
+        foreach (
+            var obstacle in new[]
+            {
+                Design.Shipped.Stages.ShippedIds.FirstTree,
+                Design.Shipped.Stages.ShippedIds.SecondTree,
+                Design.Shipped.Stages.ShippedIds.Bush,
+            }
+        )
+            Hub.Publish(new ZoneCollectAction { Id = obstacle });
         Step();
     }
 
