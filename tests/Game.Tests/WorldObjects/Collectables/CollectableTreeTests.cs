@@ -27,7 +27,12 @@ public sealed class CollectableTreeTests : ShippedWorldFixture
     /// Clickable, energy cost with a second clickable in its bubbles, the enough-energy choice, the queue, walk
     /// and interaction, and the collect at the tool's hit; too little energy invests the rest.
     /// </summary>
-    private BaseStateChart Collectable(SceneObject shell)
+    private BaseStateChart Collectable(SceneObject shell) => Collectable(shell, priced: true);
+
+    /// <summary>A chest costs no energy: its tap goes straight to the queue.</summary>
+    private BaseStateChart Chest(SceneObject shell) => Collectable(shell, priced: false);
+
+    private BaseStateChart Collectable(SceneObject shell, bool priced)
     {
         var walk = Add<CharacterWalkStateChart>(shell);
         var interaction = Add<CharacterInteractionStateChart>(
@@ -59,6 +64,8 @@ public sealed class CollectableTreeTests : ShippedWorldFixture
                 );
             }
         );
+        if (!priced)
+            return Add<ClickableStateChart>(shell, t => t.ClickedStateChart = queue);
         var cost = Add<EnergyCostInteractionStateChart>(
             shell,
             t =>
@@ -116,6 +123,58 @@ public sealed class CollectableTreeTests : ShippedWorldFixture
         Step(3);
         Assert.Single(_executed);
         Assert.True(oak.IsDestroyed);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void With_too_little_energy_the_rest_is_invested_and_the_oak_stays_with_a_lower_cost()
+    {
+        const int LittleEnergy = 2;
+        State.Player.EnergyData.LastEnergyValue = LittleEnergy;
+        State.Player.EnergyData.LastEnergyConsumptionTimestamp = Time.GetDateTimeNow();
+        var oak = PlaceOak();
+        var energy = CurrentEnergy;
+        var cost = Remaining;
+        Assert.InRange(energy, 1, cost - 1);
+
+        Tap(oak);
+        Tap(oak);
+        Step(2);
+
+        var invest = Assert.IsType<ZoneInvestEnergyAction>(Assert.Single(_executed));
+        Assert.Equal(energy, invest.energyInvestment);
+        Assert.Equal(0, CurrentEnergy);
+        Assert.Equal(cost - energy, Remaining);
+        Assert.True(Info.Stage!.ZoneType.Exists(ShippedIds.FirstTree));
+        Assert.False(oak.IsDestroyed);
+        Assert.False(Character.IsWalking);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_home_chest_is_looted_by_one_tap_at_the_first_hit_and_goes()
+    {
+        OpenThePasture();
+        _executed.Clear();
+        var chest = Place(Key.WoodChest, ShippedIds.HomeChest, Chest);
+
+        // One tap sends the character.
+        Tap(chest);
+        Step();
+        Assert.DoesNotContain(
+            Energy.Bubbles,
+            bubble => bubble.StartsWith("energy", StringComparison.Ordinal)
+        );
+        Step();
+        Assert.True(Character.IsWalking, string.Join("|", Errors));
+        Character.Arrive();
+        Character.HitWithTool();
+        Step(3);
+        Character.FinishInteraction();
+        Step(3);
+
+        Assert.False(Info.Stage!.ZoneType.Exists(ShippedIds.HomeChest));
+        Assert.True(chest.IsDestroyed);
         Assert.Empty(Errors);
     }
 }

@@ -36,11 +36,7 @@ public abstract class ShippedWorldFixture : WorldFixture
             ZoneInfoService = Info,
         };
         _service.StartZoneSimulation(
-            new ZoneContainer
-            {
-                Config = ShippedDesign.LoadConfig(),
-                State = ShippedDesign.NewPlayer(4711, Start),
-            },
+            new ZoneContainer { Config = ShippedDesign.LoadConfig(), State = State },
             new ViewGameDesignDataContainer()
         );
         Hub.Publish(new ZoneCreateAccountAction());
@@ -63,6 +59,15 @@ public abstract class ShippedWorldFixture : WorldFixture
     }
 
     protected TimeService Time { get; } = new();
+
+    /// <summary>The running zone's state, which the rules read live.</summary>
+    protected ZoneStateContainer State { get; } = NewPlayer();
+
+    private static ZoneStateContainer NewPlayer()
+    {
+        ShippedDesign.InstallCatalogue();
+        return ShippedDesign.NewPlayer(4711, Start);
+    }
 
     protected InfoService Info { get; } = new();
 
