@@ -1,12 +1,19 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
+using Brindor.Game.World.Templates.Selection;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
@@ -41,4 +48,22 @@ public sealed class BaseStateChartDependencies : DataAsset
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
     public ISplatmapPatchService? SplatmapPatchService { get; set; }
+
+    public IInputRestrictionService? InputRestrictionService { get; set; }
+
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+
+    public IEnergyViewService? EnergyViewService { get; set; }
+
+    public IInteractionQueueService? InteractionQueueService { get; set; }
+
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
+    public IUiHighlightService? HighlightService { get; set; }
+
+    public IWorldAssetLoader? WorldAssetLoader { get; set; }
+
+    public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

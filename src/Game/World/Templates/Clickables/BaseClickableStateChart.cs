@@ -1,0 +1,58 @@
+using Brindor.Game.UI.Restriction;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.World.Templates.Clickables;
+
+/// <summary>A template that takes taps through a click receiver on its interaction child.</summary>
+public abstract class BaseClickableStateChart : BaseInteractableStateChart
+{
+    /// <summary>Shared by every clickable template, so a pending tap moves whichever state waits for it.</summary>
+    public static readonly IStateChartEvent OnClickedEvent = StateChartFactory.CreateEvent(
+        "OnClickedEvent"
+    );
+
+    private ClickableObject? _clickableObject;
+
+    public ClickableStateChartConfig? FeedbackConfig { get; set; }
+
+    protected override InteractionReceiver Receiver =>
+        _clickableObject
+        ?? throw new InvalidOperationException($"{Describe()} has no receiver yet");
+
+    protected override object? CreateResources()
+    {
+        var child = SetupInteractableObject("ClickableObject");
+        var feedback = FeedbackOrDefault(FeedbackConfig, Describe());
+        _clickableObject = child.AddComponent<ClickableObject>();
+        _clickableObject.ShakeFeedbackTime = feedback.ShakeFeedbackTime;
+        _clickableObject.ShakeForce = feedback.ShakeForce;
+        _clickableObject.FeedbackTransform = Transform;
+        _clickableObject.IsActive = false;
+        return _clickableObject;
+    }
+
+    public void TriggerFeedback() => Receiver.TriggerWobble();
+
+    /// <summary>The tap handler: schedules the chart's click and tells the game at once.</summary>
+    public override void TriggerInteraction()
+    {
+        var restriction = Dependencies?.InputRestrictionService;
+        if (restriction is not null && !restriction.IsWorldObjectInteractable(Receiver, false))
+            return;
+        StateChart?.TriggerDelayed(OnClickedEvent, SubscriptionOrigin.System);
+        Dependencies?.MessageHub?.Publish(
+            new ClickedOnWorldObjectEvent(OwnId, Receiver.SceneObject)
+        );
+    }
+
+    protected ZoneSimulation.Ids.EntityId OwnId => WorldObject?.EntityId ?? default;
+
+    protected bool IsOwn(ZoneSimulation.Ids.EntityId entityId) => entityId == OwnId;
+
+    protected void SelectObject() =>
+        Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(OwnId);
+
+    protected override void OnCleanupNestingLevel(bool isTerminating) => SetCollidersEnabled(false);
+}

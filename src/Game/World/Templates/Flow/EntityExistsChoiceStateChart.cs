@@ -1,0 +1,30 @@
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.World.Templates.Flow;
+
+/// <summary>Runs its child again and again while the object's entity exists; succeeds once it is gone.</summary>
+public sealed class EntityExistsChoiceStateChart : BaseStateChart
+{
+    public BaseStateChart? Exists { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("ExistChoice");
+        var exists = editor.State("Exists");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsExistingInZoneSimulation).Target(exists);
+        choice.Transition().ElseCondition().Target(successState);
+        exists.NestWithResult(Required(Exists, "child for an existing entity"), choice, choice);
+    }
+
+    public bool IsExistingInZoneSimulation() =>
+        WorldObject is { } worldObject
+        && Dependencies?.InfoService?.Stage?.UnveilInfo.IsEntityUnveiled(worldObject.EntityId)
+            == true;
+}

@@ -1,0 +1,35 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.World.Templates.Flow;
+
+/// <summary>Opens a screen for the object and succeeds once that screen closes or another one opens.</summary>
+public sealed class OpenScreenStateChart : BaseStateChart
+{
+    public UiViewType? ScreenType { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var screen = editor.State("ScreenState");
+        initialState.Transition().Target(screen);
+        // The entry runs before the bindings subscribe, so the own open command does not end the state.
+        screen.Entry(ShowUi);
+        screen.Event<OpenUiCommand>(c => c.ViewType != ScreenType).Target(successState);
+        screen.Event<CloseUiCommand>(c => c.ViewType == ScreenType).Target(successState);
+    }
+
+    private void ShowUi() =>
+        Dependencies?.MessageHub?.Publish(
+            new OpenUiCommand(
+                Required(ScreenType, "screen type"),
+                new EntityViewData(WorldObject?.EntityId ?? default)
+            )
+        );
+}

@@ -1,0 +1,183 @@
+using System.Numerics;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.Buildings;
+using AnimalState = Brindor.ZoneSimulation.Modules.Animals.ZoneAnimalInfo.AnimalState;
+
+namespace Brindor.Game.WorldObjects.Animals;
+
+/// <summary>
+/// Runs the child of the animal's state with its animation and feedback bubble, and turns a placement preview into
+/// the animal the zone creates.
+/// </summary>
+public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
+{
+    private IAnimatorAccess? _animatorAccess;
+
+    public BaseStateChart? Preview { get; set; }
+
+    public BaseStateChart? Collectable { get; set; }
+
+    public BaseStateChart? Producing { get; set; }
+
+    public BaseStateChart? NoFeed { get; set; }
+
+    public BaseStateChart? GiftReady { get; set; }
+
+    public BaseStateChart? Sleeping { get; set; }
+
+    public Vector2 BubblePosition { get; set; }
+
+    public AnimatorActivityDescription? CollectableActivity { get; set; }
+
+    public AnimatorActivityDescription? ProductionActivity { get; set; }
+
+    public AnimatorActivityDescription? NoFoodActivity { get; set; }
+
+    public AnimatorActivityDescription? GiftReadyActivity { get; set; }
+
+    public AnimatorActivityDescription? ExhaustedActivity { get; set; }
+
+    public AnimatorActivityDescription? PreviewActivity { get; set; }
+
+    public LoadViewStateChart? LoadViewState { get; set; }
+
+    public Vector2 OverlayOffset => BubblePosition;
+
+    private WorldObjectComponent Animal => Required(WorldObject, "world object");
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("StateChoice");
+        var preview = editor.State("Preview");
+        var collectable = editor.State("Collectable");
+        var producing = editor.State("Producing");
+        var noFood = editor.State("NoFood");
+        var giftReady = editor.State("GiftReady");
+        var sleeping = editor.State("Sleeping");
+
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsPreview).Target(preview);
+        choice.Transition().Condition(() => IsInState(AnimalState.Collectable)).Target(collectable);
+        choice.Transition().Condition(() => IsInState(AnimalState.Producing)).Target(producing);
+        choice.Transition().Condition(() => IsInState(AnimalState.NoFeed)).Target(noFood);
+        choice.Transition().Condition(() => IsInState(AnimalState.GiftReady)).Target(giftReady);
+        choice.Transition().ElseCondition().Target(sleeping);
+
+        preview.Entry(UpdateAnimator);
+        preview.NestWithResult(Required(Preview, "preview child"), successState, failState);
+        preview.Event<ZoneConstructionStartedEvent>(IsThisAnimal).Target(choice);
+
+        WithBubble(collectable, Collectable, "collectable child", successState, failState);
+        collectable.Event<AnimalProcessFinishedEvent>(IsOwnFinish).Effect(ShowBubble);
+
+        producing.Entry(UpdateAnimator);
+        producing.NestWithResult(Required(Producing, "producing child"), successState, failState);
+        producing.Event<AnimalProcessFinishedEvent>(IsOwnFinish).Target(successState);
+
+        WithBubble(noFood, NoFeed, "no-feed child", successState, failState);
+        noFood.Event<ZoneFeedDistributedEvent>(e => e.AnimalType == Animal.ZoneType).Target(choice);
+
+        WithBubble(giftReady, GiftReady, "gift child", successState, failState);
+        WithBubble(sleeping, Sleeping, "sleeping child", successState, failState);
+    }
+
+    private void WithBubble(
+        IStateChartStateEditor state,
+        BaseStateChart? child,
+        string what,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        state.Entry(ShowBubble);
+        state.Entry(UpdateAnimator);
+        state.NestWithResult(Required(child, what), successState, failState);
+        state.Exit(HideBubble);
+    }
+
+    protected override object? CreateResources()
+    {
+        _animatorAccess = LoadViewState?.LoadedSceneObject?.GetComponentInChildren<IAnimatorAccess>(
+            true
+        );
+        return _animatorAccess;
+    }
+
+    protected override void OnAbort() => HideBubble();
+
+    public bool IsPreview() => Animal.EntityId.IsInvalid;
+
+    public bool IsInState(AnimalState state) => Info().State == state;
+
+    private ZoneAnimalInfo Info() =>
+        Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .Animal.GetInfo(
+                Animal.EntityId,
+                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+            );
+
+    private bool IsOwnFinish(AnimalProcessFinishedEvent e) =>
+        e.EntityId == Animal.EntityId && !e.WasSkipped;
+
+    /// <summary>A preview of the type takes over the animal whose creation the zone just announced.</summary>
+    private bool IsThisAnimal(ZoneConstructionStartedEvent started)
+    {
+        if (Animal.EntityId.IsValid || started.BuildingName != Animal.ZoneType)
+            return false;
+        var chart =
+            SceneObject.GetComponent<WorldObjectStateChart>()
+            ?? throw new InvalidOperationException($"{SceneObject.Name} has no world-object chart");
+        chart.UpdateEntityId(started.ReferenceId);
+        return true;
+    }
+
+    private void UpdateAnimator()
+    {
+        var activity = PreviewActivity;
+        if (Animal.EntityId.IsValid)
+        {
+            activity = Info().State switch
+            {
+                AnimalState.Collectable => CollectableActivity,
+                AnimalState.Producing => ProductionActivity,
+                AnimalState.NoFeed => NoFoodActivity,
+                AnimalState.GiftReady => GiftReadyActivity,
+                AnimalState.Sleeping => ExhaustedActivity,
+                var other => throw new ArgumentOutOfRangeException(
+                    nameof(AnimalState),
+                    other,
+                    "Argument our of range"
+                ),
+            };
+        }
+        _animatorAccess?.ApplyActivity(activity);
+    }
+
+    private void ShowBubble() =>
+        Dependencies?.OverlayService?.RegisterOverlay(
+            Animal.EntityId,
+            Transform,
+            OverlayType.AnimalFeedback,
+            new Vector3(BubblePosition, 0f),
+            null
+        );
+
+    private void HideBubble() =>
+        Dependencies?.OverlayService?.UnregisterOverlay(
+            WorldObject?.EntityId ?? default,
+            OverlayType.AnimalFeedback
+        );
+}

@@ -1,0 +1,168 @@
+using System.Numerics;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Animals;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.Economy;
+
+namespace Brindor.Game.WorldObjects.Animals;
+
+/// <summary>Gives the animal its coat pattern, again whenever the zone changes it.</summary>
+public sealed class AnimalPatternStateChart : BaseStateChart
+{
+    public BaseStateChart? PatternApplied { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var apply = editor.State("ApplyPattern");
+        initialState.Transition().Target(apply);
+        apply.Entry(ApplyPattern);
+        apply.NestWithResult(Required(PatternApplied, "pattern child"), successState, failState);
+        apply
+            .Event<ZoneAnimalPatternChangedEvent>(e => e.ReferenceId == WorldObject?.EntityId)
+            .Effect(ApplyPattern);
+    }
+
+    private void ApplyPattern()
+    {
+        var id = WorldObject?.EntityId ?? default;
+        var info = Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .Animal.GetInfo(
+                id,
+                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+            );
+        SceneObject
+            .GetComponentInChildren<IAnimalPatternSwitcher>(true)
+            ?.ApplyPattern(info.Pattern);
+    }
+}
+
+/// <summary>Shows or hides the feed in a trough as its stock changes.</summary>
+public sealed class FeedingSlotStateChoice : BaseStateChart
+{
+    private IFeedingSlotView? _slotView;
+    private ZoneTypeNames.Key _feedType;
+
+    public BaseStateChart? EmptySlot { get; set; }
+
+    public BaseStateChart? FilledSlot { get; set; }
+
+    public LoadViewStateChart? FeedingSlotView { get; set; }
+
+    private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
+        Required(Dependencies?.InfoService?.Stage, "zone stage");
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var getView = editor.State("GetFeedingSlotViewState");
+        var choice = editor.Choice("FeedingSlotStateChoice");
+        var empty = editor.State("SlotEmpty");
+        var filled = editor.State("SlotFilled");
+
+        initialState.Transition().Target(getView);
+        getView.Entry(GetFeedingSlotView);
+        getView.Entry(InitFeedingSlotView);
+        getView.Transition().Target(choice);
+        choice.Transition().Condition(IsSlotFilled).Target(filled);
+        choice.Transition().NotCondition(IsSlotFilled).Target(empty);
+
+        empty.Entry(() => _slotView?.SetState(false));
+        empty.NestWithResult(Required(EmptySlot, "empty child"), successState, failState);
+        empty
+            .EventDelayed<ZoneItemAddedOrRemovedEvent>(e => e.ResourceType == _feedType)
+            .Target(choice);
+
+        filled.Entry(() => _slotView?.SetState(true));
+        filled.NestWithResult(Required(FilledSlot, "filled child"), successState, failState);
+        filled
+            .EventDelayed<ZoneItemAddedOrRemovedEvent>(e => e.ResourceType == _feedType)
+            .Target(choice);
+        filled.EventDelayed<AnimalProcessFinishedEvent>(EatsThisFeed).Target(choice);
+    }
+
+    private void GetFeedingSlotView()
+    {
+        if (_slotView is not null)
+            return;
+        _slotView = FeedingSlotView?.LoadedSceneObject?.GetComponentInChildren<IFeedingSlotView>(
+            true
+        );
+        _feedType = Stage
+            .AnimalFeed.GetRecipeForSlot(WorldObject?.ZoneType ?? default)
+            .ProducedGood;
+    }
+
+    private void InitFeedingSlotView() => _slotView?.Init(WorldObject?.EntityId ?? default);
+
+    public bool IsSlotFilled() =>
+        Stage.AnimalFeed.IsSlotStocked(
+            WorldObject?.EntityId ?? default,
+            _feedType,
+            Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+        );
+
+    private bool EatsThisFeed(AnimalProcessFinishedEvent e) =>
+        Stage.Animal.GetFeedType(Stage.ZoneType.Get(e.EntityId)) == _feedType;
+}
+
+/// <summary>Fills the trough with its feed and, once the zone accepts, shows what it cost.</summary>
+public sealed class FeedActionStateChart : BaseStateChart
+{
+    public ICropFarmingState? CropFarmingState { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var put = editor.State("PutFeedToSlotState");
+        initialState.Transition().Target(put);
+        put.Entry(PublishFeedAction);
+        put.Transition().Target(successState);
+    }
+
+    private void PublishFeedAction()
+    {
+        var worldObject = Required(WorldObject, "world object");
+        var recipe = Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
+        var accepted = Required(Dependencies?.MessageHub, "message hub")
+            .PublishAccepted(
+                new ZoneFeedAnimalAction
+                {
+                    Id = worldObject.EntityId,
+                    AnimalFeed = recipe.ProducedGood,
+                    FillAllSlots = false,
+                    UseHardCurrency = false,
+                }
+            );
+        var cost = Required(CropFarmingState, "crop farming mode").SelectedRecipeCost;
+        if (accepted && cost.Value != 0)
+            Dependencies?.OverlayService?.RegisterOverlay(
+                worldObject.EntityId,
+                worldObject.Transform,
+                OverlayType.SeedActionFeedback,
+                Vector3.Zero,
+                new CostViewData(cost)
+            );
+    }
+}

@@ -1,0 +1,33 @@
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.WorldObjects.Boat;
+
+/// <summary>The ferry's model: its in-world interface, its swimming meshes and its arrival.</summary>
+public interface IFerryView
+{
+    SceneObject SceneObject { get; }
+
+    IReadOnlyList<MeshRenderer> SwimMeshes { get; }
+
+    MeshRenderer? BoatMesh { get; }
+
+    void Set3dUIActive(bool active);
+
+    void SendBoatIn(bool instantly);
+}
+
+/// <summary>The signboard beside the ferry, which knows the ferry's model.</summary>
+public interface IBoatSignboardView
+{
+    IFerryView? FerryView { get; }
+}
+
+/// <summary>A building's own camera for its interaction.</summary>
+public interface IActionCameraView
+{
+    void ActivateCamera();
+
+    void HideObjectsObstructingCamera(EntityId entityId);
+}

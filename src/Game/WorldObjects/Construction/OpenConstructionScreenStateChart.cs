@@ -1,0 +1,35 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Construction;
+
+/// <summary>Opens the construction screen for the building and waits until that screen closes.</summary>
+public sealed class OpenConstructionScreenStateChart : BaseStateChart
+{
+    public UiViewType? ScreenType { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var screen = editor.State("ScreenState");
+        initialState.Transition().Target(screen);
+        screen.Entry(ShowUi);
+        screen.Event<CloseUiCommand>(c => c.ViewType == ScreenType).Target(successState);
+    }
+
+    private void ShowUi() =>
+        Dependencies?.MessageHub?.Publish(
+            new OpenUiCommand(
+                Required(ScreenType, "construction screen"),
+                new EntityViewData(WorldObject?.EntityId ?? default)
+            )
+        );
+}

@@ -1,0 +1,44 @@
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Costs;
+
+/// <summary>Branches on whether the shown energy covers the object's remaining investment; not enough always fails.</summary>
+public sealed class EnoughEnergyChoice : BaseStateChart
+{
+    public BaseStateChart? HasEnoughEnergyStateChart { get; set; }
+
+    public BaseStateChart? HasNotEnoughEnergyStateChart { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("EnergyChoice");
+        var notEnough = editor.State("HasNotEnoughEnergyState");
+        var enough = editor.State("HasEnoughEnergyState");
+
+        initialState.Transition().Target(choice);
+        choice.Transition().NotCondition(HasEnoughEnergy).Target(notEnough);
+        choice.Transition().Condition(HasEnoughEnergy).Target(enough);
+        notEnough.NestWithResult(
+            Required(HasNotEnoughEnergyStateChart, "not-enough child"),
+            failState,
+            failState
+        );
+        enough.NestWithResult(
+            Required(HasEnoughEnergyStateChart, "enough child"),
+            successState,
+            failState
+        );
+    }
+
+    public bool HasEnoughEnergy() =>
+        EnergyDisplay.Shown(Dependencies)
+        >= Required(Dependencies?.InfoService?.Player, "zone player")
+            .Energy.GetRemainingEnergyInvestment(WorldObject?.EntityId ?? default);
+}

@@ -1,0 +1,62 @@
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+
+namespace Brindor.Game.WorldObjects.Dynamite;
+
+/// <summary>Makes a placed dynamite explode.</summary>
+public sealed class DynamiteExplosionStateChart : BaseStateChart
+{
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        initialState.Entry(Explode);
+        initialState.Transition().Target(successState);
+    }
+
+    private void Explode() =>
+        Required(Dependencies?.MessageHub, "message hub")
+            .Publish(new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default });
+}
+
+/// <summary>Runs one child for a dynamite placed by the stage's design, the other for one the player placed.</summary>
+public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
+{
+    public BaseStateChart? PrePlacedDynamite { get; set; }
+
+    public BaseStateChart? UserPlacedDynamite { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("placementTypeChoice");
+        var prePlaced = editor.State("PrePlacedState");
+        var userPlaced = editor.State("UserPlacedState");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsPrePlaced).Target(prePlaced);
+        choice.Transition().NotCondition(IsPrePlaced).Target(userPlaced);
+        prePlaced.NestWithResult(
+            Required(PrePlacedDynamite, "pre-placed child"),
+            successState,
+            failState
+        );
+        userPlaced.NestWithResult(
+            Required(UserPlacedDynamite, "player-placed child"),
+            successState,
+            failState
+        );
+    }
+
+    public bool IsPrePlaced() =>
+        Required(Dependencies?.InfoService?.GameDesign, "game design")
+            .StageObjects.Contains(WorldObject?.EntityId ?? default);
+}

@@ -1,0 +1,51 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.WorldObjects.Encounters;
+
+/// <summary>What the encounter overview dialog shows.</summary>
+public sealed record EncounterOverviewDialogData(
+    EntityId EnounterId,
+    ZoneTypeNames.Key EncounterZoneType
+) : IUiData;
+
+/// <summary>Opens the encounter overview dialog, which offers the battle, for an encounter that exists.</summary>
+public sealed class BattleEncounterStateChart : BaseStateChart
+{
+    public UiViewType? EncounterOverviewDialog { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var start = editor.State("StartBattle");
+        initialState.Transition().Target(start);
+        start.Entry(StartBattle);
+        start.Transition().Target(successState);
+    }
+
+    private void StartBattle()
+    {
+        var worldObject = Required(WorldObject, "world object");
+        if (
+            !Required(Dependencies?.InfoService?.Stage, "zone stage")
+                .ZoneType.Exists(worldObject.EntityId)
+        )
+            return;
+        Required(Dependencies?.MessageHub, "message hub")
+            .Publish(
+                new OpenUiCommand(
+                    Required(EncounterOverviewDialog, "encounter dialog"),
+                    new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)
+                )
+            );
+    }
+}

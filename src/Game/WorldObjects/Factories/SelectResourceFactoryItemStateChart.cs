@@ -1,0 +1,28 @@
+using Brindor.Game.World.Templates;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Factories;
+
+/// <summary>Guides the player from a factory to its spawned item by selecting the item.</summary>
+public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
+{
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var select = editor.State("CollectActionState");
+        initialState.Transition().Target(select);
+        select.Entry(TriggerGuidance);
+        select.Transition().Target(successState);
+    }
+
+    private void TriggerGuidance()
+    {
+        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        var item = stage.ResourceFactory.GetResourceItemId(WorldObject?.EntityId ?? default);
+        Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(item);
+    }
+}

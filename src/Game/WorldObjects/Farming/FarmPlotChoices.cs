@@ -1,0 +1,150 @@
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Modules.Farming;
+
+namespace Brindor.Game.WorldObjects.Farming;
+
+/// <summary>A template that reads its plot's farming record.</summary>
+public abstract class FarmPlotTemplate : BaseStateChart
+{
+    protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
+
+    protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
+        Required(Dependencies?.InfoService?.Stage, "zone stage");
+
+    protected DateTime Now() =>
+        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+
+    protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
+
+    protected bool IsIn(FarmPlotState state) => Info().State == state;
+}
+
+/// <summary>Runs the plantable, growing or harvestable child; a grown crop moves on to harvest.</summary>
+public sealed class FarmPlotStateChoice : FarmPlotTemplate
+{
+    public BaseStateChart? PlantableState { get; set; }
+
+    public BaseStateChart? GrowingState { get; set; }
+
+    public BaseStateChart? HarvestableState { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("ReadyForPlantingChoice");
+        var planting = editor.State("ReadyForPlanting");
+        var harvest = editor.State("ReadyToHarvest");
+        var growing = editor.State("IsGrowing");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(() => IsIn(FarmPlotState.Empty)).Target(planting);
+        choice.Transition().Condition(() => IsIn(FarmPlotState.Completed)).Target(harvest);
+        choice.Transition().ElseCondition().Target(growing);
+        planting.NestWithResult(
+            Required(PlantableState, "plantable child"),
+            successState,
+            failState
+        );
+        growing.NestWithResult(Required(GrowingState, "growing child"), successState, failState);
+        growing.EventDelayed<FarmCropGrownEvent>(e => e.EntityId == Id).Target(harvest);
+        harvest.NestWithResult(
+            Required(HarvestableState, "harvestable child"),
+            successState,
+            failState
+        );
+    }
+}
+
+/// <summary>Runs the growing or not-growing child, and the timer child when the crop ripens by time.</summary>
+public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
+{
+    public BaseStateChart? GrowingStateChart { get; set; }
+
+    public BaseStateChart? TimerRunOutStateChart { get; set; }
+
+    public BaseStateChart? NotGrowingStateChart { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("GrowingChoice");
+        var growing = editor.State("Growing");
+        var notGrowing = editor.State("NotGrowing");
+        var timerRunOut = editor.State("TimerRunOut");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsGrowing).Target(growing);
+        choice.Transition().NotCondition(IsGrowing).Target(notGrowing);
+        growing.NestWithResult(
+            Required(GrowingStateChart, "growing child"),
+            successState,
+            failState
+        );
+        // A skip is left to the skip template, which ends the growing child itself.
+        growing
+            .Event<FarmCropGrownEvent>(e => e.EntityId == Id && !e.WasSkipped)
+            .Target(timerRunOut);
+        notGrowing.NestWithResult(
+            Required(NotGrowingStateChart, "not-growing child"),
+            successState,
+            failState
+        );
+        timerRunOut.Nest(Required(TimerRunOutStateChart, "timer child").CreateStateChart);
+        timerRunOut.Transition().Target(successState);
+    }
+
+    public bool IsGrowing() => IsIn(FarmPlotState.Producing);
+}
+
+/// <summary>Runs one child while the crop farming mode runs with this object as a valid target.</summary>
+public sealed class CropFarmingStateActiveChoice : BaseStateChart
+{
+    public ICropFarmingState? CropFarmingState { get; set; }
+
+    public BaseStateChart? ActiveState { get; set; }
+
+    public BaseStateChart? InactiveState { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("CropFarmingActiveChoice");
+        var active = editor.State("CropFarmingActive");
+        var inactive = editor.State("CropFarmingInactive");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsActiveCropFarmingTarget).Target(active);
+        choice.Transition().NotCondition(IsActiveCropFarmingTarget).Target(inactive);
+        active.NestWithResult(Required(ActiveState, "active child"), successState, failState);
+        active
+            .EventDelayed<CropFarmingStateModeChangedEvent>(e => IsCorrectType(e.ZoneType))
+            .Target(choice);
+        active.EventDelayed<CropFarmingStateEndedEvent>().Target(choice);
+        inactive.NestWithResult(Required(InactiveState, "inactive child"), successState, failState);
+        inactive
+            .EventDelayed<CropFarmingStateModeChangedEvent>(e => IsCorrectType(e.ZoneType))
+            .Target(choice);
+        inactive
+            .EventDelayed<CropFarmingStateStartedEvent>(e => IsCorrectType(e.ZoneType))
+            .Target(choice);
+    }
+
+    public bool IsActiveCropFarmingTarget() =>
+        Required(CropFarmingState, "crop farming mode") is { Active: true } mode
+        && mode.IsValidSwipeTarget(WorldObject?.EntityId ?? default);
+
+    private bool IsCorrectType(ZoneSimulation.Catalogue.ZoneTypeNames.Key type) =>
+        type == WorldObject?.ZoneType;
+}

@@ -1,0 +1,106 @@
+using System.Numerics;
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Modules.Farming;
+
+namespace Brindor.Game.WorldObjects.Farming;
+
+/// <summary>Waits until the zone reports the plot seeded, then runs its child; a failing child waits again.</summary>
+public sealed class WaitForSeedActionStateChart : BaseStateChart
+{
+    public BaseStateChart? SeedActionReceived { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var waiting = editor.State("WaitingForSeedActionState");
+        var swiped = editor.State("SwipedState");
+        initialState.Transition().Target(waiting);
+        waiting
+            .Event<ZoneEntitySeededEvent>(e => e.EntityId == WorldObject?.EntityId)
+            .Target(swiped);
+        swiped.NestWithResult(Required(SeedActionReceived, "seeded child"), successState, waiting);
+    }
+}
+
+/// <summary>Sows the crop farming mode's recipe on the plot and, once the zone accepts, shows seed and cost.</summary>
+public sealed class SeedActionStateChart : BaseStateChart
+{
+    public ICropFarmingState? CropFarmingState { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var seed = editor.State("SeedFarmPlotState");
+        initialState.Transition().Target(seed);
+        seed.Entry(PublishZoneAction);
+        seed.Transition().Target(successState);
+    }
+
+    private void PublishZoneAction()
+    {
+        var mode = Required(CropFarmingState, "crop farming mode");
+        var worldObject = Required(WorldObject, "world object");
+        var accepted = Required(Dependencies?.MessageHub, "message hub")
+            .PublishAccepted(
+                new ZoneFarmPlotSeedAction
+                {
+                    Id = worldObject.EntityId,
+                    Recipe = mode.SelectedRecipe,
+                    UseHardCurrency = false,
+                }
+            );
+        if (!accepted)
+            return;
+        var overlays = Dependencies?.OverlayService;
+        overlays?.RegisterOverlay(
+            worldObject.EntityId,
+            worldObject.Transform,
+            OverlayType.SeedActionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(mode.SelectedRecipe, 1))
+        );
+        if (mode.SelectedRecipeCost.Value != 0)
+            overlays?.RegisterOverlay(
+                worldObject.EntityId,
+                worldObject.Transform,
+                OverlayType.DeductionFeedback,
+                Vector3.Zero,
+                new CostViewData(mode.SelectedRecipeCost)
+            );
+    }
+}
+
+/// <summary>Asks the HUD to start the crop farming mode from this object.</summary>
+public sealed class StartCropFarmingStateChart : BaseStateChart
+{
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var start = editor.State("ScreenState");
+        initialState.Transition().Target(start);
+        start.Entry(PublishMessage);
+        start.Transition().Target(successState);
+    }
+
+    private void PublishMessage() =>
+        Required(Dependencies?.MessageHub, "message hub")
+            .PublishDeferred(new StartCropFarmingAction(WorldObject?.EntityId ?? default));
+}

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Brindor.Engine.Navigation;
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Interaction;
+
+/// <summary>Walks the assigned character to the nearest reachable interact position of the object and turns it.</summary>
+public sealed class CharacterWalkStateChart : BaseStateChart
+{
+    private const float BaseStoppingDistance = 1.7f;
+    private const float TeleportationDistance = 5f;
+    private const float FaceAngleThreshold = 1f;
+    private const float FaceSpeed = 500f;
+
+    private AbstractControlLayer? _agent;
+    private bool _walkSucceeded;
+
+    public InteractPositionConfig? InteractPositionConfig { get; set; }
+
+    public void AssignAgent(AbstractControlLayer? agent) => _agent = agent;
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var walks = editor.State("CharacterWalksToObjectState");
+        var faces = editor.State("CharacterFacesTarget");
+
+        initialState.Transition().Target(walks);
+
+        walks.Entry(DisablePlayerAvoidance);
+        walks.Do(TriggerInteraction);
+        walks.Exit(EnablePlayerAvoidance);
+        walks.EventDelayed<AiAbortedInteractionEvent>(IsOwn).Target(failState);
+        // The walk's own result decides, so a failed walk never reaches the turn.
+        walks.Transition().Condition(WalkSucceeded).Target(faces);
+        walks.Transition().NotCondition(WalkSucceeded).Target(failState);
+
+        faces.Do(FaceTarget);
+        faces.EventDelayed<AiAbortedInteractionEvent>(IsOwn).Target(failState);
+        faces.Transition().Target(successState);
+    }
+
+    private AbstractControlLayer Agent => Required(_agent, "assigned character");
+
+    private bool IsOwn(AiAbortedInteractionEvent e) =>
+        WorldObject is { } worldObject && e.ReferenceId == worldObject.EntityId;
+
+    private bool WalkSucceeded() => _walkSucceeded;
+
+    private void DisablePlayerAvoidance()
+    {
+        if (Agent.NavigationAgent is { } navigation)
+            navigation.ObstacleAvoidance = ObstacleAvoidanceType.None;
+    }
+
+    private void EnablePlayerAvoidance()
+    {
+        if (_agent?.NavigationAgent is { IsDestroyed: false } navigation)
+            navigation.ObstacleAvoidance = ObstacleAvoidanceType.HighQuality;
+    }
+
+    private void TriggerInteraction(IStateChartDoActivity activity)
+    {
+        _walkSucceeded = false;
+        var position = SelectInteractPosition();
+        Agent.MoveToObject(
+            WorldObject?.EntityId ?? default,
+            WorldPosition(position),
+            position.Radius + BaseStoppingDistance,
+            TeleportationDistance,
+            arrived =>
+            {
+                _walkSucceeded = arrived;
+                activity.Complete();
+            }
+        );
+    }
+
+    private void FaceTarget(IStateChartDoActivity activity)
+    {
+        if (InteractPositionConfig is not { InteractPositions.Length: > 0 })
+        {
+            activity.Complete();
+            return;
+        }
+        var position = SelectInteractPosition();
+        if (!position.UseRotation)
+        {
+            activity.Complete();
+            return;
+        }
+        Agent.FaceTarget(
+            Transform,
+            FaceAngleThreshold,
+            FaceSpeed,
+            false,
+            position.Rotation,
+            activity
+        );
+    }
+
+    /// <summary>The position with the shortest walk; the first of equal lengths wins, none reachable is zeroed.</summary>
+    public InteractPosition SelectInteractPosition()
+    {
+        var positions = InteractPositionConfig?.InteractPositions ?? [];
+        if (positions.Length == 0)
+            return default;
+        if (positions.Length == 1)
+            return positions[0];
+        var best = default(InteractPosition);
+        var bestLength = float.MaxValue;
+        foreach (var position in positions)
+        {
+            if (PathLength(WorldPosition(position)) is { } length && length < bestLength)
+            {
+                bestLength = length;
+                best = position;
+            }
+        }
+        return best;
+    }
+
+    private Vector3 WorldPosition(InteractPosition position) =>
+        Vector3.Transform(position.Position, Transform.Rotation) + Transform.Position;
+
+    private float? PathLength(Vector3 target)
+    {
+        var path = new NavigationPath();
+        if (
+            !NavigationMesh.CalculatePath(Agent.Position, target, NavigationMesh.AllAreas, path)
+            || path.Status == NavigationPathStatus.Invalid
+        )
+            return null;
+        var corners = path.Corners;
+        var length = 0f;
+        for (var i = 1; i < corners.Count; i++)
+            length += Vector3.Distance(corners[i - 1], corners[i]);
+        return length;
+    }
+}

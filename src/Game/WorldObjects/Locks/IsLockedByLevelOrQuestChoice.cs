@@ -1,0 +1,117 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.WorldObjects.Locks;
+
+/// <summary>
+/// Tells why the object is locked: by level or a hidden quest runs a child, an available quest opens the blocking
+/// popup. Succeeds when locked, fails when not.
+/// </summary>
+public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
+{
+    /// <summary>Why an object is locked.</summary>
+    public enum LockedReason
+    {
+        Unlocked = 0,
+        LockedByLevel = 1,
+        LockedByAvailableQuest = 2,
+        LockedByUnavailableQuest = 3,
+    }
+
+    private EntityId _lockingQuestId;
+
+    public BaseStateChart? IsLockedByLevelStateChart { get; set; }
+
+    public BaseStateChart? IsQuestUnavailableStateChart { get; set; }
+
+    public UiViewType? BlockedPopupViewType { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("LockedTypeChoice");
+        var byLevel = editor.State("LockedByLevelState");
+        var byQuest = editor.State("LockedByLevelState");
+        var hiddenQuest = editor.State("HiddenQuestState");
+
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(() => Is(LockedReason.LockedByLevel)).Target(byLevel);
+        choice
+            .Transition()
+            .Condition(() => Is(LockedReason.LockedByAvailableQuest))
+            .Target(byQuest);
+        choice
+            .Transition()
+            .Condition(() => Is(LockedReason.LockedByUnavailableQuest))
+            .Target(hiddenQuest);
+        choice.Transition().ElseCondition().Target(failState);
+
+        byLevel.NestWithResult(
+            Required(IsLockedByLevelStateChart, "locked-by-level child"),
+            successState,
+            failState
+        );
+        byQuest.Entry(ShowBlockedPopup);
+        byQuest.Transition().Target(successState);
+        hiddenQuest.NestWithResult(
+            Required(IsQuestUnavailableStateChart, "hidden-quest child"),
+            successState,
+            failState
+        );
+    }
+
+    private bool Is(LockedReason reason) => GetLockedReasonType() == reason;
+
+    public LockedReason GetLockedReasonType()
+    {
+        var worldObject = Required(WorldObject, "world object");
+        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var unlocks = player.Unlocks;
+        if (
+            unlocks.HasLevelUnlockFeature(worldObject.ZoneType)
+            && unlocks.IsLockedByLevel(worldObject.ZoneType)
+        )
+            return LockedReason.LockedByLevel;
+        _lockingQuestId = GetLockingQuest();
+        if (_lockingQuestId.IsInvalid)
+            return LockedReason.Unlocked;
+        return player.QuestsInfo.IsQuestVisibleForPlayer(_lockingQuestId)
+            ? LockedReason.LockedByAvailableQuest
+            : LockedReason.LockedByUnavailableQuest;
+    }
+
+    private EntityId GetLockingQuest()
+    {
+        var worldObject = Required(WorldObject, "world object");
+        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var unlocks = player.Unlocks;
+        List<EntityId> quests;
+        if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))
+            quests = unlocks.GetUnlockQuest(worldObject.EntityId);
+        else if (unlocks.HasQuestUnlockFeature(worldObject.ZoneType))
+            quests = unlocks.GetUnlockQuest(worldObject.ZoneType);
+        else
+            return EntityId.Invalid;
+        // A quest unlock without quests names nothing to wait for.
+        return quests.Count == 0
+            ? EntityId.Invalid
+            : player.QuestsInfo.GetFirstAvailableQuestInQuestLine(quests[0]);
+    }
+
+    private void ShowBlockedPopup() =>
+        Dependencies?.MessageHub?.Publish(
+            new OpenUiCommand(
+                Required(BlockedPopupViewType, "blocked popup"),
+                new EntityViewData(_lockingQuestId)
+            )
+        );
+}

@@ -1,0 +1,34 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Game.Localization.Keys;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.WorldObjects.Locks;
+
+/// <summary>The floating texts that say what lifts a lock.</summary>
+public static class LockTexts
+{
+    public const string UnlocksAtLevel = "unlocksAtLevel";
+    public const string UnlockedByQuest = "unlockedByQuest";
+
+    /// <summary>The type's name with a trailing space, the first argument of both texts.</summary>
+    public static string NameOf(ZoneTypeNames.Key type) =>
+        LocalizationService.Instance.GetText(UiLoca.LocaName(type)) + " ";
+
+    /// <summary>One argument list wherever the level text is shown: the name, then the level.</summary>
+    public static string AtLevel(ZoneTypeNames.Key type, int level) =>
+        LocalizationService.Instance.GetText(UnlocksAtLevel, [NameOf(type), level]);
+
+    public static ShowNotificationTextEvent Notification(
+        string text,
+        bool discardDuplicates = false,
+        float floatingTime = 0f
+    ) =>
+        new()
+        {
+            Text = text,
+            SpawnPosition = ShowNotificationTextEvent.Spawn.Center,
+            DiscardDuplicates = discardDuplicates,
+            Icon = ShowNotificationTextEvent.NotificationIcon.None,
+            FloatingTime = floatingTime,
+        };
+}

@@ -1,0 +1,90 @@
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.Simulation;
+
+namespace Brindor.Game.WorldObjects.Locks;
+
+/// <summary>Templates that ask the zone whether an object's kind is held back by the player's level.</summary>
+public abstract class RestrictionTemplate : BaseStateChart
+{
+    protected IZonePlayerInfo Player => Required(Dependencies?.InfoService?.Player, "zone player");
+
+    protected bool IsRestrictedInOrder(bool foreshadowNext) =>
+        Player.Restrictions.IsRestrictedInOrder(WorldObject?.EntityId ?? default, foreshadowNext);
+}
+
+/// <summary>Fails with a floating text naming the level that lifts the restriction, or runs its child.</summary>
+public sealed class RestrictionChoiceStateChart : RestrictionTemplate
+{
+    public BaseStateChart? IsUnrestrictedStateChart { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("RestrictedChoice");
+        var restricted = editor.State("Restricted");
+        var unrestricted = editor.State("Unrestricted");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsRestricted).Target(restricted);
+        choice.Transition().NotCondition(IsRestricted).Target(unrestricted);
+        restricted.Entry(ShowRestrictedWarning);
+        restricted.Transition().Target(failState);
+        unrestricted.NestWithResult(
+            Required(IsUnrestrictedStateChart, "unrestricted child"),
+            successState,
+            failState
+        );
+    }
+
+    private bool IsRestricted() => IsRestrictedInOrder(false);
+
+    private void ShowRestrictedWarning()
+    {
+        var type = Required(WorldObject, "world object").ZoneType;
+        if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
+            return;
+        Dependencies?.MessageHub?.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
+    }
+}
+
+/// <summary>Runs the restricted child until a level-up lifts the restriction, or the unrestricted child.</summary>
+public sealed class RestrictedInOrderChoiceStateChart : RestrictionTemplate
+{
+    public BaseStateChart? UnrestrictedStateChart { get; set; }
+
+    public BaseStateChart? RestrictedStateChart { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("RestrictedChoice");
+        var restricted = editor.State("Restricted");
+        var unrestricted = editor.State("Unrestricted");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsRestricted).Target(restricted);
+        choice.Transition().NotCondition(IsRestricted).Target(unrestricted);
+        restricted.NestWithResult(
+            Required(RestrictedStateChart, "restricted child"),
+            successState,
+            failState
+        );
+        restricted.Event<ZoneCharacterLevelUpInfoEvent>(_ => !IsRestricted()).Target(successState);
+        unrestricted.NestWithResult(
+            Required(UnrestrictedStateChart, "unrestricted child"),
+            successState,
+            failState
+        );
+    }
+
+    private bool IsRestricted() => IsRestrictedInOrder(true);
+}

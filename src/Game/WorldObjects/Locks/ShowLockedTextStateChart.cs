@@ -1,0 +1,65 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Game.World.Templates;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
+
+namespace Brindor.Game.WorldObjects.Locks;
+
+/// <summary>Shows a floating text saying which quest or level unlocks the object, and fails.</summary>
+public sealed class ShowLockedTextStateChart : BaseStateChart
+{
+    private const float DefaultFloatingTime = 2f;
+
+    public float TextFloatingTime { get; set; } = DefaultFloatingTime;
+
+    public bool DiscardDuplicates { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        initialState.Entry(ShowText);
+        initialState.Transition().Target(failState);
+    }
+
+    private void ShowText()
+    {
+        var worldObject = Required(WorldObject, "world object");
+        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var unlocks = player.Unlocks;
+        var name = LockTexts.NameOf(worldObject.ZoneType);
+        List<EntityId>? quests = null;
+        if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))
+            quests = unlocks.GetUnlockQuest(worldObject.EntityId);
+        else if (unlocks.HasQuestUnlockFeature(worldObject.ZoneType))
+            quests = unlocks.GetUnlockQuest(worldObject.ZoneType);
+
+        var text = "";
+        if (quests is not null)
+        {
+            var open = quests
+                .Where(quest => player.QuestsInfo.GetQuestState(quest) != QuestState.Completed)
+                .Select(quest => player.QuestsInfo.GetQuestNameKey(quest))
+                .FirstOrDefault();
+            var questName = open is null ? "" : LocalizationService.Instance.GetText(open);
+            text = LocalizationService.Instance.GetText(
+                LockTexts.UnlockedByQuest,
+                [name, questName]
+            );
+        }
+        else if (unlocks.HasLevelUnlockFeature(worldObject.ZoneType))
+        {
+            text = LockTexts.AtLevel(
+                worldObject.ZoneType,
+                unlocks.GetUnlockLevel(worldObject.ZoneType)
+            );
+        }
+        Dependencies?.MessageHub?.Publish(
+            LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime)
+        );
+    }
+}

@@ -1,0 +1,40 @@
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Modules.Progression;
+
+namespace Brindor.Game.WorldObjects.Locks;
+
+/// <summary>Runs the unlocked or the locked child; the locked branch always fails, also when a level-up unlocks.</summary>
+public sealed class UnlockedChoiceStateChart : BaseStateChart
+{
+    public BaseStateChart? IsUnlockedStateChart { get; set; }
+
+    public BaseStateChart? IsLockedStateChart { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("LockedChoice");
+        var locked = editor.State("LockedState");
+        var unlocked = editor.State("UnlockedState");
+        initialState.Transition().Target(choice);
+        choice.Transition().NotCondition(IsUnlocked).Target(locked);
+        choice.Transition().Condition(IsUnlocked).Target(unlocked);
+        locked.NestWithResult(Required(IsLockedStateChart, "locked child"), failState, failState);
+        locked.Event<ZoneCharacterLevelUpInfoEvent>(_ => IsUnlocked()).Target(failState);
+        unlocked.NestWithResult(
+            Required(IsUnlockedStateChart, "unlocked child"),
+            successState,
+            failState
+        );
+    }
+
+    public bool IsUnlocked() =>
+        Required(Dependencies?.InfoService?.Player, "zone player")
+            .Unlocks.IsEntityUnlocked(WorldObject?.EntityId ?? default);
+}

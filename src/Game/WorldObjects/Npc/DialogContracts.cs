@@ -1,0 +1,46 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.WorldObjects.Npc;
+
+/// <summary>An NPC is being introduced; its building plays the introduction.</summary>
+public readonly record struct NpcIntroductionEvent(ZoneTypeNames.Key Npc, ZoneTypeNames.Key Dialog)
+    : IMessage;
+
+/// <summary>The dialog screen has closed.</summary>
+public readonly record struct DialogCompletedEvent : IMessage;
+
+/// <summary>One bubble of a dialog: a text key and an optional icon.</summary>
+public sealed class DialogPart
+{
+    public string TextKey { get; init; } = "";
+
+    public string DefaultText { get; init; } = "";
+
+    public ZoneTypeNames.Key OptionalIcon { get; init; }
+}
+
+/// <summary>What the NPC dialog screen shows.</summary>
+public sealed record NpcDialogViewData : IUiData
+{
+    public IReadOnlyList<DialogPart> Dialog { get; init; } = [];
+
+    public bool IntroductionDialog { get; init; }
+
+    public ZoneTypeNames.Key Npc { get; init; }
+
+    public bool EnableClickOnBackground { get; init; }
+
+    public bool InputDisabled { get; init; }
+
+    public bool AlignLeft { get; init; }
+
+    public bool ShowContinueOrOkayButton { get; init; }
+}
+
+/// <summary>A costume part of a character that takes the player's skin tone.</summary>
+public interface ICharacterCostumeView
+{
+    void ApplySkinTone(int skinTone);
+}

@@ -1,0 +1,110 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.WorldObjects.Npc;
+
+/// <summary>Runs one child while an NPC dialog is still unknown to the player, the other once it was shown.</summary>
+public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
+{
+    public BaseStateChart? Unknown { get; set; }
+
+    public BaseStateChart? Shown { get; set; }
+
+    /// <summary>The dialog asked about; none counts as shown.</summary>
+    public ZoneTypeNames.Key Dialog { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("NpcDialogShownChoice");
+        var unknown = editor.State("DialogUnknown");
+        var shown = editor.State("DialogShown");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(WasDialogShown).Target(shown);
+        choice.Transition().NotCondition(WasDialogShown).Target(unknown);
+        unknown.NestWithResult(Required(Unknown, "unknown-dialog child"), successState, failState);
+        shown.NestWithResult(Required(Shown, "shown-dialog child"), successState, failState);
+    }
+
+    public bool WasDialogShown() =>
+        Dialog == ZoneTypeNames.Key.None
+        || Required(Dependencies?.InfoService?.Player, "zone player").NpcDialog.WasShown(Dialog);
+}
+
+/// <summary>
+/// Empties the interaction queue, shows an NPC's introduction on the dialog screen and, on any way out, marks the
+/// dialog as shown.
+/// </summary>
+public sealed class ShowNpcDialogStateChart : BaseStateChart
+{
+    private const string DialogKeyPrefix = "NpcDialogs.";
+
+    public ZoneTypeNames.Key Npc { get; set; }
+
+    /// <summary>One key per dialog part, in order; the first names the dialog in the zone.</summary>
+    public ZoneTypeNames.Key[] Dialogs { get; set; } = [];
+
+    public UiViewType? DialogScreen { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("Has Dialog Choice");
+        var show = editor.State("ShowDialog");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(HasDialogs).Target(show);
+        choice.Transition().NotCondition(HasDialogs).Target(successState);
+        show.Entry(ClearInteractionQueue);
+        show.Entry(ShowDialog);
+        show.Exit(MarkDialogAsShown);
+        show.Event<DialogCompletedEvent>().Target(successState);
+    }
+
+    private bool HasDialogs() => Dialogs.Length > 0;
+
+    private void ClearInteractionQueue() =>
+        Dependencies?.InteractionQueueService?.CancelCurrentActionAndClearInteractionQueue();
+
+    private void ShowDialog()
+    {
+        var hub = Required(Dependencies?.MessageHub, "message hub");
+        hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
+        var parts = Dialogs
+            .Select(key => new DialogPart
+            {
+                TextKey = DialogKeyPrefix + key.GetName(),
+                OptionalIcon = ZoneTypeNames.Key.None,
+            })
+            .ToArray();
+        hub.Publish(
+            new OpenUiCommand(
+                Required(DialogScreen, "dialog screen"),
+                new NpcDialogViewData
+                {
+                    Dialog = parts,
+                    IntroductionDialog = true,
+                    Npc = Npc,
+                    EnableClickOnBackground = true,
+                }
+            )
+        );
+    }
+
+    private void MarkDialogAsShown() =>
+        Dependencies?.MessageHub?.Publish(
+            new ZoneMarkNpcDialogAsShownAction { DialogKey = Dialogs[0] }
+        );
+}

@@ -1,0 +1,97 @@
+using System.Numerics;
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.State.Events;
+
+namespace Brindor.Game.WorldObjects.Production;
+
+/// <summary>
+/// Shows the finished-productions overlay while the building holds finished goods and runs the matching child;
+/// collecting or finishing decides again.
+/// </summary>
+public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
+{
+    public BaseStateChart? FinishedProductionsStateChart { get; set; }
+
+    public BaseStateChart? NoFinishedProductionsStateChart { get; set; }
+
+    public OverlayOffsetConfig? OverlayOffsetConfig { get; set; }
+
+    public Vector2 OverlayOffset => OverlayOffsetConfig?.Offset ?? Vector2.Zero;
+
+    protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("HasFinishedProductionsChoice");
+        var finished = editor.State("HasFinishedProductions");
+        var none = editor.State("NoFinishedProductions");
+
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(HasAvailableProductions).Target(finished);
+
+        finished.Entry(ShowFinishedProductionsOverlay);
+        finished.Exit(HideFinishedProductionsOverlay);
+        finished.NestWithResult(
+            Required(FinishedProductionsStateChart, "finished-productions child"),
+            successState,
+            failState
+        );
+        finished.Event<ProductionFinishedEvent>(IsThisBuilding).Effect(UpdateOverlay);
+        finished.EventDelayed<ZoneLootCollectedEvent>(IsLootOfThisBuilding).Target(choice);
+
+        none.NestWithResult(
+            Required(NoFinishedProductionsStateChart, "no-finished-productions child"),
+            successState,
+            failState
+        );
+        none.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
+
+        SetupNoProductionChoiceState(editor, choice, none, successState, failState);
+    }
+
+    /// <summary>The branch of the choice taken when no finished goods wait.</summary>
+    protected virtual void SetupNoProductionChoiceState(
+        IStateChartEditor editor,
+        IStateChartVertexEditor choice,
+        IStateChartStateEditor noFinishedProductions,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    ) => choice.Transition().ElseCondition().Target(noFinishedProductions);
+
+    public bool HasAvailableProductions() =>
+        Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .ProductionBuilding.HasFinishedProductions(Id, Now());
+
+    protected DateTime Now() =>
+        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+
+    protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
+
+    private bool IsLootOfThisBuilding(ZoneLootCollectedEvent e) => e.EntityId == Id;
+
+    private void ShowFinishedProductionsOverlay() =>
+        Dependencies?.OverlayService?.RegisterOverlay(
+            Id,
+            Transform,
+            OverlayType.FinishedProductions,
+            new Vector3(OverlayOffset, 0f),
+            null
+        );
+
+    private void HideFinishedProductionsOverlay() =>
+        Dependencies?.OverlayService?.UnregisterOverlay(Id, OverlayType.FinishedProductions);
+
+    private void UpdateOverlay()
+    {
+        HideFinishedProductionsOverlay();
+        ShowFinishedProductionsOverlay();
+    }
+}

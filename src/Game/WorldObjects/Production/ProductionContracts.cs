@@ -1,0 +1,83 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.WorldObjects.Production;
+
+/// <summary>The kinds of overlay shown above world objects.</summary>
+public enum OverlayType
+{
+    None = 0,
+    FinishedProductions = 1,
+    CollectionComplete = 2,
+    SeedActionFeedback = 3,
+    DeductionFeedback = 4,
+    AnimalFeedback = 5,
+}
+
+/// <summary>Overlays anchored to world objects.</summary>
+public interface IGameWorldOverlayService
+{
+    void RegisterOverlay(
+        EntityId entityId,
+        Transform anchor,
+        OverlayType overlayType,
+        Vector3 offset,
+        IUiData? data
+    );
+
+    void UnregisterOverlay(EntityId entityId, OverlayType overlayType);
+}
+
+/// <summary>The guidance arrows over world objects.</summary>
+public interface IUiHighlightService
+{
+    void ShowHighlightMarker(
+        EntityId entityId,
+        bool showDirectionMarker,
+        bool showHiddenMarker,
+        Vector3 offset
+    );
+
+    void RemoveHighlightMarker(EntityId entityId);
+}
+
+/// <summary>A building's production ended, by time or by skipping its timer.</summary>
+public readonly record struct ProductionFinishedEvent(
+    EntityId EntityId,
+    ZoneTypeNames.Key Good,
+    bool Skipped
+) : IMessage;
+
+/// <summary>A conversion slot's cool-down ended.</summary>
+public readonly record struct ConversionBuildingSlotCooldownFinishedEvent(
+    EntityId EntityId,
+    int SlotIndex
+) : IMessage;
+
+/// <summary>The working animation of a building.</summary>
+public interface IProductionBuildingView
+{
+    void SetIdle();
+
+    void SetInProduction();
+}
+
+/// <summary>The animation of a conversion building, which can also overheat.</summary>
+public interface IConversionBuildingView : IProductionBuildingView
+{
+    void SetOverheating();
+}
+
+/// <summary>The animation of a resource factory, which shows what it makes and what it made.</summary>
+public interface IResourceFactoryBuildingView
+{
+    void SetIdle();
+
+    void SetInProduction(ZoneTypeNames.Key item);
+
+    void SetProductionComplete(EntityId item);
+}

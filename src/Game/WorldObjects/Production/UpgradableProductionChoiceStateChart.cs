@@ -1,0 +1,67 @@
+using System.Numerics;
+using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Economy;
+
+namespace Brindor.Game.WorldObjects.Production;
+
+/// <summary>
+/// As its base, and while no finished goods wait but the player owns all the upgrade costs, shows the guidance
+/// arrow and runs the upgrade-ready child.
+/// </summary>
+public sealed class UpgradableProductionChoiceStateChart : AvailableProductionChoiceStateChart
+{
+    public BaseStateChart? UpgradeReadyStateChart { get; set; }
+
+    protected override void SetupNoProductionChoiceState(
+        IStateChartEditor editor,
+        IStateChartVertexEditor choice,
+        IStateChartStateEditor noFinishedProductions,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var upgradeChoice = editor.Choice("HasUpgradeReadyChoice");
+        var ready = editor.State("UpgradeReady");
+        var readyDelayed = editor.State("UpgradeReadyDelayed");
+
+        choice.Transition().ElseCondition().Target(upgradeChoice);
+        upgradeChoice.Transition().Condition(HasUpgradeReady).Target(ready);
+        upgradeChoice.Transition().ElseCondition().Target(noFinishedProductions);
+
+        ready.TransitionDelayed(readyDelayed);
+
+        readyDelayed.Entry(ShowGuidanceArrow);
+        readyDelayed.Exit(HideGuidanceArrow);
+        readyDelayed.NestWithResult(
+            Required(UpgradeReadyStateChart, "upgrade-ready child"),
+            successState,
+            failState
+        );
+        readyDelayed.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
+        // The arrow goes as soon as the upgrade stops being affordable.
+        readyDelayed.Event<ZoneItemAddedOrRemovedEvent>(_ => !HasUpgradeReady()).Target(choice);
+
+        noFinishedProductions
+            .Event<ZoneItemAddedOrRemovedEvent>(_ => HasUpgradeReady())
+            .Target(choice);
+    }
+
+    public bool HasUpgradeReady()
+    {
+        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        if (stage.Upgrade.GetUpgradeType(Id) == ZoneTypeNames.Key.None)
+            return false;
+        var costs = stage.Upgrade.GetUpgradeRequirements(Id);
+        return Required(Dependencies?.InfoService?.Player, "zone player")
+            .Items.CanDeduct(costs, false)
+            .HasEnough;
+    }
+
+    private void ShowGuidanceArrow() =>
+        Dependencies?.HighlightService?.ShowHighlightMarker(Id, true, false, Vector3.Zero);
+
+    private void HideGuidanceArrow() => Dependencies?.HighlightService?.RemoveHighlightMarker(Id);
+}

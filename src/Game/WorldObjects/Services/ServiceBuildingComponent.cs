@@ -1,0 +1,81 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.Objects;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.WorldObjects.Services;
+
+/// <summary>Opens and closes a service building's screen and switches its animation with it.</summary>
+public sealed class ServiceBuildingComponent : Component
+{
+    private IServiceBuildingView? _serviceBuilding;
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public WorldObjectComponent? WorldObject { get; set; }
+
+    public UiViewType? ServiceBuildingWindow { get; set; }
+
+    public AbstractServiceBuildingViewDataProvider? WindowDataProvider { get; set; }
+
+    /// <summary>True: this opens the screen; false: a hosting screen is asked to.</summary>
+    public bool IsMainHudWindow { get; set; }
+
+    public void PrepareView(IServiceBuildingView view) => _serviceBuilding = view;
+
+    public void OpenBuildingScreen()
+    {
+        var window = Window;
+        var data = WindowDataProvider?.GetUiData();
+        if (IsMainHudWindow)
+            Ui.OpenUi(window, data);
+        else
+            Hub.Publish(
+                new StartBuildingInteractionAction(WorldObject?.EntityId ?? default, window, data)
+            );
+        _serviceBuilding?.StartInteractionIdleAnimation(true);
+    }
+
+    public void CloseBuildingScreen()
+    {
+        Ui.CloseUi(Window);
+        _serviceBuilding?.StartIdleAnimation(true);
+    }
+
+    private UiViewType Window =>
+        ServiceBuildingWindow ?? throw new InvalidOperationException($"{Name} has no screen");
+
+    private UiServiceWrapper Ui =>
+        UiService ?? throw new InvalidOperationException($"{Name} has no UI service");
+
+    private GameMessageHub Hub =>
+        MessageHub ?? throw new InvalidOperationException($"{Name} has no message hub");
+}
+
+/// <summary>Builds the data a service building's screen opens with.</summary>
+public abstract class AbstractServiceBuildingViewDataProvider : Component
+{
+    public WorldObjectComponent? WorldObjectComponent { get; set; }
+
+    public abstract IUiData GetUiData();
+}
+
+/// <summary>Opens the market for its building on a chosen tab.</summary>
+public sealed class MarketServiceBuildingViewDataProvider : AbstractServiceBuildingViewDataProvider
+{
+    public MarketScreen InitialTab { get; set; }
+
+    public override IUiData GetUiData() =>
+        new MarketInitialData(WorldObjectComponent?.EntityId ?? default, InitialTab);
+}
+
+/// <summary>Opens the storage of its building's kind, never on the upgrade tab.</summary>
+public sealed class StorageServiceBuildingViewDataProvider : AbstractServiceBuildingViewDataProvider
+{
+    public override IUiData GetUiData() =>
+        new StorageInitialData(WorldObjectComponent?.ZoneType ?? default, false);
+}

@@ -1,0 +1,152 @@
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Modules.Collections;
+using Brindor.ZoneSimulation.Modules.Economy;
+using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.Modules.Progression;
+
+namespace Brindor.Game.WorldObjects.Services;
+
+/// <summary>Opens the storage screen for the building's storage kind.</summary>
+public sealed class ShowStorageScreenStateChart : BaseStateChart
+{
+    public UiViewType? StorageScreenViewType { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var open = editor.State("OpenScreen");
+        initialState.Transition().Target(open);
+        open.Entry(OpenScreen);
+        open.Transition().Target(successState);
+    }
+
+    private void OpenScreen() =>
+        Required(Dependencies?.UiService, "UI service")
+            .OpenUi(
+                Required(StorageScreenViewType, "storage screen"),
+                new StorageInitialData(WorldObject?.ZoneType ?? default, false)
+            );
+}
+
+/// <summary>Keeps the notes on the order board's model in step with the zone's order slots.</summary>
+public sealed class OrderboardBuildingStateChart : BaseStateChart
+{
+    public LoadViewStateChart? View { get; set; }
+
+    public BaseStateChart? ChildState { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var board = editor.State("OrderboardState");
+        initialState.Transition().Target(board);
+        board.Entry(UpdateOrderBoardView);
+        board.NestWithResult(Required(ChildState, "child"), successState, failState);
+        board.Event<ZoneOrderAddedToBoardEvent>().Effect(UpdateOrderBoardView);
+        board.Event<ZoneOrderDeleteAction>().Effect(UpdateOrderBoardView);
+        board.Event<ZoneStorageChangedEvent>().Effect(UpdateOrderBoardView);
+        board.Event<ZoneCharacterLevelUpInfoEvent>().Effect(UpdateOrderBoardView);
+        board.Event<TaskBoardSkipTimerExpiredEvent>().Effect(UpdateOrderBoardView);
+    }
+
+    public void UpdateOrderBoardView()
+    {
+        var view = Required(View, "view template")
+            .LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
+        if (view is null)
+            return;
+        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        var board = stage.OrderBoard;
+        for (var i = 0; i < view.NoteCount; i++)
+        {
+            var category = board.GetOrderCategory(i);
+            var state = NoteState.Locked;
+            if (i < board.GetSlotsAmount())
+            {
+                if (board.IsOrderFulfillable(i, now))
+                    state = NoteState.Fulfilled;
+                else if (stage.Process.IsRunning(board.GetSlotData(i).CooldownProcessId, now))
+                    state = NoteState.Pending;
+                else
+                    state = NoteState.Unlocked;
+            }
+            view.UpdateWorldOrderboard(i, state, category);
+        }
+    }
+}
+
+/// <summary>Shows a bubble over the collection building while a collection is complete.</summary>
+public sealed class CollectionBuildingStateChart : BaseStateChart
+{
+    public BaseStateChart? AtLeastOneCollectionComplete { get; set; }
+
+    public BaseStateChart? NoCollectionComplete { get; set; }
+
+    public System.Numerics.Vector3 BubblePosition { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("StateChoice");
+        var some = editor.State("AtLeastOneCollectionComplete");
+        var none = editor.State("NoCollectionIsComplete");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(AnyCollectionIsComplete).Target(some);
+        choice.Transition().NotCondition(AnyCollectionIsComplete).Target(none);
+        some.Entry(ShowBubble);
+        some.Exit(HideBubble);
+        some.NestWithResult(
+            Required(AtLeastOneCollectionComplete, "complete child"),
+            successState,
+            failState
+        );
+        some.Event<ZoneCollectionConsumedEvent>().Target(choice);
+        none.NestWithResult(
+            Required(NoCollectionComplete, "incomplete child"),
+            successState,
+            failState
+        );
+        none.Event<ZoneCollectionCompleteEvent>().Target(choice);
+    }
+
+    public bool AnyCollectionIsComplete() =>
+        Required(Dependencies?.InfoService?.Player, "zone player")
+            .Collections.GetCompletedCollections(
+                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+            )
+            .Count > 0;
+
+    private void ShowBubble() =>
+        Dependencies?.OverlayService?.RegisterOverlay(
+            WorldObject?.EntityId ?? default,
+            Transform,
+            OverlayType.CollectionComplete,
+            BubblePosition,
+            null
+        );
+
+    private void HideBubble() =>
+        Dependencies?.OverlayService?.UnregisterOverlay(
+            WorldObject?.EntityId ?? default,
+            OverlayType.CollectionComplete
+        );
+}

@@ -1,0 +1,232 @@
+using System.Numerics;
+using Brindor.Engine.Navigation;
+using Brindor.Engine.Scenes;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates.Selection;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.WorldObjects.Support;
+
+/// <summary>One selected object, announced on the hub as the selection service does.</summary>
+public sealed class TestSelection(GameHub hub) : IWorldObjectSelectionService
+{
+    private EntityId _selected = EntityId.Invalid;
+
+    public void SelectGameWorldObject(EntityId entityId)
+    {
+        if (entityId == _selected)
+            return;
+        DeselectGameWorldObject();
+        if (entityId.IsInvalid)
+            return;
+        _selected = entityId;
+        hub.Publish(new WorldObjectSelectedEvent(entityId));
+    }
+
+    public void DeselectGameWorldObject()
+    {
+        if (_selected.IsInvalid)
+            return;
+        var was = _selected;
+        _selected = EntityId.Invalid;
+        hub.Publish(new WorldObjectDeselectedEvent(was));
+    }
+
+    public EntityId GetSelectedObject() => _selected;
+}
+
+/// <summary>The zone's energy less what running interactions will spend; bubbles only noted.</summary>
+public sealed class TestEnergy(IInfoService info, ITimeProvider time)
+    : IEnergyViewService,
+        IEnergyBubbleService
+{
+    private readonly HashSet<EntityId> _foreshadowed = [];
+
+    public List<string> Bubbles { get; } = [];
+
+    public int GetEnergyDisplayed() =>
+        info.Player!.Energy.GetCurrentEnergy(time.GetDateTimeNow())
+        - _foreshadowed.Sum(id => Math.Max(info.Player.Energy.GetRemainingEnergyInvestment(id), 0));
+
+    public void ForeshadowEnergyConsumptionFor(EntityId entityId) => _foreshadowed.Add(entityId);
+
+    public void RemoveEnergyForeshadowingFor(EntityId entityId) => _foreshadowed.Remove(entityId);
+
+    public void ShowEnergyBubbleOverlay(EntityId entityId) => Bubbles.Add($"energy {entityId.Id}");
+
+    public void ShowPremiumBubbleOverlay(EntityId entityId) =>
+        Bubbles.Add($"premium {entityId.Id}");
+
+    public void InteractionQueuedOn(EntityId entityId) => Bubbles.Add($"queued {entityId.Id}");
+
+    public void InteractionAbortedOn(EntityId entityId) => Bubbles.Add($"unqueued {entityId.Id}");
+}
+
+/// <summary>Hands queued interactions to one character in order, as soon as it is free.</summary>
+public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueService
+{
+    private readonly List<(Action<AbstractControlLayer> Triggered, Action Aborted)> _queued = [];
+    private Action<AbstractControlLayer>? _running;
+    private Action? _runningAborted;
+
+    public int Queued => _queued.Count;
+
+    public void ScheduleInteraction(
+        Action<AbstractControlLayer> onExecutionTriggered,
+        Action onExecutionAborted,
+        bool playerOnly
+    )
+    {
+        _queued.Add((onExecutionTriggered, onExecutionAborted));
+        StartNext();
+    }
+
+    public void RemoveInteraction(Action<AbstractControlLayer> onExecutionTriggered)
+    {
+        if (_running == onExecutionTriggered)
+            _running = null;
+        _queued.RemoveAll(entry => entry.Triggered == onExecutionTriggered);
+        StartNext();
+    }
+
+    public void NotifyInteractionComplete(AbstractControlLayer? agent)
+    {
+        _running = null;
+        StartNext();
+    }
+
+    public void CancelCurrentActionAndClearInteractionQueue()
+    {
+        var aborts = _queued.Select(entry => entry.Aborted).ToList();
+        if (_runningAborted is not null)
+            aborts.Insert(0, _runningAborted);
+        _queued.Clear();
+        _running = null;
+        _runningAborted = null;
+        foreach (var abort in aborts)
+            abort();
+    }
+
+    private void StartNext()
+    {
+        if (_running is not null || _queued.Count == 0)
+            return;
+        var next = _queued[0];
+        _queued.RemoveAt(0);
+        _running = next.Triggered;
+        _runningAborted = next.Aborted;
+        next.Triggered(agent);
+    }
+}
+
+/// <summary>
+/// The player's character as the world objects see it: it walks when told to arrive, and hits and finishes when
+/// told to, publishing what the character AI publishes.
+/// </summary>
+public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
+{
+    private Action<bool>? _walkEnded;
+    private WorldObjectComponent? _target;
+
+    public AnimationCueDefinition ToolHit { get; } = new() { EventName = "ToolHit" };
+
+    public List<string> Diary { get; } = [];
+
+    public override NavigationAgent? NavigationAgent => null;
+
+    public override Vector3 Position => Vector3.Zero;
+
+    public bool IsWalking => _walkEnded is not null;
+
+    public override void MoveToObject(
+        EntityId referenceId,
+        Vector3 position,
+        float stoppingDistance,
+        float teleportationDistance,
+        Action<bool> walkEnded
+    )
+    {
+        Diary.Add($"walk to {referenceId.Id}");
+        _walkEnded = walkEnded;
+    }
+
+    public override void FaceTarget(
+        Transform target,
+        float angleThreshold,
+        float speed,
+        bool constantFacing,
+        Vector3 eulerOffset,
+        IStateChartDoActivity activity
+    ) => activity.Complete();
+
+    public override void InteractWithObject(
+        ZoneTypeNames.Key interactionType,
+        ZoneTypeNames.Key tool,
+        WorldObjectComponent target,
+        IStateChartDoActivity? activity
+    )
+    {
+        Diary.Add($"{interactionType} {target.EntityId.Id} with {tool}");
+        _target = target;
+    }
+
+    public override void Idle() => Diary.Add("idle");
+
+    public override void AbortBehaviour() => Diary.Add("abort");
+
+    /// <summary>Ends the walk; a failed walk also tells the object, as the character AI does.</summary>
+    public void Arrive(bool arrived = true)
+    {
+        var walkEnded = _walkEnded ?? throw new InvalidOperationException("Not walking");
+        _walkEnded = null;
+        if (!arrived)
+            hub.Publish(new AiAbortedInteractionEvent(default));
+        walkEnded(arrived);
+    }
+
+    public void HitWithTool() => hub.Publish(new AnimationCueEvent(ToolHit, Target.EntityId));
+
+    public void FinishInteraction() =>
+        hub.Publish(new AiInteractWithObjectBehaviourCompletedEvent(Target.EntityId));
+
+    private WorldObjectComponent Target =>
+        _target ?? throw new InvalidOperationException("Not interacting");
+}
+
+/// <summary>Notes every overlay registered and removed.</summary>
+public sealed class TestOverlays : Brindor.Game.WorldObjects.Production.IGameWorldOverlayService
+{
+    public List<string> Shown { get; } = [];
+
+    public void RegisterOverlay(
+        EntityId entityId,
+        Transform anchor,
+        Brindor.Game.WorldObjects.Production.OverlayType overlayType,
+        Vector3 offset,
+        Brindor.Core.UI.Presenters.IUiData? data
+    ) => Shown.Add($"show {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(
+        EntityId entityId,
+        Brindor.Game.WorldObjects.Production.OverlayType overlayType
+    ) => Shown.Add($"hide {overlayType} {entityId.Id}");
+}
+
+/// <summary>The crop farming mode running with one recipe chosen.</summary>
+public sealed class TestCropFarming : Brindor.Game.WorldObjects.Farming.ICropFarmingState
+{
+    public bool Active { get; set; } = true;
+
+    public ZoneTypeNames.Key SelectedRecipe { get; set; }
+
+    public Brindor.ZoneSimulation.Data.ZoneIntData SelectedRecipeCost { get; set; }
+
+    public bool IsValidSwipeTarget(EntityId entityId) => Active;
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.World.Support;
+using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.Templates.Selection;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.World;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.WorldObjects.Templates;
+
+/// <summary>Step sequences and the clickable template on a bare shell with the real hub and ticks.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class FlowAndClickTemplateTests : WorldFixture
+{
+    private const uint Id = 7;
+
+    private readonly List<ClickedOnWorldObjectEvent> _clicks = [];
+    private readonly BaseStateChartDependencies _dependencies;
+
+    public FlowAndClickTemplateTests()
+    {
+        _dependencies = new BaseStateChartDependencies
+        {
+            MessageHub = Hub,
+            WorldObjectSelectionService = new TestSelection(Hub),
+        };
+        Hub.Subscribe<ClickedOnWorldObjectEvent>(_clicks.Add, this);
+    }
+
+    private T Add<T>(SceneObject shell, Action<T> setup)
+        where T : BaseStateChart, new()
+    {
+        var template = shell.AddComponent<T>();
+        template.Dependencies = _dependencies;
+        setup(template);
+        return template;
+    }
+
+    private Brindor.Game.World.Objects.WorldObjectComponent Run(
+        Func<SceneObject, BaseStateChart> tree,
+        bool destroyOnExit = false
+    )
+    {
+        var (worldObject, _) = Shell(Key.OakTree, Id, tree, destroyOnExit);
+        foreach (var template in worldObject.SceneObject.GetComponents<BaseStateChart>())
+            template.WorldObject = worldObject;
+        Step();
+        return worldObject;
+    }
+
+    [Fact]
+    public void A_failing_first_step_fails_the_sequence_and_its_successors_never_run()
+    {
+        Run(
+            shell =>
+                Add<ThreeStepStateChart>(
+                    shell,
+                    t =>
+                    {
+                        t.Step1 = Template(shell, "one", succeeds: false);
+                        t.Step2 = Template(shell, "two");
+                        t.Step3 = Template(shell, "three");
+                    }
+                ),
+            // Ending for good: a root that failed at once would start over in the same frame for ever.
+            destroyOnExit: true
+        );
+
+        Assert.Contains("init one", Journal);
+        Assert.DoesNotContain("init two", Journal);
+        Assert.DoesNotContain("init three", Journal);
+    }
+
+    [Fact]
+    public void A_tap_selects_and_runs_the_child_a_failure_makes_it_receptive_again_and_removal_fails_it()
+    {
+        var clickable = default(ClickableStateChart);
+        var tree = Run(
+            shell =>
+                clickable = Add<ClickableStateChart>(
+                    shell,
+                    t =>
+                    {
+                        t.ColliderConfig = new ColliderDefinitionConfig
+                        {
+                            ColliderDefinitions =
+                            [
+                                new() { Type = ColliderType.Box, BoxSize = Vector3.One },
+                                new() { Type = ColliderType.None },
+                                new() { Type = ColliderType.Box, BoxSize = Vector3.One },
+                            ],
+                        };
+                        t.ClickedStateChart = Template(shell, "clicked", succeeds: false);
+                    }
+                ),
+            destroyOnExit: true
+        );
+        var receiver = tree.SceneObject.GetComponentInChildren<ClickableObject>()!;
+
+        receiver.OnPointerClick();
+        Step();
+
+        Assert.Equal([new EntityId(Id)], _clicks.Select(click => click.ReferenceId));
+        Assert.Equal(
+            new EntityId(Id),
+            _dependencies.WorldObjectSelectionService!.GetSelectedObject()
+        );
+        Assert.Contains("init clicked", Journal);
+        Assert.True(receiver.IsActive);
+        Assert.Null(clickable!.InteractionColliders[1]);
+        Assert.All(
+            [clickable.InteractionColliders[0], clickable.InteractionColliders[2]],
+            c => Assert.True(c!.Enabled)
+        );
+
+        Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id + 1)));
+        Assert.True(receiver.IsActive);
+        Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id)));
+        Step();
+        // The removal failed the template, so the tree ended and its object went.
+        Assert.True(tree.IsDestroyed);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_selection_made_elsewhere_runs_the_child_without_another_tap()
+    {
+        Run(shell =>
+            Add<ClickableStateChart>(
+                shell,
+                t => t.ClickedStateChart = Template(shell, "clicked", waits: true)
+            )
+        );
+
+        Hub.Publish(new WorldObjectSelectedEvent(new EntityId(Id)));
+
+        Assert.Contains("init clicked", Journal);
+        Assert.Empty(_clicks);
+    }
+}
