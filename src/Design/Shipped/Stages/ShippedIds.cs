@@ -64,6 +64,7 @@ public static class ShippedIds
     public static readonly EntityId Encounter = Design(2006);
     public static readonly EntityId Totem = Design(2007);
     public static readonly EntityId WoodsBush = Design(2008);
+    public static readonly EntityId WoodsDynamite = Design(2009);
     public static readonly EntityId Landing = Design(2090);
 
     public static readonly UnveilGroupId Village = new(11);

@@ -41,6 +41,8 @@ internal static class WoodsStage
                 new(WoodsChest, Key.WoodChest, 10, 5),
                 new(Totem, Key.StoneTotem, 11, 7),
                 new(WoodsBush, Key.BerryBush, 8, 6),
+                // Left by someone at the edge of the thicket, to blast the boulder out of the way.
+                new(WoodsDynamite, Key.DynamiteRegular, 3, 2),
             ],
             Markers = [new(Landing, 0, 3)],
             BattleEncounters = [Battles.Wolves],

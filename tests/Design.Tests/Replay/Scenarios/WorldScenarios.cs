@@ -44,6 +44,12 @@ public sealed class WorldScenarios : IDisposable
         ),
         AcceptedCase.Of(
             zone => zone.Enter(ShippedIds.Woods),
+            _ => new ZoneDynamiteEntityAction { EntityId = ShippedIds.WoodsDynamite },
+            zone =>
+                Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.WoodsDynamite))
+        ),
+        AcceptedCase.Of(
+            zone => zone.Enter(ShippedIds.Woods),
             _ => new ZoneSwitchStageAction { StageId = ShippedIds.Home },
             zone => Assert.Equal(ShippedIds.Home, zone.Zone.State.Player.CurrentStage)
         ),
