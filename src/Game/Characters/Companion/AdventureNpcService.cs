@@ -94,11 +94,19 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         var worldObject = instance?.GetComponent<WorldObjectComponent>();
         if (instance is null || worldObject is null)
             return;
+        // A load that ends after the service stopped would leave a companion nobody removes.
+        if (!IsActive)
+        {
+            SceneObject.Destroy(instance);
+            return;
+        }
         var entityId = CompanionEntity;
         worldObject.WorldReferenceService ??= World;
         worldObject.EntityId = entityId;
         WorldAssetService?.RegisterLoadedWorldObject(instance, entityId);
-        var root = World.SharedGameWorldSceneRoot?.InteractablesRoot;
+        var root = (
+            GameWorldSceneService?.SharedGameWorldSceneRoot ?? World.SharedGameWorldSceneRoot
+        )?.InteractablesRoot;
         instance.SetParent(root?.SceneObject, worldPositionStays: false);
         instance.Transform.Position = PlaceBesidePlayer();
         instance.Transform.Rotation = Quaternion.Identity;

@@ -66,7 +66,8 @@ public sealed class AdventureNpcServiceTests : WorldFixture, ILoadedWorldObjectS
 
     public override void Dispose()
     {
-        _service.Stop();
+        if (_service.IsActive)
+            _service.Stop();
         base.Dispose();
     }
 
@@ -259,5 +260,18 @@ public sealed class AdventureNpcServiceTests : WorldFixture, ILoadedWorldObjectS
         Select(FirstBuddy);
         SettleWithViews();
         Assert.NotNull(Buddy);
+    }
+
+    [Fact]
+    public void A_companion_that_arrives_after_the_service_stopped_is_not_placed()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        _service.Stop();
+        SettleWithViews();
+
+        Assert.Null(Buddy);
+        Assert.Empty(_loadedCalls);
+        Assert.Empty(Errors);
     }
 }
