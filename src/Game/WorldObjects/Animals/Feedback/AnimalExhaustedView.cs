@@ -76,33 +76,18 @@ public sealed class AnimalExhaustedView : GameUiView
 
     public void OnReviveClick()
     {
-        Require(ItemDeductionService, "pay-costs flow")
-            .Deduct(
-                new DeductionData
-                {
-                    Costs = [_reviveCosts],
-                    OnPlayerExecuteDeductionAction = DispatchReviveZoneAction,
-                    DeductionFeedbackPosition = AnimalTransform(),
-                    DeductionFeedbackOffset = DeductionFeedbackOffset,
-                    OnPlayerAbortDeductionAction = CloseView,
-                }
-            );
+        Deduct(
+            Payment(_reviveCosts, DispatchReviveZoneAction) with
+            {
+                OnPlayerAbortDeductionAction = CloseView,
+            }
+        );
         // Hidden, not closed, until the payment ends one way or the other.
         SceneObject.SetActive(false);
     }
 
     public void OnBoostClick() =>
-        Require(ItemDeductionService, "pay-costs flow")
-            .Deduct(
-                new DeductionData
-                {
-                    Costs = [_boostCosts],
-                    OnPlayerExecuteDeductionAction = DispatchBoostZoneAction,
-                    DeductionFeedbackPosition = AnimalTransform(),
-                    DeductionFeedbackOffset = DeductionFeedbackOffset,
-                    PremiumButton = BoostButton,
-                }
-            );
+        Deduct(Payment(_boostCosts, DispatchBoostZoneAction) with { PremiumButton = BoostButton });
 
     public void DispatchReviveZoneAction(bool useHardCurrency)
     {
@@ -131,6 +116,18 @@ public sealed class AnimalExhaustedView : GameUiView
         );
         Transform.LocalPosition = new Vector3(onScreen.X, onScreen.Y, 0);
     }
+
+    private DeductionData Payment(ZoneIntData costs, Action<bool> onPaid) =>
+        new()
+        {
+            Costs = [costs],
+            OnPlayerExecuteDeductionAction = onPaid,
+            DeductionFeedbackPosition = AnimalTransform(),
+            DeductionFeedbackOffset = DeductionFeedbackOffset,
+        };
+
+    private void Deduct(DeductionData data) =>
+        Require(ItemDeductionService, "pay-costs flow").Deduct(data);
 
     private Engine.Scenes.Transform? AnimalTransform() =>
         GameWorldReferenceService?.GetWorldReference(_entityId).Transform;
