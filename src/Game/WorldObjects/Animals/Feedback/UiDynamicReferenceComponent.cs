@@ -1,0 +1,33 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Hud;
+
+namespace Brindor.Game.WorldObjects.Animals.Feedback;
+
+/// <summary>Registers its object with the UI reference registry under a key that can change, so guidance finds it.</summary>
+public sealed class UiDynamicReferenceComponent : Component
+{
+    private UiReferenceKey? _reference;
+
+    public IUiReferenceService? UiReferenceService { get; set; }
+
+    /// <summary>Setting a key moves the registration from the previous one.</summary>
+    public UiReferenceKey? Reference
+    {
+        get => _reference;
+        set
+        {
+            Unregister();
+            _reference = value;
+            if (value is { } key)
+                UiReferenceService?.RegisterUiReference(key, SceneObject);
+        }
+    }
+
+    protected override void OnDestroy() => Unregister();
+
+    private void Unregister()
+    {
+        if (_reference is { } key)
+            UiReferenceService?.UnregisterUiReference(key);
+    }
+}

@@ -1,0 +1,126 @@
+using Brindor.Game.World.Culling;
+using Brindor.Game.World.Templates;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Weather;
+
+/// <summary>
+/// Runs one child while the object's weather condition holds and the other while it does not; a change that breaks
+/// the condition lets the object stay valid until it leaves the screen or its grace period runs out.
+/// </summary>
+public sealed class WeatherStateChart : BaseStateChart
+{
+    /// <summary>The object turns invalid this long before the weather's own buffer time runs out.</summary>
+    public const float BufferLeadSeconds = 5f;
+
+    public static readonly IStateChartEvent ValidWeatherEvent = StateChartFactory.CreateEvent(
+        "ValidWeatherEvent"
+    );
+
+    public static readonly IStateChartEvent InvalidWeatherEvent = StateChartFactory.CreateEvent(
+        "InvalidWeatherEvent"
+    );
+
+    private TimedTask _bufferTimerTask;
+    private CullingView? _cullingView;
+
+    public BaseStateChart? ValidWeather { get; set; }
+
+    public BaseStateChart? InvalidWeather { get; set; }
+
+    /// <summary>Whether a grace period is running.</summary>
+    public bool IsBuffering => _bufferTimerTask.IsValid;
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("WeatherChoice");
+        var valid = editor.State("ValidWeatherState");
+        var invalid = editor.State("InvalidWeatherState");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsValidWeather).Target(valid);
+        choice.Transition().Condition(IsInvalidWeather).Target(invalid);
+        valid.Event(InvalidWeatherEvent).Target(invalid);
+        invalid.Event(ValidWeatherEvent).Target(valid);
+        valid.NestWithResult(
+            Required(ValidWeather, "valid-weather child"),
+            successState,
+            failState
+        );
+        invalid.NestWithResult(
+            Required(InvalidWeather, "invalid-weather child"),
+            successState,
+            failState
+        );
+    }
+
+    public bool IsValidWeather() =>
+        _bufferTimerTask.IsValid
+        || Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .Weather.IsCorrectWeather(Entity, Now());
+
+    public bool IsInvalidWeather() => !IsValidWeather();
+
+    protected override void OnInitializeNestingLevel() =>
+        Required(Dependencies?.MessageHub, "message hub")
+            .Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+
+    protected override void OnCleanupNestingLevel(bool isTerminating)
+    {
+        StopWeatherBufferTimer();
+        Dependencies?.MessageHub?.Unsubscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+    }
+
+    private void OnWeatherChanged(WeatherChangedEvent message)
+    {
+        if (!IsValidWeather())
+        {
+            StartWeatherBufferTimer();
+            return;
+        }
+        StopWeatherBufferTimer();
+        StateChart?.Trigger(ValidWeatherEvent);
+    }
+
+    private void StartWeatherBufferTimer()
+    {
+        _cullingView = SceneObject.GetComponentInChildren<CullingView>();
+        if (_cullingView is null)
+        {
+            OnInvalidWeather();
+            return;
+        }
+        _cullingView.WaitUntilObjectIsOffScreen(OnInvalidWeather, 0f);
+        var remaining = Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .Weather.GetRemainingBufferTime(Entity, Now());
+        var grace = Math.Max(0f, remaining - BufferLeadSeconds);
+        _bufferTimerTask = Required(Dependencies?.TimedTaskService, "timed-task service")
+            .AddTask(grace, OnInvalidWeather);
+    }
+
+    private void StopWeatherBufferTimer()
+    {
+        if (_cullingView is null)
+            return;
+        _cullingView.StopWaitUntilObjectIsOffScreen();
+        _cullingView = null;
+        Dependencies?.TimedTaskService?.RemoveTask(ref _bufferTimerTask);
+        _bufferTimerTask = default;
+    }
+
+    private void OnInvalidWeather()
+    {
+        StopWeatherBufferTimer();
+        if (!IsValidWeather())
+            StateChart?.Trigger(InvalidWeatherEvent);
+    }
+
+    private Brindor.ZoneSimulation.Ids.EntityId Entity => WorldObject?.EntityId ?? default;
+
+    private DateTime Now() => Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+}
