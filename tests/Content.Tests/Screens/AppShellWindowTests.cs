@@ -32,7 +32,7 @@ public sealed partial class AppShellWindowTests
     [SkippableFact]
     public void The_loading_screen_fills_its_bar_and_the_error_dialogs_over_it_read_right_and_reload_at_both_sizes()
     {
-        using var screen = WideScreen.Start();
+        using var screen = VirtualScreen.Start(1920, 1080);
         using var window = new ShellWindow(screen.Display, 1024, 576);
         var id = screen.WaitForWindow(ShellStage.Title);
         window.WaitUntil(_ => Screen.Width == 1024, "a 1024x576 window");
@@ -157,7 +157,7 @@ public sealed partial class AppShellWindowTests
     }
 
     /// <summary>Presses reload where it is drawn: the game is asked to restart once and the dialog goes.</summary>
-    private static void Reload(WideScreen screen, ShellWindow window, string id, Shot shot)
+    private static void Reload(VirtualScreen screen, ShellWindow window, string id, Screenshot shot)
     {
         var before = window.Read(s => s.Heard.OfType<RestartGameEvent>().Count());
         Press(screen, window, id, shot, _ => Find<PublicErrorScreenView>().ReloadGameButton!);
@@ -169,10 +169,10 @@ public sealed partial class AppShellWindowTests
     }
 
     private static void Press(
-        WideScreen screen,
+        VirtualScreen screen,
         ShellWindow window,
         string id,
-        Shot shot,
+        Screenshot shot,
         Func<ShellStage, Button> button,
         Func<(byte R, byte G, byte B), bool>? face = null
     )
@@ -182,7 +182,7 @@ public sealed partial class AppShellWindowTests
         // Left of the caption, where only the button's own face is drawn.
         var at = new Vector2(box.X + box.Width * 0.12f, height - box.Center.Y);
         Assert.True(
-            shot.Count(at, 3, face ?? ButtonFace) > 20,
+            Count(shot, at, 3, face ?? ButtonFace) > 20,
             $"the button is not drawn at {at}: {shot.Path}"
         );
         Tool.Run(screen.Display, "xdotool", "mousemove", "--window", id, Text(at.X), Text(at.Y));
@@ -195,7 +195,7 @@ public sealed partial class AppShellWindowTests
     /// Waits for the laid-out screen, checks every shown text is translated and fits its box and every button is
     /// on screen, then takes a picture and checks the meadow and the cream panels are drawn.
     /// </summary>
-    private static Shot Look(WideScreen screen, ShellWindow window, string id, string name)
+    private static Screenshot Look(VirtualScreen screen, ShellWindow window, string id, string name)
     {
         window.WaitUntil(_ => Canvases().All(c => !c.IsLayoutDirty), "a laid-out screen");
         Thread.Sleep(TimeSpan.FromMilliseconds(400));
@@ -203,20 +203,19 @@ public sealed partial class AppShellWindowTests
         Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");
         var (width, height) = window.Read(_ => (Screen.Width, Screen.Height));
         var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        Shot shot;
+        Screenshot shot;
         do
         {
-            var (w, h, rgb, path) = screen.Picture(id, name);
-            shot = new Shot(w, h, rgb, path);
+            shot = Screenshot.Take(screen, id, name);
         } while ((shot.Width != width || shot.Height != height) && DateTime.UtcNow < deadline);
         Assert.Equal((width, height), (shot.Width, shot.Height));
         if (
             name.StartsWith("loading", StringComparison.Ordinal)
             || name.StartsWith("splash", StringComparison.Ordinal)
         )
-            Assert.True(shot.Share(Meadow) > 0.3f, $"{name}: no meadow: {shot.Path}");
+            Assert.True(Share(shot, Meadow) > 0.3f, $"{name}: no meadow: {shot.Path}");
         if (!name.StartsWith("splash", StringComparison.Ordinal))
-            Assert.True(shot.Share(Cream) > 0.04f, $"{name}: no cream panel: {shot.Path}");
+            Assert.True(Share(shot, Cream) > 0.04f, $"{name}: no cream panel: {shot.Path}");
         return shot;
     }
 
@@ -302,28 +301,28 @@ public sealed partial class AppShellWindowTests
     private static string Text(float value) => ((int)value).ToString(CultureInfo.InvariantCulture);
 
     /// <summary>A window picture: RGB rows from the top.</summary>
-    private sealed record Shot(int Width, int Height, byte[] Rgb, string Path)
+    private static int Count(
+        Screenshot shot,
+        Vector2 around,
+        int reach,
+        Func<(byte R, byte G, byte B), bool> test
+    )
     {
-        public (byte R, byte G, byte B) this[int x, int y] =>
-            (Rgb[(y * Width + x) * 3], Rgb[(y * Width + x) * 3 + 1], Rgb[(y * Width + x) * 3 + 2]);
+        var count = 0;
+        for (var y = (int)around.Y - reach; y <= (int)around.Y + reach; y++)
+        for (var x = (int)around.X - reach; x <= (int)around.X + reach; x++)
+            count +=
+                x >= 0 && y >= 0 && x < shot.Width && y < shot.Height && test(shot[x, y]) ? 1 : 0;
+        return count;
+    }
 
-        public int Count(Vector2 around, int reach, Func<(byte R, byte G, byte B), bool> test)
-        {
-            var count = 0;
-            for (var y = (int)around.Y - reach; y <= (int)around.Y + reach; y++)
-            for (var x = (int)around.X - reach; x <= (int)around.X + reach; x++)
-                count += x >= 0 && y >= 0 && x < Width && y < Height && test(this[x, y]) ? 1 : 0;
-            return count;
-        }
-
-        /// <summary>The share of every fourth pixel each way that passes <paramref name="test"/>.</summary>
-        public float Share(Func<(byte R, byte G, byte B), bool> test)
-        {
-            var (hits, all) = (0, 0);
-            for (var y = 0; y < Height; y += 4)
-            for (var x = 0; x < Width; x += 4, all++)
-                hits += test(this[x, y]) ? 1 : 0;
-            return hits / (float)all;
-        }
+    /// <summary>The share of every fourth pixel each way that passes <paramref name="test"/>.</summary>
+    private static float Share(Screenshot shot, Func<(byte R, byte G, byte B), bool> test)
+    {
+        var (hits, all) = (0, 0);
+        for (var y = 0; y < shot.Height; y += 4)
+        for (var x = 0; x < shot.Width; x += 4, all++)
+            hits += test(shot[x, y]) ? 1 : 0;
+        return hits / (float)all;
     }
 }
