@@ -6,6 +6,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.StateCharts;
@@ -34,7 +35,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
 
     public IAssetService? AssetService { get; set; }
 
-    public ILoadedWorldObjectService? WorldAssetService { get; set; }
+    public IWorldAssetService? WorldAssetService { get; set; }
 
     public IGameWorldSceneService? GameWorldSceneService { get; set; }
 

@@ -8,6 +8,7 @@ using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -23,7 +24,7 @@ namespace Brindor.Game.Tests.Characters.Companion;
 /// info service and changed by the test as the friendship and stage rules would.
 /// </summary>
 [Collection(ProcessStatics.Name)]
-public sealed class AdventureNpcServiceTests : WorldFixture, ILoadedWorldObjectService
+public sealed class AdventureNpcServiceTests : WorldFixture, IWorldAssetService
 {
     private const Key FirstBuddy = Key.Apartment;
     private const Key SecondBuddy = Key.AppleJuice;
@@ -120,12 +121,14 @@ public sealed class AdventureNpcServiceTests : WorldFixture, ILoadedWorldObjectS
         Hub.Publish(new ZoneStageSwitchedEvent(to, from));
     }
 
-    void ILoadedWorldObjectService.RegisterLoadedWorldObject(
-        SceneObject worldObject,
-        EntityId entityId
-    ) => _loadedCalls.Add($"register {worldObject.Name} {entityId.Id}");
+    void IWorldAssetService.RegisterLoadedRenderers(EntityId entityId) { }
 
-    void ILoadedWorldObjectService.UnregisterLoadedWorldObject(EntityId entityId) =>
+    void IWorldAssetService.UnregisterLoadedRenderers(EntityId entityId) { }
+
+    void IWorldAssetService.RegisterLoadedWorldObject(SceneObject worldObject, EntityId entityId) =>
+        _loadedCalls.Add($"register {worldObject.Name} {entityId.Id}");
+
+    void IWorldAssetService.UnregisterLoadedWorldObject(EntityId entityId) =>
         _loadedCalls.Add($"unregister {entityId.Id}");
 
     [Fact]

@@ -60,4 +60,10 @@ public sealed class WorldAssets : IWorldAssetService
 
     public void UnregisterLoadedRenderers(EntityId entityId) =>
         RendererCalls.Add($"unregister {entityId.Key}");
+
+    public void RegisterLoadedWorldObject(SceneObject worldObject, EntityId entityId) =>
+        RendererCalls.Add($"register shell {worldObject.Name} {entityId.Key}");
+
+    public void UnregisterLoadedWorldObject(EntityId entityId) =>
+        RendererCalls.Add($"unregister shell {entityId.Key}");
 }
