@@ -6,6 +6,8 @@ namespace Brindor.Engine.UI;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1;
+    private bool _interactable = true;
+    private bool _ignoreParentGroups;
 
     public float Alpha
     {
@@ -20,14 +22,34 @@ public sealed class CanvasGroup : Component
         }
     }
 
-    /// <summary>Whether controls below take input.</summary>
-    public bool Interactable { get; set; } = true;
+    /// <summary>Whether controls below take input; the controls show the change at once.</summary>
+    public bool Interactable
+    {
+        get => _interactable;
+        set
+        {
+            if (value == _interactable)
+                return;
+            _interactable = value;
+            RefreshControls();
+        }
+    }
 
     /// <summary>Whether graphics below catch pointer hits; false lets them through to what lies beneath.</summary>
     public bool BlocksRaycasts { get; set; } = true;
 
     /// <summary>Whether groups above this one are ignored.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (value == _ignoreParentGroups)
+                return;
+            _ignoreParentGroups = value;
+            RefreshControls();
+        }
+    }
 
     /// <summary>The alpha, interactable and hit flags that hold at <paramref name="sceneObject"/>.</summary>
     public static (float Alpha, bool Interactable, bool BlocksRaycasts) Effective(
@@ -48,5 +70,16 @@ public sealed class CanvasGroup : Component
                 break;
         }
         return (alpha, interactable, blocks);
+    }
+
+    protected internal override void OnEnable() => RefreshControls();
+
+    protected internal override void OnDisable() => RefreshControls();
+
+    // Controls below take their look from the groups above them, which change without the controls knowing.
+    private void RefreshControls()
+    {
+        foreach (var control in SceneObject.GetComponentsInChildren<Selectable>())
+            control.ApplyTint();
     }
 }

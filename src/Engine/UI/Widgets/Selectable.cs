@@ -18,7 +18,6 @@ public abstract class Selectable
     private bool _interactable = true;
     private bool _pressed;
     private bool _hovered;
-    private SelectionState? _shown;
 
     public bool Interactable
     {
@@ -77,25 +76,18 @@ public abstract class Selectable
 
     protected internal override void OnEnable() => ApplyTint();
 
-    // A canvas group above can forbid or allow input without telling its controls, so the look follows each frame.
-    protected internal override void Update()
-    {
-        if (State != _shown)
-            ApplyTint();
-    }
-
     protected internal override void OnDisable()
     {
         _pressed = _hovered = false;
         ApplyTint();
     }
 
-    private void ApplyTint()
+    /// <summary>Shows the control's state on its target; groups above call it when they change.</summary>
+    internal void ApplyTint()
     {
         if (TargetGraphic is not { IsDestroyed: false } target)
             return;
-        _shown = State;
-        target.Tint = _shown switch
+        target.Tint = State switch
         {
             SelectionState.Disabled => Colors.Disabled,
             SelectionState.Pressed => Colors.Pressed,
