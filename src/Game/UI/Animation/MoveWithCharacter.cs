@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.References;
@@ -36,7 +37,7 @@ public class MoveWithCharacter : Component
             || WorldReferenceService.GameCamera?.Camera is not { } camera
         )
             return;
-        var head = character.Transform.Position + new System.Numerics.Vector3(0, HeightOffset, 0);
+        var head = character.Transform.Position + new Vector3(0, HeightOffset, 0);
         var pixels = ScreenSpaceUtil.WorldToDeviceSpace(head, camera);
         var position = Transform.Position;
         Transform.Position = new(pixels.X, pixels.Y, position.Z);
