@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Modes;
@@ -43,6 +44,9 @@ public interface IDeepLinkGuidanceService
 
     /// <summary>False when nothing clears the group.</summary>
     bool GuideMeToClearUnveilGroup(UnveilGroupId group);
+
+    /// <summary>Guides to the nearest object of the type, with a tooltip at the anchor if one is given; false when there is none.</summary>
+    bool GuideMeTo(ZoneTypeNames.Key zoneType, Transform? tooltipAnchor);
 }
 
 /// <summary>Holds notification sliders back while the player is busy elsewhere.</summary>

@@ -21,5 +21,16 @@ public interface ICinematicService
 /// <summary>What the missing-resources popup shows; its screen defines the content.</summary>
 public class MissingResourceViewData : IUiData;
 
-/// <summary>What the missing-building popup shows; its screen defines the content.</summary>
-public class MissingBuildingViewData : IUiData;
+/// <summary>What the missing-building popup shows: the building that makes the resource, and its two answers.</summary>
+public class MissingBuildingViewData : IUiData
+{
+    public ZoneTypeNames.Key Building { get; init; }
+
+    public ZoneTypeNames.Key Resource { get; init; }
+
+    /// <summary>The close button.</summary>
+    public Action? CallbackOnCancel { get; init; }
+
+    /// <summary>The show-me button.</summary>
+    public Action? CallbackOnShowMe { get; init; }
+}

@@ -9,8 +9,12 @@ public sealed class ShowNotificationTextEvent : IMessage
     /// <summary>Where on screen the text appears.</summary>
     public enum Spawn
     {
-        Center = 0,
-        WorldSpace = 1,
+        Left = 0,
+        Top = 1,
+        Right = 2,
+        Bottom = 3,
+        Center = 4,
+        WorldSpace = 5,
     }
 
     /// <summary>The icon beside the text.</summary>
