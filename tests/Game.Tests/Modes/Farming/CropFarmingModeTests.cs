@@ -55,17 +55,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         );
         _thirdPlot = Info.Stage!.ZoneType.GetAllExisting(Key.FarmPlot)
             .Single(id => id != ShippedIds.FirstPlot && id != ShippedIds.SecondPlot);
-        _mode = new CropFarmingState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = Info,
-            TimeService = Time,
-        };
+        _mode = InWorld(new CropFarmingState { TimeService = Time });
         foreach (var plot in new[] { ShippedIds.FirstPlot, ShippedIds.SecondPlot, _thirdPlot })
             _plots.Add(Place(Key.FarmPlot, plot, Plot));
         LookAt(PositionOf(ShippedIds.SecondPlot));

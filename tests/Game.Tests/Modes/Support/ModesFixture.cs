@@ -90,7 +90,8 @@ public abstract class ModesFixture : GameUiFixture
 
     protected List<string> Errors { get; } = [];
 
-    private IStateChartEvent LeaveEvent { get; } = StateChartFactory.CreateEvent("evLeave");
+    /// <summary>Takes the HUD out of the mode's state, as another screen opening does.</summary>
+    protected IStateChartEvent LeaveEvent { get; } = StateChartFactory.CreateEvent("evLeave");
 
     /// <summary>The screen's centre, where the camera's cursor is seen.</summary>
     protected static Vector2 Centre => new(960, 540);

@@ -3,6 +3,7 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
+using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Objects;
@@ -71,6 +72,20 @@ public abstract class ShippedModesFixture : ModesFixture
         };
 
     protected DateTime Now => Time.GetDateTimeNow();
+
+    /// <summary>The mode wired to this world's hub, ticks, root chart, casts, references, selection and zone.</summary>
+    protected T InWorld<T>(T mode)
+        where T : AbstractCameraControlState
+    {
+        mode.MessageHub = Hub;
+        mode.TickProvider = Ticks;
+        mode.StateMachine = Machine;
+        mode.RayCastService = Casts;
+        mode.GameWorldReferenceService = References;
+        mode.WorldObjectSelectionService = Selection;
+        mode.InfoService = Info;
+        return mode;
+    }
 
     /// <summary>Starts the zone of a new player; <paramref name="design"/> may change the design and state first.</summary>
     protected void StartZone(Action<ZoneConfigContainer, ZoneStateContainer>? design = null)
@@ -162,6 +177,7 @@ public abstract class ShippedModesFixture : ModesFixture
             Modules.StateCharts.StateChartExtension.Event(main, enter).Target(inMode);
             mode.SetupStateChart(inMode.Nest());
             inMode.Transition().Target(main);
+            inMode.Event(LeaveEvent).Target(main);
         });
         Machine.Initialize(chart);
         Machine.Start();
