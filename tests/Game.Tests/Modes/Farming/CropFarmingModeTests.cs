@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
@@ -37,6 +38,8 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     private readonly CropFarmingState _mode;
     private readonly EntityId _thirdPlot;
     private readonly List<WorldObjectComponent> _plots = [];
+    private readonly RecordingUi _ui = new();
+    private readonly UiViewType _panel = new();
 
     public CropFarmingModeTests()
     {
@@ -55,7 +58,14 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         );
         _thirdPlot = Info.Stage!.ZoneType.GetAllExisting(Key.FarmPlot)
             .Single(id => id != ShippedIds.FirstPlot && id != ShippedIds.SecondPlot);
-        _mode = InWorld(new CropFarmingState { TimeService = Time });
+        _mode = InWorld(
+            new CropFarmingState
+            {
+                TimeService = Time,
+                UiService = _ui,
+                FarmingActionPanelViewType = _panel,
+            }
+        );
         foreach (var plot in new[] { ShippedIds.FirstPlot, ShippedIds.SecondPlot, _thirdPlot })
             _plots.Add(Place(Key.FarmPlot, plot, Plot));
         LookAt(PositionOf(ShippedIds.SecondPlot));
@@ -78,6 +88,16 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         var started = Assert.Single(HeardOf<CropFarmingStateStartedEvent>());
         Assert.Equal(Key.FarmPlot, started.ZoneType);
         Assert.Empty(HeardOf<CropFarmingStateModeChangedEvent>());
+        Assert.Equal(
+            (
+                _panel,
+                new FarmingActionPanelViewData(
+                    CropFarmingState.CropFarmingMode.Seeding,
+                    Key.FarmPlot
+                )
+            ),
+            Assert.Single(_ui.Opened)
+        );
         var coins = Coins;
 
         SwipeOver(Key.Wheat, WheatSeedCost, _plots);
@@ -93,6 +113,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         Assert.Equal(coins - 3 * WheatSeedCost.Value, Coins);
         Assert.False(_mode.Active);
         Assert.Single(HeardOf<CropFarmingStateEndedEvent>());
+        Assert.False(_ui.IsUiCurrentlyOpen(_panel));
         Assert.Empty(Errors);
     }
 
