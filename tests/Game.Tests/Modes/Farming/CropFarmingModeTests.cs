@@ -4,17 +4,21 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -43,7 +47,19 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
 
     public CropFarmingModeTests()
     {
-        StartZone();
+        // Feed can be bought with gems, as every feed recipe must.
+        StartZone(
+            (config, _) =>
+                config.Player.HardCurrencyConversion.Add(
+                    new ZoneHardCurrencyConversionConfig
+                    {
+                        ZoneType = Key.CowFeed,
+                        ResourceConversionRate = 1,
+                        ResourceQuestsConversionRate = 1,
+                        BatchSize = 2,
+                    }
+                )
+        );
         Hub.Publish(
             new ZoneCreateBuildingAction
             {
@@ -215,6 +231,35 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void Feeding_an_empty_trough_without_feed_asks_the_feeder_fill_screen_to_open()
+    {
+        var feederFill = new UiViewType();
+        _mode.AnimalFeederFillViewType = feederFill;
+        OpenThePasture();
+        var trough = Place(
+            Key.Trough,
+            ShippedIds.FirstTrough,
+            shell =>
+                WhileFarming(
+                    shell,
+                    Add<FeedActionStateChart>(shell, a => a.CropFarmingState = _mode)
+                )
+        );
+        LookAt(trough.Transform.Position);
+
+        StartFrom(ShippedIds.FirstTrough);
+        Assert.Equal(CropFarmingState.CropFarmingMode.Feeding, _mode.Mode);
+        SwipeOver(Key.CowFeed, new ZoneIntData(Key.CowFeed, 1), [trough]);
+
+        var open = Assert.Single(HeardOf<OpenUiCommand>());
+        Assert.Same(feederFill, open.ViewType);
+        Assert.Equal(new FeedData(ShippedIds.FirstTrough, Key.CowFeed), open.Data);
+        Assert.Empty(HeardOf<ZoneFeedAnimalAction>());
+        Assert.Empty(HeardOf<ShowNotificationTextEvent>());
+        Assert.Empty(Errors);
+    }
+
     void IDisposable.Dispose()
     {
         StopZone();
@@ -260,6 +305,16 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
                 );
             }
         );
+
+    /// <summary>Clears the village's trees and bush, which opens the pasture with its troughs.</summary>
+    private void OpenThePasture()
+    {
+        foreach (
+            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
+        )
+            Hub.Publish(new ZoneCollectAction { Id = obstacle });
+        Frames(1);
+    }
 
     /// <summary>The HUD enters the mode as a plot's tap asks it to.</summary>
     private void StartFrom(EntityId plot)
