@@ -9,6 +9,7 @@ using Brindor.Game.Modes.Animals;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Animals.Feedback;
@@ -127,6 +128,28 @@ public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
         Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
         Assert.Empty(HeardOf<BuildModeActivatedEvent>());
         Assert.False(_ui.IsUiCurrentlyOpen(_confirmPanel));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_one_finger_drag_neither_moves_the_camera_nor_the_offered_cow()
+    {
+        StartPasture(Meadow);
+        ChooseFromBuildMenu(Key.Cow);
+        var offered = _mode.OfferedAnimal!;
+        var cursor = Cursor;
+        var place = offered.Transform.Position;
+
+        var from = ScreenOf(place);
+        MoveTo(from);
+        Drag(from, from + new Vector2(300, 120), steps: 8);
+        Frames(4);
+
+        Assert.Contains(HeardOf<PointerEvent>(), e => e.Type == PointerEvent.EventType.Move);
+        Assert.Equal(cursor, Cursor);
+        Assert.Equal(place, offered.Transform.Position);
+        Assert.Same(offered, _mode.OfferedAnimal);
+        Assert.Empty(HeardOf<ZoneCreateBuildingAction>());
         Assert.Empty(Errors);
     }
 
