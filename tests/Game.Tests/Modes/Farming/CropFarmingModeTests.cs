@@ -133,6 +133,24 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(false, 2)]
+    [InlineData(true, 3)]
+    public void A_fast_drag_from_the_first_plot_to_the_last_sweeps_the_one_between_only_when_asked_to(
+        bool checkBetween,
+        int sown
+    )
+    {
+        _mode.CheckBetweenSwipePositions = checkBetween;
+        StartFrom(ShippedIds.FirstPlot);
+
+        SwipeOver(Key.Wheat, WheatSeedCost, [_plots[0], _plots[2]]);
+
+        Assert.Equal(sown, _plots.Count(p => StateOf(p) == FarmPlotState.Producing));
+        Assert.Equal(checkBetween, StateOf(_plots[1]) == FarmPlotState.Producing);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_plot_of_another_mode_in_the_sweep_costs_nothing_so_the_last_seed_still_goes_into_the_empty_one()
     {

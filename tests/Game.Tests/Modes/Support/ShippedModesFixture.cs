@@ -56,7 +56,7 @@ public abstract class ShippedModesFixture : ModesFixture
 
     protected BaseStateChartDependencies Dependencies { get; }
 
-    /// <summary>Every shell's tap and swipe colliders: a low box inside a plot's two by two cells.</summary>
+    /// <summary>Every shell's tap and swipe colliders: a low box through the ground inside a plot's two by two cells.</summary>
     protected static ColliderDefinitionConfig CellColliders { get; } =
         new()
         {
@@ -65,8 +65,8 @@ public abstract class ShippedModesFixture : ModesFixture
                 new ColliderDefinition
                 {
                     Type = ColliderType.Box,
-                    BoxSize = new Vector3(0.9f, 0.2f, 0.9f),
-                    Offset = new Vector3(0, 0.1f, 0),
+                    BoxSize = new Vector3(0.9f, 0.4f, 0.9f),
+                    Offset = Vector3.Zero,
                 },
             ],
         };
