@@ -19,6 +19,7 @@ public sealed class SpriteRenderer : SpriteDisplay
     private static readonly Dictionary<Texture2D, Material> TextureMaterials = new(
         ReferenceEqualityComparer.Instance
     );
+    private static Material? _plainMaterial;
 
     /// <summary>Drawn instead of the shared unlit, blended material of the sprite's texture, when set.</summary>
     public Material? Material { get; set; }
@@ -29,13 +30,14 @@ public sealed class SpriteRenderer : SpriteDisplay
         Drawers.Clear();
         Quads.Clear();
         TextureMaterials.Clear();
+        _plainMaterial = null;
     }
 
-    /// <summary>The material sprites of <paramref name="texture"/> share: unlit, blended, after the opaque world.</summary>
+    /// <summary>The material sprites of <paramref name="texture"/> share: unlit, blended, after the opaque world, never darkened.</summary>
     public static Material MaterialFor(Texture2D? texture)
     {
         if (texture is null)
-            return ParticleSystemRenderer.DefaultMaterial;
+            return _plainMaterial ??= MakeMaterial(null);
         if (!TextureMaterials.TryGetValue(texture, out var material))
         {
             material = MakeMaterial(texture);
@@ -95,14 +97,16 @@ public sealed class SpriteRenderer : SpriteDisplay
         return mesh;
     }
 
-    private static Material MakeMaterial(Texture2D texture)
+    private static Material MakeMaterial(Texture2D? texture)
     {
-        var material = new Material(name: $"Sprite {texture.Name}")
+        var material = new Material(name: texture is null ? "Sprite" : $"Sprite {texture.Name}")
         {
             RenderQueue = RenderQueue.Transparent,
         };
         material.EnableKeyword(ShaderKeywords.Unlit);
         material.SetTexture(ShaderProperties.MainTexture, texture);
+        // A marker must stand out when the world is darkened for aiming; a shadow is dark already.
+        material.SetInt(ShaderProperties.ApplyDarkening, 0);
         return material;
     }
 }

@@ -40,6 +40,10 @@ public sealed class SpriteAndTrailTests : EngineTest
             i => Assert.Equal(new Vector4(0, 0, 0, 128f / 255), i.Tint)
         );
         Assert.Empty(OnlyList().Batches(RenderPass.Shadow));
+        // Markers stay bright while the world is darkened for aiming.
+        ShaderGlobals.EnableKeyword(Engine.Rendering.Particles.ShaderKeywords.Darken);
+        Assert.Equal(1, SurfaceLook.Of(batch.Material).Brightness);
+        Assert.Equal(1, SurfaceLook.Of(SpriteRenderer.MaterialFor(null)).Brightness);
     }
 
     [Fact]
