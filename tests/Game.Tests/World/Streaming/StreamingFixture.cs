@@ -25,8 +25,12 @@ public abstract class StreamingFixture : ShippedWorldFixture
     public static readonly Vector3 ViewPoint = new(2, 0, 2);
 
     protected StreamingFixture(params Key[] shells)
+        : this([], shells) { }
+
+    /// <summary>With further database entries beside the shells.</summary>
+    protected StreamingFixture(IEnumerable<GameAsset> entries, params Key[] shells)
     {
-        Assets = new WorldAssets([.. shells.Select(ShellEntry)]);
+        Assets = new WorldAssets([.. shells.Select(ShellEntry), .. entries]);
         foreach (var key in shells)
             ContentCatalogue.Register(ShellKey(key), ShellTemplate(key));
         var ground = new SceneObject("Ground").AddComponent<BoxCollider>();
