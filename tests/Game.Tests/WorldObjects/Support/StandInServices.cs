@@ -6,7 +6,7 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.World.Objects;
-using Brindor.Game.World.Templates.Selection;
+using Brindor.Game.World.Selection;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -17,32 +17,22 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.WorldObjects.Support;
 
-/// <summary>One selected object, announced on the hub as the selection service does.</summary>
-public sealed class TestSelection(GameHub hub) : IWorldObjectSelectionService
+/// <summary>The game's selection service, started on the hub and registry given.</summary>
+public static class TestSelection
 {
-    private EntityId _selected = EntityId.Invalid;
-
-    public void SelectGameWorldObject(EntityId entityId)
+    public static WorldObjectSelectionService Start(
+        GameHub hub,
+        Brindor.Game.World.References.IGameWorldReferenceService? registry = null
+    )
     {
-        if (entityId == _selected)
-            return;
-        DeselectGameWorldObject();
-        if (entityId.IsInvalid)
-            return;
-        _selected = entityId;
-        hub.Publish(new WorldObjectSelectedEvent(entityId));
+        var selection = new WorldObjectSelectionService
+        {
+            MessageHub = hub,
+            GameWorldReferenceService = registry,
+        };
+        selection.Start();
+        return selection;
     }
-
-    public void DeselectGameWorldObject()
-    {
-        if (_selected.IsInvalid)
-            return;
-        var was = _selected;
-        _selected = EntityId.Invalid;
-        hub.Publish(new WorldObjectDeselectedEvent(was));
-    }
-
-    public EntityId GetSelectedObject() => _selected;
 }
 
 /// <summary>The zone's energy less what running interactions will spend; bubbles only noted.</summary>
