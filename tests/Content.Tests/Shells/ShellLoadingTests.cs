@@ -2,10 +2,12 @@ using Brindor.Content.Shells;
 using Brindor.Content.Tests.Shells.Support;
 using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Objects;
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Tests.Shells;
 
@@ -34,9 +36,33 @@ public sealed class ShellLoadingTests : IDisposable
     }
 
     [Fact]
+    public void Every_shell_type_has_an_icon_that_loads_by_its_type()
+    {
+        var missing = new List<Key>();
+        foreach (var entry in WorldObjectShells.All)
+        {
+            Sprite? icon = null;
+            var answered = false;
+            _world.Assets.LoadAsset<Sprite>(
+                entry.Type,
+                AssetCategory.Icon,
+                sprite =>
+                {
+                    answered = true;
+                    icon = sprite;
+                }
+            );
+            _world.StepUntil(() => answered, $"The icon of {entry.Type} never answered");
+            if (icon is not { Texture: not null })
+                missing.Add(entry.Type);
+        }
+        Assert.Empty(missing);
+    }
+
+    [Fact]
     public void A_preview_of_a_building_shows_its_visual_and_stays_until_the_zone_builds_it()
     {
-        var preview = _world.Load(ZoneTypeNames.Key.Bench, EntityId.Invalid);
+        var preview = _world.Load(Key.Bench, EntityId.Invalid);
         _world.StepUntil(() => preview.IsViewLoaded, "The bench's preview never showed");
         _world.Step(3);
 
@@ -48,7 +74,7 @@ public sealed class ShellLoadingTests : IDisposable
     [Fact]
     public void A_shell_whose_entity_the_zone_removes_goes_and_unregisters()
     {
-        var tree = _world.Load(ZoneTypeNames.Key.OakTree, ShippedIds.FirstTree, 6, 8);
+        var tree = _world.Load(Key.OakTree, ShippedIds.FirstTree, 6, 8);
         _world.StepUntil(() => tree.IsViewLoaded, "The oak never showed");
         Assert.True(_world.Registry.TryGetWorldReference(ShippedIds.FirstTree, out _));
 

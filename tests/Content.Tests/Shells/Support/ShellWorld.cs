@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
@@ -47,6 +46,8 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
 
     /// <summary>Frames to wait for anything that should happen soon: ten seconds of play.</summary>
     public const int Patience = 300;
+
+    private const float IconScale = 1;
 
     private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
 
@@ -128,9 +129,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         };
         Queue.Start();
         Dependencies.InteractionQueueService = Queue;
-        var database = new GameAssetDatabase(
-            ShellCatalogue.Register(Services, new ModelMaterials())
-        );
+        var database = new GameAssetDatabase(WorldContent.Register(Services, IconScale));
         Dependencies.GameAssetDatabase = database;
         Assets.SetAssetProviderAndContainer(new AddressableAssetProvider(_routines), database);
     }
