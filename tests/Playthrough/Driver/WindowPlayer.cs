@@ -29,21 +29,31 @@ public sealed class WindowPlayer : Player
     private readonly VirtualScreen _screen;
     private readonly string _data;
     private readonly Process _process;
-    private readonly ConcurrentQueue<string> _output = new();
+    private readonly ConcurrentQueue<(string Line, TimeSpan At)> _output = new();
+    private readonly Stopwatch _sinceStart;
+    private readonly bool _ownsData;
     private readonly ConcurrentQueue<string> _errorLines = new();
     private bool _held;
     private bool _disposed;
 
-    private WindowPlayer(VirtualScreen screen, string data, Process process)
+    private WindowPlayer(
+        VirtualScreen screen,
+        string data,
+        bool ownsData,
+        Process process,
+        Stopwatch sinceStart
+    )
     {
         _screen = screen;
         _data = data;
+        _ownsData = ownsData;
         _process = process;
+        _sinceStart = sinceStart;
         Patience = WindowPatience;
         process.OutputDataReceived += (_, line) =>
         {
             if (line.Data is { } text)
-                _output.Enqueue(text);
+                _output.Enqueue((text, _sinceStart.Elapsed));
         };
         process.ErrorDataReceived += (_, line) =>
         {
@@ -66,13 +76,16 @@ public sealed class WindowPlayer : Player
     /// Starts the game on a new virtual screen with a new data folder and waits for its window; skips the test
     /// where the window tools are missing, and fails it in CI.
     /// </summary>
-    public static WindowPlayer StartFresh()
+    public static WindowPlayer StartFresh() => Start(null);
+
+    /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
+    /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
+    public static WindowPlayer Start(string? dataFolder)
     {
         var screen = VirtualScreen.Start();
-        var data = Path.Combine(
-            Path.GetTempPath(),
-            "brindor-window-" + Guid.NewGuid().ToString("N")
-        );
+        var data =
+            dataFolder
+            ?? Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo(ExecutablePath)
         {
             RedirectStandardOutput = true,
@@ -90,11 +103,12 @@ public sealed class WindowPlayer : Player
             }
         )
             info.ArgumentList.Add(arg);
+        var sinceStart = Stopwatch.StartNew();
         var process =
             Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
         try
         {
-            return new WindowPlayer(screen, data, process);
+            return new WindowPlayer(screen, data, dataFolder is null, process, sinceStart);
         }
         catch
         {
@@ -116,7 +130,24 @@ public sealed class WindowPlayer : Player
     public bool HasExited => _process.HasExited;
 
     /// <summary>How often the game has printed exactly this line.</summary>
-    public int TimesSaid(string line) => _output.Count(said => said == line);
+    public int TimesSaid(string line) => _output.Count(said => said.Line == line);
+
+    /// <summary>How long after the process started the game first printed the line; null while it has not.</summary>
+    public TimeSpan? FirstSaid(string line) =>
+        _output
+            .Where(said => said.Line == line)
+            .Select(said => (TimeSpan?)said.At)
+            .FirstOrDefault();
+
+    /// <summary>The most memory the process has held at once so far, in bytes.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.PeakWorkingSet64;
+        }
+    }
 
     public Screenshot Screenshot(string name) =>
         WindowTesting.Screenshot.Take(_screen, WindowId, name);
@@ -184,7 +215,7 @@ public sealed class WindowPlayer : Player
             _process.Kill(entireProcessTree: true);
         _process.Dispose();
         _screen.Dispose();
-        if (Directory.Exists(_data))
+        if (_ownsData && Directory.Exists(_data))
             Directory.Delete(_data, recursive: true);
     }
 
