@@ -131,7 +131,10 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
     {
         foreach (var production in stage.Production.Data)
         {
-            if (production.ProcessId != processId || !stage.Animal.Data.Contains(production.EntityId))
+            if (
+                production.ProcessId != processId
+                || !stage.Animal.Data.Contains(production.EntityId)
+            )
                 continue;
             Hub.Publish(new AnimalProcessFinishedEvent(production.EntityId, skipped));
             return true;
@@ -180,9 +183,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
     private static bool PublishBoostTimerExpiredEvent(
         IZoneStageDataProvider stage,
         ProcessId processId
-    ) =>
-        TypeOf(stage, stage.Process.GetEntityId(processId))
-            .IsInGroup(ZoneTypeNames.Group.Booster);
+    ) => TypeOf(stage, stage.Process.GetEntityId(processId)).IsInGroup(ZoneTypeNames.Group.Booster);
 
     // The simulation's own error names an entity without a type; it reaches the caller.
     private static Key TypeOf(IZoneStageDataProvider stage, EntityId entity) =>

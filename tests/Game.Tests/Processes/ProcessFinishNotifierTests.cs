@@ -154,7 +154,14 @@ public sealed class ProcessFinishNotifierTests : ZoneFixture
         Process(9, new EntityId(109), Key.Stages);
         Process(10, new EntityId(110), Key.BakeryBoost);
         Process(11, new EntityId(111), Key.Wood);
-        foreach (var (entity, type) in new[] { (Bakery, Key.Bakery), (OtherBakery, Key.Bakery), (Cow, Key.Cow) })
+        foreach (
+            var (entity, type) in new[]
+            {
+                (Bakery, Key.Bakery),
+                (OtherBakery, Key.Bakery),
+                (Cow, Key.Cow),
+            }
+        )
             stage.ZoneTypeData.Add(new ZoneTypeState { EntityId = entity, ZoneType = type });
         stage.ZoneProductionBuildingData.AddRange([
             new ZoneProductionBuildingState { ReferenceId = Bakery },
