@@ -9,11 +9,11 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -21,7 +21,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.State;
-using NotificationText = Brindor.Game.WorldObjects.Locks.ShowNotificationTextEvent;
 
 namespace Brindor.Game.Modes.Animals;
 
@@ -135,15 +134,14 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState
             return;
         var name = Text(FeedingAreaNamePrefix + _animalToBuild);
         Hub.Publish(
-            new NotificationText
-            {
-                Text = $"{name} {Text(NoFoodKey)}",
-                SpawnPosition = NotificationText.Spawn.Left,
-                WorldSpacePosition = Vector3.Zero,
-                DiscardDuplicates = false,
-                Icon = NotificationText.NotificationIcon.None,
-                FloatingTime = 0,
-            }
+            new ShowNotificationTextEvent(
+                $"{name} {Text(NoFoodKey)}",
+                SpawnPositions.Left,
+                Vector3.Zero,
+                DiscardDuplicates: false,
+                ZoneTypeNames.Key.None,
+                FloatingTime: 0
+            )
         );
     }
 

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using NotificationText = Brindor.Game.WorldObjects.Locks.ShowNotificationTextEvent;
 
 namespace Brindor.Game.Modes.Farming;
 
@@ -223,14 +223,13 @@ public sealed partial class CropFarmingState
 
     private void CloseMissingBuildingPopUp() => MainHudService?.CloseMissingBuildingPopUp();
 
-    private NotificationText CentreText(string key, float floatingTime) =>
-        new()
-        {
-            Text = LocalizationService?.GetText(key) ?? key,
-            SpawnPosition = NotificationText.Spawn.Center,
-            WorldSpacePosition = Vector3.Zero,
-            DiscardDuplicates = false,
-            Icon = NotificationText.NotificationIcon.None,
-            FloatingTime = floatingTime,
-        };
+    private ShowNotificationTextEvent CentreText(string key, float floatingTime) =>
+        new(
+            LocalizationService?.GetText(key) ?? key,
+            SpawnPositions.Center,
+            Vector3.Zero,
+            DiscardDuplicates: false,
+            ZoneTypeNames.Key.None,
+            floatingTime
+        );
 }

@@ -8,12 +8,11 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Modes.Animals;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Animals.Feedback;
-using Brindor.Game.WorldObjects.Locks;
 using Brindor.Modules.Routines;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -252,7 +251,7 @@ public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
 
         var notice = Assert.Single(HeardOf<ShowNotificationTextEvent>());
         Assert.Equal("Animals.FeedingAreaNameCow Animals.NoFoodMessage", notice.Text);
-        Assert.Equal(ShowNotificationTextEvent.Spawn.Left, notice.SpawnPosition);
+        Assert.Equal(SpawnPositions.Left, notice.SpawnPosition);
         Assert.False(notice.DiscardDuplicates);
         Assert.Null(_mode.OfferedAnimal);
         Assert.False(References.HasWorldReference(Key.Cow));

@@ -3,6 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -13,7 +14,6 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
-using Brindor.Game.WorldObjects.Locks;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -240,7 +240,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         SwipeOver(Key.Wheat, tooDear, [_plots[0]]);
 
         var text = Assert.Single(HeardOf<ShowNotificationTextEvent>());
-        Assert.Equal(ShowNotificationTextEvent.Spawn.Center, text.SpawnPosition);
+        Assert.Equal(SpawnPositions.Center, text.SpawnPosition);
         Assert.DoesNotContain(HeardOf<ZoneFarmPlotSeedAction>(), a => a.Id == ShippedIds.FirstPlot);
         Assert.True(_mode.Active);
 
