@@ -1,7 +1,9 @@
+using Brindor.Content.Shells;
 using Brindor.Content.Tests.Shells.Support;
 using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Production;
@@ -38,6 +40,13 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.BuildGround();
         var energy = Energy;
         var wood = _world.Amount(Key.Wood);
+
+        var tapBox = Assert.Single(
+            oak.SceneObject.GetComponentsInChildren<ClickableObject>(),
+            receiver => receiver.IsActive
+        );
+        Assert.Equal(WorldLayers.Clickable, tapBox.SceneObject.Layer);
+        Assert.NotEmpty(tapBox.SceneObject.GetComponents<Engine.Physics.Collider>());
 
         _world.Tap(oak);
         Assert.Equal([$"energy {ShippedIds.FirstTree.Id}"], _world.Energy.Bubbles);
