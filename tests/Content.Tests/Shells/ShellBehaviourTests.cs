@@ -3,6 +3,8 @@ using Brindor.Content.Tests.Shells.Support;
 using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Views;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
@@ -40,6 +42,12 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.BuildGround();
         var energy = Energy;
         var wood = _world.Amount(Key.Wood);
+        var view = player.LoadedView!.GetComponent<AiAgentView>()!;
+        var axeAtHit = new List<bool>();
+        _world.Hub.Subscribe<AnimationCueEvent>(
+            _ => axeAtHit.Add(view.HasTool(Key.SharpAxe)),
+            this
+        );
 
         var tapBox = Assert.Single(
             oak.SceneObject.GetComponentsInChildren<ClickableObject>(),
@@ -54,6 +62,7 @@ public sealed class ShellBehaviourTests : IDisposable
 
         _world.StepUntil(() => oak.IsDestroyed, "The oak was never felled");
         Assert.Equal([ShippedIds.FirstTree], arrived);
+        Assert.Equal([true], axeAtHit);
         Assert.False(_world.Info.Stage!.ZoneType.Exists(ShippedIds.FirstTree));
         Assert.True(Energy < energy);
         Assert.True(_world.Amount(Key.Wood) > wood);
