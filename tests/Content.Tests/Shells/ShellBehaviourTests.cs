@@ -123,6 +123,10 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.Hub.Publish(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
         var bakery = _world.Load(Key.Bakery, ShippedIds.Bakery, 4, 1);
         _world.StepUntil(() => bakery.IsViewLoaded, "The bakery never showed");
+        Assert.Contains(
+            bakery.SceneObject.GetComponentsInChildren<MoveModeColliderStateChart>(),
+            box => box.ClickableSceneObject?.Layer == WorldLayers.ClickableMoveMode
+        );
 
         _world.Hub.Publish(
             new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = Key.Bread }
