@@ -90,7 +90,7 @@ public static class GameContent
         main.LoadingScreenService.Ui = main.UiServiceWrapper;
         main.LoadingScreenService.Screen = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main);
+        return new RunningGame(installed.Root, main, world);
     }
 
     // The world's own services join when the stage that runs them is wired.
@@ -123,13 +123,16 @@ public static class GameContent
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
-public sealed class RunningGame(CompositionRoot root, MainInstaller main)
+public sealed class RunningGame(CompositionRoot root, MainInstaller main, ShellServices world)
 {
     /// <summary>The start object; it runs the game's frame hooks.</summary>
     public CompositionRoot Root => root;
 
     /// <summary>The game's services.</summary>
     public MainInstaller Main => main;
+
+    /// <summary>What the world's shells share; the stage's services join it before the first stage loads.</summary>
+    public ShellServices World => world;
 
     /// <summary>Whether start-up has finished and the root chart runs.</summary>
     public bool IsRunning => root.IsInitializationFinished;
