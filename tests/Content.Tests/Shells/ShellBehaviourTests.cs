@@ -51,7 +51,7 @@ public sealed class ShellBehaviourTests : IDisposable
 
         var tapBox = Assert.Single(
             oak.SceneObject.GetComponentsInChildren<ClickableObject>(),
-            receiver => receiver.IsActive
+            receiver => receiver.Active
         );
         Assert.Equal(WorldLayers.Clickable, tapBox.SceneObject.Layer);
         Assert.NotEmpty(tapBox.SceneObject.GetComponents<Engine.Physics.Collider>());
