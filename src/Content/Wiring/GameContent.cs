@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Stages;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
@@ -64,10 +65,12 @@ public static class GameContent
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+                ContentAssets = [.. StageContent.Entries()],
             }
         );
         var main = installed.Main;
         DummyScreenTemplate.Register(main.MessageHub);
+        InstallStages(main);
 
         var kit = new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
@@ -85,6 +88,23 @@ public static class GameContent
         main.LoadingScreenService.Screen = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main);
+    }
+
+    private static void InstallStages(MainInstaller main)
+    {
+        main.RayCastService.TerrainLayer = StageLayers.TerrainMask;
+        StageContent.Register(
+            new StageCollaborators(
+                main.MessageHub,
+                main.TickProvider,
+                main.ZoneInfoService,
+                main.RayCastService,
+                main.GameWorldReferenceService,
+                main.NavMeshBuilderService,
+                main.CharacterLocationService,
+                main.PerformanceTuningService
+            )
+        );
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)

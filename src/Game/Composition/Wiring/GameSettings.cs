@@ -1,4 +1,5 @@
 using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.Assets.Database;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -28,6 +29,9 @@ public sealed record GameSettings
     /// <summary>Each stage's new-player state text, by the stage's key.</summary>
     public IReadOnlyDictionary<int, string> StageStates { get; init; } =
         new Dictionary<int, string>();
+
+    /// <summary>Database rows that content adds beside the design texts: scenes, configurations, shells.</summary>
+    public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
 
     /// <summary>The colour tags of the game's texts.</summary>
     public IReadOnlyList<TextFormattingTag> ColourTags { get; init; } = [];

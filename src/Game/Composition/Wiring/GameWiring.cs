@@ -81,7 +81,10 @@ public static class GameWiring
             new ViewGameDesignDataContainer()
         );
         RegisterDesignTexts(database, settings);
-        Resources.Register(GameAssetDatabase.ResourcePath, new GameAssetDatabase(database));
+        database.AddRange(settings.ContentAssets);
+        var assetDatabase = new GameAssetDatabase(database);
+        Resources.Register(GameAssetDatabase.ResourcePath, assetDatabase);
+        main.StageLoadingService.GameAssetDatabase = assetDatabase;
 
         var start = new SceneObject("CompositionRoot");
         var root = start.AddComponent<CompositionRoot>();
