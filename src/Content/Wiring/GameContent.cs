@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Shells;
 using Brindor.Content.Stages;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
@@ -15,6 +16,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Wiring;
 
@@ -55,6 +57,8 @@ public static class GameContent
         ShippedDesign.InstallCatalogue();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
+        var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
             {
@@ -65,14 +69,15 @@ public static class GameContent
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
-                ContentAssets = [.. StageContent.Entries()],
+                ContentAssets = [.. WorldContent.Register(world, scale), .. StageContent.Entries()],
             }
         );
         var main = installed.Main;
+        FillWorldServices(world.Dependencies, main);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
 
-        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>());
+        var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         AppShellScreens.Register(
@@ -105,6 +110,24 @@ public static class GameContent
                 main.PerformanceTuningService
             )
         );
+    }
+
+    // The world's own services join when the stage that runs them is wired.
+    private static void FillWorldServices(
+        BaseStateChartDependencies dependencies,
+        MainInstaller main
+    )
+    {
+        dependencies.MessageHub = main.MessageHub;
+        dependencies.InfoService = main.ZoneInfoService;
+        dependencies.TimeService = main.TimeService;
+        dependencies.TimedTaskService = main.TimedTaskService;
+        dependencies.AssetService = main.AssetService;
+        dependencies.UiService = main.UiService;
+        dependencies.WorldAssetService = main.WorldAssetService;
+        dependencies.GameWorldReferenceService = main.GameWorldReferenceService;
+        dependencies.NavMeshBuilderService = main.NavMeshBuilderService;
+        dependencies.MicroVegetationService = main.MicroVegetationService;
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)

@@ -30,9 +30,6 @@ public sealed record GameSettings
     public IReadOnlyDictionary<int, string> StageStates { get; init; } =
         new Dictionary<int, string>();
 
-    /// <summary>Database rows that content adds beside the design texts: scenes, configurations, shells.</summary>
-    public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
-
     /// <summary>The colour tags of the game's texts.</summary>
     public IReadOnlyList<TextFormattingTag> ColourTags { get; init; } = [];
 
@@ -41,6 +38,9 @@ public sealed record GameSettings
     public required UiViewType PublicErrorScreen { get; init; }
 
     public IReadOnlyList<UiViewType> PreloadViews { get; init; } = [];
+
+    /// <summary>Asset database entries of content already in the catalogue: shells, visuals, icons, stage scenes.</summary>
+    public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
 
     /// <summary>How much the application's chart logs; 0 is off, 3 logs every step.</summary>
     public int ChartLogLevel { get; init; }
