@@ -64,7 +64,7 @@ public static class StageContent
         ContentCatalogue.RegisterScene(
             SharedWorldScene.SceneKey,
             SharedWorldScene.SceneName,
-            _ => SharedWorldScene.Build(services, home.Centre)
+            _ => SharedWorldScene.Build(services, home.GridCentre)
         );
     }
 }
