@@ -5,6 +5,7 @@ using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
+using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
@@ -13,10 +14,14 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
+using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.World.Culling;
+using Brindor.Game.World.Environment;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -187,6 +192,27 @@ public sealed class StageScenesTests : IDisposable
                     $"no ground along {ray}"
                 )
         );
+    }
+
+    [Fact]
+    public void Every_shipped_stage_has_a_configured_scene_of_one_root_with_all_its_views()
+    {
+        foreach (var look in StageContent.Looks())
+        {
+            var config = ContentCatalogue.LoadAsset<StageScenesConfig>(look.ConfigKey);
+            _host.RunUntil(() => config.IsDone, MaxFrames);
+            var key = Assert.Single(config.Result!.Scenes).GUID;
+            var scene = ContentCatalogue.LoadScene(key, LoadSceneMode.Additive);
+            _host.RunUntil(() => scene.IsDone, MaxFrames);
+
+            var root = Assert.Single(scene.Result!.RootObjects);
+            Assert.NotNull(root.GetComponentInChildren<TerrainView>());
+            Assert.NotNull(root.GetComponentInChildren<FogView>());
+            Assert.NotNull(root.GetComponentInChildren<MicroVegetationView>());
+            Assert.NotNull(root.GetComponentInChildren<SunLightView>());
+            Assert.NotNull(root.GetComponentInChildren<AddNavMesh>()?.NavMesh);
+        }
+        Assert.Empty(_errors);
     }
 
     /// <summary>
