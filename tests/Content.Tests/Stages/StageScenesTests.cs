@@ -253,23 +253,4 @@ public sealed class StageScenesTests : IDisposable
             }
         }
     }
-
-    /// <summary>The player stands at the stage's start, as on a first visit.</summary>
-    private sealed class StartPlace(IInfoService info) : ICharacterLocationService
-    {
-        public Vector3 GetPosition(EntityId stageId) =>
-            info.Stage!.Location.GetStartPosition(stageId);
-
-        public void SetPosition(Vector3 position) { }
-    }
-
-    /// <summary>The best quality level: everything shown.</summary>
-    private sealed class AllShown : IPerformanceTuningService
-    {
-        public bool IsMicroVegetationEnabled() => true;
-
-        public bool IsMicroVegetationShadowEnabled() => true;
-
-        public bool IsWaterReflectionEnabled() => true;
-    }
 }
