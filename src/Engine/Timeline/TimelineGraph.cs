@@ -18,7 +18,6 @@ public sealed class TimelineGraph
                 entries.Add(new Entry(clip));
         }
         _entries = [.. entries];
-        // Made after the list is whole, so a behaviour made first already sees the graph it belongs to.
         foreach (var entry in _entries)
             entry.Behaviour = entry.Clip.Asset.CreatePlayable(this, director.SceneObject);
     }

@@ -247,7 +247,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<ClickableObject>()
-            .LastOrDefault(receiver => receiver.IsActive);
+            .LastOrDefault(receiver => receiver.Active);
         Assert.True(receiver is not null, $"{worldObject} takes no tap now");
         receiver.OnPointerClick();
         Step();
@@ -258,7 +258,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<SwipeableObject>()
-            .Single(receiver => receiver.IsActive);
+            .Single(receiver => receiver.Active);
         receiver.OnPointerSwipe();
         Step();
     }
