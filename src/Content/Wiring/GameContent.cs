@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Sounds;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
@@ -10,6 +11,8 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
@@ -52,6 +55,7 @@ public static class GameContent
         );
         LocalizationService.Instance.Switch(languages.DefaultLanguage);
         ShippedDesign.InstallCatalogue();
+        GameSounds.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
         var installed = GameWiring.Install(
@@ -64,6 +68,9 @@ public static class GameContent
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+                Screens = screens,
+                LoadingMusic = Music(),
+                Music = new AudioAssetCatalogue { MusicZone = Music() },
             }
         );
         var main = installed.Main;
@@ -81,11 +88,26 @@ public static class GameContent
                 application
             )
         );
-        main.LoadingScreenService.Ui = main.UiServiceWrapper;
-        main.LoadingScreenService.Screen = screens.LoadingScreenUi;
+        main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main);
     }
+
+    // The one music loop plays while loading and in the zone.
+    private static RandomAudioContainer Music() =>
+        new()
+        {
+            Clips =
+            [
+                new AudioElement
+                {
+                    AudioClipReference = new AudioClipAssetReference
+                    {
+                        GUID = GameSounds.PathOf(GameSounds.Music),
+                    },
+                },
+            ],
+        };
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)
     {

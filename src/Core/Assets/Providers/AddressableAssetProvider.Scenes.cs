@@ -7,11 +7,16 @@ namespace Brindor.Core.Assets.Providers;
 public partial class AddressableAssetProvider
 {
     /// <summary>Loads the scene of the key unless it is loaded already, in either mode.</summary>
+    /// <remarks>A scene unloaded behind the provider's back is forgotten and loaded anew.</remarks>
     public virtual IEnumerator LoadScene(string path, bool isAdditive)
     {
         var key = path ?? "";
-        if (_cachedSceneHandles.ContainsKey(key))
-            yield break;
+        if (_cachedSceneHandles.TryGetValue(key, out var cached))
+        {
+            if (cached.Result?.Scene.IsLoaded != false)
+                yield break;
+            _cachedSceneHandles.Remove(key);
+        }
         var handle = ContentCatalogue.LoadScene(
             key,
             isAdditive ? LoadSceneMode.Additive : LoadSceneMode.Single

@@ -12,12 +12,6 @@ public sealed record OpenRewardScreenCommand(
     ZoneTypeNames.Key NpcType
 ) : IMessage;
 
-/// <summary>Tells whether a cinematic timeline is playing.</summary>
-public interface ICinematicService
-{
-    bool IsCinematicPlaying { get; }
-}
-
 /// <summary>What the missing-resources popup shows; its screen defines the content.</summary>
 public class MissingResourceViewData : IUiData;
 
