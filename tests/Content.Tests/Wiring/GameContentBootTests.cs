@@ -61,6 +61,8 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         StepUntil(game, () => game.IsRunning);
         var hub = game.Main.MessageHub;
         hub.Subscribe<ZoneLoadedEvent>(_ => zonesLoaded++, this);
+        // The shipped content has no cinematic scenes yet: the new player's cinematics are skipped at zone start.
+        hub.Subscribe<ZoneLoadedEvent>(_ => game.Main.CinematicService.SkipCinematics(), this);
         Assert.NotNull(FindRoot(SplashScreen.ObjectName));
 
         StepUntil(game, () => zonesLoaded == 1);
