@@ -90,7 +90,7 @@ public static class GameContent
         );
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main);
+        return new RunningGame(installed.Root, main, screens);
     }
 
     // The one music loop plays while loading and in the zone.
@@ -125,8 +125,11 @@ public static class GameContent
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
-public sealed class RunningGame(CompositionRoot root, MainInstaller main)
+public sealed class RunningGame(CompositionRoot root, MainInstaller main, UiDefinitions screens)
 {
+    /// <summary>The game's screen types.</summary>
+    public UiDefinitions Screens => screens;
+
     /// <summary>The start object; it runs the game's frame hooks.</summary>
     public CompositionRoot Root => root;
 

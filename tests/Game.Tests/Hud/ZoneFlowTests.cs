@@ -6,6 +6,7 @@ using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tests.Composition.Support;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
@@ -49,6 +50,23 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         );
         Assert.Contains(Market(game), game.OpenedViews);
         Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_hud_opens_the_exit_window_as_a_placeholder_and_its_close_returns()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var exit = game.Settings.Screens.ExitPopUpUi!;
+
+        game.Main.MessageHub.Publish(new AndroidBackButtonPressedEvent());
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
+        game.Main.MessageHub.Publish(new CloseUiCommand(exit));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.Contains(game.OpenedScreens, data => data is DummyScreen.DummyScreenUiData);
+        Assert.False(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
         Assert.Empty(game.Errors);
     }
 

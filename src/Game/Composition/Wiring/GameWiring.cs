@@ -94,6 +94,8 @@ public static class GameWiring
         root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
         root.AudioListener = start;
+        root.IsBackKeyAccepted = () =>
+            main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
         return new InstalledGame(root, main);
     }
