@@ -2,15 +2,18 @@ using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Battle;
 
 namespace Brindor.Game.Tests.Hud;
 
@@ -71,6 +74,32 @@ public sealed class ZoneFlowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_screen_opened_from_the_hud_ignores_unrelated_commands_and_a_return_closes_it_a_frame_later()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var screens = game.Settings.Screens;
+        var storage = screens.StorageScreenUi!;
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(new OpenUiCommand(storage));
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));
+        // The storage screen leads nowhere else, and closing another screen is not its close.
+        hub.Publish(new OpenUiCommand(screens.WorldMapScreenUi!));
+        hub.Publish(new CloseUiCommand(screens.QuestsScreenUi!));
+        game.Step(3);
+        Assert.DoesNotContain(screens.WorldMapScreenUi!, game.OpenedViews);
+        Assert.True(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));
+
+        hub.Publish(new ReturnToMainHudCommand());
+        Assert.DoesNotContain(storage, game.ClosedViews);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.Contains(storage, game.ClosedViews);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
     public void A_stage_switch_there_and_back_changes_the_hud_and_loads_new_stage_data_only_once()
     {
         using var game = Boot();
@@ -123,6 +152,44 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         Assert.True(game.Main.GameWorldReferenceService.IsActive);
         Assert.True(game.Main.GameWorldCullingService.IsActive);
         Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_battle_unloads_the_stage_and_the_zone_resumes_with_the_same_simulation_and_services()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var info = game.Main.ZoneInfoService.Stage;
+
+        game.Main.MessageHub.Publish(new LoadBattleEvent());
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+        game.Step(3);
+
+        Assert.Equal(2, Count(nameof(StageLoadedEvent)));
+        Assert.Equal(1, Count(nameof(ZoneLoadedEvent)));
+        Assert.Same(info, game.Main.ZoneInfoService.Stage);
+        Assert.True(game.Main.BattleDataProvider.HasBattleLoaded);
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_restart_asked_for_during_a_stage_switch_runs_once_the_zone_is_back()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+
+        game.Main.MessageHub.Publish(
+            new ZoneState.RequestStageSwitchAction(EntityIdConstants.HomeStage)
+        );
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => Count(nameof(ZoneLoadedEvent)) == 2);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
+        game.Step(10);
+
+        Assert.Equal(1, Count(nameof(GameRestartedEvent)));
+        Assert.Equal(2, Count(nameof(ZoneLoadedEvent)));
         Assert.Empty(game.Errors);
     }
 
