@@ -54,27 +54,9 @@ public class HudWindowTests
         Assert.True(Screenshot.IsNear(Centre(world), sky, ColourTolerance), "no HUD was reached");
 
         Press(screen, window);
-        var exit = Screenshot.TakeWhen(
-            screen,
-            window,
-            "hud-exit-window",
-            shot => Screenshot.IsNear(Centre(shot), PlaceholderPanel, ColourTolerance),
-            Wait
-        );
-        Assert.True(
-            Screenshot.IsNear(Centre(exit), PlaceholderPanel, ColourTolerance),
-            "Escape opened no exit window"
-        );
-
+        AssertCentreBecomes(screen, window, "hud-exit-window", PlaceholderPanel);
         Press(screen, window);
-        var back = Screenshot.TakeWhen(
-            screen,
-            window,
-            "hud-back",
-            shot => Screenshot.IsNear(Centre(shot), sky, ColourTolerance),
-            Wait
-        );
-        Assert.True(Screenshot.IsNear(Centre(back), sky, ColourTolerance), "Escape left it open");
+        AssertCentreBecomes(screen, window, "hud-back", sky);
 
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);
@@ -82,6 +64,26 @@ public class HudWindowTests
         Assert.DoesNotContain(
             result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries),
             line => !line.Contains(ArrivalCinematic, StringComparison.Ordinal)
+        );
+    }
+
+    private static void AssertCentreBecomes(
+        VirtualScreen screen,
+        string window,
+        string name,
+        (byte R, byte G, byte B) colour
+    )
+    {
+        var shot = Screenshot.TakeWhen(
+            screen,
+            window,
+            name,
+            shot => Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
+            Wait
+        );
+        Assert.True(
+            Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
+            $"{name}: {Centre(shot)}"
         );
     }
 
