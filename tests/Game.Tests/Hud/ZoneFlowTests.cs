@@ -131,6 +131,20 @@ public sealed class ZoneFlowTests : IAsyncLifetime
     }
 
     [Fact]
+    public void A_switch_to_a_stage_without_data_stays_on_the_home_stage_and_shows_the_error_screen()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+
+        game.Main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(new EntityId(424242)));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.True(game.IsPublicErrorShowing);
+        Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(game));
+        Assert.Contains(game.Errors, line => line.Contains("424242", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void Reloading_from_the_error_screen_twice_running_rebuilds_one_zone_with_one_hud_each_time()
     {
         using var game = Boot();

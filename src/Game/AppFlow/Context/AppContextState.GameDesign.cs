@@ -1,8 +1,10 @@
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Logging;
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -98,16 +100,17 @@ public sealed partial class AppContextState
         activity.Complete();
     }
 
-    // A stage whose texts could not be read is not added: the switch then stays on the current stage.
+    // A stage whose texts could not be read is not added: the zone stays on its stage and the error screen says why.
     private void ReloadZoneWithNewStage()
     {
         EngineLog.Log(ReloadingWithNewStage);
         if (_newStageConfigs.Count == 0 || _newStageData.Count == 0)
         {
-            EngineLog.LogError(
-                $"Stage {ZoneState.NextStageId} cannot be added: {_designFailure?.Message}"
-            );
+            var reason =
+                $"Stage {ZoneState.NextStageId} cannot be added: {_designFailure?.Message ?? "its data is missing"}";
             _designFailure = null;
+            BrindorCoreLogger.Error(reason);
+            Hub.Publish(new ZoneErrorEvent(reason, null, ErrorSource.Client));
             return;
         }
         this.Require(_zoneSimulationService).AddNewStages(_newStageConfigs, _newStageData);
