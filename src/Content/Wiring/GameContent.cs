@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
+using Brindor.Content.Sounds;
 using Brindor.Content.Stages;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
@@ -12,6 +13,8 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
@@ -55,6 +58,7 @@ public static class GameContent
         );
         LocalizationService.Instance.Switch(languages.DefaultLanguage);
         ShippedDesign.InstallCatalogue();
+        GameSounds.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
         var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
@@ -70,6 +74,10 @@ public static class GameContent
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
                 ContentAssets = [.. WorldContent.Register(world, scale), .. StageContent.Entries()],
+                Screens = screens,
+                SharedStageScene = StageContent.SharedSceneReference,
+                LoadingMusic = Music(),
+                Music = new AudioAssetCatalogue { MusicZone = Music() },
             }
         );
         var main = installed.Main;
@@ -89,10 +97,9 @@ public static class GameContent
                 application
             )
         );
-        main.LoadingScreenService.Ui = main.UiServiceWrapper;
-        main.LoadingScreenService.Screen = screens.LoadingScreenUi;
+        main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main, world);
+        return new RunningGame(installed.Root, main, world, screens);
     }
 
     private static void InstallStages(MainInstaller main)
@@ -130,6 +137,22 @@ public static class GameContent
         dependencies.MicroVegetationService = main.MicroVegetationService;
     }
 
+    // The one music loop plays while loading and in the zone.
+    private static RandomAudioContainer Music() =>
+        new()
+        {
+            Clips =
+            [
+                new AudioElement
+                {
+                    AudioClipReference = new AudioClipAssetReference
+                    {
+                        GUID = GameSounds.PathOf(GameSounds.Music),
+                    },
+                },
+            ],
+        };
+
     private static Dictionary<int, string> StageTexts(Func<int, string> name)
     {
         var texts = ShippedDesign.JsonTexts();
@@ -146,8 +169,16 @@ public static class GameContent
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
-public sealed class RunningGame(CompositionRoot root, MainInstaller main, ShellServices world)
+public sealed class RunningGame(
+    CompositionRoot root,
+    MainInstaller main,
+    ShellServices world,
+    UiDefinitions screens
+)
 {
+    /// <summary>The game's screen types.</summary>
+    public UiDefinitions Screens => screens;
+
     /// <summary>The start object; it runs the game's frame hooks.</summary>
     public CompositionRoot Root => root;
 

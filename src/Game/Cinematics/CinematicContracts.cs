@@ -13,6 +13,10 @@ public interface ICinematicService
 
     bool HasPendingCinematic();
 
+    bool HasPendingInGameCinematic();
+
+    bool IsUnSkippable();
+
     void SkipCinematics();
 
     bool IsInGameCinematic();

@@ -82,7 +82,7 @@ public sealed partial class CinematicService
                 $"The cinematic {State.ActiveCinematic.ZoneType} has no assets with a scene"
             );
             ClearActiveCinematic();
-            ResetDelayed();
+            GiveUpUnplayable();
             return;
         }
         State.ActiveCinematicViewType = viewType;
@@ -111,7 +111,7 @@ public sealed partial class CinematicService
                 $"The scene of the cinematic {State.ActiveCinematic.ZoneType} has no timeline on its root"
             );
             UnloadActiveCinematic();
-            ResetDelayed();
+            GiveUpUnplayable();
             return;
         }
         State.ActiveTimeline = timeline;
@@ -164,6 +164,15 @@ public sealed partial class CinematicService
     private void DropLoad() => State.LoadNumber++;
 
     private bool IsDropped(int loadNumber) => !IsActive || loadNumber != State.LoadNumber;
+
+    // A cinematic that cannot play would be activated again and again: the zone stops owing it, and the HUD,
+    // waiting for it to start, is told to choose again.
+    private void GiveUpUnplayable()
+    {
+        SkipCinematics();
+        Hub.PublishDeferred(new ZoneCinematicFinishedEvent());
+        ResetDelayed();
+    }
 
     private void ResetDelayed() => State.Statemachine?.TriggerDelayed(_resetEvent);
 }

@@ -1,3 +1,4 @@
+using Brindor.Game.Battle;
 using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;
@@ -12,6 +13,14 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IDateTimeProvider))]
     public DateTimeProvider DateTimeProvider = new();
+
+    /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
+    [BindInterface(typeof(Foundation.Messaging.GameHub.IMessageHubService))]
+    public Modules.MessageHub.MessageHub MessageHub = null!;
+
+    /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
+    [BindInterface(typeof(IBattleDataProvider))]
+    public BattleDataProvider BattleDataProvider = null!;
 
     public void Dispose() => CoroutineService.Dispose();
 }

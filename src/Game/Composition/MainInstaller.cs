@@ -10,8 +10,15 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Services;
 using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio;
+using Brindor.Game.Battle;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Persistence;
+using Brindor.Game.Cinematics;
+using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Network.Config;
@@ -19,15 +26,19 @@ using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Culling;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -126,24 +137,55 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAudioService))]
     public AudioService AudioService = new();
 
-    [BindInterface(typeof(IJsonSerializer))]
-    public JsonSerializerService JsonSerializerService = new();
+    [BindInterface(typeof(IAudioAssetCatalogue))]
+    public AudioAssetCatalogue AudioAssetCatalogue = new();
 
-    [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService = new();
+    // World and zone: what the app context and the HUD charts call
 
-    // World
     [BindInterface(typeof(IGameWorldReferenceService))]
     public GameWorldReferenceService GameWorldReferenceService = new();
 
     [BindInterface(typeof(IGameWorldSceneService))]
     public GameWorldSceneService GameWorldSceneService = new();
 
-    [BindInterface(typeof(IRayCastService))]
-    public RayCastService RayCastService = new();
+    [BindInterface(typeof(IGameWorldCullingService))]
+    public GameWorldCullingService GameWorldCullingService = new();
 
     [BindInterface(typeof(INavMeshBuilderService))]
     public NavMeshBuilderService NavMeshBuilderService = new();
+
+    [BindInterface(typeof(IUiReferenceService))]
+    public UiReferenceService UiReferenceService = new();
+
+    public CurrencyBarHudService CurrencyBarHudService = new();
+
+    [BindInterface(typeof(IMainHudService))]
+    public MainHudService MainHudService = new();
+
+    [BindInterface(typeof(IWorldObjectSelectionService))]
+    public WorldObjectSelectionService WorldObjectSelectionService = new();
+
+    [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
+    public Characters.Interactions.InteractionQueueService InteractionQueueService = new();
+
+    [BindInterface(typeof(IAiAgentUpdateService))]
+    public AiAgentUpdateService AiAgentUpdateService = new();
+
+    [BindInterface(typeof(ICinematicService))]
+    public CinematicService CinematicService = new();
+
+    [BindInterface(typeof(IBattleDataProvider))]
+    public BattleDataProvider BattleDataProvider = new();
+
+    [BindInterface(typeof(IJsonSerializer))]
+    public JsonSerializerService JsonSerializerService = new();
+
+    [BindInterface(typeof(IAssetService))]
+    public AssetService AssetService = new();
+
+    // Stage loading and streaming
+    [BindInterface(typeof(IRayCastService))]
+    public RayCastService RayCastService = new();
 
     [BindInterface(typeof(ICharacterLocationService))]
     public CharacterLocationService CharacterLocationService = new();
@@ -180,6 +222,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IGameEventsNotificationService))]
     public GameEventsNotificationService GameEventsNotificationService = new();
 
+    [BindInterface(typeof(IDeviceNotificationService))]
     public DeviceNotificationService DeviceNotificationService = new();
 
     public UiRebuildService UiRebuildService = new();

@@ -60,12 +60,6 @@ public interface INotificationService
     void StopQueueingMessages();
 }
 
-/// <summary>The loading screen shown while a zone starts.</summary>
-public interface ILoadingScreenService
-{
-    void CloseLoadingScreen();
-}
-
 /// <summary>Widgets the HUD shows over world objects, one per object and kind.</summary>
 public interface IGameWorldOverlayService
 {

@@ -42,9 +42,11 @@ public sealed partial class AppShellWindowTests
         window.Do(_ => SceneObject.Destroy(splash.SceneObject));
 
         window.Do(s =>
-            new LoadingScreenService(s.Ui, s.Screens.LoadingScreenUi!).ShowLoadingScreen(
-                LoadingCategory.InitialBoot
-            )
+            new LoadingScreenService
+            {
+                UiServiceWrapper = s.Ui,
+                LoadingScreenType = s.Screens.LoadingScreenUi!,
+            }.ShowLoadingScreen(LoadingCategory.InitialBoot)
         );
         window.WaitUntil(s => s.Ui.IsUiCurrentlyOpen(s.Screens.LoadingScreenUi!), "loading");
         window.Do(s => s.Hub.Publish(new LoginSuccessEvent(Session())));

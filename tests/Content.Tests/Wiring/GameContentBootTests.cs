@@ -13,6 +13,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Network.Events;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Loading;
 
 namespace Brindor.Content.Tests.Wiring;
@@ -61,6 +62,8 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         StepUntil(game, () => game.IsRunning);
         var hub = game.Main.MessageHub;
         hub.Subscribe<ZoneLoadedEvent>(_ => zonesLoaded++, this);
+        // The shipped content has no cinematic scenes yet: the new player's cinematics are skipped at zone start.
+        hub.Subscribe<ZoneLoadedEvent>(_ => game.Main.CinematicService.SkipCinematics(), this);
         Assert.NotNull(FindRoot(SplashScreen.ObjectName));
 
         StepUntil(game, () => zonesLoaded == 1);
@@ -76,6 +79,24 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         Assert.False(game.Main.LoadingScreenService.IsShowing);
         Assert.True(game.Close(() => Step(1)));
         Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_shipped_home_hud_opens_the_exit_window()
+    {
+        var game = Start();
+        StepUntil(game, () => game.IsRunning);
+        var hudsEntered = 0;
+        game.Main.MessageHub.Subscribe<MainHudStateEnteredEvent>(_ => hudsEntered++, this);
+        StepUntil(game, () => hudsEntered == 1);
+        var pressed = true;
+        game.Root.BackKeyPressed = () => pressed;
+        Step(1);
+        pressed = false;
+
+        var exit = game.Screens.ExitPopUpUi!;
+        StepUntil(game, () => game.Main.UiService.IsUiCurrentlyOpen(exit));
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
     }
 
     private RunningGame Start()

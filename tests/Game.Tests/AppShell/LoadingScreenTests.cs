@@ -28,7 +28,11 @@ public sealed class LoadingScreenTests : AppShellFixture
     public LoadingScreenTests()
     {
         UseTemplate(Screens.LoadingScreenUi!, Build);
-        _service = new LoadingScreenService(Ui, Screens.LoadingScreenUi!);
+        _service = new LoadingScreenService
+        {
+            UiServiceWrapper = Ui,
+            LoadingScreenType = Screens.LoadingScreenUi!,
+        };
         _service.Start();
     }
 

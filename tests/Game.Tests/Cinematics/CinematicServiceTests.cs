@@ -19,6 +19,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
@@ -213,7 +214,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     }
 
     [Fact]
-    public void A_cinematic_without_assets_is_logged_and_the_service_returns_to_idle()
+    public void A_cinematic_without_assets_is_logged_skipped_and_the_hud_told_to_choose_again()
     {
         StartZone(Bare);
         _cinematics.ActivateCinematic();
@@ -221,6 +222,9 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
 
         Assert.False(_cinematics.IsCinematicPlaying());
         Assert.Contains(_errors, e => e.Contains("has no assets", StringComparison.Ordinal));
+        // Otherwise the HUD would activate the same unplayable cinematic for ever.
+        Assert.False(_cinematics.HasPendingCinematic());
+        Assert.Contains(_heard, m => m is ZoneCinematicFinishedEvent);
     }
 
     void IDisposable.Dispose()

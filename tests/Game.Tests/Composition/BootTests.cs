@@ -1,6 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
-using Brindor.Backend.Hosting;
 using Brindor.Design.Texts;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
@@ -15,24 +12,13 @@ namespace Brindor.Game.Tests.Composition;
 [Collection(ProcessStatics.Name)]
 public sealed class BootTests : IAsyncLifetime
 {
-    private readonly string _data = Path.Combine(
-        Path.GetTempPath(),
-        "brindor-" + Guid.NewGuid().ToString("N")
-    );
-    private readonly int _port = FreePort();
-    private BackendHost? _backend;
+    private readonly LocalBackend _backend = new();
 
-    private string Url => $"http://127.0.0.1:{_port}";
+    private string Url => _backend.Url;
 
     public Task InitializeAsync() => Task.CompletedTask;
 
-    public async Task DisposeAsync()
-    {
-        if (_backend is not null)
-            await _backend.DisposeAsync();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
+    public async Task DisposeAsync() => await _backend.DisposeAsync();
 
     [Fact]
     public async Task A_cold_start_logs_in_runs_the_zone_and_takes_the_splash_screen_down()
@@ -236,12 +222,9 @@ public sealed class BootTests : IAsyncLifetime
         Assert.Contains(game.Errors, line => line.Contains(named, StringComparison.Ordinal));
     }
 
-    private string ClientFolder => Path.Combine(_data, "client");
+    private string ClientFolder => _backend.ClientFolder;
 
-    private async Task StartBackend() =>
-        _backend = await BackendHost.StartAsync(
-            new BackendOptions(Path.Combine(_data, "backend"), _port)
-        );
+    private Task StartBackend() => _backend.StartAsync();
 
     private static bool ZoneLoaded(string name) => name == nameof(ZoneLoadedEvent);
 
@@ -259,14 +242,5 @@ public sealed class BootTests : IAsyncLifetime
         hub.Subscribe<ZoneLoadedEvent>(_ => seen.Add(nameof(ZoneLoadedEvent)), seen);
         hub.Subscribe<GameRestartedEvent>(_ => seen.Add(nameof(GameRestartedEvent)), seen);
         return seen;
-    }
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
     }
 }

@@ -17,6 +17,24 @@ public sealed class TestPopups(List<string> journal) : IMainHudService
 
     public PremiumConfirmInitialData? Confirmation { get; private set; }
 
+    public bool HasPendingBattle => false;
+
+    public bool HasLevelUpQueued => false;
+
+    public bool HasFriendshipLevelUpQueued => false;
+
+    public bool HasRewardData => false;
+
+    public bool HasCollectionCompletePending => false;
+
+    public bool IsJustDefaultHud => true;
+
+    public bool HasUnseenSurvey => false;
+
+    public void MarkSurveySeen() { }
+
+    public void SetMainHudStateActive(bool active) { }
+
     public void OpenMissingResourcesPopUp(MissingResourceViewData data)
     {
         MissingResources = data;

@@ -2,6 +2,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Timing;
 using Brindor.Game.Network.Events;
+using Brindor.Game.World.Loading;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -16,19 +17,13 @@ public sealed class FirstStartTests
     {
         using var player = HeadlessPlayer.StartFresh();
         var loading = player.Game.Main.LoadingScreenService;
-        var furthest = 0f;
+        var loaded = 0;
 
         player.WaitUntil(() => loading.IsShowing, "the loading screen");
-        player.WaitUntil(
-            () =>
-            {
-                furthest = Math.Max(furthest, loading.Progress);
-                return player.Playable.IsPlayable;
-            },
-            "the game to become playable"
-        );
+        player.Game.Main.MessageHub.Subscribe<LoadingProgressEvent>(_ => loaded++, this);
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
 
-        Assert.True(furthest > 0, "The loading bar never moved");
+        Assert.True(loaded > 0, "The loading bar never moved");
         Assert.False(loading.IsShowing);
         Assert.Equal(1, player.Playable.TimesPlayable);
 

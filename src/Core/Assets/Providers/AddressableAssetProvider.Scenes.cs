@@ -7,6 +7,7 @@ namespace Brindor.Core.Assets.Providers;
 public partial class AddressableAssetProvider
 {
     /// <summary>Loads the scene of the key unless it is loaded already, in either mode.</summary>
+    /// <remarks>A scene unloaded behind the provider's back is forgotten and loaded anew.</remarks>
     public virtual IEnumerator LoadScene(string path, bool isAdditive)
     {
         var key = path ?? "";

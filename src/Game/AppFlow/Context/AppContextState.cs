@@ -1,51 +1,79 @@
-using Brindor.Engine.Assets;
+using Brindor.Core.Assets.References;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.AppFlow.ZoneServices;
-using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Audio;
+using Brindor.Game.Battle;
+using Brindor.Game.Cinematics;
+using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Notifications.Device;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
+using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Modules.Battle;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
 /// <summary>
-/// From the end of the boot to a running zone, and back through a clean-up whenever the game restarts: screens
-/// preloaded, zone data fetched, game design read, simulation and zone services started, then the zone.
+/// From the end of the boot to a running zone and back: screens preloaded, zone data fetched, game design read,
+/// the shared world loaded, simulation and zone services started, the stage loaded, then the zone. A stage
+/// switch fades out and reloads the stage, a battle unloads it for the battle's time, and a restart cleans the
+/// zone up and runs the data loading again.
 /// </summary>
-public sealed class AppContextState : GameState
+public sealed partial class AppContextState : GameState
 {
-    private readonly List<ZoneStageConfig> _stagesConfig = [];
     private readonly IStateChartEvent _pendingRestartEvent =
         StateChartFactory.CreateAnonymousEvent();
-    private ZonePlayerConfig? _playerConfig;
-    private ZoneConfigContainer? _configContainer;
-    private ZoneDataException? _designFailure;
     private double _loadingInSec;
     private double _staticAssetLoadingInSec;
     private bool _restartPending;
     private bool _canRestart;
     private bool _preAssetServicesStarted;
+    private bool _subscribedToRestarts;
     private IStateChart? _chart;
 
     [Inject]
     private GameMessageHub? _messageHub = null;
 
     [Inject]
-    private IAssetService? _assetService = null;
+    private ILoadingScreenService? _loadingScreenService = null;
 
     [Inject]
-    private ILoadingScreenService? _loadingScreenService = null;
+    private IUiServiceWrapper? _uiService = null;
+
+    [Inject]
+    private IStageLoadingService? _stageLoadingService = null;
+
+    [Inject]
+    private IGameWorldSceneService? _gameWorldSceneService = null;
+
+    [Inject]
+    private IGameWorldReferenceService? _gameWorldReferenceService = null;
+
+    [Inject]
+    private IAudioService? _audioService = null;
+
+    [Inject]
+    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
+
+    [Inject]
+    private IGameEventsNotificationService? _gameEventsNotificationService = null;
+
+    [Inject]
+    private IDeviceNotificationService? _deviceNotificationService = null;
 
     public LoadingUITerrainGDDState LoadingUITerrainGDDState { get; set; } = new();
 
@@ -54,8 +82,27 @@ public sealed class AppContextState : GameState
     public LoadZoneAndActivateZoneServicesState LoadZoneAndActivateZoneServicesState { get; set; } =
         new();
 
+    public ZoneState ZoneState { get; set; } = new();
+
+    /// <summary>Creates the battle state when the chart is built.</summary>
+    public StateFactory? AppStateFactory { get; set; }
+
+    /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
+    public SceneAssetReference? SharedStageScene { get; set; }
+
+    public UiViewType? CinematicFadeToBlackViewType { get; set; }
+
+    /// <summary>Seconds the screen fades to black before a stage switch goes on; at least one frame.</summary>
+    public float FadeToBlackTime { get; set; } = 0.5f;
+
     /// <summary>Started once, before the first zone data; never stopped by this chart.</summary>
     public IReadOnlyList<BaseService> PreAssetServices { get; set; } = [];
+
+    /// <summary>
+    /// Started in this order once the shared world scene has loaded, stopped in the same order by a clean-up:
+    /// the tooltips, the world registry and the world scene service.
+    /// </summary>
+    public IReadOnlyList<BaseService> SharedWorldServices { get; set; } = [];
 
     public int StartingLevel { get; set; }
 
@@ -68,19 +115,35 @@ public sealed class AppContextState : GameState
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
+        var initial = editor.Initial("Initial");
         var preloadUi = editor.State("LoadingUITerrainGddState");
         var fetch = editor.State("FetchZoneData");
         var dataChoice = editor.Choice("ZoneDataChoice");
         var timing = editor.State("PublishLoadingTimeMessages");
         var design = editor.State("PreLoadingGdd");
         var designChoice = editor.Choice("GameDesignChoice");
+        var sharedWorld = editor.State("LoadSharedGameWorld");
+        var sharedWorldChoice = editor.Choice("SharedGameWorldChoice");
         var activate = editor.State("activateZoneServicesState");
+        var loadZone = editor.State("LoadZoneState");
         var zone = editor.State("ZoneState");
-        var dataError = editor.State("ZoneDataErrorState");
+        var fade = editor.State("FadeToBlackState");
+        var stageDataChoice = editor.Choice("StageDataLoadedChoice");
+        var loadNewStageData = editor.State("LoadNewStageDataState");
+        var addNewStage = editor.State("restartZoneSimulationWithNewDataState");
+        var unloadStage = editor.State("UnloadStageState");
         var cleanup = editor.State("CleanupState");
+        var preLoadBattle = editor.State("PreLoadBattle");
+        var battle = StateChartHelper.AddState(
+            this.Require(AppStateFactory).CreateBattleState<BattleStateChart>(),
+            editor,
+            typeof(BattleStateChart).FullName
+        );
+        var unloadBattle = editor.State("UnloadBattle");
+        var dataError = editor.State("ZoneDataErrorState");
         _chart = editor.StateChart;
 
-        editor.Initial().Transition().Target(preloadUi);
+        initial.Transition().Target(preloadUi);
         preloadUi.Entry(StartPreAssetServices);
         preloadUi.Entry(StartMeasuring);
         LoadingUITerrainGDDState.SetupStateChart(preloadUi.Nest());
@@ -96,31 +159,91 @@ public sealed class AppContextState : GameState
 
         timing.Entry(PublishLoadingTimeMessages);
         timing.Transition().Target(design);
+
         design.Do(LoadGameDesignData);
         design.Exit(CreateGameDesignConfig);
         design.Transition().Target(designChoice);
         designChoice.Transition().Condition(HasZoneDataFailure).Target(dataError);
-        designChoice.Transition().Target(activate);
+        designChoice.Transition().Target(sharedWorld);
 
+        sharedWorld.Do(LoadingSharedGameWorldWithActivity);
+        sharedWorld.Transition().Target(sharedWorldChoice);
+        sharedWorldChoice.Transition().Condition(HasZoneDataFailure).Target(dataError);
+        sharedWorldChoice.Transition().Target(activate);
+
+        activate.Entry(SubscribeToTutorialCompletion);
         activate.Entry(SetupLoadZoneAndActivateZoneServicesState);
         activate.Entry(PublishSmallProgress);
         LoadZoneAndActivateZoneServicesState.SetupStateChart(activate.Nest());
         activate.Exit(PublishZoneLoaded);
-        activate.Transition().Target(zone);
+        activate.Exit(OpenFadeToBlackScreen);
+        activate.Transition().Target(loadZone);
 
-        zone.Entry(CloseLoadingScreen);
+        StageLoading.SetupStageLoadingStateChart(loadZone.Nest());
+        loadZone.Exit(PublishStageLoaded);
+        loadZone.Transition().Target(zone);
+
+        zone.Entry(FadeOut);
+        ZoneState.SetupStateChart(zone.Nest());
+        zone.Transition().Target(fade);
         RestartsTo(zone, cleanup);
         zone.Event<NetworkErrorEvent>().Effect(ShowReloadLoadingScreen);
+        zone.Event<LoadBattleEvent>().Target(preLoadBattle);
+
+        fade.Entry(FadeIn);
+        fade.TransitionDelayed(stageDataChoice, FadeToBlackTime);
+
+        stageDataChoice.Transition().Condition(ZoneState.IsNextStageDataLoaded).Target(unloadStage);
+        stageDataChoice.Transition().Target(loadNewStageData);
+
+        loadNewStageData.Entry(ShowInitialBootLoadingScreen);
+        loadNewStageData.Do(LoadNewStageData);
+        loadNewStageData.Transition().Target(addNewStage);
+
+        addNewStage.Entry(ReloadZoneWithNewStage);
+        addNewStage.Transition().Target(unloadStage);
+
+        unloadStage.Entry(ZoneState.ExecuteStageSwitch);
+        StageLoading.SetupStageUnloadingStateChart(unloadStage.Nest());
+        unloadStage.Transition().Target(loadZone);
+
+        cleanup.Entry(CloseFadeToBlackScreen);
+        cleanup.Entry(UnsubscribeFromTutorialCompletion);
+        cleanup.Entry(ForgetPendingRestart);
+        LoadZoneAndActivateZoneServicesState.SetupZoneServicesCleanupState(cleanup.Nest());
+        cleanup.Exit(StopSharedWorldServices);
+        cleanup.Transition().Effect(PublishGameRestarted).Target(fetch);
+
+        preLoadBattle.Entry(ShowReloadLoadingScreen);
+        StageLoading.SetupStageUnloadingStateChart(preLoadBattle.Nest());
+        preLoadBattle.Exit(PlayBattleReadyMusic);
+        preLoadBattle.Transition().Target(battle);
+
+        battle.Event<UnloadBattleEvent>().Target(unloadBattle);
+        RestartsTo(battle, cleanup);
+
+        unloadBattle.Entry(ShowReloadLoadingScreen);
+        unloadBattle.Exit(PlayZoneMusic);
+        unloadBattle.Transition().Target(loadZone);
 
         dataError.Entry(ReportZoneDataFailure);
         RestartsTo(dataError, cleanup);
 
-        cleanup.Entry(ForgetPendingRestart);
-        LoadZoneAndActivateZoneServicesState.SetupZoneServicesCleanupState(cleanup.Nest());
-        cleanup.Transition().Effect(PublishGameRestarted).Target(fetch);
+        if ((BuildDefines.IsAndroidBuild || BuildDefines.IsIOSBuild) && !BuildDefines.IsEditorBuild)
+            AddDeviceNotifications(zone);
     }
 
-    // A restart leaves for the clean-up at once, or as soon as this state is entered when it was asked earlier.
+    // Added first, so scheduling comes before the fade-out on entry.
+    private void AddDeviceNotifications(IStateChartStateEditor zone)
+    {
+        zone.Entry(ScheduleInactiveNotification);
+        zone.Event<ApplicationLifecycleChangedEvent>(IsLeavingTheApplication)
+            .Effect(ClearAndScheduleNotifications);
+        zone.Event<ApplicationLifecycleChangedEvent>(IsReturningToTheApplication)
+            .Effect(ClearReceivedNotifications);
+    }
+
+    // A restart leaves for the clean-up at once, or as soon as such a state is entered when it was asked earlier.
     private void RestartsTo(IStateChartStateEditor state, IStateChartVertexEditor cleanup)
     {
         state.Entry(EnterRestartableState);
@@ -129,151 +252,12 @@ public sealed class AppContextState : GameState
         state.Event(_pendingRestartEvent).Effect(ShowReloadLoadingScreen).Target(cleanup);
     }
 
-    // Started at first entry: the hub and the chart run by then.
-    private void StartPreAssetServices()
-    {
-        if (_preAssetServicesStarted)
-            return;
-        _preAssetServicesStarted = true;
-        foreach (var service in PreAssetServices)
-        {
-            if (!service.IsActive)
-                service.Start();
-        }
-        // A restart asked for while loading is kept and run once the zone (or its error) is reached.
-        Hub.Subscribe<RestartGameEvent>(OnRestartRequested, this);
-    }
-
-    private void OnRestartRequested(RestartGameEvent restart)
-    {
-        if (!_canRestart)
-            _restartPending = true;
-    }
-
-    private void EnterRestartableState()
-    {
-        _canRestart = true;
-        if (_restartPending)
-            _chart?.TriggerDelayed(_pendingRestartEvent);
-    }
-
-    private void LeaveRestartableState() => _canRestart = false;
-
-    private void ForgetPendingRestart() => _restartPending = false;
-
-    private void StartMeasuring() => _loadingInSec = EngineTime.RealtimeSinceStartup;
-
-    private void MeasurePreloadingTime() =>
-        _staticAssetLoadingInSec = EngineTime.RealtimeSinceStartup - _loadingInSec;
-
-    private void SetupFetchZoneDataState()
-    {
-        _designFailure = null;
-        LoadZoneDataState.OfflineModeSelected = OfflineModeSelected;
-    }
-
-    private bool HasZoneDataFailure() => ZoneDataFailure is not null;
-
-    private void PublishLoadingTimeMessages()
-    {
-        _loadingInSec = EngineTime.RealtimeSinceStartup - _loadingInSec;
-        Hub.Publish(new StaticAssetsLoadedEvent(_staticAssetLoadingInSec));
-        Hub.Publish(new DynamicDataLoadedEvent(_loadingInSec));
-    }
-
-    private void LoadGameDesignData(IStateChartDoActivity activity)
-    {
-        _stagesConfig.Clear();
-        _playerConfig = null;
-        var assets = _assetService ?? throw new InvalidOperationException("No asset service");
-        foreach (var stage in LoadZoneDataState.StageData)
-        {
-            var id = stage.EntityId;
-            assets.LoadAsset<TextAsset>(
-                id,
-                AssetCategory.StageConfig,
-                text =>
-                    ReadDesign(() =>
-                        _stagesConfig.Add(
-                            LoadZoneDataState.ReadAsset<ZoneStageConfig>(
-                                text,
-                                $"stage {id}'s configuration"
-                            )
-                        )
-                    ),
-                createInstance: false,
-                activity.Split()
-            );
-        }
-        assets.LoadAsset<TextAsset, GameDesign>(
-            GameDesign.GENERATED_ZonePlayerConfig,
-            AssetCategory.GameDesignData,
-            text =>
-                ReadDesign(() =>
-                    _playerConfig = LoadZoneDataState.ReadAsset<ZonePlayerConfig>(
-                        text,
-                        "the player configuration"
-                    )
-                ),
-            createInstance: false,
-            activity.Split()
-        );
-        activity.Complete();
-    }
-
-    private void ReadDesign(Action read)
-    {
-        var failure = ZoneDataException.Catch(read);
-        _designFailure ??= failure;
-    }
-
-    private void CreateGameDesignConfig()
-    {
-        if (_playerConfig is null)
-        {
-            _designFailure ??= new ZoneDataException(
-                "The game's data lacks the player configuration"
-            );
-            return;
-        }
-        _configContainer = new ZoneConfigContainer(_stagesConfig, _playerConfig);
-    }
-
-    private void SetupLoadZoneAndActivateZoneServicesState()
-    {
-        var services = LoadZoneAndActivateZoneServicesState;
-        services.SkipTutorialSelected = SkipTutorial;
-        services.Container.Config = _configContainer;
-        services.StartingLevel = StartingLevel;
-        services.Container.State = new ZoneStateContainer(
-            LoadZoneDataState.StageData,
-            LoadZoneDataState.PlayerState
-                ?? throw new InvalidOperationException("The zone data has no player state")
-        );
-    }
-
-    private void PublishSmallProgress() =>
-        Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
-
-    private void PublishZoneLoaded() => Hub.Publish(new ZoneLoadedEvent());
-
-    private void CloseLoadingScreen() => _loadingScreenService?.CloseLoadingScreen();
-
-    private void ShowReloadLoadingScreen() =>
-        _loadingScreenService?.ShowLoadingScreen(LoadingCategory.ReloadZone);
-
-    // The root chart turns a zone error into the error screen, whose reload restarts the game.
-    private void ReportZoneDataFailure()
-    {
-        var failure = ZoneDataFailure;
-        BrindorCoreLogger.Error($"The zone cannot start: {failure?.Message}");
-        Hub.Publish(new ZoneErrorEvent(failure?.Message, failure?.StackTrace, ErrorSource.Client));
-    }
-
-    private void PublishGameRestarted() => Hub.Publish(new GameRestartedEvent());
-
-    /// <summary>Drops the direct subscription; for a host that starts the game again.</summary>
+    /// <summary>Drops the direct subscriptions; for a host that starts the game again.</summary>
     public void Stop() => _messageHub?.UnsubscribeAll(this);
+
+    private IStageLoadingService StageLoading =>
+        _stageLoadingService
+        ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no stage loading");
 
     private GameMessageHub Hub =>
         _messageHub

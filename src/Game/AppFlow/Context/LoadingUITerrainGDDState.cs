@@ -1,5 +1,6 @@
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;
@@ -9,7 +10,10 @@ using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
-/// <summary>Preloads the screens the zone opens, all at once; each one loaded counts on the loading bar.</summary>
+/// <summary>
+/// Preloads the screens the zone opens, all at once, with those of the zone state and both HUDs; each one loaded
+/// counts on the loading bar.
+/// </summary>
 public sealed class LoadingUITerrainGDDState : GameState
 {
     [Inject]
@@ -19,6 +23,9 @@ public sealed class LoadingUITerrainGDDState : GameState
     private IUiServiceWrapper? _uiService = null;
 
     public IReadOnlyList<UiViewType> PreLoadViews { get; set; } = [];
+
+    /// <summary>The zone state, whose HUDs preload their screens too; the app context's own.</summary>
+    public ZoneState? ZoneState { get; set; }
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -36,7 +43,22 @@ public sealed class LoadingUITerrainGDDState : GameState
             var split = activity.Split();
             ui.PreloadUi(view, () => OnPreloaded(split));
         }
+        if (ZoneState is { } zone)
+        {
+            HandOver(activity, zone.PreloadUiWithActivity);
+            HandOver(activity, zone.BrindorGameState.PreloadUiWithActivity);
+            HandOver(activity, zone.ExploringGameState.PreloadUiWithActivity);
+        }
         activity.Complete();
+    }
+
+    private static void HandOver(
+        IStateChartDoActivity activity,
+        Action<IStateChartDoActivity> preload
+    )
+    {
+        if (activity.Split() is { } split)
+            preload(split);
     }
 
     private void OnPreloaded(IStateChartDoActivity? split)

@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.World.Loading;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -15,7 +15,7 @@ public sealed class PlayableWatch : Component
     public const string Line = "Brindor is playable.";
 
     private GameMessageHub? _hub;
-    private ILoadingScreenService? _loadingScreen;
+    private LoadingScreenService? _loadingScreen;
     private bool _subscribed;
     private bool _zoneLoaded;
 
@@ -27,7 +27,7 @@ public sealed class PlayableWatch : Component
 
     public event Action? BecamePlayable;
 
-    public void Watch(GameMessageHub hub, ILoadingScreenService loadingScreen)
+    public void Watch(GameMessageHub hub, LoadingScreenService loadingScreen)
     {
         _hub = hub;
         _loadingScreen = loadingScreen;

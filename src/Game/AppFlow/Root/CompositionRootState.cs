@@ -7,6 +7,7 @@ using Brindor.Game.AppFlow.Services;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;

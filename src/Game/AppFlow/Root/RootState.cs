@@ -6,8 +6,13 @@ using Brindor.Game.AppFlow.Boot;
 using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Notifications.Device;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
@@ -67,7 +72,7 @@ public sealed class RootState : GameState
 
     public GameEventsNotificationService? GameEventsNotificationService { get; set; }
 
-    public string? LoadingMusic { get; set; }
+    public AudioContainer? LoadingMusic { get; set; }
 
     /// <summary>Creates the boot state with its services.</summary>
     public StateFactory? AppStateFactory { get; set; }

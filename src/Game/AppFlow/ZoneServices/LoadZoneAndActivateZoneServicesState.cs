@@ -1,6 +1,10 @@
+using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Root;
-using Brindor.Game.AppFlow.Services;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
@@ -8,7 +12,9 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Containers;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.ZoneServices;
 
@@ -25,7 +31,19 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         LayerType.Loading,
     };
 
+    /// <summary>The shared world scene, whose behaviours' hub subscriptions a clean-up removes.</summary>
+    public const string SharedGameWorldSceneName = "SharedGameWorldScene";
+
     private ZoneContainer? _container;
+
+    [Inject]
+    private GameMessageHub? _messageHub = null;
+
+    [Inject]
+    private IStageLoadingService? _stageLoadingService = null;
+
+    [Inject]
+    private IDeviceNotificationService? _deviceNotificationService = null;
 
     [Inject]
     private IZoneSimulationService? _zoneSimulationService = null;
@@ -43,10 +61,16 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private IAudioService? _audioService = null;
 
     /// <summary>Music started once the zone services run.</summary>
-    public string? BackgroundMusic { get; set; }
+    public AudioContainer? BackgroundMusic { get; set; }
 
-    /// <summary>The zone services in their start order; each lives exactly as long as a zone.</summary>
+    /// <summary>The zone services in their start order, also their stop order; each lives exactly as long as a zone.</summary>
     public IReadOnlyList<BaseService> ZoneServices { get; set; } = [];
+
+    /// <summary>Started after the zone services and stopped before them.</summary>
+    public BaseService? UIHighlightService { get; set; }
+
+    /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
+    public BaseService? AiAgentUpdateService { get; set; }
 
     public int StartingLevel { get; set; }
 
@@ -64,15 +88,29 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
+        var initial = editor.Initial("Initial");
         var simulation = editor.State("InitiateZoneSimulation");
+        var skipTutorialChoice = editor.Choice("SkipTutorialChoice");
+        var cheatLevelChoice = editor.Choice("CheatLevelChoice");
         var services = editor.State("ActivatePreGameworldLoadingServices");
 
-        editor.Initial().Transition().Target(simulation);
+        initial.Transition().Target(simulation);
         simulation.Entry(StartZoneSimulation);
-        simulation.Transition().Target(services);
+        simulation.Transition().Target(skipTutorialChoice);
+        skipTutorialChoice
+            .Transition()
+            .Condition(() => SkipTutorialSelected)
+            .Target(cheatLevelChoice);
+        skipTutorialChoice.Transition().Target(services);
+        cheatLevelChoice
+            .Transition()
+            .Condition(() => StartingLevel > 1)
+            .Effect(PublishLevelCheatAndEnableNotifications)
+            .Target(services);
+        cheatLevelChoice.Transition().Effect(EnableNotifications).Target(services);
         services.Entry(StartZoneServices);
         services.Exit(PlayBackgroundMusic);
-        services.Transition().Target(editor.Final());
+        services.Transition().Target(editor.Final("Final"));
     }
 
     /// <summary>The zone's clean-up: one state that drops the zone's registrations, then stops everything.</summary>
@@ -91,6 +129,16 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         this.Require(_zoneSimulationService)
             .StartZoneSimulation(Container, this.Require(_viewGameDesignData));
 
+    // Published for the hub's watchers only: nothing routes it into the simulation.
+    private void PublishLevelCheatAndEnableNotifications()
+    {
+        this.Require(_messageHub)
+            .Publish(new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel });
+        EnableNotifications();
+    }
+
+    private void EnableNotifications() => _deviceNotificationService?.SetNotificationEnabled(true);
+
     private void StartZoneServices()
     {
         foreach (var service in ZoneServices)
@@ -98,6 +146,8 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
             if (!service.IsActive)
                 service.Start();
         }
+        if (UIHighlightService is { IsActive: false } highlights)
+            highlights.Start();
     }
 
     private void PlayBackgroundMusic() => _audioService?.PlayMusic(BackgroundMusic, 0);
@@ -105,18 +155,40 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private void ZoneCleanup(IStateChartDoActivity activity)
     {
         this.Require(_tickProvider).ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
+        // A zone whose data failed never started these, so only running ones are stopped.
+        StopIfActive(UIHighlightService);
+        StopIfActive(AiAgentUpdateService);
         this.Require(_uiServiceWrapper).CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
-        activity.Complete();
+        UnsubscribeSharedSceneBehaviours();
+        this.Require(_stageLoadingService).UnloadGameWorldWithActivity(activity);
+    }
+
+    private void UnsubscribeSharedSceneBehaviours()
+    {
+        if (SceneLoader.GetScene(SharedGameWorldSceneName) is not { } scene)
+            return;
+        var hub = this.Require(_messageHub);
+        foreach (var root in scene.RootObjects)
+        {
+            foreach (var behaviour in root.GetComponentsInChildren<Component>())
+            {
+                if (!behaviour.IsDestroyed)
+                    hub.UnsubscribeAll(behaviour);
+            }
+        }
+    }
+
+    private static void StopIfActive(BaseService? service)
+    {
+        if (service is { IsActive: true })
+            service.Stop();
     }
 
     private void StopZoneServices()
     {
         this.Require(_zoneSimulationService).StopZoneSimulation();
         foreach (var service in ZoneServices)
-        {
-            if (service.IsActive)
-                service.Stop();
-        }
+            StopIfActive(service);
     }
 
     private void CleanUpData() => _container = null;

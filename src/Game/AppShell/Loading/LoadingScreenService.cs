@@ -5,18 +5,28 @@ using Brindor.Modules.Services.Base;
 namespace Brindor.Game.AppShell.Loading;
 
 /// <summary>Opens the loading screen with the kind of loading, and closes it.</summary>
-public class LoadingScreenService(UiServiceWrapper uiServiceWrapper, UiViewType loadingScreenType)
-    : BaseService,
-        ILoadingScreenService
+public class LoadingScreenService : BaseService, ILoadingScreenService
 {
-    public UiServiceWrapper UiServiceWrapper { get; } =
-        uiServiceWrapper ?? throw new ArgumentNullException(nameof(uiServiceWrapper));
+    /// <summary>Opens and closes <see cref="LoadingScreenType"/>; without either the service only keeps <see cref="IsShowing"/>.</summary>
+    public UiServiceWrapper? UiServiceWrapper { get; set; }
 
-    private readonly UiViewType _loadingScreenType =
-        loadingScreenType ?? throw new ArgumentNullException(nameof(loadingScreenType));
+    public UiViewType? LoadingScreenType { get; set; }
 
-    public virtual void ShowLoadingScreen(LoadingCategory loadingCategory) =>
-        UiServiceWrapper.OpenUi(_loadingScreenType, new LoadingScreenInitialData(loadingCategory));
+    /// <summary>Whether the loading screen was shown and not closed since.</summary>
+    public bool IsShowing { get; private set; }
 
-    public virtual void CloseLoadingScreen() => UiServiceWrapper.CloseUi(_loadingScreenType);
+    // Shown again while open, the screen keeps its bar: it only takes the new category.
+    public virtual void ShowLoadingScreen(LoadingCategory loadingCategory)
+    {
+        IsShowing = true;
+        if (UiServiceWrapper is { } ui && LoadingScreenType is { } screen)
+            ui.OpenUi(screen, new LoadingScreenInitialData(loadingCategory));
+    }
+
+    public virtual void CloseLoadingScreen()
+    {
+        IsShowing = false;
+        if (UiServiceWrapper is { } ui && LoadingScreenType is { } screen)
+            ui.CloseUi(screen);
+    }
 }

@@ -1,5 +1,9 @@
+using Brindor.Core.Assets.References;
 using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -42,10 +46,17 @@ public sealed record GameSettings
     /// <summary>Asset database entries of content already in the catalogue: shells, visuals, icons, stage scenes.</summary>
     public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
 
+    /// <summary>Every screen type of the game; the HUD and the zone take theirs from it.</summary>
+    public UiDefinitions Screens { get; init; } = UiDefinitions.Create(AssetReference.Empty);
+
+    /// <summary>The shared game-world scene; none uses a bare one with a root and a game camera.</summary>
+    public SceneAssetReference? SharedStageScene { get; init; }
+
     /// <summary>How much the application's chart logs; 0 is off, 3 logs every step.</summary>
     public int ChartLogLevel { get; init; }
 
-    public string? LoadingMusic { get; init; }
+    public AudioContainer? LoadingMusic { get; init; }
 
-    public string? ZoneMusic { get; init; }
+    /// <summary>The zone's and the battle's music.</summary>
+    public AudioAssetCatalogue Music { get; init; } = new();
 }

@@ -57,7 +57,12 @@ public static class GameWiring
         );
         var main = ServiceWiring.Wire(new MainInstaller(), settings, crashReporter);
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
-        var battle = new BattleInstaller();
+        var battle = new BattleInstaller
+        {
+            MessageHub = main.MessageHub,
+            BattleDataProvider = main.BattleDataProvider,
+        };
+        main.AudioAssetCatalogue = settings.Music;
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {
@@ -92,6 +97,8 @@ public static class GameWiring
         root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
         root.AudioListener = start;
+        root.IsBackKeyAccepted = () =>
+            main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
         return new InstalledGame(root, main);
     }
@@ -102,14 +109,30 @@ public static class GameWiring
         StateFactory factory
     )
     {
+        var zone = HudWiring.ZoneState(settings.Screens);
         var appContext = new AppContextState
         {
+            AppStateFactory = factory,
+            SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),
+            CinematicFadeToBlackViewType = settings.Screens.CinematicFadeToBlackUi,
             LoadingUITerrainGDDState = new LoadingUITerrainGDDState
             {
                 PreLoadViews = settings.PreloadViews,
+                ZoneState = zone,
             },
+            ZoneState = zone,
+            PreAssetServices =
+            [
+                main.NavMeshBuilderService,
+                main.UiReferenceService,
+                main.CurrencyBarHudService,
+            ],
+            SharedWorldServices = [main.GameWorldReferenceService, main.GameWorldSceneService],
         };
-        appContext.LoadZoneAndActivateZoneServicesState.BackgroundMusic = settings.ZoneMusic;
+        var services = appContext.LoadZoneAndActivateZoneServicesState;
+        services.BackgroundMusic = settings.Music.MusicZone;
+        services.AiAgentUpdateService = main.AiAgentUpdateService;
+        services.ZoneServices = ZoneServices(main);
         var rootState = new RootState
         {
             AppContextState = appContext,
@@ -125,6 +148,21 @@ public static class GameWiring
             ZoneErrorViewType = settings.ErrorScreen,
             PublicZoneErrorViewType = settings.PublicErrorScreen,
         };
+    }
+
+    // In the zone services' fixed order; the culling joins last, once the game camera is registered.
+    private static List<Modules.Services.Base.BaseService> ZoneServices(MainInstaller main)
+    {
+        List<Modules.Services.Base.BaseService> services = [];
+        if (main.StageLoadingService is Modules.Services.Base.BaseService stageLoading)
+            services.Add(stageLoading);
+        services.Add(main.AiAgentUpdateService);
+        services.Add(main.CinematicService);
+        services.Add(main.InteractionQueueService);
+        services.Add(main.MainHudService);
+        services.Add(main.WorldObjectSelectionService);
+        services.Add(main.GameWorldCullingService);
+        return services;
     }
 
     private static void RegisterDesignTexts(List<GameAsset> database, GameSettings settings)

@@ -52,8 +52,11 @@ public static class ServiceWiring
         main.ZoneSimulationService.MessageHub = hub;
         main.ZoneSimulationService.TimeProvider = main.TimeService;
         main.ZoneSimulationService.ZoneInfoService = main.ZoneInfoService;
-        main.LoadingScreenService.MessageHub = hub;
         main.CurrentLanguage.Localization = main.LocalizationService;
+        WireAudio(main);
+        WireNotifications(main);
+        WireWorld(main);
+        WireHud(main);
 
         main.AppFrameworkHandler.MessageHubService = hub;
         main.CrashReportHandler.MessageHubService = hub;
@@ -63,8 +66,26 @@ public static class ServiceWiring
         main.CrashReportLogService.MessageHub = hub;
         main.CrashReportLogService.JsonSerializer = main.JsonSerializerService;
         main.CrashReportLogService.CrashReporter = crashReporter;
-        WireWorld(main);
         return main;
+    }
+
+    private static void WireAudio(MainInstaller main)
+    {
+        main.AudioService.TickProvider = main.TickProvider;
+        main.AudioService.MessageHub = main.MessageHub;
+        main.AudioService.AssetService = main.AssetService;
+        main.AudioService.LocalPersistenceService = main.LocalPersistenceService;
+    }
+
+    private static void WireNotifications(MainInstaller main)
+    {
+        main.DeviceNotificationService.MessageHub = main.MessageHub;
+        main.GameEventsNotificationService.MessageHub = main.MessageHub;
+        main.GameEventsNotificationService.DeviceNotificationService =
+            main.DeviceNotificationService;
+        main.GameEventsNotificationService.LocalPersistenceService = main.LocalPersistenceService;
+        main.GameEventsNotificationService.TimeService = main.TimeService;
+        main.GameEventsNotificationService.ZoneInfoService = main.ZoneInfoService;
     }
 
     /// <summary>The stage's world: the registry, streaming, stage loading and what they call.</summary>
@@ -110,5 +131,26 @@ public static class ServiceWiring
         stage.CharacterLocationService = main.CharacterLocationService;
         stage.PerformanceTuningService = main.PerformanceTuningService;
         stage.MicroVegetationService = main.MicroVegetationService;
+        main.GameWorldCullingService.TickProvider = main.TickProvider;
+        main.GameWorldCullingService.GameWorldReferenceService = main.GameWorldReferenceService;
+        main.WorldObjectSelectionService.MessageHub = hub;
+        main.WorldObjectSelectionService.GameWorldReferenceService = main.GameWorldReferenceService;
+        main.InteractionQueueService.MessageHub = hub;
+        main.AiAgentUpdateService.TickProvider = main.TickProvider;
+        main.CinematicService.InfoService = main.ZoneInfoService;
+        main.CinematicService.MessageHub = hub;
+        main.CinematicService.AssetService = main.AssetService;
+    }
+
+    private static void WireHud(MainInstaller main)
+    {
+        main.UiReferenceService.MessageHub = main.MessageHub;
+        main.CurrencyBarHudService.MessageHub = main.MessageHub;
+        main.CurrencyBarHudService.UiServiceWrapper = main.UiService;
+        main.MainHudService.InfoService = main.ZoneInfoService;
+        main.MainHudService.MessageHub = main.MessageHub;
+        main.MainHudService.UiService = main.UiService;
+        main.MainHudService.CinematicService = main.CinematicService;
+        main.LoadingScreenService.UiServiceWrapper = main.UiService;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;

@@ -24,17 +24,29 @@ public static class PlaceholderScreens
     )
     {
         ArgumentNullException.ThrowIfNull(uiService);
+        Open(uiService.OpenUi, viewType, dummyScreen, uiData);
+    }
+
+    /// <summary>As the other overload, opening through <paramref name="openUi"/>.</summary>
+    public static void Open(
+        Action<UiViewType, IUiData?> openUi,
+        UiViewType viewType,
+        UiViewType dummyScreen,
+        IUiData? uiData = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(openUi);
         ArgumentNullException.ThrowIfNull(viewType);
         ArgumentNullException.ThrowIfNull(dummyScreen);
         if (HasTemplate(viewType))
         {
-            uiService.OpenUi(viewType, uiData);
+            openUi(viewType, uiData);
             return;
         }
         viewType.PrefabReference = dummyScreen.PrefabReference;
         try
         {
-            uiService.OpenUi(viewType, new DummyScreen.DummyScreenUiData(viewType));
+            openUi(viewType, new DummyScreen.DummyScreenUiData(viewType));
         }
         finally
         {

@@ -1,8 +1,27 @@
 namespace Brindor.Game.UI.Hud;
 
-/// <summary>Opens and closes the popups of paying costs.</summary>
+/// <summary>What the main HUD asks on its way back to the plain HUD, and the popups of paying costs.</summary>
 public interface IMainHudService
 {
+    bool HasPendingBattle { get; }
+
+    bool HasLevelUpQueued { get; }
+
+    bool HasFriendshipLevelUpQueued { get; }
+
+    bool HasRewardData { get; }
+
+    bool HasCollectionCompletePending { get; }
+
+    bool IsJustDefaultHud { get; }
+
+    bool HasUnseenSurvey { get; }
+
+    void MarkSurveySeen();
+
+    /// <summary>True also announces that the plain HUD is shown.</summary>
+    void SetMainHudStateActive(bool active);
+
     void OpenMissingResourcesPopUp(MissingResourceViewData data);
 
     void CloseMissingResourcesPopUp();

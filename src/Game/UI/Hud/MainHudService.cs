@@ -1,3 +1,4 @@
+using Brindor.Game.Cinematics;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -74,7 +75,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     /// <summary>A tutorial restriction counts as a running cinematic, so the back key waits for it too.</summary>
     public bool IsCinematicRunning =>
-        CinematicService?.IsCinematicPlaying == true
+        CinematicService?.IsCinematicPlaying() == true
         || InputRestrictionService?.HasActiveInputRestrictions() == true;
 
     public void MarkSurveySeen() => State.HasUnseenSurvey = false;

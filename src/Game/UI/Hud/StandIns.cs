@@ -13,12 +13,6 @@ public sealed record OpenRewardScreenCommand(
     ZoneTypeNames.Key NpcType
 ) : IMessage;
 
-/// <summary>Tells whether a cinematic timeline is playing.</summary>
-public interface ICinematicService
-{
-    bool IsCinematicPlaying { get; }
-}
-
 /// <summary>What the missing-resources popup shows and what its two buttons run.</summary>
 public class MissingResourceViewData : IUiData
 {

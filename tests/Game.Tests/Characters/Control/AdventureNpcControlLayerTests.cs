@@ -122,6 +122,10 @@ public sealed class AdventureNpcControlLayerTests : CharacterStage
 
         public bool HasPendingCinematic() => false;
 
+        public bool HasPendingInGameCinematic() => false;
+
+        public bool IsUnSkippable() => false;
+
         public void SkipCinematics() { }
 
         public bool IsInGameCinematic() => false;

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using Brindor.Core.Assets.References;
 using Brindor.Core.UI.Presenters;
+using Brindor.Design.Shipped;
 using Brindor.Design.Texts;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Diagnostics;
@@ -14,8 +15,10 @@ using Brindor.Foundation.Serialization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 
@@ -31,6 +34,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
 
     private readonly HeadlessHost _host;
+    private bool _skipping;
 
     public GameBoot(
         string masterServerUrl,
@@ -44,31 +48,32 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
         ContentCatalogue.Register(ScreenTemplate, new SceneTemplate("Any", BuildScreen));
-        var texts = CatalogueTexts.Generate().ToDictionary(text => text.Name, text => text.Json);
-        texts[GameDesignTextNames.PlayerConfig] = BrindorJsonConvert.SerializeObject(
-            new ZonePlayerConfig()
-        );
+        ShippedDesign.InstallCatalogue();
+        var texts = ShippedDesign.JsonTexts();
         Settings = new GameSettings
         {
             MasterServerUrl = masterServerUrl,
             DataFolder = dataFolder,
             HttpTimeoutInSeconds = 2,
             DesignTexts = texts,
-            StageConfigs = new Dictionary<int, string>
-            {
-                [EntityIdConstants.HomeStage.Key] = BrindorJsonConvert.SerializeObject(
-                    new ZoneStageConfig { StageId = EntityIdConstants.HomeStage }
-                ),
-            },
+            StageConfigs = ShippedDesign.Stages.ToDictionary(
+                stage => stage.Key,
+                stage => texts[ShippedTextNames.StageConfig(stage.Key)]
+            ),
+            StageStates = ShippedDesign.Stages.ToDictionary(
+                stage => stage.Key,
+                stage => texts[ShippedTextNames.StageState(stage.Key)]
+            ),
             ErrorScreen = Screen("ErrorScreen"),
             PublicErrorScreen = Screen("PublicErrorScreen"),
             PreloadViews = [],
+            Screens = UiDefinitions.Create(new AssetReference { GUID = ScreenTemplate }),
         };
         Settings = content?.Invoke(Settings) ?? Settings;
         var installed = GameWiring.Install(Settings);
         Root = installed.Root;
         Main = installed.Main;
-        Main.UiServiceWrapper = new RecordingUi(Main.UiServiceWrapper, OpenedScreens);
+        Main.UiServiceWrapper = new RecordingUi(Main.UiServiceWrapper, this);
         beforeStart?.Invoke(Root.SceneObject);
     }
 
@@ -80,6 +85,12 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 
     /// <summary>The data of every screen opened, in order.</summary>
     public List<IUiData?> OpenedScreens { get; } = [];
+
+    /// <summary>Every screen type opened through the app flow's UI service, in order.</summary>
+    public List<UiViewType> OpenedViews { get; } = [];
+
+    /// <summary>Every screen type closed through the app flow's UI service, in order.</summary>
+    public List<UiViewType> ClosedViews { get; } = [];
 
     public List<string> Errors { get; } = [];
 
@@ -96,8 +107,10 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     public void StepUntil(Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
+        SkipCinematicsOnceStarted();
         while (!condition())
         {
+            SkipCinematicsOnceStarted();
             if (Root.StartupFailure is { } failure)
                 throw new InvalidOperationException("The start-up failed", failure);
             Assert.True(
@@ -113,9 +126,22 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     {
         for (var i = 0; i < frames; i++)
         {
+            SkipCinematicsOnceStarted();
             _host.Step();
             Thread.Sleep(1);
         }
+    }
+
+    // This content has no cinematic scenes: the new player's cinematics are skipped as each zone starts.
+    private void SkipCinematicsOnceStarted()
+    {
+        if (_skipping || !Root.IsInitializationFinished)
+            return;
+        _skipping = true;
+        Main.MessageHub.Subscribe<ZoneLoadedEvent>(
+            _ => Main.CinematicService.SkipCinematics(),
+            this
+        );
     }
 
     public void Dispose()
@@ -160,16 +186,20 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         return root;
     }
 
-    private sealed class RecordingUi(IUiServiceWrapper inner, List<IUiData?> opened)
-        : IUiServiceWrapper
+    private sealed class RecordingUi(IUiServiceWrapper inner, GameBoot game) : IUiServiceWrapper
     {
         public void OpenUi(UiViewType uiViewType, IUiData? uiData = null)
         {
-            opened.Add(uiData);
+            game.OpenedScreens.Add(uiData);
+            game.OpenedViews.Add(uiViewType);
             inner.OpenUi(uiViewType, uiData);
         }
 
-        public void CloseUi(UiViewType uiViewType) => inner.CloseUi(uiViewType);
+        public void CloseUi(UiViewType uiViewType)
+        {
+            game.ClosedViews.Add(uiViewType);
+            inner.CloseUi(uiViewType);
+        }
 
         public bool IsUiCurrentlyOpen(UiViewType uiViewType) => inner.IsUiCurrentlyOpen(uiViewType);
 

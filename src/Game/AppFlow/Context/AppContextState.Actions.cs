@@ -1,0 +1,186 @@
+using Brindor.Engine.Timing;
+using Brindor.Foundation.Logging;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.ZoneData;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Cinematics;
+using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.States;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.World.Loading;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.AppFlow.Context;
+
+public sealed partial class AppContextState
+{
+    // Started at first entry: the hub and the chart run by then.
+    private void StartPreAssetServices()
+    {
+        if (_preAssetServicesStarted)
+            return;
+        _preAssetServicesStarted = true;
+        foreach (var service in PreAssetServices)
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
+        // A restart asked for while loading, switching stage or in battle is kept and run once it can be.
+        if (!_subscribedToRestarts)
+        {
+            _subscribedToRestarts = true;
+            Hub.Subscribe<RestartGameEvent>(OnRestartRequested, this);
+        }
+    }
+
+    private void OnRestartRequested(RestartGameEvent restart)
+    {
+        if (!_canRestart)
+            _restartPending = true;
+    }
+
+    private void EnterRestartableState()
+    {
+        _canRestart = true;
+        if (_restartPending)
+            _chart?.TriggerDelayed(_pendingRestartEvent);
+    }
+
+    private void LeaveRestartableState() => _canRestart = false;
+
+    private void ForgetPendingRestart() => _restartPending = false;
+
+    private void StartMeasuring() => _loadingInSec = EngineTime.RealtimeSinceStartup;
+
+    private void MeasurePreloadingTime() =>
+        _staticAssetLoadingInSec = EngineTime.RealtimeSinceStartup - _loadingInSec;
+
+    private void SetupFetchZoneDataState()
+    {
+        _designFailure = null;
+        LoadZoneDataState.OfflineModeSelected = OfflineModeSelected;
+    }
+
+    private bool HasZoneDataFailure() => ZoneDataFailure is not null;
+
+    private void PublishLoadingTimeMessages()
+    {
+        _loadingInSec = EngineTime.RealtimeSinceStartup - _loadingInSec;
+        Hub.Publish(new StaticAssetsLoadedEvent(_staticAssetLoadingInSec));
+        Hub.Publish(new DynamicDataLoadedEvent(_loadingInSec));
+    }
+
+    private void LoadingSharedGameWorldWithActivity(IStateChartDoActivity activity) =>
+        Assets.LoadSceneAssetReference<SharedGameWorldSceneRoot>(
+            this.Require(SharedStageScene),
+            root => OnSharedGameWorldLoaded(root, activity)
+        );
+
+    // Without a root the zone has no world to stand in; the asset service has logged why.
+    private void OnSharedGameWorldLoaded(
+        SharedGameWorldSceneRoot? root,
+        IStateChartDoActivity activity
+    )
+    {
+        if (root is null)
+        {
+            _designFailure ??= new ZoneDataException(
+                "The shared game-world scene has no SharedGameWorldSceneRoot"
+            );
+            activity.Complete();
+            return;
+        }
+        Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Medium));
+        foreach (var service in SharedWorldServices)
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
+        this.Require(_gameWorldSceneService).SetSharedGameWorldRoot(root);
+        this.Require(_gameWorldReferenceService).SetGameCamera(root.GameCamera);
+        activity.Complete();
+    }
+
+    private void StopSharedWorldServices()
+    {
+        foreach (var service in SharedWorldServices)
+        {
+            if (service.IsActive)
+                service.Stop();
+        }
+    }
+
+    private void SubscribeToTutorialCompletion() =>
+        Hub.Subscribe<CinematicTutorialCompleteEvent>(SetNotificationActive, this);
+
+    private void UnsubscribeFromTutorialCompletion() =>
+        Hub.Unsubscribe<CinematicTutorialCompleteEvent>(SetNotificationActive);
+
+    private void SetNotificationActive(CinematicTutorialCompleteEvent completed) =>
+        _deviceNotificationService?.SetNotificationEnabled(true);
+
+    private void PublishSmallProgress() =>
+        Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+
+    private void PublishZoneLoaded() => Hub.Publish(new ZoneLoadedEvent());
+
+    private void PublishStageLoaded() => Hub.Publish(new StageLoadedEvent());
+
+    private void OpenFadeToBlackScreen()
+    {
+        // The fade screen, when the game has one yet.
+        if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
+            this.Require(_uiService).OpenUi(CinematicFadeToBlackViewType!);
+    }
+
+    private void CloseFadeToBlackScreen()
+    {
+        if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
+            this.Require(_uiService).CloseUi(CinematicFadeToBlackViewType!);
+    }
+
+    private void FadeOut() =>
+        Hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
+
+    private void FadeIn() =>
+        Hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
+
+    private void ShowInitialBootLoadingScreen() =>
+        _loadingScreenService?.ShowLoadingScreen(LoadingCategory.InitialBoot);
+
+    private void ShowReloadLoadingScreen() =>
+        _loadingScreenService?.ShowLoadingScreen(LoadingCategory.ReloadZone);
+
+    private void PlayBattleReadyMusic() =>
+        _audioService?.PlayMusic(_audioAssetCatalogue?.MusicBattleReady, 0);
+
+    private void PlayZoneMusic() => _audioService?.PlayMusic(_audioAssetCatalogue?.MusicZone, 0);
+
+    private void ScheduleInactiveNotification() =>
+        _gameEventsNotificationService?.ScheduleInactiveNotification();
+
+    private static bool IsLeavingTheApplication(ApplicationLifecycleChangedEvent changed) =>
+        changed.AppLifecycle is AppLifecycle.ToBackground or AppLifecycle.Exit;
+
+    private static bool IsReturningToTheApplication(ApplicationLifecycleChangedEvent changed) =>
+        changed.AppLifecycle == AppLifecycle.ToForeground;
+
+    private void ClearAndScheduleNotifications() =>
+        _gameEventsNotificationService?.ClearAndScheduleNotifications();
+
+    private void ClearReceivedNotifications() =>
+        _deviceNotificationService?.ClearReceivedNotifications();
+
+    // The root chart turns a zone error into the error screen, whose reload restarts the game.
+    private void ReportZoneDataFailure()
+    {
+        var failure = ZoneDataFailure;
+        BrindorCoreLogger.Error($"The zone cannot start: {failure?.Message}");
+        Hub.Publish(new ZoneErrorEvent(failure?.Message, failure?.StackTrace, ErrorSource.Client));
+    }
+
+    private void PublishGameRestarted() => Hub.Publish(new GameRestartedEvent());
+}

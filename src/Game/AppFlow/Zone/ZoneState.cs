@@ -1,0 +1,215 @@
+using Brindor.Engine.Tweens;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Cameras;
+using Brindor.Game.Hud.States;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Loading;
+using Brindor.Game.World.References;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Character;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
+
+namespace Brindor.Game.AppFlow.Zone;
+
+/// <summary>
+/// The playable zone: the player's character runs, the overlay screens are up, the camera keeps to the stage,
+/// and the HUD of the stage runs inside it. A stage-switch request ends it; the app context then switches.
+/// </summary>
+public sealed class ZoneState : GameState
+{
+    private Action? _onStageSwitchedCallback;
+
+    [Inject]
+    private IZoneSimulationService? _zoneSimulationService = null;
+
+    [Inject]
+    private IInfoService? _infoService = null;
+
+    [Inject]
+    private IGameWorldReferenceService? _gameWorldReferenceService = null;
+
+    [Inject]
+    private IInteractionQueueService? _interactionQueueService = null;
+
+    [Inject]
+    private GameMessageHub? _messageHub = null;
+
+    [Inject]
+    private IUiServiceWrapper? _uiService = null;
+
+    public UiViewType? CinematicMovieStripesViewType { get; set; }
+
+    public UiViewType? NotificationSliderViewType { get; set; }
+
+    public UiViewType? TextUserFeedbackViewType { get; set; }
+
+    public BrindorGameState BrindorGameState { get; set; } = new();
+
+    public ExploringGameState ExploringGameState { get; set; } = new();
+
+    /// <summary>The stage asked for last; kept after the switch.</summary>
+    public EntityId NextStageId { get; private set; }
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        var initial = editor.Initial("Initial");
+        var activeZone = editor.State("ActiveZone");
+        var final = editor.Final("Final");
+
+        initial.Transition().Target(activeZone);
+        activeZone.Entry(ActivatePlayerCharacter);
+        activeZone.Entry(() => OpenOverlay(NotificationSliderViewType));
+        activeZone.Entry(() => OpenOverlay(TextUserFeedbackViewType));
+        activeZone.Entry(() => OpenOverlay(CinematicMovieStripesViewType));
+        activeZone.Entry(PublishReadyToPlay);
+        activeZone.Entry(AssignCameraBounds);
+        activeZone.Entry(FocusCameraOnPlayer);
+        activeZone.Entry(RunStageSwitchedCallback);
+        SetupStageGameState(activeZone.Nest());
+        activeZone.Event<ZoneCharacterChangedGenderEvent>().Effect(ClearInteractionQueue);
+        activeZone.Event<RequestStageSwitchAction>(StoreNextStage).Target(final);
+        activeZone.Exit(() => CloseOverlay(NotificationSliderViewType));
+        activeZone.Exit(() => CloseOverlay(TextUserFeedbackViewType));
+        activeZone.Exit(() => CloseOverlay(CinematicMovieStripesViewType));
+        activeZone.Exit(DeactivatePlayerCharacter);
+        activeZone.Exit(ClearInteractionQueue);
+    }
+
+    private void SetupStageGameState(IStateChartEditor editor)
+    {
+        var initial = editor.Initial();
+        var stageChoice = editor.Choice("StageChoice");
+        var home = editor.State("BrindorGameState");
+        var exploring = editor.State("ExploringGameState");
+
+        initial.Transition().Target(stageChoice);
+        stageChoice.Transition().Condition(IsUserInBrindorStage).Target(home);
+        stageChoice.Transition().Target(exploring);
+        home.Nest(BrindorGameState.SetupStateChart);
+        home.Exit(BrindorGameState.HideAll);
+        exploring.Nest(ExploringGameState.SetupStateChart);
+        exploring.Exit(ExploringGameState.HideAll);
+    }
+
+    /// <summary>Preloads the three overlay screens, each under its own split of the activity.</summary>
+    public void PreloadUiWithActivity(IStateChartDoActivity activity)
+    {
+        ArgumentNullException.ThrowIfNull(activity);
+        Preload(CinematicMovieStripesViewType, activity);
+        Preload(NotificationSliderViewType, activity);
+        Preload(TextUserFeedbackViewType, activity);
+        activity.Complete();
+    }
+
+    /// <summary>Whether the running simulation already holds the stage asked for.</summary>
+    public bool IsNextStageDataLoaded() =>
+        this.Require(_zoneSimulationService).GetLoadedStages().Contains(NextStageId);
+
+    /// <summary>Tells the simulation to make the stage asked for the current one.</summary>
+    public void ExecuteStageSwitch()
+    {
+        // A stage whose data could not be added stays unknown to the simulation: the zone stays where it is.
+        if (!IsNextStageDataLoaded())
+            return;
+        Hub.Publish(new ZoneSwitchStageAction { StageId = NextStageId });
+    }
+
+    private void Preload(UiViewType? viewType, IStateChartDoActivity activity)
+    {
+        if (!MainHudState.HasScreen(viewType))
+            return;
+        var split = activity.Split();
+        this.Require(_uiService)
+            .PreloadUi(
+                viewType!,
+                () =>
+                {
+                    Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+                    split?.Complete();
+                }
+            );
+    }
+
+    private bool StoreNextStage(RequestStageSwitchAction request)
+    {
+        _onStageSwitchedCallback = request.OnStageSwitchedCallback;
+        NextStageId = request.StageId;
+        return true;
+    }
+
+    private bool IsUserInBrindorStage() =>
+        this.Require(_infoService).GameDesign?.StageConfigs.Get(CurrentStage).IsBuildableStage
+        == true;
+
+    private EntityId CurrentStage =>
+        this.Require(_infoService).Stage?.Location.CurrentStage
+        ?? throw new InvalidOperationException("The zone has no current stage");
+
+    private void ActivatePlayerCharacter() => SetPlayerCharacterActive(true);
+
+    private void DeactivatePlayerCharacter() => SetPlayerCharacterActive(false);
+
+    // A stage loaded without a player character has no agent to switch.
+    private void SetPlayerCharacterActive(bool active) =>
+        this.Require(_gameWorldReferenceService)
+            .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
+            ?.SetCharacterActive(active);
+
+    // Overlays without a screen yet stay hidden.
+    private void OpenOverlay(UiViewType? viewType)
+    {
+        if (MainHudState.HasScreen(viewType))
+            this.Require(_uiService).OpenUi(viewType!);
+    }
+
+    private void CloseOverlay(UiViewType? viewType)
+    {
+        if (MainHudState.HasScreen(viewType))
+            this.Require(_uiService).CloseUi(viewType!);
+    }
+
+    private void PublishReadyToPlay() => Hub.Publish(new ReadyToPlayEvent());
+
+    private void AssignCameraBounds() => GameCamera?.SetCameraBounds(CurrentStage);
+
+    private void FocusCameraOnPlayer()
+    {
+        Hub.Publish(new SwitchToDefaultCameraEvent());
+        Hub.Publish(new CameraZoomOutAfterEncounterEvent());
+        if (this.Require(_gameWorldReferenceService).PlayerCharacter is { } player)
+            GameCamera?.MoveCameraTarget(player.Transform.Position, 0, Ease.OutQuad);
+    }
+
+    private void RunStageSwitchedCallback()
+    {
+        var callback = _onStageSwitchedCallback;
+        _onStageSwitchedCallback = null;
+        callback?.Invoke();
+    }
+
+    private void ClearInteractionQueue() =>
+        this.Require(_interactionQueueService).CancelCurrentActionAndClearInteractionQueue();
+
+    private GameCamera? GameCamera => this.Require(_gameWorldReferenceService).GameCamera;
+
+    private GameMessageHub Hub => this.Require(_messageHub);
+
+    /// <summary>Asks for another stage; the callback runs once when the zone is active again after the switch.</summary>
+    public readonly record struct RequestStageSwitchAction(
+        EntityId StageId,
+        Action? OnStageSwitchedCallback = null
+    ) : IMessage;
+}
+
+/// <summary>The zone is ready to play: announced on every entry of the active zone.</summary>
+public readonly record struct ReadyToPlayEvent : IMessage;

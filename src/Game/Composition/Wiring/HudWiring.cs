@@ -1,0 +1,116 @@
+using Brindor.Core.Assets.References;
+using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Hud.States;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.Composition.Wiring;
+
+/// <summary>The zone state and the two HUDs, each screen type taken from the game's screen catalogue.</summary>
+public static class HudWiring
+{
+    /// <summary>The zone state with both HUDs; screens the catalogue lacks get a type of their own, without a screen.</summary>
+    public static ZoneState ZoneState(UiDefinitions screens)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        var views = CommonViews(screens);
+        return new ZoneState
+        {
+            CinematicMovieStripesViewType = screens.CinematicMovieStripesUi,
+            NotificationSliderViewType = screens.NotificationSliderHudUi,
+            TextUserFeedbackViewType = screens.TextUserFeedbackUi,
+            BrindorGameState = new BrindorGameState
+            {
+                Views = views,
+                HomeViews = HomeViews(screens),
+            },
+            ExploringGameState = new ExploringGameState
+            {
+                Views = views,
+                MainHudZoneQuestViewType = screens.MainHudZoneQuestUi,
+                ZoneQuestScreenViewType = screens.ZoneQuestScreenUi,
+            },
+        };
+    }
+
+    private static MainHudViews CommonViews(UiDefinitions s) =>
+        new()
+        {
+            EnergyShopViewType = s.EnergyShopUi,
+            HardCurrencyShopViewType = s.HardCurrencyShopUi,
+            ProfileScreenViewType = s.ProfileScreenUi,
+            FlyingResourcesFallbackTargetViewType = s.FlyingResourcesFallbackUi,
+            DummyScreenViewType = s.DummyScreenUi,
+            PlayerControlsViewType = s.PlayerControlsUi,
+            GameWorldOverlayViewType = s.GameWorldOverlayUi,
+            HighlightOverlayViewType = s.HighlightOverlayUi,
+            MainHudProfileViewType = s.MainHudProfileUi,
+            MainHudEnergyViewType = s.MainHudEnergyUi,
+            MainHUDResourceDropsViewType = s.ResourceDropsUi,
+            MainHudHardCurrencyViewType = s.MainHudHardCurrencyUi,
+            MainHudMapViewType = s.MainHudMapUi,
+            MainHudStorageViewType = s.MainHudStorageUi,
+            MainHudQuestsViewType = s.MainHudQuestsUi,
+            MainHudSettingsViewType = s.MainHudSettingsUi,
+            DynamiteScreenViewType = s.DynamiteScreenUi,
+            EncounterScreenViewType = Own("EncounterScreenUi", LayerType.Screen),
+            MainHudArmyViewType = Own("MainHudArmyUi", LayerType.Hud),
+            DialogAnchorsViewType = s.DialogAnchorsUi,
+            MainHudSurveyViewType = Own("MainHudSurveyUi", LayerType.Hud),
+            RenameScreenViewType = s.RenameScreenUi,
+            SettingsScreenViewType = s.SettingsScreenUi,
+            FriendshipOverviewScreenViewType = s.FriendshipOverviewScreenUi,
+            FriendshipDetailScreenViewType = s.FriendshipDetailScreenUi,
+            WorldMapScreenViewType = s.WorldMapScreenUi,
+            StorageScreenViewType = s.StorageScreenUi,
+            QuestsScreenViewType = s.QuestsScreenUi,
+            CollectionCompleteViewType = s.CollectionCompletePopupUi,
+            CollectionsScreenViewType = s.CollectionsScreenUi,
+            ArmyScreenViewType = Own("ArmyScreenUi", LayerType.Screen),
+            SurveyScreenViewType = s.SurveyScreenUi,
+            BuildingConstructionScreenViewType = s.BuildingConstructionScreenUi,
+            ProductionScreenViewType = s.ProductionScreenUi,
+            ConversionScreenViewType = s.ConversionScreenUi,
+            TraderScreenViewType = s.TraderScreenUi,
+            SkillTreeScreenViewType = s.SkillTreeScreenUi,
+            CropFarmingScreenViewType = s.FarmingPanelUi,
+            DialogScreenViewType = s.NpcDialogPanelUi,
+            SpeechBubbleViewType = s.NpcSpeechbubbleUi,
+            InfoPanelViewViewType = s.HUD_InfoPanelViewUi,
+            LevelUpScreenViewType = s.LevelUpScreenUi,
+            FriendshipLevelUpScreenViewType = s.FriendshipLevelUpScreenUi,
+            CompleteStagePopup = s.CompleteStagePopupUi,
+            RewardScreen = s.RewardScreenUi,
+            AnimalFeederFillViewType = s.AnimalFeederScreenUi,
+            BlockedPopup = s.BlockedPopupUi,
+            OnExitWindow = s.ExitPopUpUi,
+            SkipCinematicViewType = s.CinematicSkipButtonUi,
+        };
+
+    private static BrindorHudViews HomeViews(UiDefinitions s) =>
+        new()
+        {
+            MainHudMarketViewType = s.MainHudMarketUi,
+            MainHudMoveModeViewType = s.MainHudMoveModeUi,
+            MarketScreenViewType = s.MarketScreenUi,
+            OrderboardScreenViewType = s.OrderboardScreenUi,
+            BoatScreenViewType = s.BoatScreenUi,
+            SendBoatScreenViewType = s.BoatConfirmPopupUi,
+            BoatTimerScreenViewType = s.BoatTimerPopupUi,
+            BoatDepositWidgetViewType = Own("BoatDepositWidgetUi", LayerType.PopUp),
+            ResearchScreenViewType = s.ResearchScreenUi,
+            MoveBuildingViewType = s.MoveBuildingOverlayUi,
+            MissingAnimalFeedPopupViewType = Own("MissingAnimalFeedPopupUi", LayerType.PopUp),
+            ResourceFactoryScreenViewType = s.ResourceFactoryUi,
+        };
+
+    // The army, encounter and survey parts belong to battles and surveys, which have no screens yet.
+    private static UiViewType Own(string name, LayerType layer) =>
+        new()
+        {
+            Name = name,
+            LayerType = layer,
+            PrefabReference = AssetReference.Empty,
+        };
+}

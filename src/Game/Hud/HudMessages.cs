@@ -1,0 +1,20 @@
+using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Hud;
+
+/// <summary>Closes whatever screen the main HUD shows, back to the plain HUD.</summary>
+public readonly record struct ReturnToMainHudCommand : IMessage;
+
+/// <summary>True: the resource drops ignore the zone's loot events from now on; false: they show them again.</summary>
+public readonly record struct SwitchResourceDropSuppressionCommand(bool SuppressWorldEvent)
+    : IMessage;
+
+/// <summary>The player asked to see a level-up; the HUD shows the queued ones.</summary>
+public readonly record struct CharacterLevelUpOpenEvent : IMessage;
+
+/// <summary>The dynamite button of the HUD was pressed.</summary>
+public readonly record struct DynamiteHudClickedEvent : IMessage;
+
+/// <summary>An item of the market's build menu was chosen: a building or an animal to place.</summary>
+public readonly record struct BuildMenuItemClickedEvent(ZoneTypeNames.Key ItemType) : IMessage;

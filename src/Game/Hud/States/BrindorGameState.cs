@@ -1,0 +1,205 @@
+using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Modes.Move;
+using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Hud.States;
+
+/// <summary>
+/// The HUD of the home stage: besides the common screens the market and build menu, placing, moving and buying
+/// buildings and animals, the order board, the boat, research and the resource factories.
+/// </summary>
+public sealed class BrindorGameState : MainHudState
+{
+    private IStateChartStateEditor _marketScreen = null!;
+
+    /// <summary>The world input nested in the plain HUD.</summary>
+    public GameWorldExploringState? GameWorldExploringState { get; set; }
+
+    /// <summary>Places a building chosen on the market; none leaves the mode at once.</summary>
+    public GameState? PlaceBuildingState { get; set; }
+
+    public MoveBuildingState? MoveBuildingState { get; set; }
+
+    /// <summary>Places an animal bought on the market; none leaves the mode at once.</summary>
+    public GameState? PlaceAnimalState { get; set; }
+
+    public BrindorHudViews HomeViews { get; set; } = new();
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        ArgumentNullException.ThrowIfNull(editor);
+        var h = HomeViews;
+        _marketScreen = editor.State("MarketScreen");
+        var orderBoard = editor.State("OrderBoardScreen");
+        var orderBoardShop = editor.State("OrderBoardHardCurrencyShop");
+        var boat = editor.State("BoatScreen");
+        var boatShop = editor.State("BoatHardCurrencyShop");
+        var boatConfirm = editor.State("BoatConfirmSend");
+        var boatTimer = editor.State("BoatTimer");
+        var research = editor.State("ResearchScreen");
+        var placeBuilding = editor.State("PlaceBuilding");
+        var moveBuilding = editor.State("MoveBuilding");
+        var animalPurchase = editor.State("AnimalPurchase");
+        var missingFeed = editor.State("MissingAnimalFeedPopupViewType");
+        var resourceFactory = editor.State("ResourceFactoryScreen");
+        base.SetupStateChart(editor);
+
+        MainHud.Entry(ShowBrindorMainHud);
+        MainHud.Entry(() => GameWorldExploringState?.EnableMoveModeOnLongPress());
+        NestWorldInput(MainHud, GameWorldExploringState);
+        AddScreenTransition(MainHud, h.MarketScreenViewType).Target(_marketScreen);
+        AddScreenTransition(MainHud, h.OrderboardScreenViewType).Target(orderBoard);
+        AddScreenTransition(MainHud, h.BoatScreenViewType).Target(boat);
+        AddScreenTransition(MainHud, h.BoatTimerScreenViewType).Target(boatTimer);
+        AddScreenTransition(MainHud, h.ResearchScreenViewType).Target(research);
+        AddScreenTransition(MainHud, h.MoveBuildingViewType).Target(moveBuilding);
+        AddScreenTransition(MainHud, h.MissingAnimalFeedPopupViewType).Target(missingFeed);
+        AddScreenTransition(MainHud, h.ResourceFactoryScreenViewType).Target(resourceFactory);
+        MainHud
+            .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
+            .Target(moveBuilding);
+        MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
+
+        SetupScreenState(_marketScreen.Nest(), h.MarketScreenViewType, true);
+        _marketScreen.Entry(HideAll);
+        AddScreenTransition(_marketScreen, Views.HardCurrencyShopViewType).Target(HardCurrencyShop);
+        AddScreenTransition(_marketScreen, Views.EnergyShopViewType).Target(EnergyShop);
+        _marketScreen.Event<BuildMenuItemClickedEvent>(InitBuildingToBuild).Target(placeBuilding);
+        _marketScreen.Event<BuildMenuItemClickedEvent>(InitAnimalToBuild).Target(animalPurchase);
+        Returns(_marketScreen);
+
+        var orderBoardOpen = SetupScreenState(orderBoard.Nest(), h.OrderboardScreenViewType, false);
+        AddCinematicFunctionality(orderBoardOpen.Nest());
+        orderBoard.Entry(HideAll);
+        orderBoard.Entry(ShowResourceDropView);
+        AddScreenTransition(orderBoard, Views.HardCurrencyShopViewType).Target(orderBoardShop);
+        Returns(orderBoard);
+        SetupScreenState(orderBoardShop.Nest(), Views.HardCurrencyShopViewType, true);
+        orderBoardShop.Transition().Target(orderBoard);
+
+        var boatOpen = SetupScreenState(boat.Nest(), h.BoatScreenViewType, true);
+        AddCinematicFunctionality(boatOpen.Nest());
+        boat.Entry(HideAll);
+        boat.Entry(ShowCurrencyHud);
+        boat.Entry(ShowResourceDropView);
+        boat.Entry(ShowMainHudProfileViewType);
+        boat.Entry(DeactivatePlayerCharacter);
+        AddScreenTransition(boat, Views.HardCurrencyShopViewType).Target(boatShop);
+        AddScreenTransition(boat, h.SendBoatScreenViewType).Target(boatConfirm);
+        Returns(boat);
+        boat.Exit(ActivatePlayerCharacter);
+        SetupScreenState(boatShop.Nest(), Views.HardCurrencyShopViewType, true);
+        boatShop.Transition().Target(boat);
+        SetupScreenState(boatConfirm.Nest(), h.SendBoatScreenViewType, true);
+        Returns(boatConfirm);
+
+        SetupScreenState(boatTimer.Nest(), h.BoatTimerScreenViewType, true);
+        Returns(boatTimer);
+        SetupScreenState(research.Nest(), h.ResearchScreenViewType, true);
+        Returns(research);
+
+        AddModeState(placeBuilding, PlaceBuildingState);
+        AddModeState(moveBuilding, MoveBuildingState);
+        AddModeState(animalPurchase, PlaceAnimalState, showOverlays: true);
+
+        SetupScreenState(missingFeed.Nest(), h.MissingAnimalFeedPopupViewType, true);
+        Returns(missingFeed);
+
+        SetupScreenState(resourceFactory.Nest(), h.ResourceFactoryScreenViewType, true);
+        resourceFactory.Entry(HideAll);
+        resourceFactory.Entry(DeactivatePlayerCharacter);
+        Returns(resourceFactory);
+        resourceFactory.Exit(ActivatePlayerCharacter);
+    }
+
+    public override void PreloadUiWithActivity(IStateChartDoActivity activity)
+    {
+        ArgumentNullException.ThrowIfNull(activity);
+        base.PreloadUiWithActivity(activity);
+        var h = HomeViews;
+        UiViewType?[] home =
+        [
+            h.MainHudMarketViewType,
+            h.MainHudMoveModeViewType,
+            h.MarketScreenViewType,
+            h.OrderboardScreenViewType,
+            h.BoatScreenViewType,
+            h.SendBoatScreenViewType,
+            h.BoatTimerScreenViewType,
+            h.BoatDepositWidgetViewType,
+            h.ResearchScreenViewType,
+            h.MoveBuildingViewType,
+            h.ResourceFactoryScreenViewType,
+        ];
+        foreach (var view in home)
+            PreloadUiViewWithActivity(view, activity);
+        activity.Complete();
+    }
+
+    public override void HideBottomHud()
+    {
+        base.HideBottomHud();
+        ClosePart(HomeViews.MainHudMarketViewType);
+        ClosePart(HomeViews.MainHudMoveModeViewType);
+    }
+
+    public void ShowBrindorMainHud()
+    {
+        OpenPart(HomeViews.MainHudMarketViewType);
+        OpenPart(HomeViews.MainHudMoveModeViewType);
+    }
+
+    // The two build-menu filters split the items: animals are bought, everything else is placed.
+    private bool InitBuildingToBuild(BuildMenuItemClickedEvent clicked)
+    {
+        if (clicked.ItemType.GetArchetype() == ZoneArchetype.Animals)
+            return false;
+        if (PlaceBuildingState is not IBuildMenuItemMode placing)
+            return false;
+        placing.SetItemToBuild(clicked.ItemType);
+        return true;
+    }
+
+    private bool InitAnimalToBuild(BuildMenuItemClickedEvent clicked)
+    {
+        if (clicked.ItemType.GetArchetype() != ZoneArchetype.Animals)
+            return false;
+        if (PlaceAnimalState is not IBuildMenuItemMode buying)
+            return false;
+        buying.SetItemToBuild(clicked.ItemType);
+        return true;
+    }
+
+    private bool SetMoveModeForEntity(MoveBuildingState.EnterMoveModeForEntityAction action)
+    {
+        if (MoveBuildingState is not { } moving)
+            return false;
+        moving.SetInitialSelection(action);
+        return true;
+    }
+
+    private void AddModeState(
+        IStateChartStateEditor state,
+        GameState? mode,
+        bool showOverlays = false
+    )
+    {
+        state.Entry(HideAll);
+        state.Entry(ShowCurrencyHud);
+        state.Entry(ActivatePlayerControls);
+        if (showOverlays)
+            state.Entry(ShowGameWorldOverlays);
+        else
+            state.Entry(DeselectGameWorldObject);
+        NestMode(state, mode);
+        AddScreenTransition(state, Views.ProfileScreenViewType).Target(ProfileScreen);
+        AddScreenTransition(state, Views.HardCurrencyShopViewType).Target(HardCurrencyShop);
+        AddScreenTransition(state, Views.EnergyShopViewType).Target(EnergyShop);
+        Returns(state);
+        state.Exit(DeactivatePlayerControls);
+    }
+}

@@ -1,0 +1,31 @@
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.Hud.States;
+
+/// <summary>The screen types only the home stage's HUD has.</summary>
+public sealed class BrindorHudViews
+{
+    public UiViewType? MainHudMarketViewType { get; init; }
+
+    public UiViewType? MainHudMoveModeViewType { get; init; }
+
+    public UiViewType? MarketScreenViewType { get; init; }
+
+    public UiViewType? OrderboardScreenViewType { get; init; }
+
+    public UiViewType? BoatScreenViewType { get; init; }
+
+    public UiViewType? SendBoatScreenViewType { get; init; }
+
+    public UiViewType? BoatTimerScreenViewType { get; init; }
+
+    public UiViewType? BoatDepositWidgetViewType { get; init; }
+
+    public UiViewType? ResearchScreenViewType { get; init; }
+
+    public UiViewType? MoveBuildingViewType { get; init; }
+
+    public UiViewType? MissingAnimalFeedPopupViewType { get; init; }
+
+    public UiViewType? ResourceFactoryScreenViewType { get; init; }
+}

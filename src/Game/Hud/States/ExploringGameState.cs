@@ -1,0 +1,44 @@
+using Brindor.Game.Modes.Exploring;
+using Brindor.Game.UI.Screens;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.Hud.States;
+
+/// <summary>The HUD of every stage but the home stage: the common screens and the zone quest screen.</summary>
+public sealed class ExploringGameState : MainHudState
+{
+    /// <summary>The world input nested in the plain HUD.</summary>
+    public GameWorldExploringState? GameWorldExploringState { get; set; }
+
+    public UiViewType? MainHudZoneQuestViewType { get; set; }
+
+    public UiViewType? ZoneQuestScreenViewType { get; set; }
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        base.SetupStateChart(editor);
+        var zoneQuest = Screen(editor, "ZoneQuestScreen", ZoneQuestScreenViewType);
+        MainHud.Entry(ShowExploringMainHud);
+        NestWorldInput(MainHud, GameWorldExploringState);
+        AddScreenTransition(MainHud, ZoneQuestScreenViewType).Target(zoneQuest);
+        Returns(zoneQuest);
+    }
+
+    public override void PreloadUiWithActivity(IStateChartDoActivity activity)
+    {
+        ArgumentNullException.ThrowIfNull(activity);
+        base.PreloadUiWithActivity(activity);
+        PreloadUiViewWithActivity(MainHudZoneQuestViewType, activity);
+        PreloadUiViewWithActivity(ZoneQuestScreenViewType, activity);
+        activity.Complete();
+    }
+
+    public override void HideBottomHud()
+    {
+        base.HideBottomHud();
+        ClosePart(MainHudZoneQuestViewType);
+    }
+
+    // Nothing of this HUD opens the zone quest part; the screen is reached by its open command.
+    public void ShowExploringMainHud() { }
+}

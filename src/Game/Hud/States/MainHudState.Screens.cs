@@ -1,0 +1,269 @@
+using Brindor.Game.Cinematics;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+
+namespace Brindor.Game.Hud.States;
+
+// The screens reached from the hub, each a screen state that leads back through "ReturnToMainHud" unless noted.
+public abstract partial class MainHudState
+{
+    private readonly Dictionary<string, IStateChartStateEditor> _screens = [];
+
+    protected IStateChartStateEditor EnergyShop => _screens["EnergyShop"];
+
+    protected IStateChartStateEditor HardCurrencyShop => _screens["HardCurrencyShop"];
+
+    protected IStateChartStateEditor AnimalFeederFillScreen => _screens["AnimalFeederFillScreen"];
+
+    protected IStateChartStateEditor ProfileScreen => _screens["ProfileScreen"];
+
+    protected IStateChartStateEditor CollectionsScreen => _screens["CollectionsScreen"];
+
+    protected IStateChartStateEditor WorldMapScreen => _screens["WorldMapScreen"];
+
+    private IStateChartStateEditor OnExitScreen => _screens["OnExitScreen"];
+
+    private IStateChartVertexEditor _dialogScreenChoice = null!;
+
+    private void AddScreenStates(IStateChartEditor editor)
+    {
+        _screens.Clear();
+        var v = Views;
+        var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
+        var hardCurrencyShop = Screen(editor, "HardCurrencyShop", v.HardCurrencyShopViewType);
+        var feederFill = Screen(editor, "AnimalFeederFillScreen", v.AnimalFeederFillViewType);
+        var profile = Screen(editor, "ProfileScreen", v.ProfileScreenViewType);
+        var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
+        var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
+        var settings = Screen(editor, "SettingsScreen", v.SettingsScreenViewType);
+        var settingsRename = Screen(editor, "SettingsRenameScreen", v.RenameScreenViewType);
+        var friendships = Screen(
+            editor,
+            "FriendshipOverviewScreen",
+            v.FriendshipOverviewScreenViewType
+        );
+        var friendship = Screen(editor, "FriendshipDetailScreen", v.FriendshipDetailScreenViewType);
+        var friendshipLevelUp = Screen(
+            editor,
+            "FriendshipDetailLevelUp",
+            v.FriendshipLevelUpScreenViewType
+        );
+        var worldMap = Screen(editor, "WorldMapScreen", v.WorldMapScreenViewType);
+        var completeStage = editor.State("CompleteStagePopup");
+        var storage = Screen(editor, "StorageScreen", v.StorageScreenViewType);
+        var quests = Screen(editor, "QuestsScreen", v.QuestsScreenViewType);
+        var collections = Screen(editor, "CollectionsScreen", v.CollectionsScreenViewType);
+        var construction = Screen(
+            editor,
+            "BuildingConstructionScreen",
+            v.BuildingConstructionScreenViewType
+        );
+        var production = Screen(
+            editor,
+            "ProductionScreen",
+            v.ProductionScreenViewType,
+            withCinematics: true
+        );
+        var conversion = Screen(editor, "ConversionScreen", v.ConversionScreenViewType);
+        var trader = Screen(editor, "TraderScreen", v.TraderScreenViewType);
+        var skillTree = Screen(editor, "SkillTreeScreen", v.SkillTreeScreenViewType);
+        _dialogScreenChoice = editor.Choice("DialogScreenChoice");
+        var dialog = Screen(editor, "DialogScreen", v.DialogScreenViewType);
+        var introduction = Screen(editor, "IntroductionDialogScreen", v.DialogScreenViewType);
+        var speechBubble = Screen(editor, "SpeechBubbleScreen", v.SpeechBubbleViewType);
+        var onExit = Screen(editor, "OnExitScreen", v.OnExitWindow);
+        var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
+        var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
+        var army = Screen(editor, "ArmyScreenState", v.ArmyScreenViewType);
+        _screens["CompleteStagePopup"] = completeStage;
+
+        Returns(energyShop);
+        AddScreenTransition(energyShop, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
+
+        hardCurrencyShop.Entry(HideAll);
+        Returns(hardCurrencyShop);
+
+        feederFill.Entry(HideAll);
+        Returns(feederFill);
+
+        profile.Entry(HideAll);
+        AddScreenTransition(profile, v.RenameScreenViewType).Target(profileRename);
+        AddScreenTransition(profile, v.HardCurrencyShopViewType).Target(profileShop);
+        Returns(profile);
+        profileRename.Transition().Target(profile);
+        profileShop.Transition().Target(profile);
+
+        AddScreenTransition(settings, v.RenameScreenViewType).Target(settingsRename);
+        Returns(settings);
+        Returns(settingsRename);
+
+        friendships.Entry(HideAll);
+        AddScreenTransition(friendships, v.FriendshipDetailScreenViewType).Target(friendship);
+        Returns(friendships);
+        friendship.Entry(HideAll);
+        friendship.Entry(ShowResourceDropView);
+        AddScreenTransition(friendship, v.FriendshipLevelUpScreenViewType)
+            .Target(friendshipLevelUp);
+        friendship.Transition().Target(friendships);
+        friendshipLevelUp.Entry(HideAll);
+        AddScreenTransition(friendshipLevelUp, v.FriendshipDetailScreenViewType).Target(friendship);
+
+        worldMap.Entry(HideAll);
+        worldMap.Entry(ClearInteractionQueue);
+        worldMap.Entry(DeactivatePlayerCharacter);
+        AddScreenTransition(worldMap, v.CompleteStagePopup).Target(completeStage);
+        Returns(worldMap);
+        worldMap.Exit(ActivatePlayerCharacter);
+
+        // Its own close leads back to the hub; its screen chart therefore never ends by itself.
+        SetupScreenState(completeStage.Nest(), v.CompleteStagePopup, true);
+        AddScreenTransition(completeStage, v.WorldMapScreenViewType).Target(worldMap);
+        AddCloseCommandFunctionality(completeStage, v.CompleteStagePopup, ReturnToMainHud, true);
+
+        storage.Entry(HideAll);
+        storage.Entry(ShowResourceDropView);
+        Returns(storage);
+
+        quests.Entry(HideAll);
+        Returns(quests);
+
+        collections.Entry(HideAll);
+        collections.Entry(ActivateFlyingResources);
+        Returns(collections);
+
+        construction.Entry(HideAll);
+        Returns(construction);
+
+        production.Entry(HideAll);
+        production.Entry(DeactivatePlayerCharacter);
+        AddScreenTransition(production, v.SkillTreeScreenViewType).Target(skillTree);
+        AddScreenTransition(production, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
+        Returns(production);
+        production.Exit(ActivatePlayerCharacter);
+        production.Exit(SwitchToDefaultCamera);
+
+        conversion.Entry(HideAll);
+        conversion.Entry(DeactivatePlayerCharacter);
+        conversion.Entry(ActivateFlyingResources);
+        conversion.Entry(() => ToggleFlyingResourcesFromWorldEvent(true));
+        Returns(conversion);
+        conversion.Exit(() => ToggleFlyingResourcesFromWorldEvent(false));
+        conversion.Exit(DeactivateFlyingResources);
+        conversion.Exit(ActivatePlayerCharacter);
+        conversion.Exit(SwitchToDefaultCamera);
+
+        trader.Entry(ActivateFlyingResources);
+        Returns(trader);
+
+        skillTree.Entry(HideAll);
+        Returns(skillTree);
+
+        _dialogScreenChoice.Transition().Condition(IsIntroductionDialog).Target(introduction);
+        _dialogScreenChoice.Transition().Target(dialog);
+        dialog.Entry(HideAll);
+        Returns(dialog);
+        introduction.Entry(HideAll);
+        AddScreenTransition(introduction, v.ProductionScreenViewType).Target(production);
+        AddScreenTransition(introduction, v.ConversionScreenViewType).Target(conversion);
+        AddScreenTransition(introduction, v.TraderScreenViewType).Target(trader);
+
+        speechBubble.Entry(HideAll);
+        Returns(speechBubble);
+
+        onExit.Entry(HideAll);
+        Returns(onExit);
+
+        blocked.Entry(HideAll);
+        blocked.Entry(DeactivatePlayerControls);
+        AddScreenTransition(blocked, v.QuestsScreenViewType).Target(quests);
+        Returns(blocked);
+
+        encounter.Entry(HideAll);
+        Returns(encounter);
+
+        army.Entry(HideAll);
+        Returns(army);
+    }
+
+    // The open commands by which the hub reaches the screens above.
+    private void AddMainHudScreenTransitions()
+    {
+        var v = Views;
+        (UiViewType? View, string State)[] reached =
+        [
+            (v.EnergyShopViewType, "EnergyShop"),
+            (v.HardCurrencyShopViewType, "HardCurrencyShop"),
+            (v.ProfileScreenViewType, "ProfileScreen"),
+            (v.SettingsScreenViewType, "SettingsScreen"),
+            (v.FriendshipOverviewScreenViewType, "FriendshipOverviewScreen"),
+            (v.WorldMapScreenViewType, "WorldMapScreen"),
+            (v.StorageScreenViewType, "StorageScreen"),
+            (v.QuestsScreenViewType, "QuestsScreen"),
+            (v.CollectionsScreenViewType, "CollectionsScreen"),
+            (v.BuildingConstructionScreenViewType, "BuildingConstructionScreen"),
+            (v.ProductionScreenViewType, "ProductionScreen"),
+            (v.ConversionScreenViewType, "ConversionScreen"),
+            (v.TraderScreenViewType, "TraderScreen"),
+            (v.SpeechBubbleViewType, "SpeechBubbleScreen"),
+            (v.OnExitWindow, "OnExitScreen"),
+            (v.BlockedPopup, "BlockedObjectPopup"),
+            (v.EncounterScreenViewType, "EncounterScreen"),
+            (v.ArmyScreenViewType, "ArmyScreenState"),
+        ];
+        foreach (var (view, state) in reached)
+            AddScreenTransition(MainHud, view).Target(_screens[state]);
+        AddScreenTransition(MainHud, v.SurveyScreenViewType).Target(_survey);
+        AddScreenTransition(MainHud, v.DialogScreenViewType).Target(_dialogScreenChoice);
+    }
+
+    /// <summary>A state that shows one screen, the back key closing it.</summary>
+    protected IStateChartStateEditor Screen(
+        IStateChartEditor editor,
+        string name,
+        UiViewType? view,
+        bool backCloses = true,
+        bool withCinematics = false
+    )
+    {
+        ArgumentNullException.ThrowIfNull(editor);
+        var state = editor.State(name);
+        var active = SetupScreenState(state.Nest(), view, backCloses);
+        if (withCinematics)
+            AddCinematicFunctionality(active.Nest());
+        _screens[name] = state;
+        return state;
+    }
+
+    protected void Returns(IStateChartStateEditor screen)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        screen.Transition().Target(ReturnToMainHud);
+    }
+
+    /// <summary>While the screen is open, each newly playable or finished cinematic starts the next in-game one.</summary>
+    protected void AddCinematicFunctionality(IStateChartEditor editor)
+    {
+        ArgumentNullException.ThrowIfNull(editor);
+        var initial = editor.Initial();
+        var screenOpen = editor.State("ScreenOpen");
+        var cinematicChoice = editor.Choice("CinematicChoice");
+        var playCinematic = editor.State("PlayCinematicState");
+
+        initial.Transition().Target(screenOpen);
+        screenOpen.EventDelayed<ZoneCinematicScheduledEvent>(IsPlayable).Target(cinematicChoice);
+        screenOpen.EventDelayed<ZoneCinematicFinishedEvent>().Target(cinematicChoice);
+        cinematicChoice
+            .Transition()
+            .Condition(() => Cinematics.HasPendingInGameCinematic())
+            .Target(playCinematic);
+        cinematicChoice.Transition().Target(screenOpen);
+        playCinematic.Entry(() => Cinematics.ActivateCinematic());
+        playCinematic.Transition().Target(screenOpen);
+    }
+
+    private bool IsIntroductionDialog() =>
+        PendingUiData is NpcDialogViewData { IntroductionDialog: true };
+}

@@ -1,0 +1,219 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Foundation.Build;
+using Brindor.Game.AppFlow;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Battle;
+using Brindor.Game.Cinematics;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
+
+namespace Brindor.Game.Hud.States;
+
+/// <summary>
+/// The HUD of a playable stage and the flow between its screens: what shows when the zone becomes playable or
+/// the player comes back from a screen, the screen states that open screens on command, and the HUD's parts.
+/// </summary>
+public abstract partial class MainHudState : GameState
+{
+    // Reachable from the subclasses, as injection fills a base class's fields only when they are not private.
+    [Inject]
+    private protected IUiServiceWrapper? _uiService = null;
+
+    [Inject]
+    private protected GameMessageHub? _messageHub = null;
+
+    [Inject]
+    private protected ILoadingScreenService? _loadingScreenService = null;
+
+    [Inject]
+    private protected ICinematicService? _cinematicService = null;
+
+    [Inject]
+    private protected IGameWorldReferenceService? _gameWorldReferenceService = null;
+
+    [Inject]
+    private protected IMainHudService? _mainHudService = null;
+
+    [Inject]
+    private protected IWorldObjectSelectionService? _worldObjectSelectionService = null;
+
+    [Inject]
+    private protected IInteractionQueueService? _interactionQueueService = null;
+
+    [Inject]
+    private protected IBattleDataProvider? _battleDataProvider = null;
+
+    [Inject]
+    private protected IInfoService? _infoService = null;
+
+    private UiViewType? _nextUiView;
+    private IUiData? _nextUiData;
+
+    /// <summary>The dynamite mode, nested while the player places dynamite; none leaves the mode at once.</summary>
+    public GameState? PlaceDynamiteState { get; set; }
+
+    /// <summary>The crop farming mode; none ignores requests to farm.</summary>
+    public GameState? CropFarmingState { get; set; }
+
+    /// <summary>The HUD's screen types; every one is set, those without a screen yet open as the dummy screen.</summary>
+    public MainHudViews Views { get; set; } = new();
+
+    /// <summary>Whether the type has a screen template; a part without one stays hidden.</summary>
+    public static bool HasScreen(UiViewType? viewType) =>
+        viewType is not null && PlaceholderScreens.HasTemplate(viewType);
+
+    public void ShowFullMainHud()
+    {
+        OpenPart(Views.MainHudProfileViewType);
+        OpenPart(Views.MainHudEnergyViewType);
+        OpenPart(Views.MainHUDResourceDropsViewType);
+        OpenPart(Views.MainHudMapViewType);
+        OpenPart(Views.MainHudArmyViewType);
+        OpenPart(Views.MainHudStorageViewType);
+        OpenPart(Views.MainHudQuestsViewType);
+        OpenPart(Views.MainHudSettingsViewType);
+        OpenPart(Views.DynamiteScreenViewType);
+        OpenPart(Views.DialogAnchorsViewType);
+        OpenPart(Views.MainHudSurveyViewType);
+        ShowCurrencyHud();
+    }
+
+    public void ShowCurrencyHud() => OpenPart(Views.MainHudHardCurrencyViewType);
+
+    public void ShowMainHudProfileViewType() => OpenPart(Views.MainHudProfileViewType);
+
+    public void ShowResourceDropView() => OpenPart(Views.MainHUDResourceDropsViewType);
+
+    public void ActivateFlyingResources() => OpenPart(Views.MainHUDResourceDropsViewType);
+
+    public void DeactivateFlyingResources() => ClosePart(Views.MainHUDResourceDropsViewType);
+
+    public void ShowFlyingResourcesFallbackTarget() =>
+        OpenPart(Views.FlyingResourcesFallbackTargetViewType);
+
+    public void ActivatePlayerControls() => OpenPart(Views.PlayerControlsViewType);
+
+    public void DeactivatePlayerControls() => ClosePart(Views.PlayerControlsViewType);
+
+    public void ShowGameWorldOverlays() => OpenPart(Views.GameWorldOverlayViewType);
+
+    public void HideGameWorldOverlays() => ClosePart(Views.GameWorldOverlayViewType);
+
+    public void ShowGameWorldHighlights() => OpenPart(Views.HighlightOverlayViewType);
+
+    public void HideGameWorldHighlights() => ClosePart(Views.HighlightOverlayViewType);
+
+    public void ShowInfoPanelView() => OpenPart(Views.InfoPanelViewViewType);
+
+    /// <summary>Closes the feedback, top and bottom parts; controls, highlights, info panel and anchors stay.</summary>
+    public void HideAll()
+    {
+        HideFeedbackHud();
+        HideTopHud();
+        HideBottomHud();
+    }
+
+    public virtual void HideFeedbackHud()
+    {
+        ClosePart(Views.MainHUDResourceDropsViewType);
+        ClosePart(Views.GameWorldOverlayViewType);
+    }
+
+    public virtual void HideTopHud()
+    {
+        ClosePart(Views.MainHudProfileViewType);
+        ClosePart(Views.MainHudEnergyViewType);
+        ClosePart(Views.MainHudHardCurrencyViewType);
+        ClosePart(Views.MainHudSettingsViewType);
+        ClosePart(Views.MainHudSurveyViewType);
+    }
+
+    public virtual void HideBottomHud()
+    {
+        ClosePart(Views.MainHudMapViewType);
+        ClosePart(Views.MainHudArmyViewType);
+        ClosePart(Views.MainHudStorageViewType);
+        ClosePart(Views.MainHudQuestsViewType);
+        ClosePart(Views.DynamiteScreenViewType);
+    }
+
+    public void ActivatePlayerCharacter() => SetPlayerCharacterActive(true);
+
+    public void DeactivatePlayerCharacter() => SetPlayerCharacterActive(false);
+
+    public void ClearInteractionQueue() =>
+        this.Require(_interactionQueueService).CancelCurrentActionAndClearInteractionQueue();
+
+    public void SwitchToDefaultCamera() => Hub.Publish(new Cameras.SwitchToDefaultCameraEvent());
+
+    public void ToggleFlyingResourcesFromWorldEvent(bool suppress) =>
+        Hub.Publish(new SwitchResourceDropSuppressionCommand(suppress));
+
+    public void SetMainHudStateAsActiveAtCinematicService() =>
+        HudService.SetMainHudStateActive(true);
+
+    public void SetMainHudStateAsInactiveAtCinematicService() =>
+        HudService.SetMainHudStateActive(false);
+
+    public void CloseLoadingScreenAndPublishReadyToPlayEvent()
+    {
+        this.Require(_loadingScreenService).CloseLoadingScreen();
+        Hub.Publish(new AppFlow.Zone.ReadyToPlayEvent());
+    }
+
+    public void ShowSkipCinematicOverlay()
+    {
+        if (BuildDefines.AreCheatsEnabled && !Cinematics.IsUnSkippable())
+            OpenPart(Views.SkipCinematicViewType);
+    }
+
+    public void HideSkipCinematicOverlay()
+    {
+        if (BuildDefines.AreCheatsEnabled)
+            ClosePart(Views.SkipCinematicViewType);
+    }
+
+    protected void OpenPart(UiViewType? viewType)
+    {
+        if (HasScreen(viewType))
+            Ui.OpenUi(viewType!);
+    }
+
+    protected void ClosePart(UiViewType? viewType)
+    {
+        if (HasScreen(viewType))
+            Ui.CloseUi(viewType!);
+    }
+
+    protected void DeselectGameWorldObject() =>
+        this.Require(_worldObjectSelectionService).DeselectGameWorldObject();
+
+    // A stage without a player character has no agent to switch.
+    private void SetPlayerCharacterActive(bool active) =>
+        this.Require(_gameWorldReferenceService)
+            .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
+            ?.SetCharacterActive(active);
+
+    protected IUiServiceWrapper Ui => this.Require(_uiService);
+
+    protected GameMessageHub Hub => this.Require(_messageHub);
+
+    protected ICinematicService Cinematics => this.Require(_cinematicService);
+
+    protected IMainHudService HudService => this.Require(_mainHudService);
+
+    protected IBattleDataProvider BattleData => this.Require(_battleDataProvider);
+
+    protected IInfoService Info => this.Require(_infoService);
+}

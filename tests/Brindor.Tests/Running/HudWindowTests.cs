@@ -1,0 +1,108 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using Brindor.Tests.Support;
+using Brindor.WindowTesting;
+
+namespace Brindor.Tests.Running;
+
+/// <summary>The built game played in a window up to its home HUD, with the keyboard as a player uses it.</summary>
+public class HudWindowTests
+{
+    private const int ColourTolerance = 12;
+
+    // The new player's first cinematic has no scene in the shipped content yet; the game skips it and says so.
+    private const string ArrivalCinematic = "CinematicArrival";
+    private static readonly (byte R, byte G, byte B) PlaceholderPanel = (255, 255, 255);
+
+    // Only guards against a hang: a busy machine may take long to start, log in and draw.
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
+
+    [SkippableFact]
+    public void Escape_on_the_home_hud_opens_the_exit_window_and_escape_closes_it_again()
+    {
+        using var screen = VirtualScreen.Start();
+        using var data = new TempFolder();
+        using var game = GameProcess.Start(
+            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
+            "--data",
+            data.Path,
+            "--port",
+            FreePort().ToString(CultureInfo.InvariantCulture)
+        );
+        var window = screen.WaitForWindow("Brindor");
+        var splash = Brindor.Content.Theme.Theme.GreenLight;
+
+        Screenshot.TakeWhen(
+            screen,
+            window,
+            "hud-splash",
+            shot => Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
+            Wait
+        );
+        // The loading screen is gone once the whole window shows the open sky.
+        var world = Screenshot.TakeWhen(
+            screen,
+            window,
+            "hud-world",
+            shot =>
+                !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance)
+                && Screenshot.IsNear(Centre(shot), shot[4, 4], ColourTolerance),
+            Wait
+        );
+        var sky = world[4, 4];
+        Assert.True(Screenshot.IsNear(Centre(world), sky, ColourTolerance), "no HUD was reached");
+
+        Press(screen, window);
+        AssertCentreBecomes(screen, window, "hud-exit-window", PlaceholderPanel);
+        Press(screen, window);
+        AssertCentreBecomes(screen, window, "hud-back", sky);
+
+        WindowCloser.RequestClose(screen.Display, window);
+        var result = game.WaitForExit(Wait);
+        Assert.Equal(0, result.ExitCode);
+        Assert.DoesNotContain(
+            result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries),
+            line => !line.Contains(ArrivalCinematic, StringComparison.Ordinal)
+        );
+    }
+
+    private static void AssertCentreBecomes(
+        VirtualScreen screen,
+        string window,
+        string name,
+        (byte R, byte G, byte B) colour
+    )
+    {
+        var shot = Screenshot.TakeWhen(
+            screen,
+            window,
+            name,
+            shot => Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
+            Wait
+        );
+        Assert.True(
+            Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
+            $"{name}: {Centre(shot)}"
+        );
+    }
+
+    private static (byte R, byte G, byte B) Centre(Screenshot shot) =>
+        shot[shot.Width / 2, shot.Height / 2];
+
+    // Held over a few frames, so that the game sees the key go down.
+    private static void Press(VirtualScreen screen, string window)
+    {
+        Tool.Run(screen.Display, "xdotool", "mousemove", "--window", window, "550", "320");
+        Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
+        Thread.Sleep(TimeSpan.FromMilliseconds(200));
+        Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
+    }
+
+    private static int FreePort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+}

@@ -1,0 +1,259 @@
+using Brindor.Core.Assets.References;
+using Brindor.Design.Shipped;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Hud;
+using Brindor.Game.Hud.Fade;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.Tests.Composition.Support;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Loading;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Battle;
+
+namespace Brindor.Game.Tests.Hud;
+
+/// <summary>The whole game booted against a backend, from the loaded zone to its HUD and back.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class ZoneFlowTests : IAsyncLifetime
+{
+    private readonly LocalBackend _backend = new();
+    private readonly List<string> _heard = [];
+
+    public Task InitializeAsync() => _backend.StartAsync();
+
+    public async Task DisposeAsync() => await _backend.DisposeAsync();
+
+    [Fact]
+    public void A_first_start_ends_on_the_home_hud_after_the_loading_messages_in_order()
+    {
+        using var game = Boot();
+
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        game.Step(3);
+
+        Assert.Equal(
+            [
+                nameof(StaticAssetsLoadedEvent),
+                nameof(DynamicDataLoadedEvent),
+                // The shared world's load, once from the app context and once from the world scene service.
+                "Medium",
+                "Medium",
+                nameof(ZoneLoadedEvent),
+                nameof(StageLoadedEvent),
+                "FadeOut",
+                nameof(ReadyToPlayEvent),
+                nameof(MainHudStateEnteredEvent),
+            ],
+            _heard.Where(name => name != "Small")
+        );
+        Assert.Contains(Market(game), game.OpenedViews);
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_back_key_on_the_hud_opens_the_exit_window_as_a_placeholder_and_its_close_returns()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var exit = game.Settings.Screens.ExitPopUpUi!;
+
+        game.Main.MessageHub.Publish(new AndroidBackButtonPressedEvent());
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
+        game.Main.MessageHub.Publish(new CloseUiCommand(exit));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.Contains(game.OpenedScreens, data => data is DummyScreen.DummyScreenUiData);
+        Assert.False(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_screen_opened_from_the_hud_ignores_unrelated_commands_and_a_return_closes_it_a_frame_later()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var screens = game.Settings.Screens;
+        var storage = screens.StorageScreenUi!;
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(new OpenUiCommand(storage));
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));
+        // The storage screen leads nowhere else, and closing another screen is not its close.
+        hub.Publish(new OpenUiCommand(screens.WorldMapScreenUi!));
+        hub.Publish(new CloseUiCommand(screens.QuestsScreenUi!));
+        game.Step(3);
+        Assert.DoesNotContain(screens.WorldMapScreenUi!, game.OpenedViews);
+        Assert.True(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));
+
+        hub.Publish(new ReturnToMainHudCommand());
+        Assert.DoesNotContain(storage, game.ClosedViews);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.Contains(storage, game.ClosedViews);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_stage_switch_there_and_back_changes_the_hud_and_loads_new_stage_data_only_once()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var woods = ShippedDesign.Stages[1];
+        var switchedBack = 0;
+
+        SwitchTo(game, woods, expectedHuds: 2);
+        Assert.Equal(woods, CurrentStage(game));
+        Assert.Equal(1, Count("FadeIn"));
+        Assert.Single(game.OpenedViews, Market(game));
+        Assert.Contains(Market(game), game.ClosedViews);
+
+        game.Main.MessageHub.Publish(
+            new ZoneState.RequestStageSwitchAction(
+                EntityIdConstants.HomeStage,
+                () => switchedBack++
+            )
+        );
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
+        game.Step(3);
+
+        Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(game));
+        Assert.Equal(1, switchedBack);
+        Assert.Equal(2, game.OpenedViews.Count(view => view == Market(game)));
+        Assert.Equal(3, Count(nameof(StageLoadedEvent)));
+        Assert.Equal(1, Count(nameof(ZoneLoadedEvent)));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_switch_to_a_stage_without_data_stays_on_the_home_stage_and_shows_the_error_screen()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+
+        game.Main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(new EntityId(424242)));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        Assert.True(game.IsPublicErrorShowing);
+        Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(game));
+        Assert.Contains(game.Errors, line => line.Contains("424242", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Reloading_from_the_error_screen_twice_running_rebuilds_one_zone_with_one_hud_each_time()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+
+        for (var restart = 1; restart <= 2; restart++)
+        {
+            game.Main.MessageHub.Publish(new NetworkErrorEvent());
+            game.StepUntil(() => game.IsPublicErrorShowing);
+            game.Main.MessageHub.Publish(new RestartGameEvent());
+            game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1 + restart);
+        }
+        game.Step(10);
+
+        Assert.Equal(2, Count(nameof(GameRestartedEvent)));
+        Assert.Equal(3, Count(nameof(ZoneLoadedEvent)));
+        Assert.Equal(3, Count(nameof(ReadyToPlayEvent)));
+        Assert.Equal(3, Count(nameof(MainHudStateEnteredEvent)));
+        Assert.True(game.Main.GameWorldReferenceService.IsActive);
+        Assert.True(game.Main.GameWorldCullingService.IsActive);
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_battle_unloads_the_stage_and_the_zone_resumes_with_the_same_simulation_and_services()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var info = game.Main.ZoneInfoService.Stage;
+
+        game.Main.MessageHub.Publish(new LoadBattleEvent());
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+        game.Step(3);
+
+        Assert.Equal(2, Count(nameof(StageLoadedEvent)));
+        Assert.Equal(1, Count(nameof(ZoneLoadedEvent)));
+        Assert.Same(info, game.Main.ZoneInfoService.Stage);
+        Assert.True(game.Main.BattleDataProvider.HasBattleLoaded);
+        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void A_restart_asked_for_during_a_stage_switch_runs_once_the_zone_is_back()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+
+        game.Main.MessageHub.Publish(
+            new ZoneState.RequestStageSwitchAction(EntityIdConstants.HomeStage)
+        );
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => Count(nameof(ZoneLoadedEvent)) == 2);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
+        game.Step(10);
+
+        Assert.Equal(1, Count(nameof(GameRestartedEvent)));
+        Assert.Equal(2, Count(nameof(ZoneLoadedEvent)));
+        Assert.Empty(game.Errors);
+    }
+
+    private void SwitchTo(GameBoot game, EntityId stage, int expectedHuds)
+    {
+        game.Main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == expectedHuds);
+        game.Step(3);
+    }
+
+    private GameBoot Boot()
+    {
+        var game = new GameBoot(
+            _backend.Url,
+            _backend.ClientFolder,
+            content: settings =>
+            {
+                // The market part of the home HUD gets a screen, so its opening shows which HUD runs.
+                settings.Screens.MainHudMarketUi!.PrefabReference = new AssetReference
+                {
+                    GUID = GameBoot.ScreenTemplate,
+                };
+                return settings;
+            }
+        );
+        game.StepUntil(() => game.Root.IsInitializationFinished);
+        var hub = game.Main.MessageHub;
+        hub.Subscribe<LoadingProgressEvent>(p => _heard.Add(p.LoadingTaskSize.ToString()), this);
+        Hear<StaticAssetsLoadedEvent>(game);
+        Hear<DynamicDataLoadedEvent>(game);
+        Hear<ZoneLoadedEvent>(game);
+        Hear<StageLoadedEvent>(game);
+        Hear<ReadyToPlayEvent>(game);
+        Hear<MainHudStateEnteredEvent>(game);
+        Hear<GameRestartedEvent>(game);
+        hub.Subscribe<CinematicFadeToBlackView.ActivateFadeToBlackAction>(
+            fade => _heard.Add(fade.Activate ? "FadeIn" : "FadeOut"),
+            this
+        );
+        return game;
+    }
+
+    private void Hear<T>(GameBoot game)
+        where T : Foundation.Messaging.IMessage =>
+        game.Main.MessageHub.Subscribe<T>(_ => _heard.Add(typeof(T).Name), this);
+
+    private int Count(string name) => _heard.Count(heard => heard == name);
+
+    private static UiViewType Market(GameBoot game) => game.Settings.Screens.MainHudMarketUi!;
+
+    private static EntityId CurrentStage(GameBoot game) =>
+        game.Main.ZoneInfoService.Stage!.Location.CurrentStage;
+}
