@@ -184,6 +184,14 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState
     {
         ArgumentNullException.ThrowIfNull(targetGrid);
         ArgumentNullException.ThrowIfNull(activity);
+        if (Design.Footprints.TryGet(_buildingToBuild) is null)
+        {
+            EngineLog.LogError(
+                $"{nameof(PlaceBuildingState)} finds no footprint to place {_buildingToBuild}"
+            );
+            activity.Complete();
+            return;
+        }
         var area = Stay.LocalGridModifier.CreateAreaFor(
             _buildingToBuild,
             0,

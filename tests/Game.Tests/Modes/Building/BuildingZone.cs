@@ -25,6 +25,9 @@ public static class BuildingZone
     public const int HutPrice = 5;
     public const Key Hut = Key.Apartment;
     public const Key Bench = Key.Bench;
+
+    /// <summary>A type with a footprint but no world object in content.</summary>
+    public const Key Unshelled = Key.Cottage;
     private static readonly UnveilGroupId Meadow = new(1);
 
     public static ZoneSimulationService Start(GameHub hub, InfoService info, int coins = Coins)
@@ -54,6 +57,7 @@ public static class BuildingZone
                 [
                     Footprint(Hut, 2, consecutive: false),
                     Footprint(Bench, 1, consecutive: true),
+                    Footprint(Unshelled, 1, consecutive: false),
                 ],
                 Pricing = [Price(Hut, HutPrice), Price(Bench, 1)],
                 // A coin short costs a gem.

@@ -61,6 +61,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
 
     public PlaceBuildingModeTests()
     {
+        ShellGridObject.Woken.Clear();
         _assets = new WorldAssets(
             Asset(AssetCategory.StateChartPrefab, BuildingZone.Hut, "hut-shell"),
             Asset(AssetCategory.WorldObjectPrefab, BuildingZone.Hut, "hut"),
@@ -268,6 +269,37 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     }
 
     [Fact]
+    public void Leaving_while_the_preview_still_loads_leaves_nothing_behind()
+    {
+        StartZone();
+        EnterFromBuildMenu(BuildingZone.Hut);
+        Hub.Publish(new ExitBuildModeEvent());
+        Frames(LoadFrames);
+
+        Assert.Null(_mode.Preview);
+        Assert.Empty(Shells());
+        Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
+        Assert.Empty(Errors);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void A_type_without_a_world_object_ends_the_mode_with_an_error_instead_of_waiting()
+    {
+        StartZone();
+        EnterFromBuildMenu(BuildingZone.Unshelled);
+        Frames(LoadFrames);
+
+        Assert.Contains(
+            Errors,
+            line => line.Contains("finds no world object", StringComparison.Ordinal)
+        );
+        Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
+        Errors.Clear();
+        Logged.Clear();
+    }
+
+    [Fact]
     public void Benches_go_in_a_row_and_leaving_takes_the_unplaced_one_away()
     {
         StartZone();
@@ -340,6 +372,10 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Frames(1);
         Hub.Publish(new BuildMenuItemClickedEvent(item));
     }
+
+    // The asset service hands out copies of the shells made here, which mark themselves when they wake.
+    private static List<SceneObject> Shells() =>
+        [.. ShellGridObject.Woken.Where(shell => !shell.IsDestroyed)];
 
     private WorldObjectComponent WaitForPreview()
     {
@@ -480,6 +516,10 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     /// <summary>The grid part of a shell: its id is its world object's.</summary>
     public sealed class ShellGridObject : Component, IGridObject
     {
+        public static List<SceneObject> Woken { get; } = [];
+
+        protected override void Awake() => Woken.Add(SceneObject);
+
         public EntityId EntityId => SceneObject.GetComponent<WorldObjectComponent>()!.EntityId;
 
         public Key ZoneType => SceneObject.GetComponent<WorldObjectComponent>()!.ZoneType;
