@@ -84,7 +84,7 @@ public static class BuildingZone
                     },
                 ],
             },
-            new ZonePlayerState { SoftCurrency = coins },
+            new ZonePlayerState { SoftCurrency = coins, UnlockedFeatures = [Key.MoveModeFeature] },
             new ZoneStageConfig
             {
                 StageId = SmallZone.HomeStage,

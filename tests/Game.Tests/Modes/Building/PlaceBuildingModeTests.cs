@@ -7,7 +7,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Building;
+using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Modes.Move;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Payments;
@@ -52,6 +54,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     private readonly WorldAssets _assets;
     private readonly PaintableTerrain _terrain;
     private readonly NavMeshBuilderService _navigation;
+    private readonly SplatmapPatchService _patches;
     private readonly BaseStateChartDependencies _dependencies;
     private readonly PlaceBuildingState _mode;
     private readonly List<TestGridView> _gridViews = [];
@@ -72,13 +75,13 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         _assets.RegisterVisual("hut", v => Paints(v, 1));
         _assets.RegisterVisual("bench", v => Paints(v, 0.5f));
         _terrain = new PaintableTerrain(References);
-        var patches = new SplatmapPatchService
+        _patches = new SplatmapPatchService
         {
             MessageHub = Hub,
             TickProvider = Ticks,
             GameWorldReferenceService = References,
         };
-        patches.Start();
+        _patches.Start();
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
@@ -102,7 +105,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
             WorldAssetService = _assets,
             GameWorldReferenceService = References,
             NavMeshBuilderService = _navigation,
-            SplatmapPatchService = patches,
+            SplatmapPatchService = _patches,
         };
         ContentCatalogue.Register(
             "hut-shell",
@@ -173,6 +176,77 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         RebuildsUntilIdle();
         Assert.False(Walkable(preview.Transform.Position));
         Assert.True(Walkable(CellCentre(2, 2)));
+        Assert.Empty(Errors);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
+    public void A_placed_hut_is_lifted_with_a_hold_moved_and_stands_painted_in_its_new_place()
+    {
+        StartZone();
+        var exploring = new GameWorldExploringState
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            StateMachine = Machine,
+            RayCastService = Casts,
+            GameWorldReferenceService = References,
+            WorldObjectSelectionService = Selection,
+            InfoService = _info,
+            GameWorldOverlayService = new TestPaymentOverlays(_journal),
+        };
+        exploring.EnableMoveModeOnLongPress();
+        var moving = new MoveBuildingState
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            StateMachine = Machine,
+            RayCastService = Casts,
+            GameWorldReferenceService = References,
+            WorldObjectSelectionService = Selection,
+            InfoService = _info,
+            GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
+            NavMeshBuilderService = _navigation,
+            SplatmapPatchService = _patches,
+        };
+        RunHud(exploring, moving);
+        Hub.Publish(new BuildMenuItemClickedEvent(BuildingZone.Hut));
+        var hut = WaitForPreview();
+        Hub.Publish(new BuildConfirmPanelTickEvent(null));
+        Frames(LoadFrames);
+        RebuildsUntilIdle();
+        var before = _info.Stage!.Location.GetCell(hut.EntityId);
+        var sand = _terrain.SandTexels();
+        var oldPlace = hut.Transform.Position;
+        Assert.True(SandUnder(oldPlace));
+
+        // Held for longer than the lift takes, then dragged away while still held.
+        var at = ScreenOf(hut.Transform.Position);
+        MoveTo(at);
+        Press(at);
+        Frames(40);
+        Assert.Single(HeardOf<MoveBuildingState.EnterMoveModeForEntityAction>());
+        var to = ScreenOf(CellCentre(before.X + 6, before.Y + 4));
+        for (var step = 1; step <= 12; step++)
+        {
+            MoveTo(Vector2.Lerp(at, to, step / 12f));
+            Frames(1);
+        }
+        Release(to);
+        Frames(2);
+        Hub.Publish(new BuildConfirmPanelTickEvent(null));
+        Frames(LoadFrames);
+        RebuildsUntilIdle();
+
+        var after = _info.Stage.Location.GetCell(hut.EntityId);
+        Assert.NotEqual(before, after);
+        Assert.Single(HeardOf<ZoneMoveObjectOnGridAction>());
+        // The paint went with the hut, and so did the obstacle.
+        Assert.Equal(sand, _terrain.SandTexels());
+        Assert.False(SandUnder(oldPlace));
+        Assert.True(SandUnder(hut.Transform.Position));
+        Assert.False(Walkable(hut.Transform.Position));
+        Assert.True(Walkable(oldPlace));
         Assert.Empty(Errors);
         Assert.Empty(Logged);
     }
@@ -347,6 +421,44 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         RebuildsUntilIdle();
     }
 
+    /// <summary>
+    /// The home HUD's modes: exploring by default, the build menu's item placed, a held building moved; each
+    /// mode's end returns to exploring.
+    /// </summary>
+    private void RunHud(GameWorldExploringState exploring, MoveBuildingState moving)
+    {
+        var chart = StateChartFactory.Create(editor =>
+        {
+            var initial = editor.Initial("Initial");
+            var explore = editor.State("Exploring");
+            var placing = editor.State("PlaceBuilding");
+            var move = editor.State("MoveBuilding");
+            initial.Transition().Target(explore);
+            exploring.SetupStateChart(explore.Nest());
+            explore
+                .Event<BuildMenuItemClickedEvent>(clicked =>
+                {
+                    _mode.SetBuildingToBuild(clicked.ItemType);
+                    return true;
+                })
+                .Target(placing);
+            explore
+                .Event<MoveBuildingState.EnterMoveModeForEntityAction>(lift =>
+                {
+                    moving.SetInitialSelection(lift);
+                    return true;
+                })
+                .Target(move);
+            _mode.SetupStateChart(placing.Nest());
+            placing.Transition().Target(explore);
+            moving.SetupStateChart(move.Nest());
+            move.Transition().Target(explore);
+        });
+        Machine.Initialize(chart);
+        Machine.Start();
+        Frames(1);
+    }
+
     /// <summary>The HUD's build menu state: a clicked item enters the mode, whose end returns to the menu.</summary>
     private void EnterFromBuildMenu(Key item)
     {
@@ -416,6 +528,14 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         box.Size = new Vector3(size, 0.2f, size);
         return box;
     }
+
+    // A hut's metre of paint is centred on it; the terrain has a texel per metre.
+    private bool SandUnder(Vector3 hutCentre) =>
+        _terrain.WeightAt(
+            (int)MathF.Floor(hutCentre.X - 0.5f),
+            (int)MathF.Floor(hutCentre.Z - 0.5f),
+            PaintableTerrain.Sand
+        ) > 0.5f;
 
     private static bool Walkable(Vector3 point) =>
         NavigationMesh.SamplePosition(
