@@ -130,21 +130,17 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
             GameWorldOverlayService = new TestPaymentOverlays(_journal),
             DeepLinkGuidanceService = new TestGuidance(_journal),
         };
-        _mode = new PlaceBuildingState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = _info,
-            GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
-            AssetService = _assets.Service,
-            WorldAssetService = _assets,
-            ItemDeductionService = _payments,
-            NavMeshBuilderService = _navigation,
-        };
+        _mode = Wired(
+            new PlaceBuildingState
+            {
+                GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
+                AssetService = _assets.Service,
+                WorldAssetService = _assets,
+                ItemDeductionService = _payments,
+                NavMeshBuilderService = _navigation,
+            },
+            _info
+        );
     }
 
     private int Coins => _info.Player!.SoftCurrency.GetAmount();
@@ -184,31 +180,23 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     public void A_placed_hut_is_lifted_with_a_hold_moved_and_stands_painted_in_its_new_place()
     {
         StartZone();
-        var exploring = new GameWorldExploringState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = _info,
-            GameWorldOverlayService = new TestPaymentOverlays(_journal),
-        };
+        var exploring = Wired(
+            new GameWorldExploringState
+            {
+                GameWorldOverlayService = new TestPaymentOverlays(_journal),
+            },
+            _info
+        );
         exploring.EnableMoveModeOnLongPress();
-        var moving = new MoveBuildingState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = _info,
-            GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
-            NavMeshBuilderService = _navigation,
-            SplatmapPatchService = _patches,
-        };
+        var moving = Wired(
+            new MoveBuildingState
+            {
+                GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
+                NavMeshBuilderService = _navigation,
+                SplatmapPatchService = _patches,
+            },
+            _info
+        );
         RunHud(exploring, moving);
         Hub.Publish(new BuildMenuItemClickedEvent(BuildingZone.Hut));
         var hut = WaitForPreview();
