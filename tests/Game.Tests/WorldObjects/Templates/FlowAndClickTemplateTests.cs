@@ -3,10 +3,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.World.Templates.Selection;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -27,7 +27,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         _dependencies = new BaseStateChartDependencies
         {
             MessageHub = Hub,
-            WorldObjectSelectionService = new TestSelection(Hub),
+            WorldObjectSelectionService = TestSelection.Start(Hub, Registry),
         };
         Hub.Subscribe<ClickedOnWorldObjectEvent>(_clicks.Add, this);
     }
