@@ -1,23 +1,12 @@
 using System.Numerics;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Tweens;
-using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
-using Brindor.Game.World.Streaming;
-using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Buildings;
-using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Grid;
-using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Utils;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Modes.Building;
