@@ -106,6 +106,7 @@ public sealed partial class PlaceBuildingState
             );
             WorldAssetService?.RegisterLoadedRenderers(worldObject.EntityId);
         }
+        PlayPlaceEffect();
     }
 
     private bool WasConstructionRefused() => !_constructionStarted;

@@ -33,6 +33,8 @@ using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
+using EffectDefinition = Brindor.Game.Effects.Service.VisualEffectDefinition;
+using EffectEvent = Brindor.Game.Effects.Service.VisualEffectEvent;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Modes.Building;
@@ -149,6 +151,8 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     public void A_hut_from_the_build_menu_is_dragged_turned_and_confirmed_and_stands_painted_in_the_way()
     {
         StartZone();
+        var dust = new EffectDefinition();
+        _mode.ConstructEffect1X1 = dust;
         EnterFromBuildMenu(BuildingZone.Hut);
         var preview = WaitForPreview();
         Assert.Equal(EntityId.Invalid, preview.EntityId);
@@ -166,6 +170,10 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Assert.Equal(1, _info.Stage.Location.GetFootPrintRotation(hut));
         Assert.Equal(BuildingZone.Coins - BuildingZone.HutPrice, Coins);
         Assert.Contains($"register shell Apartment shell {hut.Key}", _assets.RendererCalls);
+        // A footprint two cells wide raises the smallest dust, centred between its cells.
+        var effect = Assert.Single(HeardOf<EffectEvent>());
+        Assert.Same(dust, effect.VisualEffectDefinition);
+        Assert.Equal(Vector3.Zero, effect.PositionOffset);
         // A hut is placed one at a time, so the mode ends and the navigation is rebuilt round it.
         Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
         Assert.True(_terrain.SandTexels() > 0);
