@@ -30,7 +30,13 @@ public static class BuildingZone
     public const Key Unshelled = Key.Cottage;
     private static readonly UnveilGroupId Meadow = new(1);
 
-    public static ZoneSimulationService Start(GameHub hub, InfoService info, int coins = Coins)
+    /// <summary>The running zone; <paramref name="benchesHeld"/> benches wait in the building inventory.</summary>
+    public static ZoneSimulationService Start(
+        GameHub hub,
+        InfoService info,
+        int coins = Coins,
+        int benchesHeld = 0
+    )
     {
         // Decorations with a rising price may be placed without ids reserved in the design.
         new ZoneEnumsMapping
@@ -84,7 +90,22 @@ public static class BuildingZone
                     },
                 ],
             },
-            new ZonePlayerState { SoftCurrency = coins, UnlockedFeatures = [Key.MoveModeFeature] },
+            new ZonePlayerState
+            {
+                SoftCurrency = coins,
+                UnlockedFeatures = [Key.MoveModeFeature],
+                BuildingInventory =
+                    benchesHeld > 0
+                        ?
+                        [
+                            new ZoneBuildingInventoryState
+                            {
+                                BuildingType = Bench,
+                                InventoryAmount = benchesHeld,
+                            },
+                        ]
+                        : [],
+            },
             new ZoneStageConfig
             {
                 StageId = SmallZone.HomeStage,

@@ -370,6 +370,28 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
     }
 
     [Fact]
+    public void A_bench_from_the_inventory_costs_nothing_and_the_last_one_used_is_told()
+    {
+        StartZone(benchesHeld: 1);
+        EnterFromBuildMenu(BuildingZone.Bench);
+        WaitForPreview();
+        Hub.Publish(new BuildConfirmPanelTickEvent(null));
+        Frames(LoadFrames);
+        WaitForPreview();
+
+        Assert.Single(_info.Stage!.ZoneType.GetAllExisting(BuildingZone.Bench));
+        Assert.Equal(0, _info.Player!.BuildingInventory.GetInventoryAmount(BuildingZone.Bench));
+        Assert.Equal(BuildingZone.Coins, Coins);
+        Assert.False(Assert.Single(HeardOf<ZoneCreateBuildingAction>()).UseHardCurrency);
+        Assert.Contains(
+            HeardOf<ShowNotificationTextEvent>(),
+            note => note.Text == "ui.buildMode.lastInventoryItemUsed"
+        );
+        Assert.Empty(Errors);
+        Assert.Empty(Logged);
+    }
+
+    [Fact]
     public void Benches_go_in_a_row_and_leaving_takes_the_unplaced_one_away()
     {
         StartZone();
@@ -405,9 +427,9 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Dispose();
     }
 
-    private void StartZone(int coins = BuildingZone.Coins)
+    private void StartZone(int coins = BuildingZone.Coins, int benchesHeld = 0)
     {
-        _zone = BuildingZone.Start(Hub, _info, coins);
+        _zone = BuildingZone.Start(Hub, _info, coins, benchesHeld);
         _tasks.Start();
         _payments.Start();
         _navigation.Start();
