@@ -28,10 +28,7 @@ public static class GameIcons
 
     private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
 
-    /// <summary>Every icon: the items' and the world's.</summary>
-    public static IReadOnlyList<Picture> All => [.. Items, .. PlaceIcons.All];
-
-    private static IReadOnlyList<Picture> Items { get; } =
+    public static IReadOnlyList<Picture> All { get; } =
     [
         Icon(
             Coin,

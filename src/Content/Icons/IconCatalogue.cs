@@ -32,7 +32,7 @@ public static class IconCatalogue
     /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
     public static List<GameAsset> Register(float scale)
     {
-        var atlas = GameIcons.BuildAtlas(scale);
+        var atlas = PictureAtlas.Build("World icons", [.. GameIcons.All, .. PlaceIcons.All], scale);
         var database = new List<GameAsset>();
         foreach (var (icon, type) in Named)
         {

@@ -126,7 +126,7 @@ public static class PlaceIcons
                 Face(
                     c,
                     Palette.Butter,
-                    Palette.Hair,
+                    Palette.Plaster,
                     "M12 18 L12 10 Q14 3 20 6 Q24 1 28 6 Q34 3 36 10 L36 18 Z"
                 )
         ),
@@ -371,11 +371,11 @@ public static class PlaceIcons
         c.Shape("M7 31 L7 42 M33 31 L33 42", default, Palette.DarkWood, 3.4f);
     }
 
-    private static void Face(SKCanvas c, Vector4 shirt, Vector4 hair, string hat)
+    private static void Face(SKCanvas c, Vector4 shirt, Vector4 hat, string hatPath)
     {
         c.Shape("M8 46 Q8 32 24 32 Q40 32 40 46 Z", shirt, Ink, Line);
         c.Circle(24, 22, 11, Palette.Skin, Ink, Line);
-        c.Shape(hat, hair, Ink, Line);
+        c.Shape(hatPath, hat, Ink, Line);
         c.Circle(20, 23, 1.6f, Ink, default, 0);
         c.Circle(28, 23, 1.6f, Ink, default, 0);
         c.Shape("M20 28 Q24 31 28 28", default, Ink, 1.4f);

@@ -47,7 +47,7 @@ public static class ShellCatalogue
             var visualKey = VisualPrefix + entry.Type;
             ContentCatalogue.Register(
                 visualKey,
-                new SceneTemplate(visualKey, () => entry.Visual(kit))
+                new SceneTemplate(visualKey, () => Scaled(entry.Visual(kit)))
             );
             database.Add(Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type));
             if (!entry.IsBuilt)
@@ -61,11 +61,13 @@ public static class ShellCatalogue
                     new SceneTemplate(
                         stepKey,
                         () =>
-                            kit.Model(
-                                ConstructionSite.Build(
-                                    stepIndex,
-                                    entry.Look.Width,
-                                    entry.Look.Depth
+                            Scaled(
+                                kit.Model(
+                                    ConstructionSite.Build(
+                                        stepIndex,
+                                        entry.Look.Width / ShellLook.WorldScale,
+                                        entry.Look.Depth / ShellLook.WorldScale
+                                    )
                                 )
                             )
                     )
@@ -92,6 +94,12 @@ public static class ShellCatalogue
         chart.DestroyOnExit = true;
         chart.RootStateChart = entry.Tree(new ShellTree(root, entry.Type, entry.Look, services));
         return root;
+    }
+
+    private static SceneObject Scaled(SceneObject visual)
+    {
+        visual.Transform.LocalScale = new System.Numerics.Vector3(ShellLook.WorldScale);
+        return visual;
     }
 
     private static GameAsset Entry(

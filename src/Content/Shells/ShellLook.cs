@@ -10,17 +10,29 @@ namespace Brindor.Content.Shells;
 /// The size of a kind of object and what follows from it: the box a tap hits, the box that blocks walking, the
 /// places a character works from, where overlays float and how hard a tap wobbles it.
 /// </summary>
-/// <param name="Width">Metres along x.</param>
-/// <param name="Depth">Metres along z.</param>
-/// <param name="Height">Metres of the tap box above the ground.</param>
+/// <param name="Width">World units along x.</param>
+/// <param name="Depth">World units along z.</param>
+/// <param name="Height">World units of the tap box above the ground.</param>
 public sealed record ShellLook(float Width, float Depth, float Height)
 {
-    /// <summary>A grid cell, in metres.</summary>
+    /// <summary>A grid cell, in world units.</summary>
     public const float Cell = 0.5f;
+
+    /// <summary>
+    /// World units per model metre: models are made life-size, and at this scale a cottage covers its two by two
+    /// cells while people and trees keep their size beside it.
+    /// </summary>
+    public const float WorldScale = 0.4f;
 
     // Overlays float this far above the object's top, in screen-space units of the overlay layer.
     private const float OverlayLift = 40;
     private const float OverlayPerMetre = 30;
+
+    // A tap punches the scale by this much for an object of a unit, less for bigger ones, within the bounds.
+    private const float WobblePerUnit = 0.2f;
+    private const float LeastWobble = 0.12f;
+    private const float MostWobble = 0.4f;
+    private const float WobbleSeconds = 0.45f;
 
     // A character stands this far beyond the object's edge to work on it.
     private const float WorkGap = 0.3f;
@@ -28,9 +40,9 @@ public sealed record ShellLook(float Width, float Depth, float Height)
     /// <summary>Whether the object keeps characters out; ground-level objects such as plots do not.</summary>
     public bool Blocks { get; init; } = true;
 
-    /// <summary>A look covering whole grid cells.</summary>
-    public static ShellLook Cells(int width, int depth, float height) =>
-        new(width * Cell, depth * Cell, height);
+    /// <summary>A look covering whole grid cells, as tall as a model of <paramref name="modelHeight"/> metres.</summary>
+    public static ShellLook Cells(int width, int depth, float modelHeight) =>
+        new(width * Cell, depth * Cell, modelHeight * WorldScale);
 
     public ColliderDefinitionConfig TapColliders() =>
         new()
@@ -83,10 +95,10 @@ public sealed record ShellLook(float Width, float Depth, float Height)
     public ClickableStateChartConfig TapFeedback()
     {
         var size = MathF.Max(MathF.Max(Width, Depth), Height);
-        var force = Math.Clamp(0.45f / MathF.Max(size, 0.5f), 0.12f, 0.4f);
+        var force = Math.Clamp(WobblePerUnit / MathF.Max(size, Cell), LeastWobble, MostWobble);
         return new ClickableStateChartConfig
         {
-            ShakeFeedbackTime = 0.45f,
+            ShakeFeedbackTime = WobbleSeconds,
             ShakeForce = new Vector3(force, 0, force),
         };
     }

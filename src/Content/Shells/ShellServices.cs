@@ -6,7 +6,10 @@ using Brindor.Game.WorldObjects.Farming;
 
 namespace Brindor.Content.Shells;
 
-/// <summary>What every shell's templates share: the one set of template services and the character's collaborators.</summary>
+/// <summary>
+/// What every shell's templates share: the one set of template services and the character's collaborators. A shell
+/// reads them when its kind is first loaded, so start-up sets them before the first stage loads.
+/// </summary>
 public sealed class ShellServices
 {
     /// <summary>The template services; filled by start-up before the first shell is loaded.</summary>
@@ -16,10 +19,10 @@ public sealed class ShellServices
     public PlayerControlLayer PlayerControlLayer { get; init; } = new();
 
     /// <summary>Runs every character agent.</summary>
-    public IAiAgentUpdateService? AgentUpdates { get; init; }
+    public IAiAgentUpdateService? AgentUpdates { get; set; }
 
     /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
-    public ICropFarmingState? CropFarming { get; init; }
+    public ICropFarmingState? CropFarming { get; set; }
 
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();

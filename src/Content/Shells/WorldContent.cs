@@ -7,8 +7,8 @@ using Brindor.Game.Assets.Database;
 namespace Brindor.Content.Shells;
 
 /// <summary>
-/// Puts the world's content into the catalogue for one start: every shell, visual and icon, and the one set of
-/// template services they share as the singleton that start-up fills.
+/// Puts the world's content into the catalogue for one start: the layers of tap boxes, every shell, visual and
+/// icon, and the one set of template services they share as the singleton that start-up fills.
 /// </summary>
 public static class WorldContent
 {
@@ -20,6 +20,7 @@ public static class WorldContent
     public static List<GameAsset> Register(ShellServices services, float iconScale)
     {
         ArgumentNullException.ThrowIfNull(services);
+        WorldLayers.Install();
         ContentCatalogue.Register(DependenciesKey, services.Dependencies);
         return
         [

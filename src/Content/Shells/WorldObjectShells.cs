@@ -100,7 +100,7 @@ public static class WorldObjectShells
             2,
             1.6f,
             BuildingShells.AutoProduction,
-            v => v.Model(Yard.Orchard())
+            v => v.Working(Yard.Orchard())
         ),
         Building(
             Key.BeeHive,
@@ -108,7 +108,7 @@ public static class WorldObjectShells
             1,
             1.2f,
             BuildingShells.ResourceFactory,
-            v => v.Model(Yard.BeeHive())
+            v => v.Working(Yard.BeeHive())
         ),
         Building(
             Key.WishingWell,
@@ -116,7 +116,7 @@ public static class WorldObjectShells
             2,
             2.1f,
             BuildingShells.Conversion,
-            v => v.Model(Yard.WishingWell())
+            v => v.Working(Yard.WishingWell())
         ),
         Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Plain, v => v.Model(Yard.Bench())),
         Building(

@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
+using Brindor.Content.Stages;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
@@ -68,12 +69,13 @@ public static class GameContent
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
-                ContentAssets = WorldContent.Register(world, scale),
+                ContentAssets = [.. WorldContent.Register(world, scale), .. StageContent.Entries()],
             }
         );
         var main = installed.Main;
         FillWorldServices(world.Dependencies, main);
         DummyScreenTemplate.Register(main.MessageHub);
+        InstallStages(main);
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
@@ -90,7 +92,24 @@ public static class GameContent
         main.LoadingScreenService.Ui = main.UiServiceWrapper;
         main.LoadingScreenService.Screen = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main);
+        return new RunningGame(installed.Root, main, world);
+    }
+
+    private static void InstallStages(MainInstaller main)
+    {
+        main.RayCastService.TerrainLayer = StageLayers.TerrainMask;
+        StageContent.Register(
+            new StageCollaborators(
+                main.MessageHub,
+                main.TickProvider,
+                main.ZoneInfoService,
+                main.RayCastService,
+                main.GameWorldReferenceService,
+                main.NavMeshBuilderService,
+                main.CharacterLocationService,
+                main.PerformanceTuningService
+            )
+        );
     }
 
     // The world's own services join when the stage that runs them is wired.
@@ -105,6 +124,10 @@ public static class GameContent
         dependencies.TimedTaskService = main.TimedTaskService;
         dependencies.AssetService = main.AssetService;
         dependencies.UiService = main.UiService;
+        dependencies.WorldAssetService = main.WorldAssetService;
+        dependencies.GameWorldReferenceService = main.GameWorldReferenceService;
+        dependencies.NavMeshBuilderService = main.NavMeshBuilderService;
+        dependencies.MicroVegetationService = main.MicroVegetationService;
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)
@@ -123,13 +146,16 @@ public static class GameContent
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>
-public sealed class RunningGame(CompositionRoot root, MainInstaller main)
+public sealed class RunningGame(CompositionRoot root, MainInstaller main, ShellServices world)
 {
     /// <summary>The start object; it runs the game's frame hooks.</summary>
     public CompositionRoot Root => root;
 
     /// <summary>The game's services.</summary>
     public MainInstaller Main => main;
+
+    /// <summary>What the world's shells share; the stage's services join it before the first stage loads.</summary>
+    public ShellServices World => world;
 
     /// <summary>Whether start-up has finished and the root chart runs.</summary>
     public bool IsRunning => root.IsInitializationFinished;

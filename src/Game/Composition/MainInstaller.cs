@@ -11,6 +11,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Services;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Device;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Network.Config;
@@ -18,8 +19,16 @@ using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Performance;
+using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Environment;
+using Brindor.Game.World.Loading;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.RayCasts;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
@@ -122,6 +131,34 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IAssetService))]
     public AssetService AssetService = new();
+
+    // World
+    [BindInterface(typeof(IGameWorldReferenceService))]
+    public GameWorldReferenceService GameWorldReferenceService = new();
+
+    [BindInterface(typeof(IGameWorldSceneService))]
+    public GameWorldSceneService GameWorldSceneService = new();
+
+    [BindInterface(typeof(IRayCastService))]
+    public RayCastService RayCastService = new();
+
+    [BindInterface(typeof(INavMeshBuilderService))]
+    public NavMeshBuilderService NavMeshBuilderService = new();
+
+    [BindInterface(typeof(ICharacterLocationService))]
+    public CharacterLocationService CharacterLocationService = new();
+
+    [BindInterface(typeof(IPerformanceTuningService))]
+    public PerformanceTuningService PerformanceTuningService = new();
+
+    [BindInterface(typeof(IMicroVegetationService))]
+    public MicroVegetationService MicroVegetationService = new();
+
+    [BindInterface(typeof(IWorldAssetService))]
+    public WorldAssetService WorldAssetService = new();
+
+    [BindInterface(typeof(IStageLoadingService))]
+    public StageLoadingService StageLoadingService = new();
 
     // Network
     [BindInterface(typeof(INetworkService))]

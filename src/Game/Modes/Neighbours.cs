@@ -45,8 +45,11 @@ public interface IDeepLinkGuidanceService
     /// <summary>False when nothing clears the group.</summary>
     bool GuideMeToClearUnveilGroup(UnveilGroupId group);
 
-    /// <summary>Leads the player to where <paramref name="item"/> is made, pointing from the anchor when one is given.</summary>
-    void GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
+    /// <summary>
+    /// Leads the player to the nearest object of the type, or to where <paramref name="item"/> is made, pointing
+    /// from the anchor when one is given; false when there is nothing to lead to.
+    /// </summary>
+    bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
 }
 
 /// <summary>Holds notification sliders back while the player is busy elsewhere.</summary>

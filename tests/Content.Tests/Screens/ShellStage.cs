@@ -114,7 +114,7 @@ internal sealed class ShellStage
     }
 
     /// <summary>Runs the tick provider's lists from the frame loop, as the game's host does.</summary>
-    private sealed class TickDriver : Component
+    internal sealed class TickDriver : Component
     {
         public TickProvider? Ticks { get; set; }
 

@@ -1,7 +1,11 @@
+using Brindor.Content.Shells;
 using Brindor.Content.Tests.Shells.Support;
 using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Views;
+using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Production;
@@ -38,6 +42,19 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.BuildGround();
         var energy = Energy;
         var wood = _world.Amount(Key.Wood);
+        var view = player.LoadedView!.GetComponent<AiAgentView>()!;
+        var axeAtHit = new List<bool>();
+        _world.Hub.Subscribe<AnimationCueEvent>(
+            _ => axeAtHit.Add(view.HasTool(Key.SharpAxe)),
+            this
+        );
+
+        var tapBox = Assert.Single(
+            oak.SceneObject.GetComponentsInChildren<ClickableObject>(),
+            receiver => receiver.Active
+        );
+        Assert.Equal(WorldLayers.Clickable, tapBox.SceneObject.Layer);
+        Assert.NotEmpty(tapBox.SceneObject.GetComponents<Engine.Physics.Collider>());
 
         _world.Tap(oak);
         Assert.Equal([$"energy {ShippedIds.FirstTree.Id}"], _world.Energy.Bubbles);
@@ -45,6 +62,7 @@ public sealed class ShellBehaviourTests : IDisposable
 
         _world.StepUntil(() => oak.IsDestroyed, "The oak was never felled");
         Assert.Equal([ShippedIds.FirstTree], arrived);
+        Assert.Equal([true], axeAtHit);
         Assert.False(_world.Info.Stage!.ZoneType.Exists(ShippedIds.FirstTree));
         Assert.True(Energy < energy);
         Assert.True(_world.Amount(Key.Wood) > wood);
@@ -105,6 +123,10 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.Hub.Publish(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
         var bakery = _world.Load(Key.Bakery, ShippedIds.Bakery, 4, 1);
         _world.StepUntil(() => bakery.IsViewLoaded, "The bakery never showed");
+        Assert.Contains(
+            bakery.SceneObject.GetComponentsInChildren<MoveModeColliderStateChart>(),
+            box => box.ClickableSceneObject?.Layer == WorldLayers.ClickableMoveMode
+        );
 
         _world.Hub.Publish(
             new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = Key.Bread }

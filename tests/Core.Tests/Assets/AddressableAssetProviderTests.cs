@@ -142,6 +142,31 @@ public sealed class AddressableAssetProviderTests : ProviderFixture
     }
 
     [Fact]
+    public void A_scene_unloaded_by_other_means_is_built_anew_on_its_next_load()
+    {
+        var builds = 0;
+        ContentCatalogue.RegisterScene(
+            "stage.scene",
+            "Stage",
+            scene =>
+            {
+                builds++;
+                new SceneObject("Ground").SetActive(true);
+            }
+        );
+        Provider.StartCoroutine(AssetProvider.LoadScene(Ref("stage.scene"), true));
+        Step(2);
+        SceneLoader.Unload("Stage");
+
+        Provider.StartCoroutine(AssetProvider.LoadScene(Ref("stage.scene"), true));
+        Step(2);
+
+        Assert.Equal(2, builds);
+        Assert.True(AssetProvider.GetCachedScene("stage.scene").Scene.IsLoaded);
+        Assert.Single(AssetProvider.GetCachedScene("stage.scene").RootObjects);
+    }
+
+    [Fact]
     public void Routine_forms_wait_for_their_load_and_sync_waits_one_frame()
     {
         ContentCatalogue.Register("t", new Table());

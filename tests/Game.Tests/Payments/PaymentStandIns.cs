@@ -79,6 +79,9 @@ public sealed class TestGuidance(List<string> journal) : IDeepLinkGuidanceServic
 
     public bool GuideMeToClearUnveilGroup(UnveilGroupId group) => false;
 
-    public void GuideMeTo(ZoneTypeNames.Key item, Transform? anchor) =>
+    public bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor)
+    {
         journal.Add($"guide to {item}");
+        return true;
+    }
 }

@@ -1,4 +1,5 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
@@ -16,7 +17,8 @@ public static class BuildingShells
 {
     /// <summary>
     /// Preview, construction steps, then <paramref name="finished"/> over the finished visual, again and again
-    /// until the entity is gone. Animals bought in the shop come in through the same preview.
+    /// until the entity is gone, with a box the build mode picks the building up by. Animals bought in the shop
+    /// come in through the same preview.
     /// </summary>
     public static BaseStateChart Built(
         ShellTree s,
@@ -28,8 +30,11 @@ public static class BuildingShells
             t.UnderConstructionStateChart = s.Add<LoadConstructionStageViewStateChart>(v =>
                 v.LoadedStateChart = s.WhileExists(s.Blocking(s.Wobble()))
             );
+            // The move-mode box runs once, around the loop, since its colliders go for good when it ends.
             t.ConstructionCompleteStateChart = s.View(view =>
-                s.WhileExists(s.Blocking(finished(view)))
+                s.Clickable<MoveModeColliderStateChart>(m =>
+                    m.CreatedColliderStateChart = s.WhileExists(s.Blocking(finished(view)))
+                )
             );
         });
 

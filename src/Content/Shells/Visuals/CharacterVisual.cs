@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Models.Props;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
@@ -20,6 +21,9 @@ public static class CharacterVisual
     private const float StandBelowSpeed = 0.1f;
     private const float Blend = 0.15f;
 
+    // The grip sits this far up the arm from its end.
+    private const float HandInset = 0.06f;
+
     public static SceneObject Build(
         ModelMaterials materials,
         Vector4 shirt,
@@ -38,6 +42,8 @@ public static class CharacterVisual
         view.Animator = animator;
         view.AnimationCueEventTrigger = relay;
         view.ToolAttachment = root.FindChild(Villager.RightArmPath)?.Transform;
+        view.Tools.Add(Tool(materials, ZoneTypeNames.Key.SharpAxe, Tools.Axe()));
+        view.Tools.Add(Tool(materials, ZoneTypeNames.Key.Scythe, Tools.Scythe()));
         return root;
     }
 
@@ -85,6 +91,20 @@ public static class CharacterVisual
         chop.AddTransition(stand).AfterExitTime(1);
         return controller;
     }
+
+    /// <summary>A tool held in the hand at the end of the arm, pointing ahead.</summary>
+    private static ToolConfiguration Tool(
+        ModelMaterials materials,
+        ZoneTypeNames.Key key,
+        Engine.Rendering.Mesh mesh
+    ) =>
+        new(
+            key,
+            new SceneTemplate(
+                mesh.Name,
+                () => materials.Place(mesh, new Vector3(0, -Villager.ArmLength + HandInset, 0))
+            )
+        );
 
     private static AnimationClip Once(AnimationClip clip)
     {

@@ -11,6 +11,14 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
 
     public ShellServices Services => services;
 
+    /// <summary>A visual of one model that breathes while the building works.</summary>
+    public SceneObject Working(Mesh mesh)
+    {
+        var root = Model(mesh);
+        root.AddComponent<WorkingMotion>();
+        return root;
+    }
+
     /// <summary>A visual of one model, its foot at the shell's origin.</summary>
     public SceneObject Model(Mesh mesh)
     {

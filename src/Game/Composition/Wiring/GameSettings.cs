@@ -39,7 +39,7 @@ public sealed record GameSettings
 
     public IReadOnlyList<UiViewType> PreloadViews { get; init; } = [];
 
-    /// <summary>Asset database entries of content already in the catalogue: shells, visuals, icons.</summary>
+    /// <summary>Asset database entries of content already in the catalogue: shells, visuals, icons, stage scenes.</summary>
     public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
 
     /// <summary>How much the application's chart logs; 0 is off, 3 logs every step.</summary>

@@ -82,7 +82,9 @@ public static class GameWiring
         );
         RegisterDesignTexts(database, settings);
         database.AddRange(settings.ContentAssets);
-        Resources.Register(GameAssetDatabase.ResourcePath, new GameAssetDatabase(database));
+        var assetDatabase = new GameAssetDatabase(database);
+        Resources.Register(GameAssetDatabase.ResourcePath, assetDatabase);
+        main.StageLoadingService.GameAssetDatabase = assetDatabase;
 
         var start = new SceneObject("CompositionRoot");
         var root = start.AddComponent<CompositionRoot>();

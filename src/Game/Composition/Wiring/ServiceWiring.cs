@@ -63,6 +63,52 @@ public static class ServiceWiring
         main.CrashReportLogService.MessageHub = hub;
         main.CrashReportLogService.JsonSerializer = main.JsonSerializerService;
         main.CrashReportLogService.CrashReporter = crashReporter;
+        WireWorld(main);
         return main;
+    }
+
+    /// <summary>The stage's world: the registry, streaming, stage loading and what they call.</summary>
+    private static void WireWorld(MainInstaller main)
+    {
+        var hub = main.MessageHub;
+        var info = main.ZoneInfoService;
+        var registry = main.GameWorldReferenceService;
+        main.GameWorldSceneService.MessageHub = hub;
+        main.GameWorldSceneService.GameWorldReferenceService = registry;
+        main.RayCastService.ReferenceService = registry;
+        main.NavMeshBuilderService.CoroutineProvider = main.CoroutineService;
+        main.NavMeshBuilderService.InfoService = info;
+        main.NavMeshBuilderService.MessageHub = hub;
+        main.CharacterLocationService.LocalPersistenceService = main.LocalPersistenceService;
+        main.CharacterLocationService.InfoService = info;
+        main.PerformanceTuningService.MessageHubService = hub;
+        main.PerformanceTuningService.GameWorldReferenceService = registry;
+        main.PerformanceTuningService.LocalPersistenceService = main.LocalPersistenceService;
+        main.PerformanceTuningService.CoroutineService = main.CoroutineService;
+        main.MicroVegetationService.PerformanceTuningService = main.PerformanceTuningService;
+        main.MicroVegetationService.GameWorldReferenceService = registry;
+        main.MicroVegetationService.MessageHub = hub;
+        main.MicroVegetationService.InfoService = info;
+
+        var streaming = main.WorldAssetService;
+        streaming.MessageHub = hub;
+        streaming.AssetService = main.AssetService;
+        streaming.InfoService = info;
+        streaming.RayCastService = main.RayCastService;
+        streaming.TickProvider = main.TickProvider;
+        streaming.GameWorldReferenceService = registry;
+
+        var stage = main.StageLoadingService;
+        stage.InfoService = info;
+        stage.MessageHub = hub;
+        stage.CoroutineProvider = main.CoroutineService;
+        stage.AssetService = main.AssetService;
+        stage.NavMeshBuilderService = main.NavMeshBuilderService;
+        stage.GameWorldReferenceService = registry;
+        stage.GameWorldSceneService = main.GameWorldSceneService;
+        stage.WorldAssetService = streaming;
+        stage.CharacterLocationService = main.CharacterLocationService;
+        stage.PerformanceTuningService = main.PerformanceTuningService;
+        stage.MicroVegetationService = main.MicroVegetationService;
     }
 }

@@ -56,6 +56,10 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     private readonly NavMeshBuilderService _navigation;
 
     public ShellWorld()
+        : this([]) { }
+
+    /// <summary>With further asset database entries beside the shells, visuals and icons.</summary>
+    public ShellWorld(IEnumerable<GameAsset> entries)
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
@@ -129,7 +133,10 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         };
         Queue.Start();
         Dependencies.InteractionQueueService = Queue;
-        var database = new GameAssetDatabase(WorldContent.Register(Services, IconScale));
+        var database = new GameAssetDatabase([
+            .. WorldContent.Register(Services, IconScale),
+            .. entries,
+        ]);
         Dependencies.GameAssetDatabase = database;
         Assets.SetAssetProviderAndContainer(new AddressableAssetProvider(_routines), database);
     }
@@ -240,7 +247,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<ClickableObject>()
-            .LastOrDefault(receiver => receiver.IsActive);
+            .LastOrDefault(receiver => receiver.Active);
         Assert.True(receiver is not null, $"{worldObject} takes no tap now");
         receiver.OnPointerClick();
         Step();
@@ -251,7 +258,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<SwipeableObject>()
-            .Single(receiver => receiver.IsActive);
+            .Single(receiver => receiver.Active);
         receiver.OnPointerSwipe();
         Step();
     }

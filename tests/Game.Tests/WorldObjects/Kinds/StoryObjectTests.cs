@@ -48,7 +48,7 @@ public sealed class StoryObjectTests : ShippedWorldFixture
         Assert.Contains(LockTexts.UnlockedByQuest, note.Text);
         Assert.Equal(2f, note.FloatingTime);
         // The locked branch fails, so the tree starts over and waits for the next tap.
-        Assert.Single(boat.SceneObject.GetComponentsInChildren<ClickableObject>(), r => r.IsActive);
+        Assert.Single(boat.SceneObject.GetComponentsInChildren<ClickableObject>(), r => r.Active);
         Assert.Empty(Errors);
     }
 

@@ -136,7 +136,7 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var receivers = worldObject
             .SceneObject.GetComponentsInChildren<ClickableObject>()
-            .Where(receiver => receiver.IsActive)
+            .Where(receiver => receiver.Active)
             .ToList();
         Assert.True(receivers.Count > 0, $"{worldObject} takes no tap now");
         receivers[^1].OnPointerClick();
@@ -148,7 +148,7 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<SwipeableObject>()
-            .Single(receiver => receiver.IsActive);
+            .Single(receiver => receiver.Active);
         receiver.OnPointerSwipe();
         Step();
     }

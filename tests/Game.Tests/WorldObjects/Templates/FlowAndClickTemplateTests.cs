@@ -111,7 +111,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
             _dependencies.WorldObjectSelectionService!.GetSelectedObject()
         );
         Assert.Contains("init clicked", Journal);
-        Assert.True(receiver.IsActive);
+        Assert.True(receiver.Active);
         Assert.Null(clickable!.InteractionColliders[1]);
         Assert.All(
             [clickable.InteractionColliders[0], clickable.InteractionColliders[2]],
@@ -119,7 +119,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         );
 
         Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id + 1)));
-        Assert.True(receiver.IsActive);
+        Assert.True(receiver.Active);
         Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id)));
         Step();
         // The removal failed the template, so the tree ended and its object went.

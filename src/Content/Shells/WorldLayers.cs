@@ -1,0 +1,21 @@
+using Brindor.Engine.Physics;
+using Brindor.Game.World.RayCasts;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>The layers of world objects' tap boxes, which the interaction modes cast their rays against.</summary>
+public static class WorldLayers
+{
+    /// <summary>Tap boxes of objects while the player explores.</summary>
+    public const int Clickable = 9;
+
+    /// <summary>Tap boxes of objects while the player moves buildings.</summary>
+    public const int ClickableMoveMode = 10;
+
+    /// <summary>Names the layers; the engine forgets layer names with every new host.</summary>
+    public static void Install()
+    {
+        LayerMask.SetLayerName(Clickable, RayCastService.ClickableLayerName);
+        LayerMask.SetLayerName(ClickableMoveMode, RayCastService.ClickableMoveModeLayerName);
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Cameras;
+using Brindor.Game.World.References;
+using EngineCamera = Brindor.Engine.Cameras.Camera;
+
+namespace Brindor.Content.Stages;
+
+/// <summary>
+/// The scene that lasts across stages: the parent of every placed world object, and the game camera with its two
+/// virtual cameras looking down at a slant at one cursor.
+/// </summary>
+public static class SharedWorldScene
+{
+    public const string SceneName = "SharedGameWorldScene";
+    public const string SceneKey = "Stages/" + SceneName + ".scene";
+
+    /// <summary>Degrees the camera looks down.</summary>
+    private const float Pitch = 52;
+
+    /// <summary>Degrees of the camera's field of view, top to bottom.</summary>
+    private const float FieldOfView = 40;
+
+    /// <summary>Metres from the cursor at the start.</summary>
+    private const float StartDistance = 18;
+
+    /// <param name="services">What the camera is wired to.</param>
+    /// <param name="start">Where the camera looks first: the home stage's middle.</param>
+    public static SharedGameWorldSceneRoot Build(StageCollaborators services, Vector3 start)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        var root = new SceneObject("SharedGameWorldSceneRoot");
+        var shared = root.AddComponent<SharedGameWorldSceneRoot>();
+        shared.InteractablesRoot = new SceneObject("Interactables", root).Transform;
+        shared.GameCamera = Camera(root, services, start);
+        return shared;
+    }
+
+    private static GameCamera Camera(SceneObject root, StageCollaborators services, Vector3 start)
+    {
+        var world = new SceneObject("World camera", root);
+        var engineCamera = world.AddComponent<EngineCamera>();
+        engineCamera.FieldOfView = FieldOfView;
+        world.AddComponent<CameraBrain>();
+        var cursor = new SceneObject("Camera cursor", root).Transform;
+        cursor.Position = start;
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, Pitch * MathF.PI / 180);
+        // Until a mode takes the camera, it stands where the build-mode camera would.
+        world.Transform.SetPositionAndRotation(
+            cursor.Position - Vector3.Transform(Vector3.UnitZ, pitch) * StartDistance,
+            pitch
+        );
+
+        var owner = new SceneObject("Game camera", root);
+        owner.SetActive(false);
+        var camera = owner.AddComponent<GameCamera>();
+        camera.MessageHub = services.MessageHub;
+        camera.TickProvider = services.TickProvider;
+        camera.InfoService = services.InfoService;
+        camera.RayCastService = services.RayCastService;
+        camera.GameWorldReferenceService = services.GameWorldReferenceService;
+        camera.Camera = engineCamera;
+        camera.BuildModeCursorTransform = cursor;
+        camera.BuildModeCamera = VirtualCamera("Build mode camera", root, cursor, pitch);
+        camera.MoveModeCamera = VirtualCamera("Move mode camera", root, cursor, pitch);
+        owner.SetActive(true);
+        return camera;
+    }
+
+    private static VirtualCamera VirtualCamera(
+        string name,
+        SceneObject root,
+        Transform cursor,
+        Quaternion pitch
+    )
+    {
+        var carrier = new SceneObject(name, root);
+        carrier.Transform.Rotation = pitch;
+        carrier.AddComponent<FramingBody>().CameraDistance = StartDistance;
+        var camera = carrier.AddComponent<VirtualCamera>();
+        camera.Follow = cursor;
+        camera.Lens = camera.Lens with { FieldOfView = FieldOfView };
+        camera.Priority = GameCamera.DisabledCameraPriority;
+        carrier.SetActive(false);
+        return camera;
+    }
+}

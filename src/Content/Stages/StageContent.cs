@@ -1,0 +1,70 @@
+using Brindor.Core.Assets.References;
+using Brindor.Design.Shipped;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.World.Loading;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Content.Stages;
+
+/// <summary>
+/// The stages of the shipped design as scenes: for each stage its scenes configuration and its one scene, found
+/// in the asset database by the stage's key, and the shared game-world scene that lasts across stages.
+/// </summary>
+public static class StageContent
+{
+    /// <summary>The shared game-world scene, for the app flow to load before any stage.</summary>
+    public static SceneAssetReference SharedSceneReference =>
+        new() { GUID = SharedWorldScene.SceneKey };
+
+    /// <summary>Each shipped stage's look; each island has a seed of its own.</summary>
+    public static IReadOnlyList<StageLook> Looks()
+    {
+        var stages = ShippedDesign.LoadConfig().Player.StageMetaConfig;
+        return
+        [
+            .. ShippedDesign.Stages.Select(
+                (stage, index) =>
+                    StageLook.For(stages.First(meta => meta.StageId == stage), index + 7)
+            ),
+        ];
+    }
+
+    /// <summary>The database rows of the stages' scenes configurations.</summary>
+    public static IEnumerable<GameAsset> Entries() =>
+        Looks()
+            .Select(look => new GameAsset
+            {
+                Filters = [(int)AssetCategory.StageScenesConfig, look.Stage.Key],
+                AssetType = AssetType.DataAsset,
+                AssetReference = new AssetReference(false) { GUID = look.ConfigKey },
+            });
+
+    /// <summary>Registers every stage's configuration and scene, and the shared scene, wired to the services.</summary>
+    public static void Register(StageCollaborators services)
+    {
+        StageLayers.Register();
+        var looks = Looks();
+        foreach (var look in looks)
+        {
+            ContentCatalogue.Register(
+                look.ConfigKey,
+                new StageScenesConfig
+                {
+                    Scenes = [new SceneAssetReference { GUID = look.SceneKey }],
+                }
+            );
+            ContentCatalogue.RegisterScene(
+                look.SceneKey,
+                look.SceneName,
+                _ => StageScene.Build(look, services)
+            );
+        }
+        var home = looks.First(look => look.Stage == EntityIdConstants.HomeStage);
+        ContentCatalogue.RegisterScene(
+            SharedWorldScene.SceneKey,
+            SharedWorldScene.SceneName,
+            _ => SharedWorldScene.Build(services, home.GridCentre)
+        );
+    }
+}

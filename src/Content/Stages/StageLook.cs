@@ -1,0 +1,68 @@
+using System.Numerics;
+using Brindor.Content.Models.Island;
+using Brindor.ZoneSimulation.Config.Stages;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Content.Stages;
+
+/// <summary>
+/// How one stage looks: an island centred on the stage's grid, wide enough that the whole grid is meadow, and set
+/// so deep that the grid's ground lies, on average, at the stage's base height, where characters walk.
+/// </summary>
+/// <param name="Stage">The stage shown.</param>
+/// <param name="Name">The stage's name, which names its scene.</param>
+/// <param name="Shape">The island's ground.</param>
+/// <param name="Centre">Where the island's middle lies, below the grid by the ground's mean height.</param>
+/// <param name="GridCentre">The middle of the stage's grid at its base height.</param>
+public sealed record StageLook(
+    EntityId Stage,
+    string Name,
+    IslandShape Shape,
+    Vector3 Centre,
+    Vector3 GridCentre
+)
+{
+    /// <summary>Metres from the grid's corner to the coast's nearest point, beyond the grid's half diagonal.</summary>
+    private const float MeadowMargin = 2.5f;
+
+    /// <summary>The nearest coast is this share of the radius, and grass ends at this share of the coast.</summary>
+    private const float NearestCoastShare = 0.76f * 0.8f;
+
+    /// <summary>Metres the meadow rolls, so that the grid keeps within half a metre of its base.</summary>
+    private const float GentleHills = 0.3f;
+
+    /// <summary>Ground samples along each side of the grid when finding its mean height.</summary>
+    private const int GridSamples = 8;
+
+    public string SceneName => $"{Name}StageScene";
+
+    public string SceneKey => $"Stages/{SceneName}.scene";
+
+    public string ConfigKey => $"Stages/{Name}StageScenesConfig";
+
+    public static StageLook For(ZoneStageMetaConfig stage, int seed)
+    {
+        var half = new Vector2(stage.Width, stage.Height) * ZoneSimulation.Data.Cell.WorldSize / 2;
+        var shape = new IslandShape
+        {
+            Radius = (half.Length() + MeadowMargin) / NearestCoastShare,
+            Hills = GentleHills,
+            Seed = seed,
+        };
+        var mean = 0f;
+        for (var row = 0; row < GridSamples; row++)
+        {
+            for (var column = 0; column < GridSamples; column++)
+            {
+                var at = (new Vector2(column, row) / (GridSamples - 1) * 2 - Vector2.One) * half;
+                mean += shape.HeightAt(at.X, at.Y) / (GridSamples * GridSamples);
+            }
+        }
+        var grid = new Vector3(stage.OffsetX + half.X, stage.OffsetY, stage.OffsetZ + half.Y);
+        return new StageLook(stage.StageId, stage.Name, shape, grid - mean * Vector3.UnitY, grid);
+    }
+
+    /// <summary>The island's ground height at a world point.</summary>
+    public float HeightAt(float x, float z) =>
+        Centre.Y + Shape.HeightAt(x - Centre.X, z - Centre.Z);
+}

@@ -1,0 +1,118 @@
+using Brindor.Content.Models;
+using Brindor.Content.Models.Nature;
+using Brindor.Content.Models.Placement;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.World.Navigation;
+
+namespace Brindor.Content.Stages;
+
+/// <summary>
+/// The walkable ground of a stage, its island mesh made a collider, and the grass and flowers that the
+/// vegetation renderer grows over its meadows: tufts everywhere green, flower beds in drifting bands.
+/// </summary>
+public static class StageVegetation
+{
+    private const int CellsPerMetre = 2;
+    private const byte Tufts = 1;
+    private const byte FlowerBeds = 2;
+
+    /// <summary>Metres between two plants of a row.</summary>
+    private const float PlantSpacing = 0.55f;
+
+    /// <summary>Metres along each side of one square of vegetation worked out at a time.</summary>
+    private const int PatchMetres = 8;
+
+    public static MicroVegetationView Build(
+        StageLook look,
+        SceneObject island,
+        ModelMaterials materials,
+        StageCollaborators services
+    )
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        ArgumentNullException.ThrowIfNull(island);
+        ArgumentNullException.ThrowIfNull(services);
+        var groundObject = island.FindChild("Ground")!;
+        var mesh = groundObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var ground = groundObject.AddComponent<MeshCollider>();
+        ground.Mesh = new CollisionMesh([.. mesh.Vertices], [.. mesh.Triangles]);
+        var walkable = groundObject.AddComponent<AddNavMesh>();
+        walkable.NavMeshBuilderService = services.NavMeshBuilderService;
+        walkable.NavMesh = ground;
+
+        var stage = island.Parent!;
+        var holder = new SceneObject("Vegetation", stage);
+        holder.SetActive(false);
+        var renderer = holder.AddComponent<MicroVegetationRenderer>();
+        renderer.Collider = ground;
+        renderer.SplatMap = SplatMap(look, ground.Bounds);
+        var models = new SceneObject("Plant models", stage);
+        models.SetActive(false);
+        renderer.VegetationSet = Plants(materials, models);
+        renderer.VegetationDistance = PlantSpacing;
+        renderer.PatchSize = PatchMetres;
+        renderer.InfoService = services.InfoService;
+        renderer.PerformanceTuningService = services.PerformanceTuningService;
+        var view = holder.AddComponent<MicroVegetationView>();
+        view.Renderer = renderer;
+        holder.SetActive(true);
+        return view;
+    }
+
+    private static MicroVegetationSplatMap SplatMap(StageLook look, Bounds bounds)
+    {
+        var splat = new MicroVegetationSplatMap();
+        var width = (int)(bounds.Size.X * CellsPerMetre);
+        var height = (int)(bounds.Size.Z * CellsPerMetre);
+        splat.Resize(width, height);
+        for (var row = 0; row < height; row++)
+        {
+            for (var column = 0; column < width; column++)
+            {
+                var x = bounds.Min.X + (column + 0.5f) / CellsPerMetre - look.Centre.X;
+                var z = bounds.Min.Z + (row + 0.5f) / CellsPerMetre - look.Centre.Z;
+                if (!look.Shape.IsGrass(x, z))
+                    continue;
+                var band = MathF.Cos(x * 0.5f + 0.7f) + MathF.Sin(z * 0.42f - x * 0.12f);
+                splat.Set(column, row, band > 1 ? FlowerBeds : Tufts);
+            }
+        }
+        return splat;
+    }
+
+    private static MicroVegetationSet Plants(ModelMaterials materials, SceneObject models)
+    {
+        MicroVegetationEntry Plant(Mesh mesh, int weight, float scale)
+        {
+            var model = new SceneObject(mesh.Name, models);
+            materials.Show(new SceneObject("Mesh", model), mesh, castShadows: false);
+            return MicroVegetationEntry.Plain(model, weight) with { Scale = scale };
+        }
+
+        var set = new MicroVegetationSet();
+        set.Presets.Add(
+            new MicroVegetationPreset
+            {
+                SpawnProbability = 0.85f,
+                Entries = [Plant(Ground.Tuft(1), 3, 0.8f), Plant(Ground.Tuft(2), 2, 1f)],
+            }
+        );
+        set.Presets.Add(
+            new MicroVegetationPreset
+            {
+                SpawnProbability = 0.75f,
+                Entries =
+                [
+                    Plant(Ground.Flower(Palette.Petal, 1), 2, 0.8f),
+                    Plant(Ground.Flower(Palette.Butter, 2), 2, 0.8f),
+                    Plant(Ground.Flower(Palette.Lilac, 3), 1, 0.8f),
+                    Plant(Ground.Tuft(3), 2, 0.9f),
+                ],
+            }
+        );
+        return set;
+    }
+}
