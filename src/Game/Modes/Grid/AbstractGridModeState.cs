@@ -4,6 +4,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Payments;
@@ -82,6 +83,15 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     public Func<SceneObject>? ArrowPrefab { get; set; }
 
     public UiViewType? ConfirmationPanelViewType { get; set; }
+
+    /// <summary>The dust where a footprint 1 or 2 cells wide is set down; 3X3, 5X5 and 7X7 serve wider ones.</summary>
+    public VisualEffectDefinition? ConstructEffect1X1 { get; set; }
+
+    public VisualEffectDefinition? ConstructEffect3X3 { get; set; }
+
+    public VisualEffectDefinition? ConstructEffect5X5 { get; set; }
+
+    public VisualEffectDefinition? ConstructEffect7X7 { get; set; }
 
     /// <summary>Local height a selected object's parts are lifted to; 0 lifts nothing.</summary>
     public float PickupHeight { get; set; } = 1;
@@ -360,6 +370,36 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     protected void PlayPickupAnimation(Transform? visual, bool moveUp) =>
         PlayPickupAnimation(visual, moveUp, PickupSeconds);
+
+    /// <summary>The place effect of the selected footprint's width, centred on its cells.</summary>
+    protected void PlayPlaceEffect()
+    {
+        if (SelectedObject is not { } selected)
+            return;
+        var width = InfoService?.GameDesign?.Footprints.TryGet(selected.ZoneType)?.GridSizeX ?? 0;
+        var effect = width switch
+        {
+            1 or 2 => ConstructEffect1X1,
+            3 or 4 => ConstructEffect3X3,
+            5 or 6 => ConstructEffect5X5,
+            _ => ConstructEffect7X7,
+        };
+        if (effect is null)
+            return;
+        // An odd width has its centre on a cell, half a unit from the transform's corner point.
+        var half = width % 2 == 1 ? 0.5f : 0;
+        Hub.Publish(
+            new VisualEffectEvent(
+                effect,
+                effect.ParticleEffect,
+                selected.Transform,
+                new Vector3(half, 0, half),
+                Vector3.Zero,
+                1,
+                0
+            )
+        );
+    }
 
     protected void ShowInvalidBuildingSpaceError() =>
         ShowNotice("ui.buildMode.invalidBuildingSpace");

@@ -37,7 +37,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
             GameWorldReferenceService = References,
             WorldObjectSelectionService = Selection,
             InfoService = _info,
-            GridPrefab = MakeGridView,
+            GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
         };
         _bakery = Building(GridZone.Moved, 4, 4);
         Building(GridZone.Neighbour, 10, 4);
@@ -151,30 +151,10 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         return gridObject;
     }
 
-    private IBuildingGridView MakeGridView()
-    {
-        var size = GridZone.Size * 0.5f;
-        var grid = new SceneObject("Grid view") { Layer = GridLayer };
-        grid.Transform.Position = new Vector3(size / 2, 0.01f, size / 2);
-        grid.AddComponent<BoxCollider>().Size = new Vector3(size, 0.02f, size);
-        var view = grid.AddComponent<TestGridView>();
-        _gridViews.Add(view);
-        return view;
-    }
-
     private sealed class TestGridObject : Component, IGridObject
     {
         public EntityId EntityId { get; set; }
 
         public ZoneTypeNames.Key ZoneType => GridZone.Bakery;
-    }
-
-    private sealed class TestGridView : Component, IBuildingGridView
-    {
-        public EntityId GridId => SmallZone.HomeStage;
-
-        public GridData? Grid { get; private set; }
-
-        public void SetupGridView(GridData grid) => Grid = grid;
     }
 }

@@ -98,6 +98,21 @@ public abstract class ModesFixture : GameUiFixture
 
     protected Vector3 Cursor => GameCamera.BuildModeCursor;
 
+    /// <summary>The mode with the fixture's hub, ticks, chart, casts, references and selection, reading the zone.</summary>
+    protected T Wired<T>(T mode, Brindor.Game.Zone.Info.IInfoService info)
+        where T : Brindor.Game.Modes.CameraControl.AbstractCameraControlState
+    {
+        ArgumentNullException.ThrowIfNull(mode);
+        mode.MessageHub = Hub;
+        mode.TickProvider = Ticks;
+        mode.StateMachine = Machine;
+        mode.RayCastService = Casts;
+        mode.GameWorldReferenceService = References;
+        mode.WorldObjectSelectionService = Selection;
+        mode.InfoService = info;
+        return mode;
+    }
+
     /// <summary>Runs the mode as the only state of a root chart, as the HUD chart nests it.</summary>
     protected void Run(GameState mode)
     {
