@@ -16,6 +16,8 @@ public sealed class NetworkLossTests
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Step(30);
+        var objects = ObjectsByName();
 
         for (var loss = 1; loss <= 2; loss++)
         {
@@ -34,6 +36,9 @@ public sealed class NetworkLossTests
                 $"the game to be playable again after reload {loss}"
             );
             Assert.Null(ReloadButton());
+            player.Step(30);
+            // Screens loaded once stay loaded; nothing else is there twice.
+            Assert.Equal(objects, ObjectsByName().Where(o => objects.ContainsKey(o.Key)));
         }
         player.Step(30);
 
@@ -41,6 +46,13 @@ public sealed class NetworkLossTests
         Assert.Equal(3, player.Playable.TimesPlayable);
         Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
     }
+
+    private static Dictionary<string, int> ObjectsByName() =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
+            .GroupBy(transform => transform.SceneObject.Name)
+            .ToDictionary(group => group.Key, group => group.Count());
 
     private static RectTransform? ReloadButton() =>
         SceneLoader
