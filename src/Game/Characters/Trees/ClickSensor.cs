@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.World.Templates.Clickables;
 
 namespace Brindor.Game.Characters.Trees;
 
@@ -6,12 +7,12 @@ namespace Brindor.Game.Characters.Trees;
 public sealed class ClickSensor : Component
 {
     private readonly Action _onClick;
-    private IClickableObject? _clickableObject;
+    private ClickableObject? _clickableObject;
 
     public ClickSensor() => _onClick = OnClick;
 
     /// <summary>The tap receiver; a sensor that is enabled moves its registration to a new one.</summary>
-    public IClickableObject? ClickableObject
+    public ClickableObject? ClickableObject
     {
         get => _clickableObject;
         set

@@ -8,6 +8,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -121,16 +122,16 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     }
 
     /// <summary>The nearest active click receiver on a hit collider's own object.</summary>
-    private IClickableObject? GetMouseOverClickable(Vector2 screenPosition)
+    private ClickableObject? GetMouseOverClickable(Vector2 screenPosition)
     {
         var count = Casts.RayCast(screenPosition, Casts.ClickableLayerMask, RaycastHits);
-        IClickableObject? candidate = null;
+        ClickableObject? candidate = null;
         var candidateDistance = float.MaxValue;
         for (var i = 0; i < count; i++)
         {
             var hit = RaycastHits[i];
             if (
-                hit.Collider?.SceneObject.GetComponent<IClickableObject>()
+                hit.Collider?.SceneObject.GetComponent<ClickableObject>()
                 is not { Active: true } clickable
             )
                 continue;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.Templates.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;

@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.Characters.Support;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
 
 namespace Brindor.Game.Tests.Characters.Trees;
@@ -22,11 +23,12 @@ public sealed class AmbientAnimalTests : CharacterStage
         Bounds = [new(2, 0, 2), new(10, 0, 2), new(10, 0, 10), new(2, 0, 10)],
     };
 
-    private readonly Tap _tap = new();
+    private readonly ClickableObject _tap;
 
     public AmbientAnimalTests()
     {
         PlayerSensor.Reset();
+        _tap = new SceneObject("Sheep tap").AddComponent<ClickableObject>();
         var player = new SceneObject("Player");
         player.Transform.Position = PlayerPlace;
         Registry.SetPlayerCharacter(player);
@@ -59,7 +61,7 @@ public sealed class AmbientAnimalTests : CharacterStage
         }
         Assert.True(travelled > 5, $"The sheep walked only {travelled} m.");
 
-        _tap.Press();
+        _tap.OnPointerClick();
         Host.RunUntil(
             () =>
                 Vector3.Distance(sheep.Transform.Position, PlayerPlace)
@@ -99,18 +101,5 @@ public sealed class AmbientAnimalTests : CharacterStage
         sheep.AddComponent<PlayerSensor>().GameWorldReferenceService = Registry;
         sheep.AddComponent<BehaviourTreeOwner>().SwitchBehaviour(AmbientAnimalTrees.Roaming);
         return sheep;
-    }
-
-    private sealed class Tap : IClickableObject
-    {
-        private Action? _handlers;
-
-        public bool Active { get; set; } = true;
-
-        public void RegisterOnClick(Action handler) => _handlers += handler;
-
-        public void UnregisterFromClick(Action handler) => _handlers -= handler;
-
-        public void Press() => _handlers?.Invoke();
     }
 }

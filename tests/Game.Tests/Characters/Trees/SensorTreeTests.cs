@@ -3,6 +3,7 @@ using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Tests.Characters.Support;
+using Brindor.Game.World.Templates.Clickables;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
@@ -10,11 +11,13 @@ namespace Brindor.Game.Tests.Characters.Trees;
 [Collection(ProcessStatics.Name)]
 public sealed class SensorTreeTests : CharacterStage
 {
-    private readonly Tappable _tappable = new();
+    /// <summary>The villagers' shared tap receiver.</summary>
+    private readonly ClickableObject _tappable;
 
     public SensorTreeTests()
     {
         PlayerSensor.Reset();
+        _tappable = new SceneObject("Villagers' tap receiver").AddComponent<ClickableObject>();
         var player = new SceneObject("Player");
         player.Transform.Position = new Vector3(10, 0, 4);
         Registry.SetPlayerCharacter(player);
@@ -33,7 +36,7 @@ public sealed class SensorTreeTests : CharacterStage
         var first = Villager("Baker", new Vector3(4, 0, 4));
         var second = Villager("Miller", new Vector3(16, 0, 4));
 
-        _tappable.Tap();
+        _tappable.OnPointerClick();
         Step();
         Assert.Equal(new Vector3(10, 0, 4), first.Blackboard.Get<Vector3>("player"));
         var meet = first.Blackboard.Get<Vector3>("meet");
@@ -141,23 +144,5 @@ public sealed class SensorTreeTests : CharacterStage
             )
         );
         return owner;
-    }
-
-    /// <summary>The villagers' shared tap receiver.</summary>
-    private sealed class Tappable : IClickableObject
-    {
-        private Action? _handlers;
-
-        public bool Active { get; set; } = true;
-
-        public void RegisterOnClick(Action handler) => _handlers += handler;
-
-        public void UnregisterFromClick(Action handler) => _handlers -= handler;
-
-        public void Tap()
-        {
-            if (Active)
-                _handlers?.Invoke();
-        }
     }
 }

@@ -11,6 +11,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
@@ -89,7 +90,8 @@ public abstract class ModesFixture : GameUiFixture
 
     protected List<string> Errors { get; } = [];
 
-    private IStateChartEvent LeaveEvent { get; } = StateChartFactory.CreateEvent("evLeave");
+    /// <summary>Takes the HUD out of the mode's state, as another screen opening does.</summary>
+    protected IStateChartEvent LeaveEvent { get; } = StateChartFactory.CreateEvent("evLeave");
 
     /// <summary>The screen's centre, where the camera's cursor is seen.</summary>
     protected static Vector2 Centre => new(960, 540);
@@ -136,11 +138,10 @@ public abstract class ModesFixture : GameUiFixture
         var shell = new SceneObject($"Clickable {id}") { Layer = ClickableLayer };
         shell.Transform.Position = position;
         shell.AddComponent<BoxCollider>().Size = new Vector3(2, 2, 2);
-        var clickable = shell.AddComponent<TestClickable>();
-        clickable.EntityId = new EntityId(id);
-        clickable.Active = active;
-        clickable.Selection = Selection;
-        return clickable;
+        var receiver = shell.AddComponent<ClickableObject>();
+        receiver.EntityId = new EntityId(id);
+        receiver.Active = active;
+        return new TestClickable(receiver, Selection);
     }
 
     private SceneObject BuildCatcher()
@@ -198,22 +199,17 @@ public abstract class ModesFixture : GameUiFixture
     }
 
     /// <summary>Selects its object when clicked, as a world object's clickable template does.</summary>
-    public sealed class TestClickable : Component, IClickableObject
+    public sealed class TestClickable
     {
-        public EntityId EntityId { get; set; }
-
-        public ZoneTypeNames.Key ZoneType => default;
-
-        public bool Active { get; set; }
+        public TestClickable(ClickableObject receiver, IWorldObjectSelectionService selection)
+        {
+            receiver.RegisterOnClick(() =>
+            {
+                Clicks++;
+                selection.SelectGameWorldObject(receiver.EntityId);
+            });
+        }
 
         public int Clicks { get; private set; }
-
-        public IWorldObjectSelectionService? Selection { get; set; }
-
-        public void OnPointerClick()
-        {
-            Clicks++;
-            Selection?.SelectGameWorldObject(EntityId);
-        }
     }
 }

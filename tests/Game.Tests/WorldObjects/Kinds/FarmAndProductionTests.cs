@@ -60,7 +60,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
         );
         Assert.DoesNotContain(
             plot.SceneObject.GetComponentsInChildren<SwipeableObject>(),
-            r => r.IsActive
+            r => r.Active
         );
 
         Wait(WheatSeconds);
@@ -72,7 +72,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
 
         Assert.True(Amount(Key.Wheat) > wheat);
         Assert.Equal(FarmPlotState.Empty, FarmPlotStateOf());
-        Assert.Single(plot.SceneObject.GetComponentsInChildren<SwipeableObject>(), r => r.IsActive);
+        Assert.Single(plot.SceneObject.GetComponentsInChildren<SwipeableObject>(), r => r.Active);
         Assert.Empty(Errors);
     }
 

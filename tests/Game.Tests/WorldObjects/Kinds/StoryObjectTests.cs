@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -47,7 +48,7 @@ public sealed class StoryObjectTests : ShippedWorldFixture
         Assert.Contains(LockTexts.UnlockedByQuest, note.Text);
         Assert.Equal(2f, note.FloatingTime);
         // The locked branch fails, so the tree starts over and waits for the next tap.
-        Assert.Single(boat.SceneObject.GetComponentsInChildren<ClickableObject>(), r => r.IsActive);
+        Assert.Single(boat.SceneObject.GetComponentsInChildren<ClickableObject>(), r => r.Active);
         Assert.Empty(Errors);
     }
 

@@ -42,7 +42,7 @@ public abstract class ShippedWorldFixture : WorldFixture
         Hub.Publish(new ZoneCreateAccountAction());
         Character = new TestCharacter(Hub);
         Energy = new TestEnergy(Info, Time);
-        Selection = new TestSelection(Hub);
+        Selection = TestSelection.Start(Hub, Registry);
         Queue = new TestQueue(Character);
         Dependencies = new BaseStateChartDependencies
         {
@@ -75,7 +75,7 @@ public abstract class ShippedWorldFixture : WorldFixture
 
     protected TestEnergy Energy { get; }
 
-    protected TestSelection Selection { get; }
+    protected Brindor.Game.World.Selection.WorldObjectSelectionService Selection { get; }
 
     protected TestQueue Queue { get; }
 
@@ -136,7 +136,7 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var receivers = worldObject
             .SceneObject.GetComponentsInChildren<ClickableObject>()
-            .Where(receiver => receiver.IsActive)
+            .Where(receiver => receiver.Active)
             .ToList();
         Assert.True(receivers.Count > 0, $"{worldObject} takes no tap now");
         receivers[^1].OnPointerClick();
@@ -148,7 +148,7 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var receiver = worldObject
             .SceneObject.GetComponentsInChildren<SwipeableObject>()
-            .Single(receiver => receiver.IsActive);
+            .Single(receiver => receiver.Active);
         receiver.OnPointerSwipe();
         Step();
     }

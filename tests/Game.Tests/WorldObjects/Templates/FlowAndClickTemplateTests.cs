@@ -3,10 +3,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.World.Templates.Selection;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -27,7 +27,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         _dependencies = new BaseStateChartDependencies
         {
             MessageHub = Hub,
-            WorldObjectSelectionService = new TestSelection(Hub),
+            WorldObjectSelectionService = TestSelection.Start(Hub, Registry),
         };
         Hub.Subscribe<ClickedOnWorldObjectEvent>(_clicks.Add, this);
     }
@@ -111,7 +111,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
             _dependencies.WorldObjectSelectionService!.GetSelectedObject()
         );
         Assert.Contains("init clicked", Journal);
-        Assert.True(receiver.IsActive);
+        Assert.True(receiver.Active);
         Assert.Null(clickable!.InteractionColliders[1]);
         Assert.All(
             [clickable.InteractionColliders[0], clickable.InteractionColliders[2]],
@@ -119,7 +119,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         );
 
         Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id + 1)));
-        Assert.True(receiver.IsActive);
+        Assert.True(receiver.Active);
         Hub.Publish(new WorldObjectRemovedEvent(new EntityId(Id)));
         Step();
         // The removal failed the template, so the tree ended and its object went.

@@ -29,7 +29,7 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
         _clickableObject.ShakeFeedbackTime = feedback.ShakeFeedbackTime;
         _clickableObject.ShakeForce = feedback.ShakeForce;
         _clickableObject.FeedbackTransform = Transform;
-        _clickableObject.IsActive = false;
+        _clickableObject.Active = false;
         return _clickableObject;
     }
 

@@ -30,7 +30,7 @@ public abstract class BaseInteractableStateChart : BaseStateChart
 
     public void SetInteractable()
     {
-        Receiver.IsActive = true;
+        Receiver.Active = true;
         SetCollidersEnabled(true);
         Receiver.RemoveHandler(TriggerInteraction);
         Receiver.AddHandler(TriggerInteraction);
@@ -38,7 +38,7 @@ public abstract class BaseInteractableStateChart : BaseStateChart
 
     public void SetInactive()
     {
-        Receiver.IsActive = false;
+        Receiver.Active = false;
         SetCollidersEnabled(false);
         Receiver.RemoveHandler(TriggerInteraction);
     }

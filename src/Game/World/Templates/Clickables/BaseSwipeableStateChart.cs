@@ -27,7 +27,7 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
         _swipeableComponent.EntityId = WorldObject?.EntityId ?? default;
         _swipeableComponent.ZoneType = WorldObject?.ZoneType ?? default;
         _swipeableComponent.FeedbackTransform = Transform;
-        _swipeableComponent.IsActive = false;
+        _swipeableComponent.Active = false;
         return _swipeableComponent;
     }
 

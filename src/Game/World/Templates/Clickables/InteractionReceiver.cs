@@ -19,8 +19,8 @@ public abstract class InteractionReceiver : Component, IInteractable
 
     private readonly List<Action> _handlers = [];
 
-    /// <summary>Whether taps or swipes reach the handlers.</summary>
-    public bool IsActive { get; set; }
+    /// <summary>Whether taps or swipes reach the handlers; a receiver a chart adds starts inactive.</summary>
+    public bool Active { get; set; } = true;
 
     public EntityId EntityId { get; set; }
 
@@ -50,7 +50,7 @@ public abstract class InteractionReceiver : Component, IInteractable
 
     protected void Receive()
     {
-        if (!IsActive)
+        if (!Active)
             return;
         TriggerWobble();
         foreach (var handler in _handlers.ToArray())
@@ -64,8 +64,15 @@ public sealed class ClickableObject : InteractionReceiver
     /// <summary>A tap on the object.</summary>
     public void OnPointerClick() => Receive();
 
+    public void RegisterOnClick(Action handler) => AddHandler(handler);
+
+    public void UnregisterFromClick(Action handler) => RemoveHandler(handler);
+
+    /// <summary>A receiver placed with its own entity keeps it.</summary>
     protected override void OnEnable()
     {
+        if (EntityId.IsValid)
+            return;
         var worldObject = SceneObject.GetComponentInParent<WorldObjectComponent>();
         if (worldObject is null)
             return;

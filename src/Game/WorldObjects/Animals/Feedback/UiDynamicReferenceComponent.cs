@@ -25,9 +25,14 @@ public sealed class UiDynamicReferenceComponent : Component
 
     protected override void OnDestroy() => Unregister();
 
+    /// <summary>Only its own entry: a copy carries the original's key, and a refused key belongs to another.</summary>
     private void Unregister()
     {
-        if (_reference is { } key)
-            UiReferenceService?.UnregisterUiReference(key);
+        if (
+            _reference is { } key
+            && UiReferenceService is { } service
+            && ReferenceEquals(service.GetUiReference(key), SceneObject)
+        )
+            service.UnregisterUiReference(key);
     }
 }

@@ -1,0 +1,34 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+
+namespace Brindor.Game.Tests.Modes.Support;
+
+/// <summary>Notes which screens a mode opens with what data, and which it closes; the screens come later.</summary>
+public sealed class RecordingUi : IUiServiceWrapper
+{
+    private readonly HashSet<UiViewType> _open = [];
+
+    public List<(UiViewType ViewType, IUiData? Data)> Opened { get; } = [];
+
+    public List<UiViewType> Closed { get; } = [];
+
+    public void OpenUi(UiViewType uiViewType, IUiData? uiData = null)
+    {
+        Opened.Add((uiViewType, uiData));
+        _open.Add(uiViewType);
+    }
+
+    public void CloseUi(UiViewType uiViewType)
+    {
+        Closed.Add(uiViewType);
+        _open.Remove(uiViewType);
+    }
+
+    public bool IsUiCurrentlyOpen(UiViewType uiViewType) => _open.Contains(uiViewType);
+
+    public void PreloadUi(UiViewType uiViewType, Action? onComplete = null) => onComplete?.Invoke();
+
+    public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) => _open.Clear();
+}
