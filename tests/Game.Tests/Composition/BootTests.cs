@@ -1,6 +1,7 @@
 using Brindor.Design.Texts;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartUp;

@@ -7,6 +7,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
@@ -20,6 +21,9 @@ namespace Brindor.Playthrough.Driver;
 /// </summary>
 public sealed class HeadlessPlayer : Player
 {
+    // A screen that has just opened is still settling; a player waits about a third of a second before a tap.
+    private const int SettleFrames = 10;
+
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
     private readonly string _folder;
@@ -75,8 +79,17 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Taps a world object where the game camera shows it.</summary>
     public void Tap(SceneObject worldObject) => Tap(ScreenPointOf(worldObject));
 
-    /// <summary>Taps the middle of a screen element.</summary>
-    public void Tap(RectTransform element) => Tap(ScreenPointOf(element));
+    /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
+    public void Tap(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        var steady = 0;
+        WaitUntil(
+            () => (steady = TakesTaps(element) ? steady + 1 : 0) >= SettleFrames,
+            $"{element.SceneObject.Name} to take taps"
+        );
+        Tap(ScreenPointOf(element));
+    }
 
     public Vector2 ScreenPointOf(SceneObject worldObject)
     {
@@ -94,7 +107,35 @@ public sealed class HeadlessPlayer : Player
         ArgumentNullException.ThrowIfNull(element);
         if (!element.SceneObject.ActiveInHierarchy)
             throw new PlaythroughException($"{element.SceneObject.Name} is not on screen");
+        // Without a window nothing draws, so the canvases are fitted to the screen here as drawing would.
+        Canvas.ForceUpdateCanvases();
         return element.WorldRect.Center;
+    }
+
+    /// <summary>
+    /// Whether a tap on the element's middle reaches it: it is the topmost thing there (or holds it), and a control
+    /// in it is interactable, which a screen still opening is not.
+    /// </summary>
+    public static bool TakesTaps(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (!element.SceneObject.ActiveInHierarchy)
+            return false;
+        var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
+        if (top?.SceneObject is not { } hit || !IsWithin(hit, element.SceneObject))
+            return false;
+        return element.SceneObject.GetComponent<Selectable>() is not { } control
+            || control.IsInteractable();
+    }
+
+    private static bool IsWithin(SceneObject hit, SceneObject element)
+    {
+        for (var at = hit; at is not null; at = at.Parent)
+        {
+            if (at == element)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Lets the game run this many frames with the pointer and keys as they are.</summary>

@@ -13,12 +13,17 @@ public abstract class Player : IDisposable
     /// <summary>Pointer moves a drag is split into, so the game sees a motion and not a jump.</summary>
     public const int DragSteps = 12;
 
-    /// <summary>Taps the point: over it, down, up.</summary>
+    /// <summary>Frames a finger rests over a point before it presses, and holds it down in a tap.</summary>
+    public const int TapFrames = 2;
+
+    /// <summary>Taps the point as a person does: over it, a moment's rest, down for a moment, up.</summary>
     public void Tap(Vector2 point)
     {
         ThrowIfErrors();
-        MovePointer(point, held: false);
-        MovePointer(point, held: true);
+        for (var frame = 0; frame < TapFrames; frame++)
+            MovePointer(point, held: false);
+        for (var frame = 0; frame < TapFrames; frame++)
+            MovePointer(point, held: true);
         MovePointer(point, held: false);
         ThrowIfErrors();
     }

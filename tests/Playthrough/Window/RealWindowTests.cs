@@ -22,6 +22,8 @@ public sealed class RealWindowTests
     // A pan or a zoom moves a fair part of a shown stage.
     private const double Moved = 0.05;
 
+    private const int PictureLooks = 60;
+
     private static readonly Vector2 PanBy = new(240, 0);
 
     [SkippableFact]
@@ -33,7 +35,9 @@ public sealed class RealWindowTests
             () => player.TimesSaid(PlayableWatch.Line) == 1,
             "the game to say it is playable"
         );
-        // The first picture after the signal may still be the last loading frame.
+        // The first picture after the signal may still be the last loading frame. Each look here takes a
+        // picture, so fewer looks make the same bound in time.
+        player.Patience = PictureLooks;
         player.WaitUntil(
             () => LoadingGreen(player.Screenshot("playable")) < MostLoadingGreenInPlay,
             "the loading screen to leave the window"

@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Services;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Network.Events;
@@ -178,18 +179,22 @@ public sealed class CompositionRootState : GameState
         var screen = this.Require(ZoneErrorViewType);
         if (this.Require(_uiServiceWrapper).IsUiCurrentlyOpen(screen))
             return;
-        var data = new ErrorScreenViewData(
-            this.Require(_timeProvider).GetDateTimeNow(),
-            message,
-            stacktrace,
-            source,
-            PlayerId: 0,
-            NoServerText
-        );
+        var data = new ErrorScreenViewData
+        {
+            TimeStamp = this.Require(_timeProvider).GetDateTimeNow(),
+            Message = message ?? string.Empty,
+            Stacktrace = stacktrace ?? string.Empty,
+            ErrorSource = source,
+            PlayerId = 0,
+            ConnectedServer = NoServerText,
+        };
         this.Require(_uiServiceWrapper).OpenUi(screen, data);
     }
 
     private void OpenPublicErrorScreen(string locaKey) =>
         this.Require(_uiServiceWrapper)
-            .OpenUi(this.Require(PublicZoneErrorViewType), new PublicErrorScreenViewData(locaKey));
+            .OpenUi(
+                this.Require(PublicZoneErrorViewType),
+                new PublicErrorScreenViewData { LocaKey = locaKey }
+            );
 }
