@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brindor.Game.World.Components;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.Templates.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;

@@ -1,9 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Objects;
-using Brindor.Game.World.Templates.Selection;
-using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Selection;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -40,6 +41,16 @@ public sealed class TestSelection(GameHub hub) : IWorldObjectSelectionService
     }
 
     public EntityId GetSelectedObject() => _selected;
+
+    public void HighlightWorldObject(EntityId entityId) { }
+
+    public void ClearHighlight(EntityId entityId) { }
+
+    public bool IsActive => true;
+
+    public void Start() { }
+
+    public void Stop() { }
 }
 
 /// <summary>The zone's energy less what running interactions will spend; bubbles only noted.</summary>
@@ -58,6 +69,15 @@ public sealed class TestEnergy(IInfoService info, ITimeProvider time)
     public void ForeshadowEnergyConsumptionFor(EntityId entityId) => _foreshadowed.Add(entityId);
 
     public void RemoveEnergyForeshadowingFor(EntityId entityId) => _foreshadowed.Remove(entityId);
+
+    public int GetMissingEnergy() =>
+        GetMaxEnergy() - info.Player!.Energy.GetCurrentEnergy(time.GetDateTimeNow());
+
+    public int GetMaxEnergy() => info.Player!.Energy.GetCurrentMaxEnergy();
+
+    public void HideBubbleOverlay(EntityId entityId) => Bubbles.Add($"hide {entityId.Id}");
+
+    public List<ProximityData> GetProximityData(EntityId entityId) => [];
 
     public void ShowEnergyBubbleOverlay(EntityId entityId) => Bubbles.Add($"energy {entityId.Id}");
 
@@ -201,22 +221,27 @@ public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
 }
 
 /// <summary>Notes every overlay registered and removed.</summary>
-public sealed class TestOverlays : Brindor.Game.WorldObjects.Production.IGameWorldOverlayService
+public sealed class TestOverlays : IGameWorldOverlayService
 {
     public List<string> Shown { get; } = [];
 
     public void RegisterOverlay(
         EntityId entityId,
         Transform anchor,
-        Brindor.Game.WorldObjects.Production.OverlayType overlayType,
+        GameWorldOverlayType overlayType,
         Vector3 offset,
-        Brindor.Core.UI.Presenters.IUiData? data
+        Brindor.Core.UI.Presenters.IUiData? uiData
     ) => Shown.Add($"show {overlayType} {entityId.Id}");
 
-    public void UnregisterOverlay(
-        EntityId entityId,
-        Brindor.Game.WorldObjects.Production.OverlayType overlayType
-    ) => Shown.Add($"hide {overlayType} {entityId.Id}");
+    public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
+        Shown.Add($"hide {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(OverlayId overlayId) =>
+        UnregisterOverlay(overlayId.EntityId, overlayId.OverlayType);
+
+    public List<OverlayEntity> GetOverlayEntities() => [];
+
+    public void Clear() => Shown.Clear();
 }
 
 /// <summary>The crop farming mode running with one recipe chosen.</summary>

@@ -1,4 +1,4 @@
-using Brindor.Game.World.Templates.Selection;
+using Brindor.Game.World.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.World;

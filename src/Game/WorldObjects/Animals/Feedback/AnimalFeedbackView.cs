@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
