@@ -4,6 +4,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Production;

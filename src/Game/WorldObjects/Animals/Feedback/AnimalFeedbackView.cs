@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
