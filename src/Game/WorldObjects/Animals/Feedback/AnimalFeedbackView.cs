@@ -19,7 +19,7 @@ namespace Brindor.Game.WorldObjects.Animals.Feedback;
 /// The widget above an animal: the products waiting, the missing feed, a ready gift or the sleeping sign, kept up
 /// to date while it is shown.
 /// </summary>
-public sealed class AnimalFeedbackView : Component
+public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 {
     private bool _listening;
 
@@ -43,12 +43,10 @@ public sealed class AnimalFeedbackView : Component
 
     public ITimeProvider? TimeService { get; set; }
 
-    public OverlayId OverlayId { get; private set; }
-
     public EntityId EntityId => OverlayId.EntityId;
 
     /// <summary>Starts showing an overlay; the data is not used.</summary>
-    public void Setup(OverlayId overlayId, IUiData? data)
+    public override void Setup(OverlayId overlayId, IUiData? uiData)
     {
         OverlayId = overlayId;
         UpdateView(overlayId.EntityId);
