@@ -235,4 +235,38 @@ public sealed class EnergyBubbleTests : OverlayFixture
 
         Assert.Equal([_neighbours[0]], Bubbled());
     }
+
+    [Fact]
+    public void Tapping_a_neighbours_bubble_selects_it_and_the_bubble_pops_and_goes()
+    {
+        var layer = OpenLayer(GameWorldOverlayType.EnergyCost);
+        var template = new SceneObject("Cost bubble");
+        Brindor.Engine.UI.UiObjects.CreateRect("Part", template, new Vector2(40));
+        var bubble =
+            template.AddComponent<Brindor.Game.World.Overlays.Items.BubbleCostOverlayItemView>();
+        bubble.EnergyBubbleService = _bubbles;
+        bubble.InfoService = Info;
+        bubble.MessageHub = Hub;
+        bubble.Button = template.AddComponent<Brindor.Engine.UI.Button>();
+        template.SetActive(false);
+        layer.OverlayGroups.Add(new GameWorldOverlayGroup(GameWorldOverlayType.EnergyCost, bubble));
+        var oak = Collectable(Oak, Vector3.Zero);
+        Collectable(_neighbours[0], new Vector3(1, 0, 0));
+        Tap(oak);
+        Step();
+        var widget = Assert.IsType<Brindor.Game.World.Overlays.Items.BubbleCostOverlayItemView>(
+            layer.GetShownItem(new OverlayId(_neighbours[0], GameWorldOverlayType.EnergyCost))
+        );
+        Assert.False(widget.IsPinned);
+
+        widget.Button!.OnPointerClick(new Brindor.Engine.UI.Events.PointerEventData(0));
+        Step(30);
+
+        Assert.Equal(_neighbours[0], _selection.GetSelectedObject());
+        Assert.DoesNotContain(_neighbours[0], Bubbled());
+        Assert.Null(
+            layer.GetShownItem(new OverlayId(_neighbours[0], GameWorldOverlayType.EnergyCost))
+        );
+        Assert.Empty(Errors);
+    }
 }
