@@ -94,19 +94,23 @@ public sealed class GameWorldOverlayView : GameUiView
                 ReleaseOverlay(entity);
                 continue;
             }
-            if (RetrieveOverlay(entity) is { } item)
+            if (RetrieveOverlay(entity, point) is { } item)
                 item.Transform.LocalPosition = new Vector3(point, 0f);
         }
         if (released)
             service.CleanupUnregisterOverlays();
     }
 
-    private GameWorldOverlayItemView? RetrieveOverlay(OverlayEntity entity)
+    private GameWorldOverlayItemView? RetrieveOverlay(OverlayEntity entity, Vector2 point)
     {
         if (_overlayMap.TryGetValue(entity.Id, out var shown))
             return shown;
         if (RetrieveFromPool(entity.Id.OverlayType) is not { } item)
             return null;
+        // Placed before the overlap check, which must see where the new widget really is.
+        item.Transform.LocalPosition = new Vector3(point, 0f);
+        if (item.ItemTransform is { } part && !ReferenceEquals(part.Transform, item.Transform))
+            part.Transform.LocalPosition = Vector3.Zero;
         item.SceneObject.SetActive(true);
         item.Setup(entity.Id, entity.UiData);
         _overlayMap[entity.Id] = item;
@@ -144,6 +148,11 @@ public sealed class GameWorldOverlayView : GameUiView
         PoolOf(entity.Id.OverlayType).Add(item);
     }
 
+    private static Vector3 ScreenPosition(GameWorldOverlayItemView item, RectTransform part) =>
+        ReferenceEquals(part.Transform, item.Transform)
+            ? item.Transform.LocalPosition
+            : item.Transform.LocalPosition + part.Transform.LocalPosition;
+
     private List<GameWorldOverlayItemView> PoolOf(GameWorldOverlayType type)
     {
         if (!_poolMap.TryGetValue(type, out var pool))
@@ -154,7 +163,10 @@ public sealed class GameWorldOverlayView : GameUiView
         return pool;
     }
 
-    /// <summary>One pass that pushes overlapping widgets apart; every pair is met twice.</summary>
+    /// <summary>
+    /// One pass that pushes overlapping widgets apart; every pair is met twice. A widget is where its root stands
+    /// plus where its part was pushed, and only the part moves, so the next placement of the root keeps the push.
+    /// </summary>
     private void FixOverlayOverlapping()
     {
         foreach (var a in _overlayMap.Values)
@@ -169,7 +181,7 @@ public sealed class GameWorldOverlayView : GameUiView
                     || b.ItemTransform is not { } bPart
                 )
                     continue;
-                var d = aPart.Transform.LocalPosition - bPart.Transform.LocalPosition;
+                var d = ScreenPosition(a, aPart) - ScreenPosition(b, bPart);
                 var overlap = (float)(a.OverlayRadius + b.OverlayRadius) - d.Length();
                 if (overlap <= 0f)
                     continue;

@@ -115,8 +115,14 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         Errors.Clear();
     }
 
-    [Fact]
-    public void Overlapping_widgets_are_pushed_apart_by_half_the_overlap_each_or_the_whole_overlap_past_a_pinned_one()
+    [Theory]
+    [InlineData(true, 0f, 40f)]
+    [InlineData(false, 20f, 20f)]
+    public void Overlapping_widgets_are_pushed_apart_by_half_the_overlap_each_or_the_whole_overlap_past_a_pinned_one(
+        bool firstPinned,
+        float firstMoves,
+        float secondMoves
+    )
     {
         var layer = OpenLayer();
         OverlayService.RegisterOverlay(
@@ -132,9 +138,9 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         first.ItemTransform = first
             .SceneObject.Children[0]
             .GetComponent<Brindor.Engine.UI.RectTransform>();
-        first.IsPinned = true;
+        first.IsPinned = firstPinned;
         var bush = ShippedIds.Bush;
-        // The second widget's part starts 10 units to the right of the first's: 30 units overlap.
+        // Both hang over one spot: 40 units of overlap.
         var templates = layer.OverlayGroups.Select(g => g.Template).ToList();
         foreach (var template in templates)
         {
@@ -143,7 +149,6 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             template.ItemTransform = template
                 .SceneObject.Children[0]
                 .GetComponent<Brindor.Engine.UI.RectTransform>();
-            template.ItemTransform!.Transform.LocalPosition = new Vector3(10, 0, 0);
         }
         OverlayService.RegisterOverlay(
             bush,
@@ -154,8 +159,8 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         Step();
 
         var second = layer.GetShownItem(new OverlayId(bush, GameWorldOverlayType.EnergyCost))!;
-        Assert.Equal(Vector3.Zero, first.ItemTransform!.Transform.LocalPosition);
-        Assert.Equal(40f, second.ItemTransform!.Transform.LocalPosition.X, 3);
+        Assert.Equal(firstMoves, first.ItemTransform!.Transform.LocalPosition.Length(), 3);
+        Assert.Equal(secondMoves, second.ItemTransform!.Transform.LocalPosition.Length(), 3);
     }
 
     [Fact]
