@@ -161,4 +161,43 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
         Assert.Empty(Errors);
         Registry.Start();
     }
+
+    [Fact]
+    public void An_icon_is_loaded_once_under_its_object_hidden_between_runs_and_shown_at_once_again()
+    {
+        var assets = new Brindor.Game.Tests.World.Support.WorldAssets();
+        assets.RegisterVisual("warning");
+        Dependencies.AssetService = assets.Service;
+        var oak = Place(
+            ZoneTypeNames.Key.OakTree,
+            ShippedIds.FirstTree,
+            s =>
+                Add<ShowIconStateChart>(
+                    s,
+                    t =>
+                    {
+                        t.AssetReference = new Brindor.Core.Assets.References.PrefabAssetReference
+                        {
+                            GUID = "warning",
+                        };
+                        t.IconPosition = new Vector3(0, 3, 0);
+                        t.IconDisplayedStateChart = Template(s, "shown", waits: true);
+                    }
+                ),
+            destroyOnExit: false
+        );
+        Host.RunUntil(() => Journal.Contains("init shown"), 20);
+        var icon = oak.SceneObject.FindChild("warning")!;
+        Assert.Equal(new Vector3(0, 3, 0), icon.Transform.LocalPosition);
+        Assert.True(icon.ActiveSelf);
+
+        Journal.Clear();
+        oak.SceneObject.GetComponent<Brindor.Game.World.Objects.WorldObjectStateChart>()!
+            .StateChart!.Trigger(JournalTemplate.Finish);
+
+        Assert.Contains("init shown", Journal);
+        Assert.True(icon.ActiveSelf);
+        Assert.Equal(1, assets.Made["warning"]);
+        Assert.Empty(Errors);
+    }
 }
