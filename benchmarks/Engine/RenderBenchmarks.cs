@@ -14,7 +14,7 @@ namespace Brindor.Benchmarks.Engine;
 [Suite("engine")]
 public class RenderBenchmarks
 {
-    private const int Objects = 2_000;
+    internal const int Objects = 2_000;
     private const float Field = 80;
 
     private HeadlessHost _host = null!;
@@ -50,7 +50,8 @@ public class RenderBenchmarks
         );
     }
 
-    private static void Populate()
+    /// <summary>2,000 renderers of six meshes and three materials on an 80 m field, a sun and a camera over it.</summary>
+    internal static void Populate()
     {
         var random = new Random(11);
         Mesh[] meshes =

@@ -13,6 +13,7 @@ using Brindor.RenderFixture;
 //   --measure N   draws N frames as fast as it can, prints the mean frame time and draw calls, and ends
 //   --shadows 0   draws without shadows;  --scale S   draws the world at S times the window's resolution
 //   --senses      shows particles, a skinned walker and a model inside a UI panel instead of the meadow
+//   --looks       shows blob shadows, a ground marker, a trail and the material looks on a darkened field
 const string Title = "Brindor render fixture";
 const int WarmUpFrames = 30;
 
@@ -24,6 +25,8 @@ var scale = args.Contains("--scale") ? Number("--scale") : 1;
 var host = new EngineHost(new SystemClock());
 if (args.Contains("--senses"))
     Brindor.RenderFixture.Senses.SensesScene.Build();
+else if (args.Contains("--looks"))
+    Brindor.RenderFixture.Looks.LooksScene.Build();
 else
     FixtureScene.Build();
 QualitySettings.Shadows = shadows != 0;

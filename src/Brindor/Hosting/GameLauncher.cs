@@ -18,13 +18,13 @@ public static class GameLauncher
                 error.WriteLine(refused.Message);
                 return ExitCode.BadOptions;
             case LaunchRequest.Play play:
-                return Play(play.Options, error);
+                return Play(play.Options, output, error);
             default:
                 throw new InvalidOperationException("Unknown launch request.");
         }
     }
 
-    private static ExitCode Play(LaunchOptions options, TextWriter error)
+    private static ExitCode Play(LaunchOptions options, TextWriter output, TextWriter error)
     {
         // Ctrl+C in a terminal and a polite kill end the game like the window's close button,
         // also while it is still starting.
@@ -72,7 +72,7 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend?.Address, quit);
+                return RunSession(window, options, backend?.Address, quit, output);
             }
         }
     }
@@ -81,7 +81,8 @@ public static class GameLauncher
         DesktopWindow window,
         LaunchOptions options,
         Uri? embeddedBackend,
-        CancellationTokenSource quit
+        CancellationTokenSource quit,
+        TextWriter output
     )
     {
         try
@@ -89,7 +90,8 @@ public static class GameLauncher
             using var session = new GameSession(
                 options,
                 embeddedBackend,
-                new DesktopApplication(quit)
+                new DesktopApplication(quit),
+                output
             );
             window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
             return ExitCode.Closed;

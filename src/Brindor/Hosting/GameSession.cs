@@ -2,6 +2,7 @@ using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
+using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
@@ -21,7 +22,13 @@ public sealed class GameSession : IDisposable
     /// <param name="options">What the player asked for.</param>
     /// <param name="embeddedBackend">The address of the backend this process runs, when it runs one.</param>
     /// <param name="application">Quits and opens addresses for the game's screens.</param>
-    public GameSession(LaunchOptions options, Uri? embeddedBackend, DesktopApplication application)
+    /// <param name="output">Where the game says each time it is playable, for scripts that wait for it.</param>
+    public GameSession(
+        LaunchOptions options,
+        Uri? embeddedBackend,
+        DesktopApplication application,
+        TextWriter? output = null
+    )
     {
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(application);
@@ -33,7 +40,14 @@ public sealed class GameSession : IDisposable
         );
         _host = new EngineHost(new SystemClock());
         _game = GameContent.Install(options.DataFolder, BackendAddress, application);
+        Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
+        Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);
+        if (output is not null)
+            Playable.BecamePlayable += () => output.WriteLine(PlayableWatch.Line);
     }
+
+    /// <summary>Fires each time a zone has loaded and the loading screen has gone.</summary>
+    public PlayableWatch Playable { get; }
 
     public LaunchOptions Options { get; }
 

@@ -28,7 +28,10 @@ public static class GameIcons
 
     private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
 
-    public static IReadOnlyList<Picture> All { get; } =
+    /// <summary>Every icon: the items' and the world's.</summary>
+    public static IReadOnlyList<Picture> All => [.. Items, .. PlaceIcons.All];
+
+    private static IReadOnlyList<Picture> Items { get; } =
     [
         Icon(
             Coin,

@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Shells;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
@@ -14,6 +15,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Wiring;
 
@@ -54,6 +56,8 @@ public static class GameContent
         ShippedDesign.InstallCatalogue();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
+        var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
             {
@@ -64,12 +68,14 @@ public static class GameContent
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+                ContentAssets = WorldContent.Register(world, scale),
             }
         );
         var main = installed.Main;
+        FillWorldServices(world.Dependencies, main);
         DummyScreenTemplate.Register(main.MessageHub);
 
-        var kit = new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>());
+        var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         AppShellScreens.Register(
@@ -85,6 +91,20 @@ public static class GameContent
         main.LoadingScreenService.Screen = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main);
+    }
+
+    // The world's own services join when the stage that runs them is wired.
+    private static void FillWorldServices(
+        BaseStateChartDependencies dependencies,
+        MainInstaller main
+    )
+    {
+        dependencies.MessageHub = main.MessageHub;
+        dependencies.InfoService = main.ZoneInfoService;
+        dependencies.TimeService = main.TimeService;
+        dependencies.TimedTaskService = main.TimedTaskService;
+        dependencies.AssetService = main.AssetService;
+        dependencies.UiService = main.UiService;
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)

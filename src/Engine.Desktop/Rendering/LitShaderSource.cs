@@ -54,6 +54,9 @@ internal static class LitShaderSource
         in vec3 fragShadow;
 
         uniform vec4 baseColor;
+        uniform float brightness;
+        uniform float desaturate;
+        uniform vec4 glowColor;
         uniform float unlit;
         uniform sampler2D mainTexture;
         uniform vec3 towardsSun;
@@ -92,13 +95,22 @@ internal static class LitShaderSource
             return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
         }
 
+        // The material's looks over the lit colour: glow, then greying, then the world's darkening.
+        vec3 look(vec3 colour)
+        {
+            colour = mix(colour, glowColor.rgb, glowColor.a);
+            if (desaturate > 0.5)
+                colour = mix(vec3(dot(colour, vec3(0.299, 0.587, 0.114))), colour, 0.15);
+            return colour * brightness;
+        }
+
         void main()
         {
             vec3 normal = normalize(fragNormal);
             vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
             if (unlit > 0.5)
             {
-                finalColor = albedo;
+                finalColor = vec4(look(albedo.rgb), albedo.a);
                 return;
             }
             float direct = max(dot(normal, towardsSun), 0.0);
@@ -109,7 +121,7 @@ internal static class LitShaderSource
                 : mix(ambientEquator, ambientGround, -normal.y);
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float fog = clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(mix(colour, fogColor, fog), albedo.a);
+            finalColor = vec4(look(mix(colour, fogColor, fog)), albedo.a);
         }
         """;
 

@@ -275,8 +275,17 @@ public sealed class SceneRenderer : IDisposable
             if (!ReferenceEquals(material, batch.Material))
             {
                 material = batch.Material;
-                _lit.Set("baseColor", material.GetColor(ShaderProperties.Color));
+                var look = SurfaceLook.Of(material);
+                _lit.Set("baseColor", look.Tint);
+                _lit.Set("brightness", look.Brightness);
+                _lit.Set("desaturate", look.Desaturated ? 1f : 0f);
+                _lit.Set("glowColor", look.Glow);
                 _lit.Set("unlit", material.IsKeywordEnabled(ShaderKeywords.Unlit) ? 1f : 0f);
+                // Without the test the pixels pass whatever lies nearer, and leave the depth as it was.
+                if (look.DepthTest == DepthTest.Always)
+                    Rlgl.DisableDepthTest();
+                else
+                    Rlgl.EnableDepthTest();
                 Rlgl.ActiveTextureSlot(MainTextureSlot);
                 Rlgl.EnableTexture(
                     _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))

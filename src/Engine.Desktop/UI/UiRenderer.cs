@@ -29,10 +29,14 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>The texture of a sprite, or null to draw it as a plain tinted quad.</summary>
     public Func<Sprite, Texture2D?>? SpriteTextures { get; set; }
 
+    /// <summary>Calls of the last frame: the library draws a run of quads at once until the texture, effect or clip changes.</summary>
+    public int DrawCalls { get; private set; }
+
     public void Draw(int width, int height)
     {
         _drawList.Build();
         var quads = _drawList.Quads;
+        DrawCalls = 0;
         if (quads.Count == 0)
             return;
         SyncAtlas();
@@ -43,8 +47,15 @@ internal sealed class UiRenderer : IDisposable
         Rect? clip = null;
         var clipping = false;
         var effects = UiMaterialEffects.None;
+        uint? texture = null;
         foreach (var quad in quads)
         {
+            var id = TextureOf(quad.Texture);
+            if (id != texture || quad.Effects != effects || quad.Clip != clip)
+            {
+                texture = id;
+                DrawCalls++;
+            }
             if (quad.Effects != effects)
             {
                 Rlgl.DrawRenderBatchActive();
@@ -73,7 +84,7 @@ internal sealed class UiRenderer : IDisposable
                     clipping = false;
                 }
             }
-            Submit(quad, height);
+            Submit(quad, id, height);
         }
         Rlgl.DrawRenderBatchActive();
         _effectShader.End();
@@ -93,9 +104,9 @@ internal sealed class UiRenderer : IDisposable
         _spritePixels.Dispose();
     }
 
-    private void Submit(in UiQuad quad, int height)
+    private void Submit(in UiQuad quad, uint texture, int height)
     {
-        Rlgl.SetTexture(TextureOf(quad.Texture));
+        Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         var corners =
             quad.CornerColors ?? new UiCornerColors(quad.Color, quad.Color, quad.Color, quad.Color);

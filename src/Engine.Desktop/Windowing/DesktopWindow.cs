@@ -27,6 +27,9 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>This frame's mouse and keys; refilled at the start of every frame.</summary>
     public InputSnapshot Input { get; } = new();
 
+    /// <summary>Draw calls of the last frame: the world's, shadows included, and the user interface's.</summary>
+    public int DrawCalls => (_renderer?.DrawCalls ?? 0) + _ui.DrawCalls;
+
     public int Width => Raylib.GetScreenWidth();
 
     public int Height => Raylib.GetScreenHeight();

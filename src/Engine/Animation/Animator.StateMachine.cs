@@ -16,7 +16,7 @@ public sealed partial class Animator
         {
             if (layer.Definition.DefaultState is not { } start)
                 return;
-            Enter(layer, index, start, 0);
+            Enter(layer, index, start, StartTime(start));
         }
         if (!IsLive(layer))
             return;
@@ -111,12 +111,15 @@ public sealed partial class Animator
         if (transition.Duration <= 0)
         {
             LeaveAll(layer, index);
-            Enter(layer, index, transition.Destination, 0);
+            Enter(layer, index, transition.Destination, StartTime(transition.Destination));
             return;
         }
         layer.Transition = transition;
         layer.TransitionElapsed = 0;
-        var next = new StatePlayback(RuntimeOf(transition.Destination), 0);
+        var next = new StatePlayback(
+            RuntimeOf(transition.Destination),
+            StartTime(transition.Destination)
+        );
         layer.Next = next;
         NotifyEnter(next, index);
     }
@@ -135,6 +138,18 @@ public sealed partial class Animator
         var playback = new StatePlayback(RuntimeOf(state), time);
         layer.Current = playback;
         NotifyEnter(playback, index);
+    }
+
+    /// <summary>Seconds into its clip where a state starts: its cycle offset, a fraction clamped to 0..1.</summary>
+    private double StartTime(ControllerState state)
+    {
+        if (
+            state.CycleOffsetParameter is null
+            || !_parameterIndex.TryGetValue(state.CycleOffsetHash, out var index)
+        )
+            return 0;
+        var offset = _values[index];
+        return double.IsFinite(offset) ? Math.Clamp(offset, 0, 1) * state.Length : 0;
     }
 
     /// <summary>Leaves the current state, and the one blending in; the layer then plays nothing.</summary>

@@ -27,6 +27,11 @@ public sealed class ControllerState
 
     public float Speed { get; private set; } = 1;
 
+    /// <summary>A float parameter, from 0 to 1, where the state's clip starts when entered; null starts it at 0.</summary>
+    public string? CycleOffsetParameter { get; private set; }
+
+    internal int CycleOffsetHash { get; private set; }
+
     public IReadOnlyList<ControllerTransition> Transitions => _transitions;
 
     /// <summary>Templates: each animator plays with copies of its own.</summary>
@@ -54,6 +59,18 @@ public sealed class ControllerState
                 "A state's speed must be finite."
             );
         Speed = speed;
+        return this;
+    }
+
+    /// <summary>
+    /// Starts the clip at the fraction the parameter holds when the state is entered, so that many copies of one
+    /// model, each given its own value, do not move in step.
+    /// </summary>
+    public ControllerState WithCycleOffset(string parameter)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(parameter);
+        CycleOffsetParameter = parameter;
+        CycleOffsetHash = Animator.Hash(parameter);
         return this;
     }
 

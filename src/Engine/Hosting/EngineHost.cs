@@ -74,6 +74,8 @@ public class EngineHost
         Rendering.CullingGroup.Reset();
         Rendering.MeshRenderer.Reset();
         Rendering.Particles.ParticleSystemRenderer.Reset();
+        Rendering.Sprites.SpriteRenderer.Reset();
+        Rendering.Sprites.TrailRenderer.Reset();
         Animation.Skinning.SkinnedMeshRenderer.Reset();
         Rendering.Light.Reset();
         Rendering.RenderSettings.Reset();

@@ -21,15 +21,4 @@ internal static class BoundsMath
 
     /// <summary>A negative determinant turns the faces inside out, so the drawing layer flips its culling.</summary>
     public static bool IsMirrored(in Matrix4x4 m) => m.GetDeterminant() < 0;
-
-    public static bool SphereIntersects(IReadOnlyList<Plane> planes, Vector3 center, float radius)
-    {
-        for (var i = 0; i < planes.Count; i++)
-        {
-            var plane = planes[i];
-            if (Vector3.Dot(plane.Normal, center) + plane.D < -radius)
-                return false;
-        }
-        return true;
-    }
 }

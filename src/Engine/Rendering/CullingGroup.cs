@@ -85,11 +85,11 @@ public sealed class CullingGroup : IDisposable
     {
         if (_disposed || !Enabled || TargetCamera is not { IsActiveAndEnabled: true } camera)
             return;
-        var planes = camera.Frustum.Planes;
+        var frustum = camera.Frustum;
         for (var i = 0; i < _count; i++)
         {
             var sphere = _spheres[i];
-            var visible = BoundsMath.SphereIntersects(planes, sphere.Position, sphere.Radius);
+            var visible = frustum.Intersects(sphere.Position, sphere.Radius);
             if (visible == _visible[i])
                 continue;
             _visible[i] = visible;

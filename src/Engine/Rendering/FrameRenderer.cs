@@ -47,8 +47,11 @@ public static class FrameRenderer
         FrameNumber++;
         Spare.AddRange(Lists);
         Lists.Clear();
-        foreach (var camera in Camera.AllCameras)
+        // Indexed: a loop over the read-only lists would box an enumerator every frame.
+        var cameras = Camera.AllCameras;
+        for (var i = 0; i < cameras.Count; i++)
         {
+            var camera = cameras[i];
             NotifyBeforeCull(camera);
             var list = TakeList(camera);
             Build(list, camera);
@@ -138,8 +141,10 @@ public static class FrameRenderer
 
         var mask = camera.CullingMask;
         var frame = FrameNumber;
-        foreach (var renderer in MeshRenderer.AllRenderers)
+        var renderers = MeshRenderer.AllRenderers;
+        for (var i = 0; i < renderers.Count; i++)
         {
+            var renderer = renderers[i];
             if (
                 renderer.Mesh is not { VertexCount: > 0 } mesh
                 || renderer.SharedMaterial is not { } material

@@ -24,6 +24,11 @@ public class PropertySet
     public float GetFloat(string name, float fallback = 0) =>
         _floats.TryGetValue(name, out var value) ? value : fallback;
 
+    /// <summary>Whole numbers, such as modes, are kept as floats, as shaders read them.</summary>
+    public void SetInt(string name, int value) => SetFloat(name, value);
+
+    public int GetInt(string name, int fallback = 0) => (int)MathF.Round(GetFloat(name, fallback));
+
     /// <summary>A colour is an RGBA vector, each channel 0 to 1; colours and vectors share names.</summary>
     public void SetColor(string name, Vector4 color) => SetVector(name, color);
 

@@ -39,6 +39,14 @@ public static class ShaderGlobals
 
     public static bool IsKeywordEnabled(string keyword) => EnabledKeywords.Contains(keyword);
 
+    public static void SetKeyword(string keyword, bool enabled)
+    {
+        if (enabled)
+            EnableKeyword(keyword);
+        else
+            DisableKeyword(keyword);
+    }
+
     public static void Reset()
     {
         Values.Clear();

@@ -9,6 +9,28 @@ public static class ShaderProperties
     /// <summary>Multiplies the vertex colours; its alpha is the opacity of transparent materials.</summary>
     public const string Color = "_Color";
 
+    /// <summary>A second tint over <see cref="Color"/>, which variants of one material set apart from it.</summary>
+    public const string BaseColor = "_BaseColor";
+
     /// <summary>Sampled at the mesh's texture coordinates and multiplied in, when set.</summary>
     public const string MainTexture = "_MainTex";
+
+    /// <summary>Under the glow keyword, the surface turns towards this colour's RGB by its alpha.</summary>
+    public const string GlowColor = "_GlowColor";
+
+    /// <summary>0 keeps the material bright while the world is darkened: how a highlight stands out. 1 by default.</summary>
+    public const string ApplyDarkening = "_ApplyDarkening";
+
+    /// <summary>A <see cref="Rendering.DepthTest"/> stored as its number; the normal test when unset.</summary>
+    public const string DepthTest = "_ZTest";
+}
+
+/// <summary>When a material's pixels pass against what is drawn already, by the numbers that <c>_ZTest</c> holds.</summary>
+public enum DepthTest
+{
+    /// <summary>Hidden behind nearer geometry.</summary>
+    Less = 2,
+
+    /// <summary>Drawn over whatever was drawn before it.</summary>
+    Always = 8,
 }

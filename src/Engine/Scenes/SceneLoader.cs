@@ -23,6 +23,9 @@ public static class SceneLoader
     /// <summary>Loaded scenes in the order they were loaded; the lasting scene joins once an object is kept.</summary>
     public static IReadOnlyList<Scene> LoadedScenes => SceneWorld.Scenes;
 
+    /// <summary>Where objects kept on scene load live; it belongs to the engine and is never unloaded.</summary>
+    public static Scene? LastingScene => SceneWorld.LastingScene;
+
     public static void Register(string name, Action<Scene> build)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);

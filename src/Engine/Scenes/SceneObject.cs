@@ -69,6 +69,9 @@ public sealed partial class SceneObject
     /// <summary>Objects so marked survive the unloading of their scene, moving to the lasting scene.</summary>
     public bool KeepOnSceneLoad { get; set; }
 
+    /// <summary>A free label that content gives objects which code treats alike; empty by default.</summary>
+    public string Tag { get; set; } = string.Empty;
+
     /// <summary>Layer number, 0 to 31, used by cameras and queries to select objects.</summary>
     public int Layer
     {

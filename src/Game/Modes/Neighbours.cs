@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Modes;
@@ -43,6 +44,9 @@ public interface IDeepLinkGuidanceService
 
     /// <summary>False when nothing clears the group.</summary>
     bool GuideMeToClearUnveilGroup(UnveilGroupId group);
+
+    /// <summary>Leads the player to where <paramref name="item"/> is made, pointing from the anchor when one is given.</summary>
+    void GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
 }
 
 /// <summary>Holds notification sliders back while the player is busy elsewhere.</summary>
@@ -70,11 +74,3 @@ public interface IWeatherEffectsService
 {
     void SetParticleSystemVisibility(bool visible);
 }
-
-/// <summary>A floating text over the world, such as a refused place.</summary>
-public readonly record struct ShowNotificationTextEvent(
-    string Text,
-    Vector3 WorldSpacePosition,
-    bool DiscardDuplicates,
-    float FloatingTime
-) : Brindor.Foundation.Messaging.IMessage;

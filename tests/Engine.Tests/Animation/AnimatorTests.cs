@@ -185,6 +185,30 @@ public sealed class AnimatorTests : EngineTest
         Assert.True(animator.GetCurrentStateInfo(0).NormalizedTime > before.NormalizedTime);
     }
 
+    [Theory]
+    [InlineData(0.25f, 0.25f)]
+    [InlineData(3f, 0f)]
+    [InlineData(-1f, 0f)]
+    public void A_state_with_a_cycle_offset_starts_its_clip_where_the_parameter_says(
+        float offset,
+        float start
+    )
+    {
+        var controller = new AnimatorController("Soldier").AddParameter(
+            "RandomStart",
+            AnimatorParameterType.Float
+        );
+        controller.AddLayer("Base").AddState("Idle", Idle).WithCycleOffset("RandomStart");
+        var (_, arm, animator) = Spawn(controller);
+        animator.SetFloat("RandomStart", offset);
+
+        Host.Step(1, 0);
+
+        // Fractions are held to 0..1, and the end of a loop is its start.
+        Assert.Equal(start, animator.GetCurrentStateInfo(0).NormalizedTime % 1, 4);
+        Assert.Equal(start, arm.Transform.LocalPosition.Y, 4);
+    }
+
     [Fact]
     public void Rebinding_starts_over_from_the_defaults_and_the_rest_pose()
     {

@@ -231,6 +231,26 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_steady_frame_with_shadows_and_a_culling_group_allocates_nothing()
+    {
+        var camera = Camera();
+        Sun();
+        var material = new Material();
+        for (var i = 0; i < 50; i++)
+            Renderer(new Vector3(i % 10 - 5, 0, i / 10), material);
+        using var group = new CullingGroup { TargetCamera = camera };
+        group.SetBoundingSpheres([new BoundingSphere(Vector3.Zero, 1)]);
+        group.SetBoundingSphereCount(1);
+        Host.Step(3);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Host.Step(10);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(50, OnlyList().CountInstances(RenderPass.Opaque));
+    }
+
+    [Fact]
     public void Without_a_camera_nothing_is_listed()
     {
         Renderer(Vector3.Zero, new Material());

@@ -32,12 +32,16 @@ public static class Villager
     /// <summary>The head's top above the feet.</summary>
     public static float Height => HipHeight + NeckHeight + 0.56f;
 
-    /// <summary>A villager with its clips, idling; <paramref name="shirt"/> is a palette colour.</summary>
+    /// <summary>
+    /// A villager with its clips, idling; <paramref name="shirt"/> is a palette colour. Without
+    /// <paramref name="withClips"/> the joints are left for an animator to drive.
+    /// </summary>
     public static SceneObject Build(
         ModelMaterials materials,
         Vector4 shirt,
         string name = "Villager",
-        int seed = 1
+        int seed = 1,
+        bool withClips = true
     )
     {
         var root = new SceneObject(name);
@@ -84,6 +88,8 @@ public static class Villager
                     .Build("Villager leg")
             );
         }
+        if (!withClips)
+            return root;
         var player = root.AddComponent<ClipPlayer>();
         player.AddClip(VillagerClips.Idle());
         player.AddClip(VillagerClips.Walk());

@@ -8,6 +8,17 @@ public static class VillagerClips
 {
     public const string WalkName = "Walk";
     public const string IdleName = "Idle";
+    public const string ChopName = "Chop";
+
+    /// <summary>Seconds of one swing of a tool, from raised over the shoulder to the hit and back.</summary>
+    public const float ChopSeconds = 1.1f;
+
+    /// <summary>When the tool meets its object, in seconds from the start of the swing.</summary>
+    public const float ChopHitSeconds = 0.55f;
+
+    private const float ChopRaisedDegrees = -150;
+    private const float ChopStruckDegrees = -20;
+    private const float ChopLeanDegrees = 12;
 
     /// <summary>Seconds of one full stride, left and right.</summary>
     public const float StrideSeconds = 0.8f;
@@ -80,6 +91,46 @@ public static class VillagerClips
             );
         }
         return clip;
+    }
+
+    /// <summary>
+    /// Both arms raise the tool over the head and bring it down, the body leaning into the blow;
+    /// <paramref name="hit"/> is raised at the moment of the hit.
+    /// </summary>
+    public static AnimationClip Chop(AnimationEvent? hit = null)
+    {
+        var clip = new AnimationClip(ChopName, ChopSeconds);
+        var arm = Keys(
+            (0, 0),
+            (ChopHitSeconds * 0.6f, ChopRaisedDegrees),
+            (ChopHitSeconds, ChopStruckDegrees),
+            (ChopSeconds, 0)
+        );
+        clip.Add(new TransformCurve(Villager.RightArmPath, TransformChannel.Rotation, X: arm));
+        clip.Add(new TransformCurve(Villager.LeftArmPath, TransformChannel.Rotation, X: arm));
+        clip.Add(
+            new TransformCurve(
+                Villager.BodyPath,
+                TransformChannel.Rotation,
+                X: Keys(
+                    (0, 0),
+                    (ChopHitSeconds * 0.6f, -ChopLeanDegrees / 2),
+                    (ChopHitSeconds, ChopLeanDegrees),
+                    (ChopSeconds, 0)
+                )
+            )
+        );
+        if (hit is not null)
+            clip.Add(hit with { Time = ChopHitSeconds });
+        return clip;
+    }
+
+    private static AnimationCurve Keys(params ReadOnlySpan<(float Time, float Value)> keys)
+    {
+        var curve = new AnimationCurve();
+        foreach (var (time, value) in keys)
+            curve.AddKey(new Keyframe(time, value, 0, 0));
+        return curve;
     }
 
     /// <summary>A joint swinging forwards and back about x, starting <paramref name="phase"/> of a stride in.</summary>

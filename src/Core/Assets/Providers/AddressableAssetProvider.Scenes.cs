@@ -10,8 +10,13 @@ public partial class AddressableAssetProvider
     public virtual IEnumerator LoadScene(string path, bool isAdditive)
     {
         var key = path ?? "";
-        if (_cachedSceneHandles.ContainsKey(key))
-            yield break;
+        if (_cachedSceneHandles.TryGetValue(key, out var cached))
+        {
+            if (cached.Result is { Scene.IsLoaded: true })
+                yield break;
+            // Unloaded by other means (a whole-world clean-up): the handle is stale and the scene is built anew.
+            _cachedSceneHandles.Remove(key);
+        }
         var handle = ContentCatalogue.LoadScene(
             key,
             isAdditive ? LoadSceneMode.Additive : LoadSceneMode.Single

@@ -5,4 +5,13 @@ public static class ShaderKeywords
 {
     /// <summary>Shows the colour as it is, without sun, ambient light or fog: particles and glows.</summary>
     public const string Unlit = "UNLIT";
+
+    /// <summary>Mixes in the material's glow colour; see <see cref="ShaderProperties.GlowColor"/>.</summary>
+    public const string Glow = "_GLOW";
+
+    /// <summary>Shows the surface almost grey, as a fallen unit is.</summary>
+    public const string Desaturate = "_DESATURATE";
+
+    /// <summary>A global keyword that darkens every material whose darkening is not switched off.</summary>
+    public const string Darken = "_DARKEN";
 }

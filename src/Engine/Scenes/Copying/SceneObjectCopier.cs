@@ -45,6 +45,7 @@ internal static class SceneObjectCopier
         map[original] = copy;
         map[original.Transform] = copy.Transform;
         copy.Layer = original.Layer;
+        copy.Tag = original.Tag;
         copy.SetActive(original.ActiveSelf);
         foreach (var child in original.Children)
         {

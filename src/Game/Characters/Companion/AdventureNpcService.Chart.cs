@@ -1,4 +1,5 @@
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Navigation;
@@ -25,13 +26,20 @@ public abstract class AbstractControlLayer : DataAsset
 
     private BehaviourLayer Behaviours => Data.BehaviourLayer;
 
+    /// <summary>The character's path-following agent; none before the agent is prepared.</summary>
+    public virtual NavigationAgent? NavigationAgent => Data.BehaviourLayer?.Data.NavigationAgent;
+
     public abstract void Start();
 
     public virtual void Update() { }
 
     public virtual void Stop() { }
 
-    public virtual void MoveToObject(
+    /// <summary>
+    /// Walks to the object; the behaviour's status tells whether it arrived once the activity completes, and a
+    /// failed or aborted walk also publishes <see cref="AiAbortedInteractionEvent"/>.
+    /// </summary>
+    public virtual MoveToObjectBehaviour MoveToObject(
         EntityId referenceId,
         Vector3 position,
         float distance,
@@ -65,7 +73,7 @@ public abstract class AbstractControlLayer : DataAsset
     public virtual void TeleportToPosition(Vector3 position) =>
         Behaviours.RequestTeleportToPosition(position);
 
-    public FaceTargetBehaviour FaceTarget(
+    public virtual FaceTargetBehaviour FaceTarget(
         Transform target,
         float angleThreshold,
         float speed,
@@ -118,7 +126,7 @@ public abstract class AbstractControlLayer : DataAsset
     }
 
     /// <summary>Works on the object facing it horizontally from where the character stands.</summary>
-    public void InteractWithObject(
+    public virtual void InteractWithObject(
         ZoneTypeNames.Key interactionType,
         ZoneTypeNames.Key tool,
         WorldObjectComponent worldObject,
@@ -141,7 +149,7 @@ public abstract class AbstractControlLayer : DataAsset
 
     public void Passive() => Behaviours.RequestPassive();
 
-    public IdleBehaviour Idle() => Behaviours.RequestIdle();
+    public virtual IdleBehaviour Idle() => Behaviours.RequestIdle();
 
     public void IdleInArea(
         Vector3 position,
@@ -150,7 +158,7 @@ public abstract class AbstractControlLayer : DataAsset
         float maximumIdleDuration
     ) => Behaviours.RequestIdleInArea(position, radius, minimumIdleDuration, maximumIdleDuration);
 
-    public void AbortBehaviour() => Behaviours.RequestAbortBehaviour();
+    public virtual void AbortBehaviour() => Behaviours.RequestAbortBehaviour();
 
     public Vector3 GetCurrentPosition() => Data.Transform?.Position ?? Vector3.Zero;
 }

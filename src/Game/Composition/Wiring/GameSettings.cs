@@ -1,4 +1,5 @@
 using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.Assets.Database;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -37,6 +38,9 @@ public sealed record GameSettings
     public required UiViewType PublicErrorScreen { get; init; }
 
     public IReadOnlyList<UiViewType> PreloadViews { get; init; } = [];
+
+    /// <summary>Asset database entries of content already in the catalogue: shells, visuals, icons.</summary>
+    public IReadOnlyList<GameAsset> ContentAssets { get; init; } = [];
 
     /// <summary>How much the application's chart logs; 0 is off, 3 logs every step.</summary>
     public int ChartLogLevel { get; init; }

@@ -81,6 +81,7 @@ public static class GameWiring
             new ViewGameDesignDataContainer()
         );
         RegisterDesignTexts(database, settings);
+        database.AddRange(settings.ContentAssets);
         Resources.Register(GameAssetDatabase.ResourcePath, new GameAssetDatabase(database));
 
         var start = new SceneObject("CompositionRoot");

@@ -1,3 +1,4 @@
+using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Unveil;

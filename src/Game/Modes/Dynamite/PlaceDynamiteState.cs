@@ -8,6 +8,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -355,9 +356,10 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
             new ShowNotificationTextEvent(
                 LocalizationService?.GetText("ui.buildMode.invalidDynamiteSpace")
                     ?? "ui.buildMode.invalidDynamiteSpace",
+                SpawnPositions.WorldSpacePosition,
                 _placedDynamitePosition + new Vector3(0, NotificationTextYOffset, 0),
                 DiscardDuplicates: true,
-                NotificationTextTime
+                FloatingTime: NotificationTextTime
             )
         );
     }

@@ -6,6 +6,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -370,9 +371,10 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         Hub.Publish(
             new ShowNotificationTextEvent(
                 LocalizationService?.GetText(key) ?? key,
+                SpawnPositions.WorldSpacePosition,
                 position + new Vector3(0, NotificationTextYOffset, 0),
                 DiscardDuplicates: true,
-                NotificationTextTime
+                FloatingTime: NotificationTextTime
             )
         );
     }

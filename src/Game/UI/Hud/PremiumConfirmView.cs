@@ -29,9 +29,11 @@ public sealed class PremiumConfirmView : GameUiView
         RemoveHandlers();
         ConfirmButton?.OnClick.AddListener(OnConfirm);
         CancelButton?.OnClick.AddListener(OnCancel);
-        Container?.Position = _viewData.PremiumButton.ConfirmPremiumButtonGlobalPosition;
+        // Without a price button the popup stays where its layout puts it.
+        if (_viewData.PremiumButton is { } priceButton)
+            Container?.Position = priceButton.ConfirmPremiumButtonGlobalPosition;
         _highlightObject?.SetActive(false);
-        _highlightObject = _viewData.PremiumButton.Highlight;
+        _highlightObject = _viewData.PremiumButton?.Highlight;
         _highlightObject?.SetActive(true);
     }
 

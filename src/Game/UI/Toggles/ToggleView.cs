@@ -3,9 +3,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Toggles;
 
@@ -39,6 +42,9 @@ public class ToggleView : Component
 
     public Label? TabName { get; set; }
 
+    /// <summary>Registers the tab under its zone type, so that guidance can point at it.</summary>
+    public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
+
     public ZoneTypeNames.Key ZoneType { get; private set; }
 
     public int Id => _id;
@@ -50,6 +56,13 @@ public class ToggleView : Component
         ZoneType = record.ZoneType;
         if (Image is not null)
             Image.ZoneType = record.ZoneType;
+        if (UiReferenceComponent is not null)
+            UiReferenceComponent.Reference = new UiReferenceKey(
+                record.ZoneType,
+                new EntityReference(EntityId.Invalid),
+                ZoneTypeNames.Key.None,
+                ZoneTypeNames.Group.None
+            );
         if (TabName is not null)
             TabName.Text = LocalizationService.Instance.GetText(UiLoca.LocaName(record.ZoneType));
         _onClickCallback = onClickCallback;

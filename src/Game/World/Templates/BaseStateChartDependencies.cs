@@ -1,6 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Interactions;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Energy;
@@ -13,7 +14,6 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Farming;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;

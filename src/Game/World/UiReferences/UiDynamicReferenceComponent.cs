@@ -41,7 +41,7 @@ public class UiDynamicReferenceComponent : Component, IPoolEntity
     public virtual void UnregisterReference()
     {
         if (_registered is { } key)
-            UiReferenceService?.UnregisterUiReference(key);
+            UiReferenceService?.UnregisterOwnUiReference(key, SceneObject);
         _registered = null;
     }
 

@@ -37,7 +37,7 @@ public class UiStaticReferenceComponent : Component, IPoolEntity
     public void UnregisterReference()
     {
         if (_reference is { } key)
-            UiReferenceService?.UnregisterUiReference(key);
+            UiReferenceService?.UnregisterOwnUiReference(key, SceneObject);
         _reference = null;
     }
 

@@ -1,4 +1,8 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Control;
+using Brindor.Game.Characters.Movement;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
@@ -125,7 +129,8 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private bool IsValidSkipEvent(AnimationCueEvent cue) =>
         cue.Definition is not null
         && cue.Definition == InteractionConfig?.ToolHitObjectEvent
-        && IsOwn(cue.Target);
+        // The visual's relay names the object worked on while the work plays.
+        && (IsOwn(cue.Trigger) || IsOwn(cue.Target));
 
     private void OnAnimationLoop()
     {

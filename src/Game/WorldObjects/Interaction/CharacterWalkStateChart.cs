@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Navigation;
+using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Control;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -15,7 +17,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private const float FaceSpeed = 500f;
 
     private AbstractControlLayer? _agent;
-    private bool _walkSucceeded;
+    private MoveToObjectBehaviour? _walk;
 
     public InteractPositionConfig? InteractPositionConfig { get; set; }
 
@@ -51,7 +53,8 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private bool IsOwn(AiAbortedInteractionEvent e) =>
         WorldObject is { } worldObject && e.ReferenceId == worldObject.EntityId;
 
-    private bool WalkSucceeded() => _walkSucceeded;
+    // The walk's own result decides: its abort notice arrives only at the next late update.
+    private bool WalkSucceeded() => _walk?.BehaviourStatus == BehaviourResult.Completed;
 
     private void DisablePlayerAvoidance()
     {
@@ -67,18 +70,14 @@ public sealed class CharacterWalkStateChart : BaseStateChart
 
     private void TriggerInteraction(IStateChartDoActivity activity)
     {
-        _walkSucceeded = false;
+        _walk = null;
         var position = SelectInteractPosition();
-        Agent.MoveToObject(
+        _walk = Agent.MoveToObject(
             WorldObject?.EntityId ?? default,
             WorldPosition(position),
             position.Radius + BaseStoppingDistance,
             TeleportationDistance,
-            arrived =>
-            {
-                _walkSucceeded = arrived;
-                activity.Complete();
-            }
+            activity
         );
     }
 
@@ -133,7 +132,12 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     {
         var path = new NavigationPath();
         if (
-            !NavigationMesh.CalculatePath(Agent.Position, target, NavigationMesh.AllAreas, path)
+            !NavigationMesh.CalculatePath(
+                Agent.GetCurrentPosition(),
+                target,
+                NavigationMesh.AllAreas,
+                path
+            )
             || path.Status == NavigationPathStatus.Invalid
         )
             return null;

@@ -1,3 +1,5 @@
+using Brindor.Game.Characters.Control;
+using Brindor.Game.Characters.Interactions;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
@@ -91,5 +93,9 @@ public sealed class InteractionQueueStateChart : BaseStateChart
         CharacterInteractionStateChart?.AssignAgent(_activeAgent);
     }
 
-    private void NotifyInteractionComplete() => Queue.NotifyInteractionComplete(_activeAgent);
+    private void NotifyInteractionComplete()
+    {
+        if (_activeAgent is { } agent)
+            Queue.NotifyInteractionComplete(agent);
+    }
 }

@@ -1,5 +1,6 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Payments;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.WorldObjects.Locks;
@@ -23,12 +24,10 @@ public static class LockTexts
         bool discardDuplicates = false,
         float floatingTime = 0f
     ) =>
-        new()
-        {
-            Text = text,
-            SpawnPosition = ShowNotificationTextEvent.Spawn.Center,
-            DiscardDuplicates = discardDuplicates,
-            Icon = ShowNotificationTextEvent.NotificationIcon.None,
-            FloatingTime = floatingTime,
-        };
+        new(
+            text,
+            SpawnPositions.Center,
+            DiscardDuplicates: discardDuplicates,
+            FloatingTime: floatingTime
+        );
 }

@@ -55,5 +55,6 @@ public interface IServiceBuildingView
     void StartIdleAnimation(bool force);
 }
 
-/// <summary>The cool-down of an order board slot ran out.</summary>
-public readonly record struct TaskBoardSkipTimerExpiredEvent(int SlotIndex) : IMessage;
+/// <summary>The waiting time of an order board slot ran out, by time or by skipping it.</summary>
+public readonly record struct TaskBoardSkipTimerExpiredEvent(EntityId EntityId, bool WasSkipped)
+    : IMessage;

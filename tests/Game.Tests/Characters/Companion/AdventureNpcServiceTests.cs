@@ -6,9 +6,9 @@ using Brindor.Game.Characters.Companion;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
-using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -24,7 +24,7 @@ namespace Brindor.Game.Tests.Characters.Companion;
 /// info service and changed by the test as the friendship and stage rules would.
 /// </summary>
 [Collection(ProcessStatics.Name)]
-public sealed class AdventureNpcServiceTests : WorldFixture, IWorldAssetService
+public sealed class AdventureNpcServiceTests : WorldFixture
 {
     private const Key FirstBuddy = Key.Apartment;
     private const Key SecondBuddy = Key.AppleJuice;
@@ -60,7 +60,7 @@ public sealed class AdventureNpcServiceTests : WorldFixture, IWorldAssetService
                 Stage = Fake.Of<IZoneStageDataProvider>(Fake.Returns("get_Location", location)),
             },
             AssetService = _assets.Service,
-            WorldAssetService = this,
+            WorldAssetService = new ShellMap(_loadedCalls),
             GameWorldReferenceService = Registry,
         };
     }
@@ -120,16 +120,6 @@ public sealed class AdventureNpcServiceTests : WorldFixture, IWorldAssetService
         _stage = to;
         Hub.Publish(new ZoneStageSwitchedEvent(to, from));
     }
-
-    void IWorldAssetService.RegisterLoadedRenderers(EntityId entityId) { }
-
-    void IWorldAssetService.UnregisterLoadedRenderers(EntityId entityId) { }
-
-    void IWorldAssetService.RegisterLoadedWorldObject(SceneObject worldObject, EntityId entityId) =>
-        _loadedCalls.Add($"register {worldObject.Name} {entityId.Id}");
-
-    void IWorldAssetService.UnregisterLoadedWorldObject(EntityId entityId) =>
-        _loadedCalls.Add($"unregister {entityId.Id}");
 
     [Fact]
     public void On_an_adventure_stage_the_companion_stands_beside_the_player_under_the_interactables()
@@ -276,5 +266,21 @@ public sealed class AdventureNpcServiceTests : WorldFixture, IWorldAssetService
         Assert.Null(Buddy);
         Assert.Empty(_loadedCalls);
         Assert.Empty(Errors);
+    }
+
+    /// <summary>Notes the companion's shell registrations by entity number; renderers are not noted.</summary>
+    private sealed class ShellMap(List<string> calls) : ShellMapRecorder(_ => { })
+    {
+        public override void RegisterLoadedRenderers(EntityId entityId) { }
+
+        public override void UnregisterLoadedRenderers(EntityId entityId) { }
+
+        public override void RegisterLoadedWorldObject(
+            SceneObject worldObject,
+            EntityId entityId
+        ) => calls.Add($"register {worldObject.Name} {entityId.Id}");
+
+        public override void UnregisterLoadedWorldObject(EntityId entityId) =>
+            calls.Add($"unregister {entityId.Id}");
     }
 }

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts;

@@ -3,7 +3,9 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Tests.UI.Animation;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -122,6 +124,20 @@ public sealed class ToggleTests : WidgetTest
     }
 
     [Fact]
+    public void Every_tab_and_every_copy_of_one_registers_under_its_own_zone_type()
+    {
+        var references = new UiReferenceService();
+        references.Start();
+        var row = TabRow(autoSelectPrevious: false, references);
+
+        row.UpdateView([Record(0), Record(1), Record(2)], _reported.Add);
+
+        foreach (var (tab, type) in row.Toggles.Zip(Types))
+            Assert.Same(tab.SceneObject, references.GetUiReference(Key(type)));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Tabs_beyond_the_records_are_hidden()
     {
         var row = TabRow(autoSelectPrevious: false);
@@ -184,7 +200,15 @@ public sealed class ToggleTests : WidgetTest
         return rect.SceneObject.AddComponent<ToggleButton>();
     }
 
-    private ToggleGroupView TabRow(bool autoSelectPrevious)
+    private static UiReferenceKey Key(ZoneTypeNames.Key type) =>
+        new(
+            type,
+            new EntityReference(EntityId.Invalid),
+            ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.None
+        );
+
+    private ToggleGroupView TabRow(bool autoSelectPrevious, IUiReferenceService? references = null)
     {
         var row = Rect("tabs", new Vector2(600, 80));
         row.SceneObject.SetActive(false);
@@ -203,6 +227,11 @@ public sealed class ToggleTests : WidgetTest
         view.ImageSelected = Panel("selected", new Vector2(100, 60), parent: tab.SceneObject)
             .SceneObject.GetComponent<Image>();
         view.LockImage = new SceneObject("lock", tab.SceneObject);
+        if (references is not null)
+        {
+            view.UiReferenceComponent = tab.SceneObject.AddComponent<UiDynamicReferenceComponent>();
+            view.UiReferenceComponent.UiReferenceService = references;
+        }
         var rowView = row.SceneObject.AddComponent<ToggleGroupView>();
         rowView.AutoSelectPrevious = autoSelectPrevious;
         row.SceneObject.SetActive(true);

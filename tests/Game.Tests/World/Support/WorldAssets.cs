@@ -4,7 +4,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.World.Streaming;
 using Brindor.Modules.Routines;
 using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
@@ -12,10 +11,17 @@ using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 namespace Brindor.Game.Tests.World.Support;
 
 /// <summary>The real asset service over catalogue-registered visuals, and a renderer lookup that notes its calls.</summary>
-public sealed class WorldAssets : IWorldAssetService
+public sealed class WorldAssets : ShellMapRecorder
 {
+    private readonly List<string> _rendererCalls;
+
     public WorldAssets(params GameAsset[] entries)
+        : this([], entries) { }
+
+    private WorldAssets(List<string> calls, GameAsset[] entries)
+        : base(calls.Add)
     {
+        _rendererCalls = calls;
         Routines.Start();
         Routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
         Database = new GameAssetDatabase(entries);
@@ -31,7 +37,7 @@ public sealed class WorldAssets : IWorldAssetService
     public AssetService Service { get; }
 
     /// <summary>"register" or "unregister" with the entity's key, in call order.</summary>
-    public List<string> RendererCalls { get; } = [];
+    public List<string> RendererCalls => _rendererCalls;
 
     /// <summary>How many visuals of each name were made.</summary>
     public Dictionary<string, int> Made { get; } = [];
@@ -54,16 +60,4 @@ public sealed class WorldAssets : IWorldAssetService
             )
         );
     }
-
-    public void RegisterLoadedRenderers(EntityId entityId) =>
-        RendererCalls.Add($"register {entityId.Key}");
-
-    public void UnregisterLoadedRenderers(EntityId entityId) =>
-        RendererCalls.Add($"unregister {entityId.Key}");
-
-    public void RegisterLoadedWorldObject(SceneObject worldObject, EntityId entityId) =>
-        RendererCalls.Add($"register shell {worldObject.Name} {entityId.Key}");
-
-    public void UnregisterLoadedWorldObject(EntityId entityId) =>
-        RendererCalls.Add($"unregister shell {entityId.Key}");
 }

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Cameras;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;

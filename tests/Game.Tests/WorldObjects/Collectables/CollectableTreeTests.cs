@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Movement;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Objects;

@@ -42,7 +42,7 @@ public abstract class ShippedWorldFixture : WorldFixture
         Hub.Publish(new ZoneCreateAccountAction());
         Character = new TestCharacter(Hub);
         Energy = new TestEnergy(Info, Time);
-        Selection = new TestSelection(Hub);
+        Selection = TestSelection.Start(Hub, Registry);
         Queue = new TestQueue(Character);
         Dependencies = new BaseStateChartDependencies
         {
@@ -75,7 +75,7 @@ public abstract class ShippedWorldFixture : WorldFixture
 
     protected TestEnergy Energy { get; }
 
-    protected TestSelection Selection { get; }
+    protected Brindor.Game.World.Selection.WorldObjectSelectionService Selection { get; }
 
     protected TestQueue Queue { get; }
 

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Control;
+using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.StateCharts;
@@ -15,42 +18,22 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.WorldObjects.Support;
 
-/// <summary>One selected object, announced on the hub as the selection service does.</summary>
-public sealed class TestSelection(GameHub hub) : IWorldObjectSelectionService
+/// <summary>The game's selection service, started on the hub and registry given.</summary>
+public static class TestSelection
 {
-    private EntityId _selected = EntityId.Invalid;
-
-    public void SelectGameWorldObject(EntityId entityId)
+    public static WorldObjectSelectionService Start(
+        GameHub hub,
+        Brindor.Game.World.References.IGameWorldReferenceService? registry = null
+    )
     {
-        if (entityId == _selected)
-            return;
-        DeselectGameWorldObject();
-        if (entityId.IsInvalid)
-            return;
-        _selected = entityId;
-        hub.Publish(new WorldObjectSelectedEvent(entityId));
+        var selection = new WorldObjectSelectionService
+        {
+            MessageHub = hub,
+            GameWorldReferenceService = registry,
+        };
+        selection.Start();
+        return selection;
     }
-
-    public void DeselectGameWorldObject()
-    {
-        if (_selected.IsInvalid)
-            return;
-        var was = _selected;
-        _selected = EntityId.Invalid;
-        hub.Publish(new WorldObjectDeselectedEvent(was));
-    }
-
-    public EntityId GetSelectedObject() => _selected;
-
-    public void HighlightWorldObject(EntityId entityId) { }
-
-    public void ClearHighlight(EntityId entityId) { }
-
-    public bool IsActive => true;
-
-    public void Start() { }
-
-    public void Stop() { }
 }
 
 /// <summary>The zone's energy less what running interactions will spend; bubbles only noted.</summary>
@@ -92,31 +75,31 @@ public sealed class TestEnergy(IInfoService info, ITimeProvider time)
 /// <summary>Hands queued interactions to one character in order, as soon as it is free.</summary>
 public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueService
 {
-    private readonly List<(Action<AbstractControlLayer> Triggered, Action Aborted)> _queued = [];
+    private readonly List<(Action<AbstractControlLayer> Triggered, Action? Aborted)> _queued = [];
     private Action<AbstractControlLayer>? _running;
     private Action? _runningAborted;
 
     public int Queued => _queued.Count;
 
     public void ScheduleInteraction(
-        Action<AbstractControlLayer> onExecutionTriggered,
-        Action onExecutionAborted,
+        Action<AbstractControlLayer> execute,
+        Action? abort,
         bool playerOnly
     )
     {
-        _queued.Add((onExecutionTriggered, onExecutionAborted));
+        _queued.Add((execute, abort));
         StartNext();
     }
 
-    public void RemoveInteraction(Action<AbstractControlLayer> onExecutionTriggered)
+    public void RemoveInteraction(Action<AbstractControlLayer> execute)
     {
-        if (_running == onExecutionTriggered)
+        if (_running == execute)
             _running = null;
-        _queued.RemoveAll(entry => entry.Triggered == onExecutionTriggered);
+        _queued.RemoveAll(entry => entry.Triggered == execute);
         StartNext();
     }
 
-    public void NotifyInteractionComplete(AbstractControlLayer? agent)
+    public void NotifyInteractionComplete(AbstractControlLayer agent)
     {
         _running = null;
         StartNext();
@@ -131,8 +114,12 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
         _running = null;
         _runningAborted = null;
         foreach (var abort in aborts)
-            abort();
+            abort?.Invoke();
     }
+
+    public void RegisterAdventureNpc(AbstractControlLayer controlLayer) { }
+
+    public void UnregisterAdventureNpc(AbstractControlLayer controlLayer) { }
 
     private void StartNext()
     {
@@ -152,69 +139,81 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
 /// </summary>
 public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
 {
-    private Action<bool>? _walkEnded;
+    private (MoveToObjectBehaviour Walk, IStateChartDoActivity? Activity)? _walking;
     private WorldObjectComponent? _target;
 
-    public AnimationCueDefinition ToolHit { get; } = new() { EventName = "ToolHit" };
+    public AnimationCueEventDefinition ToolHit { get; } = new();
 
     public List<string> Diary { get; } = [];
 
     public override NavigationAgent? NavigationAgent => null;
 
-    public override Vector3 Position => Vector3.Zero;
+    public bool IsWalking => _walking is not null;
 
-    public bool IsWalking => _walkEnded is not null;
+    public override void Start() { }
 
-    public override void MoveToObject(
+    public override MoveToObjectBehaviour MoveToObject(
         EntityId referenceId,
         Vector3 position,
-        float stoppingDistance,
-        float teleportationDistance,
-        Action<bool> walkEnded
+        float distance,
+        float? teleportationDistance,
+        IStateChartDoActivity? activity
     )
     {
         Diary.Add($"walk to {referenceId.Id}");
-        _walkEnded = walkEnded;
+        var walk = new MoveToObjectBehaviour { BehaviourStatus = BehaviourResult.InProgress };
+        _walking = (walk, activity);
+        return walk;
     }
 
-    public override void FaceTarget(
+    public override FaceTargetBehaviour FaceTarget(
         Transform target,
         float angleThreshold,
         float speed,
-        bool constantFacing,
+        bool keepFacing,
         Vector3 eulerOffset,
-        IStateChartDoActivity activity
-    ) => activity.Complete();
+        IStateChartDoActivity? activity
+    )
+    {
+        activity?.Complete();
+        return new FaceTargetBehaviour();
+    }
 
     public override void InteractWithObject(
         ZoneTypeNames.Key interactionType,
         ZoneTypeNames.Key tool,
-        WorldObjectComponent target,
+        WorldObjectComponent worldObject,
         IStateChartDoActivity? activity
     )
     {
-        Diary.Add($"{interactionType} {target.EntityId.Id} with {tool}");
-        _target = target;
+        Diary.Add($"{interactionType} {worldObject.EntityId.Id} with {tool}");
+        _target = worldObject;
     }
 
-    public override void Idle() => Diary.Add("idle");
+    public override IdleBehaviour Idle()
+    {
+        Diary.Add("idle");
+        return new IdleBehaviour();
+    }
 
     public override void AbortBehaviour() => Diary.Add("abort");
 
-    /// <summary>Ends the walk; a failed walk also tells the object, as the character AI does.</summary>
+    /// <summary>Ends the walk as the behaviour layer does: a failed walk tells the object, then the activity completes.</summary>
     public void Arrive(bool arrived = true)
     {
-        var walkEnded = _walkEnded ?? throw new InvalidOperationException("Not walking");
-        _walkEnded = null;
+        var (walk, activity) = _walking ?? throw new InvalidOperationException("Not walking");
+        _walking = null;
+        walk.BehaviourStatus = arrived ? BehaviourResult.Completed : BehaviourResult.Failed;
         if (!arrived)
             hub.Publish(new AiAbortedInteractionEvent(default));
-        walkEnded(arrived);
+        activity?.Complete();
     }
 
-    public void HitWithTool() => hub.Publish(new AnimationCueEvent(ToolHit, Target.EntityId));
+    public void HitWithTool() =>
+        hub.Publish(new AnimationCueEvent(ToolHit, Target.EntityId, EntityId.Invalid));
 
     public void FinishInteraction() =>
-        hub.Publish(new AiInteractWithObjectBehaviourCompletedEvent(Target.EntityId));
+        hub.Publish(new AiInteractWithObjectBehaviourCompletedEvent(Vector3.Zero, Target.EntityId));
 
     private WorldObjectComponent Target =>
         _target ?? throw new InvalidOperationException("Not interacting");

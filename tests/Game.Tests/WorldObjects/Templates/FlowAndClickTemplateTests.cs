@@ -27,7 +27,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         _dependencies = new BaseStateChartDependencies
         {
             MessageHub = Hub,
-            WorldObjectSelectionService = new TestSelection(Hub),
+            WorldObjectSelectionService = TestSelection.Start(Hub, Registry),
         };
         Hub.Subscribe<ClickedOnWorldObjectEvent>(_clicks.Add, this);
     }

@@ -4,6 +4,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;

@@ -1,10 +1,10 @@
 using System.Runtime.InteropServices;
 
-namespace Brindor.Tests.Support;
+namespace Brindor.WindowTesting;
 
 /// <summary>Asks a window to close the way a window manager's close button does (WM_DELETE_WINDOW).</summary>
 /// <remarks>xdotool can only destroy a window or kill its client, which is not what a player does.</remarks>
-internal static unsafe partial class WindowCloser
+public static unsafe partial class WindowCloser
 {
     private const string XLibrary = "libX11.so.6";
     private const int ClientMessage = 33;

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.Network.Events;
+using Brindor.Playthrough.Driver;
+
+namespace Brindor.Benchmarks.Startup;
+
+/// <summary>
+/// The built game from process start to playable on a virtual screen, on a new save and on the same save again,
+/// with its peak memory and how long closing takes; then, in one process, the managed memory over 20 restarts.
+/// Goals: playable under 3 s, peak under 500 MB, closed within 2 s, memory flat over restarts.
+/// </summary>
+[Suite("startup")]
+public static class StartupBenchmarks
+{
+    private const int LaterStarts = 3;
+    private const int Restarts = 20;
+    private const double Megabyte = 1024 * 1024;
+
+    private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
+
+    public static void Report()
+    {
+        MeasureStarts();
+        MeasureRestarts();
+    }
+
+    private static void MeasureStarts()
+    {
+        var data = Path.Combine(
+            Path.GetTempPath(),
+            "brindor-startup-" + Guid.NewGuid().ToString("N")
+        );
+        try
+        {
+            var first = Start(data);
+            Line("first_start_to_playable_ms", first.Playable.TotalMilliseconds);
+            Line("first_start_peak_mb", first.PeakBytes / Megabyte);
+            Line("first_start_close_ms", first.Close.TotalMilliseconds);
+            var later = Enumerable.Range(0, LaterStarts).Select(_ => Start(data)).ToList();
+            Line(
+                "later_start_to_playable_ms",
+                later.Average(start => start.Playable.TotalMilliseconds)
+            );
+            Line("later_start_peak_mb", later.Max(start => start.PeakBytes) / Megabyte);
+            Line("later_start_close_ms", later.Max(start => start.Close.TotalMilliseconds));
+        }
+        finally
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+        }
+    }
+
+    private static (TimeSpan Playable, long PeakBytes, TimeSpan Close) Start(string data)
+    {
+        using var player = WindowPlayer.Start(data);
+        player.WaitUntil(
+            () => player.FirstSaid(PlayableWatch.Line) is not null,
+            "the game to be playable"
+        );
+        var playable = player.FirstSaid(PlayableWatch.Line)!.Value;
+        var peak = player.PeakMemory;
+        var (exitCode, close) = player.Close(CloseGuard);
+        if (exitCode != 0)
+            throw new InvalidOperationException($"The game closed with {exitCode}.");
+        player.ThrowIfErrors();
+        return (playable, peak, close);
+    }
+
+    // Stage switches are not in the game yet, so restarts alone are measured.
+    private static void MeasureRestarts()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable");
+        var afterStart = SettledMemory(player);
+        var afterHalf = afterStart;
+        for (var restart = 1; restart <= Restarts; restart++)
+        {
+            player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+            player.WaitUntil(
+                () => player.Playable.TimesPlayable == 1 + restart,
+                $"the game to be playable after restart {restart}"
+            );
+            if (restart == Restarts / 2)
+                afterHalf = SettledMemory(player);
+        }
+        var afterAll = SettledMemory(player);
+        Line("managed_mb_after_start", afterStart / Megabyte);
+        Line($"managed_mb_after_{Restarts / 2}_restarts", afterHalf / Megabyte);
+        Line($"managed_mb_after_{Restarts}_restarts", afterAll / Megabyte);
+        // The second half shows the steady growth, after caches the first restarts fill.
+        Line(
+            "managed_kb_per_restart_second_half",
+            (afterAll - afterHalf) / 1024.0 / (Restarts / 2)
+        );
+        player.ThrowIfErrors();
+    }
+
+    // A few frames let the last restart's deferred destroys run before the heap is weighed.
+    private static long SettledMemory(HeadlessPlayer player)
+    {
+        player.Step(10);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        return GC.GetTotalMemory(forceFullCollection: true);
+    }
+
+    private static void Line(string name, double value) =>
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"StartupBenchmarks.{name}: {value:F1}")
+        );
+}

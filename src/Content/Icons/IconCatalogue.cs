@@ -1,0 +1,52 @@
+using Brindor.Content.Drawing;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Game.Assets.Database;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Content.Icons;
+
+/// <summary>Draws every icon into one atlas and lists each under its zone type as the type's <see cref="AssetCategory.Icon"/>.</summary>
+public static class IconCatalogue
+{
+    public const string Prefix = "Icons/";
+
+    /// <summary>The item icons' zone types; the world's icons are named after theirs.</summary>
+    private static readonly (string Icon, Key Type)[] ItemTypes =
+    [
+        (GameIcons.Coin, Key.SoftCurrency),
+        (GameIcons.Energy, Key.Energy),
+        (GameIcons.Wood, Key.Wood),
+        (GameIcons.Stone, Key.Stone),
+        (GameIcons.Wheat, Key.Wheat),
+        (GameIcons.Apple, Key.Apple),
+        (GameIcons.Berries, Key.Berries),
+    ];
+
+    /// <summary>Every zone type with an icon.</summary>
+    public static IEnumerable<Key> Types => Named.Select(named => named.Type);
+
+    private static IEnumerable<(string Icon, Key Type)> Named =>
+        ItemTypes.Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
+
+    /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
+    public static List<GameAsset> Register(float scale)
+    {
+        var atlas = GameIcons.BuildAtlas(scale);
+        var database = new List<GameAsset>();
+        foreach (var (icon, type) in Named)
+        {
+            var key = Prefix + icon;
+            ContentCatalogue.Register(key, atlas[icon]);
+            database.Add(
+                new GameAsset
+                {
+                    Filters = [(int)AssetCategory.Icon, (int)type],
+                    AssetReference = new AssetReference { GUID = key },
+                    AssetType = AssetType.Sprite,
+                }
+            );
+        }
+        return database;
+    }
+}

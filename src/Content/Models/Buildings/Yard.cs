@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Brindor.Content.Models.Buildings;
+
+/// <summary>
+/// The small things of the village: a tilled plot, the order and collection boards, benches, a bee hive, a
+/// wishing well, a trough and an orchard. Fronts face -z; feet stand at the origin.
+/// </summary>
+public static class Yard
+{
+    public static Engine.Rendering.Mesh FarmPlot(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.02f).Block(
+            new(0, 0.05f, 0),
+            new(0.95f, 0.1f, 0.95f),
+            Palette.Bark,
+            0.04f
+        );
+        foreach (var x in (ReadOnlySpan<float>)[-0.3f, 0, 0.3f])
+            kit.Beam(new(x, 0.1f, -0.4f), new(x, 0.1f, 0.4f), 0.12f, Palette.DarkWood);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
+            kit.Beam(
+                new(x * 0.47f, 0, z * 0.47f),
+                new(x * 0.47f, 0.25f, z * 0.47f),
+                0.06f,
+                Palette.Timber
+            );
+        return kit.Build("FarmPlot");
+    }
+
+    public static Engine.Rendering.Mesh OrderBoard(int seed = 1)
+    {
+        var kit = Board(seed, Palette.Oak);
+        foreach (
+            var (x, y) in (ReadOnlySpan<(float, float)>)
+                [(-0.22f, 1.15f), (0.18f, 1.2f), (-0.05f, 0.85f)]
+        )
+            kit.Block(new(x, y, -0.07f), new(0.26f, 0.22f, 0.02f), Palette.Plaster, 0.01f)
+                .Head(new(x, y + 0.09f, -0.09f), 0.025f, Palette.Poppy);
+        return kit.Build("OrderBoard");
+    }
+
+    public static Engine.Rendering.Mesh CollectionBoard(int seed = 1)
+    {
+        var kit = Board(seed, Palette.DarkWood);
+        // Three shelves, each with a keepsake.
+        foreach (
+            var (y, colour) in (ReadOnlySpan<(float, Vector4)>)
+                [(0.75f, Palette.Butter), (1.0f, Palette.Glass), (1.25f, Palette.Berry)]
+        )
+            kit.Block(new(0, y - 0.07f, -0.1f), new(0.7f, 0.04f, 0.12f), Palette.Timber, 0.01f)
+                .Head(new(-0.15f, y, -0.1f), 0.06f, colour)
+                .Head(new(0.15f, y, -0.1f), 0.06f, colour);
+        return kit.Build("CollectionBoard");
+    }
+
+    public static Engine.Rendering.Mesh Bench(int seed = 1) => BenchKit(seed).Build("Bench");
+
+    public static Engine.Rendering.Mesh FlowerBench(int seed = 1)
+    {
+        var kit = BenchKit(seed);
+        foreach (var x in (ReadOnlySpan<float>)[-0.55f, 0.55f])
+        {
+            kit.Block(new(x, 0.15f, 0), new(0.22f, 0.3f, 0.3f), Palette.Terracotta, 0.03f)
+                .Head(new(x, 0.38f, -0.05f), 0.08f, Palette.Poppy)
+                .Head(new(x + 0.05f, 0.4f, 0.06f), 0.07f, Palette.Petal)
+                .Clump(new(x, 0.32f, 0), 0.12f, Palette.Leaf);
+        }
+        return kit.Build("FlowerBench");
+    }
+
+    public static Engine.Rendering.Mesh BeeHive(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.03f)
+            .Beam(new(-0.2f, 0, 0), new(-0.2f, 0.3f, 0), 0.06f, Palette.DarkWood)
+            .Beam(new(0.2f, 0, 0), new(0.2f, 0.3f, 0), 0.06f, Palette.DarkWood);
+        foreach (
+            var (y, colour) in (ReadOnlySpan<(float, Vector4)>)
+                [(0.42f, Palette.Butter), (0.66f, Palette.Timber), (0.9f, Palette.Butter)]
+        )
+            kit.Block(new(0, y, 0), new(0.5f, 0.22f, 0.45f), colour, 0.03f);
+        kit.Roof(new(0, 1.01f, 0), 0.5f, 0.45f, 0.22f, Palette.Terracotta, Palette.Butter, 0.06f)
+            .Block(new(0, 0.34f, -0.27f), new(0.18f, 0.03f, 0.1f), Palette.Oak, 0.01f)
+            .Head(new(0.25f, 1.15f, -0.25f), 0.04f, Palette.Butter)
+            .Head(new(-0.2f, 1.25f, -0.2f), 0.04f, Palette.Butter);
+        return kit.Build("BeeHive");
+    }
+
+    public static Engine.Rendering.Mesh WishingWell(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.03f)
+            .Trunk(Vector3.Zero, 0.65f, 0.6f, Palette.Stone, 1, 9)
+            .Trunk(new(0, 0.58f, 0), 0.5f, 0.04f, Palette.Lagoon, 1, 9)
+            .Beam(new(-0.55f, 0.6f, 0), new(-0.55f, 1.55f, 0), 0.09f, Palette.DarkWood)
+            .Beam(new(0.55f, 0.6f, 0), new(0.55f, 1.55f, 0), 0.09f, Palette.DarkWood)
+            .Beam(new(-0.6f, 1.3f, 0), new(0.6f, 1.3f, 0), 0.06f, Palette.Oak)
+            .Roof(new(0, 1.55f, 0), 1.2f, 0.9f, 0.5f, Palette.Terracotta, Palette.Oak, 0.12f)
+            .Beam(new(0.1f, 1.3f, 0), new(0.1f, 0.95f, 0), 0.02f, Palette.Bark)
+            .Trunk(new(0.1f, 0.8f, 0), 0.1f, 0.16f, Palette.Timber, 1.1f, 7);
+        return kit.Build("WishingWell");
+    }
+
+    public static Engine.Rendering.Mesh Trough(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.03f)
+            .Block(new(0, 0.22f, 0), new(0.85f, 0.3f, 0.45f), Palette.Oak, 0.04f)
+            .Block(new(0, 0.36f, 0), new(0.72f, 0.04f, 0.32f), Palette.Olive, 0.01f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.35f, 0.35f])
+            kit.Block(new(x, 0.05f, 0), new(0.1f, 0.1f, 0.5f), Palette.DarkWood, 0.02f);
+        return kit.Build("Trough");
+    }
+
+    public static Engine.Rendering.Mesh Orchard(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.04f);
+        foreach (
+            var (x, z) in (ReadOnlySpan<(float, float)>)
+                [(-0.45f, -0.4f), (0.45f, -0.3f), (0, 0.45f)]
+        )
+        {
+            kit.Trunk(new(x, 0, z), 0.09f, 0.8f, Palette.Bark)
+                .Clump(new(x, 1.05f, z), 0.42f, Palette.Leaf)
+                .Head(new(x + 0.25f, 0.95f, z - 0.25f), 0.07f, Palette.Poppy)
+                .Head(new(x - 0.2f, 1.15f, z - 0.28f), 0.07f, Palette.Poppy)
+                .Head(new(x + 0.05f, 1.3f, z - 0.3f), 0.07f, Palette.Poppy);
+        }
+        kit.Fence(new(-0.95f, 0, -0.95f), new(0.95f, 0, -0.95f), 4, 0.4f)
+            .Fence(new(-0.95f, 0, 0.95f), new(0.95f, 0, 0.95f), 4, 0.4f);
+        return kit.Build("Orchard");
+    }
+
+    /// <summary>A board on two posts under a little roof, its face towards -z.</summary>
+    private static ModelKit Board(int seed, Vector4 face) =>
+        new ModelKit(seed, 0.03f)
+            .Beam(new(-0.45f, 0, 0), new(-0.45f, 1.6f, 0), 0.09f, Palette.DarkWood)
+            .Beam(new(0.45f, 0, 0), new(0.45f, 1.6f, 0), 0.09f, Palette.DarkWood)
+            .Block(new(0, 1.05f, 0), new(0.85f, 0.75f, 0.08f), face, 0.02f)
+            .Roof(new(0, 1.55f, 0), 1.0f, 0.3f, 0.22f, Palette.Terracotta, Palette.Oak, 0.08f);
+
+    private static ModelKit BenchKit(int seed)
+    {
+        var kit = new ModelKit(seed, 0.03f)
+            .Block(new(0, 0.3f, 0), new(0.95f, 0.07f, 0.32f), Palette.Timber, 0.02f)
+            .Block(new(0, 0.55f, 0.15f), new(0.95f, 0.2f, 0.05f), Palette.Timber, 0.02f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.38f, 0.38f])
+            kit.Block(new(x, 0.14f, 0), new(0.07f, 0.28f, 0.28f), Palette.DarkWood, 0.02f)
+                .Beam(new(x, 0.3f, 0.15f), new(x, 0.65f, 0.15f), 0.05f, Palette.DarkWood);
+        return kit;
+    }
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+
+namespace Brindor.Content.Models.Nature;
+
+/// <summary>Stone in the way: a cracked boulder with its pebbles, and a totem of stacked carved stones.</summary>
+public static class Rocks
+{
+    public static Engine.Rendering.Mesh Boulder(int seed = 1) =>
+        new ModelKit(seed, 0.06f)
+            .Rock(new(0, 0, 0), new(1.0f, 0.75f, 0.85f), Palette.Stone)
+            .Rock(new(0.25f, 0.45f, -0.05f), new(0.55f, 0.45f, 0.5f), Palette.Slate)
+            .Rock(new(-0.5f, 0, -0.35f), new(0.25f, 0.18f, 0.22f), Palette.Stone)
+            .Rock(new(0.5f, 0, 0.4f), new(0.2f, 0.15f, 0.2f), Palette.Slate)
+            .Clump(new(-0.3f, 0.05f, 0.4f), 0.16f, Palette.Moss)
+            .Build("Boulder");
+
+    public static Engine.Rendering.Mesh Totem(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.03f).Block(
+            new(0, 0.1f, 0),
+            new(0.7f, 0.2f, 0.7f),
+            Palette.Slate
+        );
+        foreach (
+            var (y, size) in (ReadOnlySpan<(float, float)>)
+                [(0.45f, 0.5f), (0.95f, 0.45f), (1.4f, 0.4f)]
+        )
+        {
+            kit.Block(new(0, y, 0), new(size, 0.45f, size), Palette.Stone, 0.06f)
+                .Block(
+                    new(-0.1f, y + 0.06f, -size / 2 - 0.01f),
+                    new(0.08f, 0.08f, 0.02f),
+                    Palette.Slate,
+                    0.01f
+                )
+                .Block(
+                    new(0.1f, y + 0.06f, -size / 2 - 0.01f),
+                    new(0.08f, 0.08f, 0.02f),
+                    Palette.Slate,
+                    0.01f
+                )
+                .Block(
+                    new(0, y - 0.1f, -size / 2 - 0.01f),
+                    new(0.2f, 0.05f, 0.02f),
+                    Palette.Slate,
+                    0.01f
+                );
+        }
+        // Its glowing crown is what the quest unlocks.
+        kit.Cone(new(0, 1.63f, 0), 0.22f, 0.35f, Palette.Glass, 5)
+            .Clump(new(0.3f, 0.2f, 0.3f), 0.14f, Palette.Moss);
+        return kit.Build("Totem");
+    }
+}

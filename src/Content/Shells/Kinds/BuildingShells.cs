@@ -1,0 +1,120 @@
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Boat;
+using Brindor.Game.WorldObjects.Construction;
+using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.WorldObjects.Services;
+
+namespace Brindor.Content.Shells.Kinds;
+
+/// <summary>
+/// The trees of buildings. Every building the player can place goes from its preview through the construction
+/// steps to its finished visual, and then runs what it does there.
+/// </summary>
+public static class BuildingShells
+{
+    /// <summary>
+    /// Preview, construction steps, then <paramref name="finished"/> over the finished visual, again and again
+    /// until the entity is gone. Animals bought in the shop come in through the same preview.
+    /// </summary>
+    public static BaseStateChart Built(
+        ShellTree s,
+        Func<LoadViewStateChart, BaseStateChart> finished
+    ) =>
+        s.Add<ConstructionStageChoiceStateChart>(t =>
+        {
+            t.PreviewStateChart = s.View(s.Stay());
+            t.UnderConstructionStateChart = s.Add<LoadConstructionStageViewStateChart>(v =>
+                v.LoadedStateChart = s.WhileExists(s.Blocking(s.Wobble()))
+            );
+            t.ConstructionCompleteStateChart = s.View(view =>
+                s.WhileExists(s.Blocking(finished(view)))
+            );
+        });
+
+    /// <summary>A finished production shows its bubble and a tap collects it; otherwise a tap wobbles it.</summary>
+    public static BaseStateChart Production(ShellTree s) => Built(s, _ => Productions(s));
+
+    /// <summary>Grows its goods by itself, animated while they grow.</summary>
+    public static BaseStateChart AutoProduction(ShellTree s) =>
+        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(s);
+
+    /// <summary>Turns goods into others, animated while it works.</summary>
+    public static BaseStateChart Conversion(ShellTree s) =>
+        Animated<ConversionBuildingStateChart, IConversionBuildingView>(s);
+
+    /// <summary>A tap starts it when empty; what it makes is set beside it as an item of its own.</summary>
+    public static BaseStateChart ResourceFactory(ShellTree s) =>
+        Built(
+            s,
+            view =>
+                s.Add<ResourceFactoryStateChoice>(t =>
+                {
+                    t.View = view;
+                    t.IsEmptyStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
+                    t.IsProducingStateChart = s.Wobble();
+                    t.IsFinishedStateChart = s.Wobble();
+                })
+        );
+
+    /// <summary>Houses workers or decorates: it only answers a tap.</summary>
+    public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
+
+    /// <summary>The order board shows its notes.</summary>
+    public static BaseStateChart OrderBoard(ShellTree s) =>
+        Built(
+            s,
+            view =>
+                s.Add<OrderboardBuildingStateChart>(t =>
+                {
+                    t.View = view;
+                    t.ChildState = s.Wobble();
+                })
+        );
+
+    /// <summary>The collection board marks a collection that can be claimed.</summary>
+    public static BaseStateChart CollectionBoard(ShellTree s) =>
+        Built(
+            s,
+            _ =>
+                s.Add<CollectionBuildingStateChart>(t =>
+                {
+                    t.AtLeastOneCollectionComplete = s.Wobble();
+                    t.NoCollectionComplete = s.Wobble();
+                })
+        );
+
+    /// <summary>The boat waits at the jetty while away, and answers a tap once it is back.</summary>
+    public static BaseStateChart Boat(ShellTree s) =>
+        s.View(
+            s.WhileExists(
+                s.Add<BoatCooldownChoiceStateChart>(t =>
+                {
+                    t.IsCooldownActive = s.Stay();
+                    t.IsCooldownOverStateChart = s.Wobble();
+                })
+            )
+        );
+
+    private static BaseStateChart Animated<T, TView>(ShellTree s)
+        where T : BuildingAnimationStateChart<TView>, new()
+        where TView : class =>
+        Built(
+            s,
+            view =>
+                s.Add<T>(t =>
+                {
+                    t.View = view;
+                    t.ChildState = Productions(s);
+                })
+        );
+
+    private static AvailableProductionChoiceStateChart Productions(ShellTree s) =>
+        s.Add<AvailableProductionChoiceStateChart>(t =>
+        {
+            t.OverlayOffsetConfig = s.Look.OverlayOffset();
+            t.FinishedProductionsStateChart = s.Tap(s.Collect());
+            t.NoFinishedProductionsStateChart = s.Wobble();
+        });
+}

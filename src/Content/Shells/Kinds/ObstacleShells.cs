@@ -1,0 +1,67 @@
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Dynamite;
+using Brindor.Game.WorldObjects.Locks;
+using Brindor.Game.WorldObjects.Services;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Content.Shells.Kinds;
+
+/// <summary>The trees of what stands in the player's way or lies about: things to clear, loot, a totem, a trader.</summary>
+public static class ObstacleShells
+{
+    /// <summary>Tap shows the energy cost, a second tap sends the character, who clears it at the first hit.</summary>
+    public static BaseStateChart Collectable(ShellTree s) =>
+        s.View(s.WhileExists(s.Blocking(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect()))))));
+
+    /// <summary>One tap sends the character, who opens it at the first hit.</summary>
+    public static BaseStateChart Chest(ShellTree s) =>
+        s.View(
+            s.WhileExists(s.Blocking(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))))
+        );
+
+    /// <summary>Something a building made, picked up with one tap.</summary>
+    public static BaseStateChart Pickup(ShellTree s) =>
+        s.View(s.WhileExists(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))));
+
+    /// <summary>Locked, a tap says what unlocks it; unlocked, it is cleared like any obstacle.</summary>
+    public static BaseStateChart Totem(ShellTree s) =>
+        s.View(
+            s.WhileExists(
+                s.Blocking(
+                    s.Add<UnlockedChoiceStateChart>(t =>
+                    {
+                        t.IsUnlockedStateChart = s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect())));
+                        t.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    })
+                )
+            )
+        );
+
+    /// <summary>The design's dynamite blows up when tapped; one the player places waits for the build mode.</summary>
+    public static BaseStateChart Dynamite(ShellTree s) =>
+        s.View(
+            s.Add<DynamitePlacementChoiceStateChart>(t =>
+            {
+                t.PrePlacedDynamite = s.WhileExists(s.Tap(s.Add<DynamiteExplosionStateChart>()));
+                t.UserPlacedDynamite = s.Stay();
+            })
+        );
+
+    /// <summary>A trader wobbles when tapped, whether or not the player has what it asks for.</summary>
+    public static BaseStateChart Trader(ShellTree s) =>
+        s.View(
+            s.WhileExists(
+                s.Blocking(
+                    s.Add<PlayerHasSomethingToTradeChoice>(t =>
+                    {
+                        t.PlayerHasSomethingToTradeStateChart = s.Wobble();
+                        t.OnNothingToTrade = s.Wobble();
+                    })
+                )
+            )
+        );
+
+    /// <summary>An encounter stands in the way until its battle is won.</summary>
+    public static BaseStateChart Encounter(ShellTree s) =>
+        s.View(s.WhileExists(s.Blocking(s.Wobble())));
+}

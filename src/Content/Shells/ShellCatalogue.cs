@@ -1,0 +1,112 @@
+using Brindor.Content.Models.Buildings;
+using Brindor.Content.Models.Placement;
+using Brindor.Content.Shells.Visuals;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.World.Objects;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>
+/// Registers each kind's shell and visuals as templates in the content catalogue and lists them in the asset
+/// database: the shell under <see cref="AssetCategory.StateChartPrefab"/>, the visual under
+/// <see cref="AssetCategory.WorldObjectPrefab"/> and, for buildings, one visual per construction step.
+/// </summary>
+public static class ShellCatalogue
+{
+    public const string ShellPrefix = "Shells/";
+    public const string VisualPrefix = "Visuals/";
+
+    /// <summary>The construction steps' variations, in order.</summary>
+    public static IReadOnlyList<AssetVariation> Steps { get; } =
+    [AssetVariation.Step0, AssetVariation.Step1, AssetVariation.Step2];
+
+    /// <summary>Registers every entry and answers the database entries for them.</summary>
+    public static List<GameAsset> Register(
+        ShellServices services,
+        ModelMaterials materials,
+        IEnumerable<ShellEntry>? entries = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ArgumentNullException.ThrowIfNull(materials);
+        var kit = new VisualKit(materials, services);
+        var database = new List<GameAsset>();
+        foreach (var entry in entries ?? WorldObjectShells.All)
+        {
+            var shellKey = ShellPrefix + entry.Type;
+            ContentCatalogue.Register(
+                shellKey,
+                new SceneTemplate(shellKey, () => BuildShell(entry, services))
+            );
+            database.Add(Entry(shellKey, AssetCategory.StateChartPrefab, entry.Type));
+
+            var visualKey = VisualPrefix + entry.Type;
+            ContentCatalogue.Register(
+                visualKey,
+                new SceneTemplate(visualKey, () => entry.Visual(kit))
+            );
+            database.Add(Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type));
+            if (!entry.IsBuilt)
+                continue;
+            for (var step = 0; step < Steps.Count; step++)
+            {
+                var stepKey = $"{visualKey}/{Steps[step]}";
+                var stepIndex = step;
+                ContentCatalogue.Register(
+                    stepKey,
+                    new SceneTemplate(
+                        stepKey,
+                        () =>
+                            kit.Model(
+                                ConstructionSite.Build(
+                                    stepIndex,
+                                    entry.Look.Width,
+                                    entry.Look.Depth
+                                )
+                            )
+                    )
+                );
+                database.Add(
+                    Entry(stepKey, AssetCategory.WorldObjectPrefab, entry.Type, Steps[step])
+                );
+            }
+        }
+        return database;
+    }
+
+    /// <summary>A fresh shell of the kind: its world object, its chart and its tree of templates.</summary>
+    public static SceneObject BuildShell(ShellEntry entry, ShellServices services)
+    {
+        ArgumentNullException.ThrowIfNull(entry);
+        ArgumentNullException.ThrowIfNull(services);
+        var root = new SceneObject($"{entry.Type}");
+        var worldObject = root.AddComponent<WorldObjectComponent>();
+        worldObject.ZoneType = entry.Type;
+        worldObject.WorldReferenceService = services.Dependencies.GameWorldReferenceService;
+        var chart = root.AddComponent<WorldObjectStateChart>();
+        // The tree ends only when its entity is gone, and then the shell must go too.
+        chart.DestroyOnExit = true;
+        chart.RootStateChart = entry.Tree(new ShellTree(root, entry.Type, entry.Look, services));
+        return root;
+    }
+
+    private static GameAsset Entry(
+        string key,
+        AssetCategory category,
+        ZoneTypeNames.Key type,
+        AssetVariation variation = AssetVariation.None
+    ) =>
+        new()
+        {
+            Filters =
+                variation == AssetVariation.None
+                    ? [(int)category, (int)type]
+                    : [(int)category, (int)type, (int)variation],
+            AssetReference = new AssetReference { GUID = key },
+            AssetType = AssetType.Prefab,
+        };
+}

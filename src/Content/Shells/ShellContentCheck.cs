@@ -1,0 +1,118 @@
+using System.Reflection;
+using Brindor.Content.Icons;
+using Brindor.Design.Shipped;
+using Brindor.Engine.Scenes;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Construction;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>
+/// Checks the world's content against the design: every type the design can place has a shell, a visual and an
+/// icon, and every shell's tree opens its view gate whichever branch it takes, since stage loading waits on
+/// that gate without a time-out.
+/// </summary>
+public static class ShellContentCheck
+{
+    /// <summary>The problems of the shipped content; needs a running engine, for it builds every shell.</summary>
+    public static IReadOnlyList<string> Run()
+    {
+        ShippedDesign.InstallCatalogue();
+        var config = ShippedDesign.LoadConfig();
+        var placeable = config
+            .Player.FootprintConfig.Select(row => row.ZoneType)
+            .Concat(
+                ShippedDesign.Stages.SelectMany(stage =>
+                    ShippedDesign.StageConfig(stage).ZoneTypeConfigs.Select(row => row.ZoneType)
+                )
+            );
+        return Run(placeable, WorldObjectShells.All, IconCatalogue.Types);
+    }
+
+    public static IReadOnlyList<string> Run(
+        IEnumerable<ZoneTypeNames.Key> placeable,
+        IEnumerable<ShellEntry> shells,
+        IEnumerable<ZoneTypeNames.Key> icons
+    )
+    {
+        ArgumentNullException.ThrowIfNull(placeable);
+        ArgumentNullException.ThrowIfNull(shells);
+        ArgumentNullException.ThrowIfNull(icons);
+        var entries = shells.ToList();
+        var problems = new List<string>();
+        var byType = new Dictionary<ZoneTypeNames.Key, ShellEntry>();
+        foreach (var entry in entries)
+        {
+            if (!byType.TryAdd(entry.Type, entry))
+                problems.Add($"{entry.Type} has more than one shell");
+        }
+        var withIcon = icons.ToHashSet();
+        foreach (var type in placeable.Distinct())
+        {
+            if (!byType.ContainsKey(type))
+                problems.Add($"{type} can be placed but has no shell or visual");
+            if (!withIcon.Contains(type))
+                problems.Add($"{type} can be placed but has no icon");
+        }
+        var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        foreach (var entry in entries)
+            problems.AddRange(Gate(entry, services));
+        return problems;
+    }
+
+    private static IEnumerable<string> Gate(ShellEntry entry, ShellServices services)
+    {
+        var shell = ShellCatalogue.BuildShell(entry, services);
+        try
+        {
+            var root = shell.GetComponent<WorldObjectStateChart>()?.RootStateChart;
+            if (root is null)
+                return [$"The shell of {entry.Type} has no tree"];
+            return OpensViewGate(root, [])
+                ? []
+                : [$"The shell of {entry.Type} has a branch that never opens its view gate"];
+        }
+        finally
+        {
+            SceneObject.DestroyImmediate(shell);
+        }
+    }
+
+    // A template opens the gate itself, or every child it may run opens it. A template still being judged
+    // counts as closed, so a cycle never passes.
+    private static bool OpensViewGate(
+        BaseStateChart template,
+        Dictionary<BaseStateChart, bool> known
+    )
+    {
+        if (known.TryGetValue(template, out var opens))
+            return opens;
+        known[template] = false;
+        opens = template switch
+        {
+            LoadViewStateChart { UnblockWaitForView: true } => true,
+            LoadConstructionStageViewStateChart { UnblockWaitForView: true } => true,
+            EmptyStateChart or UnblockWaitForViewStateChart => true,
+            _ => Children(template) is { Count: > 0 } children
+                && children.All(child => OpensViewGate(child, known)),
+        };
+        known[template] = opens;
+        return opens;
+    }
+
+    // The templates a template nests: its settable template properties, which the chart builder reads.
+    private static List<BaseStateChart> Children(BaseStateChart template) =>
+        template
+            .GetType()
+            .GetProperties(BindingFlags.Instance | BindingFlags.Public)
+            .Where(property =>
+                property.CanWrite && typeof(BaseStateChart).IsAssignableFrom(property.PropertyType)
+            )
+            .Select(property => property.GetValue(template))
+            .OfType<BaseStateChart>()
+            .ToList();
+}

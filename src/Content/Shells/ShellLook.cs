@@ -1,0 +1,97 @@
+using System.Numerics;
+using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Interaction;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>
+/// The size of a kind of object and what follows from it: the box a tap hits, the box that blocks walking, the
+/// places a character works from, where overlays float and how hard a tap wobbles it.
+/// </summary>
+/// <param name="Width">Metres along x.</param>
+/// <param name="Depth">Metres along z.</param>
+/// <param name="Height">Metres of the tap box above the ground.</param>
+public sealed record ShellLook(float Width, float Depth, float Height)
+{
+    /// <summary>A grid cell, in metres.</summary>
+    public const float Cell = 0.5f;
+
+    // Overlays float this far above the object's top, in screen-space units of the overlay layer.
+    private const float OverlayLift = 40;
+    private const float OverlayPerMetre = 30;
+
+    // A character stands this far beyond the object's edge to work on it.
+    private const float WorkGap = 0.3f;
+
+    /// <summary>Whether the object keeps characters out; ground-level objects such as plots do not.</summary>
+    public bool Blocks { get; init; } = true;
+
+    /// <summary>A look covering whole grid cells.</summary>
+    public static ShellLook Cells(int width, int depth, float height) =>
+        new(width * Cell, depth * Cell, height);
+
+    public ColliderDefinitionConfig TapColliders() =>
+        new()
+        {
+            ColliderDefinitions =
+            [
+                new ColliderDefinition
+                {
+                    Type = ColliderType.Box,
+                    BoxSize = new Vector3(Width, Height, Depth),
+                    Offset = new Vector3(0, Height / 2, 0),
+                },
+            ],
+        };
+
+    public ColliderDefinitionConfig BlockingColliders() =>
+        new()
+        {
+            ColliderDefinitions =
+            [
+                new ColliderDefinition
+                {
+                    Type = ColliderType.Box,
+                    BoxSize = new Vector3(Width, 1, Depth),
+                    Offset = new Vector3(0, 0.5f, 0),
+                },
+            ],
+        };
+
+    /// <summary>One place in front of each side, each turned to face the object.</summary>
+    public InteractPositionConfig WorkPlaces()
+    {
+        var (x, z) = (Width / 2 + WorkGap, Depth / 2 + WorkGap);
+        return new InteractPositionConfig
+        {
+            InteractPositions =
+            [
+                Place(new Vector3(0, 0, -z)),
+                Place(new Vector3(x, 0, 0)),
+                Place(new Vector3(0, 0, z)),
+                Place(new Vector3(-x, 0, 0)),
+            ],
+        };
+    }
+
+    public OverlayOffsetConfig OverlayOffset() =>
+        new() { Offset = new Vector2(0, OverlayLift + Height * OverlayPerMetre) };
+
+    /// <summary>Small things wobble more than big ones.</summary>
+    public ClickableStateChartConfig TapFeedback()
+    {
+        var size = MathF.Max(MathF.Max(Width, Depth), Height);
+        var force = Math.Clamp(0.45f / MathF.Max(size, 0.5f), 0.12f, 0.4f);
+        return new ClickableStateChartConfig
+        {
+            ShakeFeedbackTime = 0.45f,
+            ShakeForce = new Vector3(force, 0, force),
+        };
+    }
+
+    private static InteractPosition Place(Vector3 position) =>
+        new() { Position = position, UseRotation = true };
+}

@@ -1,0 +1,26 @@
+using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Control;
+using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Farming;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>What every shell's templates share: the one set of template services and the character's collaborators.</summary>
+public sealed class ShellServices
+{
+    /// <summary>The template services; filled by start-up before the first shell is loaded.</summary>
+    public required BaseStateChartDependencies Dependencies { get; init; }
+
+    /// <summary>The player's control layer, shared with the interaction queue and never copied.</summary>
+    public PlayerControlLayer PlayerControlLayer { get; init; } = new();
+
+    /// <summary>Runs every character agent.</summary>
+    public IAiAgentUpdateService? AgentUpdates { get; init; }
+
+    /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
+    public ICropFarmingState? CropFarming { get; init; }
+
+    /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
+    public AnimationCueEventDefinition ToolHit { get; init; } = new();
+}

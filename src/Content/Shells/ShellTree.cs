@@ -1,0 +1,170 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Movement;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Interaction;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>
+/// Builds the templates of one shell on its root object, each wired to the shell's world object and the shared
+/// services, and the pieces most kinds are made of: the visual, the loop while the entity exists, taps, swipes,
+/// the walk and work of a character, and the energy cost.
+/// </summary>
+public sealed class ShellTree
+{
+    private readonly WorldObjectComponent _worldObject;
+
+    internal ShellTree(
+        SceneObject root,
+        ZoneTypeNames.Key type,
+        ShellLook look,
+        ShellServices services
+    )
+    {
+        Root = root;
+        Type = type;
+        Look = look;
+        Services = services;
+        _worldObject =
+            root.GetComponent<WorldObjectComponent>()
+            ?? throw new InvalidOperationException($"{root.Name} has no world object");
+    }
+
+    public SceneObject Root { get; }
+
+    public ZoneTypeNames.Key Type { get; }
+
+    public ShellLook Look { get; }
+
+    public ShellServices Services { get; }
+
+    /// <summary>A template of the shell, set up by <paramref name="setup"/>.</summary>
+    public T Add<T>(Action<T>? setup = null)
+        where T : BaseStateChart, new()
+    {
+        var template = Root.AddComponent<T>();
+        template.Dependencies = Services.Dependencies;
+        template.WorldObject = _worldObject;
+        setup?.Invoke(template);
+        return template;
+    }
+
+    /// <summary>Loads the type's visual, opens the view gate, then runs <paramref name="loaded"/>.</summary>
+    public LoadViewStateChart View(BaseStateChart loaded) =>
+        Add<LoadViewStateChart>(t => t.LoadedStateChart = loaded);
+
+    /// <summary>Loads the visual and runs what <paramref name="loaded"/> makes with it.</summary>
+    public LoadViewStateChart View(Func<LoadViewStateChart, BaseStateChart> loaded)
+    {
+        var view = Add<LoadViewStateChart>();
+        view.LoadedStateChart = loaded(view);
+        return view;
+    }
+
+    /// <summary>Runs <paramref name="child"/> again whenever it ends, until the entity is gone.</summary>
+    public EntityExistsChoiceStateChart WhileExists(BaseStateChart child) =>
+        Add<EntityExistsChoiceStateChart>(t => t.Exists = child);
+
+    /// <summary>Keeps characters from walking through the object while <paramref name="child"/> runs.</summary>
+    public BaseStateChart Blocking(BaseStateChart child) =>
+        Look.Blocks
+            ? Add<BlockNavMeshStateChart>(t =>
+            {
+                t.ColliderDefinitionConfig = Look.BlockingColliders();
+                t.AfterNavMeshBlockedStateChart = child;
+            })
+            : child;
+
+    /// <summary>Waits for good: a branch that only shows the object.</summary>
+    public EmptyStateChart Stay() => Add<EmptyStateChart>();
+
+    /// <summary>Ends at once.</summary>
+    public EmptyStateChart Done() => Add<EmptyStateChart>(t => t.BlockForever = false);
+
+    /// <summary>Waits for a tap on the object, wobbles it and runs <paramref name="then"/>.</summary>
+    public ClickableStateChart Tap(BaseStateChart then) =>
+        Clickable<ClickableStateChart>(t => t.ClickedStateChart = then);
+
+    /// <summary>A template that takes taps on the object's tap box.</summary>
+    public T Clickable<T>(Action<T>? setup = null)
+        where T : BaseClickableStateChart, new() =>
+        Add<T>(t =>
+        {
+            t.ColliderConfig = Look.TapColliders();
+            t.FeedbackConfig = Look.TapFeedback();
+            setup?.Invoke(t);
+        });
+
+    /// <summary>A tap that only wobbles the object.</summary>
+    public ClickableStateChart Wobble() => Tap(Done());
+
+    /// <summary>Waits for a swipe over the object in a tool mode and runs <paramref name="then"/>.</summary>
+    public SwipeableStateChart Swipe(BaseStateChart then) =>
+        Add<SwipeableStateChart>(t =>
+        {
+            t.ColliderConfig = Look.TapColliders();
+            t.FeedbackConfig = Look.TapFeedback();
+            t.SwipedStateChart = then;
+        });
+
+    /// <summary>Collects the object in the zone.</summary>
+    public CollectActionStateChart Collect() => Add<CollectActionStateChart>();
+
+    /// <summary>
+    /// Queues the work; the character given walks to the nearest work place, turns and works, and
+    /// <paramref name="atHit"/> runs when the tool first hits.
+    /// </summary>
+    public InteractionQueueStateChart WalkAndWork(
+        BaseStateChart atHit,
+        ZoneTypeNames.Key tool = ZoneTypeNames.Key.SharpAxe
+    )
+    {
+        var walk = Add<CharacterWalkStateChart>(t => t.InteractPositionConfig = Look.WorkPlaces());
+        var work = Add<CharacterInteractionStateChart>(t =>
+        {
+            t.InteractionConfig = new InteractionConfig
+            {
+                InteractionType = ZoneTypeNames.Key.Chopping,
+                Tool = tool,
+                ToolHitObjectEvent = Services.ToolHit,
+            };
+            t.InteractionStateChart = Done();
+            t.ZoneActionState = atHit;
+            t.FeedbackStateChart = Add<UnblockWaitForViewStateChart>();
+        });
+        return Add<InteractionQueueStateChart>(t =>
+        {
+            t.WalkStateChart = walk;
+            t.CharacterInteractionStateChart = work;
+            t.InteractionStateChart = Add<TwoStepStateChart>(s =>
+            {
+                s.Step1 = walk;
+                s.Step2 = work;
+            });
+        });
+    }
+
+    /// <summary>
+    /// Shows the energy cost on the first tap; a tap on the object or its bubble confirms it, and then
+    /// <paramref name="paid"/> runs when the player has the energy, or what there is is invested.
+    /// </summary>
+    public EnergyCostInteractionStateChart EnergyCost(BaseStateChart paid) =>
+        Add<EnergyCostInteractionStateChart>(t =>
+        {
+            t.OverlayOffsetConfig = Look.OverlayOffset();
+            t.ShowCosts = Clickable<WaitForClickStateChart>();
+            t.Interaction = Add<EnoughEnergyChoice>(c =>
+            {
+                c.HasEnoughEnergyStateChart = paid;
+                c.HasNotEnoughEnergyStateChart = Add<InvestEnergyStateChart>();
+            });
+        });
+}

@@ -1,0 +1,40 @@
+using Brindor.Content.Icons;
+using Brindor.Content.Models.Placement;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Game.Assets.Database;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>
+/// Puts the world's content into the catalogue for one start: every shell, visual and icon, and the one set of
+/// template services they share as the singleton that start-up fills.
+/// </summary>
+public static class WorldContent
+{
+    public const string DependenciesKey = "World/BaseStateChartDependencies";
+
+    /// <summary>Registers it all and answers the asset database's entries for it.</summary>
+    /// <param name="services">What the shells share; its dependencies become the singleton.</param>
+    /// <param name="iconScale">Texels per icon unit.</param>
+    public static List<GameAsset> Register(ShellServices services, float iconScale)
+    {
+        ArgumentNullException.ThrowIfNull(services);
+        ContentCatalogue.Register(DependenciesKey, services.Dependencies);
+        return
+        [
+            new GameAsset
+            {
+                Filters =
+                [
+                    (int)AssetCategory.SingletonDataAssets,
+                    (int)DataAssets.BaseStateChartDependencies,
+                ],
+                AssetReference = new AssetReference { GUID = DependenciesKey },
+                AssetType = AssetType.DataAsset,
+            },
+            .. ShellCatalogue.Register(services, new ModelMaterials()),
+            .. IconCatalogue.Register(iconScale),
+        ];
+    }
+}

@@ -1,0 +1,205 @@
+using Brindor.Content.Models;
+using Brindor.Content.Models.Animals;
+using Brindor.Content.Models.Buildings;
+using Brindor.Content.Models.Characters;
+using Brindor.Content.Models.Nature;
+using Brindor.Content.Models.Props;
+using Brindor.Content.Shells.Kinds;
+using Brindor.Content.Shells.Visuals;
+using Brindor.Engine.Scenes;
+using Brindor.Game.World.Templates;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Content.Shells;
+
+/// <summary>Every kind of world object the game places: one line each, its size, its tree and its visual.</summary>
+public static class WorldObjectShells
+{
+    public static IReadOnlyList<ShellEntry> All { get; } =
+    [
+        // In the way, or lying about.
+        Thing(Key.OakTree, 1, 1, 3.2f, ObstacleShells.Collectable, v => v.Model(Trees.Oak())),
+        Thing(Key.Boulder, 1, 1, 1.1f, ObstacleShells.Collectable, v => v.Model(Rocks.Boulder())),
+        Thing(Key.BerryBush, 1, 1, 1, ObstacleShells.Collectable, v => v.Model(Bushes.BerryBush())),
+        Thing(Key.WoodChest, 1, 1, 0.7f, ObstacleShells.Chest, v => v.Model(Props.Chest())),
+        Thing(Key.Honeycomb, 1, 1, 0.4f, ObstacleShells.Pickup, v => v.Model(Props.Honeycomb())),
+        Thing(Key.StoneTotem, 1, 1, 2, ObstacleShells.Totem, v => v.Model(Rocks.Totem())),
+        Thing(
+            Key.DynamiteRegular,
+            1,
+            1,
+            0.8f,
+            ObstacleShells.Dynamite,
+            v => v.Model(Props.Dynamite())
+        ),
+        Thing(
+            Key.Peddler,
+            1,
+            1,
+            1.9f,
+            ObstacleShells.Trader,
+            v => Villager(v, Palette.Lilac, "Peddler", 7)
+        ),
+        Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, v => v.Model(Animals.Wolf())),
+        // Built by the player.
+        Building(
+            Key.FarmPlot,
+            2,
+            2,
+            0.4f,
+            FarmShells.Plot,
+            v => v.Model(Yard.FarmPlot()),
+            blocks: false
+        ),
+        Building(
+            Key.Bakery,
+            2,
+            2,
+            3.5f,
+            BuildingShells.Production,
+            v => v.Model(Workshops.Bakery())
+        ),
+        Building(
+            Key.SweetShop,
+            2,
+            2,
+            3.2f,
+            BuildingShells.Production,
+            v => v.Model(Workshops.SweetShop())
+        ),
+        Building(Key.Dairy, 2, 2, 3.2f, BuildingShells.Production, v => v.Model(Workshops.Dairy())),
+        Building(
+            Key.SawmillBuilding,
+            2,
+            2,
+            2.8f,
+            BuildingShells.Production,
+            v => v.Model(Workshops.Sawmill())
+        ),
+        Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.Plain, v => v.Model(Cottage.Build())),
+        Building(Key.Apartment, 2, 2, 5, BuildingShells.Plain, v => v.Model(Workshops.Apartment())),
+        Building(
+            Key.Orderboard,
+            1,
+            1,
+            1.8f,
+            BuildingShells.OrderBoard,
+            v => v.Model(Yard.OrderBoard())
+        ),
+        Building(
+            Key.CollectionQuests,
+            1,
+            1,
+            1.8f,
+            BuildingShells.CollectionBoard,
+            v => v.Model(Yard.CollectionBoard())
+        ),
+        Building(
+            Key.Orchard,
+            2,
+            2,
+            1.6f,
+            BuildingShells.AutoProduction,
+            v => v.Model(Yard.Orchard())
+        ),
+        Building(
+            Key.BeeHive,
+            1,
+            1,
+            1.2f,
+            BuildingShells.ResourceFactory,
+            v => v.Model(Yard.BeeHive())
+        ),
+        Building(
+            Key.WishingWell,
+            2,
+            2,
+            2.1f,
+            BuildingShells.Conversion,
+            v => v.Model(Yard.WishingWell())
+        ),
+        Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Plain, v => v.Model(Yard.Bench())),
+        Building(
+            Key.FlowerBench,
+            1,
+            1,
+            0.7f,
+            BuildingShells.Plain,
+            v => v.Model(Yard.FlowerBench())
+        ),
+        // The farm's animals and the ferry.
+        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => v.Model(Animals.Cow())),
+        Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
+        Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, v => v.Model(Props.Boat())),
+        // Characters.
+        Thing(
+            Key.PlayerCharacter,
+            1,
+            1,
+            1.9f,
+            CharacterShells.Player,
+            v => Character(v, Palette.Poppy, "Player", 1)
+        ),
+        Thing(
+            Key.BakeryNPC,
+            1,
+            1,
+            1.9f,
+            CharacterShells.Villager,
+            v => Character(v, Palette.Butter, "Baker", 3)
+        ),
+        Thing(
+            Key.SawmillNPC,
+            1,
+            1,
+            1.9f,
+            CharacterShells.Villager,
+            v => Character(v, Palette.Moss, "Sawyer", 5)
+        ),
+    ];
+
+    private static ShellEntry Thing(
+        Key type,
+        int width,
+        int depth,
+        float height,
+        Func<ShellTree, BaseStateChart> tree,
+        Func<VisualKit, SceneObject> visual
+    ) => new(type, ShellLook.Cells(width, depth, height), tree, visual);
+
+    private static ShellEntry Building(
+        Key type,
+        int width,
+        int depth,
+        float height,
+        Func<ShellTree, BaseStateChart> tree,
+        Func<VisualKit, SceneObject> visual,
+        bool blocks = true
+    ) =>
+        new(type, ShellLook.Cells(width, depth, height) with { Blocks = blocks }, tree, visual)
+        {
+            IsBuilt = true,
+        };
+
+    private static SceneObject Villager(
+        VisualKit v,
+        System.Numerics.Vector4 shirt,
+        string name,
+        int seed
+    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed);
+
+    private static SceneObject Character(
+        VisualKit v,
+        System.Numerics.Vector4 shirt,
+        string name,
+        int seed
+    ) =>
+        CharacterVisual.Build(
+            v.Materials,
+            shirt,
+            name,
+            seed,
+            v.Services.ToolHit,
+            v.Services.Dependencies.MessageHub
+        );
+}

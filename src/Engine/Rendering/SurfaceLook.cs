@@ -1,0 +1,48 @@
+using System.Numerics;
+using Brindor.Engine.Rendering.Particles;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>
+/// How the lit shader shows a material this frame: its tint, the world's darkening, greying, glow and depth test,
+/// worked out from the material and the global keywords, so the drawing layer only hands the values on.
+/// </summary>
+public readonly record struct SurfaceLook(
+    Vector4 Tint,
+    float Brightness,
+    bool Desaturated,
+    Vector4 Glow,
+    DepthTest DepthTest
+)
+{
+    /// <summary>What a darkened world keeps of its light: dim enough to pick out the highlighted, bright enough to see.</summary>
+    public const float DarkenedBrightness = 0.4f;
+
+    public static SurfaceLook Of(Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        var darkened =
+            ShaderGlobals.IsKeywordEnabled(ShaderKeywords.Darken)
+            && material.GetFloat(ShaderProperties.ApplyDarkening, 1) != 0;
+        var glow = material.IsKeywordEnabled(ShaderKeywords.Glow)
+            ? Vector4.Clamp(
+                material.GetVector(ShaderProperties.GlowColor, Vector4.Zero),
+                Vector4.Zero,
+                Vector4.One
+            )
+            : Vector4.Zero;
+        var depthTest =
+            material.GetInt(ShaderProperties.DepthTest, (int)DepthTest.Less)
+            == (int)DepthTest.Always
+                ? DepthTest.Always
+                : DepthTest.Less;
+        return new SurfaceLook(
+            material.GetColor(ShaderProperties.Color)
+                * material.GetColor(ShaderProperties.BaseColor),
+            darkened ? DarkenedBrightness : 1,
+            material.IsKeywordEnabled(ShaderKeywords.Desaturate),
+            glow,
+            depthTest
+        );
+    }
+}

@@ -1,0 +1,51 @@
+using Brindor.Game.Modes;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TimedTasks;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Payments;
+
+/// <summary>
+/// The one entry point of every payment: each call runs its own pay-costs chart, which asks the player for what is
+/// missing and tells the caller how to pay. The caller's own zone action then takes the items.
+/// </summary>
+public class ItemDeductionService : BaseService, IItemDeductionService
+{
+    public IInfoService? InfoService { get; set; }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IMainHudService? MainHudService { get; set; }
+
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+
+    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+
+    public virtual void Deduct(DeductionData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        if (data.OnPlayerExecuteDeductionAction is null)
+            throw new ArgumentException("A payment needs its pay callback", nameof(data));
+        // The machine lives on through the callbacks it hands out; nothing here keeps it.
+        new PayCostsStateMachine(
+            Required(MessageHub),
+            Required(InfoService),
+            Required(MainHudService),
+            Required(TimedTaskService),
+            Required(GameWorldOverlayService),
+            Required(DeepLinkGuidanceService)
+        ).Start(data);
+    }
+
+    private static T Required<T>(T? service)
+        where T : class =>
+        service
+        ?? throw new InvalidOperationException(
+            $"{nameof(ItemDeductionService)} has no {typeof(T).Name}"
+        );
+}

@@ -1,0 +1,139 @@
+using System.Collections;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Persistence;
+using Brindor.Game.Performance;
+using Brindor.Game.World.Environment;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Services.Base;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.Loading;
+
+/// <summary>
+/// Brings the zone's current stage into the world and takes it out again: its scenes, the scene singletons in the
+/// registry, every world object of the stage and the player character. Starts and stops the streaming with it.
+/// </summary>
+public partial class StageLoadingService : BaseService, IStageLoadingService
+{
+    /// <summary>The start scene, which stays loaded whatever else is unloaded.</summary>
+    public const string MainSceneName = "Main";
+
+    private StageScenesConfig? _stageScenesConfig;
+
+    // What the stage loading loaded, so that unloading takes away exactly that, with or without a configuration.
+    private readonly List<SceneAssetReference> _loadedScenes = [];
+
+    public IInfoService? InfoService { get; set; }
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public CoroutineService? CoroutineProvider { get; set; }
+
+    public IAssetService? AssetService { get; set; }
+
+    /// <summary>Finds the single scene of a stage that has no scenes configuration.</summary>
+    public GameAssetDatabase? GameAssetDatabase { get; set; }
+
+    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public IGameWorldSceneService? GameWorldSceneService { get; set; }
+
+    public WorldAssetService? WorldAssetService { get; set; }
+
+    public ICharacterLocationService? CharacterLocationService { get; set; }
+
+    public PerformanceTuningService? PerformanceTuningService { get; set; }
+
+    public IMicroVegetationService? MicroVegetationService { get; set; }
+
+    protected override void StartService() => Streaming.Start();
+
+    protected override void StopService() => Streaming.Stop();
+
+    public void UnloadGameWorldWithActivity(IStateChartDoActivity activity)
+    {
+        ArgumentNullException.ThrowIfNull(activity);
+        Routines.StartCoroutine(UnloadGameWorld(activity));
+    }
+
+    private IEnumerator UnloadGameWorld(IStateChartDoActivity activity)
+    {
+        References.DestroyAllWorldReferences();
+        if (References.InteractableRoot() is { } root)
+        {
+            var children = root.SceneObject.Children;
+            for (var i = children.Count - 1; i >= 0; i--)
+                SceneObject.Destroy(children[i]);
+        }
+        yield return null;
+        Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Medium));
+        var lasting = SceneLoader.LastingScene;
+        var scenes = SceneLoader
+            .LoadedScenes.Where(scene =>
+                scene.Name != MainSceneName && !ReferenceEquals(scene, lasting)
+            )
+            .ToList();
+        foreach (var scene in scenes)
+            yield return UnloadScene(scene, activity.Split());
+        _loadedScenes.Clear();
+        _stageScenesConfig = null;
+        yield return null;
+        activity.Complete();
+    }
+
+    private IEnumerator UnloadScene(Scene scene, IStateChartDoActivity? split)
+    {
+        // The engine unloads a scene at the end of a frame, like any other asynchronous operation.
+        yield return null;
+        if (scene.IsLoaded)
+            SceneLoader.Unload(scene.Name);
+        Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+        split?.Complete();
+    }
+
+    private EntityId CurrentStage => Zone.Location.CurrentStage;
+
+    private IZoneStageDataProvider Zone =>
+        InfoService?.Stage
+        ?? throw new InvalidOperationException(
+            $"{nameof(StageLoadingService)} has no running zone"
+        );
+
+    private IAssetService Assets =>
+        AssetService
+        ?? throw new InvalidOperationException(
+            $"{nameof(StageLoadingService)} has no asset service"
+        );
+
+    private IGameWorldReferenceService References =>
+        GameWorldReferenceService
+        ?? throw new InvalidOperationException(
+            $"{nameof(StageLoadingService)} has no world reference service"
+        );
+
+    private WorldAssetService Streaming =>
+        WorldAssetService
+        ?? throw new InvalidOperationException(
+            $"{nameof(StageLoadingService)} has no world asset service"
+        );
+
+    private GameMessageHub Hub =>
+        MessageHub
+        ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no message hub");
+
+    private CoroutineService Routines =>
+        CoroutineProvider
+        ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no routines");
+}

@@ -1,0 +1,73 @@
+using Brindor.Content.Shells;
+using Brindor.Content.Shells.Kinds;
+using Brindor.Content.Tests.Support;
+using Brindor.Engine.Hosting;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Content.Tests.Shells;
+
+/// <summary>The content-side check finds types without a shell or icon, twin shells and shells that would hang loading.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ShellContentCheckTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public ShellContentCheckTests() => _host.Step();
+
+    [Fact]
+    public void The_shipped_content_has_a_shell_visual_and_icon_for_every_placeable_type()
+    {
+        Assert.Empty(ShellContentCheck.Run());
+    }
+
+    [Fact]
+    public void A_type_without_shell_or_icon_a_second_shell_and_a_tree_that_never_shows_are_each_named()
+    {
+        var oak = WorldObjectShells.All.Single(entry => entry.Type == Key.OakTree);
+        // Taps and collects, but never loads a visual: the stage would wait on it for ever.
+        var hanging = oak with
+        {
+            Type = Key.Boulder,
+            Tree = s => s.Tap(s.Collect()),
+        };
+
+        var problems = ShellContentCheck.Run(
+            [Key.OakTree, Key.Boulder, Key.Bench],
+            [oak, oak, hanging],
+            [Key.OakTree, Key.Boulder]
+        );
+
+        Assert.Equal(
+            [
+                "OakTree has more than one shell",
+                "Bench can be placed but has no shell or visual",
+                "Bench can be placed but has no icon",
+                "The shell of Boulder has a branch that never opens its view gate",
+            ],
+            problems
+        );
+    }
+
+    [Fact]
+    public void A_choice_with_one_branch_that_never_shows_is_found()
+    {
+        var totem = WorldObjectShells.All.Single(entry => entry.Type == Key.StoneTotem);
+        var halfShown = totem with
+        {
+            Tree = s =>
+                s.Add<Game.WorldObjects.Locks.UnlockedChoiceStateChart>(t =>
+                {
+                    t.IsUnlockedStateChart = ObstacleShells.Totem(s);
+                    t.IsLockedStateChart = s.Tap(s.Collect());
+                }),
+        };
+
+        Assert.Single(ShellContentCheck.Run([], [halfShown], []));
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+}

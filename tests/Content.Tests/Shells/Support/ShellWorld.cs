@@ -1,0 +1,309 @@
+using System.Numerics;
+using Brindor.Content.Shells;
+using Brindor.Core.Assets.Providers;
+using Brindor.Design.Shipped;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Navigation;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Interactions;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.Routines;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+using CoreRoutines = Brindor.Core.Routines.CoroutineService;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Content.Tests.Shells.Support;
+
+/// <summary>
+/// A new player of the shipped design in the real zone simulation, with the game's asset, navigation, agent,
+/// queue and selection services running headless, and every shell registered in the asset database. Shells are
+/// loaded by zone type as the stage does; error lines of the engine and the game logger are kept.
+/// </summary>
+public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandlerException
+{
+    public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Frames to wait for anything that should happen soon: ten seconds of play.</summary>
+    public const int Patience = 300;
+
+    private const float IconScale = 1;
+
+    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
+
+    private readonly ZoneSimulationService _zone;
+    private readonly CoroutineService _routines = new();
+    private readonly NavMeshBuilderService _navigation;
+
+    public ShellWorld()
+    {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
+        EngineLog.MessageReceived += OnEngineLog;
+        Host.Step();
+        new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
+        Hub = new GameHub { TickProvider = Ticks };
+        Hub.Start();
+        StateChartExtension.MessageHub = Hub;
+        StateChartExtension.TickProvider = Ticks;
+        Registry.Start();
+        _routines.Start();
+        _routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
+
+        ShippedDesign.InstallCatalogue();
+        Time.Start();
+        Time.InitializeWithServerZoneTime(Start);
+        State = ShippedDesign.NewPlayer(4711, Start);
+        _zone = new ZoneSimulationService
+        {
+            MessageHub = Hub,
+            TimeProvider = Time,
+            ZoneInfoService = Info,
+        };
+        _zone.StartZoneSimulation(
+            new ZoneContainer { Config = ShippedDesign.LoadConfig(), State = State },
+            new Game.Zone.Info.ViewGameDesignDataContainer()
+        );
+        Hub.Publish(new ZoneCreateAccountAction());
+
+        _navigation = new NavMeshBuilderService
+        {
+            CoroutineProvider = _routines,
+            InfoService = Info,
+            MessageHub = Hub,
+        };
+        _navigation.Start();
+        Agents = new AiAgentUpdateService { TickProvider = Ticks };
+        Agents.Start();
+        var selection = new WorldObjectSelectionService
+        {
+            MessageHub = Hub,
+            GameWorldReferenceService = Registry,
+        };
+        selection.Start();
+        Assets = new AssetService { CoroutineService = _routines };
+        Assets.Start();
+        Dependencies = new BaseStateChartDependencies
+        {
+            MessageHub = Hub,
+            InfoService = Info,
+            TimeService = Time,
+            AssetService = Assets,
+            GameWorldReferenceService = Registry,
+            NavMeshBuilderService = _navigation,
+            WorldObjectSelectionService = selection,
+            EnergyViewService = Energy,
+            EnergyBubbleService = Energy,
+            OverlayService = Overlays,
+        };
+        Services = new ShellServices
+        {
+            Dependencies = Dependencies,
+            AgentUpdates = Agents,
+            CropFarming = Farming,
+        };
+        Queue = new InteractionQueueService
+        {
+            MessageHub = Hub,
+            PlayerControlLayer = Services.PlayerControlLayer,
+        };
+        Queue.Start();
+        Dependencies.InteractionQueueService = Queue;
+        var database = new GameAssetDatabase(WorldContent.Register(Services, IconScale));
+        Dependencies.GameAssetDatabase = database;
+        Assets.SetAssetProviderAndContainer(new AddressableAssetProvider(_routines), database);
+    }
+
+    public HeadlessHost Host { get; } = new();
+
+    public TickProvider Ticks { get; } = new();
+
+    public GameHub Hub { get; }
+
+    public GameWorldReferenceService Registry { get; } = new();
+
+    public TimeService Time { get; } = new();
+
+    public InfoService Info { get; } = new();
+
+    /// <summary>The running zone's state, which the rules read live.</summary>
+    public ZoneStateContainer State { get; }
+
+    public AssetService Assets { get; }
+
+    public AiAgentUpdateService Agents { get; }
+
+    public InteractionQueueService Queue { get; }
+
+    public BaseStateChartDependencies Dependencies { get; }
+
+    public ShellServices Services { get; }
+
+    public EnergyLedger Energy { get; } = new();
+
+    public OverlayNotes Overlays { get; } = new();
+
+    public FarmingMode Farming { get; } = new();
+
+    /// <summary>Error lines in the order written.</summary>
+    public List<string> Errors { get; } = [];
+
+    public void Step(int frames = 1) => Host.Step(frames);
+
+    /// <summary>Steps until <paramref name="done"/> holds, failing after <see cref="Patience"/> frames.</summary>
+    public void StepUntil(Func<bool> done, string what)
+    {
+        for (var frame = 0; frame < Patience && !done(); frame++)
+            Step();
+        Assert.True(done(), $"{what}; errors: {string.Join(" | ", Errors)}");
+    }
+
+    /// <summary>Moves the game clock on, as the player waiting would.</summary>
+    public void Wait(int seconds)
+    {
+        Time.AddTimeInSeconds(seconds);
+        Step();
+    }
+
+    /// <summary>The shell of the type loaded from the asset database for the entity, standing at the cell.</summary>
+    public WorldObjectComponent Load(
+        ZoneTypeNames.Key type,
+        EntityId entity,
+        int cellX = 0,
+        int cellY = 0
+    )
+    {
+        SceneObject? loaded = null;
+        var answered = false;
+        Assets.LoadAsset<SceneObject>(
+            type,
+            AssetCategory.StateChartPrefab,
+            shell =>
+            {
+                answered = true;
+                loaded = shell;
+            },
+            createInstance: true
+        );
+        StepUntil(() => answered, $"The shell of {type} did not load");
+        var shell = loaded ?? throw new InvalidOperationException($"{type} has no shell");
+        shell.Transform.Position = Cell(cellX, cellY);
+        var worldObject = shell.GetComponent<WorldObjectComponent>()!;
+        worldObject.EntityId = entity;
+        Step();
+        return worldObject;
+    }
+
+    public static Vector3 Cell(int x, int y) => new(x * ShellLook.Cell, 0, y * ShellLook.Cell);
+
+    /// <summary>Flat walkable ground under the whole stage, rebuilt with whatever blocks stand on it now.</summary>
+    public void BuildGround()
+    {
+        var ground = new SceneObject("Ground");
+        ground.Transform.Position = new Vector3(8, -0.5f, 8);
+        var box = ground.AddComponent<BoxCollider>();
+        box.Size = new Vector3(40, 1, 40);
+        _navigation.AddNavMeshSource(box, AreaType.Walkable);
+        _navigation.SetNavMeshUpdatingEnabled(true);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        Step();
+        while (_navigation.IsUpdating || _navigation.IsDirty)
+        {
+            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end");
+            Step();
+            Thread.Sleep(1);
+        }
+    }
+
+    /// <summary>Taps the object where it takes taps now: its one active click receiver, as the exploring mode does.</summary>
+    public void Tap(WorldObjectComponent worldObject)
+    {
+        var receiver = worldObject
+            .SceneObject.GetComponentsInChildren<ClickableObject>()
+            .LastOrDefault(receiver => receiver.IsActive);
+        Assert.True(receiver is not null, $"{worldObject} takes no tap now");
+        receiver.OnPointerClick();
+        Step();
+    }
+
+    /// <summary>Swipes over the object where it takes swipes now, as a tool mode does.</summary>
+    public void Swipe(WorldObjectComponent worldObject)
+    {
+        var receiver = worldObject
+            .SceneObject.GetComponentsInChildren<SwipeableObject>()
+            .Single(receiver => receiver.IsActive);
+        receiver.OnPointerSwipe();
+        Step();
+    }
+
+    public int Amount(ZoneTypeNames.Key type) =>
+        Info.Player!.Items.GetAmount(type, Time.GetDateTimeNow());
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        Errors.Add($"{message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) =>
+        Errors.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args));
+
+    void ICoreLoggerHandlerException.Exception(Enum tag, Exception? exception, object? context) =>
+        Errors.Add($"{exception}");
+
+    private void OnEngineLog(string text, string stack, LogType type)
+    {
+        if (type is LogType.Error or LogType.Exception)
+            Errors.Add(text);
+    }
+
+    public void Dispose()
+    {
+        _zone.StopZoneSimulation();
+        EngineLog.MessageReceived -= OnEngineLog;
+        Host.Dispose();
+        StateChartExtension.Reset();
+        CoreLogger.Reset();
+        ContentCatalogue.Reset();
+        ZoneKeyLookUp.Reset();
+        AssetVariationLookUp.Reset();
+        GameEnum<ZoneArchetype>.Reset();
+        GameEnum<ZoneTypeNames.Key>.Reset();
+        GameEnum<ZoneTypeNames.Group>.Reset();
+        GameEnum<AssetVariation>.Reset();
+        GameEnum<AssetVariationGroup>.Reset();
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>Runs the tick provider's lists from the frame loop, as the game's start object does.</summary>
+    private sealed class TickDriver : Component
+    {
+        public TickProvider? Ticks { get; set; }
+
+        protected override void Update() => Ticks?.Tick();
+
+        protected override void LateUpdate() => Ticks?.LateUpdateTick();
+    }
+}

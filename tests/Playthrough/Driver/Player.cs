@@ -1,0 +1,111 @@
+using System.Numerics;
+using Brindor.Engine.Desktop.Input;
+
+namespace Brindor.Playthrough.Driver;
+
+/// <summary>
+/// Plays the game as a person does, through pointer and keys only: a test reads like the player's diary. Points are
+/// device pixels of the game's window with the origin at its bottom-left corner and y up, as the engine counts them.
+/// Every step fails the test as soon as the game has logged an error.
+/// </summary>
+public abstract class Player : IDisposable
+{
+    /// <summary>Pointer moves a drag is split into, so the game sees a motion and not a jump.</summary>
+    public const int DragSteps = 12;
+
+    /// <summary>Taps the point: over it, down, up.</summary>
+    public void Tap(Vector2 point)
+    {
+        ThrowIfErrors();
+        MovePointer(point, held: false);
+        MovePointer(point, held: true);
+        MovePointer(point, held: false);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> and lets go there.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        ThrowIfErrors();
+        MovePointer(from, held: false);
+        MovePointer(from, held: true);
+        for (var step = 1; step <= DragSteps; step++)
+            MovePointer(Vector2.Lerp(from, to, (float)step / DragSteps), held: true);
+        MovePointer(to, held: false);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Turns the wheel over the point; positive notches turn it away from the player, which zooms in.</summary>
+    public void Wheel(Vector2 at, int notches)
+    {
+        ThrowIfErrors();
+        MovePointer(at, held: false);
+        for (var notch = 0; notch < Math.Abs(notches); notch++)
+            TurnWheel(Math.Sign(notches));
+        ThrowIfErrors();
+    }
+
+    /// <summary>Presses and releases one key.</summary>
+    public void Press(Key key)
+    {
+        ThrowIfErrors();
+        PressKey(key);
+        ThrowIfErrors();
+    }
+
+    /// <summary>
+    /// Lets the game run until <paramref name="condition"/> holds. Fails naming <paramref name="what"/> when it
+    /// still does not after the player's patience, and at once when the game logs an error meanwhile.
+    /// </summary>
+    public void WaitUntil(Func<bool> condition, string what)
+    {
+        ArgumentNullException.ThrowIfNull(condition);
+        for (var frame = 0; frame < Patience; frame++)
+        {
+            ThrowIfErrors();
+            if (condition())
+                return;
+            Wait();
+        }
+        ThrowIfErrors();
+        if (!condition())
+            throw new PlaythroughException(
+                $"Waited {Patience} frames for {what}, but it never happened."
+            );
+    }
+
+    /// <summary>The middle of the game's window.</summary>
+    public Vector2 Centre => new Vector2(WindowWidth, WindowHeight) / 2;
+
+    public abstract int WindowWidth { get; }
+
+    public abstract int WindowHeight { get; }
+
+    /// <summary>How many frames (or looks at the window) <see cref="WaitUntil"/> allows.</summary>
+    public int Patience { get; set; } = 20_000;
+
+    /// <summary>Error lines the game logged so far.</summary>
+    public abstract IReadOnlyList<string> Errors { get; }
+
+    public void ThrowIfErrors()
+    {
+        if (Errors.Count > 0)
+            throw new PlaythroughException("The game logged errors: " + string.Join(" | ", Errors));
+    }
+
+    /// <summary>Puts the pointer at the point for one frame, with the primary button held or not.</summary>
+    protected abstract void MovePointer(Vector2 point, bool held);
+
+    /// <summary>One wheel notch where the pointer is, in one frame.</summary>
+    protected abstract void TurnWheel(int direction);
+
+    protected abstract void PressKey(Key key);
+
+    /// <summary>Lets the game run one frame, or waits a moment for the window.</summary>
+    protected abstract void Wait();
+
+    public abstract void Dispose();
+}
+
+/// <summary>The game did not do what the player expected, or logged an error.</summary>
+public sealed class PlaythroughException(string message) : Exception(message);

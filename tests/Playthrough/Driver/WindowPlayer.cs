@@ -1,0 +1,246 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brindor.Engine.Desktop.Input;
+using Brindor.WindowTesting;
+
+namespace Brindor.Playthrough.Driver;
+
+/// <summary>
+/// The built executable on a virtual screen of its own with a fresh data folder, played with real X input through
+/// xdotool. Anything the game writes to its error stream counts as a logged error.
+/// </summary>
+public sealed class WindowPlayer : Player
+{
+    /// <summary>The title the game's window carries.</summary>
+    public const string WindowTitle = "Brindor";
+
+    // A frame or two at the game's rate, so every input lands in a frame of its own.
+    private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(40);
+    private static readonly TimeSpan LookPause = TimeSpan.FromMilliseconds(50);
+
+    private const int FocusAttempts = 20;
+    private static readonly TimeSpan FocusPause = TimeSpan.FromMilliseconds(250);
+
+    // Looks at the window for at most a minute; a busy machine may be slow to start the game.
+    private const int WindowPatience = 1_200;
+
+    private readonly VirtualScreen _screen;
+    private readonly string _data;
+    private readonly Process _process;
+    private readonly ConcurrentQueue<(string Line, TimeSpan At)> _output = new();
+    private readonly Stopwatch _sinceStart;
+    private readonly bool _ownsData;
+    private readonly ConcurrentQueue<string> _errorLines = new();
+    private bool _held;
+    private bool _disposed;
+
+    private WindowPlayer(
+        VirtualScreen screen,
+        string data,
+        bool ownsData,
+        Process process,
+        Stopwatch sinceStart
+    )
+    {
+        _screen = screen;
+        _data = data;
+        _ownsData = ownsData;
+        _process = process;
+        _sinceStart = sinceStart;
+        Patience = WindowPatience;
+        process.OutputDataReceived += (_, line) =>
+        {
+            if (line.Data is { } text)
+                _output.Enqueue((text, _sinceStart.Elapsed));
+        };
+        process.ErrorDataReceived += (_, line) =>
+        {
+            if (line.Data is { Length: > 0 } text)
+                _errorLines.Enqueue(text);
+        };
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        WindowId = screen.WaitForWindow(WindowTitle);
+        var size = Tool.Run(screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        WindowWidth = int.Parse(size["WIDTH"], CultureInfo.InvariantCulture);
+        WindowHeight = int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture);
+        Focus();
+    }
+
+    /// <summary>
+    /// Starts the game on a new virtual screen with a new data folder and waits for its window; skips the test
+    /// where the window tools are missing, and fails it in CI.
+    /// </summary>
+    public static WindowPlayer StartFresh() => Start(null);
+
+    /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
+    /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
+    public static WindowPlayer Start(string? dataFolder)
+    {
+        var screen = VirtualScreen.Start();
+        var data =
+            dataFolder
+            ?? Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
+        var info = new ProcessStartInfo(ExecutablePath)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        info.Environment["DISPLAY"] = screen.Display;
+        foreach (
+            var arg in new[]
+            {
+                "--data",
+                data,
+                "--port",
+                LoopbackPort.Free().ToString(CultureInfo.InvariantCulture),
+            }
+        )
+            info.ArgumentList.Add(arg);
+        var sinceStart = Stopwatch.StartNew();
+        var process =
+            Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
+        try
+        {
+            return new WindowPlayer(screen, data, dataFolder is null, process, sinceStart);
+        }
+        catch
+        {
+            process.Kill(entireProcessTree: true);
+            process.Dispose();
+            screen.Dispose();
+            throw;
+        }
+    }
+
+    public string WindowId { get; }
+
+    public override int WindowWidth { get; }
+
+    public override int WindowHeight { get; }
+
+    public override IReadOnlyList<string> Errors => [.. _errorLines];
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>How often the game has printed exactly this line.</summary>
+    public int TimesSaid(string line) => _output.Count(said => said.Line == line);
+
+    /// <summary>How long after the process started the game first printed the line; null while it has not.</summary>
+    public TimeSpan? FirstSaid(string line) =>
+        _output
+            .Where(said => said.Line == line)
+            .Select(said => (TimeSpan?)said.At)
+            .FirstOrDefault();
+
+    /// <summary>The most memory the process has held at once so far, in bytes.</summary>
+    public long PeakMemory
+    {
+        get
+        {
+            _process.Refresh();
+            return _process.PeakWorkingSet64;
+        }
+    }
+
+    public Screenshot Screenshot(string name) =>
+        WindowTesting.Screenshot.Take(_screen, WindowId, name);
+
+    /// <summary>Asks the window to close as its close button does and waits for the process to end.</summary>
+    /// <returns>The exit code and how long closing took.</returns>
+    public (int ExitCode, TimeSpan Took) Close(TimeSpan hangGuard)
+    {
+        var clock = Stopwatch.StartNew();
+        WindowCloser.RequestClose(_screen.Display, WindowId);
+        if (!_process.WaitForExit(hangGuard))
+            throw new PlaythroughException(
+                $"The game was still running {hangGuard.TotalSeconds} s after its window was asked to close."
+            );
+        // The streams are read to their end, so every line written before exit is seen.
+        _process.WaitForExit();
+        return (_process.ExitCode, clock.Elapsed);
+    }
+
+    protected override void MovePointer(Vector2 point, bool held)
+    {
+        var x = (int)MathF.Round(point.X);
+        var y = WindowHeight - (int)MathF.Round(point.Y);
+        XDo(
+            "mousemove",
+            "--window",
+            WindowId,
+            x.ToString(CultureInfo.InvariantCulture),
+            y.ToString(CultureInfo.InvariantCulture)
+        );
+        if (held != _held)
+            XDo(held ? "mousedown" : "mouseup", "1");
+        _held = held;
+        Thread.Sleep(InputPause);
+    }
+
+    // X reports the wheel as buttons 4 (away from the player) and 5 (towards).
+    protected override void TurnWheel(int direction)
+    {
+        XDo("click", direction > 0 ? "4" : "5");
+        Thread.Sleep(InputPause);
+    }
+
+    protected override void PressKey(Key key)
+    {
+        XDo("key", KeyText.XName(key));
+        Thread.Sleep(InputPause);
+    }
+
+    protected override void Wait()
+    {
+        if (_process.HasExited)
+            throw new PlaythroughException(
+                $"The game ended with {_process.ExitCode} while the player waited."
+            );
+        Thread.Sleep(LookPause);
+    }
+
+    public override void Dispose()
+    {
+        if (_disposed)
+            return;
+        _disposed = true;
+        if (!_process.HasExited)
+            _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+        _screen.Dispose();
+        if (_ownsData && Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    // Keys go to the focused window; a window that is not mapped yet refuses the focus for a moment.
+    private void Focus()
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                XDo("windowfocus", "--sync", WindowId);
+                return;
+            }
+            catch (InvalidOperationException) when (attempt < FocusAttempts)
+            {
+                Thread.Sleep(FocusPause);
+            }
+        }
+    }
+
+    private void XDo(params string[] args) => Tool.Run(_screen.Display, "xdotool", args);
+
+    private static string ExecutablePath =>
+        Path.Combine(
+            AppContext.BaseDirectory,
+            OperatingSystem.IsWindows() ? "Brindor.exe" : "Brindor"
+        );
+}

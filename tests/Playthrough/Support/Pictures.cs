@@ -1,0 +1,51 @@
+using Brindor.WindowTesting;
+
+namespace Brindor.Playthrough.Support;
+
+/// <summary>Rough measures of what a screenshot shows, robust to the small noise of a software-rendered frame.</summary>
+public static class Pictures
+{
+    private const int Tolerance = 12;
+
+    // Every fourth pixel each way is plenty to see a moved world and keeps a comparison quick.
+    private const int Stride = 4;
+
+    /// <summary>Share of the picture within tolerance of the colour, 0 to 1.</summary>
+    public static double ShareOf(Screenshot shot, (byte R, byte G, byte B) colour) =>
+        Share(shot, (x, y) => Screenshot.IsNear(shot[x, y], colour, Tolerance));
+
+    /// <summary>Share of the picture that differs from the other one, 0 to 1; pictures of other sizes differ wholly.</summary>
+    public static double Difference(Screenshot a, Screenshot b) =>
+        (a.Width, a.Height) != (b.Width, b.Height)
+            ? 1
+            : Share(a, (x, y) => !Screenshot.IsNear(a[x, y], b[x, y], Tolerance));
+
+    /// <summary>Share of the picture that is not its most common colour: 0 for a bare sky.</summary>
+    public static double Detail(Screenshot shot)
+    {
+        var counts = new Dictionary<(byte, byte, byte), int>();
+        for (var y = 0; y < shot.Height; y += Stride)
+        {
+            for (var x = 0; x < shot.Width; x += Stride)
+                counts[shot[x, y]] = counts.GetValueOrDefault(shot[x, y]) + 1;
+        }
+        var common = counts.MaxBy(pair => pair.Value).Key;
+        return 1 - ShareOf(shot, common);
+    }
+
+    private static double Share(Screenshot shot, Func<int, int, bool> counts)
+    {
+        int hits = 0,
+            all = 0;
+        for (var y = 0; y < shot.Height; y += Stride)
+        {
+            for (var x = 0; x < shot.Width; x += Stride)
+            {
+                all++;
+                if (counts(x, y))
+                    hits++;
+            }
+        }
+        return (double)hits / all;
+    }
+}

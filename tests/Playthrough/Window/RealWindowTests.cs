@@ -1,0 +1,77 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>The built executable on a virtual screen, played with the real mouse and keyboard.</summary>
+public sealed class RealWindowTests
+{
+    // Guards against a hang only; how fast the window closes is measured by the startup benchmark.
+    private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
+
+    // The splash and the loading screen are this green edge to edge; the world is not.
+    private const double MostLoadingGreenInPlay = 0.05;
+
+    // A picture with less than this share of detail shows no stage, only the sky.
+    private const double SkyOnly = 0.01;
+
+    // A pan or a zoom moves a fair part of a shown stage.
+    private const double Moved = 0.05;
+
+    private static readonly Vector2 PanBy = new(240, 0);
+
+    [SkippableFact]
+    public void A_fresh_start_becomes_playable_follows_the_mouse_and_closes_with_exit_code_0()
+    {
+        using var player = WindowPlayer.StartFresh();
+
+        player.WaitUntil(
+            () => player.TimesSaid(PlayableWatch.Line) == 1,
+            "the game to say it is playable"
+        );
+        // The first picture after the signal may still be the last loading frame.
+        player.WaitUntil(
+            () => LoadingGreen(player.Screenshot("playable")) < MostLoadingGreenInPlay,
+            "the loading screen to leave the window"
+        );
+        var playable = player.Screenshot("playable");
+
+        player.Drag(player.Centre, player.Centre + PanBy);
+        var panned = player.Screenshot("panned");
+        player.Wheel(player.Centre, 3);
+        var zoomed = player.Screenshot("zoomed");
+        player.Tap(player.Centre);
+        player.Press(Key.Escape);
+        var afterTap = player.Screenshot("tapped");
+
+        if (Pictures.Detail(playable) < SkyOnly)
+        {
+            // No stage is shown yet: the sky stays as it is whatever the mouse does.
+            Assert.True(Pictures.Difference(playable, panned) < SkyOnly, "The empty sky moved");
+            Assert.True(Pictures.Difference(panned, zoomed) < SkyOnly, "The empty sky zoomed");
+        }
+        else
+        {
+            Assert.True(Pictures.Difference(playable, panned) > Moved, "A drag did not pan");
+            Assert.True(Pictures.Difference(panned, zoomed) > Moved, "The wheel did not zoom");
+        }
+        Assert.True(
+            LoadingGreen(afterTap) < MostLoadingGreenInPlay,
+            "A tap and Escape brought the loading screen back"
+        );
+        Assert.False(player.HasExited, "Escape or a tap closed the game");
+        player.ThrowIfErrors();
+
+        var (exitCode, _) = player.Close(CloseGuard);
+
+        Assert.Equal(0, exitCode);
+        player.ThrowIfErrors();
+    }
+
+    private static double LoadingGreen(WindowTesting.Screenshot shot) =>
+        Pictures.ShareOf(shot, (Theme.GreenLight.R, Theme.GreenLight.G, Theme.GreenLight.B));
+}
