@@ -1,6 +1,14 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Movement;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Energy;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.WorldObjects.Interaction;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.World.Energy;
@@ -24,6 +32,86 @@ public sealed class EnergyViewTests : ShippedWorldFixture
         };
         _view.Start();
         _updates = Heard<EnergyUpdatedEvent>();
+        Dependencies.EnergyViewService = _view;
+    }
+
+    /// <summary>Tap, confirm, walk, and collect at the tool's hit.</summary>
+    private BaseStateChart OakTree(SceneObject shell)
+    {
+        var walk = Add<CharacterWalkStateChart>(shell);
+        var interaction = Add<CharacterInteractionStateChart>(
+            shell,
+            t =>
+            {
+                t.InteractionConfig = new InteractionConfig
+                {
+                    ToolHitObjectEvent = Character.ToolHit,
+                };
+                t.InteractionStateChart = Add<EmptyStateChart>(shell);
+                t.ZoneActionState = Add<CollectActionStateChart>(shell);
+                t.FeedbackStateChart = Add<UnblockWaitForViewStateChart>(shell);
+            }
+        );
+        var queue = Add<InteractionQueueStateChart>(
+            shell,
+            t =>
+            {
+                t.WalkStateChart = walk;
+                t.CharacterInteractionStateChart = interaction;
+                t.InteractionStateChart = Add<TwoStepStateChart>(
+                    shell,
+                    s =>
+                    {
+                        s.Step1 = walk;
+                        s.Step2 = interaction;
+                    }
+                );
+            }
+        );
+        var cost = Add<EnergyCostInteractionStateChart>(
+            shell,
+            t =>
+            {
+                t.ShowCosts = Add<WaitForClickStateChart>(shell);
+                t.Interaction = Add<EnoughEnergyChoice>(
+                    shell,
+                    c =>
+                    {
+                        c.HasEnoughEnergyStateChart = queue;
+                        c.HasNotEnoughEnergyStateChart = Add<InvestEnergyStateChart>(shell);
+                    }
+                );
+            }
+        );
+        return Add<ClickableStateChart>(shell, t => t.ClickedStateChart = cost);
+    }
+
+    [Fact]
+    public void While_the_character_works_on_an_oak_the_energy_shown_is_already_less_its_cost()
+    {
+        var oak = Place(
+            Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.OakTree,
+            ShippedIds.FirstTree,
+            OakTree
+        );
+        var energy = CurrentEnergy;
+        var cost = Remaining;
+        Tap(oak);
+        Tap(oak);
+        Step();
+        Assert.Equal(energy, _view.GetEnergyDisplayed());
+
+        Character.Arrive();
+        Step();
+        Assert.Equal(energy - cost, _view.GetEnergyDisplayed());
+        Assert.Equal(energy, CurrentEnergy);
+
+        Character.HitWithTool();
+        Character.FinishInteraction();
+        Step(3);
+        Assert.Equal(energy - cost, CurrentEnergy);
+        Assert.Equal(CurrentEnergy, _view.GetEnergyDisplayed());
+        Assert.NotEmpty(_updates);
     }
 
     private int Remaining => Info.Player!.Energy.GetRemainingEnergyInvestment(Oak);
