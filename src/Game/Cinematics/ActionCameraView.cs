@@ -3,19 +3,11 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.World.Fading;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cinematics;
-
-/// <summary>Lets a view fade out and back in.</summary>
-public interface IFadeObjectView
-{
-    /// <summary>1 is opaque.</summary>
-    float Opacity { get; }
-
-    void SetOpacity(float opacity);
-}
 
 /// <summary>The loaded world objects as an action camera sees them.</summary>
 public interface IObstructionSource
@@ -65,7 +57,7 @@ public sealed class ActionCameraView : Component
             if (entityId == excluded || !bounds.Any(b => BoundsAreNearCamera(b, position)))
                 continue;
             if (source.GetOrCreateFadeView(entityId) is { } view)
-                HiddenObjects.TryAdd(view, view.Opacity);
+                HiddenObjects.TryAdd(view, view.GetOpacity());
         }
         foreach (var view in HiddenObjects.Keys)
             view.SetOpacity(0);

@@ -60,35 +60,6 @@ public interface INotificationService
     void StopQueueingMessages();
 }
 
-/// <summary>Widgets the HUD shows over world objects, one per object and kind.</summary>
-public interface IGameWorldOverlayService
-{
-    void RegisterOverlay(
-        EntityId entityId,
-        Transform anchor,
-        GameWorldOverlayType overlayType,
-        Vector3 offset,
-        IUiData? data = null
-    );
-
-    void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType);
-}
-
-/// <summary>The kinds of widget over world objects; the numbers are stored in content.</summary>
-public enum GameWorldOverlayType
-{
-    EnergyCost = 0,
-    FinishedProductions = 1,
-    AnimalFeedback = 2,
-    ChestIndicator = 3,
-    CollectionComplete = 4,
-    SeedActionFeedback = 5,
-    DeductionFeedback = 6,
-    WorkersBuildingInfo = 7,
-    LiftUpArrow = 8,
-    PremiumCost = 9,
-}
-
 /// <summary>Shows or hides the stage's small vegetation.</summary>
 public interface IMicroVegetationVisibility
 {

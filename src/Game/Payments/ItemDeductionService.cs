@@ -1,5 +1,6 @@
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;

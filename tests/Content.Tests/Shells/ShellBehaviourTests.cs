@@ -5,6 +5,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
@@ -135,7 +136,7 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.Hub.Publish(new ProductionFinishedEvent(ShippedIds.Bakery, Key.Bread, false));
         _world.Step();
         Assert.Contains(
-            $"show {OverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
+            $"show {GameWorldOverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
             _world.Overlays.Shown
         );
 
@@ -144,7 +145,7 @@ public sealed class ShellBehaviourTests : IDisposable
 
         Assert.Equal(1, _world.Amount(Key.Bread));
         Assert.Equal(
-            $"hide {OverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
+            $"hide {GameWorldOverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
             _world.Overlays.Shown[^1]
         );
         Assert.False(bakery.IsDestroyed);

@@ -2,9 +2,11 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.World.Fading;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Cinematics;
@@ -90,6 +92,11 @@ public sealed class ActionCameraViewTests : ModesFixture, IDisposable
     {
         public float Opacity { get; set; }
 
+        public float GetOpacity() => Opacity;
+
         public void SetOpacity(float opacity) => Opacity = opacity;
+
+        public Tween FadeOpacityTo(float opacity, float duration) =>
+            Tweening.To(GetOpacity, SetOpacity, opacity, duration);
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -81,11 +82,18 @@ public sealed class TestPaymentOverlays(List<string> journal) : IGameWorldOverla
         Transform anchor,
         GameWorldOverlayType overlayType,
         Vector3 offset,
-        IUiData? data = null
-    ) => journal.Add($"overlay {overlayType} {entityId.Id} {data}");
+        IUiData? uiData = null
+    ) => journal.Add($"overlay {overlayType} {entityId.Id} {uiData}");
 
     public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
         journal.Add($"remove overlay {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(OverlayId overlayId) =>
+        UnregisterOverlay(overlayId.EntityId, overlayId.OverlayType);
+
+    public List<OverlayEntity> GetOverlayEntities() => [];
+
+    public void Clear() => journal.Add("clear overlays");
 }
 
 /// <summary>Writes every guidance request into the journal.</summary>

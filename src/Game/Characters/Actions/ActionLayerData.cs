@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Characters.Views;
+using Brindor.Game.World.Fading;
 
 namespace Brindor.Game.Characters.Actions;
 

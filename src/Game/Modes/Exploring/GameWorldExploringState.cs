@@ -9,6 +9,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;

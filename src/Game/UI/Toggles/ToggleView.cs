@@ -5,7 +5,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
@@ -170,7 +171,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
         Dependencies?.OverlayService?.RegisterOverlay(
             Animal.EntityId,
             Transform,
-            OverlayType.AnimalFeedback,
+            GameWorldOverlayType.AnimalFeedback,
             new Vector3(BubblePosition, 0f),
             null
         );
@@ -178,6 +179,6 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     private void HideBubble() =>
         Dependencies?.OverlayService?.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
-            OverlayType.AnimalFeedback
+            GameWorldOverlayType.AnimalFeedback
         );
 }

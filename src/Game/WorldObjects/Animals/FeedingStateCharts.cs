@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
@@ -160,7 +161,7 @@ public sealed class FeedActionStateChart : BaseStateChart
             Dependencies?.OverlayService?.RegisterOverlay(
                 worldObject.EntityId,
                 worldObject.Transform,
-                OverlayType.SeedActionFeedback,
+                GameWorldOverlayType.SeedActionFeedback,
                 Vector3.Zero,
                 new CostViewData(cost)
             );

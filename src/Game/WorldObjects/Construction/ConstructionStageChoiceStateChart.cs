@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Logging;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
@@ -148,15 +149,15 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
             return;
         }
         Dependencies?.MessageHub?.Publish(
-            new VisualEffectEvent
-            {
-                VisualEffectDefinition = UpgradeVisualEffectDefinition,
-                SelectedVisualEffectAsset = UpgradeVisualEffectDefinition.ParticleEffectAsset,
-                ReferenceTransform = Transform,
-                PositionOffset = UpgradeEffectPosition,
-                RotationOffset = UpgradeEffectRotation,
-                LocalScale = UpgradeEffectScale,
-            }
+            new VisualEffectEvent(
+                UpgradeVisualEffectDefinition,
+                UpgradeVisualEffectDefinition.ParticleEffect,
+                Transform,
+                UpgradeEffectPosition,
+                UpgradeEffectRotation,
+                UpgradeEffectScale,
+                0
+            )
         );
     }
 }

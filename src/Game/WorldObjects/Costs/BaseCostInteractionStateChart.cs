@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brindor.Game.World.Components;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;

@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts;

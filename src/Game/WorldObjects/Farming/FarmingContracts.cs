@@ -36,13 +36,6 @@ public readonly record struct CropFarmingStateEndedEvent : IMessage;
 /// <summary>Asks the HUD to start the crop farming mode from an object.</summary>
 public readonly record struct StartCropFarmingAction(EntityId InitialEntity) : IMessage;
 
-/// <summary>An object was highlighted, as the selection does.</summary>
-public readonly record struct WorldObjectHighlightedEvent(EntityId HighlightedObject) : IMessage;
-
-/// <summary>An object's highlight went.</summary>
-public readonly record struct WorldObjectHighlightRemovedEvent(EntityId HighlightedObject)
-    : IMessage;
-
 /// <summary>How a crop looks as it grows.</summary>
 public sealed class FarmPlotCropSettings : DataAsset
 {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.WorldObjects.Production;
@@ -69,7 +70,7 @@ public sealed class SeedActionStateChart : BaseStateChart
         overlays?.RegisterOverlay(
             worldObject.EntityId,
             worldObject.Transform,
-            OverlayType.SeedActionFeedback,
+            GameWorldOverlayType.SeedActionFeedback,
             Vector3.Zero,
             new CostViewData(new ZoneIntData(mode.SelectedRecipe, 1))
         );
@@ -77,7 +78,7 @@ public sealed class SeedActionStateChart : BaseStateChart
             overlays?.RegisterOverlay(
                 worldObject.EntityId,
                 worldObject.Transform,
-                OverlayType.DeductionFeedback,
+                GameWorldOverlayType.DeductionFeedback,
                 Vector3.Zero,
                 new CostViewData(mode.SelectedRecipeCost)
             );

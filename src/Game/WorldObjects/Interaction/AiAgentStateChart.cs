@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Views;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Templates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;

@@ -6,7 +6,7 @@ namespace Brindor.Game.WorldObjects.Interaction;
 /// <summary>The places around an object from which a character works on it.</summary>
 public sealed class InteractPositionConfig : DataAsset
 {
-    public Vector4 Color { get; set; } = Vector4.One;
+    public Vector4 Color { get; set; } = new(0f, 0f, 1f, 1f);
 
     public InteractPosition[] InteractPositions { get; set; } = [];
 }

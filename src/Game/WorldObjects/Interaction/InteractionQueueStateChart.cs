@@ -63,7 +63,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
-    private Costs.IEnergyBubbleService? Bubbles => Dependencies?.EnergyBubbleService;
+    private World.Energy.IEnergyBubbleService? Bubbles => Dependencies?.EnergyBubbleService;
 
     private IInteractionQueueService Queue =>
         Required(Dependencies?.InteractionQueueService, "interaction queue");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Modules.StateCharts;
@@ -81,13 +82,16 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
         Dependencies?.OverlayService?.RegisterOverlay(
             Id,
             Transform,
-            OverlayType.FinishedProductions,
+            GameWorldOverlayType.FinishedProductions,
             new Vector3(OverlayOffset, 0f),
             null
         );
 
     private void HideFinishedProductionsOverlay() =>
-        Dependencies?.OverlayService?.UnregisterOverlay(Id, OverlayType.FinishedProductions);
+        Dependencies?.OverlayService?.UnregisterOverlay(
+            Id,
+            GameWorldOverlayType.FinishedProductions
+        );
 
     private void UpdateOverlay()
     {

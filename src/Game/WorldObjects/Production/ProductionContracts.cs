@@ -7,31 +7,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldObjects.Production;
 
-/// <summary>The kinds of overlay shown above world objects.</summary>
-public enum OverlayType
-{
-    None = 0,
-    FinishedProductions = 1,
-    CollectionComplete = 2,
-    SeedActionFeedback = 3,
-    DeductionFeedback = 4,
-    AnimalFeedback = 5,
-}
-
-/// <summary>Overlays anchored to world objects.</summary>
-public interface IGameWorldOverlayService
-{
-    void RegisterOverlay(
-        EntityId entityId,
-        Transform anchor,
-        OverlayType overlayType,
-        Vector3 offset,
-        IUiData? data
-    );
-
-    void UnregisterOverlay(EntityId entityId, OverlayType overlayType);
-}
-
 /// <summary>The guidance arrows over world objects.</summary>
 public interface IUiHighlightService
 {

@@ -1,4 +1,5 @@
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Production;
@@ -139,7 +140,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
         Dependencies?.OverlayService?.RegisterOverlay(
             WorldObject?.EntityId ?? default,
             Transform,
-            OverlayType.CollectionComplete,
+            GameWorldOverlayType.CollectionComplete,
             BubblePosition,
             null
         );
@@ -147,6 +148,6 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     private void HideBubble() =>
         Dependencies?.OverlayService?.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
-            OverlayType.CollectionComplete
+            GameWorldOverlayType.CollectionComplete
         );
 }

@@ -1,16 +1,16 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
-using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.World.Energy;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldObjects.Farming;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Content.Tests.Shells.Support;
 
-/// <summary>The energy HUD, which is not built yet: it shows the zone's energy and notes the bubbles asked for.</summary>
+/// <summary>The energy shown and the bubbles asked for, noted instead of drawn.</summary>
 public sealed class EnergyLedger : IEnergyViewService, IEnergyBubbleService
 {
     public Func<int> Displayed { get; set; } = () => 0;
@@ -23,6 +23,14 @@ public sealed class EnergyLedger : IEnergyViewService, IEnergyBubbleService
 
     public void RemoveEnergyForeshadowingFor(EntityId entityId) { }
 
+    public int GetMissingEnergy() => 0;
+
+    public int GetMaxEnergy() => Displayed();
+
+    public void HideBubbleOverlay(EntityId entityId) => Bubbles.Add($"hide {entityId.Id}");
+
+    public List<ProximityData> GetProximityData(EntityId entityId) => [];
+
     public void ShowEnergyBubbleOverlay(EntityId entityId) => Bubbles.Add($"energy {entityId.Id}");
 
     public void ShowPremiumBubbleOverlay(EntityId entityId) =>
@@ -33,7 +41,7 @@ public sealed class EnergyLedger : IEnergyViewService, IEnergyBubbleService
     public void InteractionAbortedOn(EntityId entityId) { }
 }
 
-/// <summary>The world overlays, which are not built yet: notes what is shown and hidden.</summary>
+/// <summary>The world overlays, noted instead of drawn: what is shown and hidden.</summary>
 public sealed class OverlayNotes : IGameWorldOverlayService
 {
     public List<string> Shown { get; } = [];
@@ -41,13 +49,20 @@ public sealed class OverlayNotes : IGameWorldOverlayService
     public void RegisterOverlay(
         EntityId entityId,
         Transform anchor,
-        OverlayType overlayType,
+        GameWorldOverlayType overlayType,
         Vector3 offset,
-        IUiData? data
+        IUiData? uiData
     ) => Shown.Add($"show {overlayType} {entityId.Id}");
 
-    public void UnregisterOverlay(EntityId entityId, OverlayType overlayType) =>
+    public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
         Shown.Add($"hide {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(OverlayId overlayId) =>
+        UnregisterOverlay(overlayId.EntityId, overlayId.OverlayType);
+
+    public List<OverlayEntity> GetOverlayEntities() => [];
+
+    public void Clear() => Shown.Clear();
 }
 
 /// <summary>The crop farming mode, which is not built yet, with a seed chosen.</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Characters.Actions;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Behaviours;
@@ -10,6 +11,7 @@ using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -167,7 +169,15 @@ public abstract class CharacterStage : WorldFixture
     {
         public List<float> Opacities { get; } = [];
 
-        public void FadeOpacityTo(float opacity, float durationSeconds) => Opacities.Add(opacity);
+        public float GetOpacity() => Opacities.Count > 0 ? Opacities[^1] : 1f;
+
+        public void SetOpacity(float opacity) => Opacities.Add(opacity);
+
+        public Tween FadeOpacityTo(float opacity, float duration)
+        {
+            Opacities.Add(opacity);
+            return Tweening.Sequence();
+        }
     }
 
     /// <summary>A player's character as the tests see it.</summary>

@@ -634,7 +634,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         site.PreviewStateChart = previewView;
         site.UnderConstructionStateChart = Add<Standing>();
         site.ConstructionCompleteStateChart = builtView;
-        site.UpgradeVisualEffectDefinition = new VisualEffectDefinition();
+        site.UpgradeVisualEffectDefinition = new EffectDefinition();
         var chart = shell.AddComponent<WorldObjectStateChart>();
         chart.RootStateChart = site;
         return shell;

@@ -6,6 +6,7 @@ using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Catalogue;
@@ -145,5 +146,12 @@ public sealed class LiftBuildingTests : ModesFixture, IDisposable
 
         public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
             Calls.Add($"hide {entityId.Id}");
+
+        public void UnregisterOverlay(OverlayId overlayId) =>
+            UnregisterOverlay(overlayId.EntityId, overlayId.OverlayType);
+
+        public List<OverlayEntity> GetOverlayEntities() => [];
+
+        public void Clear() => Calls.Clear();
     }
 }

@@ -11,4 +11,6 @@ public sealed class TickDriver : Component
     protected override void Update() => Ticks?.Tick();
 
     protected override void LateUpdate() => Ticks?.LateUpdateTick();
+
+    protected override void LateUpdateAfterCamera() => Ticks?.LateUpdateAfterCameraTick();
 }

@@ -5,7 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
-using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

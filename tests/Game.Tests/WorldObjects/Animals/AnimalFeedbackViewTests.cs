@@ -3,6 +3,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Production;
@@ -72,7 +74,7 @@ public sealed class AnimalFeedbackViewTests : ShippedWorldFixture
     [Fact]
     public void The_widget_shows_the_group_of_the_cows_state_and_follows_its_finished_production()
     {
-        _view.Setup(new OverlayId(ShippedIds.Cow, OverlayType.AnimalFeedback), null);
+        _view.Setup(new OverlayId(ShippedIds.Cow, GameWorldOverlayType.AnimalFeedback), null);
 
         // A new player's cow is hungry.
         Assert.Equal(AnimalState.NoFeed, Cow().State);
@@ -91,7 +93,7 @@ public sealed class AnimalFeedbackViewTests : ShippedWorldFixture
     [Fact]
     public void A_feed_distribution_for_the_cows_kind_refreshes_the_widget_until_it_is_disabled()
     {
-        _view.Setup(new OverlayId(ShippedIds.Cow, OverlayType.AnimalFeedback), null);
+        _view.Setup(new OverlayId(ShippedIds.Cow, GameWorldOverlayType.AnimalFeedback), null);
         var before = Shown();
 
         _view.Hide();

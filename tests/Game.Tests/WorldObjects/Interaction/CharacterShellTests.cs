@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;

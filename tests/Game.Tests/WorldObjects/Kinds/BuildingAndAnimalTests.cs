@@ -26,7 +26,8 @@ public sealed class BuildingAndAnimalTests : ShippedWorldFixture
                 t.PreviewStateChart = Template(shell, "preview", waits: true);
                 t.UnderConstructionStateChart = Template(shell, "site", waits: true);
                 t.ConstructionCompleteStateChart = Template(shell, "finished", waits: true);
-                t.UpgradeVisualEffectDefinition = new VisualEffectDefinition();
+                t.UpgradeVisualEffectDefinition =
+                    new Brindor.Game.Effects.Service.VisualEffectDefinition();
             }
         );
 

@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
@@ -55,7 +56,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
         Step();
         Assert.Equal(FarmPlotState.Producing, FarmPlotStateOf());
         Assert.Equal(
-            [$"show {OverlayType.SeedActionFeedback} {ShippedIds.FirstPlot.Id}"],
+            [$"show {GameWorldOverlayType.SeedActionFeedback} {ShippedIds.FirstPlot.Id}"],
             Overlays.Shown
         );
         Assert.DoesNotContain(
@@ -116,7 +117,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
         Hub.Publish(new ProductionFinishedEvent(ShippedIds.Bakery, Key.Bread, false));
         Step();
         Assert.Equal(
-            [$"show {OverlayType.FinishedProductions} {ShippedIds.Bakery.Id}"],
+            [$"show {GameWorldOverlayType.FinishedProductions} {ShippedIds.Bakery.Id}"],
             Overlays.Shown
         );
 
@@ -125,7 +126,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
 
         Assert.Equal(1, Amount(Key.Bread));
         Assert.Equal(
-            $"hide {OverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
+            $"hide {GameWorldOverlayType.FinishedProductions} {ShippedIds.Bakery.Id}",
             Overlays.Shown[^1]
         );
         Assert.Empty(Errors);

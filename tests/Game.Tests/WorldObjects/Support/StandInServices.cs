@@ -5,9 +5,10 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
-using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.StateCharts;
@@ -51,6 +52,15 @@ public sealed class TestEnergy(IInfoService info, ITimeProvider time)
     public void ForeshadowEnergyConsumptionFor(EntityId entityId) => _foreshadowed.Add(entityId);
 
     public void RemoveEnergyForeshadowingFor(EntityId entityId) => _foreshadowed.Remove(entityId);
+
+    public int GetMissingEnergy() =>
+        GetMaxEnergy() - info.Player!.Energy.GetCurrentEnergy(time.GetDateTimeNow());
+
+    public int GetMaxEnergy() => info.Player!.Energy.GetCurrentMaxEnergy();
+
+    public void HideBubbleOverlay(EntityId entityId) => Bubbles.Add($"hide {entityId.Id}");
+
+    public List<ProximityData> GetProximityData(EntityId entityId) => [];
 
     public void ShowEnergyBubbleOverlay(EntityId entityId) => Bubbles.Add($"energy {entityId.Id}");
 
@@ -210,22 +220,27 @@ public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
 }
 
 /// <summary>Notes every overlay registered and removed.</summary>
-public sealed class TestOverlays : Brindor.Game.WorldObjects.Production.IGameWorldOverlayService
+public sealed class TestOverlays : IGameWorldOverlayService
 {
     public List<string> Shown { get; } = [];
 
     public void RegisterOverlay(
         EntityId entityId,
         Transform anchor,
-        Brindor.Game.WorldObjects.Production.OverlayType overlayType,
+        GameWorldOverlayType overlayType,
         Vector3 offset,
-        Brindor.Core.UI.Presenters.IUiData? data
+        Brindor.Core.UI.Presenters.IUiData? uiData
     ) => Shown.Add($"show {overlayType} {entityId.Id}");
 
-    public void UnregisterOverlay(
-        EntityId entityId,
-        Brindor.Game.WorldObjects.Production.OverlayType overlayType
-    ) => Shown.Add($"hide {overlayType} {entityId.Id}");
+    public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
+        Shown.Add($"hide {overlayType} {entityId.Id}");
+
+    public void UnregisterOverlay(OverlayId overlayId) =>
+        UnregisterOverlay(overlayId.EntityId, overlayId.OverlayType);
+
+    public List<OverlayEntity> GetOverlayEntities() => [];
+
+    public void Clear() => Shown.Clear();
 }
 
 /// <summary>The crop farming mode running with one recipe chosen.</summary>

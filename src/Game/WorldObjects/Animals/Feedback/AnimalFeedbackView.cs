@@ -3,6 +3,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -17,7 +19,7 @@ namespace Brindor.Game.WorldObjects.Animals.Feedback;
 /// The widget above an animal: the products waiting, the missing feed, a ready gift or the sleeping sign, kept up
 /// to date while it is shown.
 /// </summary>
-public sealed class AnimalFeedbackView : Component
+public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 {
     private bool _listening;
 
@@ -41,12 +43,10 @@ public sealed class AnimalFeedbackView : Component
 
     public ITimeProvider? TimeService { get; set; }
 
-    public OverlayId OverlayId { get; private set; }
-
     public EntityId EntityId => OverlayId.EntityId;
 
     /// <summary>Starts showing an overlay; the data is not used.</summary>
-    public void Setup(OverlayId overlayId, IUiData? data)
+    public override void Setup(OverlayId overlayId, IUiData? uiData)
     {
         OverlayId = overlayId;
         UpdateView(overlayId.EntityId);

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Brindor.Content.Drawing;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Game.World.Energy;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Content.Overlays;
+
+/// <summary>
+/// The world overlay layer and its widgets: a cream speech bubble with the theme's dark outline for every kind, the
+/// cost bubbles with the energy or gem sign and the amount, the others with the sign of what they tell.
+/// </summary>
+public static class OverlayWidgets
+{
+    private static readonly Vector2 BubbleSize = new(96, 104);
+    private const float SignSize = 52;
+    private const float SignRaise = 10;
+    private const float AmountFontSize = 30;
+    private static readonly Vector2 AmountSize = new(90, 36);
+    private const float AmountDrop = -30;
+
+    // Widgets keep this far apart on screen; the tapped object's bubble stays put.
+    private const int BubbleRadius = 46;
+
+    private const float SeedFeedbackSeconds = 1.2f;
+    private const float DeductionFeedbackSeconds = 1.6f;
+
+    /// <summary>What the widgets reach at run time.</summary>
+    public sealed record Collaborators(
+        UiKit Kit,
+        GameMessageHub MessageHub,
+        IInfoService Info,
+        GameWorldOverlayService Overlays,
+        EnergyBubbleService Bubbles,
+        IGameWorldReferenceService References,
+        ITickProvider Ticks
+    );
+
+    /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
+    public static string SignOf(GameWorldOverlayType type) =>
+        type switch
+        {
+            GameWorldOverlayType.EnergyCost => GameIcons.Energy,
+            GameWorldOverlayType.PremiumCost => OverlayPictures.Gem,
+            GameWorldOverlayType.FinishedProductions => GameIcons.Wheat,
+            GameWorldOverlayType.AnimalFeedback => GameIcons.Berries,
+            GameWorldOverlayType.ChestIndicator => OverlayPictures.Chest,
+            GameWorldOverlayType.CollectionComplete => OverlayPictures.Star,
+            GameWorldOverlayType.SeedActionFeedback => GameIcons.Wheat,
+            GameWorldOverlayType.DeductionFeedback => GameIcons.Coin,
+            GameWorldOverlayType.WorkersBuildingInfo => OverlayPictures.Worker,
+            GameWorldOverlayType.LiftUpArrow => OverlayPictures.LiftArrow,
+            _ => throw new ArgumentOutOfRangeException(nameof(type), type, "No sign for this kind"),
+        };
+
+    /// <summary>The layer, closed, with one widget template per kind.</summary>
+    public static GameWorldOverlayView Build(Collaborators with)
+    {
+        ArgumentNullException.ThrowIfNull(with);
+        var root = new SceneObject("World overlays");
+        root.AddComponent<RectTransform>().Stretch();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        var layer = root.AddComponent<GameWorldOverlayView>();
+        layer.MessageHub = with.MessageHub;
+        layer.GameWorldOverlayService = with.Overlays;
+        layer.ReferenceService = with.References;
+        layer.TickProvider = with.Ticks;
+        var overlays = UiObjects.CreateRect("Overlays", root, Vector2.Zero);
+        overlays.Stretch();
+        layer.Overlays = overlays;
+        var signs = OverlayPictures.BuildAtlas(with.Kit.Scale);
+        var templates = new SceneObject("Widget templates", root);
+        foreach (var type in Enum.GetValues<GameWorldOverlayType>())
+            layer.OverlayGroups.Add(
+                new GameWorldOverlayGroup(type, Widget(templates, type, with, signs))
+            );
+        templates.SetActive(false);
+        root.SetActive(false);
+        return layer;
+    }
+
+    private static GameWorldOverlayItemView Widget(
+        SceneObject parent,
+        GameWorldOverlayType type,
+        Collaborators with,
+        PictureAtlas signs
+    )
+    {
+        var root = UiObjects.CreateRect($"{type} widget", parent, BubbleSize).SceneObject;
+        var part = UiObjects.CreateRect("Bubble", root, BubbleSize);
+        var bubble = part.SceneObject.AddComponent<Image>();
+        bubble.Sprite = signs[OverlayPictures.Bubble];
+        var signName = SignOf(type);
+        var sign = UiObjects.CreateRect("Sign", part.SceneObject, new Vector2(SignSize));
+        sign.AnchoredPosition = new Vector2(0, SignRaise);
+        var signImage = sign.SceneObject.AddComponent<Image>();
+        signImage.Sprite = with.Kit.Icons.Sprites.GetValueOrDefault(signName) ?? signs[signName];
+        signImage.PreserveAspect = true;
+        GameWorldOverlayItemView item = type
+            is GameWorldOverlayType.EnergyCost
+                or GameWorldOverlayType.PremiumCost
+            ? CostBubble(root, part, with)
+            : Sign(root, part, type, with);
+        item.ItemTransform = part;
+        item.PreventOverlapping = true;
+        item.OverlayRadius = BubbleRadius;
+        return item;
+    }
+
+    private static BubbleCostOverlayItemView CostBubble(
+        SceneObject root,
+        RectTransform part,
+        Collaborators with
+    )
+    {
+        var view = root.AddComponent<BubbleCostOverlayItemView>();
+        view.EnergyBubbleService = with.Bubbles;
+        view.InfoService = with.Info;
+        view.MessageHub = with.MessageHub;
+        view.Button = part.SceneObject.AddComponent<Button>();
+        view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        view.CostText = Amount(part);
+        return view;
+    }
+
+    private static IconOverlayItemView Sign(
+        SceneObject root,
+        RectTransform part,
+        GameWorldOverlayType type,
+        Collaborators with
+    )
+    {
+        var view = root.AddComponent<IconOverlayItemView>();
+        view.GameWorldOverlayService = with.Overlays;
+        view.Lifetime = type switch
+        {
+            GameWorldOverlayType.SeedActionFeedback => SeedFeedbackSeconds,
+            GameWorldOverlayType.DeductionFeedback => DeductionFeedbackSeconds,
+            _ => 0,
+        };
+        if (type == GameWorldOverlayType.DeductionFeedback)
+            view.AmountText = Amount(part);
+        return view;
+    }
+
+    private static Label Amount(RectTransform part)
+    {
+        var rect = UiObjects.CreateRect("Amount", part.SceneObject, AmountSize);
+        rect.AnchoredPosition = new Vector2(0, AmountDrop);
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.FontSize = AmountFontSize;
+        label.FontStyle = Theme.Theme.ButtonFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        return label;
+    }
+}

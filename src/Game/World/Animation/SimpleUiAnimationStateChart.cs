@@ -1,0 +1,71 @@
+using Brindor.Core.Utilities.SceneObjects;
+using Brindor.Game.UI.Animation;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.World.Animation;
+
+/// <summary>Plays the UI tween tree on a loaded visual, optionally waiting until it has finished.</summary>
+public sealed class SimpleUiAnimationStateChart : BaseStateChart
+{
+    private SimpleUiAnimation? _animationComponent;
+    private IStateChartDoActivity? _activity;
+
+    public LoadViewStateChart? LoadAnimationStateChart { get; set; }
+
+    public bool WaitUntilFinished { get; set; } = true;
+
+    public bool PlayBackwards { get; set; }
+
+    public bool StopAnimationOnAbort { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var play = editor.State("PlayAnimationState");
+        initialState.Transition().Target(play);
+        play.Do(Play);
+        play.Transition().Target(successState);
+    }
+
+    protected override void OnAbort()
+    {
+        if (StopAnimationOnAbort && _animationComponent is { IsDestroyed: false } animation)
+            animation.Stop(true);
+    }
+
+    private void Play(IStateChartDoActivity activity)
+    {
+        var visual = Required(LoadAnimationStateChart, "view-loading template").LoadedSceneObject;
+        if (visual is null)
+        {
+            activity.Complete();
+            return;
+        }
+        var animation = visual.GetOrCreateComponent<SimpleUiAnimation>();
+        _animationComponent = animation;
+        visual.SetActive(true);
+        animation.Play(PlayBackwards);
+        _activity = activity;
+        if (!WaitUntilFinished)
+        {
+            activity.Complete();
+            return;
+        }
+        animation.OnAnimationFinished += CompleteOnFinish;
+    }
+
+    private void CompleteOnFinish()
+    {
+        if (_animationComponent is not null)
+            _animationComponent.OnAnimationFinished -= CompleteOnFinish;
+        var activity = _activity;
+        _activity = null;
+        activity?.Complete();
+    }
+}

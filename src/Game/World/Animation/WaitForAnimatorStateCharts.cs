@@ -1,0 +1,77 @@
+using Brindor.Game.Characters.Animation;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.World.Animation;
+
+/// <summary>The base of the templates that wait for an animator activity before they run their child.</summary>
+public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
+{
+    private AnimatorAccess? _animatorAccess;
+
+    public BaseStateChart? AnimationReadyStateChart { get; set; }
+
+    /// <summary>The view-loading template; the animator access sits beside it.</summary>
+    public LoadViewStateChart? LoadViewStateChart { get; set; }
+
+    public AnimatorActivityDescription? Activity { get; set; }
+
+    /// <summary>Switch to the activity before waiting for it.</summary>
+    public bool ApplyActivity { get; set; }
+
+    protected AnimatorAccess? AnimatorAccess => _animatorAccess;
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var child = Required(AnimationReadyStateChart, "child template to run once animated");
+        var ready = editor.State("AnimationReady");
+        initialState.Do(Wait);
+        initialState.Transition().Target(ready);
+        ready.NestWithResult(child, successState, failState);
+    }
+
+    protected override void OnInitializeNestingLevel() =>
+        _animatorAccess ??= Required(LoadViewStateChart, "view-loading template")
+            .SceneObject.GetComponent<AnimatorAccess>();
+
+    private void Wait(IStateChartDoActivity activity)
+    {
+        var access = Required(AnimatorAccess, "animator access beside its view-loading template");
+        var description = Required(Activity, "activity to wait for");
+        if (ApplyActivity)
+            access.ApplyActivity(description);
+        WaitFor(access, description, activity);
+    }
+
+    protected abstract void WaitFor(
+        AnimatorAccess access,
+        AnimatorActivityDescription activity,
+        IStateChartDoActivity doActivity
+    );
+}
+
+/// <summary>Runs its child once an animator activity has started.</summary>
+public sealed class WaitForAnimatorStartStateChart : BaseWaitForAnimatorStateChart
+{
+    protected override void WaitFor(
+        AnimatorAccess access,
+        AnimatorActivityDescription activity,
+        IStateChartDoActivity doActivity
+    ) => access.WaitForStart(activity, doActivity);
+}
+
+/// <summary>Runs its child once an animator activity has finished.</summary>
+public sealed class WaitForAnimatorFinishedStateChart : BaseWaitForAnimatorStateChart
+{
+    protected override void WaitFor(
+        AnimatorAccess access,
+        AnimatorActivityDescription activity,
+        IStateChartDoActivity doActivity
+    ) => access.WaitForFinished(activity, doActivity);
+}

@@ -1,0 +1,325 @@
+using System.Numerics;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State.Events;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.Energy;
+
+/// <summary>
+/// Shows the cost bubbles of a selected collectable and of its two nearest collectable neighbours of the same unveil
+/// group, moves the selection on to the next bubbled object when the player confirms one, and hides the other bubbles
+/// once energy invested in one of them has yielded loot.
+/// </summary>
+public sealed class EnergyBubbleService
+    : BaseService<EnergyBubbleService.ServiceState>,
+        IEnergyBubbleService
+{
+    /// <summary>Neighbours strictly nearer than 7 world units get a bubble.</summary>
+    public const float DefaultMaxSelectionDistanceSquared = 49f;
+
+    private readonly Action<float> _hideAllBubbleOverlays;
+    private readonly Action<float> _changeSelectionOnNextTick;
+
+    public EnergyBubbleService()
+    {
+        _hideAllBubbleOverlays = _ => HideAllBubbleOverlays();
+        _changeSelectionOnNextTick = ChangeSelectionOnNextTick;
+    }
+
+    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public float MaxSelectionDistanceSquared { get; set; } = DefaultMaxSelectionDistanceSquared;
+
+    public GameMessageHub? MessageHub { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    /// <summary>The loaded world objects by entity.</summary>
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>What lives between start and stop.</summary>
+    public sealed class ServiceState : IServiceData
+    {
+        public EntityId LastSelectedObject = EntityId.Invalid;
+        public EntityId NextSelectedObject = EntityId.Invalid;
+        public List<ProximityData> ProximityEntities = [];
+        public readonly List<EntityId> QueuedEntities = [];
+    }
+
+    protected override void StartService()
+    {
+        Hub.Subscribe<ZoneLootCollectedEvent>(OnCollectedEvent, this);
+        Hub.Subscribe<WorldObjectDeselectedEvent>(e => OnWorldObjectDeselected(e.EntityId), this);
+        Hub.Subscribe<ClickedOnWorldObjectEvent>(
+            e => SelectNextObjectIfSelectionConfirmed(e.ReferenceId),
+            this
+        );
+        Hub.Subscribe<CostOverlayItemClickedEvent>(
+            e => SelectNextObjectIfSelectionConfirmed(e.EntityId),
+            this
+        );
+    }
+
+    protected override void StopService()
+    {
+        HideAllBubbleOverlays();
+        Ticks.Unsubscribe(_changeSelectionOnNextTick);
+        Hub.UnsubscribeAll(this);
+    }
+
+    public void ShowEnergyBubbleOverlay(EntityId entityId) =>
+        ShowBubble(entityId, GameWorldOverlayType.EnergyCost);
+
+    public void ShowPremiumBubbleOverlay(EntityId entityId) =>
+        ShowBubble(entityId, GameWorldOverlayType.PremiumCost);
+
+    public void HideBubbleOverlay(EntityId entityId)
+    {
+        var index = IndexOf(entityId);
+        if (index < 0)
+            return;
+        var entry = State.ProximityEntities[index];
+        State.ProximityEntities.RemoveAt(index);
+        // The entry's own kind: a premium bubble must go as well as an energy one.
+        Overlays.UnregisterOverlay(entityId, entry.OverlayType);
+    }
+
+    public List<ProximityData> GetProximityData(EntityId entityId)
+    {
+        if (State.ProximityEntities.Count > 0)
+            return State.ProximityEntities;
+        State.ProximityEntities = GetClosestEntitiesByDistanceToEntity(entityId);
+        return State.ProximityEntities;
+    }
+
+    public ProximityData GetProximityDataFor(EntityId entityId)
+    {
+        var index = IndexOf(entityId);
+        return index >= 0
+            ? State.ProximityEntities[index]
+            : throw new InvalidOperationException("Unknown entityId");
+    }
+
+    public void InteractionQueuedOn(EntityId entityId)
+    {
+        if (!State.QueuedEntities.Contains(entityId))
+            State.QueuedEntities.Add(entityId);
+    }
+
+    public void InteractionAbortedOn(EntityId entityId) => State.QueuedEntities.Remove(entityId);
+
+    private void ShowBubble(EntityId entityId, GameWorldOverlayType overlayType)
+    {
+        if (HasBubble(entityId))
+        {
+            // The group is already up; a hide-all pending from a deselection in this frame must not take it away.
+            Ticks.Unsubscribe(_hideAllBubbleOverlays);
+            return;
+        }
+        HideAllBubbleOverlays();
+        State.ProximityEntities = overlayType switch
+        {
+            GameWorldOverlayType.PremiumCost =>
+            [
+                new ProximityData(entityId, entityId, 0f, GameWorldOverlayType.PremiumCost),
+            ],
+            GameWorldOverlayType.EnergyCost => GetProximityData(entityId),
+            _ => throw new ArgumentException(
+                string.Format(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    "Illegal overlay type: {0}",
+                    overlayType
+                ),
+                nameof(overlayType)
+            ),
+        };
+        foreach (var entry in State.ProximityEntities)
+        {
+            if (State.QueuedEntities.Contains(entry.EntityId))
+                continue;
+            if (TryGetWorldObject(entry.EntityId, out var worldObject))
+                Overlays.RegisterOverlay(
+                    entry.EntityId,
+                    worldObject.Transform,
+                    entry.OverlayType,
+                    Vector3.Zero
+                );
+        }
+    }
+
+    private List<ProximityData> GetClosestEntitiesByDistanceToEntity(EntityId entityId)
+    {
+        var stage = Stage;
+        var group = stage.UnveilInfo.GetUnveilGroupFromEntity(entityId);
+        var members = stage.UnveilInfo.GetEntitiesInUnveilGroup(group);
+        if (!TryGetWorldObject(entityId, out var selected))
+            return [];
+        var result = new List<ProximityData>
+        {
+            new(entityId, entityId, 0f, GameWorldOverlayType.EnergyCost),
+        };
+        var position = selected.Transform.Position;
+        var nearest = ProximityData.Default;
+        var second = ProximityData.Default;
+        foreach (var member in members)
+        {
+            if (
+                member == entityId
+                || !stage.ZoneType.Get(member).HasArchetypeType(ZoneArchetype.Collectable)
+                || State.QueuedEntities.Contains(member)
+                || !TryGetWorldObject(member, out var neighbour)
+            )
+                continue;
+            var distance = Vector3.DistanceSquared(neighbour.Transform.Position, position);
+            if (distance < MaxSelectionDistanceSquared && distance < second.SqrDistance)
+                second = new ProximityData(
+                    member,
+                    entityId,
+                    distance,
+                    GameWorldOverlayType.EnergyCost
+                );
+            if (second.SqrDistance < nearest.SqrDistance)
+                (nearest, second) = (second, nearest);
+        }
+        if (nearest.EntityId.IsValid)
+            result.Add(nearest);
+        if (second.EntityId.IsValid)
+            result.Add(second);
+        return result;
+    }
+
+    private void HideAllBubbleOverlays()
+    {
+        Ticks.Unsubscribe(_hideAllBubbleOverlays);
+        foreach (var entry in State.ProximityEntities)
+            Overlays.UnregisterOverlay(entry.EntityId, entry.OverlayType);
+        State.ProximityEntities.Clear();
+    }
+
+    /// <summary>Keeps only the bubble of the object whose investment yielded loot.</summary>
+    private void HideAllEnergyBubblesExcept(EntityId entityId)
+    {
+        State.ProximityEntities = GetProximityData(entityId);
+        var hidden = new List<ProximityData>();
+        foreach (var entry in State.ProximityEntities)
+        {
+            if (entry.EntityId == entityId)
+            {
+                if (TryGetWorldObject(entityId, out var worldObject))
+                    Overlays.RegisterOverlay(
+                        entityId,
+                        worldObject.Transform,
+                        entry.OverlayType,
+                        Vector3.Zero
+                    );
+                continue;
+            }
+            Overlays.UnregisterOverlay(entry.EntityId, GameWorldOverlayType.EnergyCost);
+            hidden.Add(entry);
+        }
+        State.ProximityEntities.RemoveAll(hidden.Contains);
+    }
+
+    private void OnCollectedEvent(ZoneLootCollectedEvent message)
+    {
+        if (
+            HasBubble(message.EntityId)
+            && InfoService?.Player?.Energy.GetRemainingEnergyInvestment(message.EntityId) > 0
+        )
+            HideAllEnergyBubblesExcept(message.EntityId);
+    }
+
+    private void SelectNextObjectIfSelectionConfirmed(EntityId tapped)
+    {
+        if (tapped != State.LastSelectedObject)
+        {
+            State.LastSelectedObject = tapped;
+            return;
+        }
+        if (!HasBubble(tapped))
+            return;
+        State.NextSelectedObject = EntityId.Invalid;
+        foreach (var entry in State.ProximityEntities)
+        {
+            if (entry.EntityId != State.LastSelectedObject)
+            {
+                State.NextSelectedObject = entry.EntityId;
+                break;
+            }
+        }
+        Ticks.Subscribe(
+            _changeSelectionOnNextTick,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerFrameGameTime
+        );
+    }
+
+    private void ChangeSelectionOnNextTick(float deltaTime)
+    {
+        Ticks.Unsubscribe(_changeSelectionOnNextTick);
+        State.LastSelectedObject = State.NextSelectedObject;
+        Selection.SelectGameWorldObject(State.NextSelectedObject);
+        State.NextSelectedObject = EntityId.Invalid;
+    }
+
+    private void OnWorldObjectDeselected(EntityId deselected)
+    {
+        if (deselected == State.LastSelectedObject)
+        {
+            State.LastSelectedObject = EntityId.Invalid;
+            State.NextSelectedObject = EntityId.Invalid;
+        }
+        Ticks.Subscribe(
+            _hideAllBubbleOverlays,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerFrameGameTime
+        );
+    }
+
+    private bool HasBubble(EntityId entityId) => IndexOf(entityId) >= 0;
+
+    private int IndexOf(EntityId entityId) =>
+        State.ProximityEntities.FindIndex(entry => entry.EntityId == entityId);
+
+    private bool TryGetWorldObject(
+        EntityId entityId,
+        [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out WorldObjectComponent? worldObject
+    )
+    {
+        worldObject = null;
+        return GameWorldReferenceService is { IsActive: true } references
+            && references.TryGetWorldReference(entityId, out worldObject)
+            && !worldObject.IsDestroyed;
+    }
+
+    private Brindor.ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
+        InfoService?.Stage
+        ?? throw new InvalidOperationException("The energy bubbles have no running zone to read");
+
+    private IGameWorldOverlayService Overlays =>
+        GameWorldOverlayService
+        ?? throw new InvalidOperationException("The energy bubbles have no overlay service");
+
+    private ITickProvider Ticks =>
+        TickProvider ?? throw new InvalidOperationException("The energy bubbles have no ticks");
+
+    private IWorldObjectSelectionService Selection =>
+        WorldObjectSelectionService
+        ?? throw new InvalidOperationException("The energy bubbles have no selection service");
+
+    private GameMessageHub Hub =>
+        MessageHub ?? throw new InvalidOperationException("The energy bubbles have no message hub");
+}

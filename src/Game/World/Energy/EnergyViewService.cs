@@ -1,0 +1,67 @@
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Energy;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.World.Energy;
+
+/// <summary>
+/// Holds the energy reserved for the object the player's character works on, so that the energy shown drops as
+/// soon as the work starts rather than when the zone spends it.
+/// </summary>
+public sealed class EnergyViewService
+    : BaseService<EnergyViewService.ServiceState>,
+        IEnergyViewService
+{
+    public GameMessageHub? MessageHub { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public ITimeProvider? TimeService { get; set; }
+
+    /// <summary>What lives between start and stop.</summary>
+    public sealed class ServiceState : IServiceData
+    {
+        public int ReservedEnergy;
+        public EntityId InteractedEntityId = EntityId.Invalid;
+    }
+
+    public int GetEnergyDisplayed() => Energy.GetCurrentEnergy(Now) - State.ReservedEnergy;
+
+    public int GetMissingEnergy() => GetMaxEnergy() - Energy.GetCurrentEnergy(Now);
+
+    public int GetMaxEnergy() => Energy.GetCurrentMaxEnergy();
+
+    public void ForeshadowEnergyConsumptionFor(EntityId entityId)
+    {
+        if (entityId.IsInvalid || State.InteractedEntityId.IsValid)
+            return;
+        var current = Energy.GetCurrentEnergy(Now);
+        State.InteractedEntityId = entityId;
+        State.ReservedEnergy = Math.Min(current, Energy.GetRemainingEnergyInvestment(entityId));
+    }
+
+    public void RemoveEnergyForeshadowingFor(EntityId entityId)
+    {
+        if (entityId.IsInvalid || entityId != State.InteractedEntityId)
+            return;
+        State.InteractedEntityId = EntityId.Invalid;
+        State.ReservedEnergy = 0;
+        Hub.Publish(new EnergyUpdatedEvent());
+    }
+
+    private IZoneEnergyProvider Energy =>
+        InfoService?.Player?.Energy
+        ?? throw new InvalidOperationException("The energy view has no running zone to read");
+
+    private DateTime Now =>
+        (
+            TimeService
+            ?? throw new InvalidOperationException("The energy view has no time service")
+        ).GetDateTimeNow();
+
+    private GameMessageHub Hub =>
+        MessageHub ?? throw new InvalidOperationException("The energy view has no message hub");
+}

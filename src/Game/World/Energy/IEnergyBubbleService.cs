@@ -1,0 +1,23 @@
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.World.Energy;
+
+/// <summary>The cost bubbles over collectables, and which objects have an interaction queued.</summary>
+public interface IEnergyBubbleService
+{
+    /// <summary>Energy bubbles on this object and its two nearest collectable neighbours that are not queued.</summary>
+    void ShowEnergyBubbleOverlay(EntityId entityId);
+
+    /// <summary>A premium bubble on this object only.</summary>
+    void ShowPremiumBubbleOverlay(EntityId entityId);
+
+    /// <summary>Removes the object's entry and its bubble.</summary>
+    void HideBubbleOverlay(EntityId entityId);
+
+    /// <summary>The current bubbles, or when there are none those computed for the object, which then become current.</summary>
+    List<ProximityData> GetProximityData(EntityId entityId);
+
+    void InteractionQueuedOn(EntityId entityId);
+
+    void InteractionAbortedOn(EntityId entityId);
+}

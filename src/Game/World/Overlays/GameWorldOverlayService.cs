@@ -1,0 +1,56 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Modules.Services.Base;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.World.Overlays;
+
+/// <summary>
+/// Keeps the overlay entries of the running zone. Unregistering only marks entries, so that the overlay layer can
+/// release their widgets before it removes them.
+/// </summary>
+public sealed class GameWorldOverlayService
+    : BaseService<GameWorldOverlayService.ServiceState>,
+        IGameWorldOverlayService
+{
+    /// <summary>What lives between start and stop.</summary>
+    public sealed class ServiceState : IServiceData
+    {
+        public readonly List<OverlayEntity> OverlayEntities = [];
+    }
+
+    public void RegisterOverlay(
+        EntityId entityId,
+        Transform anchor,
+        GameWorldOverlayType overlayType,
+        Vector3 offset,
+        IUiData? uiData = null
+    )
+    {
+        var id = new OverlayId(entityId, overlayType);
+        UnregisterOverlay(id);
+        State.OverlayEntities.Add(new OverlayEntity(id, anchor, offset, false, uiData));
+    }
+
+    public void UnregisterOverlay(OverlayId overlayId)
+    {
+        var entities = State.OverlayEntities;
+        for (var i = entities.Count - 1; i >= 0; i--)
+        {
+            if (!entities[i].Unregister && entities[i].Id == overlayId)
+                entities[i] = entities[i] with { Unregister = true };
+        }
+    }
+
+    public void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType) =>
+        UnregisterOverlay(new OverlayId(entityId, overlayType));
+
+    public List<OverlayEntity> GetOverlayEntities() => State.OverlayEntities;
+
+    public void Clear() => State.OverlayEntities.Clear();
+
+    /// <summary>Removes every marked entry; the rest keep their order.</summary>
+    public void CleanupUnregisterOverlays() =>
+        State.OverlayEntities.RemoveAll(entity => entity.Unregister);
+}

@@ -1,0 +1,203 @@
+using System.Numerics;
+using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.References;
+using Brindor.Modules.Services.TickProviders;
+
+namespace Brindor.Game.World.Overlays;
+
+/// <summary>
+/// The screen that turns the registered overlay entries into widgets once a frame, after the camera has moved:
+/// each anchor in view gets a pooled widget of its kind at its projected place, and widgets of entries that were
+/// unregistered or left the screen go back to their pools.
+/// </summary>
+public sealed class GameWorldOverlayView : GameUiView
+{
+    private readonly Dictionary<GameWorldOverlayType, List<GameWorldOverlayItemView>> _poolMap = [];
+    private readonly Dictionary<OverlayId, GameWorldOverlayItemView> _overlayMap = [];
+    private Canvas? _overlayCanvas;
+    private Action<float>? _update;
+
+    public GameWorldOverlayService? GameWorldOverlayService { get; set; }
+
+    public IGameWorldReferenceService? ReferenceService { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public List<GameWorldOverlayGroup> OverlayGroups { get; set; } = [];
+
+    /// <summary>The parent of every widget made.</summary>
+    public RectTransform? Overlays { get; set; }
+
+    /// <summary>The widget shown for an overlay now, if any.</summary>
+    public GameWorldOverlayItemView? GetShownItem(OverlayId id) =>
+        _overlayMap.GetValueOrDefault(id);
+
+    public IReadOnlyCollection<GameWorldOverlayItemView> ShownItems => _overlayMap.Values;
+
+    protected override void OnLoaded() => _overlayCanvas = SceneObject.GetComponent<Canvas>();
+
+    protected override void OnOpened()
+    {
+        _overlayCanvas ??= SceneObject.GetComponent<Canvas>();
+        _update ??= UpdateOverlays;
+        TickProvider?.Subscribe(
+            _update,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdateAfterCamera
+        );
+    }
+
+    protected override void OnClosed()
+    {
+        if (_update is not null)
+            TickProvider?.Unsubscribe(_update, TriggerType.OncePerLateUpdateAfterCamera);
+        if (GameWorldOverlayService is not { IsActive: true } service)
+            return;
+        foreach (var entity in service.GetOverlayEntities())
+            ReleaseOverlay(entity);
+    }
+
+    /// <summary>One pass over the entries, last to first.</summary>
+    public void UpdateOverlays(float deltaTime)
+    {
+        if (
+            GameWorldOverlayService is not { IsActive: true } service
+            || ReferenceService?.GameCamera?.Camera is not { } camera
+            || _overlayCanvas is not { } canvas
+        )
+            return;
+        var screen = ScreenSpaceUtil.GetVirtualCameraSpaceRect(canvas);
+        var entities = service.GetOverlayEntities();
+        var released = false;
+        for (var i = entities.Count - 1; i >= 0; i--)
+        {
+            var entity = entities[i];
+            if (entity.Unregister)
+            {
+                ReleaseOverlay(entity);
+                released = true;
+                continue;
+            }
+            if (entity.Transform is not { } anchor || anchor.SceneObject.IsDestroyed)
+                continue;
+            var point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
+                anchor.Position + entity.Offset,
+                camera,
+                canvas
+            );
+            if (!screen.Contains(point))
+            {
+                ReleaseOverlay(entity);
+                continue;
+            }
+            if (RetrieveOverlay(entity, point) is { } item)
+                item.Transform.LocalPosition = new Vector3(point, 0f);
+        }
+        if (released)
+            service.CleanupUnregisterOverlays();
+    }
+
+    private GameWorldOverlayItemView? RetrieveOverlay(OverlayEntity entity, Vector2 point)
+    {
+        if (_overlayMap.TryGetValue(entity.Id, out var shown))
+            return shown;
+        if (RetrieveFromPool(entity.Id.OverlayType) is not { } item)
+            return null;
+        // Placed before the overlap check, which must see where the new widget really is.
+        item.Transform.LocalPosition = new Vector3(point, 0f);
+        if (item.ItemTransform is { } part && !ReferenceEquals(part.Transform, item.Transform))
+            part.Transform.LocalPosition = Vector3.Zero;
+        item.SceneObject.SetActive(true);
+        item.Setup(entity.Id, entity.UiData);
+        _overlayMap[entity.Id] = item;
+        FixOverlayOverlapping();
+        return item;
+    }
+
+    private GameWorldOverlayItemView? RetrieveFromPool(GameWorldOverlayType type)
+    {
+        var pool = PoolOf(type);
+        if (pool.Count > 0)
+        {
+            var pooled = pool[^1];
+            pool.RemoveAt(pool.Count - 1);
+            return pooled;
+        }
+        foreach (var group in OverlayGroups)
+        {
+            if (group.OverlayType == type)
+                return SceneObject.Instantiate(
+                    group.Template,
+                    Overlays?.SceneObject ?? SceneObject
+                );
+        }
+        BrindorCoreLogger.Error(this, "OverlayType " + type + " is not implemented");
+        return null;
+    }
+
+    private void ReleaseOverlay(OverlayEntity entity)
+    {
+        if (!_overlayMap.Remove(entity.Id, out var item))
+            return;
+        item.OnClose();
+        item.SceneObject.SetActive(false);
+        PoolOf(entity.Id.OverlayType).Add(item);
+    }
+
+    private static Vector3 ScreenPosition(GameWorldOverlayItemView item, RectTransform part) =>
+        ReferenceEquals(part.Transform, item.Transform)
+            ? item.Transform.LocalPosition
+            : item.Transform.LocalPosition + part.Transform.LocalPosition;
+
+    private List<GameWorldOverlayItemView> PoolOf(GameWorldOverlayType type)
+    {
+        if (!_poolMap.TryGetValue(type, out var pool))
+        {
+            pool = [];
+            _poolMap[type] = pool;
+        }
+        return pool;
+    }
+
+    /// <summary>
+    /// One pass that pushes overlapping widgets apart; every pair is met twice. A widget is where its root stands
+    /// plus where its part was pushed, and only the part moves, so the next placement of the root keeps the push.
+    /// </summary>
+    private void FixOverlayOverlapping()
+    {
+        foreach (var a in _overlayMap.Values)
+        {
+            if (!a.PreventOverlapping || a.ItemTransform is not { } aPart)
+                continue;
+            foreach (var b in _overlayMap.Values)
+            {
+                if (
+                    ReferenceEquals(a, b)
+                    || !b.PreventOverlapping
+                    || b.ItemTransform is not { } bPart
+                )
+                    continue;
+                var d = ScreenPosition(a, aPart) - ScreenPosition(b, bPart);
+                var overlap = (float)(a.OverlayRadius + b.OverlayRadius) - d.Length();
+                if (overlap <= 0f)
+                    continue;
+                var direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.UnitX;
+                var amount = (a.IsPinned, b.IsPinned) switch
+                {
+                    (false, false) => overlap * 0.5f,
+                    (true, true) => 0f,
+                    _ => overlap,
+                };
+                var move = new Vector2(direction.X, direction.Y) * amount;
+                if (!a.IsPinned)
+                    a.Reposition(move);
+                if (!b.IsPinned)
+                    b.Reposition(-move);
+            }
+        }
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Brindor.Core.Utilities.Effects;
+using Brindor.Game.Characters.Views;
+using Brindor.Game.World.Colliders;
+using Brindor.Modules.Services.TimedTasks;
+
+namespace Brindor.Game.World.Overlays;
+
+/// <summary>Shows an overlay over its object once a character has stood in its range for a while.</summary>
+public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterColliderStateChart
+{
+    private TimedTask _pendingOverlay;
+
+    public GameWorldOverlayType OverlayType { get; set; }
+
+    /// <summary>World-space offset from the template's position.</summary>
+    public Vector3 OverlayOffset { get; set; }
+
+    /// <summary>Seconds in range before the overlay shows.</summary>
+    public float Delay { get; set; }
+
+    protected override void SetTriggerReactionType(ColliderTrigger trigger) =>
+        trigger.SetTriggerReactionType<AiAgentView>();
+
+    protected override void OnCharacterEnteredRange()
+    {
+        // Only the newest entry may show the overlay; an older one left pending would show it after the exit.
+        CancelPending();
+        if (Dependencies?.TimedTaskService is { } tasks)
+            _pendingOverlay = tasks.AddTask(Delay, RegisterOverlay);
+    }
+
+    protected override void OnCharacterExitedRange() => HideAndStopPending();
+
+    protected override void OnDestroy()
+    {
+        HideAndStopPending();
+        base.OnDestroy();
+    }
+
+    private void RegisterOverlay()
+    {
+        _pendingOverlay = default;
+        if (WorldObject is { } worldObject)
+            Dependencies?.OverlayService?.RegisterOverlay(
+                worldObject.EntityId,
+                Transform,
+                OverlayType,
+                OverlayOffset
+            );
+    }
+
+    private void HideAndStopPending()
+    {
+        if (WorldObject is { } worldObject)
+            Dependencies?.OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
+        CancelPending();
+    }
+
+    private void CancelPending()
+    {
+        if (_pendingOverlay.IsValid && Dependencies?.TimedTaskService is { IsActive: true } tasks)
+            tasks.RemoveTask(ref _pendingOverlay);
+        _pendingOverlay = default;
+    }
+}

@@ -1,0 +1,136 @@
+using System.Numerics;
+using Brindor.Content.Overlays;
+using Brindor.Content.Sounds;
+using Brindor.Content.Tests.Support;
+using Brindor.Content.Theme;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Cameras;
+using Brindor.Game.World.Energy;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.World.References;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Content.Tests.Overlays;
+
+/// <summary>The overlay layer built from content, over a camera looking down at the origin.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class OverlayWidgetsTests : IDisposable
+{
+    // More than any feedback sign stays, in frames of the headless rate.
+    private const int FeedbackFrames = 120;
+
+    private static readonly EntityId Well = new(7);
+
+    private readonly HeadlessHost _host = new();
+    private readonly TickProvider _ticks = new();
+    private readonly GameWorldOverlayService _overlays = new();
+    private readonly GameWorldReferenceService _references = new();
+    private readonly GameWorldOverlayView _layer;
+
+    public OverlayWidgetsTests()
+    {
+        Screen.SetSize(1280, 720);
+        new SceneObject("Ticks").AddComponent<Ticker>().Ticks = _ticks;
+        var hub = new GameHub { TickProvider = _ticks };
+        hub.Start();
+        _overlays.Start();
+        _references.Start();
+        var camera = new SceneObject("World camera").AddComponent<Camera>();
+        camera.Transform.Position = new Vector3(0, 12, -12);
+        camera.Transform.LookAt(Vector3.Zero);
+        var gameCamera = camera.SceneObject.AddComponent<GameCamera>();
+        gameCamera.Camera = camera;
+        _references.SetGameCamera(gameCamera);
+        _layer = OverlayWidgets.Build(
+            new OverlayWidgets.Collaborators(
+                new UiKit(1, GameSounds.Register()),
+                hub,
+                new InfoService(),
+                _overlays,
+                new EnergyBubbleService(),
+                _references,
+                _ticks
+            )
+        );
+        _layer.SceneObject.SetActive(true);
+        _layer.Init(new Brindor.Game.UI.Screens.UiViewType());
+        _layer.ExecuteStateTrigger(UiPresenter.StateTrigger.Open);
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private sealed class Ticker : Component
+    {
+        public TickProvider? Ticks { get; set; }
+
+        protected override void Update() => Ticks?.Tick();
+
+        protected override void LateUpdateAfterCamera() => Ticks?.LateUpdateAfterCameraTick();
+    }
+
+    [Fact]
+    public void Every_kind_has_a_widget_in_a_bubble_with_its_own_sign()
+    {
+        var kinds = Enum.GetValues<GameWorldOverlayType>();
+        Assert.Equal(kinds, _layer.OverlayGroups.Select(g => g.OverlayType));
+        foreach (var group in _layer.OverlayGroups)
+        {
+            var sign = group.Template.SceneObject.FindChild("Bubble/Sign")!.GetComponent<Image>()!;
+            Assert.NotNull(sign.Sprite);
+            Assert.True(group.Template.PreventOverlapping);
+        }
+    }
+
+    [Fact]
+    public void A_lift_arrow_hangs_over_its_building_and_a_deduction_shows_its_amount_for_a_moment()
+    {
+        var building = new SceneObject("Well");
+        _overlays.RegisterOverlay(
+            Well,
+            building.Transform,
+            GameWorldOverlayType.LiftUpArrow,
+            Vector3.Zero
+        );
+        _overlays.RegisterOverlay(
+            Well,
+            building.Transform,
+            GameWorldOverlayType.DeductionFeedback,
+            new Vector3(0, 2, 0),
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 5))
+        );
+        _host.Step();
+
+        var arrow = _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow));
+        var deduction = Assert.IsType<IconOverlayItemView>(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.NotNull(arrow);
+        Assert.Equal("-5", deduction.AmountText!.Text);
+        Assert.True(
+            deduction.Transform.LocalPosition.Y > arrow.Transform.LocalPosition.Y,
+            "the deduction hangs higher, by its offset"
+        );
+
+        _host.Step(FeedbackFrames);
+        Assert.Null(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.Same(
+            arrow,
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow))
+        );
+        Assert.Single(_overlays.GetOverlayEntities());
+    }
+}
