@@ -62,7 +62,7 @@ public sealed class AutoProductionBuildingView
         idle.Event(ProductionEvent).Target(production);
 
         production.Entry(building.SubscribeToAnimationFinished);
-        production.Entry(StepSequence);
+        production.Entry(PlayNextStep);
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Event(IdleEvent).Target(idle);
     }
@@ -81,7 +81,7 @@ public sealed class AutoProductionBuildingView
 
     protected override void Start()
     {
-        Building.AnimationFinishedActivity = StepSequence;
+        Building.AnimationFinishedActivity = PlayNextStep;
         _stateChart = StateChartFactory.Create(SetupStateChart);
         _stateChart.Start();
     }
@@ -94,7 +94,8 @@ public sealed class AutoProductionBuildingView
 
     private void StartIdleAnimation() => AnimatedBuildingView?.SetActivity(IdleActivity, 0, false);
 
-    private void StepSequence() =>
+    // Not named after the clips' step event, which calls every method of that name on the model.
+    private void PlayNextStep() =>
         AnimatedBuildingView?.SetActivity(
             _currentActivity,
             BuildingVariations.Pick(Random, ProductionAnimationVariations),

@@ -91,13 +91,13 @@ public sealed class ConversionBuildingView : Component, IStateChartSetup, IConve
         idle.Event(OverheatingEvent).Target(overheating);
 
         production.Entry(building.SubscribeToAnimationFinished);
-        production.Entry(StepSequence);
+        production.Entry(PlayNextStep);
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Event(IdleEvent).Target(idle);
         production.Event(OverheatingEvent).Target(overheating);
 
         overheating.Entry(building.SubscribeToAnimationFinished);
-        overheating.Entry(StepSequence);
+        overheating.Entry(PlayNextStep);
         overheating.Exit(building.UnsubscribeFromAnimationFinished);
         overheating.Event(IdleEvent).Target(idle);
         overheating.Event(ProductionEvent).Target(production);
@@ -119,7 +119,7 @@ public sealed class ConversionBuildingView : Component, IStateChartSetup, IConve
     protected override void Start()
     {
         _entityId = SceneObject.GetComponentInParent<WorldObjectComponent>()?.EntityId ?? default;
-        Required(AnimatedBuildingView).AnimationFinishedActivity = StepSequence;
+        Required(AnimatedBuildingView).AnimationFinishedActivity = PlayNextStep;
         _stateChart = StateChartFactory.Create(SetupStateChart);
         _stateChart.Start();
     }
@@ -128,7 +128,8 @@ public sealed class ConversionBuildingView : Component, IStateChartSetup, IConve
 
     private void StartIdleAnimation() => AnimatedBuildingView?.SetActivity(IdleActivity, 0, false);
 
-    private void StepSequence()
+    // Not named after the clips' step event, which calls every method of that name on the model.
+    private void PlayNextStep()
     {
         var variations =
             _currentActivity == ProductionActivity

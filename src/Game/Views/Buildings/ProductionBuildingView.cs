@@ -168,16 +168,17 @@ public sealed class ProductionBuildingView : Component, IStateChartSetup
         _forceNextAnimation = false;
     }
 
-    private void StartProductionAnimation() => StepSequence(force: false);
+    private void StartProductionAnimation() => PlayNextStep(force: false);
 
     private void StartNextAnimation()
     {
-        StepSequence(_forceNextAnimation);
+        PlayNextStep(_forceNextAnimation);
         _forceNextAnimation = false;
     }
 
     // The step moves on before it is used and lives as long as the view, across production runs.
-    private void StepSequence(bool force)
+    // Not named after the clips' step event, which calls every method of that name on the model.
+    private void PlayNextStep(bool force)
     {
         if (AnimationSequence.Count == 0)
             return;

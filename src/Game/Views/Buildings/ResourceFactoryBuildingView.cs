@@ -92,7 +92,7 @@ public sealed class ResourceFactoryBuildingView
         idle.Event(ProductionCompleteEvent).Target(complete);
 
         production.Entry(building.SubscribeToAnimationFinished);
-        production.Entry(StepSequence);
+        production.Entry(PlayNextStep);
         production.Entry(ShowResourceInProduction);
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Exit(DestroyResourceView);
@@ -127,7 +127,7 @@ public sealed class ResourceFactoryBuildingView
 
     protected override void Start()
     {
-        Building.AnimationFinishedActivity = StepSequence;
+        Building.AnimationFinishedActivity = PlayNextStep;
         _stateChart = StateChartFactory.Create(SetupStateChart);
         _stateChart.Start();
     }
@@ -142,7 +142,8 @@ public sealed class ResourceFactoryBuildingView
 
     private void StartIdleAnimation() => AnimatedBuildingView?.SetActivity(IdleActivity, 0, false);
 
-    private void StepSequence() =>
+    // Not named after the clips' step event, which calls every method of that name on the model.
+    private void PlayNextStep() =>
         AnimatedBuildingView?.SetActivity(
             _currentActivity,
             BuildingVariations.Pick(Random, ProductionAnimationVariations),

@@ -28,26 +28,27 @@ public sealed class ServiceBuildingView : Component, IServiceBuildingView
     public void StartIdleAnimation(bool force)
     {
         _idle = true;
-        StepSequence(force);
+        PlayNextStep(force);
     }
 
     public void StartInteractionIdleAnimation(bool force)
     {
         _idle = false;
-        StepSequence(force);
+        PlayNextStep(force);
     }
 
-    public void StartNextAnimation() => StepSequence(force: false);
+    public void StartNextAnimation() => PlayNextStep(force: false);
 
     protected override void Start()
     {
         // The view owns the listener's callback: it replaces whatever was there.
         if (BuildingStepSequenceListener is { } listener)
             listener.OnAnimationStepFinished = StartNextAnimation;
-        StepSequence(force: false);
+        PlayNextStep(force: false);
     }
 
-    private void StepSequence(bool force)
+    // Not named after the clips' step event, which calls every method of that name on the model.
+    private void PlayNextStep(bool force)
     {
         var variations = _idle ? IdleAnimationVariations : InteractionIdleAnimationVariations;
         if (variations.Count == 0)
