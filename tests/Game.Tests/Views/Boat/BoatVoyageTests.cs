@@ -22,6 +22,9 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
     // The timed tasks look every 200 ms of frame time.
     private const int TimerFrames = 10;
 
+    // The countdown refreshes once per real second.
+    private const int RealSecondFrames = 31;
+
     private readonly TimedTaskService _tasks;
     private readonly List<string> _boatStates = [];
     private readonly SceneObject _boat;
@@ -145,12 +148,20 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
         Assert.Equal(FerryView.DepartAnimation, Activity(_boatAnimator));
         Assert.Contains("LeaveInstantly", _boatStates);
         Assert.True(_signboard.TimerGroup!.ActiveSelf);
+        var countdown = _timer.Text;
+        Wait(60);
+        Step(RealSecondFrames);
+        Assert.NotEqual(countdown, _timer.Text);
 
         Hub.Publish(new ZoneBoatSkipTravelTimeEvent());
         Step(2);
         Assert.Equal(FerryView.ArriveAnimation, Activity(_boatAnimator));
         Assert.False(_signboard.TimerGroup.ActiveSelf);
         Assert.True(_signboard.ProductsGroup!.ActiveSelf);
+        countdown = _timer.Text;
+        Wait(60);
+        Step(RealSecondFrames);
+        Assert.Equal(countdown, _timer.Text);
         // The removed travel task no longer fires once its time has passed.
         Wait(TravelSeconds);
         Step(TimerFrames);
