@@ -1,0 +1,21 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Views.Buildings;
+
+/// <summary>Whether a screen command concerns one building's own screen.</summary>
+public static class BuildingScreens
+{
+    /// <summary>True for the screen type opened with data naming the building.</summary>
+    public static bool IsOpenedFor(
+        OpenUiCommand command,
+        UiViewType? viewType,
+        EntityId entityId
+    ) =>
+        viewType is not null
+        && command.ViewType == viewType
+        && command.Data is EntityViewData data
+        && data.EntityId == entityId;
+}
