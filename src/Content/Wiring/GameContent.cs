@@ -82,6 +82,7 @@ public static class GameContent
         );
         var main = installed.Main;
         FillWorldServices(world.Dependencies, main);
+        world.AgentUpdates = main.AiAgentUpdateService;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
 
@@ -135,6 +136,13 @@ public static class GameContent
         dependencies.GameWorldReferenceService = main.GameWorldReferenceService;
         dependencies.NavMeshBuilderService = main.NavMeshBuilderService;
         dependencies.MicroVegetationService = main.MicroVegetationService;
+        dependencies.SplatmapPatchService = main.SplatmapPatchService;
+        dependencies.InputRestrictionService = main.InputRestrictionService;
+        dependencies.WorldObjectSelectionService = main.WorldObjectSelectionService;
+        dependencies.EnergyBubbleService = main.EnergyBubbleService;
+        dependencies.EnergyViewService = main.EnergyViewService;
+        dependencies.InteractionQueueService = main.InteractionQueueService;
+        dependencies.OverlayService = main.GameWorldOverlayService;
     }
 
     // The one music loop plays while loading and in the zone.

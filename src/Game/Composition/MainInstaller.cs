@@ -183,6 +183,41 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAssetService))]
     public AssetService AssetService = new();
 
+    // Zone services that live exactly as long as a zone
+
+    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
+    public UI.Restriction.InputRestrictionService InputRestrictionService = new();
+
+    [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
+    public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
+
+    [BindInterface(typeof(World.Overlays.IGameWorldOverlayService))]
+    public World.Overlays.GameWorldOverlayService GameWorldOverlayService = new();
+
+    public Scenery.Fog.FogService FogService = new();
+
+    [BindInterface(typeof(ICinematicCompanionService))]
+    public CinematicCompanionService CinematicCompanionService = new();
+
+    [BindInterface(typeof(Effects.Service.IVisualEffectService))]
+    public Effects.Service.VisualEffectService VisualEffectService = new();
+
+    [BindInterface(typeof(Notifications.InGame.INotificationService))]
+    public Notifications.InGame.NotificationService NotificationService = new();
+
+    [BindInterface(typeof(World.Energy.IEnergyBubbleService))]
+    public World.Energy.EnergyBubbleService EnergyBubbleService = new();
+
+    [BindInterface(typeof(World.Energy.IEnergyViewService))]
+    public World.Energy.EnergyViewService EnergyViewService = new();
+
+    public Characters.Companion.AdventureNpcService AdventureNpcService = new();
+
+    public Processes.ProcessFinishNotifier ProcessFinishNotifier = new();
+
+    [BindInterface(typeof(Processes.IProcessService))]
+    public Processes.ProcessService ProcessService = new();
+
     // Stage loading and streaming
     [BindInterface(typeof(IRayCastService))]
     public RayCastService RayCastService = new();

@@ -116,10 +116,16 @@ public partial class AddressableAssetProvider(ICoroutineService coroutineService
     public virtual string GetPathFromAssetReference(IAssetReference assetReference) =>
         KeyOf(assetReference);
 
+    /// <remarks>
+    /// Scenes still loaded stay known: a restart asked for in the middle of a stage switch clears the caches before
+    /// the switch has unloaded its stage. Scenes the clean-up unloads are forgotten when next loaded.
+    /// </remarks>
     public virtual void ClearCaches()
     {
         _cachedAssets.Clear();
-        _cachedSceneHandles.Clear();
+        foreach (var (key, handle) in _cachedSceneHandles.ToList())
+            if (handle.Result is not { Scene.IsLoaded: true })
+                _cachedSceneHandles.Remove(key);
     }
 
     public virtual void Dispose() => GC.SuppressFinalize(this);

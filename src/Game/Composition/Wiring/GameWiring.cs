@@ -150,20 +150,33 @@ public static class GameWiring
         };
     }
 
-    // In the zone services' fixed order; the culling joins last, once the game camera is registered.
-    private static List<Modules.Services.Base.BaseService> ZoneServices(MainInstaller main)
-    {
-        List<Modules.Services.Base.BaseService> services = [];
-        if (main.StageLoadingService is Modules.Services.Base.BaseService stageLoading)
-            services.Add(stageLoading);
-        services.Add(main.AiAgentUpdateService);
-        services.Add(main.CinematicService);
-        services.Add(main.InteractionQueueService);
-        services.Add(main.MainHudService);
-        services.Add(main.WorldObjectSelectionService);
-        services.Add(main.GameWorldCullingService);
-        return services;
-    }
+    // Started in this order and stopped in the same order. The weather, guidance and highlight services of the
+    // tutorial and weather features join this list when those features exist.
+    private static List<Modules.Services.Base.BaseService> ZoneServices(MainInstaller main) =>
+        [
+            main.RayCastService,
+            main.CharacterLocationService,
+            main.StageLoadingService,
+            main.InputRestrictionService,
+            main.SplatmapPatchService,
+            main.MicroVegetationService,
+            main.AiAgentUpdateService,
+            main.GameWorldOverlayService,
+            main.FogService,
+            main.CinematicService,
+            main.CinematicCompanionService,
+            main.VisualEffectService,
+            main.NotificationService,
+            main.PerformanceTuningService,
+            main.InteractionQueueService,
+            main.MainHudService,
+            main.WorldObjectSelectionService,
+            main.EnergyBubbleService,
+            main.EnergyViewService,
+            main.AdventureNpcService,
+            main.ProcessService,
+            main.GameWorldCullingService,
+        ];
 
     private static void RegisterDesignTexts(List<GameAsset> database, GameSettings settings)
     {

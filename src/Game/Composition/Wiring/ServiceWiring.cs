@@ -57,6 +57,7 @@ public static class ServiceWiring
         WireNotifications(main);
         WireWorld(main);
         WireHud(main);
+        WireZoneServices(main);
 
         main.AppFrameworkHandler.MessageHubService = hub;
         main.CrashReportHandler.MessageHubService = hub;
@@ -152,5 +153,47 @@ public static class ServiceWiring
         main.MainHudService.UiService = main.UiService;
         main.MainHudService.CinematicService = main.CinematicService;
         main.LoadingScreenService.UiServiceWrapper = main.UiService;
+    }
+
+    private static void WireZoneServices(MainInstaller main)
+    {
+        var hub = main.MessageHub;
+        var info = main.ZoneInfoService;
+        var registry = main.GameWorldReferenceService;
+        main.InputRestrictionService.MessageHub = hub;
+        main.InputRestrictionService.UiReferenceService = main.UiReferenceService;
+        main.SplatmapPatchService.MessageHub = hub;
+        main.SplatmapPatchService.TickProvider = main.TickProvider;
+        main.SplatmapPatchService.GameWorldReferenceService = registry;
+        main.SplatmapPatchService.MicroVegetationService = main.MicroVegetationService;
+        main.FogService.MessageHub = hub;
+        main.FogService.GameWorldReferenceService = registry;
+        main.VisualEffectService.MessageHub = hub;
+        main.VisualEffectService.AssetService = main.AssetService;
+        main.VisualEffectService.TickProvider = main.TickProvider;
+        main.NotificationService.MessageHub = hub;
+        main.NotificationService.InfoService = info;
+        main.NotificationService.TimeProvider = main.TimeService;
+        main.EnergyBubbleService.GameWorldOverlayService = main.GameWorldOverlayService;
+        main.EnergyBubbleService.InfoService = info;
+        main.EnergyBubbleService.MessageHub = hub;
+        main.EnergyBubbleService.TickProvider = main.TickProvider;
+        main.EnergyBubbleService.GameWorldReferenceService = registry;
+        main.EnergyBubbleService.WorldObjectSelectionService = main.WorldObjectSelectionService;
+        main.EnergyViewService.MessageHub = hub;
+        main.EnergyViewService.InfoService = info;
+        main.EnergyViewService.TimeService = main.TimeService;
+        main.AdventureNpcService.InfoService = info;
+        main.AdventureNpcService.AssetService = main.AssetService;
+        main.AdventureNpcService.WorldAssetService = main.WorldAssetService;
+        main.AdventureNpcService.GameWorldSceneService = main.GameWorldSceneService;
+        main.AdventureNpcService.GameWorldReferenceService = registry;
+        main.ProcessFinishNotifier.InfoService = info;
+        main.ProcessFinishNotifier.MessageHub = hub;
+        main.ProcessService.MessageHub = hub;
+        main.ProcessService.TimeTaskService = main.TimedTaskService;
+        main.ProcessService.InfoService = info;
+        main.ProcessService.TimeService = main.TimeService;
+        main.ProcessService.ProcessFinishNotifier = main.ProcessFinishNotifier;
     }
 }

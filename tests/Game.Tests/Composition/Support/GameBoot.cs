@@ -68,6 +68,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             PublicErrorScreen = Screen("PublicErrorScreen"),
             PreloadViews = [],
             Screens = UiDefinitions.Create(new AssetReference { GUID = ScreenTemplate }),
+            ContentAssets = BareStages.Register(),
         };
         Settings = content?.Invoke(Settings) ?? Settings;
         var installed = GameWiring.Install(Settings);

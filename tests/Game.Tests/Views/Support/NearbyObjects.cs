@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Cinematics;
+using Brindor.Game.World.Fading;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Views.Support;
@@ -24,6 +26,11 @@ internal sealed class NearbyObjects : IObstructionSource
     {
         public float Opacity { get; private set; } = 1;
 
+        public float GetOpacity() => Opacity;
+
         public void SetOpacity(float opacity) => Opacity = opacity;
+
+        public Tween FadeOpacityTo(float opacity, float duration) =>
+            Tweening.To(GetOpacity, SetOpacity, opacity, duration);
     }
 }
