@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -83,6 +84,7 @@ public static class GameContent
         var main = installed.Main;
         FillWorldServices(world.Dependencies, main);
         world.AgentUpdates = main.AiAgentUpdateService;
+        world.CropFarming = main.CropFarmingState;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
 
@@ -98,6 +100,7 @@ public static class GameContent
                 application
             )
         );
+        HudScreens.Register(screens, main);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
@@ -143,6 +146,7 @@ public static class GameContent
         dependencies.EnergyViewService = main.EnergyViewService;
         dependencies.InteractionQueueService = main.InteractionQueueService;
         dependencies.OverlayService = main.GameWorldOverlayService;
+        dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
     }
 
     // The one music loop plays while loading and in the zone.

@@ -2,6 +2,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Modes;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;

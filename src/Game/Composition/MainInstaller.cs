@@ -218,6 +218,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Processes.IProcessService))]
     public Processes.ProcessService ProcessService = new();
 
+    /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
+    public Modes.Farming.CropFarmingState CropFarmingState = new();
+
     // Stage loading and streaming
     [BindInterface(typeof(IRayCastService))]
     public RayCastService RayCastService = new();

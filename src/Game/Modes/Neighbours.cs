@@ -8,33 +8,6 @@ namespace Brindor.Game.Modes;
 
 // What the modes need of services built elsewhere in the game, as little as the modes call.
 
-/// <summary>Hands interactions to the player's agent, or to an idle party member, one at a time.</summary>
-public interface IInteractionQueueService
-{
-    void ScheduleInteraction(
-        Action<IAgentControlLayer> onExecute,
-        Action? onAbort,
-        bool playerOnly
-    );
-
-    void NotifyInteractionComplete(IAgentControlLayer agent);
-
-    /// <summary>Aborts every running and queued interaction and empties the queue.</summary>
-    void CancelCurrentActionAndClearInteractionQueue();
-}
-
-/// <summary>The part of a character's AI that takes orders.</summary>
-public interface IAgentControlLayer
-{
-    void MoveToPosition(
-        Vector3 position,
-        bool showMovementMarker,
-        float speedFactor,
-        float teleportDistance,
-        float teleportTargetDistance
-    );
-}
-
 /// <summary>Points the player at what to do next.</summary>
 public interface IDeepLinkGuidanceService
 {
@@ -50,14 +23,6 @@ public interface IDeepLinkGuidanceService
     /// from the anchor when one is given; false when there is nothing to lead to.
     /// </summary>
     bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
-}
-
-/// <summary>Holds notification sliders back while the player is busy elsewhere.</summary>
-public interface INotificationService
-{
-    void StartQueueingMessages();
-
-    void StopQueueingMessages();
 }
 
 /// <summary>Shows or hides the stage's small vegetation.</summary>

@@ -110,6 +110,7 @@ public static class GameWiring
     )
     {
         var zone = HudWiring.ZoneState(settings.Screens);
+        ModeWiring.Install(zone, main, settings.Screens);
         var appContext = new AppContextState
         {
             AppStateFactory = factory,

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.UI.Hud;
@@ -25,7 +26,10 @@ namespace Brindor.Game.Modes.Farming;
 /// seed, feed or tool from the farming action panel over them. A run is anchored to the object the player tapped;
 /// the objects' own charts publish the zone actions and read the chosen recipe from here.
 /// </summary>
-public sealed partial class CropFarmingState : AbstractCameraControlState, ICropFarmingState
+public sealed partial class CropFarmingState
+    : AbstractCameraControlState,
+        ICropFarmingState,
+        ICropFarmingMode
 {
     private readonly List<EntityId> _swipedObjects = [];
     private bool _active;

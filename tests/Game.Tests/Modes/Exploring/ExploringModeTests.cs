@@ -1,6 +1,9 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Characters.Control;
+using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Tests.Modes.Support;
@@ -250,34 +253,53 @@ public sealed class ExploringModeTests : ModesFixture
         Assert.Empty(Errors);
     }
 
-    private sealed class RecordingQueue : IInteractionQueueService, IAgentControlLayer
+    private sealed class RecordingQueue : IInteractionQueueService
     {
-        public List<Vector3> Walks { get; } = [];
+        private readonly Walker _walker = new();
+
+        public List<Vector3> Walks => _walker.Walks;
 
         public bool PlayerOnly { get; private set; }
 
         public int Completed { get; private set; }
 
         public void ScheduleInteraction(
-            Action<IAgentControlLayer> onExecute,
-            Action? onAbort,
+            Action<AbstractControlLayer> execute,
+            Action? abort,
             bool playerOnly
         )
         {
             PlayerOnly = playerOnly;
-            onExecute(this);
+            execute(_walker);
         }
 
-        public void NotifyInteractionComplete(IAgentControlLayer agent) => Completed++;
+        public void RemoveInteraction(Action<AbstractControlLayer> execute) { }
+
+        public void NotifyInteractionComplete(AbstractControlLayer agent) => Completed++;
 
         public void CancelCurrentActionAndClearInteractionQueue() { }
 
-        public void MoveToPosition(
+        public void RegisterAdventureNpc(AbstractControlLayer controlLayer) { }
+
+        public void UnregisterAdventureNpc(AbstractControlLayer controlLayer) { }
+    }
+
+    private sealed class Walker : AbstractControlLayer
+    {
+        public List<Vector3> Walks { get; } = [];
+
+        public override void Start() { }
+
+        public override MoveToPositionBehaviour MoveToPosition(
             Vector3 position,
             bool showMovementMarker,
-            float speedFactor,
+            float speedModifier,
             float teleportDistance,
             float teleportTargetDistance
-        ) => Walks.Add(position);
+        )
+        {
+            Walks.Add(position);
+            return new MoveToPositionBehaviour(teleportDistance, teleportTargetDistance);
+        }
     }
 }
