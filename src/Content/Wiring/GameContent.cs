@@ -16,6 +16,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Wiring;
@@ -128,6 +129,7 @@ public static class GameContent
         dependencies.GameWorldReferenceService = main.GameWorldReferenceService;
         dependencies.NavMeshBuilderService = main.NavMeshBuilderService;
         dependencies.MicroVegetationService = main.MicroVegetationService;
+        dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
     }
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)

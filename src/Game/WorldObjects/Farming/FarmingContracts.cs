@@ -43,13 +43,6 @@ public readonly record struct WorldObjectHighlightedEvent(EntityId HighlightedOb
 public readonly record struct WorldObjectHighlightRemovedEvent(EntityId HighlightedObject)
     : IMessage;
 
-/// <summary>How a crop looks as it grows.</summary>
-public sealed class FarmPlotCropSettings : DataAsset
-{
-    /// <summary>One mesh per growth stage, first to last.</summary>
-    public string[] GrowingMeshes { get; set; } = [];
-}
-
 /// <summary>Draws a plot's crop at its growth stage.</summary>
 public interface IFarmPlotCropRenderView
 {
