@@ -19,12 +19,8 @@ namespace Brindor.Game.Views.Crops;
 /// </summary>
 public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
 {
-    public const string CropBendStrengthId = "_CropBendStrength";
-    public const string VariationColorId = "_VariationColor";
-
-    private const float ShowStartHeight = 0.5f;
-    private const float ShowDuration = 0.7f;
-    private const float HalfTurn = 180;
+    public const string CropBendStrengthId = CropLayout.CropBendStrengthId;
+    public const string VariationColorId = CropLayout.VariationColorId;
 
     private float _cameraTilde;
     private ColliderDefinition _cropSizeCollider;
@@ -110,23 +106,7 @@ public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
         _lastFarmPlotState = State;
     }
 
-    public Mesh? GetMesh()
-    {
-        switch (State)
-        {
-            case FarmPlotState.Empty:
-                return null;
-            case FarmPlotState.Producing:
-                return _cropSettings is { GrowingMeshes.Length: > 0 } settings
-                    ? settings.GrowingMeshes[StageIndex(settings)]
-                    : null;
-            case FarmPlotState.Completed:
-                return _cropSettings?.FullGrownMesh;
-            default:
-                BrindorCoreLogger.Error(this, "Unknown FarmPlotState value provided in GetMesh().");
-                return null;
-        }
-    }
+    public Mesh? GetMesh() => CropLayout.MeshOf(_cropSettings, State, GrowingState, this);
 
     /// <summary>The crop area in world space, grown upward by the height of the current plants.</summary>
     public Bounds GetBounds()
@@ -142,16 +122,8 @@ public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
         return new Bounds(centre, size);
     }
 
-    public void PlayShowAnimation()
-    {
-        if (_tween is not null)
-            return;
-        Transform.LocalScale = new Vector3(1, ShowStartHeight, 1);
-        _tween = Transform
-            .TweenScaleAxis(1, 1, ShowDuration)
-            .SetEase(Ease.OutCubic)
-            .OnComplete(() => _tween = null);
-    }
+    public void PlayShowAnimation() =>
+        _tween ??= CropLayout.Stretch(Transform, () => _tween = null);
 
     protected override void OnDisable()
     {
@@ -160,9 +132,7 @@ public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
     }
 
     private int StageIndex(FarmPlotCropSettings settings) =>
-        Mod(GrowingState, settings.GrowingMeshes.Length);
-
-    private static int Mod(int value, int count) => ((value % count) + count) % count;
+        CropLayout.StageIndex(settings, GrowingState);
 
     private void UpdateMaterial()
     {
@@ -170,71 +140,18 @@ public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
             IsSelected && _selectedMaterial is not null
                 ? _selectedMaterial
                 : _cropSettings!.CropsMaterial;
-        if (material is null)
-            return;
-        material.SetFloat(CropBendStrengthId, _cropSettings!.CropBendStrength);
-        material.SetColor(VariationColorId, _cropSettings.CropVariationColor);
+        if (material is not null)
+            CropLayout.TuneMaterial(material, _cropSettings!);
     }
 
-    private void UpdateMatrices()
-    {
-        var settings = _cropSettings!;
-        var perLine = Math.Max(0, settings.CropsPerLine);
-        _matrices = new Matrix4x4[perLine * perLine];
-        var baseAngles = new Vector3(0, _cameraTilde + settings.CropRotation, 0);
-        var area = _cropSizeCollider.BoxSize.X * settings.CropGrowAreaRatio;
-        var margin = area * settings.CropMargin * 0.5f;
-        var cell = (area - 2 * margin) / perLine;
-        var start = margin - area / 2 + cell / 2;
-        // A private generator seeded per object keeps each plot's look across rebuilds.
-        var random = new Random(SceneObject.InstanceId);
-        var mayFlip = RandomFlip;
-        for (var i = 0; i < perLine; i++)
-        {
-            var z0 = start + cell * i;
-            for (var j = 0; j < perLine; j++)
-            {
-                var x0 = start + cell * j;
-                _matrices[i * perLine + j] = PlantMatrix(
-                    settings,
-                    random.NextSingle(),
-                    new Vector2(x0, z0),
-                    cell,
-                    baseAngles,
-                    mayFlip
-                );
-            }
-        }
-    }
-
-    private static Matrix4x4 PlantMatrix(
-        FarmPlotCropSettings settings,
-        float r,
-        Vector2 centre,
-        float cell,
-        Vector3 baseAngles,
-        bool mayFlip
-    )
-    {
-        var a = Frac(r + 0.3f);
-        var b = Frac(r + 0.6f);
-        var d = Frac(r + 0.8f);
-        var height = float.Lerp(1, 2 * a - 1, Math.Clamp(settings.CropHeightVariation, 0, 1));
-        var position = new Vector3(
-            centre.X + cell * (b - 0.5f) * settings.CropPositionVariation,
-            height * settings.CropsElevation * 0.5f * settings.CropHeight,
-            centre.Y + cell * (d - 0.5f) * settings.CropPositionVariation
+    private void UpdateMatrices() =>
+        _matrices = CropLayout.Plants(
+            _cropSettings!,
+            _cropSizeCollider.BoxSize.X,
+            _cameraTilde + _cropSettings!.CropRotation,
+            SceneObject.InstanceId,
+            RandomFlip
         );
-        var angles =
-            baseAngles + new Vector3(0, 0, (r - 0.5f) * HalfTurn * settings.CropRotationVariation);
-        var width = mayFlip && r > 0.5f ? -settings.CropWidth : settings.CropWidth;
-        var scale = new Vector3(width, height * settings.CropHeight, settings.CropWidth);
-        return Matrix4x4.CreateScale(scale)
-            * Matrix4x4.CreateFromQuaternion(Angles.FromEuler(angles))
-            * Matrix4x4.CreateTranslation(position);
-    }
-
-    private static float Frac(float v) => v - MathF.Floor(v);
 
     private void Draw(float deltaTime)
     {

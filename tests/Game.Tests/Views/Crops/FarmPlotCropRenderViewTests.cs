@@ -254,5 +254,19 @@ public sealed class FarmPlotCropRenderViewTests : SceneryFixture
         Assert.Equal(9, DrawnPlants().Count);
     }
 
+    [Fact]
+    public void The_players_position_reaches_every_material_when_the_player_moves()
+    {
+        var player = new SceneObject("Player");
+        player.AddComponent<UpdatePlayerPosition>();
+        player.Transform.Position = new Vector3(2, 0.5f, -3);
+        Host.Step();
+
+        Assert.Equal(
+            new Vector4(2, 0.5f, -3, 0),
+            ShaderGlobals.Properties.GetVector(UpdatePlayerPosition.CharacterPositionProperty)
+        );
+    }
+
     protected override void CleanUp() => _timedTasks.Stop();
 }
