@@ -58,9 +58,13 @@ public sealed class FarmPlotCropRenderView : Component, IFarmPlotCropRenderView
             var flips = _cropSettings?.RandomHorizontalFlip ?? [];
             if (flips.Length == 0)
                 return true;
+            // Short or stage-less crop data allows mirroring rather than failing every frame.
             return State switch
             {
-                FarmPlotState.Producing => flips[StageIndex(_cropSettings!)],
+                FarmPlotState.Producing
+                    when _cropSettings!.GrowingMeshes.Length > 0
+                        && StageIndex(_cropSettings) is var stage
+                        && stage < flips.Length => flips[stage],
                 FarmPlotState.Completed => flips[^1],
                 _ => true,
             };

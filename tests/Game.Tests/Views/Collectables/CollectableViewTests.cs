@@ -146,6 +146,7 @@ public sealed class CollectableViewTests : SceneryFixture
         var activity = new Activity();
         view.PlayCollectAnimation(Vector3.UnitZ, activity);
         view.PlayGrowAnimation();
+        view.PlayEffect();
         Assert.Equal(1, activity.Completions);
     }
 

@@ -183,6 +183,19 @@ public sealed class FarmPlotCropRenderViewTests : SceneryFixture
     }
 
     [Fact]
+    public void Crop_data_without_growth_stages_draws_nothing_while_growing_rather_than_failing()
+    {
+        _settings.GrowingMeshes = [];
+        _settings.RandomHorizontalFlip = [false];
+        Show(FarmPlotState.Producing, stage: 2);
+
+        Assert.Null(_view.GetMesh());
+        Assert.True(_view.RandomFlip);
+        Assert.Empty(DrawnPlants());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_selected_plot_draws_with_a_stencil_marked_copy_until_it_is_deselected()
     {
         Show(FarmPlotState.Producing);
