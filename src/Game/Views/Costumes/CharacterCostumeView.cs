@@ -3,6 +3,7 @@ using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.WorldObjects.Npc;
@@ -114,6 +115,14 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
 
     public void ApplyStaticSettings()
     {
+        if (HasEmptyCatalogue())
+        {
+            BrindorCoreLogger.Error(
+                this,
+                $"{Name} has an empty look catalogue and stays undressed"
+            );
+            return;
+        }
         CostumeSetting = AllCostumes.Costumes[CurrentCostumeIndex];
         HairSetting = AllHairs.Hairs[CurrentHairIndex];
         HairColorSetting = AllHairColors.Colors[CurrentHairColorIndex];
@@ -197,6 +206,12 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
         SetBodyPart(ref _skin, null);
         SetBodyPart(ref _hair, null);
     }
+
+    private bool HasEmptyCatalogue() =>
+        AllCostumes.Costumes.Length == 0
+        || AllHairs.Hairs.Length == 0
+        || AllHairColors.Colors.Length == 0
+        || AllSkinFeatures.SkinFeatureColorSettings.Length == 0;
 
     private static T Wrapped<T>(T[] entries, int index) =>
         entries[(index + entries.Length) % entries.Length];

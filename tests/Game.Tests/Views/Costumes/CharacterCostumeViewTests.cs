@@ -252,6 +252,17 @@ public sealed class CharacterCostumeViewTests : SceneryFixture
     }
 
     [Fact]
+    public void A_character_without_hair_styles_stays_undressed_and_says_why()
+    {
+        _hairs.Hairs = [];
+
+        var view = Dress(female: true);
+
+        Assert.Null(view.Costume);
+        Assert.Contains(Errors, e => e.Contains("empty look catalogue", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void An_animal_shows_the_material_of_its_pattern()
     {
         var cow = new SceneObject("Cow");
