@@ -20,6 +20,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Wiring;
@@ -147,6 +148,7 @@ public static class GameContent
         dependencies.InteractionQueueService = main.InteractionQueueService;
         dependencies.OverlayService = main.GameWorldOverlayService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
+        dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
     }
 
     // The one music loop plays while loading and in the zone.

@@ -36,13 +36,6 @@ public readonly record struct CropFarmingStateEndedEvent : IMessage;
 /// <summary>Asks the HUD to start the crop farming mode from an object.</summary>
 public readonly record struct StartCropFarmingAction(EntityId InitialEntity) : IMessage;
 
-/// <summary>How a crop looks as it grows.</summary>
-public sealed class FarmPlotCropSettings : DataAsset
-{
-    /// <summary>One mesh per growth stage, first to last.</summary>
-    public string[] GrowingMeshes { get; set; } = [];
-}
-
 /// <summary>Draws a plot's crop at its growth stage.</summary>
 public interface IFarmPlotCropRenderView
 {
