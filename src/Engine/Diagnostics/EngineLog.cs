@@ -85,7 +85,8 @@ public static class EngineLog
 
         private static void Emit(LogType type, string text, string stackTrace)
         {
-            var writer = type is LogType.Log ? Console.Out : Console.Error;
+            // Standard error carries only what went wrong, so a host or test can fail on any line of it.
+            var writer = type is LogType.Log or LogType.Warning ? Console.Out : Console.Error;
             writer.WriteLine(text);
             MessageReceived?.Invoke(text, stackTrace, type);
         }

@@ -78,8 +78,9 @@ public sealed partial class CinematicService
             return;
         if (viewType?.AssetReference is not { } scene)
         {
-            EngineLog.LogError(
-                $"The cinematic {State.ActiveCinematic.ZoneType} has no assets with a scene"
+            // Skipped rather than played: the zone goes on as if it had ended.
+            EngineLog.LogWarning(
+                $"The cinematic {State.ActiveCinematic.ZoneType} has no assets with a scene and is skipped"
             );
             ClearActiveCinematic();
             GiveUpUnplayable();

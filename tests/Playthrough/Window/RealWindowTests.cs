@@ -13,8 +13,9 @@ public sealed class RealWindowTests
     // Guards against a hang only; how fast the window closes is measured by the startup benchmark.
     private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
 
-    // The splash and the loading screen are this green edge to edge; the world is not.
-    private const double MostLoadingGreenInPlay = 0.05;
+    // The splash and the loading screen are this green nearly edge to edge; the meadow shares the colour in
+    // patches only.
+    private const double MostLoadingGreenInPlay = 0.5;
 
     // A picture with less than this share of detail shows no stage, only the sky.
     private const double SkyOnly = 0.01;

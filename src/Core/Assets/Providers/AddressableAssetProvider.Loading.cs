@@ -108,6 +108,9 @@ public partial class AddressableAssetProvider
         var handle = ContentCatalogue.LoadAsset<T>(key);
         while (!handle.IsDone)
             yield return null;
+        // Loads of one key may overlap (a stage streams many shells of a kind at once): the first to end is kept.
+        if (_cachedAssets.ContainsKey(key))
+            yield break;
         if (handle.Status == OperationStatus.Succeeded)
         {
             CacheLoadedObject(key, handle.Result!);

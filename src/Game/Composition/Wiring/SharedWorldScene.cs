@@ -5,12 +5,13 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.ZoneServices;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.References;
+using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
 /// The shared game-world scene a game gets when its content brings none: a root for the world's objects and a
-/// game camera over a cursor, without a view of its own.
+/// game camera over a cursor, seen by a plain world camera.
 /// </summary>
 public static class SharedWorldScene
 {
@@ -33,7 +34,11 @@ public static class SharedWorldScene
         var root = new SceneObject("SharedGameWorld");
         var shared = root.AddComponent<SharedGameWorldSceneRoot>();
         shared.InteractablesRoot = new SceneObject("Interactables", root).Transform;
+        var world = new SceneObject("WorldCamera", root);
+        var view = world.AddComponent<EngineCamera>();
+        world.AddComponent<CameraBrain>();
         var camera = new SceneObject("GameCamera", root).AddComponent<GameCamera>();
+        camera.Camera = view;
         var cursor = new SceneObject("CameraCursor", root).Transform;
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = FollowCamera("BuildModeCamera", root, cursor);
