@@ -18,6 +18,8 @@ public class HudWindowTests
     // Only guards against a hang: a busy machine may take long to start, log in and draw.
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
 
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+
     [SkippableFact]
     public void Escape_on_the_home_hud_opens_the_exit_window_and_escape_closes_it_again()
     {
@@ -40,23 +42,33 @@ public class HudWindowTests
             shot => Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
             Wait
         );
-        // The loading screen is gone once the whole window shows the open sky.
-        var world = Screenshot.TakeWhen(
+        // The loading screen is gone once its green has left the corner: the home stage's sea shows there.
+        Screenshot.TakeWhen(
             screen,
             window,
             "hud-world",
-            shot =>
-                !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance)
-                && Screenshot.IsNear(Centre(shot), shot[4, 4], ColourTolerance),
+            shot => !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
             Wait
         );
-        var sky = world[4, 4];
-        Assert.True(Screenshot.IsNear(Centre(world), sky, ColourTolerance), "no HUD was reached");
+        // The stage fades in; once two pictures agree its centre is what the exit window must give back.
+        var meadow = Screenshot.TakeWhen(
+            screen,
+            window,
+            "hud-settled",
+            shot =>
+            {
+                Thread.Sleep(Settle);
+                var again = Screenshot.Take(screen, window, "hud-settled-again");
+                return Screenshot.IsNear(Centre(shot), Centre(again), ColourTolerance);
+            },
+            Wait
+        );
+        var centre = Centre(meadow);
 
         Press(screen, window);
         AssertCentreBecomes(screen, window, "hud-exit-window", PlaceholderPanel);
         Press(screen, window);
-        AssertCentreBecomes(screen, window, "hud-back", sky);
+        AssertCentreBecomes(screen, window, "hud-back", centre);
 
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);
