@@ -42,6 +42,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private ZoneSimulationService? _zone;
     private readonly CinematicService _cinematics;
     private readonly List<string> _errors = [];
+    private readonly List<string> _warnings = [];
     private readonly List<string> _timelineCalls = [];
     private readonly List<object> _heard = [];
 
@@ -77,6 +78,8 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         {
             if (type is LogType.Error or LogType.Exception)
                 _errors.Add(text);
+            else if (type is LogType.Warning)
+                _warnings.Add(text);
         };
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = _ticks;
         _hub = new GameHub { TickProvider = _ticks };
@@ -221,7 +224,8 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         Host.Step(6);
 
         Assert.False(_cinematics.IsCinematicPlaying());
-        Assert.Contains(_errors, e => e.Contains("has no assets", StringComparison.Ordinal));
+        Assert.Contains(_warnings, w => w.Contains("has no assets", StringComparison.Ordinal));
+        Assert.Empty(_errors);
         // Otherwise the HUD would activate the same unplayable cinematic for ever.
         Assert.False(_cinematics.HasPendingCinematic());
         Assert.Contains(_heard, m => m is ZoneCinematicFinishedEvent);
