@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
+using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
 using Look = Brindor.Content.Theme.Theme;
@@ -8,6 +9,8 @@ using Rect = Brindor.Engine.UI.Rect;
 
 namespace Brindor.Content.Tests.Icons;
 
+// Meshes and textures made here would otherwise be made while a window test draws on its own thread.
+[Collection(EngineStatics.Name)]
 public class AtlasTests
 {
     [Theory]
