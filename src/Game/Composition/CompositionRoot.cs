@@ -285,6 +285,7 @@ public sealed class CompositionRoot : Component
         main.NetworkHTTP.Start();
         main.PortalServiceWrapper.Start();
         main.CheatDataProvider.Start();
+        main.UiGenericPopupService.Start();
         _networkStateChart!.WaitForStartUp();
         main.NetworkService.Start();
         main.AppFrameworkHandler.Start();

@@ -285,6 +285,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ISessionNoticeService))]
     public SessionNoticeService SessionNoticeService = new();
 
+    public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
+
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }

@@ -10,6 +10,9 @@ namespace Brindor.Game.Composition;
 /// </summary>
 public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
 {
+    /// <summary>Where the generic popup listens; without one the notice is only held and logged.</summary>
+    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+
     public SessionNotice? Showing { get; private set; }
 
     public int Opened { get; private set; }
@@ -20,6 +23,17 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
         Opened++;
         Showing = notice;
         BrindorCoreLogger.Warning($"Login notice: {notice.BodyTextLocaKey}");
+        if (MessageHub is { IsActive: true } hub)
+            hub.Publish(
+                new UI.Hud.GenericPopupMessages.OpenGenericPopup(
+                    notice.HeaderTextLocaKey,
+                    notice.BodyTextLocaKey,
+                    notice.OptionalGreenButtonTextLocaKey,
+                    notice.OptionalRedButtonTextLocaKey,
+                    PressGreen,
+                    notice.OptionalRedButtonCallback is null ? null : PressRed
+                )
+            );
     }
 
     /// <summary>The green button: closes the notice, then runs its callback.</summary>

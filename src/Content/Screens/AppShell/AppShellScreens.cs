@@ -58,6 +58,7 @@ public static class AppShellScreens
             () => ZoneSelectionTemplate.Build(with.Kit, with.MessageHub)
         );
         Use(screens.ServerSelectionUi, () => ServerSelectionTemplate.Build(with.Kit, with));
+        Use(screens.GenericHeaderPopupUi, () => GenericPopupTemplate.Build(with.Kit));
         Use(
             screens.RetryConnectDialogUi,
             () => ErrorScreenTemplates.BuildRetry(with.Kit, with.MessageHub)

@@ -16,8 +16,10 @@ public static class SplashScreen
     /// <summary>The name the app flow finds the splash by.</summary>
     public const string ObjectName = "SplashScreen";
 
-    /// <summary>Draws over everything else while the game starts.</summary>
-    public const int SortingOrder = 1000;
+    /// <summary>
+    /// Over the world but under every screen layer, so the loading screen and the login's notices draw over it.
+    /// </summary>
+    public const int SortingOrder = -100;
 
     private static readonly Vector2 TitleSize = new(1400, 240);
     private const float TitleFontSize = 190;

@@ -109,6 +109,7 @@ public static class GameWiring
         StateFactory factory
     )
     {
+        main.UiGenericPopupService.GenericPopupType = settings.Screens.GenericHeaderPopupUi;
         var zone = HudWiring.ZoneState(settings.Screens);
         ModeWiring.Install(zone, main, settings.Screens);
         var appContext = new AppContextState

@@ -145,6 +145,9 @@ public static class ServiceWiring
 
     private static void WireHud(MainInstaller main)
     {
+        main.SessionNoticeService.MessageHub = main.MessageHub;
+        main.UiGenericPopupService.MessageHub = main.MessageHub;
+        main.UiGenericPopupService.UiService = main.UiService;
         main.UiReferenceService.MessageHub = main.MessageHub;
         main.CurrencyBarHudService.MessageHub = main.MessageHub;
         main.CurrencyBarHudService.UiServiceWrapper = main.UiService;

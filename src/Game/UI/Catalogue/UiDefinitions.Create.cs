@@ -45,7 +45,8 @@ public sealed partial class UiDefinitions
             SkipTimerOverlayUi = View(LayerType.GameWorld),
 
             // Generic popups, tooltips and placeholders
-            GenericHeaderPopupUi = View(LayerType.PopUp),
+            // Above the loading screen: the login's notices show while it loads.
+            GenericHeaderPopupUi = View(LayerType.System),
             GenericHeaderTooltipUi = View(LayerType.Tooltip),
             GenericInfoPopupUi = View(LayerType.PopUp),
             GenericTextTooltipUi = View(LayerType.Tooltip),
