@@ -18,7 +18,7 @@ public class HudWindowTests
     // Only guards against a hang: a busy machine may take long to start, log in and draw.
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
 
-    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1);
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
     [SkippableFact]
     public void Escape_on_the_home_hud_opens_the_exit_window_and_escape_closes_it_again()
@@ -50,25 +50,39 @@ public class HudWindowTests
             shot => !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
             Wait
         );
-        // The stage fades in; once two pictures agree its centre is what the exit window must give back.
-        var meadow = Screenshot.TakeWhen(
+
+        // The HUD takes the back key only once it is fully entered, which a busy machine reaches late.
+        var exit = Screenshot.TakeWhen(
             screen,
             window,
-            "hud-settled",
+            "hud-exit-window",
             shot =>
             {
+                if (Screenshot.IsNear(Centre(shot), PlaceholderPanel, ColourTolerance))
+                    return true;
+                Press(screen, window);
                 Thread.Sleep(Settle);
-                var again = Screenshot.Take(screen, window, "hud-settled-again");
-                return Screenshot.IsNear(Centre(shot), Centre(again), ColourTolerance);
+                return false;
             },
             Wait
         );
-        var centre = Centre(meadow);
-
+        Assert.True(
+            Screenshot.IsNear(Centre(exit), PlaceholderPanel, ColourTolerance),
+            $"hud-exit-window: {Centre(exit)}"
+        );
         Press(screen, window);
-        AssertCentreBecomes(screen, window, "hud-exit-window", PlaceholderPanel);
-        Press(screen, window);
-        AssertCentreBecomes(screen, window, "hud-back", centre);
+        // Characters wander through the middle, so closing is seen as the panel's white leaving it.
+        var back = Screenshot.TakeWhen(
+            screen,
+            window,
+            "hud-back",
+            shot => !Screenshot.IsNear(Centre(shot), PlaceholderPanel, ColourTolerance),
+            Wait
+        );
+        Assert.False(
+            Screenshot.IsNear(Centre(back), PlaceholderPanel, ColourTolerance),
+            "The exit window stayed open"
+        );
 
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);
@@ -76,26 +90,6 @@ public class HudWindowTests
         Assert.DoesNotContain(
             result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries),
             line => !line.Contains(ArrivalCinematic, StringComparison.Ordinal)
-        );
-    }
-
-    private static void AssertCentreBecomes(
-        VirtualScreen screen,
-        string window,
-        string name,
-        (byte R, byte G, byte B) colour
-    )
-    {
-        var shot = Screenshot.TakeWhen(
-            screen,
-            window,
-            name,
-            shot => Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
-            Wait
-        );
-        Assert.True(
-            Screenshot.IsNear(Centre(shot), colour, ColourTolerance),
-            $"{name}: {Centre(shot)}"
         );
     }
 

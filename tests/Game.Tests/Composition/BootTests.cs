@@ -137,7 +137,7 @@ public sealed class BootTests : IAsyncLifetime
         await StartBackend();
         game.Main.SessionNoticeService.PressGreen();
         game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
-        Assert.Equal(failedLogin, game.Errors.Count);
+        Assert.True(failedLogin == game.Errors.Count, string.Join(" | ", game.Errors));
         Assert.Null(game.Main.SessionNoticeService.Showing);
     }
 

@@ -70,6 +70,11 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             Screens = UiDefinitions.Create(new AssetReference { GUID = ScreenTemplate }),
             ContentAssets = BareStages.Register(),
         };
+        // The login's notices open the generic popup, which the app shell's content gives a look of its own.
+        Settings.Screens.GenericHeaderPopupUi!.PrefabReference = new AssetReference
+        {
+            GUID = ScreenTemplate,
+        };
         Settings = content?.Invoke(Settings) ?? Settings;
         var installed = GameWiring.Install(Settings);
         Root = installed.Root;
