@@ -23,16 +23,16 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
         Opened++;
         Showing = notice;
         BrindorCoreLogger.Warning($"Login notice: {notice.BodyTextLocaKey}");
+        // The popup's buttons go through this service, so the notice held here closes with it.
         if (MessageHub is { IsActive: true } hub)
-            hub.Publish(
-                new UI.Hud.GenericPopupMessages.OpenGenericPopup(
-                    notice.HeaderTextLocaKey,
-                    notice.BodyTextLocaKey,
-                    notice.OptionalGreenButtonTextLocaKey,
-                    notice.OptionalRedButtonTextLocaKey,
-                    PressGreen,
-                    notice.OptionalRedButtonCallback is null ? null : PressRed
-                )
+            new UI.Hud.SessionNoticePopups(hub).Open(
+                notice with
+                {
+                    OptionalGreenButtonCallback = PressGreen,
+                    OptionalRedButtonCallback = notice.OptionalRedButtonCallback is null
+                        ? null
+                        : PressRed,
+                }
             );
     }
 

@@ -1,6 +1,4 @@
 using Brindor.Content.Theme;
-using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
@@ -10,6 +8,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.LocalPersistence;
+using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.AppShell;
 
@@ -65,11 +64,6 @@ public static class AppShellScreens
         );
     }
 
-    private static void Use(UiViewType? viewType, Func<SceneObject> build)
-    {
-        ArgumentNullException.ThrowIfNull(viewType);
-        var key = KeyPrefix + viewType.Name;
-        ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
-        viewType.PrefabReference = new AssetReference { GUID = key };
-    }
+    private static void Use(UiViewType? viewType, Func<SceneObject> build) =>
+        UseTemplate(viewType, KeyPrefix, build);
 }

@@ -1,5 +1,3 @@
-using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
@@ -19,12 +17,7 @@ public static class HudScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        var controls =
-            screens.PlayerControlsUi
-            ?? throw new InvalidOperationException("The screen catalogue has no player controls");
-        var key = KeyPrefix + controls.Name;
-        ContentCatalogue.Register(key, new SceneTemplate(controls.Name, () => Catcher(main)));
-        controls.PrefabReference = new AssetReference { GUID = key };
+        UseTemplate(screens.PlayerControlsUi, KeyPrefix, () => Catcher(main));
     }
 
     // Transparent and full screen: whatever no other screen takes falls through to it and so to the world.

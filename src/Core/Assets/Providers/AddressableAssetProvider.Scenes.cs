@@ -13,7 +13,7 @@ public partial class AddressableAssetProvider
         var key = path ?? "";
         if (_cachedSceneHandles.TryGetValue(key, out var cached))
         {
-            if (cached.Result is { Scene.IsLoaded: true })
+            if (IsLoaded(cached))
                 yield break;
             // Unloaded by other means (a whole-world clean-up): the handle is stale and the scene is built anew.
             _cachedSceneHandles.Remove(key);

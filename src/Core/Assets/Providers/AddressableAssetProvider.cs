@@ -124,11 +124,14 @@ public partial class AddressableAssetProvider(ICoroutineService coroutineService
     {
         _cachedAssets.Clear();
         foreach (var (key, handle) in _cachedSceneHandles.ToList())
-            if (handle.Result is not { Scene.IsLoaded: true })
+            if (!IsLoaded(handle))
                 _cachedSceneHandles.Remove(key);
     }
 
     public virtual void Dispose() => GC.SuppressFinalize(this);
+
+    private static bool IsLoaded(ContentOperation<SceneInstance> handle) =>
+        handle.Result is { Scene.IsLoaded: true };
 
     private static string KeyOf(IAssetReference reference)
     {

@@ -34,22 +34,10 @@ public static class ModeWiring
         farming.LocalizationService = main.LocalizationService;
         farming.FarmingActionPanelViewType = screens.FarmingPanelUi;
         farming.AnimalFeederFillViewType = screens.AnimalFeederScreenUi;
-        foreach (
-            var hud in new Hud.States.MainHudState?[]
-            {
-                zone.BrindorGameState,
-                zone.ExploringGameState,
-            }
-        )
-        {
-            if (hud is null)
-                continue;
-            hud.CropFarmingState = farming;
-        }
-        if (zone.BrindorGameState is { } home)
-            home.GameWorldExploringState = exploring;
-        if (zone.ExploringGameState is { } away)
-            away.GameWorldExploringState = exploring;
+        zone.BrindorGameState.CropFarmingState = farming;
+        zone.ExploringGameState.CropFarmingState = farming;
+        zone.BrindorGameState.GameWorldExploringState = exploring;
+        zone.ExploringGameState.GameWorldExploringState = exploring;
     }
 
     private static T WithCamera<T>(T mode, MainInstaller main)
