@@ -12,6 +12,13 @@ public static class WorldLayers
     /// <summary>Tap boxes of objects while the player moves buildings.</summary>
     public const int ClickableMoveMode = 10;
 
+    /// <summary>The placement grid shown in the build and move modes.</summary>
+    public const int Grid = 11;
+
+    public static int ClickableMask => 1 << Clickable;
+
+    public static int GridMask => 1 << Grid;
+
     /// <summary>Names the layers; the engine forgets layer names with every new host.</summary>
     public static void Install()
     {

@@ -39,30 +39,50 @@ public static class ContentTexts
     }
 
     /// <summary>
-    /// Adds the content's table for <paramref name="locale"/> (named <paramref name="stem"/>, such as "en") to the
-    /// texts registered for that language, which it creates when there are none. A key both define keeps the
-    /// game's text.
+    /// Adds the content's tables for <paramref name="locale"/> (named <paramref name="stem"/>, such as "en") to the
+    /// texts registered for that language, which it creates when there are none: this folder's table and then
+    /// the table of every feature's Texts folder. A key defined twice keeps the first text; the game's come first.
     /// </summary>
     public static LocalizationDataCollection Install(Locale locale, string stem)
     {
-        var own =
-            Table(stem)
-            ?? throw new InvalidOperationException(
+        if (Table(stem) is null)
+            throw new InvalidOperationException(
                 $"The content has no text table {stem}{TableSuffix}."
             );
         var path = ResourcesLocalisationLoader.PathOf(locale);
         var merged =
             ResourcesLocalisationLoader.LoadCollection(path)
             ?? new LocalizationDataCollection { Name = path };
-        foreach (var (key, item) in own.DataItems)
+        foreach (var table in Tables(stem))
         {
-            if (merged.ContainsKey(key))
-                continue;
-            var copy = item;
-            merged.SetKey(key, ref copy);
+            foreach (var (key, item) in table.DataItems)
+            {
+                if (merged.ContainsKey(key))
+                    continue;
+                var copy = item;
+                merged.SetKey(key, ref copy);
+            }
         }
         Resources.Register(path, merged);
         return merged;
+    }
+
+    // This folder's table first, then the features' in a fixed order.
+    private static IEnumerable<LocalizationDataCollection> Tables(string stem)
+    {
+        var assembly = typeof(ContentTexts).Assembly;
+        var own = TablePrefix + stem + TableSuffix;
+        var ending = ".Texts." + stem + TableSuffix;
+        var names = assembly
+            .GetManifestResourceNames()
+            .Where(name => name != own && name.EndsWith(ending, StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal);
+        foreach (var name in names.Prepend(own))
+        {
+            using var stream = assembly.GetManifestResourceStream(name)!;
+            using var reader = new StreamReader(stream);
+            yield return LocalizationTextReader.Read(reader.ReadToEnd(), name);
+        }
     }
 
     /// <summary>The keys this file names, for checks that every one has a text.</summary>

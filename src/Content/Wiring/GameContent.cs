@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
 using Brindor.Content.Stages;
+using Brindor.Content.Texts;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
@@ -50,7 +51,7 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(application);
         GameLocalization.Install();
-        AppShellTexts.Install(Locale.en_US, TextStem);
+        ContentTexts.Install(Locale.en_US, TextStem);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
@@ -85,6 +86,9 @@ public static class GameContent
         var main = installed.Main;
         FillWorldServices(world.Dependencies, main);
         world.AgentUpdates = main.AiAgentUpdateService;
+        // The queue commands the very control layer the player's shell runs on.
+        main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
+        world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
         world.CropFarming = main.CropFarmingState;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
@@ -109,7 +113,13 @@ public static class GameContent
 
     private static void InstallStages(MainInstaller main)
     {
-        main.RayCastService.TerrainLayer = StageLayers.TerrainMask;
+        var casts = main.RayCastService;
+        casts.TerrainLayer = StageLayers.TerrainMask;
+        casts.NavMeshLayer = StageLayers.TerrainMask;
+        // Footprints share the tap boxes' layer, so the build and move modes pick what a tap would.
+        casts.ClickableLayer = WorldLayers.ClickableMask;
+        casts.BuildModeLayer = WorldLayers.ClickableMask;
+        casts.GridLayerLayer = WorldLayers.GridMask;
         StageContent.Register(
             new StageCollaborators(
                 main.MessageHub,

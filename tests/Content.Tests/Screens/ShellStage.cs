@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Texts;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Localization.Locales;
@@ -55,7 +56,7 @@ internal sealed class ShellStage
     public static ShellStage Build()
     {
         GameLocalization.Install();
-        AppShellTexts.Install(Locale.en_US, "en");
+        ContentTexts.Install(Locale.en_US, "en");
         var settings = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
             settings.DefaultLanguage,

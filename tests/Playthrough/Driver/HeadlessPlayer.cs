@@ -94,12 +94,18 @@ public sealed class HeadlessPlayer : Player
     public Vector2 ScreenPointOf(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
+        return ScreenPointOf(worldObject.Transform.Position, worldObject.Name);
+    }
+
+    /// <summary>Where the game camera shows a point of the world.</summary>
+    public Vector2 ScreenPointOf(Vector3 position, string name = "The point")
+    {
         var camera =
             GameCamera?.Camera
             ?? throw new PlaythroughException(
-                $"{worldObject.Name} cannot be tapped: no game camera shows the world"
+                $"{name} cannot be tapped: no game camera shows the world"
             );
-        return Project(camera, worldObject.Transform.Position, worldObject.Name);
+        return Project(camera, position, name);
     }
 
     public static Vector2 ScreenPointOf(RectTransform element)

@@ -1,10 +1,6 @@
-using Brindor.Content.Texts;
-using Brindor.Core.Localization.Data;
-using Brindor.Core.Localization.Locales;
-
 namespace Brindor.Content.Screens.AppShell;
 
-/// <summary>The keys of the app shell's own texts, and how they join the language's texts.</summary>
+/// <summary>The keys of the app shell's own texts; their table is in the Texts folder beside this file.</summary>
 public static class AppShellTexts
 {
     public const string LoadingTitle = "AppShell.loading.title";
@@ -25,28 +21,4 @@ public static class AppShellTexts
     public const string ServersSkipTutorial = "AppShell.servers.skipTutorial";
     public const string ServersNoSignOn = "AppShell.servers.noSignOn";
     public const string ServersRemember = "AppShell.servers.remember";
-
-    private const string TableName = "Brindor.Content.Screens.AppShell.Texts.";
-
-    /// <summary>
-    /// Adds the content's texts and then the app shell's for <paramref name="locale"/> to the language's texts; a
-    /// key the game already has keeps the game's text.
-    /// </summary>
-    public static LocalizationDataCollection Install(Locale locale, string stem)
-    {
-        var merged = ContentTexts.Install(locale, stem);
-        var name = TableName + stem + ".json";
-        using var stream =
-            typeof(AppShellTexts).Assembly.GetManifestResourceStream(name)
-            ?? throw new InvalidOperationException($"The app shell has no text table {name}.");
-        using var reader = new StreamReader(stream);
-        foreach (var (key, item) in LocalizationTextReader.Read(reader.ReadToEnd(), name).DataItems)
-        {
-            if (merged.ContainsKey(key))
-                continue;
-            var copy = item;
-            merged.SetKey(key, ref copy);
-        }
-        return merged;
-    }
 }
