@@ -1,28 +1,33 @@
 using System.Globalization;
+using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Network.Events;
 using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Benchmarks.Startup;
 
 /// <summary>
 /// The built game from process start to playable on a virtual screen, on a new save and on the same save again,
-/// with its peak memory and how long closing takes; then, in one process, the managed memory over 20 restarts.
-/// Goals: playable under 3 s, peak under 500 MB, closed within 2 s, memory flat over restarts.
+/// with its peak memory and how long closing takes; then, in one process, the managed memory over 20 rounds of a
+/// restart and a stage switch there and back. Goals: playable under 3 s, peak under 500 MB, closed within 2 s,
+/// memory flat over the rounds.
 /// </summary>
 [Suite("startup")]
 public static class StartupBenchmarks
 {
     private const int LaterStarts = 3;
-    private const int Restarts = 20;
+    private const int Rounds = 20;
     private const double Megabyte = 1024 * 1024;
+    private const int HudSettles = 30;
 
     private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
 
     public static void Report()
     {
         MeasureStarts();
-        MeasureRestarts();
+        MeasureRounds();
     }
 
     private static void MeasureStarts()
@@ -68,33 +73,47 @@ public static class StartupBenchmarks
         return (playable, peak, close);
     }
 
-    // Stage switches are not in the game yet, so restarts alone are measured.
-    private static void MeasureRestarts()
+    // Each round restarts the game and then travels to the woods and home again.
+    private static void MeasureRounds()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable");
         var afterStart = SettledMemory(player);
         var afterHalf = afterStart;
-        for (var restart = 1; restart <= Restarts; restart++)
+        for (var round = 1; round <= Rounds; round++)
         {
             player.Game.Main.MessageHub.Publish(new RestartGameEvent());
             player.WaitUntil(
-                () => player.Playable.TimesPlayable == 1 + restart,
-                $"the game to be playable after restart {restart}"
+                () => player.Playable.TimesPlayable == 1 + round,
+                $"the game to be playable after restart {round}"
             );
-            if (restart == Restarts / 2)
+            SwitchStage(player, ShippedDesign.Stages[1]);
+            SwitchStage(player, EntityIdConstants.HomeStage);
+            if (round == Rounds / 2)
                 afterHalf = SettledMemory(player);
         }
         var afterAll = SettledMemory(player);
         Line("managed_mb_after_start", afterStart / Megabyte);
-        Line($"managed_mb_after_{Restarts / 2}_restarts", afterHalf / Megabyte);
-        Line($"managed_mb_after_{Restarts}_restarts", afterAll / Megabyte);
-        // The second half shows the steady growth, after caches the first restarts fill.
-        Line(
-            "managed_kb_per_restart_second_half",
-            (afterAll - afterHalf) / 1024.0 / (Restarts / 2)
-        );
+        Line($"managed_mb_after_{Rounds / 2}_rounds", afterHalf / Megabyte);
+        Line($"managed_mb_after_{Rounds}_rounds", afterAll / Megabyte);
+        // The second half shows the steady growth, after caches the first rounds fill.
+        Line("managed_kb_per_round_second_half", (afterAll - afterHalf) / 1024.0 / (Rounds / 2));
         player.ThrowIfErrors();
+    }
+
+    private static void SwitchStage(HeadlessPlayer player, EntityId stage)
+    {
+        var main = player.Game.Main;
+        main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
+        player.WaitUntil(
+            () =>
+                main.ZoneInfoService.Stage?.Location.CurrentStage == stage
+                && !main.LoadingScreenService.IsShowing
+                && main.GameWorldReferenceService.AreStageScenesLoaded,
+            $"the stage {stage} to be shown"
+        );
+        // The HUD comes back a moment after the stage shows; a player travels on only then.
+        player.Step(HudSettles);
     }
 
     // A few frames let the last restart's deferred destroys run before the heap is weighed.

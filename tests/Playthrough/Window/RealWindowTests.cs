@@ -53,17 +53,9 @@ public sealed class RealWindowTests
         player.Press(Key.Escape);
         var afterTap = player.Screenshot("tapped");
 
-        if (Pictures.Detail(playable) < SkyOnly)
-        {
-            // No stage is shown yet: the sky stays as it is whatever the mouse does.
-            Assert.True(Pictures.Difference(playable, panned) < SkyOnly, "The empty sky moved");
-            Assert.True(Pictures.Difference(panned, zoomed) < SkyOnly, "The empty sky zoomed");
-        }
-        else
-        {
-            Assert.True(Pictures.Difference(playable, panned) > Moved, "A drag did not pan");
-            Assert.True(Pictures.Difference(panned, zoomed) > Moved, "The wheel did not zoom");
-        }
+        Assert.True(Pictures.Detail(playable) > SkyOnly, "The home stage is not shown");
+        Assert.True(Pictures.Difference(playable, panned) > Moved, "A drag did not pan");
+        Assert.True(Pictures.Difference(panned, zoomed) > Moved, "The wheel did not zoom");
         Assert.True(
             LoadingGreen(afterTap) < MostLoadingGreenInPlay,
             "A tap and Escape brought the loading screen back"

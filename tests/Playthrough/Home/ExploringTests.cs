@@ -1,0 +1,58 @@
+using System.Numerics;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Playthrough.Home;
+
+/// <summary>A new player looks round the home island: a tap on the meadow walks, a tap on an object selects it.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ExploringTests
+{
+    // Near enough to count as arrived: the walk stops within a step of the tapped point.
+    private const float ArrivedWithin = 0.6f;
+
+    [Fact]
+    public void A_tap_on_open_grass_walks_the_character_to_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var character =
+            player.Game.Main.GameWorldReferenceService.PlayerCharacter
+            ?? throw new PlaythroughException("The stage has no player character");
+        // A few metres beside the character, on the meadow.
+        var target = character.Transform.Position + new Vector3(-3, 0, -2);
+
+        player.Tap(player.ScreenPointOf(target));
+
+        player.WaitUntil(
+            () => Flat(character.Transform.Position - target).Length() < ArrivedWithin,
+            "the character to walk to the tapped grass"
+        );
+    }
+
+    [Fact]
+    public void A_tap_on_a_tree_selects_it_and_a_tap_on_the_meadow_lets_it_go()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = player.Game.Main.GameWorldReferenceService;
+        var selection = player.Game.Main.WorldObjectSelectionService;
+        var oak = world.GetAllWorldReferencesOfType(ZoneTypeNames.Key.OakTree).First();
+        var character = world.PlayerCharacter!;
+
+        player.Tap(oak.SceneObject);
+        player.WaitUntil(
+            () => selection.GetSelectedObject() == oak.EntityId,
+            "the tapped oak to be selected"
+        );
+
+        player.Tap(player.ScreenPointOf(character.Transform.Position + new Vector3(-3, 0, -2)));
+        player.WaitUntil(
+            () => selection.GetSelectedObject() != oak.EntityId,
+            "the oak to be let go after a tap on the meadow"
+        );
+    }
+
+    private static Vector2 Flat(Vector3 offset) => new(offset.X, offset.Z);
+}
