@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Diagnostics;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Network.Events;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Ids;
@@ -20,7 +19,6 @@ public static class StartupBenchmarks
     private const int LaterStarts = 3;
     private const int Rounds = 20;
     private const double Megabyte = 1024 * 1024;
-    private const int HudSettles = 30;
 
     private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
 
@@ -87,8 +85,8 @@ public static class StartupBenchmarks
                 () => player.Playable.TimesPlayable == 1 + round,
                 $"the game to be playable after restart {round}"
             );
-            SwitchStage(player, ShippedDesign.Stages[1]);
-            SwitchStage(player, EntityIdConstants.HomeStage);
+            player.TravelTo(ShippedDesign.Stages[1]);
+            player.TravelTo(EntityIdConstants.HomeStage);
             if (round == Rounds / 2)
                 afterHalf = SettledMemory(player);
         }
@@ -99,21 +97,6 @@ public static class StartupBenchmarks
         // The second half shows the steady growth, after caches the first rounds fill.
         Line("managed_kb_per_round_second_half", (afterAll - afterHalf) / 1024.0 / (Rounds / 2));
         player.ThrowIfErrors();
-    }
-
-    private static void SwitchStage(HeadlessPlayer player, EntityId stage)
-    {
-        var main = player.Game.Main;
-        main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
-        player.WaitUntil(
-            () =>
-                main.ZoneInfoService.Stage?.Location.CurrentStage == stage
-                && !main.LoadingScreenService.IsShowing
-                && main.GameWorldReferenceService.AreStageScenesLoaded,
-            $"the stage {stage} to be shown"
-        );
-        // The HUD comes back a moment after the stage shows; a player travels on only then.
-        player.Step(HudSettles);
     }
 
     // A few frames let the last restart's deferred destroys run before the heap is weighed.

@@ -9,8 +9,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Playthrough.Driver;
@@ -23,6 +25,9 @@ public sealed class HeadlessPlayer : Player
 {
     // A screen that has just opened is still settling; a player waits about a third of a second before a tap.
     private const int SettleFrames = 10;
+
+    // About a second: the HUD fades back in after a stage shows.
+    private const int HudReturnFrames = 30;
 
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
@@ -142,6 +147,25 @@ public sealed class HeadlessPlayer : Player
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// Travels to <paramref name="stage"/> and waits until it is shown and its HUD is back. Travel has no screen
+    /// yet, so the trip is asked for as the world map will ask for it.
+    /// </summary>
+    public void TravelTo(EntityId stage)
+    {
+        var main = Game.Main;
+        main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
+        WaitUntil(
+            () =>
+                main.ZoneInfoService.Stage?.Location.CurrentStage == stage
+                && !main.LoadingScreenService.IsShowing
+                && main.GameWorldReferenceService.AreStageScenesLoaded,
+            $"the stage {stage} to be shown"
+        );
+        // The HUD comes back a moment after the stage shows; a player travels on only then.
+        Step(HudReturnFrames);
     }
 
     /// <summary>Lets the game run this many frames with the pointer and keys as they are.</summary>

@@ -1,5 +1,4 @@
 using Brindor.Design.Shipped;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Network.Events;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -19,7 +18,7 @@ public sealed class TravelTests
 
         foreach (var stage in new[] { ShippedDesign.Stages[1], EntityIdConstants.HomeStage })
         {
-            Travel(player, stage);
+            player.TravelTo(stage);
             Assert.NotEmpty(player.Game.Main.GameWorldReferenceService.StageSceneRoots);
             Assert.NotNull(player.Game.Main.GameWorldReferenceService.PlayerCharacter);
         }
@@ -39,24 +38,9 @@ public sealed class TravelTests
                 () => player.Playable.TimesPlayable == 1 + round,
                 $"the game to be playable after restart {round}"
             );
-            Travel(player, ShippedDesign.Stages[1]);
-            Travel(player, EntityIdConstants.HomeStage);
+            player.TravelTo(ShippedDesign.Stages[1]);
+            player.TravelTo(EntityIdConstants.HomeStage);
         }
         player.ThrowIfErrors();
-    }
-
-    // Travel has no screen yet, so the trip is asked for as the world map will ask for it.
-    private static void Travel(HeadlessPlayer player, EntityId stage)
-    {
-        var main = player.Game.Main;
-        main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
-        player.WaitUntil(
-            () =>
-                main.ZoneInfoService.Stage?.Location.CurrentStage == stage
-                && !main.LoadingScreenService.IsShowing
-                && main.GameWorldReferenceService.AreStageScenesLoaded,
-            $"the stage {stage} to be shown"
-        );
-        player.Step(30);
     }
 }
