@@ -190,19 +190,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         var fog = State.FogBuildSourceList;
         fog.Clear();
         var stage = CurrentStageConfig();
-        var originX = MathF.Truncate(stage.OffsetX);
-        var originZ = MathF.Truncate(stage.OffsetZ);
-        var mask = new int[Math.Max(0, stage.Width) * Math.Max(0, stage.Height)];
-        Array.Fill(mask, 1);
-        AddUnveiledGroupsToMask(mask, stage);
-        var areas = GreedyAreaRectangleDivisor.FindMaskAreas(
-            mask,
-            stage.Width,
-            stage.Height,
-            originX,
-            originZ
-        );
-        foreach (var area in areas)
+        foreach (var area in FogAreas.Find(Info, stage))
         {
             fog.Add(
                 new NavigationBuildSource(
@@ -212,24 +200,6 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
                     (int)AreaType.NotWalkable
                 )
             );
-        }
-    }
-
-    private void AddUnveiledGroupsToMask(int[] mask, ZoneStageMetaConfig stage)
-    {
-        var info = Info;
-        var design = info.GameDesign!;
-        foreach (var groupId in info.Stage!.UnveilInfo.GetUnveiledGroups(stage.StageId))
-        {
-            if (design.StageUnveilGroups.TryGet(groupId) is not { Cells: { } cells })
-                continue;
-            foreach (var cell in cells)
-            {
-                // A cell outside the stage's grid would clear some other cell, or none at all.
-                if (cell.X < 0 || cell.X >= stage.Width || cell.Y < 0 || cell.Y >= stage.Height)
-                    continue;
-                mask[GreedyAreaRectangleDivisor.GetCellIndex(cell.X, cell.Y, stage.Width)] = 0;
-            }
         }
     }
 
