@@ -81,6 +81,7 @@ public static class GameContent
                 SharedStageScene = StageContent.SharedSceneReference,
                 LoadingMusic = Music(),
                 Music = new AudioAssetCatalogue { MusicZone = Music() },
+                Application = application,
             }
         );
         var main = installed.Main;

@@ -8,7 +8,6 @@ using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Root;
-using Brindor.Game.AppFlow.Services;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
@@ -275,8 +274,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ILocalPersistenceService))]
     public LocalPersistenceService LocalPersistenceService = new();
 
-    [BindInterface(typeof(IScheduledMessageService))]
-    public ScheduledMessageService ScheduledMessageService = new();
+    /// <summary>Made in wiring: it needs the screens and the desktop.</summary>
+    [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
+    public AppShell.ScheduledMessages.ScheduledMessageService? ScheduledMessageService;
 
     // Login: what the session states ask for
     [BindInterface(typeof(ICurrentLanguage))]

@@ -1,5 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
@@ -56,6 +57,9 @@ public sealed record GameSettings
     public int ChartLogLevel { get; init; }
 
     public AudioContainer? LoadingMusic { get; init; }
+
+    /// <summary>The desktop the game runs on: quitting and opening web pages.</summary>
+    public required IApplicationControl Application { get; init; }
 
     /// <summary>The zone's and the battle's music.</summary>
     public AudioAssetCatalogue Music { get; init; } = new();

@@ -110,6 +110,15 @@ public static class GameWiring
     )
     {
         main.UiGenericPopupService.GenericPopupType = settings.Screens.GenericHeaderPopupUi;
+        main.ScheduledMessageService = new AppShell.ScheduledMessages.ScheduledMessageService(
+            main.UiService,
+            main.LocalPersistenceService,
+            main.MessageHub,
+            main.TimeService,
+            main.TimedTaskService,
+            settings.Screens.GenericInfoPopupUi!,
+            settings.Application
+        );
         var zone = HudWiring.ZoneState(settings.Screens);
         ModeWiring.Install(zone, main, settings.Screens);
         var appContext = new AppContextState

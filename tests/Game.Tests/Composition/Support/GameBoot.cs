@@ -13,6 +13,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Catalogue;
@@ -69,6 +70,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             PreloadViews = [],
             Screens = UiDefinitions.Create(new AssetReference { GUID = ScreenTemplate }),
             ContentAssets = BareStages.Register(),
+            Application = new NoDesktop(),
         };
         // The login's notices open the generic popup, which the app shell's content gives a look of its own.
         Settings.Screens.GenericHeaderPopupUi!.PrefabReference = new AssetReference
@@ -214,5 +216,13 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 
         public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) =>
             inner.CloseAllUiOnAllLayersExcept(layerTypes);
+    }
+
+    /// <summary>A desktop that neither quits nor opens pages: the boots run headless.</summary>
+    private sealed class NoDesktop : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
     }
 }
