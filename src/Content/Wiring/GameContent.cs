@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
 using Brindor.Content.Stages;
@@ -107,6 +108,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        WorldMapScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Guidance;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -23,6 +24,9 @@ public interface IDeepLinkGuidanceService
     /// from the anchor when one is given; false when there is nothing to lead to.
     /// </summary>
     bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
+
+    /// <summary>The result of the last search.</summary>
+    GuidanceResult CurrentGuidance { get; }
 }
 
 /// <summary>Shows or hides the stage's small vegetation.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Guidance;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
@@ -104,6 +105,8 @@ public sealed class TestGuidance(List<string> journal) : IDeepLinkGuidanceServic
     public void FinishActiveGuidance() { }
 
     public bool GuideMeToClearUnveilGroup(UnveilGroupId group) => false;
+
+    public GuidanceResult CurrentGuidance => default;
 
     public bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor)
     {

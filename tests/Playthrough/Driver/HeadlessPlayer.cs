@@ -155,8 +155,14 @@ public sealed class HeadlessPlayer : Player
     /// </summary>
     public void TravelTo(EntityId stage)
     {
+        Game.Main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
+        WaitUntilShown(stage);
+    }
+
+    /// <summary>Waits until <paramref name="stage"/> is shown with its HUD back, as after a trip to it.</summary>
+    public void WaitUntilShown(EntityId stage)
+    {
         var main = Game.Main;
-        main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
         WaitUntil(
             () =>
                 main.ZoneInfoService.Stage?.Location.CurrentStage == stage

@@ -1,0 +1,79 @@
+using Brindor.Design.Shipped;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.WorldMap;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Playthrough.Travel;
+
+/// <summary>A player opens the world map, sails to the woods and comes home by the map again.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class WorldMapTests
+{
+    [Fact]
+    public void The_map_sails_the_player_to_the_woods_and_home_and_a_tap_where_they_are_closes_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var woods = ShippedDesign.Stages[1];
+
+        OpenMap(player);
+        player.Tap(Location(EntityIdConstants.HomeStage));
+        player.WaitUntil(() => Map() is null, "the map to close on a tap where the player is");
+        Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
+
+        OpenMap(player);
+        player.Tap(Location(woods));
+        player.WaitUntilShown(woods);
+        Assert.Null(Map());
+
+        OpenMap(player);
+        Assert.True(Here(woods), "The map does not mark the woods as where the player is");
+        Assert.False(Here(EntityIdConstants.HomeStage), "The map still marks home");
+        player.Tap(Location(EntityIdConstants.HomeStage));
+        player.WaitUntilShown(EntityIdConstants.HomeStage);
+        Assert.Null(Map());
+        Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+    }
+
+    [Fact]
+    public void Escape_closes_the_map_and_the_player_stays()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        OpenMap(player);
+        player.Press(Key.Escape);
+
+        player.WaitUntil(() => Map() is null, "Escape to close the map");
+        Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
+    }
+
+    // The HUD's map button publishes this; until the HUD has its look the test asks the same way.
+    private static void OpenMap(HeadlessPlayer player)
+    {
+        player.Game.Main.MessageHub.Publish(
+            new OpenUiCommand(player.Game.Screens.WorldMapScreenUi!)
+        );
+        player.WaitUntil(() => Map() is not null, "the world map to open");
+    }
+
+    private static WorldMapScreenView? Map() =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<WorldMapScreenView>())
+            .FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+
+    private static RectTransform Location(EntityId stage) =>
+        Map()!.Locations.First(location => location.StageId == stage).SceneObject.GetRect();
+
+    private static bool Here(EntityId stage) =>
+        Location(stage).SceneObject.GetComponent<WorldMapLocationView>()!.HomeIndicator!.ActiveSelf;
+
+    private static EntityId CurrentStage(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Stage!.Location.CurrentStage;
+}
