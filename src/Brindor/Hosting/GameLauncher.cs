@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindor.Core.Utilities.Platform;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
 using Brindor.Options;
@@ -93,6 +94,8 @@ public static class GameLauncher
                 new DesktopApplication(quit),
                 output
             );
+            // The exit dialog leaves the game without ending it: the window goes to the task bar.
+            AndroidUtils.SendToBackground = DesktopWindow.Minimize;
             window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
             return ExitCode.Closed;
         }

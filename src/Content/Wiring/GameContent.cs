@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
@@ -88,6 +89,7 @@ public static class GameContent
         var main = installed.Main;
         FillWorldServices(world.Dependencies, main);
         world.AgentUpdates = main.AiAgentUpdateService;
+        main.AudioService.AudioMixer = GameMixer.Create();
         // The queue commands the very control layer the player's shell runs on.
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
         world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
@@ -109,6 +111,7 @@ public static class GameContent
         );
         HudScreens.Register(screens, main);
         WorldMapScreens.Register(screens, main, kit);
+        SettingsScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -24,5 +24,8 @@ public interface IAudioService
     /// <summary>Silences the channel, or returns it to the level it had when the service started.</summary>
     void ToggleMuting(AudioChannel channel, bool isMuted);
 
+    /// <summary>The channel's mixer level in decibels; the silent floor is <see cref="AudioService.MinLoudnessLevel"/>.</summary>
+    float GetLoudness(AudioChannel channel);
+
     Transform? AudioRootTransform { get; }
 }

@@ -41,7 +41,7 @@ public sealed class WorldMapTests
     }
 
     [Fact]
-    public void Escape_closes_the_map_and_the_player_stays()
+    public void Escape_and_the_close_button_close_the_map_and_the_player_stays()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -50,6 +50,14 @@ public sealed class WorldMapTests
         player.Press(Key.Escape);
 
         player.WaitUntil(() => Map() is null, "Escape to close the map");
+        OpenMap(player);
+        player.Tap(
+            Map()!
+                .SceneObject.GetComponentsInChildren<Button>()
+                .First(b => b.SceneObject.Name == "Close")
+                .SceneObject.GetRect()
+        );
+        player.WaitUntil(() => Map() is null, "the close button to close the map");
         Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
     }
 

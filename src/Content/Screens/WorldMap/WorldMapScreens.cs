@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.WorldMap;
 using Brindor.ZoneSimulation.Ids;
@@ -101,7 +102,9 @@ public static class WorldMapScreens
 
         var close = Button(kit, body, "Close", WorldMapTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
-        close.OnClick.AddListener(view.CloseView);
+        var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
+        closing.MessageHub = main.MessageHub;
+        closing.View = screens.WorldMapScreenUi;
         return root;
     }
 

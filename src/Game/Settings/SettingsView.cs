@@ -1,0 +1,233 @@
+using System.Globalization;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Build;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Audio;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Network.Gateway;
+using Brindor.Game.Performance;
+using Brindor.Game.Support;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Views;
+
+namespace Brindor.Game.Settings;
+
+/// <summary>
+/// The player's options: music and sound on or off, graphics quality, the platform account link, the version
+/// and player id, and the ways to help, terms and privacy.
+/// </summary>
+public sealed class SettingsView : GameUiView
+{
+    public const string NoPlayerId = "-";
+    public const string ConnectGoogleKey = "SocialLogin.connectGoogle";
+    public const string ConnectAppleKey = "SocialLogin.connectApple";
+
+    // A channel this near the mixer's floor counts as muted.
+    private const float MutedTolerance = 0.1f;
+
+    public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandlerWrapper { get; set; }
+
+    public PortalServiceWrapper? PortalService { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public Toggle? ButtonToggleSound { get; set; }
+
+    public Toggle? ButtonToggleMusic { get; set; }
+
+    public UiViewType? SupportPopup { get; set; }
+
+    public Button? ButtonSupportTool { get; set; }
+
+    public Button? ButtonTermsAndConditions { get; set; }
+
+    public Button? PrivacyPolicy { get; set; }
+
+    public Button? ButtonGDPR { get; set; }
+
+    /// <summary>Whole steps; its top value stands for automatic tuning.</summary>
+    public Slider? GraphicsQualitySlider { get; set; }
+
+    public Label? TextPlayerId { get; set; }
+
+    public Label? TextVersion { get; set; }
+
+    public PerformanceTuningService? PerformanceTuningService { get; set; }
+
+    public RectTransform? ConnectContent { get; set; }
+
+    public RectTransform? DisconnectContent { get; set; }
+
+    public LocalizedText? ConnectButtonLabel { get; set; }
+
+    public Button? ConnectAccountsButton { get; set; }
+
+    public RectTransform? GoogleSocialConnectIcon { get; set; }
+
+    public RectTransform? AppleSocialConnectIcon { get; set; }
+
+    public Button? DisconnectAccountsButton { get; set; }
+
+    public RectTransform? DisconnectGoogleSocialConnectIcon { get; set; }
+
+    public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
+
+    /// <summary>Opens the outside pages in the system browser.</summary>
+    public IApplicationControl? Application { get; set; }
+
+    /// <summary>The outside pages; their addresses are settings of the build.</summary>
+    public SettingsLinks Links { get; set; } = new();
+
+    /// <summary>The application's version as it is shown.</summary>
+    public string ApplicationVersion { get; set; } = BackendAPI.ClientVersion;
+
+    /// <summary>The slider value that hands the quality to automatic tuning.</summary>
+    public int AutomaticValue => LevelCount + 1;
+
+    private int LevelCount => PerformanceTuningService?.Levels.Count ?? 0;
+
+    protected override void OnLoaded()
+    {
+        ConnectAccountsButton?.OnClick.AddListener(ConnectSocialAccount);
+        DisconnectAccountsButton?.OnClick.AddListener(DisconnectSocialAccount);
+        ButtonToggleMusic?.OnValueChanged.AddListener(ToggleMusicMuting);
+        ButtonToggleSound?.OnValueChanged.AddListener(ToggleAudioEffectsMuting);
+        ButtonGDPR?.OnClick.AddListener(OpenDataUsagePageInBrowser);
+        ButtonSupportTool?.OnClick.AddListener(OpenSupportToolPageInBrowser);
+        ButtonTermsAndConditions?.OnClick.AddListener(OpenTermsAndConditionsPageInBrowser);
+        PrivacyPolicy?.OnClick.AddListener(OpenPrivacyPolicyPageInBrowser);
+        if (BuildDefines.IsAndroidBuild)
+        {
+            ConnectButtonLabel?.Key = ConnectGoogleKey;
+            EnableAppleIcons(false);
+            EnableAndroidIcons(true);
+        }
+        else
+        {
+            ConnectButtonLabel?.Key = ConnectAppleKey;
+            DisconnectAccountsButton?.Interactable = false;
+            ConnectAccountsButton?.Interactable = BuildDefines.IsSsoIOS;
+            EnableAppleIcons(true);
+            EnableAndroidIcons(false);
+        }
+        if (BuildDefines.IsEditorBuild && !BuildDefines.IsUIAutomation)
+        {
+            ConnectAccountsButton?.Interactable = false;
+            DisconnectAccountsButton?.Interactable = false;
+        }
+        if (GraphicsQualitySlider is { } slider)
+        {
+            slider.WholeNumbers = true;
+            slider.MinValue = 1;
+            slider.MaxValue = AutomaticValue;
+            slider.OnValueChanged.AddListener(SetGraphicsQuality);
+        }
+    }
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        ButtonToggleMusic?.IsOn = IsAudible(AudioChannel.Music);
+        ButtonToggleSound?.IsOn = IsAudible(AudioChannel.Effects);
+        TextVersion?.Text = ApplicationVersion;
+        TextPlayerId?.Text = PortalService?.CurrentSessionInfo is { } session
+            ? session.AccountId.ToString(CultureInfo.InvariantCulture)
+            : NoPlayerId;
+        if (PerformanceTuningService is { } tuning && GraphicsQualitySlider is { } slider)
+            slider.Value = tuning.IsAutomaticPerformanceTuningEnabled()
+                ? AutomaticValue
+                : LevelCount - tuning.GetPerformanceLevel();
+        UpdateSocialLoginContainer();
+    }
+
+    public void UpdateSocialLoginContainer()
+    {
+        var linked = SingleSignOnServiceHandlerWrapper?.IsAuthenticated() == true;
+        DisconnectContent?.SceneObject.SetActive(linked);
+        ConnectContent?.SceneObject.SetActive(!linked);
+    }
+
+    public void EnableAppleIcons(bool enable)
+    {
+        AppleSocialConnectIcon?.SceneObject.SetActive(enable);
+        DisconnectAppleSocialConnectIcon?.SceneObject.SetActive(enable);
+    }
+
+    public void EnableAndroidIcons(bool enable)
+    {
+        GoogleSocialConnectIcon?.SceneObject.SetActive(enable);
+        DisconnectGoogleSocialConnectIcon?.SceneObject.SetActive(enable);
+    }
+
+    /// <summary>Level = number of levels − value; the top value switches automatic tuning on instead.</summary>
+    public void SetGraphicsQuality(float value)
+    {
+        if (PerformanceTuningService is not { } tuning)
+            return;
+        var step = (int)value;
+        if (step == AutomaticValue)
+        {
+            tuning.SetAutomaticPerformanceTuning(true);
+            return;
+        }
+        tuning.SetAutomaticPerformanceTuning(false);
+        tuning.SetPerformanceLevel(LevelCount - step);
+    }
+
+    public void ToggleMusicMuting(bool on)
+    {
+        AudioService?.ToggleMuting(AudioChannel.Music, !on);
+        MessageHub?.Publish(new MusicSettingChangedEvent(!on));
+    }
+
+    public void ToggleAudioEffectsMuting(bool on)
+    {
+        AudioService?.ToggleMuting(AudioChannel.Effects, !on);
+        MessageHub?.Publish(new SoundEffectsSettingChangedEvent(!on));
+    }
+
+    /// <summary>Signs in to the platform's game account; where there is none, nothing changes.</summary>
+    public void ConnectSocialAccount() =>
+        SingleSignOnServiceHandlerWrapper?.AuthenticateForSocialToken(
+            _ => UpdateSocialLoginContainer(),
+            _ => UpdateSocialLoginContainer(),
+            force: true
+        );
+
+    public void DisconnectSocialAccount()
+    {
+        SingleSignOnServiceHandlerWrapper?.Disconnect();
+        UpdateSocialLoginContainer();
+    }
+
+    public void OpenSupportToolPageInBrowser() => OpenSupport(SupportLinks.support_link);
+
+    public void OpenDataUsagePageInBrowser() =>
+        OpenSupport(SupportLinks.data_privacy_management_link);
+
+    public void OpenFacebookPageInBrowser() => Open(Links.SocialGroupPage);
+
+    public void OpenTermsAndConditionsPageInBrowser() => Open(Links.TermsAndConditionsPage);
+
+    public void OpenPrivacyPolicyPageInBrowser() => Open(Links.PrivacyPolicyPage);
+
+    private void OpenSupport(SupportLinks link)
+    {
+        if (SupportPopup is { } popup)
+            UiService?.OpenUi(popup, new SupportViewData(link));
+    }
+
+    private void Open(string address)
+    {
+        if (!string.IsNullOrEmpty(address))
+            Application?.OpenAddress(address);
+    }
+
+    private bool IsAudible(AudioChannel channel) =>
+        AudioService is not { } audio
+        || Math.Abs(audio.GetLoudness(channel) - Audio.AudioService.MinLoudnessLevel)
+            > MutedTolerance;
+}
