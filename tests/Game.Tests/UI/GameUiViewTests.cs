@@ -157,5 +157,7 @@ public sealed class GameUiViewTests : IDisposable
         public float GetVolume(AudioChannel channel) => 1;
 
         public void ToggleMuting(AudioChannel channel, bool isMuted) { }
+
+        public float GetLoudness(AudioChannel channel) => 0;
     }
 }

@@ -42,10 +42,10 @@ public static class GenericPopupTemplate
 
         view.GreenButton = Button(kit, body, "Green", string.Empty, ButtonStyle.Green, ButtonSize);
         view.GreenButtonLocaText = Caption(view.GreenButton);
-        Place(view.GreenButton, 0);
+        OnBottom(view.GreenButton, 0);
         view.RedButton = Button(kit, body, "Red", string.Empty, ButtonStyle.Gold, ButtonSize);
         view.RedButtonLocaText = Caption(view.RedButton);
-        Place(view.RedButton, RedOffset);
+        OnBottom(view.RedButton, RedOffset);
         return root;
     }
 
@@ -59,11 +59,4 @@ public static class GenericPopupTemplate
 
     private static LocalizedStyledText Caption(Button button) =>
         Styled(button.SceneObject.FindChild("Caption")!.GetComponent<LocalizedPlainText>()!);
-
-    private static void Place(Button button, float across)
-    {
-        var rect = button.SceneObject.GetRect();
-        FromBottom(rect, Theme.Theme.ButtonHeight / 2);
-        rect.AnchoredPosition = new Vector2(across, rect.AnchoredPosition.Y);
-    }
 }

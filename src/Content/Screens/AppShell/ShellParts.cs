@@ -85,6 +85,30 @@ internal static class ShellParts
         return button;
     }
 
+    /// <summary>Stands <paramref name="button"/> on its parent's bottom edge, <paramref name="across"/> units from the middle.</summary>
+    public static void OnBottom(Button button, float across)
+    {
+        var rect = button.SceneObject.GetRect();
+        FromBottom(rect, Theme.Theme.ButtonHeight / 2);
+        rect.AnchoredPosition = new Vector2(across, rect.AnchoredPosition.Y);
+    }
+
+    /// <summary>A dimmed screen with a framed panel of <paramref name="size"/> and its title; the panel's body comes back.</summary>
+    public static SceneObject TitledPanel(
+        UiKit kit,
+        SceneObject root,
+        Vector2 size,
+        string titleKey,
+        Color dim
+    )
+    {
+        Backdrop(root, dim);
+        var panel = kit.Panel(root, size);
+        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
+            titleKey;
+        return panel.Body.SceneObject;
+    }
+
     /// <summary>Places <paramref name="rect"/>, centred across, <paramref name="height"/> units above its parent's bottom.</summary>
     public static void FromBottom(RectTransform rect, float height)
     {

@@ -53,7 +53,7 @@ public static class SettingsScreens
         view.PortalService = main.PortalServiceWrapper;
         view.SingleSignOnServiceHandlerWrapper = main.SingleSignOnServiceHandler;
         view.UiService = main.UiService;
-        var body = Dialog(kit, view.SceneObject, PanelSize, SettingsTexts.Title);
+        var body = TitledPanel(kit, view.SceneObject, PanelSize, SettingsTexts.Title, Dim);
 
         Row(body, SettingsTexts.Music, 0);
         view.ButtonToggleMusic = Switch(kit, body, "Music", 0);
@@ -77,7 +77,7 @@ public static class SettingsScreens
     {
         var view = ScreenRoot<ExitGameView>("Exit");
         view.MessageHub = main.MessageHub;
-        var body = Dialog(kit, view.SceneObject, ExitSize, SettingsTexts.ExitTitle);
+        var body = TitledPanel(kit, view.SceneObject, ExitSize, SettingsTexts.ExitTitle, Dim);
         var text = Text(
             body,
             "Message",
@@ -93,7 +93,7 @@ public static class SettingsScreens
             ButtonStyle.Green,
             ButtonSize
         );
-        Place(view.CancelButton, ButtonSize.X / 2 + Theme.Theme.Spacing);
+        OnBottom(view.CancelButton, ButtonSize.X / 2 + Theme.Theme.Spacing);
         view.CloseAppButton = Button(
             kit,
             body,
@@ -102,18 +102,8 @@ public static class SettingsScreens
             ButtonStyle.Gold,
             ButtonSize
         );
-        Place(view.CloseAppButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
+        OnBottom(view.CloseAppButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
         return view.SceneObject;
-    }
-
-    // A dimmed screen with a framed panel and its title; the panel's body comes back.
-    private static SceneObject Dialog(UiKit kit, SceneObject root, Vector2 size, string titleKey)
-    {
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, size);
-        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
-            titleKey;
-        return panel.Body.SceneObject;
     }
 
     private static void Row(SceneObject body, string key, int row)
@@ -206,11 +196,4 @@ public static class SettingsScreens
     }
 
     private static float RowY(int row) => FirstRow - row * RowStep;
-
-    private static void Place(Button button, float across)
-    {
-        var rect = button.SceneObject.GetRect();
-        FromBottom(rect, Theme.Theme.ButtonHeight / 2);
-        rect.AnchoredPosition = new Vector2(across, rect.AnchoredPosition.Y);
-    }
 }

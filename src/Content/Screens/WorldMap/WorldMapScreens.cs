@@ -58,11 +58,7 @@ public static class WorldMapScreens
         view.TimeService = main.TimeService;
         view.CompleteStagePopup = screens.CompleteStagePopupUi;
         var root = view.SceneObject;
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, PanelSize);
-        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
-            WorldMapTexts.Title;
-        var body = panel.Body.SceneObject;
+        var body = TitledPanel(kit, root, PanelSize, WorldMapTexts.Title, Dim);
 
         var chapter = root.AddComponent<WorldMapChapterView>();
         chapter.Chapter = Text(
@@ -248,11 +244,7 @@ public static class WorldMapScreens
             Stages.FirstOrDefault(entry => entry.Stage == stage).NameKey
             ?? "ChapterMaps.UnknownStage";
         var root = view.SceneObject;
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, PopupSize);
-        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
-            WorldMapTexts.ConfirmTitle;
-        var body = panel.Body.SceneObject;
+        var body = TitledPanel(kit, root, PopupSize, WorldMapTexts.ConfirmTitle, Dim);
         var text = Text(
             body,
             "Confirmation",
@@ -269,7 +261,7 @@ public static class WorldMapScreens
             ButtonStyle.Green,
             ButtonSize
         );
-        Place(view.OkButton, ButtonSize.X / 2 + Theme.Theme.Spacing);
+        OnBottom(view.OkButton, ButtonSize.X / 2 + Theme.Theme.Spacing);
         view.NoButton = Button(
             kit,
             body,
@@ -278,14 +270,7 @@ public static class WorldMapScreens
             ButtonStyle.Gold,
             ButtonSize
         );
-        Place(view.NoButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
+        OnBottom(view.NoButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
         return root;
-    }
-
-    private static void Place(Button button, float across)
-    {
-        var rect = button.SceneObject.GetRect();
-        FromBottom(rect, Theme.Theme.ButtonHeight / 2);
-        rect.AnchoredPosition = new Vector2(across, rect.AnchoredPosition.Y);
     }
 }
