@@ -72,7 +72,7 @@ public class FogView : Component
             return;
         }
         _stage = Info.Stage?.Location.CurrentStage ?? EntityId.Invalid;
-        _terrain = FirstTerrain();
+        _terrain = LoadedTerrain.First();
         Show();
     }
 
@@ -277,21 +277,6 @@ public class FogView : Component
             StartColor = Vector4.One,
             Rotation = rotation,
         };
-    }
-
-    private static TerrainSurface? FirstTerrain()
-    {
-        foreach (var scene in SceneLoader.LoadedScenes)
-        {
-            if (!scene.IsLoaded)
-                continue;
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.GetComponentInChildren<TerrainSurface>() is { } terrain)
-                    return terrain;
-            }
-        }
-        return null;
     }
 
     private IInfoService Info =>
