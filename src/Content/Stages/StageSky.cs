@@ -67,6 +67,9 @@ public static class StageSky
         fog.FogParticles = puffs;
         fog.InfoService = services.InfoService;
         fog.CharacterLocationService = services.CharacterLocationService;
+        // The island rolls gently: the cloud follows its hills rather than leaving them bare.
+        fog.MaskFogOnUnevenTerrain = false;
+        fog.AlignFogToTerrain = true;
         return fog;
     }
 }
