@@ -60,7 +60,17 @@ public static class FrameBenchmarks
                 $"update_ms_with_{count}_world_objects",
                 clock.Elapsed.TotalMilliseconds / UpdateFrames
             );
+            // The share of the update that culls and batches what the camera sees.
+            clock.Restart();
+            for (var frame = 0; frame < UpdateFrames; frame++)
+                FrameRenderer.BuildFrame();
+            clock.Stop();
+            Print(
+                $"draw_lists_ms_with_{count}_world_objects",
+                clock.Elapsed.TotalMilliseconds / UpdateFrames
+            );
             Print($"world_objects_drawn_with_{count}", added + WorldObjectCount());
+            Print($"renderers_with_{count}_world_objects", MeshRenderer.AllRenderers.Count);
             player.ThrowIfErrors();
             player.Close();
         }

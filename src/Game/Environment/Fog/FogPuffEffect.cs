@@ -31,7 +31,7 @@ public static class FogPuffEffect
     ];
 
     private static readonly Vector4 Topside = new(1, 0.99f, 0.96f, 1);
-    private static readonly Vector4 Underside = new(0.8f, 0.85f, 0.93f, 1);
+    private static readonly Vector4 Underside = new(0.89f, 0.91f, 0.96f, 1);
 
     private static Material? _material;
 
