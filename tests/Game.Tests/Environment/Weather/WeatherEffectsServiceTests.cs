@@ -3,12 +3,15 @@ using Brindor.Core.Assets.Providers;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Cameras;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Game.World.Loading;
+using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Weather;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
@@ -23,17 +26,18 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
     private readonly Light _sun;
     private readonly AssetService _assets;
     private readonly List<ZoneTypeNames.Key> _changes = [];
+    private readonly WeatherSetting _rainy = Setting(RainySky, new Vector4(0.6f, 0.6f, 0.65f, 1));
 
     public WeatherEffectsServiceTests()
     {
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         _sun = new SceneObject("Sun").AddComponent<Light>();
-        ContentCatalogue.Register("Weather/Sun", Setting(SunnySky, new Vector4(1, 0.9f, 0.7f, 1)));
         ContentCatalogue.Register(
-            "Weather/Rain",
-            Setting(RainySky, new Vector4(0.6f, 0.6f, 0.65f, 1))
+            KeyOf(ZoneTypeNames.Key.Sun),
+            Setting(SunnySky, new Vector4(1, 0.9f, 0.7f, 1))
         );
+        ContentCatalogue.Register(KeyOf(ZoneTypeNames.Key.Rain), _rainy);
         _assets = new AssetService { CoroutineService = Routines };
         _assets.Start();
         _assets.SetAssetProviderAndContainer(
@@ -105,6 +109,51 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
         service.Stop();
     }
 
+    [Fact]
+    public void Weather_particles_follow_the_camera_pause_for_placing_and_go_with_a_setting_without_them()
+    {
+        _rainy.ParticleTemplate = () =>
+        {
+            var drops = new SceneObject("Rain drops");
+            drops.AddComponent<ParticleSystem>();
+            return drops;
+        };
+        var references = new GameWorldReferenceService();
+        references.Start();
+        var rig = new SceneObject("Game camera").AddComponent<GameCamera>();
+        var cursor = new SceneObject("Cursor");
+        rig.BuildModeCursorTransform = cursor.Transform;
+        references.SetGameCamera(rig);
+        var service = new WeatherEffectsService
+        {
+            MessageHub = Hub,
+            AssetService = _assets,
+            GameWorldReferenceService = references,
+        };
+        service.Start();
+        Hub.Publish(new StageLoadedEvent());
+        Host.Step(10);
+
+        service.SetActiveWeatherCondition(ZoneTypeNames.Key.Rain);
+        Host.Step(10);
+        Assert.Equal(ZoneTypeNames.Key.Rain, service.GetActiveWeatherCondition());
+        Assert.Equal(RainySky, RenderSettings.AmbientSkyColor);
+        Assert.Empty(Errors);
+        var drops = Assert.Single(cursor.Children);
+        var particles = drops.GetComponent<ParticleSystem>()!;
+        Assert.True(particles.IsPlaying);
+        service.SetParticleSystemVisibility(false);
+        Assert.False(particles.IsEmitting);
+        service.SetParticleSystemVisibility(true);
+        Assert.True(particles.IsEmitting);
+
+        service.SetActiveWeatherCondition(ZoneTypeNames.Key.Sun);
+        Host.Step(10);
+        Assert.True(drops.IsDestroyed);
+        service.Stop();
+        references.Stop();
+    }
+
     [Theory]
     [InlineData(20, 2, 1, 0.5f, 0.1f, 0.05f, 0.05f, 0.5f)]
     [InlineData(0, 2, 1, 0.5f, 0, 0, 0, 0.5f)]
@@ -144,8 +193,10 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
         {
             Filters = [(int)AssetCategory.WeatherSetting, (int)condition],
             AssetType = AssetType.DataAsset,
-            AssetReference = new AssetReference(false) { GUID = $"Weather/{condition}" },
+            AssetReference = new AssetReference(false) { GUID = KeyOf(condition) },
         };
+
+    private static string KeyOf(ZoneTypeNames.Key condition) => $"Weather/{condition}";
 
     protected override void CleanUp()
     {
