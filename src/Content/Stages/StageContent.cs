@@ -30,7 +30,7 @@ public static class StageContent
         ];
     }
 
-    /// <summary>The database rows of the stages' scenes configurations.</summary>
+    /// <summary>The database rows of the stages' scenes configurations and of the weather's settings.</summary>
     public static IEnumerable<GameAsset> Entries() =>
         Looks()
             .Select(look => new GameAsset
@@ -38,12 +38,14 @@ public static class StageContent
                 Filters = [(int)AssetCategory.StageScenesConfig, look.Stage.Key],
                 AssetType = AssetType.DataAsset,
                 AssetReference = new AssetReference(false) { GUID = look.ConfigKey },
-            });
+            })
+            .Concat(StageWeather.Entries());
 
     /// <summary>Registers every stage's configuration and scene, and the shared scene, wired to the services.</summary>
     public static void Register(StageCollaborators services)
     {
         StageLayers.Register();
+        StageWeather.Register();
         var looks = Looks();
         foreach (var look in looks)
         {

@@ -12,12 +12,20 @@ namespace Brindor.Content.Stages;
 public static class StageSky
 {
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.55f, -1, 0.7f));
-    private static readonly Vector4 SunColour = new(1, 0.9f, 0.72f, 1);
     private static readonly Vector4 Sky = new(0.6f, 0.84f, 0.94f, 1);
-    private static readonly Vector4 Haze = new(0.62f, 0.84f, 0.92f, 1);
 
-    private const float SunIntensity = 0.8f;
-    private const float ShadowStrength = 0.6f;
+    public static readonly Vector4 SunColour = new(1, 0.9f, 0.72f, 1);
+    public static readonly Vector4 Haze = new(0.62f, 0.84f, 0.92f, 1);
+    public static readonly Vector4 AmbientSky = new(0.5f, 0.58f, 0.74f, 1);
+    public static readonly Vector4 AmbientEquator = new(0.52f, 0.54f, 0.6f, 1);
+    public static readonly Vector4 AmbientGround = new(0.4f, 0.36f, 0.3f, 1);
+
+    /// <summary>The sun's turn as Euler degrees, as a weather setting holds it.</summary>
+    public static Vector3 SunRotation =>
+        Angles.ToEuler(Angles.LookRotation(SunDirection, Vector3.UnitY));
+
+    public const float SunIntensity = 0.8f;
+    public const float ShadowStrength = 0.6f;
 
     /// <summary>Metres from the camera where the haze begins and where it hides everything.</summary>
     private const float HazeStart = 35;
@@ -33,9 +41,9 @@ public static class StageSky
         light.Color = SunColour;
         light.Intensity = SunIntensity;
         light.ShadowStrength = ShadowStrength;
-        RenderSettings.AmbientSkyColor = new Vector4(0.5f, 0.58f, 0.74f, 1);
-        RenderSettings.AmbientEquatorColor = new Vector4(0.52f, 0.54f, 0.6f, 1);
-        RenderSettings.AmbientGroundColor = new Vector4(0.4f, 0.36f, 0.3f, 1);
+        RenderSettings.AmbientSkyColor = AmbientSky;
+        RenderSettings.AmbientEquatorColor = AmbientEquator;
+        RenderSettings.AmbientGroundColor = AmbientGround;
         RenderSettings.BackgroundColor = Sky;
         RenderSettings.Fog = true;
         RenderSettings.FogColor = Haze;
@@ -59,6 +67,9 @@ public static class StageSky
         fog.FogParticles = puffs;
         fog.InfoService = services.InfoService;
         fog.CharacterLocationService = services.CharacterLocationService;
+        // The island rolls gently: the cloud follows its hills rather than leaving them bare.
+        fog.MaskFogOnUnevenTerrain = false;
+        fog.AlignFogToTerrain = true;
         return fog;
     }
 }

@@ -2,7 +2,7 @@ namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL of the lit and the shadow-depth shaders, kept cheap for software rasterisers: one sun, hemisphere
-/// ambient, four shadow-map taps, linear fog. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
+/// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors sky and sun. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
 /// Attribute locations are fixed here, so that one vertex array serves both programs; see <see cref="VertexLayout"/>.
 /// </summary>
 internal static class LitShaderSource
@@ -69,8 +69,17 @@ internal static class LitShaderSource
         uniform vec2 shadowTaps;
         uniform float shadowBias;
         uniform vec3 cameraPosition;
-        uniform vec3 fogColor;
+        uniform vec4 fogColor;
         uniform vec2 fogRange;
+        uniform sampler2D cloudsTexture;
+        uniform vec4 cloudsTransform;
+        uniform float cloudsTime;
+        uniform float water;
+        uniform vec3 waterColor;
+        uniform vec3 reflectionSky;
+        uniform vec3 sunReflectionColor;
+        uniform vec3 sunReflectionDirection;
+        uniform float reflectionOpacity;
 
         out vec4 finalColor;
 
@@ -116,12 +125,31 @@ internal static class LitShaderSource
             float direct = max(dot(normal, towardsSun), 0.0);
             if (direct > 0.0)
                 direct *= sunlight();
+            // Cloud shadow drifting over the ground: one lookup, skipped under a clear sky.
+            if (cloudsTransform.w > 0.0 && direct > 0.0)
+            {
+                vec2 at = fragWorld.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
+                direct *= 1.0 - cloudsTransform.w * (1.0 - texture(cloudsTexture, at).r);
+            }
             vec3 ambient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
                 : mix(ambientEquator, ambientGround, -normal.y);
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
-            float fog = clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
-            finalColor = vec4(look(mix(colour, fogColor, fog)), albedo.a);
+            float alpha = albedo.a;
+            if (water > 0.5)
+            {
+                // Water mirrors the sky more at a glancing view, and glints where it mirrors the sun.
+                colour *= waterColor;
+                vec3 view = normalize(fragWorld - cameraPosition);
+                vec3 mirrored = reflect(view, normal);
+                float fresnel = pow(1.0 - max(dot(-view, normal), 0.0), 3.0);
+                float glint = pow(max(dot(mirrored, -sunReflectionDirection), 0.0), 64.0);
+                colour = mix(colour, reflectionSky, fresnel * reflectionOpacity);
+                colour += sunReflectionColor * glint * reflectionOpacity;
+                alpha = min(1.0, alpha + glint * reflectionOpacity);
+            }
+            float fog = fogColor.a * clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            finalColor = vec4(look(mix(colour, fogColor.rgb, fog)), alpha);
         }
         """;
 

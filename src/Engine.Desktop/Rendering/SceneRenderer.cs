@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Rendering.Targets;
+using Brindor.Engine.Timing;
 using Raylib_cs;
 using Material = Brindor.Engine.Rendering.Material;
 
@@ -26,8 +27,12 @@ public sealed class SceneRenderer : IDisposable
     private const int CullCounterClockwise = 0;
     private const int CullClockwise = 1;
 
+    /// <summary>Seconds after which the clouds' drift starts over, so that float time keeps its precision.</summary>
+    private const double CloudsTimeLoop = 3600;
+
     private const int MainTextureSlot = 0;
     private const int ShadowMapSlot = 1;
+    private const int CloudsSlot = 2;
 
     /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
     private static readonly Matrix4x4 ToOpenGlDepth = new(
@@ -281,6 +286,7 @@ public sealed class SceneRenderer : IDisposable
                 _lit.Set("desaturate", look.Desaturated ? 1f : 0f);
                 _lit.Set("glowColor", look.Glow);
                 _lit.Set("unlit", material.IsKeywordEnabled(ShaderKeywords.Unlit) ? 1f : 0f);
+                _lit.Set("water", material.IsKeywordEnabled(ShaderKeywords.Water) ? 1f : 0f);
                 // Without the test the pixels pass whatever lies nearer, and leave the depth as it was.
                 if (look.DepthTest == DepthTest.Always)
                     Rlgl.DisableDepthTest();
@@ -307,14 +313,10 @@ public sealed class SceneRenderer : IDisposable
         _lit.Set("ambientSky", Rgb(RenderSettings.AmbientSkyColor));
         _lit.Set("ambientEquator", Rgb(RenderSettings.AmbientEquatorColor));
         _lit.Set("ambientGround", Rgb(RenderSettings.AmbientGroundColor));
-        _lit.Set("fogColor", Rgb(RenderSettings.FogColor));
-        var start = RenderSettings.FogStartDistance;
-        _lit.Set(
-            "fogRange",
-            RenderSettings.Fog && list.Camera.GetWorldEffects()
-                ? new Vector2(start, MathF.Max(RenderSettings.FogEndDistance, start + 0.01f))
-                : new Vector2(float.MaxValue / 4, float.MaxValue / 2)
-        );
+        var effects = list.Camera.GetWorldEffects();
+        SetHaze(effects);
+        SetClouds(effects);
+        SetWater();
         _lit.Set("mainTexture", MainTextureSlot);
         _lit.Set("shadowMap", ShadowMapSlot);
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
@@ -336,6 +338,64 @@ public sealed class SceneRenderer : IDisposable
         _lit.Set("shadowBias", texelMetres * ShadowBiasTexels * depthPerMetre);
     }
 
+    /// <summary>The built-in fog, or else the weather's haze, over the same distances.</summary>
+    private void SetHaze(bool effects)
+    {
+        var globals = ShaderGlobals.Properties;
+        Vector4? haze =
+            RenderSettings.Fog ? RenderSettings.FogColor with { W = 1 }
+            : globals.HasVector(ShaderProperties.FogColor)
+                ? Vector4.Clamp(
+                    globals.GetVector(ShaderProperties.FogColor),
+                    Vector4.Zero,
+                    Vector4.One
+                )
+            : null;
+        var start = RenderSettings.FogStartDistance;
+        _lit.Set("fogColor", haze ?? Vector4.Zero);
+        _lit.Set(
+            "fogRange",
+            haze is not null && effects
+                ? new Vector2(start, MathF.Max(RenderSettings.FogEndDistance, start + 0.01f))
+                : new Vector2(float.MaxValue / 4, float.MaxValue / 2)
+        );
+    }
+
+    private void SetClouds(bool effects)
+    {
+        var globals = ShaderGlobals.Properties;
+        var transform = globals.GetVector(ShaderProperties.CloudsTextureTransform);
+        var clouds = globals.GetTexture(ShaderProperties.CloudsTexture);
+        if (!effects || clouds is null || !float.IsFinite(transform.LengthSquared()))
+            transform = Vector4.Zero;
+        _lit.Set("cloudsTransform", transform);
+        _lit.Set("cloudsTime", (float)(EngineTime.TimeAsDouble % CloudsTimeLoop));
+        _lit.Set("cloudsTexture", CloudsSlot);
+        Rlgl.ActiveTextureSlot(CloudsSlot);
+        Rlgl.EnableTexture(_cache.Texture(clouds));
+    }
+
+    private void SetWater()
+    {
+        var globals = ShaderGlobals.Properties;
+        _lit.Set(
+            "waterColor",
+            globals.HasVector(ShaderProperties.WaterColor)
+                ? Rgb(globals.GetVector(ShaderProperties.WaterColor))
+                : Vector3.One
+        );
+        _lit.Set("reflectionSky", Rgb(RenderSettings.BackgroundColor));
+        _lit.Set("sunReflectionColor", Rgb(globals.GetVector(ShaderProperties.SunReflectionColor)));
+        var direction = Vector3.Normalize(
+            globals.GetVector(ShaderProperties.SunReflectionDirection, -Vector4.UnitY).AsVector3()
+        );
+        _lit.Set(
+            "sunReflectionDirection",
+            float.IsFinite(direction.X) ? direction : -Vector3.UnitY
+        );
+        _lit.Set("reflectionOpacity", globals.GetFloat(ShaderProperties.ReflectionOpacity));
+    }
+
     private unsafe void DrawBatch(DrawBatch batch)
     {
         var mesh = _cache.Mesh(batch.Mesh);
@@ -354,6 +414,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(CloudsSlot);
+        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(MainTextureSlot);

@@ -23,6 +23,27 @@ public static class ShaderProperties
 
     /// <summary>A <see cref="Rendering.DepthTest"/> stored as its number; the normal test when unset.</summary>
     public const string DepthTest = "_ZTest";
+
+    /// <summary>Global: the haze towards the horizon, its alpha how much of it the farthest ground takes.</summary>
+    public const string FogColor = "_FogColor";
+
+    /// <summary>Global picture whose red channel is the sunlight that drifting clouds let through.</summary>
+    public const string CloudsTexture = "_CloudsTexture";
+
+    /// <summary>Global (drift x, drift z, repeats a metre, strength) of <see cref="CloudsTexture"/>.</summary>
+    public const string CloudsTextureTransform = "_CloudsTextureTransform";
+
+    /// <summary>Global tint over the water's own colours.</summary>
+    public const string WaterColor = "_WaterColor";
+
+    /// <summary>Global colour of the sun's glint on water.</summary>
+    public const string SunReflectionColor = "_SunReflectionColor";
+
+    /// <summary>Global direction the sunlight travels for the glint on water.</summary>
+    public const string SunReflectionDirection = "_SunReflectionDirection";
+
+    /// <summary>Global share of the sky and sun that water mirrors; 0 while reflections are off.</summary>
+    public const string ReflectionOpacity = "_ReflectionOpacity";
 }
 
 /// <summary>When a material's pixels pass against what is drawn already, by the numbers that <c>_ZTest</c> holds.</summary>

@@ -195,6 +195,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     public Scenery.Fog.FogService FogService = new();
 
+    [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = new();
+
     [BindInterface(typeof(ICinematicCompanionService))]
     public CinematicCompanionService CinematicCompanionService = new();
 
@@ -229,6 +232,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IPerformanceTuningService))]
     public PerformanceTuningService PerformanceTuningService = new();
+
+    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new();
 
     [BindInterface(typeof(IMicroVegetationService))]
     public MicroVegetationService MicroVegetationService = new();

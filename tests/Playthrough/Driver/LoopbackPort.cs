@@ -4,7 +4,7 @@ using System.Net.Sockets;
 namespace Brindor.Playthrough.Driver;
 
 /// <summary>A loopback port nobody listens on, so games started side by side never share a backend.</summary>
-internal static class LoopbackPort
+public static class LoopbackPort
 {
     public static int Free()
     {

@@ -12,8 +12,15 @@ public sealed class ModelMaterials
     /// <summary>Vertex-coloured, lit and shadowed.</summary>
     public Material Opaque { get; } = new(name: "Vertex lit");
 
-    /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam.</summary>
-    public Material Water { get; } = new(name: "Water") { RenderQueue = RenderQueue.Transparent };
+    /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam, mirroring the sky.</summary>
+    public Material Water { get; } = MakeWater();
+
+    private static Material MakeWater()
+    {
+        var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
+        water.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.Water);
+        return water;
+    }
 
     /// <summary>Shows <paramref name="mesh"/> on <paramref name="sceneObject"/>, drawn opaque.</summary>
     public MeshRenderer Show(SceneObject sceneObject, Mesh mesh, bool castShadows = true)

@@ -14,4 +14,7 @@ public static class ShaderKeywords
 
     /// <summary>A global keyword that darkens every material whose darkening is not switched off.</summary>
     public const string Darken = "_DARKEN";
+
+    /// <summary>Water: tinted by the weather, it mirrors the sky and glints in the sun.</summary>
+    public const string Water = "_WATER";
 }

@@ -174,6 +174,7 @@ public static class GameWiring
             main.AiAgentUpdateService,
             main.GameWorldOverlayService,
             main.FogService,
+            main.WeatherEffectsService,
             main.CinematicService,
             main.CinematicCompanionService,
             main.VisualEffectService,

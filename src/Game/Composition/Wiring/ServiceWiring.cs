@@ -70,6 +70,9 @@ public static class ServiceWiring
         return main;
     }
 
+    /// <summary>How much of the sky and sun the water mirrors where the quality level allows it.</summary>
+    private const float WaterReflectionOpacity = 0.7f;
+
     private static void WireAudio(MainInstaller main)
     {
         main.AudioService.TickProvider = main.TickProvider;
@@ -107,6 +110,8 @@ public static class ServiceWiring
         main.PerformanceTuningService.GameWorldReferenceService = registry;
         main.PerformanceTuningService.LocalPersistenceService = main.LocalPersistenceService;
         main.PerformanceTuningService.CoroutineService = main.CoroutineService;
+        main.PerformanceTuningService.WaterReflectionService = main.ReflectionRenderService;
+        main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
         main.MicroVegetationService.PerformanceTuningService = main.PerformanceTuningService;
         main.MicroVegetationService.GameWorldReferenceService = registry;
         main.MicroVegetationService.MessageHub = hub;
@@ -171,6 +176,10 @@ public static class ServiceWiring
         main.SplatmapPatchService.MicroVegetationService = main.MicroVegetationService;
         main.FogService.MessageHub = hub;
         main.FogService.GameWorldReferenceService = registry;
+        main.WeatherEffectsService.InfoService = info;
+        main.WeatherEffectsService.MessageHub = hub;
+        main.WeatherEffectsService.AssetService = main.AssetService;
+        main.WeatherEffectsService.GameWorldReferenceService = registry;
         main.VisualEffectService.MessageHub = hub;
         main.VisualEffectService.AssetService = main.AssetService;
         main.VisualEffectService.TickProvider = main.TickProvider;

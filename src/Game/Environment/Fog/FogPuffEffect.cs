@@ -11,8 +11,8 @@ namespace Brindor.Game.Scenery.Fog;
 /// </summary>
 public static class FogPuffEffect
 {
-    /// <summary>World units of a puff per start-size unit; a puff overlaps its neighbours by half.</summary>
-    public const float WorldSizePerUnit = 0.0075f;
+    /// <summary>World units of a puff per start-size unit; a puff spreads over its neighbours, so no ground shows between.</summary>
+    public const float WorldSizePerUnit = 0.011f;
 
     /// <summary>How much a clearing puff grows while it fades.</summary>
     public const float ClearingSwell = 1.6f;
@@ -29,6 +29,9 @@ public static class FogPuffEffect
         (0.44f, 0.66f, 0.22f),
         (0.62f, 0.64f, 0.2f),
     ];
+
+    private static readonly Vector4 Topside = new(1, 0.99f, 0.96f, 1);
+    private static readonly Vector4 Underside = new(0.89f, 0.91f, 0.96f, 1);
 
     private static Material? _material;
 
@@ -78,9 +81,10 @@ public static class FogPuffEffect
                     density = MathF.Max(density, 1 - d * d);
                 }
                 var alpha = Math.Clamp(density * 1.6f, 0, 1);
-                // Lower parts of a puff are a touch warmer, as under a sunny sky.
-                var shade = 0.94f + 0.06f * v;
-                picture.SetPixel(x, y, new Vector4(shade, shade, shade * 0.97f, alpha * alpha));
+                // Sunlit on top, a cool blue-grey underneath, so the cloud has body.
+                var lit = MathF.Pow(v, 0.7f);
+                var shade = Vector4.Lerp(Underside, Topside, lit);
+                picture.SetPixel(x, y, shade with { W = alpha * alpha });
             }
         }
         picture.Apply();

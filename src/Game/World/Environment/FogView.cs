@@ -26,6 +26,13 @@ public class FogView : Component
     public const float SizePerCell = 100;
 
     private const float FullTurn = 360;
+
+    /// <summary>Degrees a second a hidden puff turns at most, so the cloud churns slowly.</summary>
+    private const float DriftTurn = 4;
+
+    /// <summary>Metres a second a clearing puff rises, and drifts away from the player.</summary>
+    private const float LiftSpeed = 1.2f;
+    private const float SpreadSpeed = 0.8f;
     private const int GrownMargin = 2;
     private const int FirstGrownWidth = 3;
 
@@ -72,7 +79,7 @@ public class FogView : Component
             return;
         }
         _stage = Info.Stage?.Location.CurrentStage ?? EntityId.Invalid;
-        _terrain = FirstTerrain();
+        _terrain = LoadedTerrain.First();
         Show();
     }
 
@@ -178,9 +185,14 @@ public class FogView : Component
             ref var particle = ref _particles[i];
             if (!ids.Contains(particle.RandomSeed) || particle.RemainingLifetime < 0)
                 continue;
-            var distance = Vector3.Distance(origin, system.ToWorld(particle));
+            var world = system.ToWorld(particle);
+            var distance = Vector3.Distance(origin, world);
             var blend = 0.5f * (1 + particle.StartSize / (3 * SizePerCell));
             particle.StartLifetime = immediately ? 0 : distance * blend / 5;
+            // The cloud lifts and parts outward, away from the player, as it fades.
+            var away = new Vector3(world.X - origin.X, 0, world.Z - origin.Z);
+            away = away.LengthSquared() > 0 ? Vector3.Normalize(away) : Vector3.Zero;
+            particle.Velocity = away * SpreadSpeed + Vector3.UnitY * LiftSpeed;
             // The puff fades over its new lifetime, so its remaining time is that lifetime.
             particle.RemainingLifetime = Math.Min(
                 particle.RemainingLifetime,
@@ -249,6 +261,7 @@ public class FogView : Component
         // Seeded by the block's corner, so the puffs look the same on every build.
         var random = new Random(corner.GetCellIndex(stageWidth));
         var rotation = random.NextSingle() * FullTurn;
+        var drift = (random.NextSingle() * 2 - 1) * DriftTurn;
         var height = ParticleY;
         if (AlignFogToTerrain && _terrain?.Data is not null)
         {
@@ -276,22 +289,8 @@ public class FogView : Component
             RemainingLifetime = HiddenLifetime,
             StartColor = Vector4.One,
             Rotation = rotation,
+            AngularVelocity = drift,
         };
-    }
-
-    private static TerrainSurface? FirstTerrain()
-    {
-        foreach (var scene in SceneLoader.LoadedScenes)
-        {
-            if (!scene.IsLoaded)
-                continue;
-            foreach (var root in scene.RootObjects)
-            {
-                if (root.GetComponentInChildren<TerrainSurface>() is { } terrain)
-                    return terrain;
-            }
-        }
-        return null;
     }
 
     private IInfoService Info =>

@@ -138,6 +138,12 @@ public sealed class FogTests : SceneryFixture
             .OrderBy(p => Vector3.Distance(p.Position, middle.Position));
         Assert.True(small.Last().StartLifetime > small.First().StartLifetime);
         Assert.All(PuffsOf(Field), p => Assert.Equal(FogView.HiddenLifetime, p.StartLifetime));
+        // Clearing puffs lift and part away from the player; the hidden ones stay where they are.
+        var farthest = small.Last();
+        var away = farthest.Position - _player.Position;
+        Assert.True(farthest.Velocity.Y > 0);
+        Assert.True(Vector3.Dot(farthest.Velocity with { Y = 0 }, away with { Y = 0 }) > 0);
+        Assert.All(PuffsOf(Field), p => Assert.Equal(Vector3.Zero, p.Velocity));
 
         Host.RunUntil(() => PuffsOf(Meadow).Length == 0, 120);
         Assert.NotEmpty(PuffsOf(Field));

@@ -1,0 +1,199 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using Brindor.Backend.Hosting;
+using Brindor.Content.Wiring;
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Preferences;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Performance;
+using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Driver;
+
+namespace Brindor.Benchmarks.Frame;
+
+/// <summary>
+/// The home island as it is played. Headless: the game's update with 200, 2,000 and 20,000 world-object visuals
+/// (goal under 2 ms at 2,000). In a 1280 x 720 window: the frame time, mean and 99th percentile, at every quality
+/// level; the level automatic tuning settles on and its frames a second (goal 30 on the software renderer); the
+/// bytes allocated in an idle frame (goal under 1 KB); and the worst frame while the island streams in and while
+/// its navigation is rebuilt (goal under 100 ms).
+/// </summary>
+[Suite("frame")]
+public static class FrameBenchmarks
+{
+    private const int Width = 1280;
+    private const int Height = 720;
+    private const int WarmUpFrames = 60;
+    private const int UpdateFrames = 200;
+    private const float FrameSeconds = 1f / 30;
+    private static readonly int[] ObjectCounts = [200, 2_000, 20_000];
+
+    public static void Report()
+    {
+        MeasureUpdates();
+        if (DisplayCheck.FindMissingDisplay() is { } missing)
+        {
+            Print("window", $"skipped, {missing}");
+            return;
+        }
+        MeasureWindow();
+    }
+
+    private static void MeasureUpdates()
+    {
+        foreach (var count in ObjectCounts)
+        {
+            using var player = HeadlessPlayer.StartFresh();
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable");
+            var added = AddVisuals(count);
+            player.Step(WarmUpFrames);
+            var clock = Stopwatch.StartNew();
+            player.Host.Step(UpdateFrames, FrameSeconds);
+            clock.Stop();
+            Print(
+                $"update_ms_with_{count}_world_objects",
+                clock.Elapsed.TotalMilliseconds / UpdateFrames
+            );
+            // The share of the update that culls and batches what the camera sees.
+            clock.Restart();
+            for (var frame = 0; frame < UpdateFrames; frame++)
+                FrameRenderer.BuildFrame();
+            clock.Stop();
+            Print(
+                $"draw_lists_ms_with_{count}_world_objects",
+                clock.Elapsed.TotalMilliseconds / UpdateFrames
+            );
+            Print($"world_objects_drawn_with_{count}", added + WorldObjectCount());
+            Print($"renderers_with_{count}_world_objects", MeshRenderer.AllRenderers.Count);
+            player.ThrowIfErrors();
+            player.Close();
+        }
+    }
+
+    /// <summary>Copies of the stage's world-object models spread over the island: what a larger village would draw.</summary>
+    private static int AddVisuals(int count)
+    {
+        var models = new List<(Mesh Mesh, Material Material, Matrix4x4 Pose)[]>();
+        foreach (var root in SceneLoader.LoadedScenes.SelectMany(scene => scene.RootObjects))
+        {
+            foreach (var worldObject in root.GetComponentsInChildren<WorldObjectComponent>())
+            {
+                var origin = worldObject.Transform.WorldToLocalMatrix;
+                var parts = worldObject
+                    .SceneObject.GetComponentsInChildren<MeshRenderer>()
+                    .Where(renderer => renderer is { Mesh: not null, SharedMaterial: not null })
+                    .Select(renderer =>
+                        (
+                            renderer.Mesh!,
+                            renderer.SharedMaterial!,
+                            renderer.Transform.LocalToWorldMatrix * origin
+                        )
+                    )
+                    .ToArray();
+                if (parts.Length > 0)
+                    models.Add(parts);
+            }
+        }
+        if (models.Count == 0)
+            throw new InvalidOperationException("The stage shows no world object to copy.");
+        var random = new Random(5);
+        var field = MathF.Sqrt(count) * 1.5f;
+        var holder = new SceneObject($"{count} extra world objects");
+        for (var i = 0; i < count; i++)
+        {
+            var copy = new SceneObject($"Copy {i}", holder);
+            copy.Transform.Position = new Vector3(
+                (random.NextSingle() - 0.5f) * field,
+                0,
+                (random.NextSingle() - 0.5f) * field
+            );
+            foreach (var (mesh, material, pose) in models[i % models.Count])
+            {
+                var part = new SceneObject(mesh.Name, copy);
+                Matrix4x4.Decompose(pose, out var scale, out var rotation, out var position);
+                part.Transform.LocalPosition = position;
+                part.Transform.LocalRotation = rotation;
+                part.Transform.LocalScale = scale;
+                var renderer = part.AddComponent<MeshRenderer>();
+                renderer.Mesh = mesh;
+                renderer.SharedMaterial = material;
+            }
+        }
+        return count;
+    }
+
+    private static int WorldObjectCount() =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .Sum(root => root.GetComponentsInChildren<WorldObjectComponent>().Length);
+
+    /// <summary>The whole game in a window, run as the executable runs it but with the frame rate uncapped.</summary>
+    private static void MeasureWindow()
+    {
+        var folder = Path.Combine(
+            Path.GetTempPath(),
+            "brindor-frame-" + Guid.NewGuid().ToString("N")
+        );
+        var backend = BackendHost
+            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
+            .GetAwaiter()
+            .GetResult();
+        GameContent.ResetStatics();
+        PlayerPreferences.Store = new MemoryPreferencesStore();
+        var host = new EngineHost(new SystemClock());
+        using (
+            var window = DesktopWindow.Open(
+                WindowSettings.Default with
+                {
+                    Title = "Brindor frame benchmark",
+                    Width = Width,
+                    Height = Height,
+                }
+            )
+        )
+        {
+            var game = GameContent.Install(
+                Path.Combine(folder, "client"),
+                backend.Address,
+                new NoDesktop()
+            );
+            var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
+            playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
+            var run = new WindowRun(game, playable);
+            using var quit = new CancellationTokenSource();
+            window.Run(
+                deltaTime =>
+                {
+                    if (!run.Step(deltaTime, host))
+                        quit.Cancel();
+                },
+                () => 0,
+                quit.Token
+            );
+            run.Print();
+            game.Close(() => host.RunFrame(FrameSeconds));
+        }
+        EngineHost.Quit();
+        backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    internal static void Print(string name, double value) =>
+        Print(name, value.ToString("F2", CultureInfo.InvariantCulture));
+
+    internal static void Print(string name, string value) =>
+        Console.WriteLine($"FrameBenchmarks.{name}: {value}");
+
+    private sealed class NoDesktop : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
+    }
+}

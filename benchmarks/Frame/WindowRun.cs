@@ -1,0 +1,156 @@
+using System.Diagnostics;
+using Brindor.Content.Wiring;
+using Brindor.Engine.Hosting;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.Performance;
+
+namespace Brindor.Benchmarks.Frame;
+
+/// <summary>
+/// Steps the windowed game through its phases: loading, then each quality level in turn, then idle frames for
+/// their allocations, then a navigation rebuild. Frame times are measured from one frame's start to the next, so
+/// drawing is included.
+/// </summary>
+internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
+{
+    private const int WarmUpFrames = 60;
+    private const int MeasuredFrames = 240;
+    private const int IdleFrames = 120;
+    private const int RebuildFrames = 120;
+
+    private readonly Stopwatch _clock = Stopwatch.StartNew();
+    private readonly List<double> _frames = [];
+    private readonly List<(double Mean, double P99)> _levels = [];
+    private double _last;
+    private double _worstLoading;
+    private double _worstRebuild;
+    private long _idleBytes;
+    private int _phaseFrame;
+    private int _level;
+    private Phase _phase = Phase.Loading;
+
+    private enum Phase
+    {
+        Loading,
+        Levels,
+        Idle,
+        Rebuild,
+        Done,
+    }
+
+    private PerformanceTuningService Tuning => game.Main.PerformanceTuningService;
+
+    /// <summary>Runs one frame; false once every phase has been measured.</summary>
+    public bool Step(float deltaTime, EngineHost host)
+    {
+        var now = _clock.Elapsed.TotalMilliseconds;
+        var frame = now - _last;
+        _last = now;
+        switch (_phase)
+        {
+            case Phase.Loading:
+                // The first frames open the window and compile shaders; streaming starts after them.
+                if (_phaseFrame > 2)
+                    _worstLoading = Math.Max(_worstLoading, frame);
+                if (playable.IsPlayable)
+                    Next(Phase.Levels);
+                break;
+            case Phase.Levels:
+                MeasureLevel(frame);
+                break;
+            case Phase.Idle:
+                if (_phaseFrame == WarmUpFrames)
+                    _idleBytes = GC.GetAllocatedBytesForCurrentThread();
+                if (_phaseFrame == WarmUpFrames + IdleFrames)
+                {
+                    _idleBytes = (GC.GetAllocatedBytesForCurrentThread() - _idleBytes) / IdleFrames;
+                    Next(Phase.Rebuild);
+                    game.Main.CoroutineService.StartCoroutine(
+                        game.Main.NavMeshBuilderService.UpdateNavMeshAsync()
+                    );
+                }
+                break;
+            case Phase.Rebuild:
+                if (_phaseFrame > 0)
+                    _worstRebuild = Math.Max(_worstRebuild, frame);
+                if (_phaseFrame == RebuildFrames)
+                    Next(Phase.Done);
+                break;
+            default:
+                return false;
+        }
+        _phaseFrame++;
+        host.RunFrame(deltaTime);
+        return true;
+    }
+
+    private void MeasureLevel(double frame)
+    {
+        if (_phaseFrame == 0)
+            Tuning.SetPerformanceLevel(_level);
+        if (_phaseFrame > WarmUpFrames)
+            _frames.Add(frame);
+        if (_phaseFrame < WarmUpFrames + MeasuredFrames)
+            return;
+        _frames.Sort();
+        _levels.Add((_frames.Average(), _frames[(int)(_frames.Count * 0.99)]));
+        _frames.Clear();
+        _phaseFrame = -1;
+        _level++;
+        if (_level == Tuning.Levels.Count)
+        {
+            Tuning.SetPerformanceLevel(Tuned());
+            Next(Phase.Idle);
+        }
+    }
+
+    private void Next(Phase phase)
+    {
+        _phase = phase;
+        _phaseFrame = -1;
+    }
+
+    /// <summary>
+    /// Where automatic tuning settles from the default level on these rates: a low minute steps down, a high one
+    /// tries the better level, which is kept only while it stays high.
+    /// </summary>
+    private int Tuned()
+    {
+        var level = 1;
+        while (Band(level) == 0 && level < _levels.Count - 1)
+            level++;
+        while (level > 0 && Band(level) == 2 && Band(level - 1) == 2)
+            level--;
+        return level;
+    }
+
+    private int Band(int level)
+    {
+        var rate = 1000 / _levels[level].Mean;
+        return rate <= PerformanceTuningSettings.LowFpsLimit ? 0
+            : rate <= PerformanceTuningSettings.MidFpsLimit ? 1
+            : 2;
+    }
+
+    public void Print()
+    {
+        for (var level = 0; level < _levels.Count; level++)
+        {
+            FrameBenchmarks.Print($"level_{level}.frame_mean_ms", _levels[level].Mean);
+            FrameBenchmarks.Print($"level_{level}.frame_p99_ms", _levels[level].P99);
+            FrameBenchmarks.Print($"level_{level}.frames_per_second", 1000 / _levels[level].Mean);
+        }
+        if (_levels.Count == Tuning.Levels.Count)
+        {
+            var tuned = Tuned();
+            FrameBenchmarks.Print(
+                "tuned_level",
+                tuned.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            );
+            FrameBenchmarks.Print("tuned_frames_per_second", 1000 / _levels[tuned].Mean);
+        }
+        FrameBenchmarks.Print("idle_frame_allocated_bytes", _idleBytes);
+        FrameBenchmarks.Print("worst_frame_while_streaming_ms", _worstLoading);
+        FrameBenchmarks.Print("worst_frame_during_navigation_rebuild_ms", _worstRebuild);
+    }
+}
