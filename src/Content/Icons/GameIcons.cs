@@ -141,7 +141,12 @@ public static class GameIcons
     ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    public static PictureAtlas BuildAtlas(float scale) => PictureAtlas.Build("Icons", All, scale);
+    public static PictureAtlas BuildAtlas(float scale) =>
+        PictureAtlas.Build("Icons", Atlased, scale);
+
+    /// <summary>Every picture of the kit's atlas: these icons and those of the trade and quest screens.</summary>
+    public static IReadOnlyList<Picture> Atlased =>
+        [.. All, .. TradeIcons.Signs, .. TradeIcons.Items];
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);

@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -51,7 +52,8 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(application);
         GameLocalization.Install();
-        ContentTexts.Install(Locale.en_US, TextStem);
+        var texts = ContentTexts.Install(Locale.en_US, TextStem);
+        QuestDesignTexts.AddTo(texts, ShippedDesign.LoadConfig().Player.ZoneQuestsConfig);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
@@ -106,6 +108,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        QuestScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
