@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Quests;
+using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -109,6 +110,7 @@ public static class GameContent
         );
         HudScreens.Register(screens, main);
         QuestScreens.Register(screens, main, kit);
+        ShopScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -1,7 +1,12 @@
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Quests;
+using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Quests;
 
@@ -41,6 +46,56 @@ public sealed class QuestScreenTests
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Overview") is null,
             "Escape to close the quest log"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_quest_whose_goal_is_met_is_claimed_from_its_card_once_and_stays_claimed_after_a_restart()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var info = player.Game.Main.ZoneInfoService;
+        var quest = info.Player!.QuestsInfo.GetQuestsInProgress()[0].EntityId;
+        var coins = info.Player.SoftCurrency.GetAmount();
+        var reward = info
+            .Player.QuestsInfo.GetQuestRewards(quest)
+            .Single(r => r.ZoneType == ZoneKey.SoftCurrency)
+            .Value;
+
+        // The first quest asks for an oak to be chopped; chopping sends this for the tree.
+        player.Game.Main.MessageHub.Publish(
+            new ZoneCollectAction { Id = ShippedIds.FirstTree, ZoneType = ZoneKey.OakTree }
+        );
+        player.Find("CompletedBanner");
+
+        player.Tap(player.Find("QuestsButton"));
+        var card = player.Find("QuestCard");
+        var claim = player.Find("Claim", card.SceneObject);
+        var where = HeadlessPlayer.ScreenPointOf(claim);
+        var claims = 0;
+        player.Game.Main.MessageHub.Subscribe<ZoneCompleteQuestAction>(_ => claims++, this);
+        player.Tap(claim);
+        // A second press at the same place finds the log closed and claims nothing more.
+        player.Tap(where);
+        player.WaitUntil(
+            () => info.Player!.QuestsInfo.IsQuestCompleted(quest),
+            "the quest to be handed in"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "the quest log to close"
+        );
+        Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
+        Assert.Equal(1, claims);
+
+        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+        player.Step();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
+        Assert.True(player.Game.Main.ZoneInfoService.Player!.QuestsInfo.IsQuestCompleted(quest));
+        Assert.Equal(
+            coins + reward,
+            player.Game.Main.ZoneInfoService.Player!.SoftCurrency.GetAmount()
         );
         player.ThrowIfErrors();
     }

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -7,16 +6,15 @@ using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
 
 namespace Brindor.Content.Screens.Quests;
 
 /// <summary>The quest screen: a framed panel holding either the scrolling list of quest cards or one quest's details.</summary>
 internal static class QuestsScreenTemplate
 {
-    private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
     public static readonly Vector2 PanelSize = new(1500, 940);
     private static readonly Vector2 ListSize = new(1360, 620);
-    private static readonly Vector2 CloseSize = new(300, Theme.Theme.ButtonHeight);
 
     // The list starts under the title; the close button stands at the panel's foot.
     private const float ListTop = 110;
@@ -27,25 +25,12 @@ internal static class QuestsScreenTemplate
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, PanelSize);
-        var title = kit.Title(panel, string.Empty);
-        title.SceneObject.AddComponent<Game.Localization.Components.LocalizedPlainText>().Key =
-            QuestTexts.Title;
-        var body = panel.Body.SceneObject;
+        var body = FramedScreen(kit, root, PanelSize, QuestTexts.Title);
 
         view.QuestOverviewView = Overview(kit, main, body);
         view.QuestDetailsView = QuestDetailsTemplate.Build(kit, main, body);
 
-        view.CloseButton = Button(
-            kit,
-            body,
-            "Close",
-            QuestTexts.Close,
-            ButtonStyle.Gold,
-            CloseSize
-        );
-        FromBottom(view.CloseButton.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        view.CloseButton = CloseButton(kit, body, QuestTexts.Close);
         return root;
     }
 
@@ -57,10 +42,7 @@ internal static class QuestsScreenTemplate
         overview.InfoService = main.ZoneInfoService;
         overview.LocalPersistenceService = main.LocalPersistenceService;
         var list = kit.ScrollList<ScrollRectExtended>(area.SceneObject, ListSize);
-        var place = list.Rect;
-        place.AnchorMin = place.AnchorMax = new Vector2(0.5f, 1);
-        place.Pivot = new Vector2(0.5f, 1);
-        place.AnchoredPosition = new Vector2(0, -ListTop);
+        FromTop(list.Rect, ListTop);
         overview.ScrollRect = (ScrollRectExtended)list.Scroll;
         overview.QuestItemContainer = list.Content;
         overview.CardTemplate = QuestCardTemplate.Build(

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -6,6 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.GameWidgets;
 
 namespace Brindor.Content.Screens.Shop;
@@ -75,4 +77,45 @@ internal static class ItemWidgets
         row.ChildControlHeight = false;
         return rect;
     }
+
+    /// <summary>The common frame of a screen: a dimmed backdrop, a framed panel and its title; answers the panel's body.</summary>
+    public static SceneObject FramedScreen(
+        UiKit kit,
+        SceneObject root,
+        Vector2 size,
+        string titleKey
+    )
+    {
+        AppShell.ShellParts.Backdrop(root, Dim);
+        var panel = kit.Panel(root, size);
+        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
+            titleKey;
+        return panel.Body.SceneObject;
+    }
+
+    /// <summary>A close button of the kit, at the foot of the panel's body.</summary>
+    public static Button CloseButton(UiKit kit, SceneObject body, string key)
+    {
+        var button = AppShell.ShellParts.Button(
+            kit,
+            body,
+            "Close",
+            key,
+            ButtonStyle.Gold,
+            FootButton
+        );
+        AppShell.ShellParts.FromBottom(button.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        return button;
+    }
+
+    /// <summary>Places the rect centred across, its top edge this far below its parent's top.</summary>
+    public static void FromTop(RectTransform rect, float below)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -below);
+    }
+
+    private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
+    private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 }
