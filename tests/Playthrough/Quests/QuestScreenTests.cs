@@ -20,6 +20,8 @@ public sealed class QuestScreenTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
 
+        // A quest not yet looked at puts the new badge on the button.
+        player.Find("NewBadge", player.Find("QuestsButton").SceneObject);
         player.Tap(player.Find("QuestsButton"));
         var card = player.Find("QuestCard");
         var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
@@ -38,6 +40,10 @@ public sealed class QuestScreenTests
             () => HeadlessPlayer.FindOnScreen("Overview") is null,
             "the quest log to close"
         );
+        // Once read, the quest is no longer new.
+        var button = player.Find("QuestsButton");
+        player.Step(10);
+        Assert.Null(HeadlessPlayer.FindOnScreen("NewBadge", button.SceneObject));
 
         // Opened again, Escape puts it away.
         player.Tap(player.Find("QuestsButton"));
@@ -67,7 +73,9 @@ public sealed class QuestScreenTests
         player.Game.Main.MessageHub.Publish(
             new ZoneCollectAction { Id = ShippedIds.FirstTree, ZoneType = ZoneKey.OakTree }
         );
-        player.Find("CompletedBanner");
+        // Ready to hand in outranks new: the banner shows and the badge does not.
+        var signs = player.Find("CompletedBanner").SceneObject.Parent!;
+        Assert.Null(HeadlessPlayer.FindOnScreen("NewBadge", signs));
 
         player.Tap(player.Find("QuestsButton"));
         var card = player.Find("QuestCard");
@@ -88,6 +96,17 @@ public sealed class QuestScreenTests
         );
         Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
         Assert.Equal(1, claims);
+        // The next quest of the story starts, and the button says so; the log shows it in place of the old one.
+        player.Find("NewBadge", player.Find("QuestsButton").SceneObject);
+        player.Tap(player.Find("QuestsButton"));
+        var next = player.Find("QuestCard").SceneObject.GetComponent<QuestOverviewItem>()!;
+        Assert.Equal(info.Player!.QuestsInfo.GetQuestsInProgress()[0].EntityId, next.QuestId);
+        Assert.NotEqual(quest, next.QuestId);
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "Escape to close the quest log"
+        );
 
         player.Game.Main.MessageHub.Publish(new RestartGameEvent());
         player.Step();

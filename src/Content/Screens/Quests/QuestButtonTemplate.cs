@@ -48,6 +48,8 @@ internal static class QuestButtonTemplate
 
         view.NewBadge = Sign(kit, button.SceneObject, "NewBadge", TradeIcons.Badge, new(1, 1));
         Badge(view.NewBadge.SceneObject);
+        // The check mark sits on the banner's end, so it comes after it.
+        view.CompletedBanner = Banner(kit, button.SceneObject);
         view.CompletedIcon = Sign(
             kit,
             button.SceneObject,
@@ -55,7 +57,6 @@ internal static class QuestButtonTemplate
             TradeIcons.Check,
             new(1, 1)
         );
-        view.CompletedBanner = Banner(kit, button.SceneObject);
         view.Arrow = Sign(kit, button.SceneObject, "Arrow", TradeIcons.Arrow, new(0.5f, 1.35f));
         return root;
     }
