@@ -41,7 +41,7 @@ internal static class QuestDetailsTemplate
             130 + GiverSize / 2,
             0.5f
         );
-        var name = Text(root, "GiverName", string.Empty, new Vector2(GiverSize + 60, 60));
+        var name = Text(root, "GiverName", string.Empty, new Vector2(GiverSize + 120, 60));
         Place(name.SceneObject.GetRect(), 40 + GiverSize / 2, 130 + GiverSize + 40, 0.5f);
         details.NpcName = name;
 
