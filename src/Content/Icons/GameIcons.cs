@@ -141,9 +141,12 @@ public static class GameIcons
     ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    /// <summary>The screens' atlas: these icons and those of every kind of world object.</summary>
     public static PictureAtlas BuildAtlas(float scale) =>
-        PictureAtlas.Build("Icons", [.. All, .. PlaceIcons.All], scale);
+        PictureAtlas.Build("Icons", Atlased, scale);
+
+    /// <summary>Every picture of the kit's atlas: these icons, the trade and quest screens' and every world object's.</summary>
+    public static IReadOnlyList<Picture> Atlased =>
+        [.. All, .. TradeIcons.Signs, .. TradeIcons.Items, .. PlaceIcons.All];
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);

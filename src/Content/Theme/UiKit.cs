@@ -163,7 +163,12 @@ public sealed class UiKit
     }
 
     /// <summary>A sunken well of <paramref name="size"/> whose cards scroll up and down by drag and wheel.</summary>
-    public ScrollList ScrollList(SceneObject parent, Vector2 size, string name = "List")
+    public ScrollList ScrollList(SceneObject parent, Vector2 size, string name = "List") =>
+        ScrollList<ScrollRect>(parent, size, name);
+
+    /// <summary>As the plain list, with a scroll view of the given kind, such as one that centres a card.</summary>
+    public ScrollList ScrollList<TScroll>(SceneObject parent, Vector2 size, string name = "List")
+        where TScroll : ScrollRect, new()
     {
         var well = UiObjects.CreateRect(name, parent, size);
         Sliced(well.SceneObject, ThemeImages.Well);
@@ -183,7 +188,7 @@ public sealed class UiKit
         group.Padding = new Padding(8);
         group.ChildForceExpandHeight = false;
         content.SceneObject.AddComponent<ContentSizeFitter>().VerticalFit = FitMode.PreferredSize;
-        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        var scroll = viewport.SceneObject.AddComponent<TScroll>();
         scroll.Content = content;
         scroll.Viewport = viewport;
         scroll.Horizontal = false;

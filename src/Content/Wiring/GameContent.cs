@@ -1,6 +1,8 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
+using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
@@ -53,7 +55,8 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(application);
         GameLocalization.Install();
-        ContentTexts.Install(Locale.en_US, TextStem);
+        var texts = ContentTexts.Install(Locale.en_US, TextStem);
+        QuestDesignTexts.AddTo(texts, ShippedDesign.LoadConfig().Player.ZoneQuestsConfig);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
@@ -112,6 +115,8 @@ public static class GameContent
         HudScreens.Register(screens, main);
         WorldMapScreens.Register(screens, main, kit);
         SettingsScreens.Register(screens, main, kit);
+        QuestScreens.Register(screens, main, kit);
+        ShopScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

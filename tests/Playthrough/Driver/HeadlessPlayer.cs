@@ -96,6 +96,38 @@ public sealed class HeadlessPlayer : Player
         Tap(ScreenPointOf(element));
     }
 
+    /// <summary>The shown screen element of this name; with a <paramref name="within"/>, only inside that element.</summary>
+    public static RectTransform? FindOnScreen(string name, SceneObject? within = null)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var roots = within is null
+            ? SceneLoader.LoadedScenes.SelectMany(scene => scene.RootObjects)
+            : [within];
+        return roots
+            .SelectMany(Descendants)
+            .Where(found => found.Name == name && found.ActiveInHierarchy)
+            .Select(found => found.GetComponent<RectTransform>())
+            .FirstOrDefault(rect => rect is not null);
+    }
+
+    /// <summary>The shown screen element of this name, once it is there, as a player looks for it.</summary>
+    public RectTransform Find(string name, SceneObject? within = null)
+    {
+        RectTransform? found = null;
+        WaitUntil(() => (found = FindOnScreen(name, within)) is not null, $"{name} on screen");
+        return found!;
+    }
+
+    private static IEnumerable<SceneObject> Descendants(SceneObject root)
+    {
+        yield return root;
+        for (var i = 0; i < root.Transform.ChildCount; i++)
+        {
+            foreach (var below in Descendants(root.Transform.GetChild(i).SceneObject))
+                yield return below;
+        }
+    }
+
     public Vector2 ScreenPointOf(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);

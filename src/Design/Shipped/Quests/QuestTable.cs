@@ -103,6 +103,8 @@ internal static class QuestTable
                         ItemGroup = action.Group,
                         Times = action.Times,
                         Description = action.Description,
+                        // The quest screens show what the action is done to.
+                        CustomIcon = action.Item,
                     }
                 );
                 break;

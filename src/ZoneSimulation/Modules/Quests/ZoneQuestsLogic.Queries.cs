@@ -34,13 +34,12 @@ public sealed partial class ZoneQuestsLogic
 
     public IReadOnlyList<EntityId> GetCompletedQuests() => _questsCompletedData.GetAll();
 
-    public string GetQuestNameKey(EntityId quest) => LocalizationKey("name", quest, quest);
+    public string GetQuestNameKey(EntityId quest) => QuestTextKeys.Name(quest);
 
-    public string GetQuestDescriptionKey(EntityId quest) =>
-        LocalizationKey("description", quest, quest);
+    public string GetQuestDescriptionKey(EntityId quest) => QuestTextKeys.Description(quest);
 
     public string GetQuestGoalDescriptionKey(EntityId quest, EntityId goalId) =>
-        LocalizationKey("goal_description", quest, goalId);
+        QuestTextKeys.GoalDescription(quest, goalId);
 
     public string GetName(EntityId quest) => _locator.GameDesign.QuestNames.Get(quest).StringValue;
 
@@ -145,8 +144,4 @@ public sealed partial class ZoneQuestsLogic
         }
         return null;
     }
-
-    /// <summary>Ids are written as unsigned decimals whatever the culture; the key halves play no part.</summary>
-    private static string LocalizationKey(string text, EntityId quest, EntityId suffix) =>
-        string.Create(CultureInfo.InvariantCulture, $"Quests.Key{quest.Id}.{text}_{suffix.Id}");
 }

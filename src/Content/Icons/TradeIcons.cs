@@ -1,0 +1,190 @@
+using System.Numerics;
+using Brindor.Content.Drawing;
+using Brindor.Content.Models;
+using SkiaSharp;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Content.Icons;
+
+/// <summary>
+/// The icons of the quest, storage and shop screens, in the item icons' style: the signs the screens show, and
+/// the goods, rewards and storages they list, each of these named after its zone type.
+/// </summary>
+public static class TradeIcons
+{
+    public const string Quest = "Quest";
+    public const string Check = "Check";
+    public const string Arrow = "Arrow";
+    public const string Badge = "Badge";
+
+    private const float Line = 2.6f;
+    private const float Thin = 1.6f;
+
+    private static readonly Vector4 Ink = GameIcons.Outline;
+    private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
+    private static readonly Vector4 Gem = new(0.36f, 0.72f, 0.93f, 1);
+    private static readonly Vector4 Crust = new(0.78f, 0.5f, 0.22f, 1);
+    private static readonly Vector4 Orange = new(0.95f, 0.55f, 0.18f, 1);
+
+    /// <summary>The signs, drawn into the kit's atlas beside the item icons.</summary>
+    public static IReadOnlyList<Picture> Signs { get; } =
+    [
+        Icon(
+            Quest,
+            c =>
+            {
+                c.Shape("M12 8 L36 8 L36 40 L12 40 Z", Palette.Plaster, Ink, Line);
+                c.Shape("M9 6 Q6 6 6 10 Q6 14 12 14 L12 8", Palette.Sand, Ink, Line);
+                c.Shape("M39 42 Q42 42 42 38 Q42 34 36 34 L36 40", Palette.Sand, Ink, Line);
+                c.Shape(
+                    "M17 17 L31 17 M17 24 L31 24 M17 31 L26 31",
+                    default,
+                    Palette.DarkWood,
+                    Thin
+                );
+                c.Shape("M15 11 L30 11", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Check,
+            c =>
+            {
+                c.Circle(24, 24, 19, Palette.Grass, Ink, Line);
+                c.Shape("M14 25 L21 32 L35 16", default, Ink, 7f);
+                c.Shape("M14 25 L21 32 L35 16", default, new Vector4(1, 1, 0.96f, 1), 4f);
+            }
+        ),
+        Icon(
+            Arrow,
+            c =>
+            {
+                c.Shape(
+                    "M17 4 L31 4 L31 24 L41 24 L24 44 L7 24 L17 24 Z",
+                    Palette.Butter,
+                    Ink,
+                    Line
+                );
+                c.Shape("M20 8 L20 24", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Badge,
+            c =>
+            {
+                c.Circle(24, 24, 20, Palette.Poppy, Ink, Line);
+                c.Shape("M12 16 Q16 9 24 8", default, Shine, 2.4f);
+            }
+        ),
+    ];
+
+    /// <summary>Goods, rewards and storages, each named after its zone type.</summary>
+    public static IReadOnlyList<Picture> Items { get; } =
+    [
+        Icon(
+            Key.HardCurrency,
+            c =>
+            {
+                c.Shape("M14 8 L34 8 L44 20 L24 44 L4 20 Z", Gem, Ink, Line);
+                c.Shape("M4 20 L44 20 M14 8 L19 20 L24 44 L29 20 L34 8", default, Ink, Thin);
+                c.Shape("M16 12 L12 18", default, Shine, 2.4f);
+            }
+        ),
+        Icon(
+            Key.CharacterXp,
+            c =>
+            {
+                c.Shape(
+                    "M24 4 L29.5 17 L43 18 L32.5 27 L36 41 L24 33.5 L12 41 L15.5 27 L5 18 L18.5 17 Z",
+                    Palette.Lilac,
+                    Ink,
+                    Line
+                );
+                c.Shape("M16 20 L21 19", default, Shine, 2.4f);
+            }
+        ),
+        Icon(
+            Key.Bread,
+            c =>
+            {
+                c.Shape(
+                    "M5 32 Q5 14 24 14 Q43 14 43 32 Q43 38 36 38 L12 38 Q5 38 5 32 Z",
+                    Crust,
+                    Ink,
+                    Line
+                );
+                c.Shape("M15 22 L19 30 M23 20 L27 30 M31 22 L35 30", default, Palette.Butter, 2.4f);
+                c.Shape("M11 22 Q15 17 21 17", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Key.Planks,
+            c =>
+            {
+                c.Shape("M4 30 L40 12 L44 20 L8 38 Z", Palette.Oak, Ink, Line);
+                c.Shape("M4 20 L40 30 L38 38 L2 28 Z", Palette.Timber, Ink, Line);
+                c.Shape("M10 25 L32 31", default, Palette.Bark, Thin);
+            }
+        ),
+        Icon(
+            Key.Carrot,
+            c =>
+            {
+                c.Shape(
+                    "M30 14 Q38 18 34 24 L12 44 Q8 42 10 38 L26 16 Q28 13 30 14 Z",
+                    Orange,
+                    Ink,
+                    Line
+                );
+                c.Shape("M30 14 L32 4 M31 14 L42 8 M32 15 L44 16", default, Palette.Leaf, 3.2f);
+                c.Shape("M20 28 L24 30 M15 35 L18 37", default, Ink, Thin);
+            }
+        ),
+        Icon(
+            Key.Coupon,
+            c =>
+            {
+                c.Shape(
+                    "M4 14 L44 14 L44 20 Q40 24 44 28 L44 34 L4 34 L4 28 Q8 24 4 20 Z",
+                    Palette.Petal,
+                    Ink,
+                    Line
+                );
+                c.Shape("M30 14 L30 34", default, Ink, Thin);
+                c.Circle(17, 24, 4, Palette.Butter, Ink, Thin);
+            }
+        ),
+        Icon(
+            Key.Barn,
+            c =>
+            {
+                c.Shape("M4 22 L24 8 L44 22 L44 42 L4 42 Z", Palette.Brick, Ink, Line);
+                c.Shape("M16 42 L16 28 L32 28 L32 42 Z", Palette.Plaster, Ink, Line);
+                c.Shape("M16 28 L32 42 M32 28 L16 42", default, Palette.Brick, Thin);
+                c.Shape("M9 22 L24 12", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Key.Silo,
+            c =>
+            {
+                c.Shape("M12 16 Q12 6 24 6 Q36 6 36 16 L36 42 L12 42 Z", Palette.Slate, Ink, Line);
+                c.Shape("M12 16 L36 16 M12 26 L36 26 M12 34 L36 34", default, Ink, Thin);
+                c.Shape("M16 12 Q18 9 23 9", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Key.FeedMill,
+            c =>
+            {
+                c.Shape("M8 20 L40 20 L36 42 L12 42 Z", Palette.Sand, Ink, Line);
+                c.Shape("M8 20 Q8 12 24 12 Q40 12 40 20", Palette.Butter, Ink, Line);
+                c.Shape("M18 28 L30 28 M19 34 L29 34", default, Palette.DarkWood, Thin);
+            }
+        ),
+    ];
+
+    private static Picture Icon(Key type, Action<SKCanvas> draw) => Icon(type.ToString(), draw);
+
+    private static Picture Icon(string name, Action<SKCanvas> draw) =>
+        new(name, new Vector2(GameIcons.Size), draw);
+}

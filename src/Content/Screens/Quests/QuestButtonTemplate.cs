@@ -1,0 +1,109 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Quests;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Quests;
+
+/// <summary>The quest button at the HUD's lower left, with its three signs: done, new and an arrow.</summary>
+internal static class QuestButtonTemplate
+{
+    private static readonly Vector2 ButtonSize = new(200, 200);
+    private static readonly Vector2 Margin = new(40, 40);
+    private const float SignSize = 64;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    {
+        var view = ScreenRoot<QuestHUDButton>("QuestButton");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.TimedTaskService = main.TimedTaskService;
+        view.CinematicService = main.CinematicService;
+        var root = view.SceneObject;
+
+        var button = kit.Button(root, "QuestsButton", ButtonStyle.Gold, () => { }, ButtonSize);
+        button.OnClick.RemoveAllListeners();
+        view.OpenButton = button;
+        view.QuestsScreen = screens.QuestsScreenUi;
+        var place = button.SceneObject.GetRect();
+        place.AnchorMin = place.AnchorMax = Vector2.Zero;
+        place.AnchoredPosition = Margin + ButtonSize / 2;
+        // The caption sits under the scroll icon.
+        var caption = button.SceneObject.FindChild("Caption")!;
+        caption.GetComponent<Label>()!.Text = string.Empty;
+        var captionRect = caption.GetRect();
+        captionRect.AnchorMin = Vector2.Zero;
+        captionRect.AnchorMax = new Vector2(1, 0.35f);
+        captionRect.SizeDelta = Vector2.Zero;
+        caption.AddComponent<Game.Localization.Components.LocalizedPlainText>().Key =
+            QuestTexts.Button;
+        var icon = kit.Icon(button.SceneObject, TradeIcons.Quest, 110).SceneObject.GetRect();
+        icon.AnchoredPosition = new Vector2(0, 25);
+        view.Root = button.SceneObject;
+
+        view.NewBadge = Sign(kit, button.SceneObject, "NewBadge", TradeIcons.Badge, new(1, 1));
+        Badge(view.NewBadge.SceneObject);
+        // The check mark sits on the banner's end, so it comes after it.
+        view.CompletedBanner = Banner(kit, button.SceneObject);
+        view.CompletedIcon = Sign(
+            kit,
+            button.SceneObject,
+            "CompletedIcon",
+            TradeIcons.Check,
+            new(1, 1)
+        );
+        view.Arrow = Sign(kit, button.SceneObject, "Arrow", TradeIcons.Arrow, new(0.5f, 1.35f));
+        return root;
+    }
+
+    private static Transform Sign(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        string picture,
+        Vector2 at
+    )
+    {
+        var image = kit.Icon(parent, picture, SignSize);
+        image.SceneObject.Name = name;
+        image.RaycastTarget = false;
+        var rect = image.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = at;
+        rect.AnchoredPosition = new Vector2(-SignSize / 4, -SignSize / 4);
+        image.SceneObject.SetActive(false);
+        return image.Transform;
+    }
+
+    // The new-quest badge is a red disc with the word on it.
+    private static void Badge(SceneObject sign)
+    {
+        var label = Text(sign, "Word", QuestTexts.New, new Vector2(SignSize * 1.4f, SignSize));
+        var text = label.SceneObject.GetComponent<Label>()!;
+        text.FontSize = Theme.Theme.BodySize * 0.6f;
+        text.FontStyle = Theme.Theme.ButtonFace;
+        text.Color = Theme.Theme.OnGreen;
+        text.RaycastTarget = false;
+    }
+
+    private static Transform Banner(UiKit kit, SceneObject parent)
+    {
+        var rect = UiObjects.CreateRect("CompletedBanner", parent, new Vector2(220, 56));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, 10);
+        var ribbon = kit.Sliced(rect.SceneObject, ThemeImages.GreenButton);
+        ribbon.RaycastTarget = false;
+        var label = Text(rect.SceneObject, "Word", QuestTexts.Done, new Vector2(200, 50));
+        var text = label.SceneObject.GetComponent<Label>()!;
+        text.FontSize = Theme.Theme.BodySize * 0.8f;
+        text.FontStyle = Theme.Theme.ButtonFace;
+        text.Color = Theme.Theme.OnGreen;
+        text.RaycastTarget = false;
+        rect.SceneObject.SetActive(false);
+        return rect.Transform;
+    }
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Quests;
+using Brindor.Game.UI.GameWidgets;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
+
+namespace Brindor.Content.Screens.Quests;
+
+/// <summary>
+/// One quest card: the giver on the left, the name and the goals beside it, the rewards on the right, and once
+/// the goals are met a claim button in their place.
+/// </summary>
+internal static class QuestCardTemplate
+{
+    private const float Height = 210;
+    private const float GiverSize = 130;
+    private const float GoalSize = 64;
+    private const float RewardSize = 56;
+    private const int Slots = 3;
+
+    // Where the text column starts, right of the giver.
+    private const float TextLeft = Theme.Theme.Padding + GiverSize + Theme.Theme.Spacing;
+
+    public static QuestOverviewItem Build(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        float width
+    )
+    {
+        var rect = UiObjects.CreateRect("QuestCard", parent, new Vector2(width, Height));
+        rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = Height;
+        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var card = rect.SceneObject.AddComponent<QuestOverviewItem>();
+        var select = rect.SceneObject.AddComponent<Button>();
+        select.TargetGraphic = background;
+        card.ItemButton = select;
+        var assets = main.AssetService;
+
+        card.NpcImage = ZoneIcon(assets, rect.SceneObject, "Giver", GiverSize);
+        Left(card.NpcImage.SceneObject.GetRect(), Theme.Theme.Padding + GiverSize / 2, 0);
+
+        var headline = Text(
+            rect.SceneObject,
+            "Headline",
+            string.Empty,
+            new Vector2(width * 0.45f, 70)
+        );
+        var headlineLabel = headline.SceneObject.GetComponent<Label>()!;
+        headlineLabel.Alignment = TextAnchor.MiddleLeft;
+        headlineLabel.FontStyle = Theme.Theme.TitleFace;
+        headlineLabel.RaycastTarget = false;
+        Top(headline.SceneObject.GetRect(), TextLeft, 55);
+        card.QuestHeadline = headline;
+
+        var objectives = Row(
+            rect.SceneObject,
+            "Objectives",
+            new Vector2(width * 0.45f, GoalSize + 10),
+            Theme.Theme.Spacing
+        );
+        objectives.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment =
+            TextAnchor.MiddleLeft;
+        Top(objectives, TextLeft, 145);
+        card.ObjectivesGroup = objectives;
+        card.Goals =
+        [
+            .. Enumerable.Range(0, Slots).Select(i => Goal(kit, main, objectives.SceneObject, i)),
+        ];
+
+        var rewards = Row(
+            rect.SceneObject,
+            "Rewards",
+            new Vector2(RewardSize * 1.5f * Slots + 20, Height - 40),
+            10
+        );
+        rewards.AnchorMin = rewards.AnchorMax = new Vector2(0.62f, 0.5f);
+        card.Rewards =
+        [
+            .. Enumerable
+                .Range(0, Slots)
+                .Select(i => Amount(assets, rewards.SceneObject, "Reward" + i, RewardSize)),
+        ];
+
+        var completion = UiObjects.CreateRect(
+            "Completion",
+            rect.SceneObject,
+            new Vector2(260, Height)
+        );
+        completion.AnchorMin = completion.AnchorMax = new Vector2(1, 0.5f);
+        completion.AnchoredPosition = new Vector2(-150, 0);
+        card.CompletionGroup = completion;
+        card.ClaimReward = Button(
+            kit,
+            completion.SceneObject,
+            "Claim",
+            QuestTexts.Claim,
+            ButtonStyle.Green,
+            new Vector2(240, Theme.Theme.ButtonHeight)
+        );
+
+        var glow = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize);
+        glow.SceneObject.Name = "CompleteMark";
+        glow.RaycastTarget = false;
+        Top(glow.SceneObject.GetRect(), TextLeft + GoalSize / 2, 145);
+        card.QuestCompleteVFX = glow.SceneObject.GetRect();
+
+        var badge = kit.Icon(rect.SceneObject, TradeIcons.Badge, GoalSize);
+        badge.SceneObject.Name = "NewBadge";
+        badge.RaycastTarget = false;
+        var badgeRect = badge.SceneObject.GetRect();
+        badgeRect.AnchorMin = badgeRect.AnchorMax = new Vector2(0, 1);
+        badgeRect.AnchoredPosition = new Vector2(Theme.Theme.Padding, -Theme.Theme.Padding / 2);
+        var word = Text(
+            badge.SceneObject,
+            "Word",
+            QuestTexts.New,
+            new Vector2(GoalSize * 1.4f, GoalSize)
+        );
+        var wordLabel = word.SceneObject.GetComponent<Label>()!;
+        wordLabel.FontSize = Theme.Theme.BodySize * 0.6f;
+        wordLabel.FontStyle = Theme.Theme.ButtonFace;
+        wordLabel.Color = Theme.Theme.OnGreen;
+        wordLabel.RaycastTarget = false;
+        card.NewBadge = badge.SceneObject;
+
+        rect.SceneObject.SetActive(false);
+        return card;
+    }
+
+    private static QuestOverviewGoalView Goal(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect("Goal" + index, parent, new Vector2(GoalSize));
+        var goal = rect.SceneObject.AddComponent<QuestOverviewGoalView>();
+        goal.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalSize);
+        var check = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize * 0.8f);
+        check.RaycastTarget = false;
+        goal.Checkmark = check;
+        return goal;
+    }
+
+    private static void Left(RectTransform rect, float x, float y)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, y);
+    }
+
+    // Places a rect by its left edge, its middle this far below the card's top.
+    private static void Top(RectTransform rect, float left, float below)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0, 0.5f);
+        rect.AnchoredPosition = new Vector2(left, -below);
+    }
+}

@@ -1,0 +1,221 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Quests;
+using Brindor.Game.UI.GameWidgets;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
+
+namespace Brindor.Content.Screens.Quests;
+
+/// <summary>One quest's details: the giver on the left; name, story, goals with progress and rewards on the right.</summary>
+internal static class QuestDetailsTemplate
+{
+    private const float GiverSize = 220;
+    private const float RowHeight = 92;
+    private const float GoalIcon = 72;
+    private const float RewardSize = 64;
+    private const float ColumnLeft = 380;
+    private const float ColumnWidth = 960;
+    private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
+
+    public static QuestDetailsView Build(UiKit kit, MainInstaller main, SceneObject body)
+    {
+        var area = UiObjects.CreateRect("Details", body, Vector2.Zero);
+        area.Stretch();
+        var details = area.SceneObject.AddComponent<QuestDetailsView>();
+        details.InfoService = main.ZoneInfoService;
+        details.MessageHub = main.MessageHub;
+        details.ConditionDefaultColor = Theme.Theme.Ink;
+        details.ConditionFulfilledColor = Theme.Theme.GreenDark;
+        var root = area.SceneObject;
+
+        details.NpcPortrait = ZoneIcon(main.AssetService, root, "Portrait", GiverSize);
+        Place(
+            details.NpcPortrait.SceneObject.GetRect(),
+            40 + GiverSize / 2,
+            130 + GiverSize / 2,
+            0.5f
+        );
+        var name = Text(root, "GiverName", string.Empty, new Vector2(GiverSize + 120, 60));
+        Place(name.SceneObject.GetRect(), 40 + GiverSize / 2, 130 + GiverSize + 40, 0.5f);
+        details.NpcName = name;
+
+        var headline = Text(
+            root,
+            "Headline",
+            string.Empty,
+            new Vector2(ColumnWidth, 70),
+            Theme.Theme.TitleSize * 0.8f,
+            Theme.Theme.TitleFace
+        );
+        LeftAligned(headline, 140);
+        details.QuestHeadline = headline;
+        var story = Text(root, "Story", string.Empty, new Vector2(ColumnWidth, 100));
+        LeftAligned(story, 225);
+        story.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
+        details.QuestDetails = story;
+
+        LeftAligned(
+            Text(
+                root,
+                "GoalsHeader",
+                QuestTexts.Goals,
+                new Vector2(ColumnWidth, 50),
+                face: Theme.Theme.TitleFace
+            ),
+            290
+        );
+        details.Objectives =
+        [
+            .. Enumerable
+                .Range(0, QuestDetailsView.Slots)
+                .Select(i => Objective(kit, main, root, 355 + i * RowHeight, i)),
+        ];
+
+        LeftAligned(
+            Text(
+                root,
+                "RewardsHeader",
+                QuestTexts.Rewards,
+                new Vector2(ColumnWidth, 50),
+                face: Theme.Theme.TitleFace
+            ),
+            605
+        );
+        var rewards = Row(
+            root,
+            "Rewards",
+            new Vector2(ColumnWidth, RewardSize * 1.5f),
+            Theme.Theme.Spacing
+        );
+        rewards.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>()!.ChildAlignment =
+            TextAnchor.MiddleLeft;
+        Place(rewards, ColumnLeft, 675, 0);
+        details.Rewards =
+        [
+            .. Enumerable
+                .Range(0, QuestDetailsView.Slots)
+                .Select(i =>
+                    Amount(main.AssetService, rewards.SceneObject, "Reward" + i, RewardSize)
+                ),
+        ];
+
+        details.BackButton = Button(
+            kit,
+            root,
+            "Back",
+            QuestTexts.Back,
+            ButtonStyle.Gold,
+            FootButton
+        );
+        Foot(details.BackButton, 0);
+        details.ClaimRewardButton = Button(
+            kit,
+            root,
+            "Claim",
+            QuestTexts.Claim,
+            ButtonStyle.Green,
+            FootButton
+        );
+        Foot(details.ClaimRewardButton, 1);
+        root.SetActive(false);
+        return details;
+    }
+
+    private static ConditionItemView Objective(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        float below,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect(
+            "Goal" + index,
+            parent,
+            new Vector2(ColumnWidth, RowHeight - 8)
+        );
+        Place(rect, ColumnLeft, below, 0);
+        kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        var row = rect.SceneObject.AddComponent<ConditionItemView>();
+        row.ResourceImage = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalIcon);
+        Place(
+            row.ResourceImage.SceneObject.GetRect(),
+            20 + GoalIcon / 2,
+            RowHeight / 2 - 4,
+            0.5f,
+            parentTop: true
+        );
+
+        var nameRect = UiObjects.CreateRect(
+            "Description",
+            rect.SceneObject,
+            new Vector2(ColumnWidth - 400, RowHeight - 16)
+        );
+        Place(nameRect, 40 + GoalIcon, RowHeight / 2 - 4, 0, parentTop: true);
+        var nameLabel = nameRect.SceneObject.AddComponent<Label>();
+        nameLabel.FontSize = Theme.Theme.BodySize;
+        nameLabel.Color = Theme.Theme.Ink;
+        nameLabel.Alignment = TextAnchor.MiddleLeft;
+        nameLabel.RaycastTarget = false;
+        row.ResourceName = nameRect.SceneObject.AddComponent<LocalizedStyledText>();
+
+        var amountRect = UiObjects.CreateRect(
+            "Amount",
+            rect.SceneObject,
+            new Vector2(200, RowHeight - 16)
+        );
+        amountRect.AnchorMin = amountRect.AnchorMax = new Vector2(1, 0.5f);
+        amountRect.AnchoredPosition = new Vector2(-200, 0);
+        var amount = amountRect.SceneObject.AddComponent<Label>();
+        amount.FontSize = Theme.Theme.BodySize;
+        amount.FontStyle = Theme.Theme.ButtonFace;
+        amount.Alignment = TextAnchor.MiddleRight;
+        amount.RaycastTarget = false;
+        row.AmountText = amount;
+
+        var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalIcon * 0.8f);
+        tick.RaycastTarget = false;
+        var tickRect = tick.SceneObject.GetRect();
+        tickRect.AnchorMin = tickRect.AnchorMax = new Vector2(1, 0.5f);
+        tickRect.AnchoredPosition = new Vector2(-50, 0);
+        row.ConditionCompleteTick = tickRect;
+        return row;
+    }
+
+    private static void LeftAligned(LocalizedText text, float below)
+    {
+        var label = text.SceneObject.GetComponent<Label>()!;
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RaycastTarget = false;
+        Place(text.SceneObject.GetRect(), ColumnLeft, below, 0);
+    }
+
+    // Places the rect with its pivot's x this far from the parent's left and its middle this far below its top.
+    private static void Place(
+        RectTransform rect,
+        float x,
+        float below,
+        float pivotX,
+        bool parentTop = true
+    )
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, parentTop ? 1 : 0);
+        rect.Pivot = new Vector2(pivotX, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, -below);
+    }
+
+    // Back stands at the foot's left end, claim at its right end, either side of the screen's close button.
+    private static void Foot(Button button, float side)
+    {
+        var rect = button.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0);
+        rect.Pivot = new Vector2(side, 0.5f);
+        rect.AnchoredPosition = new Vector2(0, Theme.Theme.ButtonHeight / 2);
+    }
+}

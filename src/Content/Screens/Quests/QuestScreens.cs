@@ -1,0 +1,26 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Quests;
+
+/// <summary>Gives the quest button and the quest screen their templates.</summary>
+public static class QuestScreens
+{
+    private const string KeyPrefix = "Screens/Quests/";
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.MainHudQuestsUi,
+            KeyPrefix,
+            () => QuestButtonTemplate.Build(kit, main, screens)
+        );
+        UseTemplate(screens.QuestsScreenUi, KeyPrefix, () => QuestsScreenTemplate.Build(kit, main));
+    }
+}

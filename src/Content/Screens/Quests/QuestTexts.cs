@@ -1,0 +1,16 @@
+namespace Brindor.Content.Screens.Quests;
+
+/// <summary>The keys of the quest screens' own texts; their table is in the Texts folder beside this file.</summary>
+public static class QuestTexts
+{
+    public const string Button = "Quests.button";
+    public const string Title = "Quests.title";
+    public const string Empty = "Quests.empty";
+    public const string Claim = "Quests.claim";
+    public const string Back = "Quests.back";
+    public const string Close = "Quests.close";
+    public const string Done = "Quests.done";
+    public const string New = "Quests.new";
+    public const string Goals = "Quests.goals";
+    public const string Rewards = "Quests.rewards";
+}

@@ -1,0 +1,121 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.GameWidgets;
+
+namespace Brindor.Content.Screens.Shop;
+
+/// <summary>The widgets the trade and quest screens share: a zone type's icon, and an icon with an amount.</summary>
+internal static class ItemWidgets
+{
+    /// <summary>An image that shows the icon of whatever zone type it is given.</summary>
+    public static ZoneTypeImage ZoneIcon(
+        AssetService assets,
+        SceneObject parent,
+        string name,
+        float size = Theme.Theme.IconSize
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, new Vector2(size));
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        var zoneImage = rect.SceneObject.AddComponent<ZoneTypeImage>();
+        zoneImage.InitializeInEditorOnly(assets, image);
+        // An icon until told otherwise, so an image not yet given a type waits quietly.
+        zoneImage.Category = AssetCategory.Icon;
+        return zoneImage;
+    }
+
+    /// <summary>An icon with its amount below it, such as a reward.</summary>
+    public static AmountTypeRequirementView Amount(
+        AssetService assets,
+        SceneObject parent,
+        string name,
+        float size = Theme.Theme.IconSize
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, new Vector2(size * 1.5f, size * 1.5f));
+        rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = size * 1.5f;
+        var view = rect.SceneObject.AddComponent<AmountTypeRequirementView>();
+        view.ItemType = ZoneIcon(assets, rect.SceneObject, "Icon", size);
+        view.ItemType.SceneObject.GetRect().AnchoredPosition = new Vector2(0, size * 0.2f);
+        var text = UiObjects.CreateRect(
+            "Amount",
+            rect.SceneObject,
+            new Vector2(size * 1.5f, size * 0.6f)
+        );
+        text.AnchorMin = text.AnchorMax = new Vector2(0.5f, 0);
+        text.AnchoredPosition = new Vector2(0, size * 0.25f);
+        var label = text.SceneObject.AddComponent<Label>();
+        label.FontSize = Theme.Theme.BodySize * 0.8f;
+        label.FontStyle = Theme.Theme.ButtonFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        view.AmountText = label;
+        return view;
+    }
+
+    /// <summary>A row that lays out its children side by side, centred.</summary>
+    public static RectTransform Row(SceneObject parent, string name, Vector2 size, float spacing)
+    {
+        var rect = UiObjects.CreateRect(name, parent, size);
+        var row = rect.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        row.Spacing = spacing;
+        row.ChildAlignment = TextAnchor.MiddleCenter;
+        row.ChildForceExpandWidth = false;
+        row.ChildForceExpandHeight = false;
+        row.ChildControlWidth = false;
+        row.ChildControlHeight = false;
+        return rect;
+    }
+
+    /// <summary>The common frame of a screen: a dimmed backdrop, a framed panel and its title; answers the panel's body.</summary>
+    public static SceneObject FramedScreen(
+        UiKit kit,
+        SceneObject root,
+        Vector2 size,
+        string titleKey
+    )
+    {
+        AppShell.ShellParts.Backdrop(root, Dim);
+        var panel = kit.Panel(root, size);
+        kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>().Key =
+            titleKey;
+        return panel.Body.SceneObject;
+    }
+
+    /// <summary>A close button of the kit, at the foot of the panel's body.</summary>
+    public static Button CloseButton(UiKit kit, SceneObject body, string key)
+    {
+        var button = AppShell.ShellParts.Button(
+            kit,
+            body,
+            "Close",
+            key,
+            ButtonStyle.Gold,
+            FootButton
+        );
+        AppShell.ShellParts.FromBottom(button.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        return button;
+    }
+
+    /// <summary>Places the rect centred across, its top edge this far below its parent's top.</summary>
+    public static void FromTop(RectTransform rect, float below)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -below);
+    }
+
+    private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
+    private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
+}

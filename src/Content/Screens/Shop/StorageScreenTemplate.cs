@@ -1,0 +1,105 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
+
+namespace Brindor.Content.Screens.Shop;
+
+/// <summary>The storage screen: a tab per storage across the top, the goods held below in a scrolling grid.</summary>
+internal static class StorageScreenTemplate
+{
+    private static readonly Vector2 PanelSize = new(1500, 940);
+    private static readonly Vector2 ListSize = new(1360, 470);
+    private static readonly Vector2 TabSize = new(180, 120);
+    private static readonly Vector2 CellSize = new(200, 200);
+    private const float CellIcon = 110;
+    private const float TabIcon = 84;
+
+    // Below the title come the tabs, then the grid.
+    private const float TabsTop = 100;
+    private const float ListTop = TabsTop + 140;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    {
+        var view = ScreenRoot<StorageScreenView>("Storage");
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        view.SellableTooltip = screens.Tooltip_Storage_SellUi;
+        var root = view.SceneObject;
+        var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);
+
+        var tabs = Row(body, "Tabs", new Vector2(ListSize.X, TabSize.Y), Theme.Theme.Spacing);
+        FromTop(tabs, TabsTop);
+        view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
+        view.TabTemplate = Tab(kit, main, body);
+
+        var list = kit.ScrollList(body, ListSize);
+        FromTop(list.Rect, ListTop);
+        var content = list.Content.SceneObject;
+        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = CellSize;
+        grid.Spacing = new Vector2(Theme.Theme.Spacing);
+        grid.Padding = new Padding((int)Theme.Theme.Spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = (int)(
+            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
+        );
+        view.ScrollRect = list.Scroll;
+        view.CellTemplate = Cell(kit, main, content);
+
+        view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
+        return root;
+    }
+
+    // A card with the storage's icon; while it is on, a gold plate lights up behind the icon.
+    private static TabButtonComponent Tab(UiKit kit, MainInstaller main, SceneObject parent)
+    {
+        var rect = UiObjects.CreateRect("Tab", parent, TabSize);
+        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
+        var toggle = rect.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(16));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        toggle.Graphic = plate.SceneObject;
+        tab.Toggle = toggle;
+        tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        rect.SceneObject.SetActive(false);
+        return tab;
+    }
+
+    private static StorageItemView Cell(UiKit kit, MainInstaller main, SceneObject parent)
+    {
+        var rect = UiObjects.CreateRect("Cell", parent, CellSize);
+        kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var cell = rect.SceneObject.AddComponent<StorageItemView>();
+        cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+        cell.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
+        var amount = UiObjects.CreateRect(
+            "Amount",
+            rect.SceneObject,
+            new Vector2(CellSize.X - 20, 50)
+        );
+        amount.AnchorMin = amount.AnchorMax = new Vector2(0.5f, 0);
+        amount.AnchoredPosition = new Vector2(0, 36);
+        var label = amount.SceneObject.AddComponent<Label>();
+        label.FontSize = Theme.Theme.BodySize;
+        label.FontStyle = Theme.Theme.ButtonFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        cell.Text = label;
+        rect.SceneObject.SetActive(false);
+        return cell;
+    }
+}

@@ -1,0 +1,179 @@
+using System.Drawing;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Quests;
+
+/// <summary>
+/// The details of one quest: giver, description, up to three goals with their progress, up to three rewards and
+/// the claim button once the shown goals are met. Showing a quest marks it as seen.
+/// </summary>
+public sealed class QuestDetailsView : Component
+{
+    /// <summary>Goal and reward slots the panel always lays out.</summary>
+    public const int Slots = 3;
+
+    private QuestViewModel? _questData;
+
+    public event Action OnBackButtonClickedAction = () => { };
+
+    public event Action<EntityId> OnRequestClaimReward = _ => { };
+
+    public Color ConditionDefaultColor { get; set; }
+
+    public Color ConditionFulfilledColor { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public MessageHub? MessageHub { get; set; }
+
+    /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
+    public IItemDeductionService? ItemDeductionService { get; set; }
+
+    public LocalizedText? QuestHeadline { get; set; }
+
+    public LocalizedText? NpcName { get; set; }
+
+    public LocalizedText? QuestDetails { get; set; }
+
+    public Button? BackButton { get; set; }
+
+    public Button? ClaimRewardButton { get; set; }
+
+    /// <summary>The giver's picture.</summary>
+    public ZoneTypeImage? NpcPortrait { get; set; }
+
+    public AmountTypeRequirementView[] Rewards { get; set; } = [];
+
+    public ConditionItemView[] Objectives { get; set; } = [];
+
+    public QuestViewModel? Shown => _questData;
+
+    /// <summary>Connects the buttons once, when the screen is loaded.</summary>
+    public void Connect()
+    {
+        if (Rewards.Length < Slots || Objectives.Length < Slots)
+            throw new InvalidOperationException(
+                $"The quest details need {Slots} reward and goal slots: {SceneObject.Name}"
+            );
+        BackButton?.OnClick.AddListener(() => OnBackButtonClickedAction());
+        ClaimRewardButton?.OnClick.AddListener(ClaimReward);
+    }
+
+    public void SetData(QuestViewModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        _questData = model;
+        SceneObject.SetActive(true);
+        MessageHub?.Publish(
+            new ZoneMarkQuestsAsSeenAction { QuestsToBeMarkedAsSeen = [model.QuestId] }
+        );
+        UpdateView();
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    public void ClaimReward()
+    {
+        if (_questData is { } quest)
+            OnRequestClaimReward(quest.QuestId);
+    }
+
+    public void UpdateView()
+    {
+        if (_questData is not { } quest)
+            return;
+        var quests = InfoService?.Player?.QuestsInfo;
+        QuestHeadline?.Key = quest.QuestNameKey;
+        NpcName?.Key = quest.QuestNpc + ".name";
+        QuestDetails?.Key = quest.QuestDescriptionKey;
+        NpcPortrait?.SetEntityIdOrZoneType(EntityId.Invalid, quest.QuestNpc);
+        var allShownComplete = true;
+        for (var i = 0; i < Slots; i++)
+        {
+            var hasReward = i < quest.Rewards.Count;
+            Rewards[i].SceneObject.SetActive(hasReward);
+            if (hasReward)
+                Rewards[i].Init(quest.Rewards[i].ZoneType, quest.Rewards[i].Value);
+            var hasGoal = i < quest.Conditions.Count;
+            Objectives[i].SceneObject.SetActive(hasGoal);
+            if (!hasGoal)
+                continue;
+            var goal = quest.Conditions[i];
+            var complete = quests?.IsQuestGoalComplete(goal.ConditionId) == true;
+            allShownComplete &= complete;
+            UpdateCondition(Objectives[i], goal, complete);
+        }
+        ClaimRewardButton?.SceneObject.SetActive(allShownComplete);
+    }
+
+    private void UpdateCondition(ConditionItemView row, CompletionCondition goal, bool complete)
+    {
+        var quests = InfoService?.Player?.QuestsInfo;
+        var current = quests?.GetCurrentGoalValue(goal.ConditionId) ?? 0;
+        var description =
+            quests?.GetQuestGoalDescriptionKey(_questData!.QuestId, goal.ConditionId)
+            ?? string.Empty;
+        row.SetView(
+            goal.Icon,
+            goal.EntityIcon,
+            current,
+            goal.RequiredAmount,
+            complete,
+            description
+        );
+        row.ResourceImage?.SceneObject.SetActive(goal.EntityIcon.IsValid || goal.Icon != Key.None);
+        row.AmountText?.Color =
+            current < goal.RequiredAmount ? ConditionDefaultColor : ConditionFulfilledColor;
+        if (
+            ItemDeductionService is not null
+            && quests?.IsGoalSkippable(goal.ConditionId) == true
+            && row.PremiumButton is { } premium
+        )
+            SetupSkipConditionButton(premium, goal);
+        else
+            row.PremiumButton?.SceneObject.SetActive(false);
+        // Guidance to a goal is not offered by this game.
+        row.GuidanceButton?.SceneObject.SetActive(false);
+    }
+
+    private void SetupSkipConditionButton(
+        Brindor.Game.UI.Hud.PremiumButtonView premium,
+        CompletionCondition goal
+    )
+    {
+        var price = InfoService?.Player?.QuestsInfo.GetCurrentGoalSkipPrice(goal.ConditionId) ?? 0;
+        premium.PremiumPrice = price;
+        premium.SceneObject.SetActive(true);
+        if (premium.PremiumButton is not { } button)
+            return;
+        button.OnClick.RemoveAllListeners();
+        button.OnClick.AddListener(() =>
+            ItemDeductionService?.Deduct(
+                new DeductionData
+                {
+                    Costs = [new ZoneIntData { ZoneType = Key.HardCurrency, Value = price }],
+                    PremiumButton = premium,
+                    SkipDeductionFeedback = true,
+                    OnPlayerExecuteDeductionAction = _ =>
+                    {
+                        MessageHub?.Publish(
+                            new ZoneSkipStepAction { ConditionId = goal.ConditionId }
+                        );
+                        UpdateView();
+                    },
+                }
+            )
+        );
+    }
+}

@@ -1,0 +1,91 @@
+using Brindor.ZoneSimulation.Modules.Quests;
+using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using Brindor.ZoneSimulation.State;
+using EntityId = Brindor.ZoneSimulation.Ids.EntityId;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Quests;
+
+/// <summary>Builds the view models of the quests in progress from the player's quest view.</summary>
+public static class QuestModels
+{
+    /// <summary>Every quest in progress, hidden ones too, by ascending priority.</summary>
+    public static List<QuestViewModel> GetAllActiveQuests(IZoneQuestsInfo quests)
+    {
+        ArgumentNullException.ThrowIfNull(quests);
+        var states = quests.GetQuestsInProgress();
+        states.Sort(
+            (a, b) => quests.GetQuestPriority(a.EntityId) - quests.GetQuestPriority(b.EntityId)
+        );
+        return [.. states.Select(state => CreateViewModel(quests, state))];
+    }
+
+    public static QuestViewModel CreateViewModel(IZoneQuestsInfo quests, ZoneQuestState state)
+    {
+        ArgumentNullException.ThrowIfNull(quests);
+        var id = state.EntityId;
+        var conditions = new List<CompletionCondition>();
+        conditions.AddRange(quests.GetHasConditions(id).Select(From));
+        conditions.AddRange(quests.GetHasBuildingsConditions(id).Select(From));
+        conditions.AddRange(quests.GetResourceCollectedConditions(id).Select(From));
+        conditions.AddRange(quests.GetActionPerformedConditions(id).Select(From));
+        var satisfied = conditions.TrueForAll(goal => quests.IsQuestGoalComplete(goal.ConditionId));
+        conditions.Sort(
+            (a, b) =>
+                quests.GetQuestConditionIndex(a.ConditionId)
+                - quests.GetQuestConditionIndex(b.ConditionId)
+        );
+        return new QuestViewModel(
+            id,
+            quests.GetQuestNameKey(id),
+            quests.GetQuestDescriptionKey(id),
+            state.State,
+            satisfied,
+            quests.GetNPCData(id).NPC,
+            conditions,
+            quests.GetQuestRewards(id)
+        );
+    }
+
+    private static CompletionCondition From(PlayerHasCondition goal) =>
+        new(
+            goal.ConditionId,
+            goal.Item,
+            typeof(PlayerHasCondition),
+            goal.Item,
+            EntityId.Invalid,
+            goal.Amount
+        );
+
+    private static CompletionCondition From(PlayerHasBuildingCondition goal) =>
+        new(
+            goal.ConditionId,
+            goal.Building,
+            typeof(PlayerHasBuildingCondition),
+            goal.CustomIcon == Key.None ? goal.Building : goal.CustomIcon,
+            EntityId.Invalid,
+            goal.Amount
+        );
+
+    private static CompletionCondition From(ResourceCollectedCondition goal) =>
+        new(
+            goal.ConditionId,
+            goal.Resource,
+            typeof(ResourceCollectedCondition),
+            goal.Resource,
+            EntityId.Invalid,
+            goal.Amount
+        );
+
+    private static CompletionCondition From(ActionPerformedCondition goal) =>
+        new(
+            goal.ConditionId,
+            goal.Action,
+            typeof(ActionPerformedCondition),
+            goal.CustomIcon,
+            goal.CustomIcon == Key.None && goal.Action == Key.QuestActionSwitchStage
+                ? goal.StageId
+                : EntityId.Invalid,
+            goal.Times
+        );
+}

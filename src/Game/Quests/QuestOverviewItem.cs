@@ -1,0 +1,112 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Quests;
+
+/// <summary>
+/// One quest card of the overview: giver, name, goals and rewards, and a claim button once every goal is met.
+/// A drag over the card scrolls the list and never selects it, because a drag rules out the button's click.
+/// </summary>
+public sealed class QuestOverviewItem : Component
+{
+    private QuestViewModel? _questViewModel;
+
+    public IInfoService? InfoService { get; set; }
+
+    public ZoneTypeImage? NpcImage { get; set; }
+
+    public RectTransform? QuestCompleteVFX { get; set; }
+
+    public RectTransform? CompletionGroup { get; set; }
+
+    public RectTransform? ObjectivesGroup { get; set; }
+
+    public LocalizedText? QuestHeadline { get; set; }
+
+    public QuestOverviewGoalView[] Goals { get; set; } = [];
+
+    public AmountTypeRequirementView[] Rewards { get; set; } = [];
+
+    public Button? ClaimReward { get; set; }
+
+    public SceneObject? NewBadge { get; set; }
+
+    public Button? ItemButton { get; set; }
+
+    public event Action<QuestViewModel> OnItemSelected = NoOp;
+
+    public event Action<EntityId> OnQuestCompleteRequested = NoOp;
+
+    public EntityId QuestId => _questViewModel?.QuestId ?? EntityId.Invalid;
+
+    /// <summary>Connects the card's buttons once, when it is made.</summary>
+    public void Connect()
+    {
+        ClaimReward?.OnClick.AddListener(OnClaimRewardClicked);
+        ItemButton?.OnClick.AddListener(OnItemClicked);
+        CompletionGroup?.SceneObject.SetActive(true);
+        ObjectivesGroup?.SceneObject.SetActive(true);
+        QuestCompleteVFX?.SceneObject.SetActive(true);
+    }
+
+    /// <summary>Forgets whoever listened, as a card back in the pool serves the next quest.</summary>
+    public void ResetEvents()
+    {
+        OnItemSelected = NoOp;
+        OnQuestCompleteRequested = NoOp;
+    }
+
+    public void SetData(QuestViewModel model)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        _questViewModel = model;
+        NpcImage?.SetEntityIdOrZoneType(EntityId.Invalid, model.QuestNpc);
+        QuestHeadline?.Key = model.QuestNameKey;
+        var quests = InfoService?.Player?.QuestsInfo;
+        var complete =
+            model.Conditions.Count > 0
+            && model.Conditions.TrueForAll(goal =>
+                quests?.IsQuestGoalComplete(goal.ConditionId) == true
+            );
+        for (var i = 0; i < Rewards.Length; i++)
+        {
+            var shown = i < model.Rewards.Count;
+            Rewards[i].SceneObject.SetActive(shown);
+            if (shown)
+                Rewards[i].Init(model.Rewards[i].ZoneType, model.Rewards[i].Value);
+        }
+        for (var k = 0; k < Goals.Length; k++)
+        {
+            var shown = k < model.Conditions.Count;
+            Goals[k].SceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            var goal = model.Conditions[k];
+            Goals[k]
+                .SetData(
+                    goal.Icon,
+                    goal.EntityIcon,
+                    quests?.IsQuestGoalComplete(goal.ConditionId) == true
+                );
+        }
+        NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
+        CompletionGroup?.SceneObject.SetActive(complete);
+        QuestCompleteVFX?.SceneObject.SetActive(complete);
+        ObjectivesGroup?.SceneObject.SetActive(!complete);
+    }
+
+    private void OnClaimRewardClicked() => OnQuestCompleteRequested(QuestId);
+
+    private void OnItemClicked()
+    {
+        if (_questViewModel is { } model)
+            OnItemSelected(model);
+    }
+
+    private static void NoOp<T>(T _) { }
+}

@@ -1,0 +1,208 @@
+using System.Globalization;
+using Brindor.Core.Pools;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Quests;
+
+/// <summary>
+/// The scrolling list of quest cards: rebuilt from the zone on every showing, it centres the quest that matters
+/// most and remembers the one the player picked last, across restarts too.
+/// </summary>
+public sealed class QuestOverviewView : Component
+{
+    public const string LastSelectedQuestPersistenceKey = "quest-last-centered";
+
+    private const int PooledCards = 3;
+
+    private SimplePool<QuestOverviewItem>? _questItemPool;
+    private readonly Dictionary<EntityId, QuestOverviewItem> _questIdToViewItemMap = new(
+        PooledCards
+    );
+    private readonly List<QuestOverviewItem> _activeQuestOverviewItems = [];
+    private EntityId _selectedQuest;
+    private EntityId? _lastSelectedQuestBeforeClosing;
+
+    public event Action<QuestViewModel> OnQuestSelected = _ => { };
+
+    public event Action<EntityId> OnQuestRewardClaimed = _ => { };
+
+    public IInfoService? InfoService { get; set; }
+
+    public LocalPersistenceService? LocalPersistenceService { get; set; }
+
+    /// <summary>Copied for every card; hidden itself.</summary>
+    public QuestOverviewItem? CardTemplate { get; set; }
+
+    public ScrollRectExtended? ScrollRect { get; set; }
+
+    /// <summary>Shown when no quest is in progress.</summary>
+    public SceneObject? OutOfQuestsText { get; set; }
+
+    public RectTransform? QuestItemContainer { get; set; }
+
+    /// <summary>The cards shown, in list order.</summary>
+    public IReadOnlyList<QuestOverviewItem> ActiveItems => _activeQuestOverviewItems;
+
+    public EntityId SelectedQuest => _selectedQuest;
+
+    public void Init()
+    {
+        CardTemplate?.SceneObject.SetActive(false);
+        _questItemPool = new SimplePool<QuestOverviewItem>(SpawnQuestItem, PooledCards);
+    }
+
+    public void Open(EntityId questToCenter)
+    {
+        SceneObject.SetActive(true);
+        UpdateQuestViewItems();
+        if (questToCenter.IsInvalid)
+            CenterMostInterestingQuest();
+        else
+            CenterQuest(questToCenter);
+    }
+
+    public void Close() => SceneObject.SetActive(false);
+
+    public void UpdateQuestViewItems()
+    {
+        var models = InfoService?.Player?.QuestsInfo is { } quests
+            ? QuestModels.GetAllActiveQuests(quests)
+            : [];
+        ClearQuestItems();
+        var info = InfoService?.Player?.QuestsInfo;
+        _selectedQuest = EntityId.Invalid;
+        foreach (var model in models)
+        {
+            if (info?.IsQuestHidden(model.QuestId) != false)
+                continue;
+            var card = _questItemPool!.Spawn();
+            card.SceneObject.SetActive(true);
+            if (_selectedQuest.IsInvalid && model.AllConditionsSatisfied)
+                _selectedQuest = model.QuestId;
+            _questIdToViewItemMap[model.QuestId] = card;
+            _activeQuestOverviewItems.Add(card);
+            card.OnItemSelected += QuestItemSelected;
+            card.OnQuestCompleteRequested += OnQuestCompleteRequested;
+            card.SceneObject.SiblingIndex = _activeQuestOverviewItems.Count - 1;
+            card.SetData(model);
+        }
+        OutOfQuestsText?.SetActive(_activeQuestOverviewItems.Count == 0);
+    }
+
+    public void CenterMostInterestingQuest()
+    {
+        var quests = InfoService?.Player?.QuestsInfo;
+        var unlocks = InfoService?.Player?.NewUnlocks;
+        if (quests is null || unlocks is null)
+            return;
+        var ready = quests.FindReadyToBeCompletedQuest(null);
+        if (ready.IsValid)
+        {
+            CenterQuest(ready);
+            return;
+        }
+        if (unlocks.GetUnSeenNewEntities() is { Count: > 0 } unseen)
+        {
+            CenterQuest(unseen[0]);
+            return;
+        }
+        if (unlocks.GetUnseenCompletedGoals() is { Count: > 0 } goals)
+        {
+            // A goal of no quest in progress has no card to centre.
+            var owner = quests.GetCorrespondingQuestTo(goals[^1]);
+            CenterQuest(owner);
+            return;
+        }
+        if (GetLastSelectedQuest() is { IsValid: true } last && !quests.IsQuestCompleted(last))
+        {
+            CenterQuest(last);
+            return;
+        }
+        if (_activeQuestOverviewItems.Count > 0)
+            CenterQuest(_activeQuestOverviewItems[0].QuestId);
+    }
+
+    public void CenterQuest(EntityId quest)
+    {
+        if (quest.IsInvalid || !_questIdToViewItemMap.TryGetValue(quest, out var card))
+            return;
+        _selectedQuest = quest;
+        if (card.SceneObject.GetComponent<RectTransform>() is { } rect)
+            ScrollRect?.CenterItem(rect);
+    }
+
+    public EntityId? GetLastSelectedQuest()
+    {
+        if (_lastSelectedQuestBeforeClosing is { } cached)
+            return cached;
+        if (LocalPersistenceService?.HasKey(LastSelectedQuestPersistenceKey) != true)
+            return EntityId.Invalid;
+        var stored = LocalPersistenceService.GetString(
+            LastSelectedQuestPersistenceKey,
+            string.Empty
+        );
+        // Anything but a positive decimal id counts as no choice.
+        if (
+            !uint.TryParse(stored, NumberStyles.None, CultureInfo.InvariantCulture, out var id)
+            || id == 0
+        )
+            return EntityId.Invalid;
+        var quest = new EntityId(id) { Key = unchecked((int)id) };
+        _lastSelectedQuestBeforeClosing = quest;
+        return quest;
+    }
+
+    public void SaveLastSelectedQuest()
+    {
+        LocalPersistenceService?.SetString(
+            LastSelectedQuestPersistenceKey,
+            _selectedQuest.Id.ToString(CultureInfo.InvariantCulture)
+        );
+        _lastSelectedQuestBeforeClosing = _selectedQuest;
+    }
+
+    private void QuestItemSelected(QuestViewModel model)
+    {
+        CenterQuest(model.QuestId);
+        _selectedQuest = model.QuestId;
+        OnQuestSelected(model);
+        SaveLastSelectedQuest();
+    }
+
+    private void OnQuestCompleteRequested(EntityId quest)
+    {
+        _selectedQuest = EntityId.Invalid;
+        CenterMostInterestingQuest();
+        OnQuestRewardClaimed(quest);
+    }
+
+    private void ClearQuestItems()
+    {
+        foreach (var card in _activeQuestOverviewItems)
+        {
+            card.ResetEvents();
+            card.SceneObject.SetActive(false);
+            _questItemPool!.Despawn(card);
+        }
+        _questIdToViewItemMap.Clear();
+        _activeQuestOverviewItems.Clear();
+    }
+
+    private QuestOverviewItem SpawnQuestItem()
+    {
+        var template =
+            CardTemplate
+            ?? throw new InvalidOperationException("The quest overview has no card template");
+        var copy = SceneObject.Instantiate(template.SceneObject, QuestItemContainer!.SceneObject);
+        copy.SetActive(false);
+        var card = copy.GetComponent<QuestOverviewItem>()!;
+        card.InfoService = InfoService;
+        card.Connect();
+        return card;
+    }
+}

@@ -1,0 +1,178 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.State.Events;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Storage;
+
+/// <summary>
+/// What the player holds, one tab per storage, each item a cell with its amount. It only reads the zone, and
+/// redraws when loot arrives or the player sells.
+/// </summary>
+public sealed class StorageScreenView : GameUiView
+{
+    // Storages the player never browses: their goods are shown where they are used.
+    private static readonly Key[] HiddenStorages =
+    [
+        Key.DynamiteStorage,
+        Key.TroopStorage,
+        Key.Gift,
+    ];
+
+    private readonly List<Key> _tabStorageTypes = [];
+    private readonly List<TabButtonComponent> _tabButtons = [];
+    private readonly List<StorageItemView> _activeStorageItems = [];
+    private List<ZoneRecipeUnlockInfo> _currentItemList = [];
+    private StorageItemView? _cellTemplate;
+    private int _selectedTab;
+
+    public IInfoService? ZoneInfoService { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    /// <summary>At most one tab is on.</summary>
+    public ToggleGroup? TabGroup { get; set; }
+
+    public ScrollRect? ScrollRect { get; set; }
+
+    public StorageItemView? CellTemplate { get; set; }
+
+    public TabButtonComponent? TabTemplate { get; set; }
+
+    /// <summary>The tooltip of items the market buys.</summary>
+    public UiViewType? SellableTooltip { get; set; }
+
+    public UiViewType? NonSellabletooltip { get; set; }
+
+    public IReadOnlyList<Key> TabStorageTypes => _tabStorageTypes;
+
+    public int SelectedTab => _selectedTab;
+
+    /// <summary>The cells shown, in order.</summary>
+    public IEnumerable<StorageItemView> ShownCells =>
+        _activeStorageItems.Where(cell => cell.SceneObject.ActiveSelf);
+
+    protected override void OnLoaded()
+    {
+        CloseButton?.OnClick.AddListener(CloseView);
+        BuildTabs();
+    }
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        _selectedTab = 0;
+        UpdateTabContent();
+    }
+
+    protected override void OnOpeningView()
+    {
+        MessageHub?.Subscribe<ZoneLootCollectedEvent>(_ => UpdateStorageContent(), this);
+        MessageHub?.Subscribe<ZoneMarketSellItemsAction>(_ => UpdateStorageContent(), this);
+        ScrollRect?.VerticalNormalizedPosition = 1;
+        UpdateTabContent();
+    }
+
+    public void ActivateTab(int index)
+    {
+        if (index == _selectedTab)
+            return;
+        _selectedTab = index;
+        UpdateTabContent();
+    }
+
+    public void UpdateTabContent()
+    {
+        if (ScrollRect is { } scroll)
+        {
+            scroll.StopMovement();
+            scroll.VerticalNormalizedPosition = scroll.VerticalNormalizedPosition;
+        }
+        foreach (var tab in _tabButtons)
+            tab.Toggle?.SetIsOnWithoutNotify(false);
+        if (_selectedTab < _tabButtons.Count)
+            _tabButtons[_selectedTab].Toggle?.SetIsOnWithoutNotify(true);
+        UpdateStorageContent();
+    }
+
+    public void UpdateStorageContent()
+    {
+        var player = ZoneInfoService?.Player;
+        var design = ZoneInfoService?.GameDesign;
+        if (player is null || design is null || _selectedTab >= _tabStorageTypes.Count)
+            return;
+        var content = player.Storage.GetContent(_tabStorageTypes[_selectedTab]);
+        _currentItemList = player.Unlocks.ConvertToRecipeUnlockList(content, true, true);
+        for (var i = 0; i < _currentItemList.Count; i++)
+        {
+            var item = _currentItemList[i];
+            var sellable = design.MarketPriceConfig.Get(item.Recipe).MarketOccurence != 0;
+            if (i == _activeStorageItems.Count)
+                _activeStorageItems.Add(NewCell(i));
+            var cell = _activeStorageItems[i];
+            cell.SetData(item.Recipe, item.Amount, sellable ? SellableTooltip : NonSellabletooltip);
+            cell.SceneObject.SetActive(true);
+        }
+        for (var i = _currentItemList.Count; i < _activeStorageItems.Count; i++)
+            _activeStorageItems[i].SceneObject.SetActive(false);
+    }
+
+    private void BuildTabs()
+    {
+        _tabStorageTypes.Clear();
+        _tabStorageTypes.AddRange(
+            ZoneKeyLookUp
+                .GetZoneTypes(ZoneTypeNames.Group.Storage)
+                .Where(storage => !HiddenStorages.Contains(storage))
+        );
+        if (CellTemplate is { } template)
+        {
+            _cellTemplate = SceneObject.Instantiate(template, SceneObject);
+            _cellTemplate.SceneObject.SetActive(false);
+        }
+        if (ScrollRect?.Content is { } content)
+            RemoveChildren(content.Transform);
+        if (TabGroup is not { } group || TabTemplate is not { } tabTemplate)
+            return;
+        RemoveChildren(group.Transform);
+        for (var i = 0; i < _tabStorageTypes.Count; i++)
+        {
+            var tab = SceneObject.Instantiate(tabTemplate, group.SceneObject);
+            tab.SceneObject.SetActive(true);
+            tab.SceneObject.Name = "Tab" + _tabStorageTypes[i];
+            _tabButtons.Add(tab);
+            tab.Icon?.SetEntityIdOrZoneType(default, _tabStorageTypes[i]);
+            tab.Text?.SceneObject.SetActive(false);
+            if (tab.Toggle is not { } toggle)
+                continue;
+            toggle.Group = group;
+            var index = i;
+            toggle.OnValueChanged.AddListener(on =>
+            {
+                if (on && index != _selectedTab)
+                    ActivateTab(index);
+            });
+        }
+    }
+
+    private StorageItemView NewCell(int index)
+    {
+        var template =
+            _cellTemplate
+            ?? throw new InvalidOperationException("The storage screen has no cell template");
+        var content =
+            ScrollRect?.Content
+            ?? throw new InvalidOperationException("The storage screen has no list");
+        var cell = SceneObject.Instantiate(template, content.SceneObject);
+        cell.SceneObject.SetActive(true);
+        cell.SceneObject.SiblingIndex = index;
+        return cell;
+    }
+}

@@ -1,0 +1,121 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Quests;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Quests;
+using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Quests;
+
+/// <summary>A new player opens the quest log from the HUD, reads a quest and puts the log away again.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class QuestScreenTests
+{
+    [Fact]
+    public void The_quest_button_opens_the_quests_in_progress_and_a_quest_shows_its_details()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        // A quest not yet looked at puts the new badge on the button.
+        player.Find("NewBadge", player.Find("QuestsButton").SceneObject);
+        player.Tap(player.Find("QuestsButton"));
+        var card = player.Find("QuestCard");
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        var first = quests.GetQuestsInProgress()[0].EntityId;
+        Assert.Equal(first, card.SceneObject.GetComponent<QuestOverviewItem>()!.QuestId);
+
+        player.Tap(card);
+        var details = player.Find("Details");
+        Assert.Equal(first, details.SceneObject.GetComponent<QuestDetailsView>()!.Shown!.QuestId);
+        Assert.Null(HeadlessPlayer.FindOnScreen("QuestCard"));
+
+        player.Tap(player.Find("Back", details.SceneObject));
+        player.Find("QuestCard");
+        player.Tap(player.Find("Close"));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "the quest log to close"
+        );
+        // Once read, the quest is no longer new.
+        var button = player.Find("QuestsButton");
+        player.Step(10);
+        Assert.Null(HeadlessPlayer.FindOnScreen("NewBadge", button.SceneObject));
+
+        // Opened again, Escape puts it away.
+        player.Tap(player.Find("QuestsButton"));
+        player.Find("QuestCard");
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "Escape to close the quest log"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_quest_whose_goal_is_met_is_claimed_from_its_card_once_and_stays_claimed_after_a_restart()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var info = player.Game.Main.ZoneInfoService;
+        var quest = info.Player!.QuestsInfo.GetQuestsInProgress()[0].EntityId;
+        var coins = info.Player.SoftCurrency.GetAmount();
+        var reward = info
+            .Player.QuestsInfo.GetQuestRewards(quest)
+            .Single(r => r.ZoneType == ZoneKey.SoftCurrency)
+            .Value;
+
+        // The first quest asks for an oak to be chopped; chopping sends this for the tree.
+        player.Game.Main.MessageHub.Publish(
+            new ZoneCollectAction { Id = ShippedIds.FirstTree, ZoneType = ZoneKey.OakTree }
+        );
+        // Ready to hand in outranks new: the banner shows and the badge does not.
+        var signs = player.Find("CompletedBanner").SceneObject.Parent!;
+        Assert.Null(HeadlessPlayer.FindOnScreen("NewBadge", signs));
+
+        player.Tap(player.Find("QuestsButton"));
+        var card = player.Find("QuestCard");
+        var claim = player.Find("Claim", card.SceneObject);
+        var where = HeadlessPlayer.ScreenPointOf(claim);
+        var claims = 0;
+        player.Game.Main.MessageHub.Subscribe<ZoneCompleteQuestAction>(_ => claims++, this);
+        player.Tap(claim);
+        // A second press at the same place finds the log closed and claims nothing more.
+        player.Tap(where);
+        player.WaitUntil(
+            () => info.Player!.QuestsInfo.IsQuestCompleted(quest),
+            "the quest to be handed in"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "the quest log to close"
+        );
+        Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
+        Assert.Equal(1, claims);
+        // The next quest of the story starts, and the button says so; the log shows it in place of the old one.
+        player.Find("NewBadge", player.Find("QuestsButton").SceneObject);
+        player.Tap(player.Find("QuestsButton"));
+        var next = player.Find("QuestCard").SceneObject.GetComponent<QuestOverviewItem>()!;
+        Assert.Equal(info.Player!.QuestsInfo.GetQuestsInProgress()[0].EntityId, next.QuestId);
+        Assert.NotEqual(quest, next.QuestId);
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "Escape to close the quest log"
+        );
+
+        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+        player.Step();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
+        Assert.True(player.Game.Main.ZoneInfoService.Player!.QuestsInfo.IsQuestCompleted(quest));
+        Assert.Equal(
+            coins + reward,
+            player.Game.Main.ZoneInfoService.Player!.SoftCurrency.GetAmount()
+        );
+        player.ThrowIfErrors();
+    }
+}
