@@ -1,0 +1,98 @@
+using System.Numerics;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.Views.Crops;
+using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Modules.Farming;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Farm;
+
+/// <summary>A new player sows wheat on the farm's plots, watches it grow, and harvests it with the scythe.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class FarmingTests
+{
+    // Wheat takes half a minute; a little more sees it ripe.
+    private static readonly TimeSpan WheatRipens = TimeSpan.FromSeconds(35);
+
+    private const int WheatPerPlot = 3;
+
+    [Fact]
+    public void Wheat_sown_by_one_drag_over_both_plots_grows_stage_by_stage_and_the_scythe_harvests_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        var (first, second) = farm.Plots();
+        var wheatBefore = farm.Held(Key.Wheat);
+
+        player.Tap(first.SceneObject);
+        farm.WaitForPanel();
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(() => !farm.PanelOpen, "Escape to close the farming panel");
+        player.Step(10);
+        Assert.False(farm.ExitOpen, "Escape closed the panel and asked to quit as well");
+        player.Tap(first.SceneObject);
+        farm.WaitForPanel();
+        player.Tap(farm.Done);
+        player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
+
+        player.Tap(first.SceneObject);
+        var panel = farm.WaitForPanel();
+        var seed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(
+            farm.PointOf(seed),
+            player.ScreenPointOf(first.SceneObject),
+            player.ScreenPointOf(second.SceneObject)
+        );
+        player.WaitUntil(
+            () =>
+                farm.StateOf(first) == FarmPlotState.Producing
+                && farm.StateOf(second) == FarmPlotState.Producing,
+            "both plots to be sown by the one drag"
+        );
+        player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the seed is let go");
+
+        var crop = farm.CropOf(first);
+        player.WaitUntil(() => crop.GetMesh() is not null, "the sown plot to show its shoots");
+        var stages = new List<int> { crop.GrowingState };
+        for (var elapsed = 0; elapsed < WheatRipens.TotalSeconds; elapsed++)
+        {
+            player.Wait(TimeSpan.FromSeconds(1));
+            if (crop.State == FarmPlotState.Producing && crop.GrowingState != stages[^1])
+                stages.Add(crop.GrowingState);
+        }
+        Assert.Equal([0, 1, 2], stages);
+        player.WaitUntil(() => crop.State == FarmPlotState.Completed, "the wheat to ripen");
+        Assert.Same(crop.CropSettings!.FullGrownMesh, crop.GetMesh());
+
+        player.Tap(first.SceneObject);
+        panel = farm.WaitForPanel();
+        Assert.Empty(panel.Cards);
+        player.DragThrough(
+            farm.PointOf(panel.HarvestViewDraggable!.RectTransform),
+            player.ScreenPointOf(first.SceneObject),
+            player.ScreenPointOf(second.SceneObject)
+        );
+        player.WaitUntil(
+            () =>
+                farm.StateOf(first) == FarmPlotState.Empty
+                && farm.StateOf(second) == FarmPlotState.Empty,
+            "the scythe to harvest both plots"
+        );
+        player.WaitUntil(
+            () => farm.Held(Key.Wheat) == wheatBefore + 2 * WheatPerPlot,
+            "the sheaves of both plots to arrive"
+        );
+        player.WaitUntil(() => crop.GetMesh() is null, "the harvested plot to show bare soil");
+
+        player.Tap(second.SceneObject);
+        panel = farm.WaitForPanel();
+        Assert.Contains(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.Tap(farm.Done);
+        player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
+        farm.AssertBackendAgrees(player);
+    }
+}
