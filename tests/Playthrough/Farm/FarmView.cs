@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.Farming;
@@ -27,6 +28,83 @@ internal sealed class FarmView(HeadlessPlayer player)
             .ToList();
         Assert.True(plots.Count >= 2, $"The island has {plots.Count} plots, not two");
         return (plots[0], plots[1]);
+    }
+
+    /// <summary>
+    /// Clears the two oaks and the bush at the pasture's edge as a player does, a tap to see the cost and one to
+    /// confirm, and waits until the pasture's fog has lifted and its animals and troughs stand in the world.
+    /// </summary>
+    public void OpenThePasture()
+    {
+        foreach (
+            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
+        )
+        {
+            var thing = Main.GameWorldReferenceService.GetWorldReference(obstacle).SceneObject;
+            player.Tap(thing);
+            player.Step(10);
+            player.Tap(thing);
+            player.WaitUntil(
+                () => !Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle),
+                $"{thing.Name} to be cleared"
+            );
+        }
+        player.WaitUntil(
+            () =>
+                Main.GameWorldReferenceService.HasWorldReference(Key.Trough)
+                && Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Trough).Count == 2
+                && Main.GameWorldReferenceService.HasWorldReference(Key.Cow),
+            "the pasture's troughs to come into the world"
+        );
+    }
+
+    /// <summary>The home island's two troughs, in the order the cow eats from them.</summary>
+    public (WorldObjectComponent First, WorldObjectComponent Second) Troughs()
+    {
+        var troughs = Main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Trough)
+            .OrderBy(trough => trough.EntityId.Id)
+            .ToList();
+        Assert.True(troughs.Count >= 2, $"The island has {troughs.Count} troughs, not two");
+        return (troughs[0], troughs[1]);
+    }
+
+    public WorldObjectComponent Cow() =>
+        Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Cow).FirstOrDefault()
+        ?? throw new PlaythroughException("The island has no cow");
+
+    public bool IsStocked(WorldObjectComponent trough) =>
+        Main.ZoneInfoService.Stage!.AnimalFeed.ShouldFeedingSlotBeStocked(trough.EntityId, Now);
+
+    /// <summary>Sows both plots with one drag of the seed, lets the wheat ripen and harvests it with one drag of the scythe.</summary>
+    public void GrowAndHarvestWheat()
+    {
+        var (first, second) = Plots();
+        player.Tap(first.SceneObject);
+        SwipeFromPanel(
+            panel => PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
+            first,
+            second
+        );
+        player.WaitUntil(() => StateOf(second) == FarmPlotState.Producing, "the plots to be sown");
+        player.Wait(TimeSpan.FromSeconds(35));
+        player.WaitUntil(() => StateOf(second) == FarmPlotState.Completed, "the wheat to ripen");
+        player.Tap(first.SceneObject);
+        SwipeFromPanel(panel => PointOf(panel.HarvestViewDraggable!.RectTransform), first, second);
+        player.WaitUntil(() => StateOf(second) == FarmPlotState.Empty, "the wheat to be harvested");
+        player.WaitUntil(() => !PanelOpen, "the panel to close after the harvest");
+    }
+
+    private void SwipeFromPanel(
+        Func<FarmingActionPanelView, Vector2> from,
+        params WorldObjectComponent[] over
+    )
+    {
+        var panel = WaitForPanel();
+        player.DragThrough([
+            from(panel),
+            .. over.Select(target => player.ScreenPointOf(target.SceneObject)),
+        ]);
     }
 
     public FarmPlotState StateOf(WorldObjectComponent plot) =>

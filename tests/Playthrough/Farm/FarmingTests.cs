@@ -19,6 +19,9 @@ public sealed class FarmingTests
 
     private const int WheatPerPlot = 3;
 
+    // The cow's milk takes two minutes; a little more sees it ready.
+    private static readonly TimeSpan MilkTakes = TimeSpan.FromSeconds(125);
+
     [Fact]
     public void Wheat_sown_by_one_drag_over_both_plots_grows_stage_by_stage_and_the_scythe_harvests_it()
     {
@@ -93,6 +96,41 @@ public sealed class FarmingTests
         Assert.Contains(panel.Cards, card => card.ZoneType == Key.Wheat);
         player.Tap(farm.Done);
         player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
+        farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void Wheat_dragged_over_the_empty_troughs_fills_them_the_cow_gives_milk_and_a_tap_collects_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.GrowAndHarvestWheat();
+        farm.OpenThePasture();
+        var (trough, other) = farm.Troughs();
+        var cow = farm.Cow();
+        var wheat = farm.Held(Key.Wheat);
+        var milk = farm.Held(Key.Milk);
+
+        player.Tap(trough.SceneObject);
+        var panel = farm.WaitForPanel();
+        var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(
+            farm.PointOf(feed),
+            player.ScreenPointOf(trough.SceneObject),
+            player.ScreenPointOf(other.SceneObject)
+        );
+        // A sheaf fills a trough; the cow may start eating from one at once.
+        player.WaitUntil(
+            () => farm.Held(Key.Wheat) == wheat - 2,
+            "both troughs to be filled by the one drag"
+        );
+        Assert.True(farm.IsStocked(trough) || farm.IsStocked(other), "Neither trough holds feed");
+        player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
+
+        player.Wait(MilkTakes);
+        player.Tap(cow.SceneObject);
+        player.WaitUntil(() => farm.Held(Key.Milk) > milk, "the cow's milk to arrive");
         farm.AssertBackendAgrees(player);
     }
 }

@@ -43,7 +43,7 @@ public static class FarmShells
                 })
         );
 
-    // A swipe runs the action while the farming mode targets this plot; otherwise a tap starts that mode.
+    // A swipe runs the action while the farming mode targets this object; otherwise a tap starts that mode.
     private static CropFarmingStateActiveChoice InFarmingMode(ShellTree s, BaseStateChart action) =>
         s.Add<CropFarmingStateActiveChoice>(c =>
         {
@@ -69,7 +69,7 @@ public static class FarmShells
                 })
         );
 
-    /// <summary>A trough shows whether it holds feed; a swipe in the feeding mode fills it.</summary>
+    /// <summary>A trough shows whether it holds feed; empty, a tap starts the feeding mode, in which a swipe fills it.</summary>
     public static BaseStateChart Trough(ShellTree s) =>
         s.View(view =>
             s.WhileExists(
@@ -77,7 +77,8 @@ public static class FarmShells
                     s.Add<FeedingSlotStateChoice>(t =>
                     {
                         t.FeedingSlotView = view;
-                        t.EmptySlot = s.Swipe(
+                        t.EmptySlot = InFarmingMode(
+                            s,
                             s.Add<FeedActionStateChart>(f =>
                                 f.CropFarmingState = s.Services.CropFarming
                             )
