@@ -3,6 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.Farming;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
@@ -117,6 +118,21 @@ internal sealed class FarmView(HeadlessPlayer player)
         ?? throw new PlaythroughException($"{plot.SceneObject.Name} shows no crop");
 
     public bool PanelOpen => Main.UiService.IsUiCurrentlyOpen(player.Game.Screens.FarmingPanelUi!);
+
+    public bool FeederOpen =>
+        Main.UiService.IsUiCurrentlyOpen(player.Game.Screens.AnimalFeederScreenUi!);
+
+    /// <summary>Waits until the pop-up for a player out of feed is open and takes taps.</summary>
+    public AnimalFeederFillView WaitForFeeder()
+    {
+        player.WaitUntil(() => FeederOpen, "the pop-up offering feed to open");
+        var feeder =
+            HeadlessPlayer.Find<AnimalFeederFillView>()
+            ?? throw new PlaythroughException("The feed pop-up has no view");
+        var buy = feeder.BuyOnePortionButton!.SceneObject.GetRect();
+        player.WaitUntil(() => HeadlessPlayer.TakesTaps(buy), "the feed pop-up to settle");
+        return feeder;
+    }
 
     public bool ExitOpen => Main.UiService.IsUiCurrentlyOpen(player.Game.Screens.ExitPopUpUi!);
 

@@ -133,4 +133,31 @@ public sealed class FarmingTests
         player.WaitUntil(() => farm.Held(Key.Milk) > milk, "the cow's milk to arrive");
         farm.AssertBackendAgrees(player);
     }
+
+    [Fact]
+    public void Out_of_wheat_the_feeding_drag_offers_feed_for_gems_and_buying_one_portion_fills_the_trough()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        var (trough, _) = farm.Troughs();
+        Assert.Equal(0, farm.Held(Key.Wheat));
+        var gems = farm.Held(Key.HardCurrency);
+
+        player.Tap(trough.SceneObject);
+        var panel = farm.WaitForPanel();
+        var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        Assert.Equal("0", feed.Amount!.Text);
+        player.DragThrough(farm.PointOf(feed), player.ScreenPointOf(trough.SceneObject));
+        var feeder = farm.WaitForFeeder();
+        Assert.Equal("+1", feeder.OnePortionText!.Text);
+        Assert.Equal("+2", feeder.FullFeedText!.Text);
+
+        player.Tap(feeder.BuyOnePortionButton!.SceneObject.GetRect());
+        player.WaitUntil(() => farm.IsStocked(trough), "the bought feed to fill the trough");
+        Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
+        player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");
+        farm.AssertBackendAgrees(player);
+    }
 }

@@ -37,6 +37,11 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
         UseTemplate(screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
+        UseTemplate(
+            screens.AnimalFeederScreenUi,
+            KeyPrefix,
+            () => FeederFillTemplate.Build(main, kit)
+        );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.

@@ -7,4 +7,6 @@ public static class FarmingTexts
     public const string HarvestingHelp = "Farming.panel.harvesting";
     public const string FeedingHelp = "Farming.panel.feeding";
     public const string Done = "Farming.panel.done";
+    public const string FeederOne = "Farming.feeder.one";
+    public const string FeederAll = "Farming.feeder.all";
 }
