@@ -17,6 +17,8 @@ public static class CropCatalogue
     // Plants per row and per column of a plot.
     private const int PlantsPerLine = 3;
 
+    private const float PlantScale = 1.3f;
+
     private static readonly (Key Crop, Func<int, Mesh> Stage, Func<Mesh> Grown)[] Kinds =
     [
         (Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
@@ -57,6 +59,9 @@ public static class CropCatalogue
         {
             Name = crop + " crop",
             PlantType = crop,
+            // A little larger than the models, so the crop reads from the camera's height.
+            CropWidth = PlantScale,
+            CropHeight = PlantScale,
             CropsPerLine = PlantsPerLine,
             CropMargin = 0.1f,
             CropGrowAreaRatio = 0.9f,
