@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
@@ -159,5 +160,30 @@ public sealed class FarmingTests
         Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
         player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");
         farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void A_tap_on_a_trough_while_sowing_turns_the_open_panel_to_feeding()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        var (plot, _) = farm.Plots();
+        var (trough, _) = farm.Troughs();
+
+        player.Tap(plot.SceneObject);
+        var panel = farm.WaitForPanel();
+        Assert.Equal(CropFarmingState.CropFarmingMode.Seeding, panel.Mode);
+        Assert.Contains(panel.Cards, card => card.ZoneType == Key.Carrot);
+
+        player.Tap(trough.SceneObject);
+        player.WaitUntil(
+            () => panel.Mode == CropFarmingState.CropFarmingMode.Feeding,
+            "the panel to turn to feeding"
+        );
+        var feed = Assert.Single(panel.Cards);
+        Assert.Equal(Key.Wheat, feed.ZoneType);
+        Assert.True(farm.PanelOpen, "The panel closed instead of turning");
     }
 }
