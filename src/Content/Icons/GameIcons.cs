@@ -138,6 +138,7 @@ public static class GameIcons
                     canvas.Circle(x, y, 2.2f, Shine, default, 0);
             }
         ),
+        .. FarmIcons.All,
     ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>

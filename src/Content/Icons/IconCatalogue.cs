@@ -21,6 +21,9 @@ public static class IconCatalogue
         (GameIcons.Wheat, Key.Wheat),
         (GameIcons.Apple, Key.Apple),
         (GameIcons.Berries, Key.Berries),
+        (FarmIcons.Carrot, Key.Carrot),
+        (FarmIcons.CowFeed, Key.CowFeed),
+        (FarmIcons.Milk, Key.Milk),
     ];
 
     /// <summary>Every zone type with an icon.</summary>

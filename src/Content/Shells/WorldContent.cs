@@ -1,5 +1,6 @@
 using Brindor.Content.Icons;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Shells.Crops;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
@@ -22,6 +23,7 @@ public static class WorldContent
         ArgumentNullException.ThrowIfNull(services);
         WorldLayers.Install();
         ContentCatalogue.Register(DependenciesKey, services.Dependencies);
+        var materials = new ModelMaterials();
         return
         [
             new GameAsset
@@ -34,7 +36,8 @@ public static class WorldContent
                 AssetReference = new AssetReference { GUID = DependenciesKey },
                 AssetType = AssetType.DataAsset,
             },
-            .. ShellCatalogue.Register(services, new ModelMaterials()),
+            .. ShellCatalogue.Register(services, materials),
+            .. CropCatalogue.Register(materials),
             .. IconCatalogue.Register(iconScale),
         ];
     }

@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
@@ -117,6 +118,7 @@ public static class GameContent
         SettingsScreens.Register(screens, main, kit);
         QuestScreens.Register(screens, main, kit);
         ShopScreens.Register(screens, main, kit);
+        FarmingScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -76,7 +76,7 @@ public sealed class ShellBehaviourTests : IDisposable
     }
 
     [Fact]
-    public void A_plot_is_sown_by_a_swipe_grows_ripens_and_is_harvested_by_a_tap()
+    public void A_plot_is_sown_by_a_swipe_grows_ripens_and_is_harvested_by_the_next_swipe()
     {
         _world.Farming.Active = true;
         var plot = _world.Load(Key.FarmPlot, ShippedIds.FirstPlot, 1, 1);
@@ -90,7 +90,7 @@ public sealed class ShellBehaviourTests : IDisposable
         _world.Hub.Publish(new FarmCropGrownEvent(ShippedIds.FirstPlot, false));
         _world.Step();
         var wheat = _world.Amount(Key.Wheat);
-        _world.Tap(plot);
+        _world.Swipe(plot);
         _world.Step();
 
         Assert.True(_world.Amount(Key.Wheat) > wheat);

@@ -81,6 +81,25 @@ public sealed class HeadlessPlayer : Player
             .Select(root => root.GetComponentInChildren<GameCamera>())
             .FirstOrDefault(camera => camera is not null);
 
+    /// <summary>The first component of the kind in any loaded scene, shown or not.</summary>
+    public static T? Find<T>()
+        where T : Component =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .Select(root => root.GetComponentInChildren<T>(includeInactive: true))
+            .FirstOrDefault(found => found is not null);
+
+    /// <summary>Lets the game's clock run on by <paramref name="seconds"/>, a second a frame.</summary>
+    public void Wait(TimeSpan seconds)
+    {
+        for (var second = 0; second < (int)seconds.TotalSeconds; second++)
+        {
+            ThrowIfErrors();
+            _host.Step(1, 1);
+        }
+        ThrowIfErrors();
+    }
+
     /// <summary>Taps a world object where the game camera shows it.</summary>
     public void Tap(SceneObject worldObject) => Tap(ScreenPointOf(worldObject));
 

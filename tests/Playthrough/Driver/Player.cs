@@ -40,6 +40,29 @@ public abstract class Player : IDisposable
         ThrowIfErrors();
     }
 
+    /// <summary>
+    /// Presses at the first point, moves in even steps through each of the others in turn and lets go at the last,
+    /// as a finger drawing one stroke over several targets.
+    /// </summary>
+    public void DragThrough(params Vector2[] path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(path.Length, 2);
+        ThrowIfErrors();
+        MovePointer(path[0], held: false);
+        MovePointer(path[0], held: true);
+        for (var leg = 1; leg < path.Length; leg++)
+        {
+            for (var step = 1; step <= DragSteps; step++)
+                MovePointer(
+                    Vector2.Lerp(path[leg - 1], path[leg], (float)step / DragSteps),
+                    held: true
+                );
+        }
+        MovePointer(path[^1], held: false);
+        ThrowIfErrors();
+    }
+
     /// <summary>Turns the wheel over the point; positive notches turn it away from the player, which zooms in.</summary>
     public void Wheel(Vector2 at, int notches)
     {

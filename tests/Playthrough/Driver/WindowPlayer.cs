@@ -19,6 +19,7 @@ public sealed class WindowPlayer : Player
     // A frame or two at the game's rate, so every input lands in a frame of its own.
     private static readonly TimeSpan InputPause = TimeSpan.FromMilliseconds(40);
     private static readonly TimeSpan LookPause = TimeSpan.FromMilliseconds(50);
+    private static readonly TimeSpan KeyHold = TimeSpan.FromMilliseconds(200);
 
     private const int FocusAttempts = 20;
     private static readonly TimeSpan FocusPause = TimeSpan.FromMilliseconds(250);
@@ -191,9 +192,12 @@ public sealed class WindowPlayer : Player
         Thread.Sleep(InputPause);
     }
 
+    // Held over a few frames, so that a slow frame still sees the key go down.
     protected override void PressKey(Key key)
     {
-        XDo("key", KeyText.XName(key));
+        XDo("keydown", KeyText.XName(key));
+        Thread.Sleep(KeyHold);
+        XDo("keyup", KeyText.XName(key));
         Thread.Sleep(InputPause);
     }
 

@@ -8,6 +8,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The built executable on a virtual screen, played with the real mouse and keyboard.</summary>
+[Collection(RealWindows.Name)]
 public sealed class RealWindowTests
 {
     // Guards against a hang only; how fast the window closes is measured by the startup benchmark.

@@ -1,3 +1,5 @@
+using System.Numerics;
+using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Farming;
@@ -7,30 +9,48 @@ namespace Brindor.Content.Shells.Kinds;
 /// <summary>The trees of the farm: plots, animals and their troughs.</summary>
 public static class FarmShells
 {
+    // The crop area handed to the crop view, in the plot model's own units: the bed inside its frame.
+    private static readonly ColliderDefinition CropBed = new()
+    {
+        Type = ColliderType.Box,
+        BoxSize = new Vector3(0.9f, 0.1f, 0.9f),
+        Offset = new Vector3(0, 0.1f, 0),
+    };
+
     /// <summary>
-    /// Empty, a tap starts the farming mode and a swipe in it sows; growing, it waits; ripe, a tap or a swipe of
-    /// the tool harvests it.
+    /// Shows its crop at the stage it has grown to. Empty or ripe, a tap starts the farming mode, in which a swipe
+    /// of a seed sows it and a swipe of the scythe harvests it; growing, a tap wobbles it. Each change of crop runs
+    /// the tree again, so the crop's looks are loaded anew.
     /// </summary>
     public static BaseStateChart Plot(ShellTree s) =>
         BuildingShells.Built(
             s,
             _ =>
-                s.Add<FarmPlotStateChoice>(t =>
+                s.Add<FarmPlotUpdateCropStateChart>(u =>
                 {
-                    t.PlantableState = s.Add<CropFarmingStateActiveChoice>(c =>
+                    u.CropSizeCollider = CropBed;
+                    u.CropUpdateState = s.Add<FarmPlotStateChoice>(t =>
                     {
-                        c.CropFarmingState = s.Services.CropFarming;
-                        c.ActiveState = s.Swipe(
+                        t.PlantableState = InFarmingMode(
+                            s,
                             s.Add<SeedActionStateChart>(a =>
                                 a.CropFarmingState = s.Services.CropFarming
                             )
                         );
-                        c.InactiveState = s.Tap(s.Add<StartCropFarmingStateChart>());
+                        t.GrowingState = s.Wobble();
+                        t.HarvestableState = InFarmingMode(s, s.Collect());
                     });
-                    t.GrowingState = s.Wobble();
-                    t.HarvestableState = s.Tap(s.Collect());
                 })
         );
+
+    // A swipe runs the action while the farming mode targets this object; otherwise a tap starts that mode.
+    private static CropFarmingStateActiveChoice InFarmingMode(ShellTree s, BaseStateChart action) =>
+        s.Add<CropFarmingStateActiveChoice>(c =>
+        {
+            c.CropFarmingState = s.Services.CropFarming;
+            c.ActiveState = s.Swipe(action);
+            c.InactiveState = s.Tap(s.Add<StartCropFarmingStateChart>());
+        });
 
     /// <summary>An animal shows what it needs or has; a tap collects its products or gift.</summary>
     public static BaseStateChart Animal(ShellTree s) =>
@@ -49,7 +69,7 @@ public static class FarmShells
                 })
         );
 
-    /// <summary>A trough shows whether it holds feed; a swipe in the feeding mode fills it.</summary>
+    /// <summary>A trough shows whether it holds feed; empty, a tap starts the feeding mode, in which a swipe fills it.</summary>
     public static BaseStateChart Trough(ShellTree s) =>
         s.View(view =>
             s.WhileExists(
@@ -57,7 +77,8 @@ public static class FarmShells
                     s.Add<FeedingSlotStateChoice>(t =>
                     {
                         t.FeedingSlotView = view;
-                        t.EmptySlot = s.Swipe(
+                        t.EmptySlot = InFarmingMode(
+                            s,
                             s.Add<FeedActionStateChart>(f =>
                                 f.CropFarmingState = s.Services.CropFarming
                             )

@@ -14,6 +14,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
@@ -24,6 +25,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Actions;
@@ -119,7 +121,11 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             EnergyViewService = Energy,
             EnergyBubbleService = Energy,
             OverlayService = Overlays,
+            CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
         };
+        var timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        timedTasks.Start();
+        Dependencies.TimedTaskService = timedTasks;
         Services = new ShellServices
         {
             Dependencies = Dependencies,

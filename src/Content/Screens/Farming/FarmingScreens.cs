@@ -1,0 +1,158 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.GameWidgets;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Farming;
+
+/// <summary>Gives the farming screens their templates: the action panel with its seeds, feeds and scythe.</summary>
+public static class FarmingScreens
+{
+    private const string KeyPrefix = "Screens/Farming/";
+
+    private static readonly Vector2 PanelSize = new(1100, 330);
+    private static readonly Vector2 CardSize = new(150, 150);
+    private static readonly Vector2 HelpSize = new(760, 70);
+    private static readonly Vector2 DoneSize = new(220, 84);
+
+    // The panel's foot stands this far above the screen's bottom edge.
+    private const float PanelLift = 16;
+
+    // Canvas units an icon is smaller than its card.
+    private const float IconInset = 44;
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
+        UseTemplate(
+            screens.AnimalFeederScreenUi,
+            KeyPrefix,
+            () => FeederFillTemplate.Build(main, kit)
+        );
+    }
+
+    // No backdrop: the world around the panel still takes the drags and the taps.
+    private static SceneObject ActionPanel(MainInstaller main, UiKit kit)
+    {
+        var view = ScreenRoot<FarmingActionPanelView>("FarmingActionPanel");
+        var root = view.SceneObject;
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.TimeService = main.TimeService;
+        view.TickProvider = main.TickProvider;
+        view.CinematicCompanionService = main.CinematicCompanionService;
+
+        var panel = kit.Panel(root, PanelSize, "ActionPanel");
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0.5f, 0);
+        panel.Rect.Pivot = new Vector2(0.5f, 0);
+        panel.Rect.AnchoredPosition = new Vector2(0, PanelLift);
+        view.ActionPanel = panel.Rect;
+        var body = panel.Body.SceneObject;
+
+        view.SeedingHelp = Help(body, FarmingTexts.SeedingHelp);
+        view.HarvestingHelp = Help(body, FarmingTexts.HarvestingHelp);
+        view.FeedingHelp = Help(body, FarmingTexts.FeedingHelp);
+
+        var done = Button(kit, body, "Done", FarmingTexts.Done, ButtonStyle.Gold, DoneSize);
+        var place = done.SceneObject.GetRect();
+        place.AnchorMin = place.AnchorMax = Vector2.One;
+        place.Pivot = Vector2.One;
+        place.AnchoredPosition = Vector2.Zero;
+        view.CloseButton = done;
+
+        var row = UiObjects.CreateRect("Cards", body, new Vector2(0, CardSize.Y));
+        row.AnchorMin = Vector2.Zero;
+        row.AnchorMax = new Vector2(1, 0);
+        row.Pivot = new Vector2(0.5f, 0);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        view.PanelContent = row;
+
+        view.CardTemplate = RecipeCard(kit, main, row.SceneObject, root);
+        var harvest = Card(kit, row.SceneObject, "Scythe", root);
+        kit.Icon(harvest.SceneObject, FarmIcons.Scythe, CardSize.X - IconInset);
+        view.HarvestViewItem = harvest.SceneObject;
+        view.HarvestViewDraggable = harvest;
+        return root;
+    }
+
+    private static SceneObject Help(SceneObject body, string key)
+    {
+        var help = Text(body, "Help", key, HelpSize);
+        var rect = help.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = Vector2.Zero;
+        help.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        return help.SceneObject;
+    }
+
+    private static FarmingRecipeCardView RecipeCard(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject row,
+        SceneObject screen
+    )
+    {
+        var draggable = Card(kit, row, "SeedCard", screen);
+        var card = draggable.SceneObject.AddComponent<FarmingRecipeCardView>();
+        card.Draggable = draggable;
+        var icon = UiObjects.CreateRect(
+            "Icon",
+            draggable.SceneObject,
+            CardSize - new Vector2(IconInset)
+        );
+        var image = icon.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        card.Icon = icon.SceneObject.AddComponent<ZoneTypeImage>();
+        card.Icon.InitializeInEditorOnly(main.AssetService, image);
+        // It shows nothing until a card is given its seed.
+        card.Icon.Enabled = false;
+
+        var amount = UiObjects.CreateRect("Amount", draggable.SceneObject, new Vector2(90, 44));
+        amount.AnchorMin = amount.AnchorMax = new Vector2(1, 0);
+        amount.Pivot = new Vector2(1, 0);
+        amount.AnchoredPosition = new Vector2(-12, 8);
+        var label = amount.SceneObject.AddComponent<Label>();
+        label.FontSize = Theme.Theme.BodySize;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.LowerRight;
+        card.Amount = label;
+
+        var locked = Backdrop(draggable.SceneObject, Theme.Theme.Shadow, "Locked");
+        locked.RaycastTarget = false;
+        card.LockedMark = locked.SceneObject;
+        return card;
+    }
+
+    // A card the finger drags out over the world; while dragged it floats over the whole screen.
+    private static DraggableView Card(UiKit kit, SceneObject row, string name, SceneObject screen)
+    {
+        var rect = UiObjects.CreateRect(name, row, CardSize);
+        var size = rect.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = CardSize.X;
+        size.PreferredHeight = CardSize.Y;
+        kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var draggable = rect.SceneObject.AddComponent<DraggableView>();
+        draggable.OptionalParent = screen.Transform;
+        draggable.DragScaleTarget = rect.Transform;
+        return draggable;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Brindor.Content.Screens.Farming;
+
+/// <summary>The keys of the farming screens' own texts; their table is in the Texts folder beside this file.</summary>
+public static class FarmingTexts
+{
+    public const string SeedingHelp = "Farming.panel.seeding";
+    public const string HarvestingHelp = "Farming.panel.harvesting";
+    public const string FeedingHelp = "Farming.panel.feeding";
+    public const string Done = "Farming.panel.done";
+    public const string FeederOne = "Farming.feeder.one";
+    public const string FeederAll = "Farming.feeder.all";
+}

@@ -1,0 +1,78 @@
+using Brindor.Content.Models.Placement;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.WorldObjects.Farming;
+using CropModels = Brindor.Content.Models.Crops.Crops;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Content.Shells.Crops;
+
+/// <summary>How each crop of the farm plots looks as it grows, listed under its zone type for the plots to load.</summary>
+public static class CropCatalogue
+{
+    public const string Prefix = "Crops/";
+
+    // Plants per row and per column of a plot.
+    private const int PlantsPerLine = 3;
+
+    private const float PlantScale = 1.3f;
+
+    private static readonly (Key Crop, Func<int, Mesh> Stage, Func<Mesh> Grown)[] Kinds =
+    [
+        (Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
+        (Key.Carrot, CropModels.Carrot, CropModels.CarrotGrown),
+    ];
+
+    /// <summary>Every crop with settings.</summary>
+    public static IEnumerable<Key> Types => Kinds.Select(kind => kind.Crop);
+
+    /// <summary>Registers each crop's settings, drawn with <paramref name="materials"/>, and answers their database entries.</summary>
+    public static List<GameAsset> Register(ModelMaterials materials)
+    {
+        ArgumentNullException.ThrowIfNull(materials);
+        var database = new List<GameAsset>();
+        foreach (var (crop, stage, grown) in Kinds)
+        {
+            var key = Prefix + crop;
+            ContentCatalogue.Register(key, Settings(crop, stage, grown(), materials.Opaque));
+            database.Add(
+                new GameAsset
+                {
+                    Filters = [(int)AssetCategory.CropSettings, (int)crop],
+                    AssetReference = new AssetReference { GUID = key },
+                    AssetType = AssetType.DataAsset,
+                }
+            );
+        }
+        return database;
+    }
+
+    private static FarmPlotCropSettings Settings(
+        Key crop,
+        Func<int, Mesh> stage,
+        Mesh grown,
+        Material material
+    ) =>
+        new()
+        {
+            Name = crop + " crop",
+            PlantType = crop,
+            // A little larger than the models, so the crop reads from the camera's height.
+            CropWidth = PlantScale,
+            CropHeight = PlantScale,
+            CropsPerLine = PlantsPerLine,
+            CropMargin = 0.1f,
+            CropGrowAreaRatio = 0.9f,
+            // Shares of a half turn and of a cell: a slight lean and a slight shuffle.
+            CropRotationVariation = 0.05f,
+            CropPositionVariation = 0.3f,
+            CropHeightVariation = 0.15f,
+            GrowingMeshes = [.. Enumerable.Range(0, CropModels.Stages).Select(stage)],
+            FullGrownMesh = grown,
+            // Mirrored plants would turn their faces inside out.
+            RandomHorizontalFlip = [.. Enumerable.Repeat(false, CropModels.Stages + 1)],
+            CropsMaterial = material,
+        };
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Data;
+using Mode = Brindor.Game.Modes.Farming.CropFarmingState.CropFarmingMode;
+
+namespace Brindor.Game.UI.Farming;
+
+// The panel's cards: what they show, which one is picked, and how the panel makes way for a drag.
+public sealed partial class FarmingActionPanelView
+{
+    private const float SlideSeconds = 0.25f;
+
+    // Canvas units the panel drops below its place while a card is dragged, out of the finger's way.
+    private const float SlideDistance = 420;
+
+    private Tween? _slide;
+
+    private DateTime Now() => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
+
+    private void SetupSeedingView()
+    {
+        var stage = InfoService?.Stage;
+        var recipes = stage?.Production.GetRecipes(_viewData?.ZoneType ?? default) ?? [];
+        SetupRecipesViews(Converted(recipes));
+    }
+
+    private void SetupAnimalFeedingView()
+    {
+        var design = InfoService?.GameDesign;
+        var feeds = new List<ZoneRecipeConfig>();
+        foreach (
+            var recipe in InfoService?.Stage?.Production.GetRecipes(_viewData?.ZoneType ?? default)
+                ?? []
+        )
+        {
+            if (recipe.Ingredients is not [var feed, ..])
+                continue;
+            if (design?.Recipes.TryGet(feed.ZoneType) is { } feedRecipe)
+                feeds.Add(feedRecipe);
+        }
+        SetupRecipesViews(Converted(feeds));
+    }
+
+    private List<ZoneRecipeUnlockInfo> Converted(List<ZoneRecipeConfig> recipes) =>
+        InfoService?.Player?.Unlocks.ConvertToRecipeUnlockList(recipes, true, false, Now()) ?? [];
+
+    private void SetupRecipesViews(List<ZoneRecipeUnlockInfo> entries)
+    {
+        HarvestViewItem?.SetActive(false);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var entry = entries[i];
+            var card = _cropViewsPool!.Spawn();
+            card.SceneObject.SetActive(true);
+            if (card.Draggable is { } draggable)
+            {
+                Bind(draggable, pointerDown: true);
+                _draggableToRecipeMap[draggable] = entry.Recipe;
+            }
+            card.SetActiveState(entry, AmountOf(entry.Recipe), ShowsZero);
+            card.SceneObject.SiblingIndex = i;
+            _spawnedRecipeViews.Add(card);
+            _zoneTypeToRecipeViewMap[entry.Recipe] = card;
+        }
+    }
+
+    private void SetupHarvestView()
+    {
+        HarvestViewItem?.SetActive(true);
+        if (HarvestViewDraggable is { } draggable)
+        {
+            draggable.Disable(false);
+            Bind(draggable, pointerDown: false);
+        }
+    }
+
+    // Cards bind anew each time they are shown, as hiding one drops its callbacks.
+    private void Bind(DraggableView draggable, bool pointerDown)
+    {
+        draggable.OnDragStartCallback += OnItemDragStarted;
+        draggable.OnDragCallback += OnItemDragging;
+        draggable.OnDragStopCallback += OnItemDragStopped;
+        if (pointerDown)
+            draggable.OnPointerDownCallback += OnItemPointerDown;
+        draggable.OnPointerUpCallback += OnItemPointerUp;
+    }
+
+    private bool ShowsZero => Mode == Mode.Feeding;
+
+    private int AmountOf(ZoneTypeNames.Key type) =>
+        InfoService?.Player?.Items.GetAmount(type, Now()) ?? 0;
+
+    private void UpdateRecipeViews()
+    {
+        foreach (var card in _spawnedRecipeViews)
+            card.SetAmount(AmountOf(card.ZoneType), ShowsZero);
+    }
+
+    private void ResetView()
+    {
+        ResetDraggables();
+        _currentRecipe = ZoneTypeNames.Key.None;
+        _currentRecipeCost = default;
+        _currentDragView = null;
+        foreach (var card in _spawnedRecipeViews)
+        {
+            card.SceneObject.SetActive(false);
+            _cropViewsPool?.Despawn(card);
+        }
+        _spawnedRecipeViews.Clear();
+        _draggableToRecipeMap.Clear();
+        _zoneTypeToRecipeViewMap.Clear();
+    }
+
+    private void SelectRecipe()
+    {
+        switch (Mode)
+        {
+            case Mode.Seeding
+                when Recipe() is { } recipe
+                    && InfoService?.GameDesign?.Recipes.TryGet(recipe) is { } config:
+                _currentRecipe = recipe;
+                _currentRecipeCost = config.Ingredients is [var first, ..] ? first : default;
+                break;
+            case Mode.Feeding when Recipe() is { } feed:
+                _currentRecipe = feed;
+                _currentRecipeCost = new ZoneIntData(feed, 1);
+                break;
+            default:
+                _currentRecipe = ZoneTypeNames.Key.None;
+                _currentRecipeCost = new ZoneIntData(ZoneTypeNames.Key.None, 0);
+                break;
+        }
+    }
+
+    private ZoneTypeNames.Key? Recipe() =>
+        _currentDragView is { } view && _draggableToRecipeMap.TryGetValue(view, out var recipe)
+            ? recipe
+            : null;
+
+    // Only the pressed card can be dragged.
+    private void DisableRecipes()
+    {
+        foreach (var (draggable, recipe) in _draggableToRecipeMap)
+            draggable.Disable(recipe != _currentRecipe);
+    }
+
+    private void EnableRecipes()
+    {
+        foreach (var card in _spawnedRecipeViews)
+            card.UpdateInteractable();
+    }
+
+    private void ResetDraggables() => _currentDragView?.ResetDrag();
+
+    private void ActivateDragTargetPanel() => DragTargetPanel?.SetActive(true);
+
+    private void DeactivateDragTargetPanel() => DragTargetPanel?.SetActive(false);
+
+    private void PlayOpenAnimation() => SlideTo(_shownPosition);
+
+    private void PlayCloseAnimation() => SlideTo(_shownPosition - new Vector2(0, SlideDistance));
+
+    private void SlideTo(Vector2 target)
+    {
+        if (ActionPanel is not { } panel)
+            return;
+        _slide?.Kill();
+        _slide = Tweening
+            .To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, target, SlideSeconds)
+            .SetEase(Ease.OutCubic);
+    }
+
+    private FarmingRecipeCardView NewCard()
+    {
+        var template =
+            CardTemplate ?? throw new InvalidOperationException($"{Name} has no card template");
+        var copy = SceneObject.Instantiate(template.SceneObject, PanelContent?.SceneObject);
+        copy.SetActive(false);
+        return copy.GetComponent<FarmingRecipeCardView>()!;
+    }
+}

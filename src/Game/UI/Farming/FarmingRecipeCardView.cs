@@ -1,0 +1,53 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.Game.UI.Farming;
+
+/// <summary>One seed or feed of the farming action panel: its icon, how many the player holds, dragged onto the world.</summary>
+public sealed class FarmingRecipeCardView : Component
+{
+    private UnlockState _unlockState;
+
+    public DraggableView? Draggable { get; set; }
+
+    public ZoneTypeImage? Icon { get; set; }
+
+    public Label? Amount { get; set; }
+
+    /// <summary>Shown over a card the player cannot use yet.</summary>
+    public SceneObject? LockedMark { get; set; }
+
+    public ZoneTypeNames.Key ZoneType { get; private set; }
+
+    public bool IsUnlocked => _unlockState == UnlockState.Unlocked;
+
+    /// <summary>Shows the entry; a zero amount shows only where <paramref name="showZero"/> asks for it.</summary>
+    public void SetActiveState(ZoneRecipeUnlockInfo entry, int amount, bool showZero)
+    {
+        ZoneType = entry.Recipe;
+        _unlockState = entry.UnlockState;
+        if (Icon is { } icon)
+        {
+            icon.SetZoneTypeAndCategory(entry.Recipe, Assets.Database.AssetCategory.Icon);
+            icon.Enabled = true;
+        }
+        LockedMark?.SetActive(!IsUnlocked);
+        SetAmount(amount, showZero);
+        UpdateInteractable();
+    }
+
+    public void SetAmount(int amount, bool showZero)
+    {
+        if (Amount is not { } label)
+            return;
+        label.Text = amount.ToString(System.Globalization.CultureInfo.CurrentCulture);
+        label.SceneObject.SetActive(amount != 0 || showZero);
+    }
+
+    /// <summary>A locked card cannot be dragged.</summary>
+    public void UpdateInteractable() => Draggable?.Disable(!IsUnlocked);
+}

@@ -1,0 +1,189 @@
+using System.Numerics;
+using Brindor.Engine.UI;
+using Brindor.Game.Modes.Farming;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.Views.Crops;
+using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Modules.Farming;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Farm;
+
+/// <summary>A new player sows wheat on the farm's plots, watches it grow, and harvests it with the scythe.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class FarmingTests
+{
+    // Wheat takes half a minute; a little more sees it ripe.
+    private static readonly TimeSpan WheatRipens = TimeSpan.FromSeconds(35);
+
+    private const int WheatPerPlot = 3;
+
+    // The cow's milk takes two minutes; a little more sees it ready.
+    private static readonly TimeSpan MilkTakes = TimeSpan.FromSeconds(125);
+
+    [Fact]
+    public void Wheat_sown_by_one_drag_over_both_plots_grows_stage_by_stage_and_the_scythe_harvests_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        var (first, second) = farm.Plots();
+        var wheatBefore = farm.Held(Key.Wheat);
+
+        player.Tap(first.SceneObject);
+        farm.WaitForPanel();
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(() => !farm.PanelOpen, "Escape to close the farming panel");
+        player.Step(10);
+        Assert.False(farm.ExitOpen, "Escape closed the panel and asked to quit as well");
+        player.Tap(first.SceneObject);
+        farm.WaitForPanel();
+        player.Tap(farm.Done);
+        player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
+
+        player.Tap(first.SceneObject);
+        var panel = farm.WaitForPanel();
+        var seed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(
+            farm.PointOf(seed),
+            player.ScreenPointOf(first.SceneObject),
+            player.ScreenPointOf(second.SceneObject)
+        );
+        player.WaitUntil(
+            () =>
+                farm.StateOf(first) == FarmPlotState.Producing
+                && farm.StateOf(second) == FarmPlotState.Producing,
+            "both plots to be sown by the one drag"
+        );
+        player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the seed is let go");
+
+        var crop = farm.CropOf(first);
+        player.WaitUntil(() => crop.GetMesh() is not null, "the sown plot to show its shoots");
+        var stages = new List<int> { crop.GrowingState };
+        for (var elapsed = 0; elapsed < WheatRipens.TotalSeconds; elapsed++)
+        {
+            player.Wait(TimeSpan.FromSeconds(1));
+            if (crop.State == FarmPlotState.Producing && crop.GrowingState != stages[^1])
+                stages.Add(crop.GrowingState);
+        }
+        Assert.Equal([0, 1, 2], stages);
+        player.WaitUntil(() => crop.State == FarmPlotState.Completed, "the wheat to ripen");
+        Assert.Same(crop.CropSettings!.FullGrownMesh, crop.GetMesh());
+
+        player.Tap(first.SceneObject);
+        panel = farm.WaitForPanel();
+        Assert.Empty(panel.Cards);
+        player.DragThrough(
+            farm.PointOf(panel.HarvestViewDraggable!.RectTransform),
+            player.ScreenPointOf(first.SceneObject),
+            player.ScreenPointOf(second.SceneObject)
+        );
+        player.WaitUntil(
+            () =>
+                farm.StateOf(first) == FarmPlotState.Empty
+                && farm.StateOf(second) == FarmPlotState.Empty,
+            "the scythe to harvest both plots"
+        );
+        player.WaitUntil(
+            () => farm.Held(Key.Wheat) == wheatBefore + 2 * WheatPerPlot,
+            "the sheaves of both plots to arrive"
+        );
+        player.WaitUntil(() => crop.GetMesh() is null, "the harvested plot to show bare soil");
+
+        player.Tap(second.SceneObject);
+        panel = farm.WaitForPanel();
+        Assert.Contains(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.Tap(farm.Done);
+        player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
+        farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void Wheat_dragged_over_the_empty_troughs_fills_them_the_cow_gives_milk_and_a_tap_collects_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.GrowAndHarvestWheat();
+        farm.OpenThePasture();
+        var (trough, other) = farm.Troughs();
+        var cow = farm.Cow();
+        var wheat = farm.Held(Key.Wheat);
+        var milk = farm.Held(Key.Milk);
+
+        player.Tap(trough.SceneObject);
+        var panel = farm.WaitForPanel();
+        var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(
+            farm.PointOf(feed),
+            player.ScreenPointOf(trough.SceneObject),
+            player.ScreenPointOf(other.SceneObject)
+        );
+        // A sheaf fills a trough; the cow may start eating from one at once.
+        player.WaitUntil(
+            () => farm.Held(Key.Wheat) == wheat - 2,
+            "both troughs to be filled by the one drag"
+        );
+        Assert.True(farm.IsStocked(trough) || farm.IsStocked(other), "Neither trough holds feed");
+        player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
+
+        player.Wait(MilkTakes);
+        player.Tap(cow.SceneObject);
+        player.WaitUntil(() => farm.Held(Key.Milk) > milk, "the cow's milk to arrive");
+        farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void Out_of_wheat_the_feeding_drag_offers_feed_for_gems_and_buying_one_portion_fills_the_trough()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        var (trough, _) = farm.Troughs();
+        Assert.Equal(0, farm.Held(Key.Wheat));
+        var gems = farm.Held(Key.HardCurrency);
+
+        player.Tap(trough.SceneObject);
+        var panel = farm.WaitForPanel();
+        var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        Assert.Equal("0", feed.Amount!.Text);
+        player.DragThrough(farm.PointOf(feed), player.ScreenPointOf(trough.SceneObject));
+        var feeder = farm.WaitForFeeder();
+        Assert.Equal("+1", feeder.OnePortionText!.Text);
+        Assert.Equal("+2", feeder.FullFeedText!.Text);
+
+        player.Tap(feeder.BuyOnePortionButton!.SceneObject.GetRect());
+        player.WaitUntil(() => farm.IsStocked(trough), "the bought feed to fill the trough");
+        Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
+        player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");
+        farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void A_tap_on_a_trough_while_sowing_turns_the_open_panel_to_feeding()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        var (plot, _) = farm.Plots();
+        var (trough, _) = farm.Troughs();
+
+        player.Tap(plot.SceneObject);
+        var panel = farm.WaitForPanel();
+        Assert.Equal(CropFarmingState.CropFarmingMode.Seeding, panel.Mode);
+        Assert.Contains(panel.Cards, card => card.ZoneType == Key.Carrot);
+
+        player.Tap(trough.SceneObject);
+        player.WaitUntil(
+            () => panel.Mode == CropFarmingState.CropFarmingMode.Feeding,
+            "the panel to turn to feeding"
+        );
+        var feed = Assert.Single(panel.Cards);
+        Assert.Equal(Key.Wheat, feed.ZoneType);
+        Assert.True(farm.PanelOpen, "The panel closed instead of turning");
+    }
+}

@@ -1,0 +1,70 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>The farming panel in the built executable's real window, opened and closed by mouse and keyboard.</summary>
+[Collection(RealWindows.Name)]
+public sealed class FarmWindowTests
+{
+    private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
+
+    // Where a fresh start's camera shows the first plot, as shares of the window's width and height from its
+    // bottom-left corner.
+    private static readonly Vector2 FirstPlot = new(0.466f, 0.45f);
+
+    // The open panel's cream covers about a tenth of the window; the island alone shows almost none.
+    private const double PanelCream = 0.05;
+
+    // A busy software renderer may take a few seconds a frame.
+    private const int PictureLooks = 150;
+
+    // The splash and the loading screen are this green nearly edge to edge.
+    private const double MostLoadingGreenInPlay = 0.5;
+
+    [SkippableFact]
+    public void A_click_on_a_plot_opens_the_cream_farming_panel_and_Escape_closes_it()
+    {
+        using var player = WindowPlayer.StartFresh();
+        player.WaitUntil(
+            () => player.TimesSaid(PlayableWatch.Line) == 1,
+            "the game to say it is playable"
+        );
+        player.Patience = PictureLooks;
+        player.WaitUntil(
+            () => Share(player, Theme.GreenLight) < MostLoadingGreenInPlay,
+            "the loading screen to leave the window"
+        );
+        Assert.True(Cream(player) < PanelCream, "A panel shows before any click");
+
+        // On a busy machine a frame can take longer than a click, so the player clicks again until it answers.
+        var plot = new Vector2(player.WindowWidth, player.WindowHeight) * FirstPlot;
+        player.WaitUntil(
+            () =>
+            {
+                if (Cream(player) > PanelCream)
+                    return true;
+                player.Tap(plot);
+                return false;
+            },
+            "the farming panel to open"
+        );
+        player.Press(Key.Escape);
+        player.WaitUntil(() => Cream(player) < PanelCream, "Escape to close the farming panel");
+
+        Assert.False(player.HasExited, "Escape closed the game");
+        player.ThrowIfErrors();
+        var (exitCode, _) = player.Close(CloseGuard);
+        Assert.Equal(0, exitCode);
+        player.ThrowIfErrors();
+    }
+
+    private static double Cream(WindowPlayer player) => Share(player, Theme.Cream);
+
+    private static double Share(WindowPlayer player, System.Drawing.Color colour) =>
+        Pictures.ShareOf(player.Screenshot("farm"), (colour.R, colour.G, colour.B));
+}
