@@ -126,20 +126,6 @@ public static class TradeIcons
             }
         ),
         Icon(
-            Key.Carrot,
-            c =>
-            {
-                c.Shape(
-                    "M30 14 Q38 18 34 24 L12 44 Q8 42 10 38 L26 16 Q28 13 30 14 Z",
-                    Orange,
-                    Ink,
-                    Line
-                );
-                c.Shape("M30 14 L32 4 M31 14 L42 8 M32 15 L44 16", default, Palette.Leaf, 3.2f);
-                c.Shape("M20 28 L24 30 M15 35 L18 37", default, Ink, Thin);
-            }
-        ),
-        Icon(
             Key.Coupon,
             c =>
             {
