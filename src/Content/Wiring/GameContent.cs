@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -64,7 +65,11 @@ public static class GameContent
         GameSounds.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
-        var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var world = new ShellServices
+        {
+            Dependencies = new BaseStateChartDependencies(),
+            Screens = screens,
+        };
         var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
@@ -106,6 +111,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        ProductionScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

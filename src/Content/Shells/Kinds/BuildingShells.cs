@@ -38,8 +38,9 @@ public static class BuildingShells
             );
         });
 
-    /// <summary>A finished production shows its bubble and a tap collects it; otherwise a tap wobbles it.</summary>
-    public static BaseStateChart Production(ShellTree s) => Built(s, _ => Productions(s));
+    /// <summary>A finished production shows its bubble and a tap collects it; otherwise a tap opens its screen.</summary>
+    public static BaseStateChart Production(ShellTree s) =>
+        Built(s, _ => Productions(s, s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))));
 
     /// <summary>Grows its goods by itself, animated while they grow.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>
@@ -115,11 +116,14 @@ public static class BuildingShells
                 })
         );
 
-    private static AvailableProductionChoiceStateChart Productions(ShellTree s) =>
+    private static AvailableProductionChoiceStateChart Productions(
+        ShellTree s,
+        BaseStateChart? otherwise = null
+    ) =>
         s.Add<AvailableProductionChoiceStateChart>(t =>
         {
             t.OverlayOffsetConfig = s.Look.OverlayOffset();
             t.FinishedProductionsStateChart = s.Tap(s.Collect());
-            t.NoFinishedProductionsStateChart = s.Wobble();
+            t.NoFinishedProductionsStateChart = otherwise ?? s.Wobble();
         });
 }
