@@ -18,7 +18,7 @@ public sealed class ProductionBlimp : Component
 
     public Label? AmountText { get; set; }
 
-    public Func<ZoneTypeNames.Key, Sprite?>? IconOf { get; set; }
+    public ItemIcons? IconOf { get; set; }
 
     /// <summary>Runs once when the flight has ended.</summary>
     public Action? Finished { get; set; }
@@ -26,7 +26,7 @@ public sealed class ProductionBlimp : Component
     public void SetData(string text, ZoneTypeNames.Key type)
     {
         AmountText?.Text = text;
-        Icon?.Sprite = IconOf?.Invoke(type);
+        Icon?.Sprite = IconOf?.Of(type);
     }
 
     public void Play()

@@ -28,7 +28,7 @@ public sealed class ProductionRecipeView : Component
 
     public Label? LockedText { get; set; }
 
-    public Func<ZoneTypeNames.Key, Sprite?>? IconOf { get; set; }
+    public ItemIcons? IconOf { get; set; }
 
     public ZoneRecipeUnlockInfo Entry { get; private set; }
 
@@ -45,7 +45,7 @@ public sealed class ProductionRecipeView : Component
     public void SetActiveState(ZoneRecipeUnlockInfo entry, int amount, bool showZeroAmount)
     {
         Entry = entry;
-        Icon?.Sprite = IconOf?.Invoke(entry.Recipe);
+        Icon?.Sprite = IconOf?.Of(entry.Recipe);
         if (AmountText is { } text)
         {
             text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');

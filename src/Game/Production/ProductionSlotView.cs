@@ -31,10 +31,10 @@ public class ProductionSlotView : Component
     public PremiumButtonView? BuyButton { get; set; }
 
     /// <summary>Shown only while the slot holds a good.</summary>
-    public IReadOnlyList<SceneObject> FilledOnly { get; set; } = [];
+    public List<SceneObject> FilledOnly { get; } = [];
 
     /// <summary>The icon of an item; set by the content.</summary>
-    public Func<ZoneTypeNames.Key, Sprite?>? IconOf { get; set; }
+    public ItemIcons? IconOf { get; set; }
 
     public ZoneTypeNames.Key ShownType { get; private set; }
 
@@ -57,7 +57,7 @@ public class ProductionSlotView : Component
         ShownType = type;
         if (SlotImage is not { } image)
             return;
-        image.Sprite = type == ZoneTypeNames.Key.None ? null : IconOf?.Invoke(type);
+        image.Sprite = type == ZoneTypeNames.Key.None ? null : IconOf?.Of(type);
         image.SceneObject.SetActive(image.Sprite is not null);
     }
 

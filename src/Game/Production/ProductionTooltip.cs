@@ -22,9 +22,9 @@ public sealed class ProductionTooltip : Component
     public Label? ProductionTime { get; set; }
 
     /// <summary>One row per ingredient, in the recipe's order; rows beyond its ingredients are hidden.</summary>
-    public List<IngredientRow> Ingredients { get; } = [];
+    public List<IngredientRowView> Ingredients { get; } = [];
 
-    public Func<ZoneTypeNames.Key, Sprite?>? IconOf { get; set; }
+    public ItemIcons? IconOf { get; set; }
 
     /// <summary>Fills the panel for <paramref name="recipe"/>.</summary>
     public void SetRecipeTooltip(ZoneTypeNames.Key recipe)
@@ -41,22 +41,29 @@ public sealed class ProductionTooltip : Component
         for (var i = 0; i < Ingredients.Count; i++)
         {
             var row = Ingredients[i];
-            row.Root.SetActive(i < ingredients.Length);
+            row.SceneObject.SetActive(i < ingredients.Length);
             if (i >= ingredients.Length)
                 continue;
             var needed = ingredients[i];
             var held = stage.Storage.GetAmount(needed.ZoneType);
-            row.Icon.Sprite = IconOf?.Invoke(needed.ZoneType);
-            row.Amount.Text = string.Format(
+            row.Icon?.Sprite = IconOf?.Of(needed.ZoneType);
+            row.Amount?.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}/{1}",
                 held,
                 needed.Value
             );
-            row.Short.SetActive(held < needed.Value);
+            row.Short?.SetActive(held < needed.Value);
         }
     }
 }
 
 /// <summary>An ingredient's row: its icon, held against needed, and a mark when short.</summary>
-public sealed record IngredientRow(SceneObject Root, Image Icon, Label Amount, SceneObject Short);
+public sealed class IngredientRowView : Component
+{
+    public Image? Icon { get; set; }
+
+    public Label? Amount { get; set; }
+
+    public SceneObject? Short { get; set; }
+}

@@ -106,6 +106,7 @@ public sealed class BakeryTests
         DragCardToMainSlot(player, screen);
 
         var attempt = Assert.Single(missing);
+        Assert.False(screen.MainSlot!.SpeedUpButton!.SceneObject.ActiveInHierarchy);
         Assert.Equal((Key.Bread, Key.Bakery), (attempt.Product, attempt.Building));
         Assert.Equal([(Key.Wheat, 2)], attempt.MissingResources.Select(r => (r.ZoneType, r.Value)));
         Assert.Equal(ProductionScreenView.SlotState.Empty, screen.MainSlot!.State);
@@ -153,6 +154,7 @@ public sealed class BakeryTests
     {
         var card = screen.Recipes[0];
         Assert.Equal(Key.Bread, card.CurrentRecipe);
+        Assert.NotNull(card.Icon!.Sprite);
         player.Tap(card.Draggable!.SceneObject.GetRect());
         player.WaitUntil(
             () => screen.BuyMissingResources!.ActiveInHierarchy,
@@ -178,6 +180,11 @@ public sealed class BakeryTests
         var to = HeadlessPlayer.ScreenPointOf(screen.MainSlot!.SceneObject.GetRect());
         player.Drag(from, to);
         player.Step(5);
+        // Let go, the card is back in its row.
+        Assert.Equal(
+            from,
+            HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect())
+        );
     }
 
     private static void Confirm(HeadlessPlayer player)

@@ -44,8 +44,7 @@ internal static class ProductionScreenTemplate
         view.TimedTaskService = main.TimedTaskService;
         view.ZoneInfoService = main.ZoneInfoService;
         view.ItemDeductionService = main.ItemDeductionService;
-        Func<ZoneTypeNames.Key, Sprite?> icons = type =>
-            kit.Icons.Sprites.GetValueOrDefault(type.ToString());
+        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
 
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
@@ -66,6 +65,13 @@ internal static class ProductionScreenTemplate
         view.CloseScreenButtons.Add(close);
 
         Recipes(kit, body, view, icons);
+        // A dragged card rides over everything else on the screen, and goes home when let go.
+        foreach (
+            var card in view.RecipeContent!.GetComponentsInChildren<DraggableView>(
+                includeInactive: true
+            )
+        )
+            card.OptionalParent = root.Transform;
         Slots(kit, body, view, main, icons);
         Side(kit, body, view, main, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
@@ -76,7 +82,7 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject body,
         ProductionScreenView view,
-        Func<ZoneTypeNames.Key, Sprite?> icons
+        ItemIcons icons
     )
     {
         var hint = Text(body, "Hint", ProductionTexts.Recipes, new Vector2(900, 50), 30);
@@ -100,7 +106,7 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject parent,
         string name,
-        Func<ZoneTypeNames.Key, Sprite?> icons
+        ItemIcons icons
     )
     {
         var rect = UiObjects.CreateRect(name, parent, CardSize);
@@ -124,7 +130,7 @@ internal static class ProductionScreenTemplate
         frame.RaycastTarget = false;
         selected.SceneObject.SiblingIndex = 0;
         card.SelectedFrame = selected.SceneObject;
-        var icon = kit.Icon(face.SceneObject, "Wheat", 120);
+        var icon = ItemPicture(face.SceneObject, 120);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
         card.Icon = icon;
@@ -145,7 +151,7 @@ internal static class ProductionScreenTemplate
         SceneObject body,
         ProductionScreenView view,
         MainInstaller main,
-        Func<ZoneTypeNames.Key, Sprite?> icons
+        ItemIcons icons
     )
     {
         var area = UiObjects.CreateRect("DropArea", body, new Vector2(980, 340));
@@ -183,7 +189,11 @@ internal static class ProductionScreenTemplate
             -MainSlotSize.Y / 2 - 60
         );
         view.MainSlot = slot;
-        slot.FilledOnly = [bar.SceneObject, timer.SceneObject, slot.SpeedUpButton.SceneObject];
+        slot.FilledOnly.AddRange([
+            bar.SceneObject,
+            timer.SceneObject,
+            slot.SpeedUpButton.SceneObject,
+        ]);
 
         for (var k = 0; k < QueueSlots; k++)
         {
@@ -200,8 +210,13 @@ internal static class ProductionScreenTemplate
                 28
             );
             caption.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 40);
-            queued.BuyButton = PriceButton(kit, locked.SceneObject, "Buy", ButtonStyle.Green);
-            queued.BuyButton.SceneObject.GetRect().SizeDelta = new Vector2(160, 80);
+            queued.BuyButton = PriceButton(
+                kit,
+                locked.SceneObject,
+                "Buy",
+                ButtonStyle.Green,
+                new Vector2(SlotSize.X - 16, 80)
+            );
             queued.BuyButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -30);
             queued.LockedPanel = locked.SceneObject;
             view.QueuedSlots.Add(queued);
@@ -214,7 +229,7 @@ internal static class ProductionScreenTemplate
         ProductionSlotView slot,
         SceneObject root,
         Vector2 size,
-        Func<ZoneTypeNames.Key, Sprite?> icons
+        ItemIcons icons
     )
     {
         kit.Sliced(root, ThemeImages.Well).RaycastTarget = false;
@@ -230,7 +245,7 @@ internal static class ProductionScreenTemplate
         plus.Color = Faint;
         plus.Alignment = TextAnchor.MiddleCenter;
         slot.EmptyMarker = empty.SceneObject;
-        var icon = kit.Icon(root, "Wheat", size.X * 0.6f);
+        var icon = ItemPicture(root, size.X * 0.6f);
         icon.RaycastTarget = false;
         slot.SlotImage = icon;
         slot.IconOf = icons;
@@ -240,10 +255,12 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject parent,
         string name,
-        ButtonStyle style
+        ButtonStyle style,
+        Vector2? size = null
     )
     {
-        var button = kit.Button(parent, name, style, () => { }, PriceButtonSize);
+        var width = (size ?? PriceButtonSize).X;
+        var button = kit.Button(parent, name, style, () => { }, size ?? PriceButtonSize);
         button.OnClick.RemoveAllListeners();
         var caption = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
         caption.RichText = true;
@@ -253,7 +270,7 @@ internal static class ProductionScreenTemplate
         view.PremiumPriceText = caption;
         var gem = kit.Icon(button.SceneObject, ZoneTypeNames.Key.HardCurrency.ToString(), 56);
         gem.RaycastTarget = false;
-        gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-PriceButtonSize.X / 2 + 40, 4);
+        gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-width / 2 + 36, 4);
         view.ConfirmPremiumButtonLocalPosition = new Vector3(0, 160, 0);
         return view;
     }
@@ -263,7 +280,7 @@ internal static class ProductionScreenTemplate
         SceneObject body,
         ProductionScreenView view,
         MainInstaller main,
-        Func<ZoneTypeNames.Key, Sprite?> icons
+        ItemIcons icons
     )
     {
         var side = UiObjects.CreateRect("Recipe", body, SideSize);
@@ -296,7 +313,7 @@ internal static class ProductionScreenTemplate
                 new Vector2(360, 84)
             );
             row.AnchoredPosition = new Vector2(0, 80 - i * 94);
-            var icon = kit.Icon(row.SceneObject, "Wheat", 72);
+            var icon = ItemPicture(row.SceneObject, 72);
             icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-120, 0);
             var amount = kit.RichLabel(row.SceneObject, string.Empty, 36, "Amount");
             amount.Alignment = TextAnchor.MiddleLeft;
@@ -309,9 +326,11 @@ internal static class ProductionScreenTemplate
             bang.FontSize = 44;
             bang.FontStyle = Theme.Theme.TitleFace;
             bang.Color = Color.Firebrick;
-            tooltip.Ingredients.Add(
-                new IngredientRow(row.SceneObject, icon, amount, mark.SceneObject)
-            );
+            var rowView = row.SceneObject.AddComponent<IngredientRowView>();
+            rowView.Icon = icon;
+            rowView.Amount = amount;
+            rowView.Short = mark.SceneObject;
+            tooltip.Ingredients.Add(rowView);
         }
         view.ProductionTooltip = tooltip;
 
@@ -348,15 +367,21 @@ internal static class ProductionScreenTemplate
         view.WorkersAmount = count;
     }
 
-    private static ProductionBlimp Blimp(
-        UiKit kit,
-        SceneObject root,
-        Func<ZoneTypeNames.Key, Sprite?> icons
-    )
+    // Filled by its view with the icon of what it shows; empty until then.
+    private static Image ItemPicture(SceneObject parent, float size)
+    {
+        var rect = UiObjects.CreateRect("Icon", parent, new Vector2(size));
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
+    }
+
+    private static ProductionBlimp Blimp(UiKit kit, SceneObject root, ItemIcons icons)
     {
         var rect = UiObjects.CreateRect("Blimp", root, new Vector2(180, 80));
         var blimp = rect.SceneObject.AddComponent<ProductionBlimp>();
-        var icon = kit.Icon(rect.SceneObject, "Wheat", 64);
+        var icon = ItemPicture(rect.SceneObject, 64);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-45, 0);
         var text = kit.RichLabel(rect.SceneObject, string.Empty, 40, "Amount");
