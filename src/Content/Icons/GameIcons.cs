@@ -140,9 +140,11 @@ public static class GameIcons
         ),
     ];
 
+    /// <summary>Every icon the screens draw: the items, what stands in the world and what the workshops make.</summary>
+    public static IReadOnlyList<Picture> InKit => [.. All, .. PlaceIcons.All, .. ProductIcons.All];
+
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    public static PictureAtlas BuildAtlas(float scale) =>
-        PictureAtlas.Build("Icons", [.. All, .. PlaceIcons.All, .. ProductIcons.All], scale);
+    public static PictureAtlas BuildAtlas(float scale) => PictureAtlas.Build("Icons", InKit, scale);
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);
