@@ -1,3 +1,4 @@
+using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
@@ -28,6 +29,8 @@ public sealed class BakeryTests
         BuyWheatAndBake(player, screen);
         Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
         Assert.Equal(0, Storage(player, Key.Wheat));
+        var oven = bakery.GetComponentInChildren<WorkingMotion>()!;
+        player.WaitUntil(() => oven.IsWorking, "the bakery to start working");
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(
@@ -42,6 +45,7 @@ public sealed class BakeryTests
         player.Tap(bakery);
         player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the bread to arrive");
         player.Step(30);
+        Assert.False(oven.IsWorking, "The bakery works on with nothing in its oven");
         Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
 
         // Opened again, the screen shows the bakery as it is now, and Escape closes it.

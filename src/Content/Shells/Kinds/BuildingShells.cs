@@ -38,9 +38,15 @@ public static class BuildingShells
             );
         });
 
-    /// <summary>A finished production shows its bubble and a tap collects it; otherwise a tap opens its screen.</summary>
+    /// <summary>
+    /// Works while it produces; a finished production shows its bubble and a tap collects it, otherwise a tap
+    /// opens its screen.
+    /// </summary>
     public static BaseStateChart Production(ShellTree s) =>
-        Built(s, _ => Productions(s, s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))));
+        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(
+            s,
+            s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))
+        );
 
     /// <summary>Grows its goods by itself, animated while they grow.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>
@@ -103,7 +109,7 @@ public static class BuildingShells
             )
         );
 
-    private static BaseStateChart Animated<T, TView>(ShellTree s)
+    private static BaseStateChart Animated<T, TView>(ShellTree s, BaseStateChart? otherwise = null)
         where T : BuildingAnimationStateChart<TView>, new()
         where TView : class =>
         Built(
@@ -112,7 +118,7 @@ public static class BuildingShells
                 s.Add<T>(t =>
                 {
                     t.View = view;
-                    t.ChildState = Productions(s);
+                    t.ChildState = Productions(s, otherwise);
                 })
         );
 
