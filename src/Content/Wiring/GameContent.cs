@@ -165,6 +165,9 @@ public static class GameContent
         dependencies.OverlayService = main.GameWorldOverlayService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
+        dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
+            main.WorldAssetService
+        );
     }
 
     // The one music loop plays while loading and in the zone.

@@ -21,6 +21,11 @@ public static class ProductionScreens
             () => ProductionScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            screens.ResourceFactoryUi,
+            KeyPrefix,
+            () => ResourceFactoryScreenTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit, main)

@@ -56,7 +56,10 @@ public static class BuildingShells
     public static BaseStateChart Conversion(ShellTree s) =>
         Animated<ConversionBuildingStateChart, IConversionBuildingView>(s);
 
-    /// <summary>A tap starts it when empty; what it makes is set beside it as an item of its own.</summary>
+    /// <summary>
+    /// A tap opens its screen when empty; what it makes is set beside it as an item of its own, which a tap on the
+    /// factory then points out.
+    /// </summary>
     public static BaseStateChart ResourceFactory(ShellTree s) =>
         Built(
             s,
@@ -64,9 +67,11 @@ public static class BuildingShells
                 s.Add<ResourceFactoryStateChoice>(t =>
                 {
                     t.View = view;
-                    t.IsEmptyStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
-                    t.IsProducingStateChart = s.Wobble();
-                    t.IsFinishedStateChart = s.Wobble();
+                    t.IsEmptyStateChart = s.Tap(
+                        s.OpenScreen(s.Services.Screens?.ResourceFactoryUi)
+                    );
+                    t.IsProducingStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
+                    t.IsFinishedStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
                 })
         );
 
