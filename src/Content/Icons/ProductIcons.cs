@@ -85,6 +85,30 @@ public static class ProductIcons
             }
         ),
         Icon(
+            Key.Carrot,
+            c =>
+            {
+                c.Shape("M14 16 Q24 12 30 20 L12 44 Q8 40 14 16 Z", Juice, Ink, Line);
+                c.Shape("M16 24 L21 26 M14 32 L18 33", default, Crust, Thin);
+                c.Shape(
+                    "M28 16 Q32 6 40 6 M30 18 Q38 14 44 16 M27 15 Q26 8 30 4",
+                    default,
+                    Palette.Leaf,
+                    2.6f
+                );
+            }
+        ),
+        Icon(
+            Key.Compost,
+            c =>
+            {
+                c.Shape("M8 22 L40 22 L36 42 L12 42 Z", Palette.Oak, Ink, Line);
+                c.Shape("M8 22 Q14 12 24 14 Q34 12 40 22 Z", Palette.Bark, Ink, Line);
+                c.Shape("M18 16 Q20 8 24 10 M28 15 Q32 9 34 12", default, Palette.Leaf, 2.4f);
+                c.Shape("M14 28 L34 28", default, Palette.DarkWood, Thin);
+            }
+        ),
+        Icon(
             Key.HardCurrency,
             c =>
             {

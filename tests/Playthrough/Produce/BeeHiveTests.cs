@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -13,6 +14,9 @@ public sealed class BeeHiveTests
 {
     // A little past the honeycomb's time in the hive.
     private const int HoneySeconds = 95;
+
+    // A second's press at sixty frames a second.
+    private const int HoldFrames = 60;
 
     [Fact]
     public void The_hive_takes_berries_for_a_honeycomb_which_is_picked_up_when_the_bees_are_done()
@@ -58,6 +62,60 @@ public sealed class BeeHiveTests
         player.WaitUntil(
             () => Objects(player, Key.Honeycomb).Count == combs,
             "the honeycomb to be picked up"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Berries_held_and_dragged_into_the_well_fill_its_first_slot()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Step(30);
+        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
+            Clear(player, type);
+        player.WaitUntil(() => Objects(player, Key.WishingWell).Count == 1, "the pasture to open");
+        var berries = Storage(player, Key.Berries);
+        var well = Objects(player, Key.WishingWell)[0];
+        var wellId = well.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        player.Step(60);
+
+        player.Tap(well);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConversionScreenView>() is not null,
+            "the well's screen"
+        );
+        var screen = HeadlessPlayer.Shown<ConversionScreenView>()!;
+        var card = screen.ResourceSlots.Single(slot => slot.Resource == Key.Berries);
+        Assert.Equal(
+            berries.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            card.AmountText!.Text
+        );
+        var drop = screen.DragTargets[0].SceneObject.GetRect();
+        player.WaitUntil(
+            () => HeadlessPlayer.TakesTaps(card.Draggable!.SceneObject.GetRect()),
+            "the berries to take a press"
+        );
+
+        // Held for a second, the count climbs past one before the drag.
+        player.HoldAndDrag(
+            HeadlessPlayer.ScreenPointOf(card.Draggable!.SceneObject.GetRect()),
+            HeadlessPlayer.ScreenPointOf(drop),
+            HoldFrames
+        );
+        player.Step(5);
+
+        var given = berries - Storage(player, Key.Berries);
+        Assert.InRange(given, 2, berries);
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var now = player.Game.Main.TimeService.GetDateTimeNow();
+        Assert.Equal(10 * given, stage.ConversionBuildings.GetFillAmount(wellId, 0, now));
+        Assert.Equal($"{10 * given}%", screen.ProgressItems[0].FillText!.Text);
+
+        player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConversionScreenView>() is null,
+            "the screen to close"
         );
         player.ThrowIfErrors();
     }

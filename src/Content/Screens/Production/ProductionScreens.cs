@@ -26,6 +26,11 @@ public static class ProductionScreens
             () => ResourceFactoryScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            screens.ConversionScreenUi,
+            KeyPrefix,
+            () => ConversionScreenTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit, main)

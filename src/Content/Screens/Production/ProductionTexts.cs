@@ -12,4 +12,5 @@ public static class ProductionTexts
     public const string ConfirmTitle = "Production.confirm.title";
     public const string ConfirmYes = "Production.confirm.yes";
     public const string ConfirmNo = "Production.confirm.no";
+    public const string ConversionHint = "Conversion.hint";
 }

@@ -52,9 +52,12 @@ public static class BuildingShells
     public static BaseStateChart AutoProduction(ShellTree s) =>
         Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(s);
 
-    /// <summary>Turns goods into others, animated while it works.</summary>
+    /// <summary>Turns goods into others, animated while it works; a tap opens its screen.</summary>
     public static BaseStateChart Conversion(ShellTree s) =>
-        Animated<ConversionBuildingStateChart, IConversionBuildingView>(s);
+        Animated<ConversionBuildingStateChart, IConversionBuildingView>(
+            s,
+            s.Tap(s.OpenScreen(s.Services.Screens?.ConversionScreenUi))
+        );
 
     /// <summary>
     /// A tap opens its screen when empty; what it makes is set beside it as an item of its own, which a tap on the
