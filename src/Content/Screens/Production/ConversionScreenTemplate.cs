@@ -139,7 +139,7 @@ internal static class ConversionScreenTemplate
         var bar = UiObjects.CreateRect("Bar", rect.SceneObject, BarSize);
         bar.AnchoredPosition = new Vector2(0, 40);
         var back = bar.SceneObject.AddComponent<Image>();
-        back.Color = Theme.Theme.CreamShade;
+        back.Color = Color.FromArgb(0x50, Theme.Theme.WoodDark);
         back.RaycastTarget = false;
         var fill = UiObjects.CreateRect("Fill", bar.SceneObject, Vector2.Zero);
         fill.Stretch();
