@@ -10,13 +10,13 @@ using Brindor.Game.Production.Conversion;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>The conversion screen: the accepted resources across the top, the three slots below, and what they make.</summary>
 internal static class ConversionScreenTemplate
 {
-    private static readonly Color Dim = Color.FromArgb(0x70, 0x2A, 0x18, 0x08);
     private static readonly Vector2 PanelSize = new(1400, 820);
     private static readonly Vector2 CardSize = new(190, 200);
     private static readonly Vector2 BarSize = new(320, 60);
@@ -40,17 +40,7 @@ internal static class ConversionScreenTemplate
         var panel = kit.Panel(root, PanelSize);
         view.BuildingNameText = kit.Title(panel, string.Empty);
         var body = panel.Body.SceneObject;
-        var close = Button(
-            kit,
-            body,
-            "Close",
-            ProductionTexts.Close,
-            ButtonStyle.Gold,
-            new(220, 80)
-        );
-        var closeRect = close.SceneObject.GetRect();
-        closeRect.AnchorMin = closeRect.AnchorMax = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-110, -40);
+        var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
 
         var hint = Text(body, "Hint", ProductionTexts.ConversionHint, new Vector2(1100, 50), 30);
@@ -179,22 +169,5 @@ internal static class ConversionScreenTemplate
         slot.SkipButton = premium;
         cooldown.SceneObject.SetActive(false);
         return slot;
-    }
-
-    private static Image Picture(SceneObject parent, float size, Vector2 at)
-    {
-        var rect = UiObjects.CreateRect("Icon", parent, new Vector2(size));
-        rect.AnchoredPosition = at;
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static void Place(SceneObject label, Vector2 size, Vector2 at)
-    {
-        var rect = label.GetRect();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = at;
     }
 }

@@ -11,6 +11,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
 
@@ -20,7 +21,6 @@ namespace Brindor.Content.Screens.Production;
 /// </summary>
 internal static class ProductionScreenTemplate
 {
-    private static readonly Color Dim = Color.FromArgb(0x70, 0x2A, 0x18, 0x08);
     private static readonly Color Faint = Color.FromArgb(0x40, 0x6A, 0x40, 0x22);
     private static readonly Color WaitingGlow = Color.FromArgb(0x90, 0x9C, 0xDA, 0x66);
     private static readonly Vector2 PanelSize = new(1560, 880);
@@ -51,17 +51,7 @@ internal static class ProductionScreenTemplate
         view.BuildingName = kit.Title(panel, string.Empty);
         var body = panel.Body.SceneObject;
 
-        var close = Button(
-            kit,
-            body,
-            "Close",
-            ProductionTexts.Close,
-            ButtonStyle.Gold,
-            new(220, 80)
-        );
-        var closeRect = close.SceneObject.GetRect();
-        closeRect.AnchorMin = closeRect.AnchorMax = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-110, -40);
+        var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
 
         Recipes(kit, body, view, icons);
@@ -130,7 +120,7 @@ internal static class ProductionScreenTemplate
         frame.RaycastTarget = false;
         selected.SceneObject.SiblingIndex = 0;
         card.SelectedFrame = selected.SceneObject;
-        var icon = ItemPicture(face.SceneObject, 120);
+        var icon = Picture(face.SceneObject, 120);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
         card.Icon = icon;
@@ -245,7 +235,7 @@ internal static class ProductionScreenTemplate
         plus.Color = Faint;
         plus.Alignment = TextAnchor.MiddleCenter;
         slot.EmptyMarker = empty.SceneObject;
-        var icon = ItemPicture(root, size.X * 0.6f);
+        var icon = Picture(root, size.X * 0.6f);
         icon.RaycastTarget = false;
         slot.SlotImage = icon;
         slot.IconOf = icons;
@@ -313,7 +303,7 @@ internal static class ProductionScreenTemplate
                 new Vector2(360, 84)
             );
             row.AnchoredPosition = new Vector2(0, 80 - i * 94);
-            var icon = ItemPicture(row.SceneObject, 72);
+            var icon = Picture(row.SceneObject, 72);
             icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-120, 0);
             var amount = kit.RichLabel(row.SceneObject, string.Empty, 36, "Amount");
             amount.Alignment = TextAnchor.MiddleLeft;
@@ -367,21 +357,11 @@ internal static class ProductionScreenTemplate
         view.WorkersAmount = count;
     }
 
-    // Filled by its view with the icon of what it shows; empty until then.
-    private static Image ItemPicture(SceneObject parent, float size)
-    {
-        var rect = UiObjects.CreateRect("Icon", parent, new Vector2(size));
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
-    }
-
     private static ProductionBlimp Blimp(UiKit kit, SceneObject root, ItemIcons icons)
     {
         var rect = UiObjects.CreateRect("Blimp", root, new Vector2(180, 80));
         var blimp = rect.SceneObject.AddComponent<ProductionBlimp>();
-        var icon = ItemPicture(rect.SceneObject, 64);
+        var icon = Picture(rect.SceneObject, 64);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-45, 0);
         var text = kit.RichLabel(rect.SceneObject, string.Empty, 40, "Amount");

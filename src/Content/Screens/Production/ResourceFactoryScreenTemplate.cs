@@ -8,13 +8,13 @@ using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Factories;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>The resource factory's screen: its name over a row of cards, one for each resource it can make.</summary>
 internal static class ResourceFactoryScreenTemplate
 {
-    private static readonly Color Dim = Color.FromArgb(0x70, 0x2A, 0x18, 0x08);
     private static readonly Vector2 PanelSize = new(1200, 720);
     private static readonly Vector2 CardSize = new(320, 440);
     private static readonly Vector2 BuyButtonSize = new(240, 90);
@@ -33,17 +33,7 @@ internal static class ResourceFactoryScreenTemplate
         var panel = kit.Panel(root, PanelSize);
         view.BuildingHeadline = kit.Title(panel, string.Empty);
         var body = panel.Body.SceneObject;
-        var close = Button(
-            kit,
-            body,
-            "Close",
-            ProductionTexts.Close,
-            ButtonStyle.Gold,
-            new(220, 80)
-        );
-        var closeRect = close.SceneObject.GetRect();
-        closeRect.AnchorMin = closeRect.AnchorMax = Vector2.One;
-        closeRect.AnchoredPosition = new Vector2(-110, -40);
+        var close = CloseButton(kit, body);
         view.CloseScreenButton = close;
 
         var row = UiObjects.CreateRect("Content", body, new Vector2(PanelSize.X - 120, CardSize.Y));
@@ -103,22 +93,5 @@ internal static class ResourceFactoryScreenTemplate
         card.CostTypeIcon = Picture(buy.SceneObject, 60, new Vector2(-BuyButtonSize.X / 2 + 40, 4));
         card.BuyButton = buy;
         return card;
-    }
-
-    private static Image Picture(SceneObject parent, float size, Vector2 at)
-    {
-        var rect = UiObjects.CreateRect("Icon", parent, new Vector2(size));
-        rect.AnchoredPosition = at;
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        image.RaycastTarget = false;
-        return image;
-    }
-
-    private static void Place(SceneObject label, Vector2 size, Vector2 at)
-    {
-        var rect = label.GetRect();
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = at;
     }
 }
