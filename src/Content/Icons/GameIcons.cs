@@ -141,13 +141,12 @@ public static class GameIcons
         .. FarmIcons.All,
     ];
 
-    /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    public static PictureAtlas BuildAtlas(float scale) =>
-        PictureAtlas.Build("Icons", Atlased, scale);
+    /// <summary>Every icon the screens draw: the items, what stands in the world and what the workshops make.</summary>
+    public static IReadOnlyList<Picture> InKit =>
+        [.. All, .. PlaceIcons.All, .. ProductIcons.All, .. TradeIcons.Signs, .. TradeIcons.Items];
 
-    /// <summary>Every picture of the kit's atlas: these icons, the trade and quest screens' and every world object's.</summary>
-    public static IReadOnlyList<Picture> Atlased =>
-        [.. All, .. TradeIcons.Signs, .. TradeIcons.Items, .. PlaceIcons.All];
+    /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
+    public static PictureAtlas BuildAtlas(float scale) => PictureAtlas.Build("Icons", InKit, scale);
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);

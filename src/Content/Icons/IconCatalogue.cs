@@ -30,18 +30,17 @@ public static class IconCatalogue
     public static IEnumerable<Key> Types => Named.Select(named => named.Type);
 
     private static IEnumerable<(string Icon, Key Type)> Named =>
-        ItemTypes.Concat(
-            PlaceIcons
-                .All.Concat(TradeIcons.Items)
-                .Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name)))
-        );
+        ItemTypes
+            .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
 
     /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
     public static List<GameAsset> Register(float scale)
     {
         var atlas = PictureAtlas.Build(
             "World icons",
-            [.. GameIcons.All, .. PlaceIcons.All, .. TradeIcons.Items],
+            [.. GameIcons.All, .. PlaceIcons.All, .. ProductIcons.All, .. TradeIcons.Items],
             scale
         );
         var database = new List<GameAsset>();

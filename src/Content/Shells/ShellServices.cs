@@ -1,6 +1,7 @@
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Farming;
 
@@ -23,6 +24,9 @@ public sealed class ShellServices
 
     /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
     public ICropFarmingState? CropFarming { get; set; }
+
+    /// <summary>The screen types the world objects open.</summary>
+    public UiDefinitions? Screens { get; init; }
 
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();

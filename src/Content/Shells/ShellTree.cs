@@ -115,6 +115,10 @@ public sealed class ShellTree
             t.SwipedStateChart = then;
         });
 
+    /// <summary>Opens the screen of <paramref name="screen"/> for the object and ends when it closes.</summary>
+    public OpenScreenStateChart OpenScreen(Game.UI.Screens.UiViewType? screen) =>
+        Add<OpenScreenStateChart>(t => t.ScreenType = screen);
+
     /// <summary>Collects the object in the zone.</summary>
     public CollectActionStateChart Collect() => Add<CollectActionStateChart>();
 

@@ -57,7 +57,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Model(Workshops.Bakery())
+            v => v.Working(Workshops.Bakery())
         ),
         Building(
             Key.SweetShop,
@@ -65,16 +65,23 @@ public static class WorldObjectShells
             2,
             3.2f,
             BuildingShells.Production,
-            v => v.Model(Workshops.SweetShop())
+            v => v.Working(Workshops.SweetShop())
         ),
-        Building(Key.Dairy, 2, 2, 3.2f, BuildingShells.Production, v => v.Model(Workshops.Dairy())),
+        Building(
+            Key.Dairy,
+            2,
+            2,
+            3.2f,
+            BuildingShells.Production,
+            v => v.Working(Workshops.Dairy())
+        ),
         Building(
             Key.SawmillBuilding,
             2,
             2,
             2.8f,
             BuildingShells.Production,
-            v => v.Model(Workshops.Sawmill())
+            v => v.Working(Workshops.Sawmill())
         ),
         Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.Plain, v => v.Model(Cottage.Build())),
         Building(Key.Apartment, 2, 2, 5, BuildingShells.Plain, v => v.Model(Workshops.Apartment())),

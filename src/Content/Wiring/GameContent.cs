@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
@@ -70,7 +71,11 @@ public static class GameContent
         GameSounds.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
-        var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var world = new ShellServices
+        {
+            Dependencies = new BaseStateChartDependencies(),
+            Screens = screens,
+        };
         var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
@@ -119,6 +124,7 @@ public static class GameContent
         QuestScreens.Register(screens, main, kit);
         ShopScreens.Register(screens, main, kit);
         FarmingScreens.Register(screens, main, kit);
+        ProductionScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
@@ -172,6 +178,9 @@ public static class GameContent
         dependencies.OverlayService = main.GameWorldOverlayService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
+        dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
+            main.WorldAssetService
+        );
     }
 
     // The one music loop plays while loading and in the zone.

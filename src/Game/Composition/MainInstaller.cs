@@ -161,6 +161,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IMainHudService))]
     public MainHudService MainHudService = new();
 
+    [BindInterface(typeof(Payments.IItemDeductionService))]
+    public Payments.ItemDeductionService ItemDeductionService = new();
+
     [BindInterface(typeof(IWorldObjectSelectionService))]
     public WorldObjectSelectionService WorldObjectSelectionService = new();
 

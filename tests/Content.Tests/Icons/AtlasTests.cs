@@ -20,7 +20,7 @@ public class AtlasTests
     {
         var atlas = GameIcons.BuildAtlas(scale);
 
-        Assert.Equal(GameIcons.Atlased.Select(i => i.Name).Order(), atlas.Sprites.Keys.Order());
+        Assert.Equal(GameIcons.InKit.Select(i => i.Name).Order(), atlas.Sprites.Keys.Order());
         var regions = new List<Rect>();
         foreach (var (name, sprite) in atlas.Sprites)
         {

@@ -100,6 +100,14 @@ public sealed class HeadlessPlayer : Player
         ThrowIfErrors();
     }
 
+    /// <summary>The first component of the type that is on screen in any loaded scene, or none.</summary>
+    public static T? Shown<T>()
+        where T : Component =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<T>())
+            .FirstOrDefault(component => component.SceneObject.ActiveInHierarchy);
+
     /// <summary>Taps a world object where the game camera shows it.</summary>
     public void Tap(SceneObject worldObject) => Tap(ScreenPointOf(worldObject));
 

@@ -63,6 +63,19 @@ public abstract class Player : IDisposable
         ThrowIfErrors();
     }
 
+    /// <summary>Presses at <paramref name="from"/>, holds still for <paramref name="frames"/> frames, then drags to <paramref name="to"/>.</summary>
+    public void HoldAndDrag(Vector2 from, Vector2 to, int frames)
+    {
+        ThrowIfErrors();
+        MovePointer(from, held: false);
+        for (var frame = 0; frame <= frames; frame++)
+            MovePointer(from, held: true);
+        for (var step = 1; step <= DragSteps; step++)
+            MovePointer(Vector2.Lerp(from, to, (float)step / DragSteps), held: true);
+        MovePointer(to, held: false);
+        ThrowIfErrors();
+    }
+
     /// <summary>Turns the wheel over the point; positive notches turn it away from the player, which zooms in.</summary>
     public void Wheel(Vector2 at, int notches)
     {

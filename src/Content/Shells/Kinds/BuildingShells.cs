@@ -38,18 +38,31 @@ public static class BuildingShells
             );
         });
 
-    /// <summary>A finished production shows its bubble and a tap collects it; otherwise a tap wobbles it.</summary>
-    public static BaseStateChart Production(ShellTree s) => Built(s, _ => Productions(s));
+    /// <summary>
+    /// Works while it produces; a finished production shows its bubble and a tap collects it, otherwise a tap
+    /// opens its screen.
+    /// </summary>
+    public static BaseStateChart Production(ShellTree s) =>
+        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(
+            s,
+            s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))
+        );
 
     /// <summary>Grows its goods by itself, animated while they grow.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>
         Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(s);
 
-    /// <summary>Turns goods into others, animated while it works.</summary>
+    /// <summary>Turns goods into others, animated while it works; a tap opens its screen.</summary>
     public static BaseStateChart Conversion(ShellTree s) =>
-        Animated<ConversionBuildingStateChart, IConversionBuildingView>(s);
+        Animated<ConversionBuildingStateChart, IConversionBuildingView>(
+            s,
+            s.Tap(s.OpenScreen(s.Services.Screens?.ConversionScreenUi))
+        );
 
-    /// <summary>A tap starts it when empty; what it makes is set beside it as an item of its own.</summary>
+    /// <summary>
+    /// A tap opens its screen when empty; what it makes is set beside it as an item of its own, which a tap on the
+    /// factory then points out.
+    /// </summary>
     public static BaseStateChart ResourceFactory(ShellTree s) =>
         Built(
             s,
@@ -57,9 +70,11 @@ public static class BuildingShells
                 s.Add<ResourceFactoryStateChoice>(t =>
                 {
                     t.View = view;
-                    t.IsEmptyStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
-                    t.IsProducingStateChart = s.Wobble();
-                    t.IsFinishedStateChart = s.Wobble();
+                    t.IsEmptyStateChart = s.Tap(
+                        s.OpenScreen(s.Services.Screens?.ResourceFactoryUi)
+                    );
+                    t.IsProducingStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
+                    t.IsFinishedStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
                 })
         );
 
@@ -102,7 +117,7 @@ public static class BuildingShells
             )
         );
 
-    private static BaseStateChart Animated<T, TView>(ShellTree s)
+    private static BaseStateChart Animated<T, TView>(ShellTree s, BaseStateChart? otherwise = null)
         where T : BuildingAnimationStateChart<TView>, new()
         where TView : class =>
         Built(
@@ -111,15 +126,18 @@ public static class BuildingShells
                 s.Add<T>(t =>
                 {
                     t.View = view;
-                    t.ChildState = Productions(s);
+                    t.ChildState = Productions(s, otherwise);
                 })
         );
 
-    private static AvailableProductionChoiceStateChart Productions(ShellTree s) =>
+    private static AvailableProductionChoiceStateChart Productions(
+        ShellTree s,
+        BaseStateChart? otherwise = null
+    ) =>
         s.Add<AvailableProductionChoiceStateChart>(t =>
         {
             t.OverlayOffsetConfig = s.Look.OverlayOffset();
             t.FinishedProductionsStateChart = s.Tap(s.Collect());
-            t.NoFinishedProductionsStateChart = s.Wobble();
+            t.NoFinishedProductionsStateChart = otherwise ?? s.Wobble();
         });
 }

@@ -161,6 +161,12 @@ public static class ServiceWiring
         main.MainHudService.UiService = main.UiService;
         main.MainHudService.CinematicService = main.CinematicService;
         main.LoadingScreenService.UiServiceWrapper = main.UiService;
+        main.ItemDeductionService.InfoService = main.ZoneInfoService;
+        main.ItemDeductionService.MessageHub = main.MessageHub;
+        main.ItemDeductionService.MainHudService = main.MainHudService;
+        main.ItemDeductionService.TimedTaskService = main.TimedTaskService;
+        main.ItemDeductionService.GameWorldOverlayService = main.GameWorldOverlayService;
+        main.ItemDeductionService.DeepLinkGuidanceService = new Payments.NoGuidanceService();
     }
 
     private static void WireZoneServices(MainInstaller main)

@@ -1,0 +1,68 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Hud;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Production;
+
+/// <summary>The small question over a gem price: spend the gems, or not.</summary>
+internal static class PremiumConfirmTemplate
+{
+    private static readonly Color Dim = Color.FromArgb(0x30, 0x2A, 0x18, 0x08);
+    private static readonly Vector2 PanelSize = new(560, 300);
+    private static readonly Vector2 ButtonSize = new(200, Theme.Theme.ButtonHeight);
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
+        view.MessageHub = main.MessageHub;
+        var root = view.SceneObject;
+        Backdrop(root, Dim);
+        var panel = kit.Panel(root, PanelSize);
+        view.Container = panel.Rect.Transform;
+        var title = Text(
+            panel.Body.SceneObject,
+            "Question",
+            ProductionTexts.ConfirmTitle,
+            new Vector2(PanelSize.X - 80, 70),
+            Theme.Theme.TitleSize * 0.7f,
+            Theme.Theme.TitleFace
+        );
+        title.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
+        view.ConfirmButton = Answer(
+            kit,
+            panel,
+            "Yes",
+            ProductionTexts.ConfirmYes,
+            ButtonStyle.Green,
+            120
+        );
+        view.CancelButton = Answer(
+            kit,
+            panel,
+            "No",
+            ProductionTexts.ConfirmNo,
+            ButtonStyle.Gold,
+            -120
+        );
+        return root;
+    }
+
+    private static Button Answer(
+        UiKit kit,
+        ThemedPanel panel,
+        string name,
+        string key,
+        ButtonStyle style,
+        float across
+    )
+    {
+        var button = Button(kit, panel.Body.SceneObject, name, key, style, ButtonSize);
+        button.SceneObject.GetRect().AnchoredPosition = new Vector2(across, -50);
+        return button;
+    }
+}

@@ -1,0 +1,378 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Production;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
+using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
+
+namespace Brindor.Content.Screens.Production;
+
+/// <summary>
+/// The production screen: the workshop's name over its recipe cards, the slots beneath with the running one
+/// first, and beside them the selected recipe's ingredients and the workers.
+/// </summary>
+internal static class ProductionScreenTemplate
+{
+    private static readonly Color Faint = Color.FromArgb(0x40, 0x6A, 0x40, 0x22);
+    private static readonly Color WaitingGlow = Color.FromArgb(0x90, 0x9C, 0xDA, 0x66);
+    private static readonly Vector2 PanelSize = new(1560, 880);
+    private static readonly Vector2 CardSize = new(170, 190);
+    private static readonly Vector2 MainSlotSize = new(250, 250);
+    private static readonly Vector2 SlotSize = new(170, 170);
+    private static readonly Vector2 SideSize = new(460, 560);
+    private static readonly Vector2 PriceButtonSize = new(250, 90);
+    private const int QueueSlots = 3;
+    private const int CardsMade = 4;
+    private const int IngredientRows = 3;
+    private const float SlotGap = 30;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
+        var root = view.SceneObject;
+        view.MessageHub = main.MessageHub;
+        view.TickProvider = main.TickProvider;
+        view.TimeService = main.TimeService;
+        view.TimedTaskService = main.TimedTaskService;
+        view.ZoneInfoService = main.ZoneInfoService;
+        view.ItemDeductionService = main.ItemDeductionService;
+        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+
+        Backdrop(root, Dim);
+        var panel = kit.Panel(root, PanelSize);
+        view.BuildingName = kit.Title(panel, string.Empty);
+        var body = panel.Body.SceneObject;
+
+        var close = CloseButton(kit, body);
+        view.CloseScreenButtons.Add(close);
+
+        Recipes(kit, body, view, icons);
+        // A dragged card rides over everything else on the screen, and goes home when let go.
+        foreach (
+            var card in view.RecipeContent!.GetComponentsInChildren<DraggableView>(
+                includeInactive: true
+            )
+        )
+            card.OptionalParent = root.Transform;
+        Slots(kit, body, view, main, icons);
+        Side(kit, body, view, main, icons);
+        view.BlimpTemplate = Blimp(kit, root, icons);
+        return root;
+    }
+
+    private static void Recipes(
+        UiKit kit,
+        SceneObject body,
+        ProductionScreenView view,
+        ItemIcons icons
+    )
+    {
+        var hint = Text(body, "Hint", ProductionTexts.Recipes, new Vector2(900, 50), 30);
+        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(-250, 280);
+        var row = UiObjects.CreateRect("RecipeContent", body, new Vector2(980, CardSize.Y + 20));
+        row.AnchoredPosition = new Vector2(-250, 140);
+        kit.Sliced(row.SceneObject, ThemeImages.Well);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing;
+        layout.Padding = new Padding(10);
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        view.RecipeContent = row.SceneObject;
+        view.RecipeTemplate = Card(kit, row.SceneObject, "RecipeTemplate", icons);
+        for (var i = 0; i < CardsMade; i++)
+            Card(kit, row.SceneObject, $"Recipe{i}", icons);
+    }
+
+    private static ProductionRecipeView Card(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        ItemIcons icons
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, CardSize);
+        var element = rect.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = CardSize.X;
+        element.PreferredHeight = CardSize.Y;
+        var card = rect.SceneObject.AddComponent<ProductionRecipeView>();
+        var face = UiObjects.CreateRect("Face", rect.SceneObject, CardSize);
+        kit.Sliced(face.SceneObject, ThemeImages.Card);
+        var draggable = face.SceneObject.AddComponent<DraggableView>();
+        draggable.DragScaleTarget = face.Transform;
+        draggable.DragScale = 1.1f;
+        card.Draggable = draggable;
+        var selected = UiObjects.CreateRect(
+            "Selected",
+            face.SceneObject,
+            CardSize + new Vector2(14)
+        );
+        var frame = selected.SceneObject.AddComponent<Image>();
+        frame.Color = Color.FromArgb(0x70, Theme.Theme.Gold);
+        frame.RaycastTarget = false;
+        selected.SceneObject.SiblingIndex = 0;
+        card.SelectedFrame = selected.SceneObject;
+        var icon = Picture(face.SceneObject, 120);
+        icon.RaycastTarget = false;
+        icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
+        card.Icon = icon;
+        card.IconOf = icons;
+        var amount = kit.RichLabel(face.SceneObject, string.Empty, 30, "Amount");
+        amount.Alignment = TextAnchor.MiddleRight;
+        amount.RaycastTarget = false;
+        var amountRect = amount.SceneObject.GetRect();
+        amountRect.SizeDelta = new Vector2(140, 40);
+        amountRect.AnchoredPosition = new Vector2(0, -65);
+        card.AmountText = amount;
+        selected.SceneObject.SetActive(false);
+        return card;
+    }
+
+    private static void Slots(
+        UiKit kit,
+        SceneObject body,
+        ProductionScreenView view,
+        MainInstaller main,
+        ItemIcons icons
+    )
+    {
+        var area = UiObjects.CreateRect("DropArea", body, new Vector2(980, 340));
+        area.AnchoredPosition = new Vector2(-250, -180);
+        var catcher = area.SceneObject.AddComponent<Image>();
+        catcher.Color = Color.Transparent;
+        view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
+        view.DragTargetRaycastTarget = catcher;
+
+        var mainRect = UiObjects.CreateRect("MainSlot", area.SceneObject, MainSlotSize);
+        mainRect.AnchoredPosition = new Vector2(-330, 20);
+        var slot = mainRect.SceneObject.AddComponent<ProductionMainSlotView>();
+        Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
+        slot.InfoService = main.ZoneInfoService;
+        slot.TimeService = main.TimeService;
+        var bar = UiObjects.CreateRect("Progress", mainRect.SceneObject, new Vector2(230, 22));
+        bar.AnchoredPosition = new Vector2(0, -MainSlotSize.Y / 2 + 30);
+        bar.SceneObject.AddComponent<Image>().Color = Theme.Theme.CreamShade;
+        var fill = UiObjects.CreateRect("Fill", bar.SceneObject, Vector2.Zero);
+        fill.Stretch();
+        var fillImage = fill.SceneObject.AddComponent<Image>();
+        fillImage.Color = Theme.Theme.Green;
+        fillImage.Type = ImageType.Filled;
+        fillImage.FillMethod = FillMethod.Horizontal;
+        fillImage.FillAmount = 0;
+        slot.ProgressFill = fillImage;
+        var timer = kit.RichLabel(mainRect.SceneObject, string.Empty, 34, "Timer");
+        timer.Alignment = TextAnchor.MiddleCenter;
+        timer.SceneObject.GetRect().SizeDelta = new Vector2(240, 50);
+        timer.SceneObject.GetRect().AnchoredPosition = new Vector2(0, MainSlotSize.Y / 2 + 30);
+        slot.TimerText = timer;
+        slot.SpeedUpButton = PriceButton(kit, mainRect.SceneObject, "SpeedUp", ButtonStyle.Gold);
+        slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            0,
+            -MainSlotSize.Y / 2 - 60
+        );
+        view.MainSlot = slot;
+        slot.FilledOnly.AddRange([
+            bar.SceneObject,
+            timer.SceneObject,
+            slot.SpeedUpButton.SceneObject,
+        ]);
+
+        for (var k = 0; k < QueueSlots; k++)
+        {
+            var rect = UiObjects.CreateRect($"Slot{k}", area.SceneObject, SlotSize);
+            rect.AnchoredPosition = new Vector2(-90 + k * (SlotSize.X + SlotGap), 20);
+            var queued = rect.SceneObject.AddComponent<ProductionSlotView>();
+            Dress(kit, queued, rect.SceneObject, SlotSize, icons);
+            var locked = UiObjects.CreateRect("Locked", rect.SceneObject, SlotSize);
+            var caption = Text(
+                locked.SceneObject,
+                "Caption",
+                ProductionTexts.SlotForSale,
+                new(SlotSize.X, 50),
+                28
+            );
+            caption.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 40);
+            queued.BuyButton = PriceButton(
+                kit,
+                locked.SceneObject,
+                "Buy",
+                ButtonStyle.Green,
+                new Vector2(SlotSize.X - 16, 80)
+            );
+            queued.BuyButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -30);
+            queued.LockedPanel = locked.SceneObject;
+            view.QueuedSlots.Add(queued);
+        }
+    }
+
+    // A well with the good's icon, a faint mark while open and a glow while a card hovers over the slots.
+    private static void Dress(
+        UiKit kit,
+        ProductionSlotView slot,
+        SceneObject root,
+        Vector2 size,
+        ItemIcons icons
+    )
+    {
+        kit.Sliced(root, ThemeImages.Well).RaycastTarget = false;
+        var glow = UiObjects.CreateRect("Waiting", root, size - new Vector2(16));
+        var glowImage = glow.SceneObject.AddComponent<Image>();
+        glowImage.Color = WaitingGlow;
+        glowImage.RaycastTarget = false;
+        slot.WaitingMarker = glow.SceneObject;
+        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3));
+        var plus = empty.SceneObject.AddComponent<Label>();
+        plus.Text = "+";
+        plus.FontSize = size.X / 3;
+        plus.Color = Faint;
+        plus.Alignment = TextAnchor.MiddleCenter;
+        slot.EmptyMarker = empty.SceneObject;
+        var icon = Picture(root, size.X * 0.6f);
+        icon.RaycastTarget = false;
+        slot.SlotImage = icon;
+        slot.IconOf = icons;
+    }
+
+    private static PremiumButtonView PriceButton(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        ButtonStyle style,
+        Vector2? size = null
+    )
+    {
+        var width = (size ?? PriceButtonSize).X;
+        var button = kit.Button(parent, name, style, () => { }, size ?? PriceButtonSize);
+        button.OnClick.RemoveAllListeners();
+        var caption = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
+        caption.RichText = true;
+        caption.Text = string.Empty;
+        var view = button.SceneObject.AddComponent<PremiumButtonView>();
+        view.PremiumButton = button;
+        view.PremiumPriceText = caption;
+        var gem = kit.Icon(button.SceneObject, ZoneTypeNames.Key.HardCurrency.ToString(), 56);
+        gem.RaycastTarget = false;
+        gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-width / 2 + 36, 4);
+        view.ConfirmPremiumButtonLocalPosition = new Vector3(0, 160, 0);
+        return view;
+    }
+
+    private static void Side(
+        UiKit kit,
+        SceneObject body,
+        ProductionScreenView view,
+        MainInstaller main,
+        ItemIcons icons
+    )
+    {
+        var side = UiObjects.CreateRect("Recipe", body, SideSize);
+        side.AnchoredPosition = new Vector2(500, 10);
+        kit.Sliced(side.SceneObject, ThemeImages.Card);
+        var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
+        tooltip.InfoService = main.ZoneInfoService;
+        tooltip.IconOf = icons;
+        var name = kit.RichLabel(
+            side.SceneObject,
+            string.Empty,
+            Theme.Theme.TitleSize * 0.7f,
+            "Name"
+        );
+        name.FontStyle = Theme.Theme.TitleFace;
+        name.Alignment = TextAnchor.MiddleCenter;
+        name.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 40, 60);
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 220);
+        tooltip.RecipeName = name;
+        var time = kit.RichLabel(side.SceneObject, string.Empty, 30, "Time");
+        time.Alignment = TextAnchor.MiddleCenter;
+        time.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 40, 44);
+        time.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 165);
+        tooltip.ProductionTime = time;
+        for (var i = 0; i < IngredientRows; i++)
+        {
+            var row = UiObjects.CreateRect(
+                $"Ingredient{i}",
+                side.SceneObject,
+                new Vector2(360, 84)
+            );
+            row.AnchoredPosition = new Vector2(0, 80 - i * 94);
+            var icon = Picture(row.SceneObject, 72);
+            icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-120, 0);
+            var amount = kit.RichLabel(row.SceneObject, string.Empty, 36, "Amount");
+            amount.Alignment = TextAnchor.MiddleLeft;
+            amount.SceneObject.GetRect().SizeDelta = new Vector2(200, 60);
+            amount.SceneObject.GetRect().AnchoredPosition = new Vector2(40, 0);
+            var mark = UiObjects.CreateRect("Short", row.SceneObject, new Vector2(40, 60));
+            mark.AnchoredPosition = new Vector2(160, 0);
+            var bang = mark.SceneObject.AddComponent<Label>();
+            bang.Text = "!";
+            bang.FontSize = 44;
+            bang.FontStyle = Theme.Theme.TitleFace;
+            bang.Color = Color.Firebrick;
+            var rowView = row.SceneObject.AddComponent<IngredientRowView>();
+            rowView.Icon = icon;
+            rowView.Amount = amount;
+            rowView.Short = mark.SceneObject;
+            tooltip.Ingredients.Add(rowView);
+        }
+        view.ProductionTooltip = tooltip;
+
+        var buy = UiObjects.CreateRect(
+            "BuyMissing",
+            side.SceneObject,
+            new Vector2(SideSize.X - 40, 150)
+        );
+        buy.AnchoredPosition = new Vector2(0, -200);
+        Text(buy.SceneObject, "Caption", ProductionTexts.BuyMissing, new(SideSize.X - 40, 44), 28)
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, 45);
+        view.BuyMissingResourcesButton = PriceButton(
+            kit,
+            buy.SceneObject,
+            "Buy",
+            ButtonStyle.Green
+        );
+        view.BuyMissingResourcesButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -25);
+        view.BuyMissingResources = buy.SceneObject;
+
+        var workers = UiObjects.CreateRect("Workers", body, new Vector2(460, 80));
+        workers.AnchoredPosition = new Vector2(500, -340);
+        Text(workers.SceneObject, "Caption", ProductionTexts.Workers, new(220, 60), 32)
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(-110, 0);
+        kit.Icon(workers.SceneObject, ZoneTypeNames.Key.BakeryNPC.ToString(), 64)
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(40, 0);
+        var count = kit.RichLabel(workers.SceneObject, string.Empty, 36, "Amount");
+        count.Alignment = TextAnchor.MiddleLeft;
+        count.SceneObject.GetRect().SizeDelta = new Vector2(140, 60);
+        count.SceneObject.GetRect().AnchoredPosition = new Vector2(150, 0);
+        view.WorkersAmount = count;
+    }
+
+    private static ProductionBlimp Blimp(UiKit kit, SceneObject root, ItemIcons icons)
+    {
+        var rect = UiObjects.CreateRect("Blimp", root, new Vector2(180, 80));
+        var blimp = rect.SceneObject.AddComponent<ProductionBlimp>();
+        var icon = Picture(rect.SceneObject, 64);
+        icon.RaycastTarget = false;
+        icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-45, 0);
+        var text = kit.RichLabel(rect.SceneObject, string.Empty, 40, "Amount");
+        text.FontStyle = Theme.Theme.TitleFace;
+        text.RaycastTarget = false;
+        text.SceneObject.GetRect().SizeDelta = new Vector2(100, 60);
+        text.SceneObject.GetRect().AnchoredPosition = new Vector2(40, 0);
+        blimp.Icon = icon;
+        blimp.AmountText = text;
+        blimp.IconOf = icons;
+        rect.SceneObject.SetActive(false);
+        return blimp;
+    }
+}

@@ -1,0 +1,43 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Production;
+
+/// <summary>Gives the workshops' screen types their templates, and the gem question they ask through payments.</summary>
+public static class ProductionScreens
+{
+    private const string KeyPrefix = "Screens/Production/";
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        UseTemplate(
+            screens.ProductionScreenUi,
+            KeyPrefix,
+            () => ProductionScreenTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.ResourceFactoryUi,
+            KeyPrefix,
+            () => ResourceFactoryScreenTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.ConversionScreenUi,
+            KeyPrefix,
+            () => ConversionScreenTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.PremiumConfirmButtonUi,
+            KeyPrefix,
+            () => PremiumConfirmTemplate.Build(kit, main)
+        );
+        // Payments ask through these; the pop-ups' own templates come with them.
+        main.MainHudService.PremiumConfirmPopUp ??= screens.PremiumConfirmButtonUi;
+        main.MainHudService.MissingResourcesPopUp ??= screens.MissingResourcesPopUpUi;
+        main.MainHudService.MissingBuildingPopUp ??= screens.MissingBuildingPopupUi;
+    }
+}

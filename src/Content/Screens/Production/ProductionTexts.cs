@@ -1,0 +1,16 @@
+namespace Brindor.Content.Screens.Production;
+
+/// <summary>The keys of the workshops' screens' own texts; their table is in the Texts folder beside this file.</summary>
+public static class ProductionTexts
+{
+    public const string Recipes = "Production.recipes";
+    public const string Workers = "Production.workers";
+    public const string SpeedUp = "Production.speedUp";
+    public const string BuyMissing = "Production.buyMissing";
+    public const string Close = "Production.close";
+    public const string SlotForSale = "Production.slotForSale";
+    public const string ConfirmTitle = "Production.confirm.title";
+    public const string ConfirmYes = "Production.confirm.yes";
+    public const string ConfirmNo = "Production.confirm.no";
+    public const string ConversionHint = "Conversion.hint";
+}

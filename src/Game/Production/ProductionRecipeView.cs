@@ -1,0 +1,78 @@
+using System.Globalization;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.Game.Production;
+
+/// <summary>A recipe card: the good's icon and how many the player holds; pressed it selects, dragged it starts.</summary>
+public sealed class ProductionRecipeView : Component
+{
+    private Action<ZoneRecipeUnlockInfo>? _selected;
+    private DraggableView? _hooked;
+
+    public DraggableView? Draggable { get; set; }
+
+    public Image? Icon { get; set; }
+
+    public Label? AmountText { get; set; }
+
+    /// <summary>Shown while the card is the selected one.</summary>
+    public SceneObject? SelectedFrame { get; set; }
+
+    /// <summary>Covers a recipe the player cannot make yet.</summary>
+    public SceneObject? LockedCover { get; set; }
+
+    public Label? LockedText { get; set; }
+
+    public ItemIcons? IconOf { get; set; }
+
+    public ZoneRecipeUnlockInfo Entry { get; private set; }
+
+    public ZoneTypeNames.Key CurrentRecipe => Entry.Recipe;
+
+    public bool IsSelected { get; private set; }
+
+    public bool IsUnlocked => Entry.UnlockState == UnlockState.Unlocked;
+
+    /// <summary>Sets what a selection reports to.</summary>
+    public void SetSelectionCallback(Action<ZoneRecipeUnlockInfo> selected) => _selected = selected;
+
+    /// <summary>Fills the card for <paramref name="entry"/>; <paramref name="amount"/> is what the player holds.</summary>
+    public void SetActiveState(ZoneRecipeUnlockInfo entry, int amount, bool showZeroAmount)
+    {
+        Entry = entry;
+        Icon?.Sprite = IconOf?.Of(entry.Recipe);
+        if (AmountText is { } text)
+        {
+            text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
+            text.SceneObject.SetActive(showZeroAmount || amount > 0);
+        }
+        LockedCover?.SetActive(!IsUnlocked);
+        LockedText?.Text = entry.UnlockLevel.ToString(CultureInfo.InvariantCulture);
+        Draggable?.Disable(!IsUnlocked);
+    }
+
+    /// <summary>Marks the card; becoming selected reports the card's entry.</summary>
+    public void SetSelected(bool selected)
+    {
+        IsSelected = selected;
+        SelectedFrame?.SetActive(selected);
+        if (selected)
+            _selected?.Invoke(Entry);
+    }
+
+    /// <summary>Hooks the card's presses; called each time the screen opens, as a closed card forgets them.</summary>
+    public void HookPresses(Action<ProductionRecipeView> pressed)
+    {
+        if (Draggable is not { } draggable)
+            return;
+        _hooked = draggable;
+        draggable.OnPointerDownCallback += _ => pressed(this);
+    }
+
+    public bool IsHooked => _hooked is not null;
+}

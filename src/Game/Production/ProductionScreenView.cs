@@ -1,0 +1,465 @@
+using System.Drawing;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Production;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Production;
+using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State.Events;
+
+namespace Brindor.Game.Production;
+
+/// <summary>
+/// The screen of one production building: its recipes as cards, the running production with its time and
+/// speed-up price, the queue behind it and the workers it needs. Dragging a card onto the slots pays the
+/// ingredients and starts the production.
+/// </summary>
+public sealed partial class ProductionScreenView : GameUiView
+{
+    /// <summary>What a slot shows.</summary>
+#pragma warning disable CA1034 // Named through the screen, as the slots are its own.
+    public enum SlotState
+#pragma warning restore CA1034
+    {
+        Disabled = 0,
+        Empty = 1,
+        Waiting = 2,
+        Filled = 3,
+        Locked = 4,
+    }
+
+    private EntityId _buildingReferenceId;
+    private ZoneTypeNames.Key _buildingType;
+    private ZoneTypeNames.Key _recipeSelected;
+    private DraggableView? _currentDragItem;
+    private Color _defaultColor;
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public ITimeProvider? TimeService { get; set; }
+
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    public IInfoService? ZoneInfoService { get; set; }
+
+    public IItemDeductionService? ItemDeductionService { get; set; }
+
+    /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
+    public ProductionRecipeView? RecipeTemplate { get; set; }
+
+    public SceneObject? RecipeContent { get; set; }
+
+    public ProductionTooltip? ProductionTooltip { get; set; }
+
+    public Label? BuildingName { get; set; }
+
+    public List<ProductionRecipeView> Recipes { get; } = [];
+
+    public ProductionMainSlotView? MainSlot { get; set; }
+
+    public List<ProductionSlotView> QueuedSlots { get; } = [];
+
+    public SceneObject? BuyMissingResources { get; set; }
+
+    public PremiumButtonView? BuyMissingResourcesButton { get; set; }
+
+    public DragTargetView? DragTarget { get; set; }
+
+    /// <summary>Lets the drop area take a drop; on only while a card is dragged.</summary>
+    public Image? DragTargetRaycastTarget { get; set; }
+
+    public Label? WorkersAmount { get; set; }
+
+    public Color WorkersNeededColor { get; set; } = Color.Firebrick;
+
+    public SceneObject? IdleProductionWorkersPanel { get; set; }
+
+    public SceneObject? RunningProductionWorkersPanel { get; set; }
+
+    public List<Label> WorkersNeeded { get; } = [];
+
+    public List<Button> CloseScreenButtons { get; } = [];
+
+    /// <summary>Seconds between the ingredient blimps of one start.</summary>
+    public float DelayBetweenRecipeIngridientsAnimation { get; set; } = 1;
+
+    public ProductionBlimp? BlimpTemplate { get; set; }
+
+    public ZoneTypeNames.Key BuildingType => _buildingType;
+
+    public EntityId Building => _buildingReferenceId;
+
+    private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
+
+    private IZoneStageDataProvider Stage =>
+        ZoneInfoService?.Stage ?? throw new InvalidOperationException("The zone is not running");
+
+    private IZonePlayerInfo Player =>
+        ZoneInfoService?.Player ?? throw new InvalidOperationException("The zone is not running");
+
+    protected override void OnLoaded()
+    {
+        RecipeTemplate?.SceneObject.SetActive(false);
+        MainSlot?.Init(SpeedUpProductionClicked);
+        foreach (var slot in QueuedSlots)
+        {
+            slot.SetState(SlotState.Empty);
+            slot.SetInitialData(BuySlotAction);
+        }
+        DragTarget?.OnDraggableDrop = OnSlotDroppedOnTarget;
+        _blimpPool = new Core.Pools.SimplePool<ProductionBlimp>(ProductionBlimpFactory, 3);
+        _defaultColor = WorkersNeeded.Count > 0 ? WorkersNeeded[0].Color : Color.Black;
+        if (RecipeContent is { } content)
+        {
+            foreach (var child in content.Children)
+            {
+                if (
+                    child.GetComponent<ProductionRecipeView>() is { } card
+                    && card != RecipeTemplate
+                )
+                    Adopt(card);
+            }
+        }
+        foreach (var button in CloseScreenButtons)
+            button.OnClick.AddListener(CloseView);
+    }
+
+    public override void SetInitialData(Core.UI.Presenters.IUiData? uiData)
+    {
+        var data =
+            uiData as EntityViewData
+            ?? throw new InvalidCastException(
+                $"The production screen needs an {nameof(EntityViewData)}"
+            );
+        _buildingReferenceId = data.EntityId;
+        _recipeSelected = ZoneTypeNames.Key.None;
+        _queuedBlimps = [];
+        _buildingType = Stage.ZoneType.Get(_buildingReferenceId);
+        BuildingName?.Text = Translate(_buildingType + ".name");
+        SetDropAreaActive(false);
+        UpdateRecipes();
+        UpdateSlots();
+        ProductionTooltip?.SceneObject.SetActive(false);
+        BuyMissingResources?.SetActive(false);
+    }
+
+    protected override void OnOpened()
+    {
+        foreach (var button in CloseScreenButtons)
+            button.Interactable = true;
+        TickProvider?.Subscribe(
+            UpdateProductionTimeAndPrice,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerSecondRealTime
+        );
+        MessageHub?.Subscribe<ZoneProductionStartedEvent>(_ => UpdateWorkersAmount(), this);
+        MessageHub?.Subscribe<ZoneWorkerBoughtEvent>(_ => UpdateWorkersAmount(), this);
+        MessageHub?.Subscribe<WorldObjects.Production.ProductionFinishedEvent>(
+            ProductionFinished,
+            this
+        );
+        foreach (var card in Recipes)
+            InitRecipe(card);
+    }
+
+    protected override void OnClosed()
+    {
+        foreach (var blimp in _queuedBlimps)
+            ReturnBlimp(blimp);
+        _queuedBlimps.Clear();
+        _currentDragItem?.ResetDrag();
+        _currentDragItem = null;
+        TickProvider?.Unsubscribe(UpdateProductionTimeAndPrice, TriggerType.OncePerSecondRealTime);
+    }
+
+    /// <summary>One card per recipe the player can see, sorted by the level that unlocks it.</summary>
+    private void UpdateRecipes()
+    {
+        var recipes = Stage.Production.GetRecipes(_buildingType);
+        var entries = Player.Unlocks.ConvertToRecipeUnlockList(recipes, true, false, Now);
+        ZoneSimulation.Utils.RecipeListSortUtils.SortRecipeListByLevelUnlock(entries);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (Recipes.Count <= i)
+                InstantiateView();
+            var card = Recipes[i];
+            card.SceneObject.SetActive(true);
+            card.SetActiveState(entries[i], Stage.Storage.GetAmount(entries[i].Recipe), false);
+            card.SetSelected(card.IsSelected && card.CurrentRecipe == _recipeSelected);
+        }
+        for (var i = entries.Count; i < Recipes.Count; i++)
+            Recipes[i].SceneObject.SetActive(false);
+    }
+
+    private void UpdateSlots()
+    {
+        var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);
+        UpdateMainSlot(info.GoodInProduction);
+        UpdateQueuedSlots(info.QueuedGoods, info.SlotsUnlocked, info.UnlockSlotCost);
+        UpdateWorkersAmount();
+    }
+
+    private void UpdateMainSlot(ProcessId process)
+    {
+        if (MainSlot is not { } slot)
+            return;
+        if (process == ProcessId.Invalid)
+        {
+            slot.SetState(SlotState.Empty);
+            return;
+        }
+        slot.SetState(SlotState.Filled);
+        slot.Show(Stage.Production.Data.Get(process).ProducedType);
+        UpdateProductionTimeAndPrice(0);
+    }
+
+    // The main slot counts as one unlocked slot; only the next slot is ever offered for sale.
+    private void UpdateQueuedSlots(List<ZoneIntData> queued, int unlocked, int unlockCost)
+    {
+        var max = Stage.ProductionBuilding.GetMaxSlotAmount(_buildingType);
+        for (var k = 0; k < QueuedSlots.Count; k++)
+        {
+            var slot = QueuedSlots[k];
+            if (unlocked < max && k == unlocked - 1)
+            {
+                slot.SetState(SlotState.Locked);
+                slot.SetPrice(unlockCost);
+            }
+            else if (k < queued.Count)
+            {
+                slot.SetState(SlotState.Filled);
+                slot.Show(queued[k].ZoneType);
+            }
+            else
+            {
+                slot.SetState(k < unlocked - 1 ? SlotState.Empty : SlotState.Disabled);
+            }
+        }
+    }
+
+    private void UpdateWorkersAmount()
+    {
+        var workers = Stage.WorkerInfo;
+        var now = Now;
+        var total = workers.GetTotalWorkerAmount(now);
+        var available = workers.GetTotalAvailableWorkers(now);
+        var needed = workers.GetNeededWorkers(_buildingReferenceId);
+        var running =
+            Stage.ProductionBuilding.GetInfo(_buildingReferenceId, now).GoodInProduction
+            != ProcessId.Invalid;
+        IdleProductionWorkersPanel?.SetActive(!running);
+        RunningProductionWorkersPanel?.SetActive(running);
+        WorkersAmount?.Text = $"{available}/{total}";
+        var shortOfWorkers = !running && needed > available;
+        foreach (var text in WorkersNeeded)
+        {
+            text.Text = needed.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            text.Color = shortOfWorkers ? WorkersNeededColor : _defaultColor;
+        }
+    }
+
+    private void UpdateProductionTimeAndPrice(float _)
+    {
+        if (MainSlot is { State: SlotState.Filled } slot)
+            slot.UpdateProductionTimeAndPrice(_buildingReferenceId);
+    }
+
+    private void OnRecipeClicked(ZoneRecipeUnlockInfo entry) =>
+        UpdateSelectedRecipeBubble(entry.Recipe);
+
+    private void OnCardPressed(ProductionRecipeView pressed)
+    {
+        foreach (var card in Recipes)
+            card.SetSelected(card == pressed);
+    }
+
+    private void UpdateSelectedRecipeBubble(ZoneTypeNames.Key recipe)
+    {
+        _recipeSelected = recipe;
+        ProductionTooltip?.SceneObject.SetActive(true);
+        ProductionTooltip?.SetRecipeTooltip(recipe);
+        var check = Player.Items.CanDeduct(Ingredients(recipe), false);
+        var unlocked = Player.Unlocks.IsTypeUnlocked(recipe);
+        BuyMissingResources?.SetActive(
+            !check.HasEnough && unlocked && check.HardCurrencyInfo.CanBeConverted
+        );
+        if (check.HasEnough || BuyMissingResourcesButton is not { } buy)
+            return;
+        buy.PremiumPrice = check.HardCurrencyInfo.NeededAmount;
+        buy.PremiumButton?.OnClick.RemoveAllListeners();
+        buy.PremiumButton?.OnClick.AddListener(StartBuyingMissingResources);
+    }
+
+    private void StartBuyingMissingResources()
+    {
+        if (BuyMissingResourcesButton is not { } buy)
+            return;
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs = [new ZoneIntData(ZoneTypeNames.Key.HardCurrency, buy.PremiumPrice)],
+                PremiumButton = buy,
+                OnPlayerExecuteDeductionAction = _ => BuyMissingResourcesAction(),
+            }
+        );
+    }
+
+    private void BuyMissingResourcesAction()
+    {
+        var check = Player.Items.CanDeduct(Ingredients(_recipeSelected), false);
+        foreach (var info in check.Infos.Where(info => !info.HasEnough))
+            MessageHub?.Publish(
+                new ZoneBuyItemAction { Item = new ZoneIntData(info.ZoneType, info.MissingAmount) }
+            );
+        UpdateRecipesAndTooltip();
+    }
+
+    private void StartProductionClicked() =>
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs = Ingredients(_recipeSelected),
+                OnPlayerExecuteDeductionAction = StartProduction,
+            }
+        );
+
+    private void StartProduction(bool usedHardCurrency)
+    {
+        MessageHub?.Publish(
+            new ZoneProductionStartAction
+            {
+                Id = _buildingReferenceId,
+                ZoneType = _recipeSelected,
+                UseHardCurrency = usedHardCurrency,
+            }
+        );
+        UpdateSelectedRecipeBubble(_recipeSelected);
+        UpdateRecipes();
+        UpdateSlots();
+        var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);
+        var target =
+            info.QueuedGoods.Count > 0 && info.QueuedGoods.Count <= QueuedSlots.Count
+                ? QueuedSlots[info.QueuedGoods.Count - 1].SceneObject
+                : MainSlot?.SlotImage?.SceneObject.Parent;
+        if (target is not null)
+            SpawnIngridientsAnimation(_recipeSelected, target);
+    }
+
+    private void BuySlotAction()
+    {
+        if (QueuedSlots.FirstOrDefault(slot => slot.State == SlotState.Locked) is not { } slot)
+            return;
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs =
+                [
+                    new ZoneIntData(
+                        ZoneTypeNames.Key.HardCurrency,
+                        slot.BuyButton?.PremiumPrice ?? 0
+                    ),
+                ],
+                PremiumButton = slot.BuyButton,
+                OnPlayerExecuteDeductionAction = _ => UnlockSlot(),
+            }
+        );
+    }
+
+    private void UnlockSlot()
+    {
+        MessageHub?.Publish(new ZoneProductionUnlockSlotAction { Id = _buildingReferenceId });
+        var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);
+        UpdateQueuedSlots(info.QueuedGoods, info.SlotsUnlocked, info.UnlockSlotCost);
+    }
+
+    private void SpeedUpProductionClicked()
+    {
+        var process = Stage.Production.GetActiveProductionProcess(_buildingReferenceId, Now);
+        if (process == ProcessId.Invalid || MainSlot?.SpeedUpButton is not { } button)
+            return;
+        UpdateProductionTimeAndPrice(0);
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs = [new ZoneIntData(ZoneTypeNames.Key.HardCurrency, button.PremiumPrice)],
+                PremiumButton = button,
+                TimeOut = Stage.Production.GetEndTime(process),
+                OnPlayerExecuteDeductionAction = _ => SkipProductionTimer(),
+            }
+        );
+    }
+
+    private void SkipProductionTimer()
+    {
+        MessageHub?.Publish(
+            new ZoneSkipTimerAction { Id = _buildingReferenceId, PayWithHardCurrency = true }
+        );
+        UpdateWorkersAmount();
+    }
+
+    private void ProductionFinished(WorldObjects.Production.ProductionFinishedEvent finished)
+    {
+        if (finished.EntityId == _buildingReferenceId)
+        {
+            MainSlot?.SetState(SlotState.Empty);
+            MessageHub?.SubscribeOnce<ZoneLootCollectedEvent>(_ => UpdateRecipesAndTooltip(), this);
+            MessageHub?.PublishDeferred(
+                new ZoneCollectAction { Id = _buildingReferenceId, ZoneType = _buildingType }
+            );
+            if (ProductionTooltip is { SceneObject.ActiveSelf: true } tooltip)
+                tooltip.SetRecipeTooltip(_recipeSelected);
+        }
+        UpdateWorkersAmount();
+    }
+
+    private void UpdateRecipesAndTooltip()
+    {
+        UpdateRecipes();
+        if (_recipeSelected != ZoneTypeNames.Key.None)
+            UpdateSelectedRecipeBubble(_recipeSelected);
+    }
+
+    private void ShowNotificationText(string key) =>
+        MessageHub?.Publish(
+            new ShowNotificationTextEvent(Translate(key), SpawnPositions.Center, FloatingTime: 1)
+        );
+
+    private List<ZoneIntData> Ingredients(ZoneTypeNames.Key recipe) =>
+        ZoneInfoService?.GameDesign is { } design && recipe != ZoneTypeNames.Key.None
+            ? [.. design.Recipes.Get(recipe).Ingredients ?? []]
+            : [];
+
+    private void InstantiateView()
+    {
+        var template =
+            RecipeTemplate
+            ?? throw new InvalidOperationException("The screen has no card template");
+        var card = SceneObject.Instantiate(template, RecipeContent);
+        card.Transform.LocalScale = System.Numerics.Vector3.One;
+        card.SetSelected(false);
+        card.SceneObject.SetActive(true);
+        Adopt(card);
+        if (IsOpen)
+            InitRecipe(card);
+    }
+
+    private void Adopt(ProductionRecipeView card)
+    {
+        card.SetSelectionCallback(OnRecipeClicked);
+        Recipes.Add(card);
+    }
+
+    private bool IsOpen => CurrentState is State.Opened or State.Opening;
+}

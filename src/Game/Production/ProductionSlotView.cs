@@ -1,0 +1,84 @@
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Hud;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Production;
+
+/// <summary>
+/// One slot of a production building's queue: hidden, empty, waiting for a dragged card, filled with a good, or
+/// offered for sale with its price button.
+/// </summary>
+public class ProductionSlotView : Component
+{
+    private Action? _unlock;
+
+    public ProductionScreenView.SlotState State { get; private set; } =
+        ProductionScreenView.SlotState.Disabled;
+
+    /// <summary>The good the slot shows.</summary>
+    public Image? SlotImage { get; set; }
+
+    /// <summary>Shown while the slot is empty or waiting.</summary>
+    public SceneObject? EmptyMarker { get; set; }
+
+    /// <summary>Shown while a dragged card is over the drop area.</summary>
+    public SceneObject? WaitingMarker { get; set; }
+
+    public SceneObject? LockedPanel { get; set; }
+
+    public PremiumButtonView? BuyButton { get; set; }
+
+    /// <summary>Shown only while the slot holds a good.</summary>
+    public List<SceneObject> FilledOnly { get; } = [];
+
+    /// <summary>The icon of an item; set by the content.</summary>
+    public ItemIcons? IconOf { get; set; }
+
+    public ZoneTypeNames.Key ShownType { get; private set; }
+
+    /// <summary>Takes the unlock callback; a press on the buy button runs it.</summary>
+    public void SetInitialData(Action unlock)
+    {
+        _unlock = unlock;
+        if (BuyButton?.PremiumButton is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(() => _unlock?.Invoke());
+        }
+    }
+
+    public void SetPrice(int price) => BuyButton?.PremiumPrice = price;
+
+    /// <summary>Shows <paramref name="type"/> in the slot; none clears it.</summary>
+    public void Show(ZoneTypeNames.Key type)
+    {
+        ShownType = type;
+        if (SlotImage is not { } image)
+            return;
+        image.Sprite = type == ZoneTypeNames.Key.None ? null : IconOf?.Of(type);
+        image.SceneObject.SetActive(image.Sprite is not null);
+    }
+
+    public void SetState(ProductionScreenView.SlotState state)
+    {
+        State = state;
+        SceneObject.SetActive(state != ProductionScreenView.SlotState.Disabled);
+        var open =
+            state is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Waiting;
+        EmptyMarker?.SetActive(open);
+        WaitingMarker?.SetActive(state == ProductionScreenView.SlotState.Waiting);
+        LockedPanel?.SetActive(state == ProductionScreenView.SlotState.Locked);
+        foreach (var shown in FilledOnly)
+            shown.SetActive(state == ProductionScreenView.SlotState.Filled);
+        if (state is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Locked)
+            Show(ZoneTypeNames.Key.None);
+        else if (state == ProductionScreenView.SlotState.Waiting)
+            Show(ShownType);
+    }
+
+    /// <summary>Whether the slot can take the next production.</summary>
+    public bool IsFree =>
+        State is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Waiting;
+}

@@ -1,0 +1,228 @@
+using Brindor.Content.Shells.Visuals;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Production;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State.Events;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Produce;
+
+/// <summary>A new player bakes bread: buys the wheat, drags the recipe into the oven, waits or pays, and collects.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class BakeryTests
+{
+    // A little past the bread's minute in the oven.
+    private const int BakingSeconds = 65;
+
+    [Fact]
+    public void Bread_baked_while_away_waits_in_its_bubble_and_a_tap_collects_it()
+    {
+        using var player = Playing();
+        var bakery = Bakery(player);
+
+        var screen = OpenScreen(player, bakery);
+        BuyWheatAndBake(player, screen);
+        Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
+        Assert.Equal(0, Storage(player, Key.Wheat));
+        var oven = bakery.GetComponentInChildren<WorkingMotion>()!;
+        player.WaitUntil(() => oven.IsWorking, "the bakery to start working");
+
+        player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is null,
+            "the screen to close"
+        );
+
+        player.Host.Step(BakingSeconds, 1);
+        player.Step(30);
+        Assert.Equal(0, Storage(player, Key.Bread));
+        // The bubble over the bakery takes the tap now, and collects.
+        player.Tap(bakery);
+        player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the bread to arrive");
+        player.Step(30);
+        Assert.False(oven.IsWorking, "The bakery works on with nothing in its oven");
+        Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
+
+        // Opened again, the screen shows the bakery as it is now, and Escape closes it.
+        screen = OpenScreen(player, bakery);
+        Assert.Equal(ProductionScreenView.SlotState.Empty, screen.MainSlot!.State);
+        Assert.Equal("1", screen.Recipes[0].AmountText!.Text);
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is null,
+            "Escape to close the screen"
+        );
+
+        SameAfterReload(player);
+    }
+
+    [Fact]
+    public void Finishing_now_pays_gems_and_the_bread_arrives_while_the_screen_is_open()
+    {
+        using var player = Playing();
+        var screen = OpenScreen(player, Bakery(player));
+        BuyWheatAndBake(player, screen);
+        var speedUp = screen.MainSlot!.SpeedUpButton!;
+        Assert.True(speedUp.PremiumPrice > 0, "Finishing now costs nothing");
+        var spent = new List<int>();
+        player.Game.Main.MessageHub.Subscribe<ZoneHardCurrencyChangedEvent>(
+            changed =>
+            {
+                if (changed.Delta < 0)
+                    spent.Add(-changed.Delta);
+            },
+            this
+        );
+
+        player.Tap(speedUp.SceneObject.GetRect());
+        // The price is the one shown as the question opens.
+        var price = speedUp.PremiumPrice;
+        Confirm(player);
+
+        player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the bread to arrive at once");
+        Assert.Equal(ProductionScreenView.SlotState.Empty, screen.MainSlot.State);
+        player.WaitUntil(
+            () => screen.Recipes[0].AmountText!.Text == "1",
+            "the card to count the bread"
+        );
+        player.Step(30);
+        // One press paid the price shown, once.
+        Assert.Equal([price], spent);
+        SameAfterReload(player);
+    }
+
+    [Fact]
+    public void A_recipe_dropped_without_its_ingredients_starts_nothing()
+    {
+        using var player = Playing();
+        var screen = OpenScreen(player, Bakery(player));
+        var missing = new List<ProductionAttemptWithMissingResourcesEvent>();
+        player.Game.Main.MessageHub.Subscribe<ProductionAttemptWithMissingResourcesEvent>(
+            missing.Add,
+            this
+        );
+
+        DragCardToMainSlot(player, screen);
+
+        var attempt = Assert.Single(missing);
+        Assert.False(screen.MainSlot!.SpeedUpButton!.SceneObject.ActiveInHierarchy);
+        Assert.Equal((Key.Bread, Key.Bakery), (attempt.Product, attempt.Building));
+        Assert.Equal([(Key.Wheat, 2)], attempt.MissingResources.Select(r => (r.ZoneType, r.Value)));
+        Assert.Equal(ProductionScreenView.SlotState.Empty, screen.MainSlot!.State);
+        Assert.False(
+            player.Game.Main.ZoneInfoService.Stage!.ProductionBuilding.HasGoodsInProduction(
+                BakeryId(player),
+                player.Game.Main.TimeService.GetDateTimeNow()
+            )
+        );
+    }
+
+    private static HeadlessPlayer Playing()
+    {
+        var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Step(30);
+        return player;
+    }
+
+    private static SceneObject Bakery(HeadlessPlayer player) =>
+        player
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
+            .SceneObject;
+
+    private static EntityId BakeryId(HeadlessPlayer player) =>
+        player
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
+            .EntityId;
+
+    private static ProductionScreenView OpenScreen(HeadlessPlayer player, SceneObject bakery)
+    {
+        player.Tap(bakery);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is { } shown && TakesTaps(shown),
+            "the bakery's production screen"
+        );
+        return HeadlessPlayer.Shown<ProductionScreenView>()!;
+    }
+
+    private static bool TakesTaps(ProductionScreenView screen) =>
+        HeadlessPlayer.TakesTaps(screen.CloseScreenButtons[0].SceneObject.GetRect());
+
+    // The new player has no wheat: the recipe's panel offers it for gems.
+    private static void BuyWheatAndBake(HeadlessPlayer player, ProductionScreenView screen)
+    {
+        var card = screen.Recipes[0];
+        Assert.Equal(Key.Bread, card.CurrentRecipe);
+        Assert.NotNull(card.Icon!.Sprite);
+        player.Tap(card.Draggable!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => screen.BuyMissingResources!.ActiveInHierarchy,
+            "the offer to buy the wheat"
+        );
+        var gems = Gems(player);
+        var price = screen.BuyMissingResourcesButton!.PremiumPrice;
+        player.Tap(screen.BuyMissingResourcesButton.SceneObject.GetRect());
+        Confirm(player);
+        player.WaitUntil(() => Storage(player, Key.Wheat) == 2, "the wheat to be bought");
+        Assert.Equal(gems - price, Gems(player));
+
+        DragCardToMainSlot(player, screen);
+        player.WaitUntil(
+            () => screen.MainSlot!.State == ProductionScreenView.SlotState.Filled,
+            "the bread to go into the oven"
+        );
+    }
+
+    private static void DragCardToMainSlot(HeadlessPlayer player, ProductionScreenView screen)
+    {
+        var from = HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        var to = HeadlessPlayer.ScreenPointOf(screen.MainSlot!.SceneObject.GetRect());
+        player.Drag(from, to);
+        player.Step(5);
+        // Let go, the card is back in its row.
+        Assert.Equal(
+            from,
+            HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect())
+        );
+    }
+
+    private static void Confirm(HeadlessPlayer player)
+    {
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<PremiumConfirmView>() is not null,
+            "the gem question"
+        );
+        player.Tap(
+            HeadlessPlayer.Shown<PremiumConfirmView>()!.ConfirmButton!.SceneObject.GetRect()
+        );
+    }
+
+    private static int Storage(HeadlessPlayer player, Key item) =>
+        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
+
+    private static int Gems(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
+
+    // The backend replayed every action: a reload from it shows what the client showed.
+    private static void SameAfterReload(HeadlessPlayer player)
+    {
+        var before = (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player));
+        player.Step(30);
+        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+        player.Step();
+        player.WaitUntil(
+            () => player.Playable.TimesPlayable == 2,
+            "the game to reload from the backend"
+        );
+        Assert.Equal(
+            before,
+            (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player))
+        );
+        player.ThrowIfErrors();
+    }
+}

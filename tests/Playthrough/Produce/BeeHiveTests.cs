@@ -1,0 +1,145 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Production.Conversion;
+using Brindor.Game.Production.Factories;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Produce;
+
+/// <summary>A player clears the way to the pasture and sets the bee hive to make a honeycomb from berries.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class BeeHiveTests
+{
+    // A little past the honeycomb's time in the hive.
+    private const int HoneySeconds = 95;
+
+    // A second's press at sixty frames a second.
+    private const int HoldFrames = 60;
+
+    [Fact]
+    public void The_hive_takes_berries_for_a_honeycomb_which_is_picked_up_when_the_bees_are_done()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Step(30);
+        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
+            Clear(player, type);
+        player.WaitUntil(() => Objects(player, Key.BeeHive).Count == 1, "the pasture to open");
+        var berries = Storage(player, Key.Berries);
+        Assert.True(berries >= 2, $"Only {berries} berries after clearing the way");
+        var hive = Objects(player, Key.BeeHive)[0];
+        player.Step(60);
+
+        player.Tap(hive);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceFactoryScreenView>() is { Items.Count: > 0 },
+            "the hive's screen"
+        );
+        var screen = HeadlessPlayer.Shown<ResourceFactoryScreenView>()!;
+        var card = Assert.Single(screen.Items);
+        Assert.Equal(Key.Honeycomb, card.ResourceType);
+        Assert.Equal("2", card.CostPriceLabel!.Text);
+
+        player.Tap(card.BuyButton!.SceneObject.GetRect());
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceFactoryScreenView>() is null,
+            "the screen to close"
+        );
+        Assert.Equal(berries - 2, Storage(player, Key.Berries));
+        var combs = Objects(player, Key.Honeycomb).Count;
+
+        // The bees take their time; then the comb lies beside the hive to be picked up.
+        player.Host.Step(HoneySeconds, 1);
+        player.WaitUntil(
+            () => Objects(player, Key.Honeycomb).Count > combs,
+            "the honeycomb to appear"
+        );
+        player.Step(30);
+        player.Tap(Objects(player, Key.Honeycomb)[^1]);
+        player.WaitUntil(
+            () => Objects(player, Key.Honeycomb).Count == combs,
+            "the honeycomb to be picked up"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Berries_held_and_dragged_into_the_well_fill_its_first_slot()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Step(30);
+        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
+            Clear(player, type);
+        player.WaitUntil(() => Objects(player, Key.WishingWell).Count == 1, "the pasture to open");
+        var berries = Storage(player, Key.Berries);
+        var well = Objects(player, Key.WishingWell)[0];
+        var wellId = well.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        player.Step(60);
+
+        player.Tap(well);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConversionScreenView>() is not null,
+            "the well's screen"
+        );
+        var screen = HeadlessPlayer.Shown<ConversionScreenView>()!;
+        var card = screen.ResourceSlots.Single(slot => slot.Resource == Key.Berries);
+        Assert.Equal(
+            berries.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            card.AmountText!.Text
+        );
+        var drop = screen.DragTargets[0].SceneObject.GetRect();
+        player.WaitUntil(
+            () => HeadlessPlayer.TakesTaps(card.Draggable!.SceneObject.GetRect()),
+            "the berries to take a press"
+        );
+
+        // Held for a second, the count climbs past one before the drag.
+        player.HoldAndDrag(
+            HeadlessPlayer.ScreenPointOf(card.Draggable!.SceneObject.GetRect()),
+            HeadlessPlayer.ScreenPointOf(drop),
+            HoldFrames
+        );
+        player.Step(5);
+
+        var given = berries - Storage(player, Key.Berries);
+        Assert.InRange(given, 2, berries);
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var now = player.Game.Main.TimeService.GetDateTimeNow();
+        Assert.Equal(10 * given, stage.ConversionBuildings.GetFillAmount(wellId, 0, now));
+        Assert.Equal($"{10 * given}%", screen.ProgressItems[0].FillText!.Text);
+
+        player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConversionScreenView>() is null,
+            "the screen to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // Each clearing costs energy: the first tap shows the price, the second sends the character to work.
+    private static void Clear(HeadlessPlayer player, Key type)
+    {
+        var target = Objects(player, type)[0];
+        var before = Objects(player, type).Count;
+        player.Tap(target);
+        player.Step(20);
+        player.Tap(target);
+        player.WaitUntil(() => Objects(player, type).Count < before, $"a {type} to be cleared");
+        player.Step(30);
+    }
+
+    private static List<SceneObject> Objects(HeadlessPlayer player, Key type)
+    {
+        var world = player.Game.Main.GameWorldReferenceService;
+        return world.HasWorldReference(type)
+            ? [.. world.GetAllWorldReferencesOfType(type).Select(o => o.SceneObject)]
+            : [];
+    }
+
+    private static int Storage(HeadlessPlayer player, Key item) =>
+        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
+}
