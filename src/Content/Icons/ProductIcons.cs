@@ -76,29 +76,6 @@ public static class ProductIcons
             }
         ),
         Icon(
-            Key.Milk,
-            c =>
-            {
-                c.Shape("M16 14 L16 8 L32 8 L32 14 L36 20 L36 42 L12 42 L12 20 Z", Milk, Ink, Line);
-                c.Shape("M12 26 L36 26 L36 34 L12 34 Z", Palette.Denim, Ink, Thin);
-                c.Shape("M16 20 L16 24", default, Shine, 2);
-            }
-        ),
-        Icon(
-            Key.Carrot,
-            c =>
-            {
-                c.Shape("M14 16 Q24 12 30 20 L12 44 Q8 40 14 16 Z", Juice, Ink, Line);
-                c.Shape("M16 24 L21 26 M14 32 L18 33", default, Crust, Thin);
-                c.Shape(
-                    "M28 16 Q32 6 40 6 M30 18 Q38 14 44 16 M27 15 Q26 8 30 4",
-                    default,
-                    Palette.Leaf,
-                    2.6f
-                );
-            }
-        ),
-        Icon(
             Key.Compost,
             c =>
             {

@@ -81,15 +81,6 @@ public static class TradeIcons
     public static IReadOnlyList<Picture> Items { get; } =
     [
         Icon(
-            Key.HardCurrency,
-            c =>
-            {
-                c.Shape("M14 8 L34 8 L44 20 L24 44 L4 20 Z", Gem, Ink, Line);
-                c.Shape("M4 20 L44 20 M14 8 L19 20 L24 44 L29 20 L34 8", default, Ink, Thin);
-                c.Shape("M16 12 L12 18", default, Shine, 2.4f);
-            }
-        ),
-        Icon(
             Key.CharacterXp,
             c =>
             {
@@ -100,29 +91,6 @@ public static class TradeIcons
                     Line
                 );
                 c.Shape("M16 20 L21 19", default, Shine, 2.4f);
-            }
-        ),
-        Icon(
-            Key.Bread,
-            c =>
-            {
-                c.Shape(
-                    "M5 32 Q5 14 24 14 Q43 14 43 32 Q43 38 36 38 L12 38 Q5 38 5 32 Z",
-                    Crust,
-                    Ink,
-                    Line
-                );
-                c.Shape("M15 22 L19 30 M23 20 L27 30 M31 22 L35 30", default, Palette.Butter, 2.4f);
-                c.Shape("M11 22 Q15 17 21 17", default, Shine, 2.2f);
-            }
-        ),
-        Icon(
-            Key.Planks,
-            c =>
-            {
-                c.Shape("M4 30 L40 12 L44 20 L8 38 Z", Palette.Oak, Ink, Line);
-                c.Shape("M4 20 L40 30 L38 38 L2 28 Z", Palette.Timber, Ink, Line);
-                c.Shape("M10 25 L32 31", default, Palette.Bark, Thin);
             }
         ),
         Icon(
