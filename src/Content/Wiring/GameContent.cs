@@ -120,6 +120,10 @@ public static class GameContent
         casts.ClickableLayer = WorldLayers.ClickableMask;
         casts.BuildModeLayer = WorldLayers.ClickableMask;
         casts.GridLayerLayer = WorldLayers.GridMask;
+        main.NavMeshBuilderService.AgentBuildSettings = new()
+        {
+            AgentRadius = ShellLook.CharacterRadius,
+        };
         StageContent.Register(
             new StageCollaborators(
                 main.MessageHub,
