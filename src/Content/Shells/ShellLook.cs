@@ -42,7 +42,7 @@ public sealed record ShellLook(float Width, float Depth, float Height)
     public const float CharacterRadius = 0.2f;
 
     /// <summary>How near a work place a character's walk ends: an arm's and a tool's length.</summary>
-    public const float WorkReach = 0.25f;
+    public const float WorkReach = 0.5f;
 
     /// <summary>Whether the object keeps characters out; ground-level objects such as plots do not.</summary>
     public bool Blocks { get; init; } = true;

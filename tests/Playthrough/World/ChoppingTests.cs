@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.World;
 public sealed class ChoppingTests
 {
     // A character works from beside the object, never from across the meadow.
-    private const float WorkReach = 1;
+    private const float WorkReach = 1.2f;
 
     [Fact]
     public void A_tree_tapped_twice_is_chopped_by_the_character_and_gives_its_wood()
