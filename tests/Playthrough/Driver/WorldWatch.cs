@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Foundation.Serialization;
 using Brindor.Game.World.Overlays;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -55,9 +56,24 @@ public sealed class WorldWatch
     /// <summary>What the object still needs before it goes.</summary>
     public int RemainingCost(EntityId entity) => Zone.Energy.GetRemainingEnergyInvestment(entity);
 
+    public int Coins => Zone.SoftCurrency.GetAmount();
+
     public int Items(ZoneTypeNames.Key item) => Zone.Items.GetAmount(item, Now);
 
     public bool Exists(EntityId entity) => Stage.ZoneType.Exists(entity);
+
+    /// <summary>The zone's whole state as the save stores it: the player's part, then each stage's.</summary>
+    public IReadOnlyList<string> SavedState()
+    {
+        var state =
+            _player.Game.Main.ZoneSimulationService.RunningState
+            ?? throw new PlaythroughException("The zone is not running");
+        return
+        [
+            BrindorJsonConvert.SerializeObject(state.Player),
+            .. state.Stages.Select(stage => BrindorJsonConvert.SerializeObject(stage)),
+        ];
+    }
 
     /// <summary>The object's shell in the world, once its view stands.</summary>
     public SceneObject Object(EntityId entity)
