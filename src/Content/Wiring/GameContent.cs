@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Screens.World;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
 using Brindor.Content.Stages;
@@ -106,6 +107,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        WorldScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
