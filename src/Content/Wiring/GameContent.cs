@@ -16,6 +16,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
@@ -93,6 +94,10 @@ public static class GameContent
         world.CropFarming = main.CropFarmingState;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
+        main.AudioService.AudioEventConfig = new AudioEventConfig
+        {
+            LootCollected = Sound(GameSounds.Collect, main.AssetService),
+        };
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
@@ -168,16 +173,19 @@ public static class GameContent
     }
 
     // The one music loop plays while loading and in the zone.
-    private static RandomAudioContainer Music() =>
+    private static RandomAudioContainer Music() => Sound(GameSounds.Music);
+
+    private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
         new()
         {
+            AssetService = assets,
             Clips =
             [
                 new AudioElement
                 {
                     AudioClipReference = new AudioClipAssetReference
                     {
-                        GUID = GameSounds.PathOf(GameSounds.Music),
+                        GUID = GameSounds.PathOf(name),
                     },
                 },
             ],
