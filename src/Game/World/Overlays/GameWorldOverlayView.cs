@@ -85,11 +85,16 @@ public sealed class GameWorldOverlayView : GameUiView
             }
             if (entity.Transform is not { } anchor || anchor.SceneObject.IsDestroyed)
                 continue;
-            var point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-                anchor.Position + entity.Offset,
-                camera,
-                canvas
-            );
+            // The object may lift its widgets clear of itself, in the layer's units.
+            var point =
+                ScreenSpaceUtil.WorldToVirtualCameraSpace(
+                    anchor.Position + entity.Offset,
+                    camera,
+                    canvas
+                )
+                + (
+                    anchor.SceneObject.GetComponent<IOverlayOffset>()?.OverlayOffset ?? Vector2.Zero
+                );
             if (!screen.Contains(point))
             {
                 ReleaseOverlay(entity);
