@@ -35,8 +35,14 @@ public sealed record ShellLook(float Width, float Depth, float Height)
     private const float MostWobble = 0.4f;
     private const float WobbleSeconds = 0.45f;
 
-    // A character stands this far beyond the object's edge to work on it.
-    private const float WorkGap = 0.3f;
+    // A character stands this far beyond the object's edge to work on it, clear of the ground kept free around it.
+    private const float WorkGap = 0.35f;
+
+    /// <summary>Half a character's width: walks keep this far from what blocks them.</summary>
+    public const float CharacterRadius = 0.2f;
+
+    /// <summary>How near a work place a character's walk ends: an arm's and a tool's length.</summary>
+    public const float WorkReach = 0.5f;
 
     /// <summary>Whether the object keeps characters out; ground-level objects such as plots do not.</summary>
     public bool Blocks { get; init; } = true;

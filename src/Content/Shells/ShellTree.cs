@@ -1,5 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
+using Brindor.Game.Views.Collectables;
+using Brindor.Game.World.Animation;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
@@ -131,7 +133,11 @@ public sealed class ShellTree
         ZoneTypeNames.Key tool = ZoneTypeNames.Key.SharpAxe
     )
     {
-        var walk = Add<CharacterWalkStateChart>(t => t.InteractPositionConfig = Look.WorkPlaces());
+        var walk = Add<CharacterWalkStateChart>(t =>
+        {
+            t.InteractPositionConfig = Look.WorkPlaces();
+            t.BaseStoppingDistance = ShellLook.WorkReach;
+        });
         var work = Add<CharacterInteractionStateChart>(t =>
         {
             t.InteractionConfig = new InteractionConfig
@@ -140,9 +146,16 @@ public sealed class ShellTree
                 Tool = tool,
                 ToolHitObjectEvent = Services.ToolHit,
             };
-            t.InteractionStateChart = Done();
+            // Works until the tool hits; the hit, not the end of this child, starts the zone action.
+            t.InteractionStateChart = Stay();
             t.ZoneActionState = atHit;
-            t.FeedbackStateChart = Add<UnblockWaitForViewStateChart>();
+            t.FeedbackStateChart = Add<TwoStepStateChart>(f =>
+            {
+                f.Step1 = Add<UnblockWaitForViewStateChart>();
+                f.Step2 = Add<PlayLegacyAnimationVariationStateChart>(a =>
+                    a.Filter = CollectableView.CollectClipName
+                );
+            });
         });
         return Add<InteractionQueueStateChart>(t =>
         {

@@ -18,12 +18,47 @@ public static class WorldObjectShells
     public static IReadOnlyList<ShellEntry> All { get; } =
     [
         // In the way, or lying about.
-        Thing(Key.OakTree, 1, 1, 3.2f, ObstacleShells.Collectable, v => v.Model(Trees.Oak())),
-        Thing(Key.Boulder, 1, 1, 1.1f, ObstacleShells.Collectable, v => v.Model(Rocks.Boulder())),
-        Thing(Key.BerryBush, 1, 1, 1, ObstacleShells.Collectable, v => v.Model(Bushes.BerryBush())),
-        Thing(Key.WoodChest, 1, 1, 0.7f, ObstacleShells.Chest, v => v.Model(Props.Chest())),
+        Thing(
+            Key.OakTree,
+            1,
+            1,
+            3.2f,
+            ObstacleShells.Collectable,
+            v => v.Collectable(Trees.Oak(), CollectClips.Fell)
+        ),
+        Thing(
+            Key.Boulder,
+            1,
+            1,
+            1.1f,
+            ObstacleShells.Collectable,
+            v => v.Collectable(Rocks.Boulder(), CollectClips.Crumble)
+        ),
+        Thing(
+            Key.BerryBush,
+            1,
+            1,
+            1,
+            ObstacleShells.Collectable,
+            v => v.Collectable(Bushes.BerryBush(), CollectClips.Pull)
+        ),
+        Thing(
+            Key.WoodChest,
+            1,
+            1,
+            0.7f,
+            ObstacleShells.Chest,
+            v => v.Collectable(Props.Chest(), CollectClips.Spring)
+        ),
         Thing(Key.Honeycomb, 1, 1, 0.4f, ObstacleShells.Pickup, v => v.Model(Props.Honeycomb())),
-        Thing(Key.StoneTotem, 1, 1, 2, ObstacleShells.Totem, v => v.Model(Rocks.Totem())),
+        Thing(
+            Key.StoneTotem,
+            1,
+            1,
+            2,
+            ObstacleShells.Totem,
+            v => v.Collectable(Rocks.Totem(), CollectClips.Crumble)
+        ),
         Thing(
             Key.DynamiteRegular,
             1,

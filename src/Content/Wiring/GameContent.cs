@@ -6,6 +6,7 @@ using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Screens.World;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -21,6 +22,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
@@ -105,6 +107,10 @@ public static class GameContent
         world.CropFarming = main.CropFarmingState;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
+        main.AudioService.AudioEventConfig = new AudioEventConfig
+        {
+            LootCollected = Sound(GameSounds.Collect, main.AssetService),
+        };
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
@@ -125,6 +131,7 @@ public static class GameContent
         ShopScreens.Register(screens, main, kit);
         FarmingScreens.Register(screens, main, kit);
         ProductionScreens.Register(screens, main, kit);
+        WorldScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
@@ -139,6 +146,10 @@ public static class GameContent
         casts.ClickableLayer = WorldLayers.ClickableMask;
         casts.BuildModeLayer = WorldLayers.ClickableMask;
         casts.GridLayerLayer = WorldLayers.GridMask;
+        main.NavMeshBuilderService.AgentBuildSettings = new()
+        {
+            AgentRadius = ShellLook.CharacterRadius,
+        };
         StageContent.Register(
             new StageCollaborators(
                 main.MessageHub,
@@ -184,16 +195,19 @@ public static class GameContent
     }
 
     // The one music loop plays while loading and in the zone.
-    private static RandomAudioContainer Music() =>
+    private static RandomAudioContainer Music() => Sound(GameSounds.Music);
+
+    private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
         new()
         {
+            AssetService = assets,
             Clips =
             [
                 new AudioElement
                 {
                     AudioClipReference = new AudioClipAssetReference
                     {
-                        GUID = GameSounds.PathOf(GameSounds.Music),
+                        GUID = GameSounds.PathOf(name),
                     },
                 },
             ],

@@ -9,7 +9,7 @@ namespace Brindor.Engine.Animation;
 public sealed class ClipPlayer : Component, IFrameAnimated
 {
     private readonly List<ClipState> _states = [];
-    private readonly Queue<ClipState> _queued = [];
+    private Queue<ClipState> _queued = [];
     private PoseBinder? _binder;
     private bool _startedOnce;
 
@@ -41,6 +41,7 @@ public sealed class ClipPlayer : Component, IFrameAnimated
     public ClipState AddClip(AnimationClip clip, string? name = null)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        OwnCopiedStates();
         name ??= clip.Name;
         if (Contains(name))
             throw new ArgumentException(
@@ -57,17 +58,26 @@ public sealed class ClipPlayer : Component, IFrameAnimated
     public bool IsPlayingState(string name) => this[name]?.Enabled ?? false;
 
     /// <summary>Plays the default clip; false when there is none.</summary>
-    public bool Play() => Clip is not null && Play(StateOf(Clip));
+    public bool Play()
+    {
+        OwnCopiedStates();
+        return Clip is not null && Play(StateOf(Clip));
+    }
 
     /// <summary>
     /// Plays the named state and stops the others; a state already playing goes on from where it is. False when
     /// there is no such state.
     /// </summary>
-    public bool Play(string name) => this[name] is { } state && Play(state);
+    public bool Play(string name)
+    {
+        OwnCopiedStates();
+        return this[name] is { } state && Play(state);
+    }
 
     /// <summary>Plays the named state once those playing now have ended; answers the state, or null.</summary>
     public ClipState? PlayQueued(string name)
     {
+        OwnCopiedStates();
         if (this[name] is not { } state)
             return null;
         if (!IsPlaying)
@@ -119,6 +129,7 @@ public sealed class ClipPlayer : Component, IFrameAnimated
 
     protected internal override void OnEnable()
     {
+        OwnCopiedStates();
         AnimationSystem.Add(this);
         if (_startedOnce)
             return;
@@ -130,6 +141,30 @@ public sealed class ClipPlayer : Component, IFrameAnimated
     protected internal override void OnDisable() => AnimationSystem.Remove(this);
 
     private PoseBinder Binder => _binder ??= new PoseBinder(SceneObject);
+
+    // A copy of a player starts out sharing its original's states and binder, which would pose the original:
+    // it takes states of its own, at their start, and binds its own tree.
+    private void OwnCopiedStates()
+    {
+        if (_binder is null || ReferenceEquals(_binder.Root, SceneObject))
+            return;
+        _binder = null;
+        var shared = _states.ToArray();
+        _states.Clear();
+        foreach (var state in shared)
+        {
+            _states.Add(
+                new ClipState(state.Clip, state.Name)
+                {
+                    Speed = state.Speed,
+                    Weight = state.Weight,
+                    WrapMode = state.WrapMode,
+                }
+            );
+            Binder.Bind(state.Clip);
+        }
+        _queued = [];
+    }
 
     void IFrameAnimated.Advance(float seconds)
     {

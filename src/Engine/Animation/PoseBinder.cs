@@ -17,6 +17,9 @@ internal sealed class PoseBinder(SceneObject root)
     private readonly List<Property> _properties = [];
     private readonly Dictionary<AnimationClip, ClipBinding> _clips = [];
 
+    /// <summary>The object whose tree the names are looked up in.</summary>
+    public SceneObject Root => root;
+
     public int BoneCount => _bones.Count;
 
     public string PathOf(int bone) => _bones[bone].Path;

@@ -46,6 +46,22 @@ public sealed class ClipPlayerTests : EngineTest
     }
 
     [Fact]
+    public void A_copy_plays_its_own_tree_while_the_original_keeps_its_pose()
+    {
+        _tree.SetActive(false);
+        var copy = SceneObject.Instantiate(_tree);
+        copy.SetActive(true);
+
+        Assert.True(copy.GetComponent<ClipPlayer>()!.Play("Grow"));
+        Host.Step(6);
+
+        Assert.Equal(0.4f, copy.Transform.LocalScale.X, 3);
+        Assert.Equal(1, _tree.Transform.LocalScale.X);
+        Assert.False(_player.IsPlaying);
+        Assert.Equal(0, _player["Grow"]!.Time);
+    }
+
+    [Fact]
     public void A_looping_clip_fires_its_events_every_loop_until_stopped()
     {
         _player.Play("Shake");

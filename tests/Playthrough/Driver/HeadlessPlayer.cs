@@ -31,10 +31,14 @@ public sealed class HeadlessPlayer : Player
 
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
+    // Where on an object a player looks for a spot to tap, in world units from its foot.
+    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f];
+    private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
+
     private readonly string _folder;
     private readonly List<string> _errors = [];
     private readonly BackendHost _backend;
-    private readonly HeadlessHost _host;
+    private HeadlessHost _host;
     private Vector2 _pointer;
     private bool _held;
     private bool _disposed;
@@ -46,23 +50,42 @@ public sealed class HeadlessPlayer : Player
             .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
             .GetAwaiter()
             .GetResult();
+        (_host, Game, Playable) = Install();
+    }
+
+    private (HeadlessHost, RunningGame, PlayableWatch) Install()
+    {
         GameContent.ResetStatics();
-        _host = new HeadlessHost();
+        var host = new HeadlessHost();
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
-        Game = GameContent.Install(DataFolder, _backend.Address, new NoDesktop());
-        Playable = Game.Root.SceneObject.AddComponent<PlayableWatch>();
-        Playable.Watch(Game.Main.MessageHub, Game.Main.LoadingScreenService);
+        var game = GameContent.Install(DataFolder, _backend.Address, new NoDesktop());
+        var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
+        playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
+        return (host, game, playable);
+    }
+
+    /// <summary>
+    /// Closes the game as the window's close does and starts it again on the same save and backend, so that it
+    /// plays on from what the backend kept.
+    /// </summary>
+    public void Restart()
+    {
+        if (!Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        EngineLog.MessageReceived -= OnEngineLog;
+        _host.Dispose();
+        (_host, Game, Playable) = Install();
     }
 
     /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() =>
         new(Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N")));
 
-    public RunningGame Game { get; }
+    public RunningGame Game { get; private set; }
 
-    public PlayableWatch Playable { get; }
+    public PlayableWatch Playable { get; private set; }
 
     public HeadlessHost Host => _host;
 
@@ -108,8 +131,17 @@ public sealed class HeadlessPlayer : Player
             .SelectMany(root => root.GetComponentsInChildren<T>())
             .FirstOrDefault(component => component.SceneObject.ActiveInHierarchy);
 
-    /// <summary>Taps a world object where the game camera shows it.</summary>
-    public void Tap(SceneObject worldObject) => Tap(ScreenPointOf(worldObject));
+    /// <summary>Taps a world object where the game camera shows it, once a tap there reaches it.</summary>
+    public void Tap(SceneObject worldObject)
+    {
+        ArgumentNullException.ThrowIfNull(worldObject);
+        var point = Vector2.Zero;
+        WaitUntil(
+            () => TryScreenPointOf(worldObject, out point),
+            $"{worldObject.Name} to take taps"
+        );
+        Tap(point);
+    }
 
     /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
     public void Tap(RectTransform element)
@@ -155,10 +187,37 @@ public sealed class HeadlessPlayer : Player
         }
     }
 
-    public Vector2 ScreenPointOf(SceneObject worldObject)
+    public Vector2 ScreenPointOf(SceneObject worldObject) =>
+        TryScreenPointOf(worldObject, out var point)
+            ? point
+            : throw new PlaythroughException(
+                $"{worldObject.Name} is hidden: no tap on it reaches it"
+            );
+
+    /// <summary>
+    /// A point where the object shows and a tap reaches it, as a player looks for a part of it that nothing in
+    /// front hides: up its middle from its foot, then a little to either side.
+    /// </summary>
+    public bool TryScreenPointOf(SceneObject worldObject, out Vector2 point)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
-        return ScreenPointOf(worldObject.Transform.Position, worldObject.Name);
+        var foot = worldObject.Transform.Position;
+        var casts = Game.Main.RayCastService;
+        foreach (var side in TapSideways)
+        {
+            foreach (var height in TapHeights)
+            {
+                point = ScreenPointOf(foot + new Vector3(side, height, 0), worldObject.Name);
+                if (
+                    casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
+                    && hit.Collider?.SceneObject is { } struck
+                    && IsWithin(struck, worldObject)
+                )
+                    return true;
+            }
+        }
+        point = default;
+        return false;
     }
 
     /// <summary>Where the game camera shows a point of the world.</summary>

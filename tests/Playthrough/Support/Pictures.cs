@@ -20,6 +20,27 @@ public static class Pictures
             ? 1
             : Share(a, (x, y) => !Screenshot.IsNear(a[x, y], b[x, y], Tolerance));
 
+    /// <summary>Share of the square of half-side <paramref name="reach"/> about a point (row 0 at the top) that differs.</summary>
+    public static double Difference(Screenshot a, Screenshot b, int x, int y, int reach)
+    {
+        int hits = 0,
+            all = 0;
+        for (var row = Math.Max(0, y - reach); row < Math.Min(a.Height, y + reach); row++)
+        {
+            for (
+                var column = Math.Max(0, x - reach);
+                column < Math.Min(a.Width, x + reach);
+                column++
+            )
+            {
+                all++;
+                if (!Screenshot.IsNear(a[column, row], b[column, row], Tolerance))
+                    hits++;
+            }
+        }
+        return all == 0 ? 0 : (double)hits / all;
+    }
+
     /// <summary>Share of the picture that is not its most common colour: 0 for a bare sky.</summary>
     public static double Detail(Screenshot shot)
     {

@@ -100,7 +100,7 @@ public static class VillagerClips
     public static AnimationClip Chop(AnimationEvent? hit = null)
     {
         var clip = new AnimationClip(ChopName, ChopSeconds);
-        var arm = Keys(
+        var arm = ClipKeys.Of(
             (0, 0),
             (ChopHitSeconds * 0.6f, ChopRaisedDegrees),
             (ChopHitSeconds, ChopStruckDegrees),
@@ -112,7 +112,7 @@ public static class VillagerClips
             new TransformCurve(
                 Villager.BodyPath,
                 TransformChannel.Rotation,
-                X: Keys(
+                X: ClipKeys.Of(
                     (0, 0),
                     (ChopHitSeconds * 0.6f, -ChopLeanDegrees / 2),
                     (ChopHitSeconds, ChopLeanDegrees),
@@ -123,14 +123,6 @@ public static class VillagerClips
         if (hit is not null)
             clip.Add(hit with { Time = ChopHitSeconds });
         return clip;
-    }
-
-    private static AnimationCurve Keys(params ReadOnlySpan<(float Time, float Value)> keys)
-    {
-        var curve = new AnimationCurve();
-        foreach (var (time, value) in keys)
-            curve.AddKey(new Keyframe(time, value, 0, 0));
-        return curve;
     }
 
     /// <summary>A joint swinging forwards and back about x, starting <paramref name="phase"/> of a stride in.</summary>

@@ -1,6 +1,9 @@
+using Brindor.Content.Models;
 using Brindor.Content.Models.Placement;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Collectables;
 
 namespace Brindor.Content.Shells.Visuals;
 
@@ -16,6 +19,22 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     {
         var root = Model(mesh);
         root.AddComponent<WorkingMotion>();
+        return root;
+    }
+
+    /// <summary>
+    /// A visual of one model that goes by <paramref name="collect"/> when it is cleared; the clip waits for the
+    /// shell to play it.
+    /// </summary>
+    public SceneObject Collectable(Mesh mesh, AnimationClip collect)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        var root = new SceneObject(mesh.Name);
+        materials.Show(new SceneObject(CollectClips.BodyPath, root), mesh);
+        var player = root.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.AddClip(collect);
+        root.AddComponent<CollectableView>().Animation = player;
         return root;
     }
 

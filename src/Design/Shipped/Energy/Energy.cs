@@ -14,6 +14,8 @@ internal static class Energy
         new() { Id = Key.Berries, Cost = 1 },
         new() { Id = Key.Honey, Cost = 1 },
         new() { Id = Key.Stone, Cost = 2 },
+        // A chest or a totem gives no primary loot, and the rules price that as none of nothing: it is free.
+        new() { Id = Key.None, Cost = 0 },
     ];
 
     public static ZoneLootGlobalConfig Factors { get; } = new() { ResourceFactorsAmount = 2 };

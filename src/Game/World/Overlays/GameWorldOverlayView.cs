@@ -38,11 +38,12 @@ public sealed class GameWorldOverlayView : GameUiView
 
     public IReadOnlyCollection<GameWorldOverlayItemView> ShownItems => _overlayMap.Values;
 
-    protected override void OnLoaded() => _overlayCanvas = SceneObject.GetComponent<Canvas>();
+    // The outermost canvas draws the layer, so its scale turns device pixels into the layer's units.
+    protected override void OnLoaded() => _overlayCanvas = Canvas.FindRoot(SceneObject);
 
     protected override void OnOpened()
     {
-        _overlayCanvas ??= SceneObject.GetComponent<Canvas>();
+        _overlayCanvas ??= Canvas.FindRoot(SceneObject);
         _update ??= UpdateOverlays;
         TickProvider?.Subscribe(
             _update,
@@ -84,11 +85,16 @@ public sealed class GameWorldOverlayView : GameUiView
             }
             if (entity.Transform is not { } anchor || anchor.SceneObject.IsDestroyed)
                 continue;
-            var point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-                anchor.Position + entity.Offset,
-                camera,
-                canvas
-            );
+            // The object may lift its widgets clear of itself, in the layer's units.
+            var point =
+                ScreenSpaceUtil.WorldToVirtualCameraSpace(
+                    anchor.Position + entity.Offset,
+                    camera,
+                    canvas
+                )
+                + (
+                    anchor.SceneObject.GetComponent<IOverlayOffset>()?.OverlayOffset ?? Vector2.Zero
+                );
             if (!screen.Contains(point))
             {
                 ReleaseOverlay(entity);

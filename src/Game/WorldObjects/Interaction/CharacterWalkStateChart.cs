@@ -11,7 +11,7 @@ namespace Brindor.Game.WorldObjects.Interaction;
 /// <summary>Walks the assigned character to the nearest reachable interact position of the object and turns it.</summary>
 public sealed class CharacterWalkStateChart : BaseStateChart
 {
-    private const float BaseStoppingDistance = 1.7f;
+    private const float DefaultStoppingDistance = 1.7f;
     private const float TeleportationDistance = 5f;
     private const float FaceAngleThreshold = 1f;
     private const float FaceSpeed = 500f;
@@ -20,6 +20,9 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private MoveToObjectBehaviour? _walk;
 
     public InteractPositionConfig? InteractPositionConfig { get; set; }
+
+    /// <summary>How near the interact position the walk may end, before the position's own radius; world units.</summary>
+    public float BaseStoppingDistance { get; set; } = DefaultStoppingDistance;
 
     public void AssignAgent(AbstractControlLayer? agent) => _agent = agent;
 

@@ -80,6 +80,9 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
             hub.Publish(new ZoneCreateAccountAction());
     }
 
+    /// <summary>The zone's state as the running simulation holds it; null while none runs.</summary>
+    public ZoneStateContainer? RunningState => _simulation is null ? null : _zoneContainer?.State;
+
     public void StopZoneSimulation()
     {
         _simulation = null;

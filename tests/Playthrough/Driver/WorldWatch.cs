@@ -1,0 +1,96 @@
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.Foundation.Serialization;
+using Brindor.Game.World.Overlays;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+
+namespace Brindor.Playthrough.Driver;
+
+/// <summary>
+/// What a player sees of the world and its rules: the objects on the island, the cost bubbles over them, the
+/// energy and the goods the zone counts. It only looks; every change comes from the player's input.
+/// </summary>
+public sealed class WorldWatch
+{
+    private readonly HeadlessPlayer _player;
+    private readonly List<IMessage> _heard = [];
+
+    public WorldWatch(HeadlessPlayer player)
+    {
+        _player = player;
+        player.Game.Main.MessageHub.WatchAll(_heard.Add, this);
+    }
+
+    /// <summary>The game's messages of this kind since the watch began, in order.</summary>
+    public IReadOnlyList<T> Heard<T>()
+        where T : IMessage => [.. _heard.OfType<T>()];
+
+    /// <summary>Whether the first message of one kind came before the first of another.</summary>
+    public bool HeardFirst<TEarlier, TLater>()
+        where TEarlier : IMessage
+        where TLater : IMessage
+    {
+        var earlier = _heard.FindIndex(message => message is TEarlier);
+        var later = _heard.FindIndex(message => message is TLater);
+        return earlier >= 0 && (later < 0 || earlier < later);
+    }
+
+    private IZonePlayerInfo Zone =>
+        _player.Game.Main.ZoneInfoService.Player
+        ?? throw new PlaythroughException("The zone is not running");
+
+    private IZoneStageDataProvider Stage =>
+        _player.Game.Main.ZoneInfoService.Stage
+        ?? throw new PlaythroughException("No stage is loaded");
+
+    private DateTime Now => _player.Game.Main.TimeService.GetDateTimeNow();
+
+    public SceneObject Character =>
+        _player.Game.Main.GameWorldReferenceService.PlayerCharacter
+        ?? throw new PlaythroughException("The stage has no player character");
+
+    public int Energy => Zone.Energy.GetCurrentEnergy(Now);
+
+    /// <summary>What the object still needs before it goes.</summary>
+    public int RemainingCost(EntityId entity) => Zone.Energy.GetRemainingEnergyInvestment(entity);
+
+    public int Coins => Zone.SoftCurrency.GetAmount();
+
+    public int Items(ZoneTypeNames.Key item) => Zone.Items.GetAmount(item, Now);
+
+    public bool Exists(EntityId entity) => Stage.ZoneType.Exists(entity);
+
+    /// <summary>The zone's whole state as the save stores it: the player's part, then each stage's.</summary>
+    public IReadOnlyList<string> SavedState()
+    {
+        var state =
+            _player.Game.Main.ZoneSimulationService.RunningState
+            ?? throw new PlaythroughException("The zone is not running");
+        return
+        [
+            BrindorJsonConvert.SerializeObject(state.Player),
+            .. state.Stages.Select(stage => BrindorJsonConvert.SerializeObject(stage)),
+        ];
+    }
+
+    /// <summary>The object's shell in the world, once its view stands.</summary>
+    public SceneObject Object(EntityId entity)
+    {
+        SceneObject? found = null;
+        _player.WaitUntil(
+            () => (found = _player.Game.Main.WorldAssetService.GetWorldObject(entity)) is not null,
+            $"the world object {entity} to stand"
+        );
+        return found!;
+    }
+
+    public bool CostShownOn(EntityId entity) =>
+        _player
+            .Game.Main.GameWorldOverlayService.GetOverlayEntities()
+            .Exists(overlay =>
+                !overlay.Unregister
+                && overlay.Id == new OverlayId(entity, GameWorldOverlayType.EnergyCost)
+            );
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Effects.Triggers;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Playthrough.World;
+
+/// <summary>A new player clears what stands on the home island: the character walks over and works.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ChoppingTests
+{
+    // A character works from beside the object, never from across the meadow.
+    private const float WorkReach = 1.2f;
+
+    // What the home island's first oak gives.
+    private const int WoodPerOak = 5;
+
+    // What stands between the village and the pasture.
+    private static readonly EntityId[] Village =
+    [
+        ShippedIds.FirstTree,
+        ShippedIds.Bush,
+        ShippedIds.SecondTree,
+    ];
+
+    [Fact]
+    public void A_tree_tapped_twice_is_chopped_by_the_character_and_gives_its_wood_and_the_backend_keeps_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var character = world.Character;
+        var tree = world.Object(ShippedIds.FirstTree);
+        var energy = world.Energy;
+        var cost = world.RemainingCost(ShippedIds.FirstTree);
+        var wood = world.Items(ZoneTypeNames.Key.Wood);
+
+        player.Tap(tree);
+        player.WaitUntil(() => world.CostShownOn(ShippedIds.FirstTree), "the tree's cost to show");
+        Assert.Equal(energy, world.Energy);
+        Assert.Empty(world.Heard<ZoneCollectAction>());
+        player.Tap(tree);
+
+        var hitFrom = Vector3.Zero;
+        player.WaitUntil(
+            () =>
+            {
+                if (world.Heard<AnimationCueEvent>().Count == 0)
+                    return false;
+                hitFrom = character.Transform.Position;
+                return true;
+            },
+            "the axe to hit the tree"
+        );
+        player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the tree to fall");
+        Assert.InRange(Vector3.Distance(hitFrom, tree.Transform.Position), 0, WorkReach);
+        Assert.Equal(energy - cost, world.Energy);
+        Assert.Single(world.Heard<ZoneCollectAction>());
+        Assert.True(
+            world.HeardFirst<AnimationCueEvent, ZoneCollectAction>(),
+            "felled before the hit"
+        );
+        Assert.Equal(wood + WoodPerOak, world.Items(ZoneTypeNames.Key.Wood));
+
+        var played = world.SavedState();
+        player.Restart();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
+        Assert.Equal(played, new WorldWatch(player).SavedState());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Quick_taps_on_several_objects_queue_them_and_the_character_clears_them_in_order()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var order = Village;
+        var energy = world.Energy;
+        var costs = order.Sum(world.RemainingCost);
+
+        foreach (var entity in order)
+        {
+            var target = world.Object(entity);
+            player.Tap(target);
+            player.Tap(target);
+        }
+
+        player.WaitUntil(() => !order.Any(world.Exists), "everything tapped to be cleared");
+        Assert.Equal(order, world.Heard<ZoneCollectAction>().Select(action => action.Id));
+        Assert.Equal(energy - costs, world.Energy);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Clearing_the_village_opens_the_pasture_whose_chest_opens_at_one_tap_and_gives_its_coins()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        foreach (var entity in Village)
+        {
+            player.Tap(world.Object(entity));
+            player.Tap(world.Object(entity));
+            player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
+        }
+        var chest = world.Object(ShippedIds.HomeChest);
+        var coins = world.Coins;
+
+        player.Tap(chest);
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.HomeChest), "the chest to open");
+        Assert.True(world.Coins > coins);
+        player.ThrowIfErrors();
+    }
+}
