@@ -43,7 +43,6 @@ internal sealed class FarmView(HeadlessPlayer player)
         {
             var thing = Main.GameWorldReferenceService.GetWorldReference(obstacle).SceneObject;
             player.Tap(thing);
-            player.Step(10);
             player.Tap(thing);
             player.WaitUntil(
                 () => !Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle),
