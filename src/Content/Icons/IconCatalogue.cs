@@ -21,6 +21,8 @@ public static class IconCatalogue
         (GameIcons.Wheat, Key.Wheat),
         (GameIcons.Apple, Key.Apple),
         (GameIcons.Berries, Key.Berries),
+        (HudIcons.Gem, Key.HardCurrency),
+        (HudIcons.Star, Key.CharacterXp),
     ];
 
     /// <summary>Every zone type with an icon.</summary>
@@ -32,7 +34,11 @@ public static class IconCatalogue
     /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
     public static List<GameAsset> Register(float scale)
     {
-        var atlas = PictureAtlas.Build("World icons", [.. GameIcons.All, .. PlaceIcons.All], scale);
+        var atlas = PictureAtlas.Build(
+            "World icons",
+            [.. GameIcons.All, .. HudIcons.All, .. PlaceIcons.All],
+            scale
+        );
         var database = new List<GameAsset>();
         foreach (var (icon, type) in Named)
         {

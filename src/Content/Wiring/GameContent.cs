@@ -105,7 +105,7 @@ public static class GameContent
                 application
             )
         );
-        HudScreens.Register(screens, main);
+        HudScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -20,7 +20,10 @@ public class AtlasTests
     {
         var atlas = GameIcons.BuildAtlas(scale);
 
-        Assert.Equal(GameIcons.All.Select(i => i.Name).Order(), atlas.Sprites.Keys.Order());
+        Assert.Equal(
+            GameIcons.All.Concat(HudIcons.All).Select(i => i.Name).Order(),
+            atlas.Sprites.Keys.Order()
+        );
         var regions = new List<Rect>();
         foreach (var (name, sprite) in atlas.Sprites)
         {
