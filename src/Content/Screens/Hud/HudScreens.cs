@@ -72,6 +72,11 @@ public static class HudScreens
             () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
         );
         UseTemplate(
+            screens.TextUserFeedbackUi,
+            KeyPrefix,
+            () => HudFeedbackTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.DynamiteScreenUi,
             KeyPrefix,
             () => HudButtonTemplates.Dynamite(kit, main)
