@@ -11,6 +11,7 @@ public sealed class WindowGame : IDisposable
 {
     private readonly string _folder;
     private readonly BackendHost _backend;
+    private bool _backendStopped;
 
     private WindowGame(string folder)
     {
@@ -37,11 +38,23 @@ public sealed class WindowGame : IDisposable
 
     public PlayableWatch Playable { get; }
 
+    /// <summary>
+    /// Stops the backend while the window still runs, so that the game's last requests end while its routines are
+    /// there to hear them.
+    /// </summary>
+    public void StopBackend()
+    {
+        if (_backendStopped)
+            return;
+        _backendStopped = true;
+        _backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
     /// <summary>Call after the window loop has ended.</summary>
     public void Dispose()
     {
         GameContent.ResetStatics();
-        _backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopBackend();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }

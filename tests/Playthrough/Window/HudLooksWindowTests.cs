@@ -53,6 +53,8 @@ public sealed class HudLooksWindowTests
                 var faults = loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height));
                 var errors = loop.Errors.ToList();
 
+                game.StopBackend();
+                loop.WaitFrames(SettleFrames);
                 Assert.Empty(faults);
                 Assert.Empty(errors);
             }

@@ -72,6 +72,16 @@ public static class HudScreens
             () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
         );
         UseTemplate(
+            screens.CinematicFadeToBlackUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Fade(main)
+        );
+        UseTemplate(
+            screens.CinematicMovieStripesUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Stripes(main)
+        );
+        UseTemplate(
             screens.TextUserFeedbackUi,
             KeyPrefix,
             () => HudFeedbackTemplate.Build(kit, main)
