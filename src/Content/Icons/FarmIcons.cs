@@ -14,8 +14,6 @@ public static class FarmIcons
     public const string Scythe = "Scythe";
 
     /// <summary>The premium currency, as its prices show it.</summary>
-    public const string Gem = "Gem";
-
     private const float Size = 48;
 
     private const float Line = 2.6f;
@@ -85,20 +83,6 @@ public static class FarmIcons
                 canvas.Shape("M29 9 C36 6 44 12 45 22 C40 15 34 13 27 14 Z", Steel, Outline, Line);
                 canvas.Shape("M20 30 L26 33", default, Outline, 3.4f);
                 canvas.Shape("M32 10 C37 10 41 13 42 17", default, Shine, 1.8f);
-            }
-        ),
-        Icon(
-            Gem,
-            canvas =>
-            {
-                canvas.Shape("M14 8 L34 8 L44 20 L24 44 L4 20 Z", Palette.Lilac, Outline, Line);
-                canvas.Shape(
-                    "M4 20 L44 20 M14 8 L24 20 L34 8 M24 20 L24 44",
-                    default,
-                    Outline,
-                    1.4f
-                );
-                canvas.Shape("M12 12 L17 18", default, Shine, 2.4f);
             }
         ),
     ];

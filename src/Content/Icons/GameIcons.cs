@@ -143,7 +143,14 @@ public static class GameIcons
 
     /// <summary>Every icon the screens draw: the items, what stands in the world and what the workshops make.</summary>
     public static IReadOnlyList<Picture> InKit =>
-        [.. All, .. PlaceIcons.All, .. ProductIcons.All, .. TradeIcons.Signs, .. TradeIcons.Items];
+        [
+            .. All,
+            .. HudIcons.All,
+            .. PlaceIcons.All,
+            .. ProductIcons.All,
+            .. TradeIcons.Signs,
+            .. TradeIcons.Items,
+        ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
     public static PictureAtlas BuildAtlas(float scale) => PictureAtlas.Build("Icons", InKit, scale);

@@ -24,6 +24,7 @@ public static class IconCatalogue
         (FarmIcons.Carrot, Key.Carrot),
         (FarmIcons.CowFeed, Key.CowFeed),
         (FarmIcons.Milk, Key.Milk),
+        (HudIcons.Gem, Key.HardCurrency),
     ];
 
     /// <summary>Every zone type with an icon.</summary>
@@ -40,7 +41,13 @@ public static class IconCatalogue
     {
         var atlas = PictureAtlas.Build(
             "World icons",
-            [.. GameIcons.All, .. PlaceIcons.All, .. ProductIcons.All, .. TradeIcons.Items],
+            [
+                .. GameIcons.All,
+                .. HudIcons.All,
+                .. PlaceIcons.All,
+                .. ProductIcons.All,
+                .. TradeIcons.Items,
+            ],
             scale
         );
         var database = new List<GameAsset>();

@@ -85,15 +85,6 @@ public static class ProductIcons
                 c.Shape("M14 28 L34 28", default, Palette.DarkWood, Thin);
             }
         ),
-        Icon(
-            Key.HardCurrency,
-            c =>
-            {
-                c.Shape("M8 18 L16 8 L32 8 L40 18 L24 42 Z", Gem, Ink, Line);
-                c.Shape("M8 18 L40 18 M16 8 L20 18 L24 42 L28 18 L32 8", default, GemDeep, Thin);
-                c.Shape("M14 16 L18 11", default, Shine, 2.4f);
-            }
-        ),
     ];
 
     private static Picture Icon(Key type, Action<SKCanvas> draw) =>

@@ -124,7 +124,7 @@ public static class GameContent
                 application
             )
         );
-        HudScreens.Register(screens, main);
+        HudScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);
         SettingsScreens.Register(screens, main, kit);
         QuestScreens.Register(screens, main, kit);

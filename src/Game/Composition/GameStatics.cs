@@ -25,5 +25,6 @@ public static class GameStatics
         CoreLoggerEngineRedirect.Reset();
         LoggerSettingsSO.Reset();
         CoreLogger.Reset();
+        UI.DropsAnimation.ItemManager.Reset();
     }
 }

@@ -111,7 +111,7 @@ internal static class FeederFillTemplate
         button.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -85);
         var price = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
         price.Alignment = TextAnchor.MiddleLeft;
-        var gem = kit.Icon(button.SceneObject, FarmIcons.Gem, 56).SceneObject.GetRect();
+        var gem = kit.Icon(button.SceneObject, HudIcons.Gem, 56).SceneObject.GetRect();
         gem.AnchoredPosition = new Vector2(80, 4);
         // "Free" stands in the price's place when a purchase costs nothing.
         var freeRect = UiObjects.CreateRect("Free", button.SceneObject, PriceSize);

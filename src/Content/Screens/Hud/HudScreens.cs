@@ -1,3 +1,4 @@
+using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
@@ -7,17 +8,89 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Hud;
 
-/// <summary>Gives the HUD's screen types their templates; so far the pointer catcher that hands input to the world.</summary>
+/// <summary>Gives the HUD's screen types their templates: the pointer catcher, the counters, the buttons and the drops.</summary>
 public static class HudScreens
 {
     private const string KeyPrefix = "Screens/Hud/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main)
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
         UseTemplate(screens.PlayerControlsUi, KeyPrefix, () => Catcher(main));
+        UseTemplate(
+            screens.MainHudSoftCurrencyUi,
+            KeyPrefix,
+            () => HudCounterTemplates.SoftCurrency(kit, main)
+        );
+        UseTemplate(
+            screens.MainHudHardCurrencyUi,
+            KeyPrefix,
+            () => HudCounterTemplates.HardCurrency(kit, main)
+        );
+        UseTemplate(
+            screens.MainHudEnergyUi,
+            KeyPrefix,
+            () => HudCounterTemplates.Energy(kit, main)
+        );
+        UseTemplate(
+            screens.MainHudProfileUi,
+            KeyPrefix,
+            () => HudCounterTemplates.Profile(kit, main, screens.ProfileScreenUi)
+        );
+        UseTemplate(screens.ResourceDropsUi, KeyPrefix, () => HudDropsTemplate.Build(main));
+        UseTemplate(
+            screens.MainHudMapUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Map(kit, main, screens.WorldMapScreenUi)
+        );
+        UseTemplate(
+            screens.MainHudQuestsUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Quests(kit, main, screens.QuestsScreenUi)
+        );
+        UseTemplate(
+            screens.MainHudStorageUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Storage(kit, main, screens.StorageScreenUi)
+        );
+        UseTemplate(
+            screens.MainHudMarketUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Market(kit, main, screens.MarketScreenUi)
+        );
+        UseTemplate(
+            screens.MainHudMoveModeUi,
+            KeyPrefix,
+            () => HudButtonTemplates.MoveMode(kit, main, screens.MoveBuildingOverlayUi)
+        );
+        UseTemplate(
+            screens.MainHudSettingsUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
+        );
+        UseTemplate(
+            screens.CinematicFadeToBlackUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Fade(main)
+        );
+        UseTemplate(
+            screens.CinematicMovieStripesUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Stripes(main)
+        );
+        UseTemplate(
+            screens.TextUserFeedbackUi,
+            KeyPrefix,
+            () => HudFeedbackTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.DynamiteScreenUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Dynamite(kit, main)
+        );
     }
 
     // Transparent and full screen: whatever no other screen takes falls through to it and so to the world.

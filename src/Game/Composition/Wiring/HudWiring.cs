@@ -49,6 +49,7 @@ public static class HudWiring
             MainHudEnergyViewType = s.MainHudEnergyUi,
             MainHUDResourceDropsViewType = s.ResourceDropsUi,
             MainHudHardCurrencyViewType = s.MainHudHardCurrencyUi,
+            MainHudSoftCurrencyViewType = s.MainHudSoftCurrencyUi,
             MainHudMapViewType = s.MainHudMapUi,
             MainHudStorageViewType = s.MainHudStorageUi,
             MainHudQuestsViewType = s.MainHudQuestsUi,

@@ -52,6 +52,7 @@ public abstract partial class MainHudState
             v.MainHudEnergyViewType,
             v.MainHUDResourceDropsViewType,
             v.MainHudHardCurrencyViewType,
+            v.MainHudSoftCurrencyViewType,
             v.MainHudMapViewType,
             v.MainHudArmyViewType,
             v.MainHudStorageViewType,

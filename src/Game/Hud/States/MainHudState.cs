@@ -89,7 +89,11 @@ public abstract partial class MainHudState : GameState
         ShowCurrencyHud();
     }
 
-    public void ShowCurrencyHud() => OpenPart(Views.MainHudHardCurrencyViewType);
+    public void ShowCurrencyHud()
+    {
+        OpenPart(Views.MainHudHardCurrencyViewType);
+        OpenPart(Views.MainHudSoftCurrencyViewType);
+    }
 
     public void ShowMainHudProfileViewType() => OpenPart(Views.MainHudProfileViewType);
 
@@ -135,6 +139,7 @@ public abstract partial class MainHudState : GameState
         ClosePart(Views.MainHudProfileViewType);
         ClosePart(Views.MainHudEnergyViewType);
         ClosePart(Views.MainHudHardCurrencyViewType);
+        ClosePart(Views.MainHudSoftCurrencyViewType);
         ClosePart(Views.MainHudSettingsViewType);
         ClosePart(Views.MainHudSurveyViewType);
     }

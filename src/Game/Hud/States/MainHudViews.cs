@@ -29,6 +29,8 @@ public sealed class MainHudViews
 
     public UiViewType? MainHudHardCurrencyViewType { get; init; }
 
+    public UiViewType? MainHudSoftCurrencyViewType { get; init; }
+
     public UiViewType? MainHudMapViewType { get; init; }
 
     public UiViewType? MainHudStorageViewType { get; init; }

@@ -9,6 +9,7 @@ public interface IUiDefinitions
     UiViewType? MainHudEnergyUi { get; }
     UiViewType? MainHudFriendshipUi { get; }
     UiViewType? MainHudHardCurrencyUi { get; }
+    UiViewType? MainHudSoftCurrencyUi { get; }
     UiViewType? MainHudMapUi { get; }
     UiViewType? MainHudMarketUi { get; }
     UiViewType? MainHudMoveModeUi { get; }

@@ -22,6 +22,7 @@ public sealed partial class UiDefinitions
             MainHudEnergyUi = View(LayerType.HudXpCurrency),
             MainHudFriendshipUi = View(LayerType.Hud),
             MainHudHardCurrencyUi = View(LayerType.HudXpCurrency),
+            MainHudSoftCurrencyUi = View(LayerType.HudXpCurrency),
             MainHudMapUi = View(LayerType.Hud),
             MainHudMarketUi = View(LayerType.Hud),
             MainHudMoveModeUi = View(LayerType.Hud),

@@ -9,6 +9,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MainHudEnergyUi { get; init; }
     public UiViewType? MainHudFriendshipUi { get; init; }
     public UiViewType? MainHudHardCurrencyUi { get; init; }
+
+    public UiViewType? MainHudSoftCurrencyUi { get; init; }
     public UiViewType? MainHudMapUi { get; init; }
     public UiViewType? MainHudMarketUi { get; init; }
     public UiViewType? MainHudMoveModeUi { get; init; }

@@ -1,0 +1,130 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.Screens;
+using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Content.Screens.Hud.HudParts;
+
+namespace Brindor.Content.Screens.Hud;
+
+/// <summary>The HUD's buttons: settings in the top corner, the map bottom left, the rest in a row bottom right.</summary>
+internal static class HudButtonTemplates
+{
+    private static readonly Vector2 TopRight = Vector2.One;
+    private static readonly Vector2 BottomRight = new(1, 0);
+    private static readonly Vector2 BottomLeft = Vector2.Zero;
+
+    // The settings button is smaller than the others, so it sits level with the counters.
+    private const float SettingsScale = 0.75f;
+
+    /// <summary>A button that opens <paramref name="screen"/>, standing at <paramref name="slot"/> of its corner's row.</summary>
+    public static SceneObject ScreenButton(
+        UiKit kit,
+        MainInstaller main,
+        string name,
+        string icon,
+        string captionKey,
+        UiViewType? screen,
+        Vector2 corner,
+        int slot
+    )
+    {
+        var view = PartRoot<HudScreenButtonView>("Hud" + name);
+        view.MessageHub = main.MessageHub;
+        view.TargetScreen = screen;
+        view.Button = IconButton(kit, view.SceneObject, name, icon, captionKey);
+        var across = (ButtonSize + Margin / 2) * slot + Margin;
+        Corner(
+            view.Button.SceneObject.GetRect(),
+            corner,
+            new Vector2(corner.X > 0 ? -across : across, corner.Y > 0 ? -Margin : Margin)
+        );
+        return view.SceneObject;
+    }
+
+    public static SceneObject Map(UiKit kit, MainInstaller main, UiViewType? screen) =>
+        ScreenButton(kit, main, "Map", HudIcons.Map, HudTexts.Map, screen, BottomLeft, 0);
+
+    public static SceneObject Quests(UiKit kit, MainInstaller main, UiViewType? screen) =>
+        ScreenButton(kit, main, "Quests", HudIcons.Quests, HudTexts.Quests, screen, BottomRight, 0);
+
+    /// <summary>The storage button also takes the icons of everything that goes into storage.</summary>
+    public static SceneObject Storage(UiKit kit, MainInstaller main, UiViewType? screen)
+    {
+        var root = ScreenButton(
+            kit,
+            main,
+            "Storage",
+            HudIcons.Storage,
+            HudTexts.Storage,
+            screen,
+            BottomRight,
+            1
+        );
+        var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
+        foreach (
+            var group in (ReadOnlySpan<ZoneTypeNames.Group>)
+                [
+                    ZoneTypeNames.Group.Resources,
+                    ZoneTypeNames.Group.Goods,
+                    ZoneTypeNames.Group.Upgrade,
+                ]
+        )
+            Target(button, main.MessageHub, group);
+        return root;
+    }
+
+    public static SceneObject Market(UiKit kit, MainInstaller main, UiViewType? screen) =>
+        ScreenButton(kit, main, "Market", HudIcons.Market, HudTexts.Market, screen, BottomRight, 2);
+
+    public static SceneObject MoveMode(UiKit kit, MainInstaller main, UiViewType? screen) =>
+        ScreenButton(kit, main, "Move", HudIcons.MoveMode, HudTexts.Move, screen, BottomRight, 3);
+
+    public static SceneObject Settings(UiKit kit, MainInstaller main, UiViewType? screen)
+    {
+        var root = ScreenButton(
+            kit,
+            main,
+            "Settings",
+            HudIcons.Settings,
+            HudTexts.Settings,
+            screen,
+            TopRight,
+            0
+        );
+        var rect = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject.GetRect();
+        rect.Transform.LocalScale = new System.Numerics.Vector3(SettingsScale);
+        return root;
+    }
+
+    /// <summary>The dynamite button beside the map, with the number of sticks on a badge.</summary>
+    public static SceneObject Dynamite(UiKit kit, MainInstaller main)
+    {
+        var view = PartRoot<DynamiteHudView>("HudDynamite");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.TimeService = main.TimeService;
+        var button = IconButton(kit, view.SceneObject, "Dynamite", HudIcons.Dynamite, null);
+        Corner(
+            button.SceneObject.GetRect(),
+            BottomLeft,
+            new Vector2(Margin * 2 + ButtonSize, Margin)
+        );
+        var badge = UiObjects.CreateRect(
+            "Badge",
+            button.SceneObject,
+            new Vector2(ButtonSize * 0.5f, PillHeight * 0.7f)
+        );
+        Corner(badge, new Vector2(1, 0), new Vector2(Margin / 2, -Margin / 2));
+        kit.Sliced(badge.SceneObject, ThemeImages.Card);
+        view.AmountText = Bold(badge.SceneObject, "Amount", HudParts.CaptionSize);
+        view.Button = button;
+        view.Root = button.SceneObject;
+        return view.SceneObject;
+    }
+}

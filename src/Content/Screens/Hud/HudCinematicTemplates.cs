@@ -1,0 +1,57 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Hud.Fade;
+using static Brindor.Content.Screens.Hud.HudParts;
+
+namespace Brindor.Content.Screens.Hud;
+
+/// <summary>What frames cinematics and stage switches: the fade to black and the cinema bars.</summary>
+internal static class HudCinematicTemplates
+{
+    public static SceneObject Fade(MainInstaller main)
+    {
+        var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
+        view.MessageHub = main.MessageHub;
+        var black = UiObjects.CreateRect("Black", view.SceneObject, Vector2.Zero);
+        black.Stretch();
+        Black(black.SceneObject);
+        var group = black.SceneObject.AddComponent<CanvasGroup>();
+        group.Alpha = 0;
+        // A fade only shows; the world behind still takes the pointer when it is clear.
+        group.BlocksRaycasts = false;
+        view.Black = group;
+        return view.SceneObject;
+    }
+
+    public static SceneObject Stripes(MainInstaller main)
+    {
+        var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
+        view.MessageHub = main.MessageHub;
+        view.TopBar = Bar(view.SceneObject, "Top", 1);
+        view.BottomBar = Bar(view.SceneObject, "Bottom", 0);
+        return view.SceneObject;
+    }
+
+    // A black strip across the screen at its top (1) or bottom (0), with no height until it slides in.
+    private static RectTransform Bar(SceneObject parent, string name, float edge)
+    {
+        var bar = UiObjects.CreateRect(name, parent, Vector2.Zero);
+        bar.AnchorMin = new Vector2(0, edge);
+        bar.AnchorMax = new Vector2(1, edge);
+        bar.Pivot = new Vector2(0.5f, edge);
+        bar.SizeDelta = Vector2.Zero;
+        Black(bar.SceneObject);
+        return bar;
+    }
+
+    private static void Black(SceneObject at)
+    {
+        var image = at.AddComponent<Image>();
+        image.Color = Color.Black;
+        image.RaycastTarget = false;
+    }
+}

@@ -1,0 +1,185 @@
+using System.Collections;
+using System.Numerics;
+using Brindor.Engine.Routines;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Hud;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.State.Events;
+
+namespace Brindor.Game.UI.Feedback;
+
+/// <summary>The full-screen layer from which icons of every gain fly to their HUD counters.</summary>
+public sealed class ResourceDropsView : GameUiView
+{
+    private bool _suppressLootCollectedEvent;
+    private int _currentAmountDrops;
+
+    /// <summary>The tree of one flying icon, a <see cref="MovingItemResource"/> at its root; every icon is a fresh one.</summary>
+    public SceneTemplate? DropItemTemplate { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    /// <summary>The step of the icon's sequences that is lengthened per icon, so they leave one after another.</summary>
+    public int AnimationPauseSequenceIdx { get; set; }
+
+    public int AnimationPauseStepIdx { get; set; } = 1;
+
+    public float RandomAnimationStartDelay { get; set; } = 0.3f;
+
+    public float AnimationDelayPerItemMin { get; set; } = 0.02f;
+
+    public float AnimationDelayPerItemMax { get; set; } = 0.1f;
+
+    public float AnimationDelayReductionFactor { get; set; } = 0.01f;
+
+    public int DropsLimit { get; set; } = 20;
+
+    /// <summary>Icons spawned and not yet gone.</summary>
+    public int CurrentAmountDrops => _currentAmountDrops;
+
+    /// <summary>The group of HUD targets an icon of <paramref name="resource"/> flies to.</summary>
+    public static ZoneTypeNames.Group GetFlyingResourceGroup(ZoneTypeNames.Key resource)
+    {
+        if (
+            resource == ZoneTypeNames.Key.Energy
+            || resource.IsInGroup(ZoneTypeNames.Group.EnergyConsumable)
+        )
+            return ZoneTypeNames.Group.EnergyConsumable;
+        foreach (
+            var group in (ReadOnlySpan<ZoneTypeNames.Group>)
+                [
+                    ZoneTypeNames.Group.Resources,
+                    ZoneTypeNames.Group.Goods,
+                    ZoneTypeNames.Group.Upgrade,
+                    ZoneTypeNames.Group.UserResources,
+                ]
+        )
+        {
+            if (resource.IsInGroup(group))
+                return group;
+        }
+        if (!resource.IsInGroup(ZoneTypeNames.Group.CollectionItem))
+            BrindorCoreLogger.Warning(
+                $"Unhandled group detected for type {resource}. Setting the group to be a 'resource'."
+            );
+        return ZoneTypeNames.Group.Resources;
+    }
+
+    protected override void OnOpeningView()
+    {
+        var hub = RequiredHub;
+        hub.Subscribe<ZoneLootCollectedEvent>(OnLootCollected, this);
+        hub.Subscribe<ResourcesDroppedEvent>(OnResourcesDropped, this);
+        hub.Subscribe<SwitchResourceDropSuppressionCommand>(
+            command => _suppressLootCollectedEvent = command.SuppressWorldEvent,
+            this
+        );
+    }
+
+    private void OnLootCollected(ZoneLootCollectedEvent loot)
+    {
+        if (_suppressLootCollectedEvent)
+            return;
+        var start = Vector2.Zero;
+        if (loot.EntityId.IsValid && WorldPointOf(loot) is { } point)
+            start = point;
+        var perUnit = 1;
+        if (
+            loot.Loot.IsInGroup(ZoneTypeNames.Group.EnergyConsumable)
+            && InfoService?.GameDesign?.EnergyConsumablesConfig is { } energy
+            && energy.Contains(loot.Loot)
+        )
+            perUnit = energy.Get(loot.Loot).EnergyAmount;
+        Spawn(loot.Loot, Math.Min(loot.AmountLoot, DropsLimit), loot.AmountLoot * perUnit, start);
+    }
+
+    private void OnResourcesDropped(ResourcesDroppedEvent dropped)
+    {
+        var start =
+            dropped.SpawnPosition == Vector2.Zero
+                ? Vector2.Zero
+                : ToLocal(dropped.SpawnPosition) ?? Vector2.Zero;
+        Spawn(
+            dropped.ResourceType,
+            Math.Min(dropped.ItemAmount, DropsLimit),
+            dropped.ContributionAmount,
+            start
+        );
+    }
+
+    // A gain with no icon has nothing to fly.
+    private void Spawn(ZoneTypeNames.Key resource, int drops, int contribution, Vector2 start)
+    {
+        if (drops < 1)
+            return;
+        var stagger =
+            contribution < 2
+                ? 0
+                : MathF.Min(
+                    AnimationDelayPerItemMin,
+                    AnimationDelayPerItemMax - AnimationDelayReductionFactor * (contribution - 1)
+                );
+        var share = drops > 1 ? contribution / drops : contribution;
+        for (var i = 0; i < drops; i++)
+        {
+            var amount = i < drops - 1 ? share : contribution - share * (drops - 1);
+            var delay = Random.Shared.NextSingle() * RandomAnimationStartDelay;
+            StartRoutine(Fly(delay, resource, amount, start, stagger * i));
+        }
+    }
+
+    private IEnumerator Fly(
+        float delay,
+        ZoneTypeNames.Key resource,
+        int amount,
+        Vector2 start,
+        float extraPause
+    )
+    {
+        yield return new WaitForSeconds(delay);
+
+        if (!SceneObject.ActiveInHierarchy || DropItemTemplate is null)
+            yield break;
+        var item = DropItemTemplate.Instantiate<MovingItemResource>(SceneObject);
+        item.SceneObject.GetRect().AnchoredPosition = start;
+        item.SetResource(resource, GetFlyingResourceGroup(resource), amount);
+        if (item.GetAnimation(AnimationPauseSequenceIdx, AnimationPauseStepIdx) is { } pause)
+            pause.Duration += extraPause;
+        item.DestroyCallback = OnDropDestroyed;
+        _currentAmountDrops++;
+        item.Play();
+    }
+
+    private void OnDropDestroyed()
+    {
+        _currentAmountDrops--;
+        if (_currentAmountDrops == 0)
+            RequiredHub.Publish(new AllResourceDropsArrivedEvent());
+    }
+
+    private Vector2? WorldPointOf(ZoneLootCollectedEvent loot)
+    {
+        var camera = GameWorldReferenceService?.GameCamera?.Camera;
+        var location = InfoService?.Stage?.Location;
+        if (camera is null || location is null)
+            return null;
+        var position = location.GetPosition(loot.EntityId);
+        var screen = camera.WorldToScreenPoint(new Vector3(position.X, position.Y, position.Z));
+        return screen.Z > 0 ? ToLocal(new Vector2(screen.X, screen.Y)) : null;
+    }
+
+    private Vector2? ToLocal(Vector2 screenPoint) =>
+        SceneObject.GetRect().ScreenToLocal(screenPoint);
+
+    private Brindor.Modules.MessageHub.MessageHub RequiredHub =>
+        MessageHub ?? throw new InvalidOperationException("The drops view has no message hub.");
+}

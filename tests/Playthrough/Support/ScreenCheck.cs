@@ -1,0 +1,109 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Playthrough.Driver;
+
+namespace Brindor.Playthrough.Support;
+
+/// <summary>
+/// Looks over what the screen shows for what a player would call broken: a text key where its text belongs, an
+/// icon without its picture, a text too big for its box, a control outside the window.
+/// </summary>
+public static partial class ScreenCheck
+{
+    // Half a unit of slack: measured and laid-out sizes round differently.
+    private const float Slack = 0.5f;
+
+    /// <summary>Every fault found under the shown objects that carry a <typeparamref name="TScreen"/>, one line each.</summary>
+    public static List<string> Faults<TScreen>(int screenWidth, int screenHeight)
+        where TScreen : Component =>
+        Faults(
+            Finding
+                .AllObjects()
+                .Where(o => o.ActiveInHierarchy && o.GetComponent<TScreen>() is not null),
+            screenWidth,
+            screenHeight
+        );
+
+    /// <summary>Every fault found under <paramref name="roots"/>, one line each.</summary>
+    public static List<string> Faults(
+        IEnumerable<SceneObject> roots,
+        int screenWidth,
+        int screenHeight
+    )
+    {
+        ArgumentNullException.ThrowIfNull(roots);
+        Canvas.ForceUpdateCanvases();
+        var faults = new List<string>();
+        var screen = new Rect(0, 0, screenWidth, screenHeight);
+        foreach (var root in roots)
+        {
+            foreach (var label in root.GetComponentsInChildren<Label>())
+                CheckLabel(label, faults);
+            foreach (var image in root.GetComponentsInChildren<Image>())
+            {
+                // The kit's icons keep their aspect; plain colour fills and frames do not.
+                if (image.Enabled && image.PreserveAspect && image.Sprite is null)
+                    faults.Add($"{Path(image)} shows no icon");
+            }
+            foreach (var icon in root.GetComponentsInChildren<ZoneTypeImage>())
+            {
+                if (icon.Enabled && icon.Sprite is null)
+                    faults.Add($"{Path(icon)} shows no icon for {icon.ZoneType}");
+            }
+            foreach (var control in root.GetComponentsInChildren<Selectable>())
+            {
+                var box = control.SceneObject.GetRect().WorldRect;
+                if (!Within(screen, box))
+                    faults.Add(
+                        $"{Path(control)} at {box} is not wholly inside the {screenWidth}x{screenHeight} window"
+                    );
+            }
+        }
+        return faults;
+    }
+
+    private static void CheckLabel(Label label, List<string> faults)
+    {
+        if (!label.Enabled || string.IsNullOrEmpty(label.Text))
+            return;
+        var key = label.SceneObject.GetComponent<LocalizedText>()?.Key;
+        if ((key is { Length: > 0 } && label.Text == key) || LooksLikeKey().IsMatch(label.Text))
+            faults.Add($"{Path(label)} shows the key \"{label.Text}\" instead of its text");
+        if (label.AutoSize)
+            return;
+        var size = label.SceneObject.GetRect().Size;
+        label.CalculateLayoutInputHorizontal();
+        label.CalculateLayoutInputVertical();
+        if (!label.Wrap && label.PreferredWidth > size.X + Slack)
+            faults.Add(
+                $"{Path(label)} \"{label.Text}\" is {label.PreferredWidth:0} wide in a box of {size.X:0}"
+            );
+        if (label.PreferredHeight > size.Y + Slack)
+            faults.Add(
+                $"{Path(label)} \"{label.Text}\" is {label.PreferredHeight:0} high in a box of {size.Y:0}"
+            );
+    }
+
+    private static bool Within(Rect outer, Rect inner) =>
+        inner.X >= outer.X - Slack
+        && inner.Y >= outer.Y - Slack
+        && inner.XMax <= outer.XMax + Slack
+        && inner.YMax <= outer.YMax + Slack;
+
+    private static string Path(Component component)
+    {
+        var names = new List<string>();
+        for (var at = component.SceneObject; at is not null; at = at.Parent)
+            names.Add(at.Name);
+        names.Reverse();
+        return string.Join("/", names);
+    }
+
+    // A dotted identifier with no blank, such as "Hud.button.map".
+    [GeneratedRegex(@"^[A-Za-z][A-Za-z0-9_]*(\.[A-Za-z0-9_]+)+$")]
+    private static partial Regex LooksLikeKey();
+}

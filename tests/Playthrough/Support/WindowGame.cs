@@ -1,0 +1,68 @@
+using Brindor.Backend.Hosting;
+using Brindor.Content.Wiring;
+using Brindor.Game.AppFlow.Diagnostics;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Playthrough.Driver;
+
+namespace Brindor.Playthrough.Support;
+
+/// <summary>The shipped game on a fresh save against its own backend, built inside a test's window loop.</summary>
+public sealed class WindowGame : IDisposable
+{
+    private readonly string _folder;
+    private readonly BackendHost _backend;
+    private bool _backendStopped;
+
+    private WindowGame(string folder)
+    {
+        _folder = folder;
+        _backend = BackendHost
+            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
+            .GetAwaiter()
+            .GetResult();
+        GameContent.ResetStatics();
+        Game = GameContent.Install(
+            Path.Combine(folder, "client"),
+            _backend.Address,
+            new NoDesktop()
+        );
+        Playable = Game.Root.SceneObject.AddComponent<PlayableWatch>();
+        Playable.Watch(Game.Main.MessageHub, Game.Main.LoadingScreenService);
+    }
+
+    /// <summary>Installs the game; call it on the window's thread.</summary>
+    public static WindowGame Start() =>
+        new(Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N")));
+
+    public RunningGame Game { get; }
+
+    public PlayableWatch Playable { get; }
+
+    /// <summary>
+    /// Stops the backend while the window still runs, so that the game's last requests end while its routines are
+    /// there to hear them.
+    /// </summary>
+    public void StopBackend()
+    {
+        if (_backendStopped)
+            return;
+        _backendStopped = true;
+        _backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+    }
+
+    /// <summary>Call after the window loop has ended.</summary>
+    public void Dispose()
+    {
+        GameContent.ResetStatics();
+        StopBackend();
+        if (Directory.Exists(_folder))
+            Directory.Delete(_folder, recursive: true);
+    }
+
+    private sealed class NoDesktop : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
+    }
+}
