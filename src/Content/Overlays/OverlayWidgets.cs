@@ -127,6 +127,7 @@ public static class OverlayWidgets
         view.EnergyBubbleService = with.Bubbles;
         view.InfoService = with.Info;
         view.MessageHub = with.MessageHub;
+        view.ReferenceService = with.References;
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         view.CostText = Amount(part);

@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -106,6 +107,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        PanelsScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

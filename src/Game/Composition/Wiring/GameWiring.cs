@@ -175,6 +175,7 @@ public static class GameWiring
             main.WorldObjectSelectionService,
             main.EnergyBubbleService,
             main.EnergyViewService,
+            main.TooltipService,
             main.AdventureNpcService,
             main.ProcessService,
             main.GameWorldCullingService,

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.UI.Tooltips;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Panels.PanelParts;
+
+namespace Brindor.Content.Screens.Panels;
+
+/// <summary>The info panels of what the player selects in the world, and the tooltip that explains a zone type.</summary>
+internal static class InfoPanelTemplates
+{
+    private static readonly Vector2 CollectableSize = new(720, 300);
+    private const float CollectableRaise = 40;
+    private const float NameHeight = 70;
+    private const float NameSize = 44;
+    private static readonly Vector2 DescriptionSize = new(620, 70);
+    private const float DescriptionY = 10;
+    private const float RowY = -78;
+    private const float RowIcon = 64;
+    private const float RowGap = 12;
+    private static readonly Vector2 RowTextSize = new(260, 56);
+    private const float SmallSize = 30;
+
+    private static readonly Vector2 TooltipSize = new(560, 250);
+    private static readonly Vector2 TooltipTextSize = new(480, 110);
+    private const float TooltipTextY = -30;
+
+    /// <summary>The screen with no look of its own that opens and closes the selection panels.</summary>
+    public static SceneObject Selection(UiDefinitions screens, MainInstaller main)
+    {
+        var view = ScreenRoot<InfoPanelView>("InfoPanel");
+        view.MessageHub = main.MessageHub;
+        view.UiService = main.UiService;
+        view.InfoService = main.ZoneInfoService;
+        view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
+        view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
+        return view.SceneObject;
+    }
+
+    /// <summary>A panel at the bottom: the object's name and description, and what it gives.</summary>
+    public static SceneObject Collectable(UiKit kit, UiDefinitions screens, MainInstaller main)
+    {
+        var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        var panel = kit.Panel(view.SceneObject, CollectableSize);
+        FromBottom(panel.Rect, CollectableSize.Y / 2 + CollectableRaise);
+        var body = panel.Body.SceneObject;
+        var name = PlainText(
+            body,
+            "Name",
+            new Vector2(CollectableSize.X - 2 * Theme.Theme.Padding, NameHeight),
+            NameSize,
+            Theme.Theme.TitleFace
+        );
+        name.SceneObject.GetRect().AnchorMin = name.SceneObject.GetRect().AnchorMax = new(0.5f, 1);
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
+        view.Label = name;
+        view.Description = At(
+            PlainText(body, "Description", DescriptionSize, SmallSize),
+            0,
+            DescriptionY
+        );
+
+        var row = UiObjects.CreateRect("Gives", body, new Vector2(CollectableSize.X, RowIcon));
+        row.AnchoredPosition = new Vector2(0, RowY);
+        view.ResourceRow = row.SceneObject;
+        var gives = PlainText(
+            row.SceneObject,
+            "Caption",
+            RowTextSize,
+            SmallSize,
+            alignment: TextAnchor.MiddleRight
+        );
+        gives.Key = PanelsTexts.Gives;
+        At(gives, -RowTextSize.X / 2 - RowIcon / 2 - RowGap, 0);
+        view.Icon = ZoneIcon(row.SceneObject, "Icon", RowIcon, main.AssetService);
+        var resource = PlainText(
+            row.SceneObject,
+            "Resource",
+            RowTextSize,
+            SmallSize,
+            Theme.Theme.ButtonFace,
+            TextAnchor.MiddleLeft
+        );
+        At(resource, RowTextSize.X / 2 + RowIcon / 2 + RowGap, 0);
+        view.Resource = resource;
+        // Holding the icon explains the resource; the icon itself catches the press.
+        view.Icon.RaycastTarget = true;
+        var source = view.Icon.SceneObject.AddComponent<TooltipSource>();
+        source.MessageHub = main.MessageHub;
+        source.TooltipView = screens.GenericHeaderTooltipUi;
+        view.ResourceTooltip = source;
+        return view.SceneObject;
+    }
+
+    /// <summary>A small framed panel with a zone type's name and description.</summary>
+    public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<GenericHeaderTooltipView>("GenericHeaderTooltip");
+        view.MessageHub = main.MessageHub;
+        view.TooltipService = main.TooltipService;
+        view.TickProvider = main.TickProvider;
+        var panel = kit.Panel(view.SceneObject, TooltipSize);
+        view.Panel = panel.Rect;
+        var body = panel.Body.SceneObject;
+        var headline = PlainText(
+            body,
+            "Headline",
+            new Vector2(TooltipTextSize.X, NameHeight),
+            NameSize,
+            Theme.Theme.TitleFace
+        );
+        headline.SceneObject.GetRect().AnchorMin = headline.SceneObject.GetRect().AnchorMax = new(
+            0.5f,
+            1
+        );
+        headline.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
+        view.Headline = headline;
+        view.Description = At(
+            PlainText(body, "Description", TooltipTextSize, SmallSize),
+            0,
+            TooltipTextY
+        );
+        // A tooltip never takes a press: the finger that raised it stays on its source.
+        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        return view.SceneObject;
+    }
+}
