@@ -5,10 +5,12 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -24,9 +26,13 @@ public static class OverlayWidgets
     private static readonly Vector2 BubbleSize = new(96, 104);
     private const float SignSize = 52;
     private const float SignRaise = 10;
-    private const float AmountFontSize = 30;
-    private static readonly Vector2 AmountSize = new(90, 36);
-    private const float AmountDrop = -30;
+    private const float AmountFontSize = 32;
+    private static readonly Vector2 AmountSize = new(48, 44);
+
+    // With an amount, the sign moves left and the amount stands beside it, both in the round part of the bubble.
+    private const float PairedSignSize = 40;
+    private const float PairedSignX = -17;
+    private const float AmountX = 20;
 
     // Widgets keep this far apart on screen; the tapped object's bubble stays put.
     private const int BubbleRadius = 46;
@@ -42,7 +48,9 @@ public static class OverlayWidgets
         GameWorldOverlayService Overlays,
         EnergyBubbleService Bubbles,
         IGameWorldReferenceService References,
-        ITickProvider Ticks
+        ITickProvider Ticks,
+        IWorldObjectSelectionService? Selection = null,
+        IItemDeductionService? Deduction = null
     );
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
@@ -128,6 +136,9 @@ public static class OverlayWidgets
         view.InfoService = with.Info;
         view.MessageHub = with.MessageHub;
         view.ReferenceService = with.References;
+        view.WorldObjectSelectionService = with.Selection;
+        view.ItemDeductionService = with.Deduction;
+        view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         view.CostText = Amount(part);
@@ -156,13 +167,19 @@ public static class OverlayWidgets
 
     private static Label Amount(RectTransform part)
     {
+        var sign = part.SceneObject.FindChild("Sign")!.GetRect();
+        sign.SizeDelta = new Vector2(PairedSignSize);
+        sign.AnchoredPosition = new Vector2(PairedSignX, SignRaise);
         var rect = UiObjects.CreateRect("Amount", part.SceneObject, AmountSize);
-        rect.AnchoredPosition = new Vector2(0, AmountDrop);
+        rect.AnchoredPosition = new Vector2(AmountX, SignRaise);
         var label = rect.SceneObject.AddComponent<Label>();
         label.FontSize = AmountFontSize;
         label.FontStyle = Theme.Theme.ButtonFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
+        label.AutoSize = true;
+        label.MaxFontSize = AmountFontSize;
+        label.MinFontSize = AmountFontSize / 2;
         return label;
     }
 }

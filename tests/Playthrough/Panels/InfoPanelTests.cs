@@ -44,7 +44,22 @@ public sealed class InfoPanelTests
             place.Y > tree.Y,
             $"The bubble at {place} should hang above the tree at {tree}"
         );
-        Assert.NotEqual("", bubble.CostText!.Text);
+        Assert.Equal("5", bubble.CostText!.Text);
+        // The neighbours' bubbles are faded until one of them is chosen.
+        Assert.True(bubble.IsSelected);
+        var neighbours = HeadlessPlayer
+            .AllShown<BubbleCostOverlayItemView>()
+            .Where(b => b != bubble)
+            .ToList();
+        Assert.NotEmpty(neighbours);
+        Assert.All(
+            neighbours,
+            b =>
+                Assert.Equal(
+                    BubbleCostOverlayItemView.SecondaryBubbleTransparency,
+                    b.CanvasGroup!.Alpha
+                )
+        );
 
         // Open grass away from every object.
         var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;

@@ -30,7 +30,8 @@ public static class PanelsScreens
                             main.GameWorldOverlayService,
                             main.EnergyBubbleService,
                             main.GameWorldReferenceService,
-                            main.TickProvider
+                            main.TickProvider,
+                            main.WorldObjectSelectionService
                         )
                     )
                     .SceneObject

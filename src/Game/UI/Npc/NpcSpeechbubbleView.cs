@@ -47,7 +47,8 @@ public sealed class NpcSpeechbubbleView : GameUiView
 
     protected override void OnLoaded()
     {
-        _overlayCanvas = SceneObject.GetComponent<Canvas>();
+        // The layer's root canvas carries the scale from canvas units to pixels.
+        _overlayCanvas = Canvas.FindRoot(SceneObject);
         BackgroundPanel?.OnClick.AddListener(OnBubbleClick);
     }
 

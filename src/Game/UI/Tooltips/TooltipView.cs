@@ -30,7 +30,6 @@ public abstract class TooltipView : GameUiView
         new(0, -0.5f),
     ];
 
-    private Rect _virtualCameraSpaceScreenRect;
     private Vector2 _alignmentOffset;
     private Vector2 _currentAlignment;
     private Vector2 _velocity;
@@ -46,21 +45,14 @@ public abstract class TooltipView : GameUiView
     /// <summary>Keeps the panel centred on the target.</summary>
     public bool DisableDynamicOffset { get; set; }
 
-    public Canvas? Canvas { get; private set; }
-
     public TooltipData TooltipData { get; private set; } = new();
 
     /// <summary>Whether a device point lies on the panel.</summary>
     public bool PanelContains(Vector2 devicePoint) =>
         Panel is { } panel && panel.WorldRect.Contains(devicePoint);
 
-    protected override void OnLoaded() => Canvas = SceneObject.GetComponent<Canvas>();
-
     protected override void OnOpened()
     {
-        Canvas ??= SceneObject.GetComponent<Canvas>();
-        if (Canvas is { } canvas)
-            _virtualCameraSpaceScreenRect = ScreenSpaceUtil.GetVirtualCameraSpaceRect(canvas);
         _align ??= AlignToTargetPosition;
         TickProvider?.Subscribe(
             _align,
@@ -87,21 +79,21 @@ public abstract class TooltipView : GameUiView
                 nameof(uiData)
             );
         TooltipService?.RegisterTooltip(this, TooltipData.ReferenceId);
-        Canvas ??= SceneObject.GetComponent<Canvas>();
-        if (Canvas is { } canvas)
-            _virtualCameraSpaceScreenRect = ScreenSpaceUtil.GetVirtualCameraSpaceRect(canvas);
         _alignmentOffset = GetTargetAlignment(TargetPosition());
         _currentAlignment = _alignmentOffset;
         AlignToTargetPosition(0);
     }
 
-    /// <summary>The offset from the target point to the panel's centre: the first side where the panel fits.</summary>
+    /// <summary>
+    /// The offset from the target point to the panel's centre, in pixels: the first side where the panel fits on
+    /// screen, or none when no side does.
+    /// </summary>
     public Vector2 GetTargetAlignment(Vector2 target)
     {
         if (DisableDynamicOffset || Panel is not { } panel)
             return Vector2.Zero;
-        var size = panel.Rect.Size;
-        var screen = _virtualCameraSpaceScreenRect;
+        var size = panel.WorldRect.Size;
+        var screen = ScreenSpaceUtil.GetDeviceSpaceRect();
         foreach (var candidate in OffsetPriorities)
         {
             var offset = candidate * size;
@@ -117,7 +109,7 @@ public abstract class TooltipView : GameUiView
     {
         if (Panel is not { } panel)
             return;
-        var target = TargetPosition() + TooltipData.Offset;
+        var target = TargetPosition() + TooltipData.Offset * Scale(panel);
         _alignmentOffset = GetTargetAlignment(target);
         if (_currentAlignment != _alignmentOffset)
             _currentAlignment = SmoothDamp.Towards(
@@ -128,13 +120,27 @@ public abstract class TooltipView : GameUiView
                 float.PositiveInfinity,
                 deltaTime
             );
-        panel.Transform.LocalPosition = new Vector3(target + _currentAlignment, 0);
+        // Placed in pixels, then turned into the parent's own units.
+        var parent = panel.Transform.Parent;
+        var origin = parent is null
+            ? Vector2.Zero
+            : new Vector2(parent.Position.X, parent.Position.Y);
+        var local = (target + _currentAlignment - origin) / Scale(panel);
+        panel.Transform.LocalPosition = new Vector3(local, 0);
     }
 
+    // The middle of the target element on screen, in pixels; the screen's middle while it has none.
     private Vector2 TargetPosition() =>
-        TooltipData.Target is { SceneObject.IsDestroyed: false } target && Canvas is { } canvas
-            ? ScreenSpaceUtil.RectTransformToVirtualCameraSpace(target, canvas, Vector2.Zero)
-            : Vector2.Zero;
+        TooltipData.Target is { SceneObject.IsDestroyed: false } target
+            ? target.WorldRect.Center
+            : ScreenSpaceUtil.GetDeviceSpaceSize() / 2;
+
+    // Pixels per canvas unit where the panel stands.
+    private static Vector2 Scale(RectTransform panel)
+    {
+        var scale = panel.Transform.Parent?.LossyScale ?? Vector3.One;
+        return new Vector2(scale.X, scale.Y);
+    }
 
     private static bool Inside(Rect screen, Vector2 point) =>
         point.X >= screen.X

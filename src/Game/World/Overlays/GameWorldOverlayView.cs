@@ -38,11 +38,12 @@ public sealed class GameWorldOverlayView : GameUiView
 
     public IReadOnlyCollection<GameWorldOverlayItemView> ShownItems => _overlayMap.Values;
 
-    protected override void OnLoaded() => _overlayCanvas = SceneObject.GetComponent<Canvas>();
+    // The layer's root canvas carries the scale from canvas units to pixels.
+    protected override void OnLoaded() => _overlayCanvas = Canvas.FindRoot(SceneObject);
 
     protected override void OnOpened()
     {
-        _overlayCanvas ??= SceneObject.GetComponent<Canvas>();
+        _overlayCanvas ??= Canvas.FindRoot(SceneObject);
         _update ??= UpdateOverlays;
         TickProvider?.Subscribe(
             _update,
