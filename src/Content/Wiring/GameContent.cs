@@ -24,6 +24,7 @@ using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 
 namespace Brindor.Content.Wiring;
 
@@ -82,6 +83,7 @@ public static class GameContent
                 SharedStageScene = StageContent.SharedSceneReference,
                 LoadingMusic = Music(),
                 Music = new AudioAssetCatalogue { MusicZone = Music() },
+                ViewDesign = ViewDesign(),
             }
         );
         var main = installed.Main;
@@ -161,6 +163,29 @@ public static class GameContent
         dependencies.OverlayService = main.GameWorldOverlayService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
+    }
+
+    private static ViewGameDesignDataContainer ViewDesign()
+    {
+        var design = ShippedDesign.ViewDesign();
+        return new ViewGameDesignDataContainer
+        {
+            HighlightConfigs =
+            [
+                .. design.Highlights.Select(row => new ViewGameDesignDataContainer.HighlightConfig(
+                    row.ZoneType,
+                    row.Height,
+                    row.Radius
+                )),
+            ],
+            SkillViewConfigs =
+            [
+                .. design.Skills.Select(row => new ViewGameDesignDataContainer.SkillViewConfig(
+                    row.SkillType,
+                    row.Position
+                )),
+            ],
+        };
     }
 
     // The one music loop plays while loading and in the zone.

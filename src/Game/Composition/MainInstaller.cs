@@ -197,6 +197,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(UI.Tooltips.ITooltipService))]
     public UI.Tooltips.TooltipService TooltipService = new();
 
+    public Tutorial.Highlights.UIHighlightService UIHighlightService = new();
+
     public Scenery.Fog.FogService FogService = new();
 
     [BindInterface(typeof(ICinematicCompanionService))]

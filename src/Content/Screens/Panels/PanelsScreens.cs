@@ -51,6 +51,11 @@ public static class PanelsScreens
             KeyPrefix,
             () => InfoPanelTemplates.HeaderTooltip(kit, main)
         );
+        UseTemplate(
+            screens.HighlightOverlayUi,
+            KeyPrefix,
+            () => HighlightTemplates.View(kit, main)
+        );
         UseTemplate(screens.NpcDialogPanelUi, KeyPrefix, () => NpcTemplates.Dialog(kit, main));
         UseTemplate(
             screens.NpcSpeechbubbleUi,

@@ -189,6 +189,7 @@ public static class ServiceWiring
         main.TooltipService.MessageHub = hub;
         main.TooltipService.TickProvider = main.TickProvider;
         main.TooltipService.UiService = main.UiService;
+        main.UIHighlightService.MessageHub = hub;
         main.AdventureNpcService.InfoService = info;
         main.AdventureNpcService.AssetService = main.AssetService;
         main.AdventureNpcService.WorldAssetService = main.WorldAssetService;
