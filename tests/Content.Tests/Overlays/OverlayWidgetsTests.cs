@@ -8,6 +8,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
@@ -60,7 +61,8 @@ public sealed class OverlayWidgetsTests : IDisposable
                 _overlays,
                 new EnergyBubbleService(),
                 _references,
-                _ticks
+                _ticks,
+                Assets: new AssetService()
             )
         );
         _layer.SceneObject.SetActive(true);
@@ -91,6 +93,32 @@ public sealed class OverlayWidgetsTests : IDisposable
             Assert.NotNull(sign.Sprite);
             Assert.True(group.Template.PreventOverlapping);
         }
+    }
+
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(5, 3, true)]
+    public void A_production_bubble_shows_one_icon_per_product_and_a_more_sign_when_they_do_not_fit(
+        int products,
+        int shownSlots,
+        bool more
+    )
+    {
+        var bubble = Assert.IsType<FinishedProductionOverlayItemView>(
+            _layer
+                .OverlayGroups.Single(g =>
+                    g.OverlayType == GameWorldOverlayType.FinishedProductions
+                )
+                .Template
+        );
+
+        bubble.UpdateBubbleContent([.. Enumerable.Repeat(ZoneTypeNames.Key.Wheat, products)]);
+
+        Assert.Equal(shownSlots, bubble.Icons.Count(icon => icon.SceneObject.ActiveSelf));
+        Assert.True(bubble.Icons[0].SceneObject.ActiveSelf);
+        Assert.Equal(more, bubble.MoreIcon!.ActiveSelf);
     }
 
     [Fact]

@@ -31,7 +31,9 @@ public static class PanelsScreens
                             main.EnergyBubbleService,
                             main.GameWorldReferenceService,
                             main.TickProvider,
-                            main.WorldObjectSelectionService
+                            main.WorldObjectSelectionService,
+                            Assets: main.AssetService,
+                            Time: main.TimeService
                         )
                     )
                     .SceneObject

@@ -26,8 +26,9 @@ public partial class AssetService : BaseService<AssetServiceState>, IAssetServic
     /// <summary>Runs the service's routines; set by the installer.</summary>
     public CoroutineService? CoroutineService { get; set; }
 
+    /// <summary>Whether assets can be loaded now; false also while the service is stopped.</summary>
     public bool IsInitialized =>
-        State.AssetProvider is not null && State.GameAssetDatabase is not null;
+        IsActive && State.AssetProvider is not null && State.GameAssetDatabase is not null;
 
     public void SetAssetProviderAndContainer(
         IAssetProvider assetProvider,
