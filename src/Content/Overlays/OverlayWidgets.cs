@@ -232,7 +232,37 @@ public static class OverlayWidgets
         };
         if (type == GameWorldOverlayType.DeductionFeedback)
             view.AmountText = Amount(part);
+        // What was paid or seeded shows with its own icon.
+        if (
+            type
+                is GameWorldOverlayType.DeductionFeedback
+                    or GameWorldOverlayType.SeedActionFeedback
+            && with.Assets is { } assets
+        )
+        {
+            var sign = part.SceneObject.FindChild("Sign")!.GetRect();
+            view.Sign = sign.SceneObject;
+            view.CostIcon = ZoneIcon(part.SceneObject, sign, assets);
+        }
         return view;
+    }
+
+    private static ZoneTypeImage ZoneIcon(
+        SceneObject parent,
+        RectTransform like,
+        AssetService assets
+    )
+    {
+        var rect = UiObjects.CreateRect("Icon", parent, like.SizeDelta);
+        rect.AnchoredPosition = like.AnchoredPosition;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
+        icon.AssetService = assets;
+        icon.Image = image;
+        icon.Category = AssetCategory.Icon;
+        rect.SceneObject.SetActive(false);
+        return icon;
     }
 
     private static Label Amount(RectTransform part)

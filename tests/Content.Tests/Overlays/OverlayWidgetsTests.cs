@@ -146,6 +146,10 @@ public sealed class OverlayWidgetsTests : IDisposable
         );
         Assert.NotNull(arrow);
         Assert.Equal("-5", deduction.AmountText!.Text);
+        // What was paid shows with its own icon, not the fixed sign.
+        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.CostIcon!.ZoneType);
+        Assert.True(deduction.CostIcon.SceneObject.ActiveSelf);
+        Assert.False(deduction.Sign!.ActiveSelf);
         Assert.True(
             deduction.Transform.LocalPosition.Y > arrow.Transform.LocalPosition.Y,
             "the deduction hangs higher, by its offset"
@@ -160,5 +164,23 @@ public sealed class OverlayWidgetsTests : IDisposable
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow))
         );
         Assert.Single(_overlays.GetOverlayEntities());
+    }
+
+    [Fact]
+    public void A_deduction_of_nothing_shows_nothing()
+    {
+        _overlays.RegisterOverlay(
+            Well,
+            new SceneObject("Well").Transform,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 0))
+        );
+        _host.Step(2);
+
+        Assert.Null(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.Empty(_overlays.GetOverlayEntities());
     }
 }
