@@ -39,6 +39,9 @@ public sealed class OverlayWidgetsTests : IDisposable
     private readonly GameWorldReferenceService _references = new();
     private readonly GameWorldOverlayView _layer;
 
+    // Started without a provider: icons are chosen but none is loaded.
+    private readonly AssetService _assets = new();
+
     public OverlayWidgetsTests()
     {
         Screen.SetSize(1280, 720);
@@ -47,6 +50,7 @@ public sealed class OverlayWidgetsTests : IDisposable
         hub.Start();
         _overlays.Start();
         _references.Start();
+        _assets.Start();
         var camera = new SceneObject("World camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 12, -12);
         camera.Transform.LookAt(Vector3.Zero);
@@ -62,7 +66,7 @@ public sealed class OverlayWidgetsTests : IDisposable
                 new EnergyBubbleService(),
                 _references,
                 _ticks,
-                Assets: new AssetService()
+                Assets: _assets
             )
         );
         _layer.SceneObject.SetActive(true);

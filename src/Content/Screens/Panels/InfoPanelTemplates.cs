@@ -7,6 +7,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -28,6 +29,12 @@ internal static class InfoPanelTemplates
     private const float RowGap = 12;
     private static readonly Vector2 RowTextSize = new(260, 56);
     private const float SmallSize = 30;
+
+    private static readonly Vector2 GiftSize = new(620, 220);
+    private const float GiftNameY = 40;
+    private static readonly Vector2 GiftTrack = new(480, 56);
+    private const float GiftBarY = -40;
+    private const float GiftInset = 6;
 
     private static readonly Vector2 TooltipSize = new(560, 250);
     private static readonly Vector2 TooltipTextSize = new(480, 110);
@@ -99,6 +106,55 @@ internal static class InfoPanelTemplates
         source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         view.ResourceTooltip = source;
+        return view.SceneObject;
+    }
+
+    /// <summary>A panel at the bottom with the animal's name and a gold bar of its gifts.</summary>
+    public static SceneObject AnimalGifts(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<AnimalGiftCountView>("AnimalGiftCounter");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.TimeService = main.TimeService;
+        view.TimedTaskService = main.TimedTaskService;
+        var panel = kit.Panel(view.SceneObject, GiftSize);
+        FromBottom(panel.Rect, GiftSize.Y / 2 + CollectableRaise);
+        var body = panel.Body.SceneObject;
+        var name = PlainText(
+            body,
+            "Name",
+            new Vector2(GiftSize.X - 2 * Theme.Theme.Padding, NameHeight),
+            NameSize,
+            Theme.Theme.TitleFace
+        );
+        At(name, 0, GiftNameY);
+        // The name may be the one given to the animal, so it shows as it stands.
+        view.NameText = name.SceneObject.GetComponent<Label>();
+        SceneObject.DestroyImmediate(name);
+        var track = UiObjects.CreateRect("Gifts", body, GiftTrack);
+        track.AnchoredPosition = new Vector2(0, GiftBarY);
+        kit.Sliced(track.SceneObject, ThemeImages.Well);
+        var fill = UiObjects.CreateRect(
+            "Fill",
+            track.SceneObject,
+            GiftTrack - new Vector2(2 * GiftInset)
+        );
+        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = new Vector2(GiftInset, 0);
+        fill.SceneObject.AddComponent<Image>().Color = Theme.Theme.Gold;
+        var bar = track.SceneObject.AddComponent<ProgressBarSizeDeltaView>();
+        bar.Progressbar = fill;
+        bar.SaveProgresBarSize();
+        var count = PlainText(
+            track.SceneObject,
+            "Count",
+            GiftTrack,
+            SmallSize,
+            Theme.Theme.ButtonFace
+        );
+        bar.TextElement = count.SceneObject.GetComponent<Label>();
+        SceneObject.DestroyImmediate(count);
+        view.ProgressBar = bar;
         return view.SceneObject;
     }
 

@@ -49,6 +49,11 @@ public static class PanelsScreens
             () => InfoPanelTemplates.Collectable(kit, screens, main)
         );
         UseTemplate(
+            screens.AnimalGiftCounterInfoPanelUi,
+            KeyPrefix,
+            () => InfoPanelTemplates.AnimalGifts(kit, main)
+        );
+        UseTemplate(
             screens.GenericHeaderTooltipUi,
             KeyPrefix,
             () => InfoPanelTemplates.HeaderTooltip(kit, main)

@@ -26,9 +26,8 @@ public partial class AssetService : BaseService<AssetServiceState>, IAssetServic
     /// <summary>Runs the service's routines; set by the installer.</summary>
     public CoroutineService? CoroutineService { get; set; }
 
-    /// <summary>Whether assets can be loaded now; false also while the service is stopped.</summary>
     public bool IsInitialized =>
-        IsActive && State.AssetProvider is not null && State.GameAssetDatabase is not null;
+        State.AssetProvider is not null && State.GameAssetDatabase is not null;
 
     public void SetAssetProviderAndContainer(
         IAssetProvider assetProvider,
