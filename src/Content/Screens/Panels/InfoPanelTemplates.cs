@@ -37,6 +37,7 @@ internal static class InfoPanelTemplates
     private const float GiftInset = 6;
 
     private static readonly Vector2 TooltipSize = new(560, 250);
+    private static readonly Vector2 TextTooltipSize = new(560, 190);
     private static readonly Vector2 TooltipTextSize = new(480, 110);
     private const float TooltipTextY = -30;
 
@@ -58,16 +59,7 @@ internal static class InfoPanelTemplates
         var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
-        var panel = kit.Panel(view.SceneObject, CollectableSize);
-        FromBottom(panel.Rect, CollectableSize.Y / 2 + CollectableRaise);
-        var body = panel.Body.SceneObject;
-        var name = PlainText(
-            body,
-            "Name",
-            new Vector2(CollectableSize.X - 2 * Theme.Theme.Padding, NameHeight),
-            NameSize,
-            Theme.Theme.TitleFace
-        );
+        var (body, name) = BottomPanel(kit, view.SceneObject, CollectableSize);
         name.SceneObject.GetRect().AnchorMin = name.SceneObject.GetRect().AnchorMax = new(0.5f, 1);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
         view.Label = name;
@@ -117,16 +109,7 @@ internal static class InfoPanelTemplates
         view.InfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
         view.TimedTaskService = main.TimedTaskService;
-        var panel = kit.Panel(view.SceneObject, GiftSize);
-        FromBottom(panel.Rect, GiftSize.Y / 2 + CollectableRaise);
-        var body = panel.Body.SceneObject;
-        var name = PlainText(
-            body,
-            "Name",
-            new Vector2(GiftSize.X - 2 * Theme.Theme.Padding, NameHeight),
-            NameSize,
-            Theme.Theme.TitleFace
-        );
+        var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize);
         At(name, 0, GiftNameY);
         // The name may be the one given to the animal, so it shows as it stands.
         view.NameText = name.SceneObject.GetComponent<Label>();
@@ -158,15 +141,67 @@ internal static class InfoPanelTemplates
         return view.SceneObject;
     }
 
-    /// <summary>A small framed panel with a zone type's name and description.</summary>
-    public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
+    // A framed panel a little above the bottom, with room for a name in bold.
+    private static (SceneObject Body, LocalizedPlainText Name) BottomPanel(
+        UiKit kit,
+        SceneObject root,
+        Vector2 size
+    )
     {
-        var view = ScreenRoot<GenericHeaderTooltipView>("GenericHeaderTooltip");
+        var panel = kit.Panel(root, size);
+        FromBottom(panel.Rect, size.Y / 2 + CollectableRaise);
+        var body = panel.Body.SceneObject;
+        var name = PlainText(
+            body,
+            "Name",
+            new Vector2(size.X - 2 * Theme.Theme.Padding, NameHeight),
+            NameSize,
+            Theme.Theme.TitleFace
+        );
+        return (body, name);
+    }
+
+    // A tooltip screen with its framed panel; it never takes a press, for the finger that raised it stays on its source.
+    private static (T View, ThemedPanel Panel) Tooltip<T>(
+        UiKit kit,
+        MainInstaller main,
+        string name,
+        Vector2 size
+    )
+        where T : TooltipView, new()
+    {
+        var view = ScreenRoot<T>(name);
         view.MessageHub = main.MessageHub;
         view.TooltipService = main.TooltipService;
         view.TickProvider = main.TickProvider;
-        var panel = kit.Panel(view.SceneObject, TooltipSize);
+        var panel = kit.Panel(view.SceneObject, size);
         view.Panel = panel.Rect;
+        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        return (view, panel);
+    }
+
+    /// <summary>A small framed panel with one text.</summary>
+    public static SceneObject TextTooltip(UiKit kit, MainInstaller main)
+    {
+        var (view, panel) = Tooltip<GenericTooltipView>(
+            kit,
+            main,
+            "GenericTextTooltip",
+            TextTooltipSize
+        );
+        view.Text = PlainText(panel.Body.SceneObject, "Text", TooltipTextSize, SmallSize);
+        return view.SceneObject;
+    }
+
+    /// <summary>A small framed panel with a zone type's name and description.</summary>
+    public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
+    {
+        var (view, panel) = Tooltip<GenericHeaderTooltipView>(
+            kit,
+            main,
+            "GenericHeaderTooltip",
+            TooltipSize
+        );
         var body = panel.Body.SceneObject;
         var headline = PlainText(
             body,
@@ -186,8 +221,6 @@ internal static class InfoPanelTemplates
             0,
             TooltipTextY
         );
-        // A tooltip never takes a press: the finger that raised it stays on its source.
-        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         return view.SceneObject;
     }
 }
