@@ -5,12 +5,18 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeServices;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Overlays;
@@ -24,9 +30,23 @@ public static class OverlayWidgets
     private static readonly Vector2 BubbleSize = new(96, 104);
     private const float SignSize = 52;
     private const float SignRaise = 10;
-    private const float AmountFontSize = 30;
-    private static readonly Vector2 AmountSize = new(90, 36);
-    private const float AmountDrop = -30;
+    private const float AmountFontSize = 32;
+    private static readonly Vector2 AmountSize = new(48, 44);
+
+    // With an amount, the sign moves left and the amount stands beside it, both in the round part of the bubble.
+    private const float PairedSignSize = 40;
+    private const float PairedSignX = -17;
+    private const float AmountX = 20;
+
+    // Where the products' icons stand in the bubble: x, y and size.
+    private static readonly Vector3[] ProductSlots =
+    [
+        new(0, 14, 50),
+        new(-24, -12, 30),
+        new(24, -12, 30),
+    ];
+    private const float MoreSize = 28;
+    private static readonly Vector2 MorePlace = new(32, 34);
 
     // Widgets keep this far apart on screen; the tapped object's bubble stays put.
     private const int BubbleRadius = 46;
@@ -42,7 +62,11 @@ public static class OverlayWidgets
         GameWorldOverlayService Overlays,
         EnergyBubbleService Bubbles,
         IGameWorldReferenceService References,
-        ITickProvider Ticks
+        ITickProvider Ticks,
+        IWorldObjectSelectionService? Selection = null,
+        IItemDeductionService? Deduction = null,
+        AssetService? Assets = null,
+        TimeService? Time = null
     );
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
@@ -106,11 +130,17 @@ public static class OverlayWidgets
         var signImage = sign.SceneObject.AddComponent<Image>();
         signImage.Sprite = with.Kit.Icons.Sprites.GetValueOrDefault(signName) ?? signs[signName];
         signImage.PreserveAspect = true;
-        GameWorldOverlayItemView item = type
-            is GameWorldOverlayType.EnergyCost
-                or GameWorldOverlayType.PremiumCost
-            ? CostBubble(root, part, with)
-            : Sign(root, part, type, with);
+        GameWorldOverlayItemView item = type switch
+        {
+            GameWorldOverlayType.EnergyCost or GameWorldOverlayType.PremiumCost => CostBubble(
+                root,
+                part,
+                with
+            ),
+            GameWorldOverlayType.FinishedProductions when with.Assets is { } assets =>
+                ProductionBubble(root, part, with, assets),
+            _ => Sign(root, part, type, with),
+        };
         item.ItemTransform = part;
         item.PreventOverlapping = true;
         item.OverlayRadius = BubbleRadius;
@@ -127,9 +157,61 @@ public static class OverlayWidgets
         view.EnergyBubbleService = with.Bubbles;
         view.InfoService = with.Info;
         view.MessageHub = with.MessageHub;
+        view.ReferenceService = with.References;
+        view.WorldObjectSelectionService = with.Selection;
+        view.ItemDeductionService = with.Deduction;
+        view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         view.CostText = Amount(part);
+        return view;
+    }
+
+    // The products' own icons replace the sign: the first large in the middle, the next ones small beside it.
+    private static FinishedProductionOverlayItemView ProductionBubble(
+        SceneObject root,
+        RectTransform part,
+        Collaborators with,
+        AssetService assets
+    )
+    {
+        var view = root.AddComponent<FinishedProductionOverlayItemView>();
+        view.InfoService = with.Info;
+        view.TimeService = with.Time;
+        view.MessageHub = with.MessageHub;
+        view.Button = part.SceneObject.AddComponent<Button>();
+        view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        part.SceneObject.FindChild("Sign")!.SetActive(false);
+        view.Icons =
+        [
+            .. ProductSlots.Select(
+                (slot, index) =>
+                {
+                    var rect = UiObjects.CreateRect(
+                        $"Product {index}",
+                        part.SceneObject,
+                        new Vector2(slot.Z)
+                    );
+                    rect.AnchoredPosition = new Vector2(slot.X, slot.Y);
+                    var image = rect.SceneObject.AddComponent<Image>();
+                    image.PreserveAspect = true;
+                    var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
+                    icon.AssetService = assets;
+                    icon.Image = image;
+                    icon.Category = AssetCategory.Icon;
+                    return icon;
+                }
+            ),
+        ];
+        var more = UiObjects.CreateRect("More", part.SceneObject, new Vector2(MoreSize));
+        more.AnchoredPosition = MorePlace;
+        var label = more.SceneObject.AddComponent<Label>();
+        label.Text = "+";
+        label.FontSize = MoreSize;
+        label.FontStyle = Theme.Theme.ButtonFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        view.MoreIcon = more.SceneObject;
         return view;
     }
 
@@ -150,18 +232,54 @@ public static class OverlayWidgets
         };
         if (type == GameWorldOverlayType.DeductionFeedback)
             view.AmountText = Amount(part);
+        // What was paid or seeded shows with its own icon.
+        if (
+            type
+                is GameWorldOverlayType.DeductionFeedback
+                    or GameWorldOverlayType.SeedActionFeedback
+            && with.Assets is { } assets
+        )
+        {
+            var sign = part.SceneObject.FindChild("Sign")!.GetRect();
+            view.Sign = sign.SceneObject;
+            view.CostIcon = ZoneIcon(part.SceneObject, sign, assets);
+        }
         return view;
+    }
+
+    private static ZoneTypeImage ZoneIcon(
+        SceneObject parent,
+        RectTransform like,
+        AssetService assets
+    )
+    {
+        var rect = UiObjects.CreateRect("Icon", parent, like.SizeDelta);
+        rect.AnchoredPosition = like.AnchoredPosition;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
+        icon.AssetService = assets;
+        icon.Image = image;
+        icon.Category = AssetCategory.Icon;
+        rect.SceneObject.SetActive(false);
+        return icon;
     }
 
     private static Label Amount(RectTransform part)
     {
+        var sign = part.SceneObject.FindChild("Sign")!.GetRect();
+        sign.SizeDelta = new Vector2(PairedSignSize);
+        sign.AnchoredPosition = new Vector2(PairedSignX, SignRaise);
         var rect = UiObjects.CreateRect("Amount", part.SceneObject, AmountSize);
-        rect.AnchoredPosition = new Vector2(0, AmountDrop);
+        rect.AnchoredPosition = new Vector2(AmountX, SignRaise);
         var label = rect.SceneObject.AddComponent<Label>();
         label.FontSize = AmountFontSize;
         label.FontStyle = Theme.Theme.ButtonFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
+        label.AutoSize = true;
+        label.MaxFontSize = AmountFontSize;
+        label.MinFontSize = AmountFontSize / 2;
         return label;
     }
 }

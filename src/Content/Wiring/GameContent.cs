@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
@@ -31,6 +32,7 @@ using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 
 namespace Brindor.Content.Wiring;
 
@@ -95,6 +97,7 @@ public static class GameContent
                 LoadingMusic = Music(),
                 Music = new AudioAssetCatalogue { MusicZone = Music() },
                 Application = application,
+                ViewDesign = ViewDesign(),
             }
         );
         var main = installed.Main;
@@ -132,6 +135,7 @@ public static class GameContent
         FarmingScreens.Register(screens, main, kit);
         ProductionScreens.Register(screens, main, kit);
         WorldScreens.Register(screens, main, kit);
+        PanelsScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
@@ -192,6 +196,29 @@ public static class GameContent
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
             main.WorldAssetService
         );
+    }
+
+    private static ViewGameDesignDataContainer ViewDesign()
+    {
+        var design = ShippedDesign.ViewDesign();
+        return new ViewGameDesignDataContainer
+        {
+            HighlightConfigs =
+            [
+                .. design.Highlights.Select(row => new ViewGameDesignDataContainer.HighlightConfig(
+                    row.ZoneType,
+                    row.Height,
+                    row.Radius
+                )),
+            ],
+            SkillViewConfigs =
+            [
+                .. design.Skills.Select(row => new ViewGameDesignDataContainer.SkillViewConfig(
+                    row.SkillType,
+                    row.Position
+                )),
+            ],
+        };
     }
 
     // The one music loop plays while loading and in the zone.

@@ -196,6 +196,11 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(World.Overlays.IGameWorldOverlayService))]
     public World.Overlays.GameWorldOverlayService GameWorldOverlayService = new();
 
+    [BindInterface(typeof(UI.Tooltips.ITooltipService))]
+    public UI.Tooltips.TooltipService TooltipService = new();
+
+    public Tutorial.Highlights.UIHighlightService UIHighlightService = new();
+
     public Scenery.Fog.FogService FogService = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]

@@ -8,6 +8,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
@@ -38,6 +39,9 @@ public sealed class OverlayWidgetsTests : IDisposable
     private readonly GameWorldReferenceService _references = new();
     private readonly GameWorldOverlayView _layer;
 
+    // Started without a provider: icons are chosen but none is loaded.
+    private readonly AssetService _assets = new();
+
     public OverlayWidgetsTests()
     {
         Screen.SetSize(1280, 720);
@@ -46,6 +50,7 @@ public sealed class OverlayWidgetsTests : IDisposable
         hub.Start();
         _overlays.Start();
         _references.Start();
+        _assets.Start();
         var camera = new SceneObject("World camera").AddComponent<Camera>();
         camera.Transform.Position = new Vector3(0, 12, -12);
         camera.Transform.LookAt(Vector3.Zero);
@@ -60,7 +65,8 @@ public sealed class OverlayWidgetsTests : IDisposable
                 _overlays,
                 new EnergyBubbleService(),
                 _references,
-                _ticks
+                _ticks,
+                Assets: _assets
             )
         );
         _layer.SceneObject.SetActive(true);
@@ -93,6 +99,32 @@ public sealed class OverlayWidgetsTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(0, 1, false)]
+    [InlineData(1, 1, false)]
+    [InlineData(2, 2, false)]
+    [InlineData(5, 3, true)]
+    public void A_production_bubble_shows_one_icon_per_product_and_a_more_sign_when_they_do_not_fit(
+        int products,
+        int shownSlots,
+        bool more
+    )
+    {
+        var bubble = Assert.IsType<FinishedProductionOverlayItemView>(
+            _layer
+                .OverlayGroups.Single(g =>
+                    g.OverlayType == GameWorldOverlayType.FinishedProductions
+                )
+                .Template
+        );
+
+        bubble.UpdateBubbleContent([.. Enumerable.Repeat(ZoneTypeNames.Key.Wheat, products)]);
+
+        Assert.Equal(shownSlots, bubble.Icons.Count(icon => icon.SceneObject.ActiveSelf));
+        Assert.True(bubble.Icons[0].SceneObject.ActiveSelf);
+        Assert.Equal(more, bubble.MoreIcon!.ActiveSelf);
+    }
+
     [Fact]
     public void A_lift_arrow_hangs_over_its_building_and_a_deduction_shows_its_amount_for_a_moment()
     {
@@ -118,6 +150,10 @@ public sealed class OverlayWidgetsTests : IDisposable
         );
         Assert.NotNull(arrow);
         Assert.Equal("-5", deduction.AmountText!.Text);
+        // What was paid shows with its own icon, not the fixed sign.
+        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.CostIcon!.ZoneType);
+        Assert.True(deduction.CostIcon.SceneObject.ActiveSelf);
+        Assert.False(deduction.Sign!.ActiveSelf);
         Assert.True(
             deduction.Transform.LocalPosition.Y > arrow.Transform.LocalPosition.Y,
             "the deduction hangs higher, by its offset"
@@ -132,5 +168,23 @@ public sealed class OverlayWidgetsTests : IDisposable
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow))
         );
         Assert.Single(_overlays.GetOverlayEntities());
+    }
+
+    [Fact]
+    public void A_deduction_of_nothing_shows_nothing()
+    {
+        _overlays.RegisterOverlay(
+            Well,
+            new SceneObject("Well").Transform,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 0))
+        );
+        _host.Step(2);
+
+        Assert.Null(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.Empty(_overlays.GetOverlayEntities());
     }
 }

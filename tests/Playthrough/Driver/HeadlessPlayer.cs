@@ -123,14 +123,6 @@ public sealed class HeadlessPlayer : Player
         ThrowIfErrors();
     }
 
-    /// <summary>The first component of the type that is on screen in any loaded scene, or none.</summary>
-    public static T? Shown<T>()
-        where T : Component =>
-        SceneLoader
-            .LoadedScenes.SelectMany(scene => scene.RootObjects)
-            .SelectMany(root => root.GetComponentsInChildren<T>())
-            .FirstOrDefault(component => component.SceneObject.ActiveInHierarchy);
-
     /// <summary>Taps a world object where the game camera shows it, once a tap there reaches it.</summary>
     public void Tap(SceneObject worldObject)
     {
@@ -142,6 +134,39 @@ public sealed class HeadlessPlayer : Player
         );
         Tap(point);
     }
+
+    /// <summary>The open screen or widget of this kind, if one shows.</summary>
+    public static T? Shown<T>()
+        where T : Component =>
+        Roots()
+            .SelectMany(root => root.GetComponentsInChildren<T>())
+            .FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
+
+    /// <summary>Every shown widget of this kind.</summary>
+    public static IReadOnlyList<T> AllShown<T>()
+        where T : Component =>
+        [
+            .. Roots()
+                .SelectMany(root => root.GetComponentsInChildren<T>())
+                .Where(found => found.SceneObject.ActiveInHierarchy),
+        ];
+
+    /// <summary>The element of that name within a shown screen, as a player finds a button by its look.</summary>
+    public static RectTransform Element(Component screen, string name)
+    {
+        ArgumentNullException.ThrowIfNull(screen);
+        return screen
+                .SceneObject.GetComponentsInChildren<RectTransform>(includeInactive: true)
+                .FirstOrDefault(rect => rect.SceneObject.Name == name)
+            ?? throw new PlaythroughException($"{screen.SceneObject.Name} has no element {name}");
+    }
+
+    private static IEnumerable<SceneObject> Roots() =>
+        SceneLoader
+            .LoadedScenes.Append(SceneLoader.LastingScene)
+            .OfType<Engine.Scenes.Scene>()
+            .Distinct()
+            .SelectMany(scene => scene.RootObjects);
 
     /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
     public void Tap(RectTransform element)

@@ -28,6 +28,24 @@ public abstract class Player : IDisposable
         ThrowIfErrors();
     }
 
+    /// <summary>Presses the point and keeps the finger down for <paramref name="frames"/> frames; <see cref="Release"/> lifts it.</summary>
+    public void PressAndHold(Vector2 point, int frames)
+    {
+        ThrowIfErrors();
+        for (var frame = 0; frame < TapFrames; frame++)
+            MovePointer(point, held: false);
+        for (var frame = 0; frame < frames; frame++)
+            MovePointer(point, held: true);
+        ThrowIfErrors();
+    }
+
+    /// <summary>Lifts the finger where it is.</summary>
+    public void Release(Vector2 point)
+    {
+        MovePointer(point, held: false);
+        ThrowIfErrors();
+    }
+
     /// <summary>Presses at <paramref name="from"/>, moves in even steps to <paramref name="to"/> and lets go there.</summary>
     public void Drag(Vector2 from, Vector2 to)
     {

@@ -6,6 +6,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.Zone.Info;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -63,4 +64,7 @@ public sealed record GameSettings
 
     /// <summary>The zone's and the battle's music.</summary>
     public AudioAssetCatalogue Music { get; init; } = new();
+
+    /// <summary>The view design: how large each highlighted type is and where the skill nodes sit.</summary>
+    public ViewGameDesignDataContainer ViewDesign { get; init; } = new();
 }

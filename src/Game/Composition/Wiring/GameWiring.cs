@@ -83,7 +83,7 @@ public static class GameWiring
             database,
             DataAssets.GENERATED_ViewGameDesignDataContainer,
             ViewDesignKey,
-            new ViewGameDesignDataContainer()
+            settings.ViewDesign
         );
         RegisterDesignTexts(database, settings);
         database.AddRange(settings.ContentAssets);
@@ -144,6 +144,7 @@ public static class GameWiring
         services.BackgroundMusic = settings.Music.MusicZone;
         services.AiAgentUpdateService = main.AiAgentUpdateService;
         services.ZoneServices = ZoneServices(main);
+        services.UIHighlightService = main.UIHighlightService;
         var rootState = new RootState
         {
             AppContextState = appContext,
@@ -185,6 +186,7 @@ public static class GameWiring
             main.WorldObjectSelectionService,
             main.EnergyBubbleService,
             main.EnergyViewService,
+            main.TooltipService,
             main.AdventureNpcService,
             main.ProcessService,
             main.GameWorldCullingService,

@@ -201,6 +201,10 @@ public static class ServiceWiring
         main.EnergyViewService.MessageHub = hub;
         main.EnergyViewService.InfoService = info;
         main.EnergyViewService.TimeService = main.TimeService;
+        main.TooltipService.MessageHub = hub;
+        main.TooltipService.TickProvider = main.TickProvider;
+        main.TooltipService.UiService = main.UiService;
+        main.UIHighlightService.MessageHub = hub;
         main.AdventureNpcService.InfoService = info;
         main.AdventureNpcService.AssetService = main.AssetService;
         main.AdventureNpcService.WorldAssetService = main.WorldAssetService;

@@ -38,7 +38,7 @@ public sealed class GameWorldOverlayView : GameUiView
 
     public IReadOnlyCollection<GameWorldOverlayItemView> ShownItems => _overlayMap.Values;
 
-    // The outermost canvas draws the layer, so its scale turns device pixels into the layer's units.
+    // The layer's root canvas carries the scale from canvas units to pixels.
     protected override void OnLoaded() => _overlayCanvas = Canvas.FindRoot(SceneObject);
 
     protected override void OnOpened()

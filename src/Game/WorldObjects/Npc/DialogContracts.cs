@@ -1,6 +1,8 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldObjects.Npc;
 
@@ -37,6 +39,12 @@ public sealed record NpcDialogViewData : IUiData
     public bool AlignLeft { get; init; }
 
     public bool ShowContinueOrOkayButton { get; init; }
+
+    /// <summary>Where the dialog panel stands; none keeps its own place.</summary>
+    public RectTransform? Position { get; init; }
+
+    /// <summary>The world object the speech bubble follows instead of the character; invalid for the character.</summary>
+    public EntityId AlternativeBubbleTarget { get; init; } = EntityId.Invalid;
 }
 
 /// <summary>A costume part of a character that takes the player's skin tone.</summary>

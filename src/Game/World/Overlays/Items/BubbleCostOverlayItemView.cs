@@ -1,23 +1,41 @@
-using System.Globalization;
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Game.Cameras;
+using Brindor.Game.Localization.Timers;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Energy;
+using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
 
 /// <summary>
-/// The cost bubble over a collectable: the energy still needed, or the premium sign. A tap confirms the cost; the
-/// bubble pops and then goes.
+/// The cost bubble over a collectable: the energy still needed, or the gems that blast an obstacle. The tapped
+/// object's bubble stands out; its neighbours' are faded until theirs is chosen. A tap confirms the cost (a premium
+/// cost once the player has paid it); the bubble pops and then goes.
 /// </summary>
 public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 {
     private const float PopScale = 0.25f;
     private const float PopSeconds = 0.25f;
+
+    /// <summary>The share of the object's height on screen at which its bubble hangs.</summary>
+    public const float ObjectHeightAnchor = 0.75f;
+
+    /// <summary>How clear the bubble of an object that is not chosen stays.</summary>
+    public const float SecondaryBubbleTransparency = 0.65f;
+
+    private bool _isSelected;
 
     public EnergyBubbleService? EnergyBubbleService { get; set; }
 
@@ -27,33 +45,145 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     public Button? Button { get; set; }
 
-    /// <summary>The energy still needed; empty on a premium bubble.</summary>
+    /// <summary>The world camera and the objects, to hang the bubble at the height of its object.</summary>
+    public IGameWorldReferenceService? ReferenceService { get; set; }
+
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>Asks for a premium cost; without it a premium bubble confirms at once.</summary>
+    public IItemDeductionService? ItemDeductionService { get; set; }
+
+    /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>
+    public CanvasGroup? CanvasGroup { get; set; }
+
+    /// <summary>The amount of the cost.</summary>
     public Label? CostText { get; set; }
+
+    public bool IsSelected => _isSelected;
 
     public override void Setup(OverlayId overlayId, IUiData? uiData)
     {
         OverlayId = overlayId;
+        Transform.KillTweens();
         Transform.LocalScale = Vector3.One;
+        if (MessageHub is { } hub)
+        {
+            hub.UnsubscribeAll(this);
+            hub.Subscribe<CostOverlayItemClickedEvent>(e => SelectionChanged(e.EntityId), this);
+            hub.Subscribe<WorldObjectSelectedEvent>(e => SelectionChanged(e.EntityId), this);
+            hub.Subscribe<ZoneInvestEnergyAction>(OnEnergyInvested, this);
+            hub.Subscribe<PinchEvent>(_ => UpdateBubbleTransform(), this);
+        }
         var entry = EnergyBubbleService?.GetProximityDataFor(overlayId.EntityId);
         // The bubble of the tapped object stays over it; its neighbours' make way.
         IsPinned = entry?.IsInitialObject ?? false;
-        if (CostText is not null)
-            CostText.Text =
-                overlayId.OverlayType == GameWorldOverlayType.EnergyCost
-                && InfoService?.Player is { } player
-                    ? Math.Max(0, player.Energy.GetRemainingEnergyInvestment(overlayId.EntityId))
-                        .ToString(CultureInfo.InvariantCulture)
-                    : "";
+        RefreshAmount();
+        SelectionChanged(WorldObjectSelectionService?.GetSelectedObject() ?? EntityId.Invalid);
         if (Button is not null)
         {
             Button.OnClick.RemoveListener(OnClicked);
             Button.OnClick.AddListener(OnClicked);
         }
+        UpdateBubbleTransform();
     }
 
-    public override void OnClose() => Transform.KillTweens();
+    public override void OnClose()
+    {
+        Transform.KillTweens();
+        _isSelected = false;
+        MessageHub?.UnsubscribeAll(this);
+    }
+
+    /// <summary>The cost the bubble asks for.</summary>
+    public ZoneIntData GetCosts()
+    {
+        var id = OverlayId.EntityId;
+        return OverlayId.OverlayType switch
+        {
+            GameWorldOverlayType.EnergyCost => new ZoneIntData
+            {
+                ZoneType = ZoneTypeNames.Key.Energy,
+                Value = Math.Max(
+                    0,
+                    InfoService?.Player?.Energy.GetRemainingEnergyInvestment(id) ?? 0
+                ),
+            },
+            GameWorldOverlayType.PremiumCost => new ZoneIntData
+            {
+                ZoneType = ZoneTypeNames.Key.HardCurrency,
+                Value = InfoService?.Stage?.DynamiteInfo.GetHardCurrencyCost(id) ?? 0,
+            },
+            _ => throw new InvalidOperationException($"Illegal type:{OverlayId.OverlayType}"),
+        };
+    }
+
+    private void RefreshAmount()
+    {
+        if (CostText is not null)
+            CostText.Text = StringViewFormatter.IntToStringSeparator(GetCosts().Value);
+    }
+
+    private void OnEnergyInvested(ZoneInvestEnergyAction action)
+    {
+        if (action.Id == OverlayId.EntityId)
+            RefreshAmount();
+    }
+
+    private void SelectionChanged(EntityId entity)
+    {
+        _isSelected = entity == OverlayId.EntityId;
+        if (CanvasGroup is not null)
+            CanvasGroup.Alpha = _isSelected ? 1f : SecondaryBubbleTransparency;
+    }
+
+    // The layer keeps the root on the object's foot; the bubble itself rises to the object's upper part.
+    private void UpdateBubbleTransform()
+    {
+        if (
+            ItemTransform is not { } part
+            || ReferenceService?.GameCamera?.Camera is not { } camera
+            || Canvas.FindRoot(SceneObject) is not { } canvas
+            || !ReferenceService.TryGetWorldReference(OverlayId.EntityId, out var worldObject)
+            || worldObject.SceneObject.GetComponentInChildren<MeshRenderer>() is null
+        )
+            return;
+        var bounds = ScreenSpaceUtil.GetVirtualCameraSpaceBoundsOfWorldObject(
+            worldObject.SceneObject,
+            camera,
+            canvas
+        );
+        var offset =
+            worldObject.SceneObject.GetComponentInChildren<IOverlayOffset>()?.OverlayOffset
+            ?? Vector2.Zero;
+        part.Transform.LocalPosition = new Vector3(
+            new Vector2(0, bounds.Height * ObjectHeightAnchor) + offset * canvas.ScaleFactor,
+            0
+        );
+    }
 
     private void OnClicked()
+    {
+        if (
+            OverlayId.OverlayType == GameWorldOverlayType.PremiumCost
+            && ItemDeductionService is { } deduction
+        )
+        {
+            deduction.Deduct(
+                new DeductionData
+                {
+                    Costs = [GetCosts()],
+                    OnPlayerExecuteDeductionAction = _ => OnDeductionConfirmed(),
+                    SkipDeductionFeedback = true,
+                    SkipMissingResourcesScreen = true,
+                    EntityId = OverlayId.EntityId,
+                }
+            );
+            return;
+        }
+        OnDeductionConfirmed();
+    }
+
+    private void OnDeductionConfirmed()
     {
         var id = OverlayId.EntityId;
         MessageHub?.Publish(new CostOverlayItemClickedEvent(id));

@@ -1,0 +1,118 @@
+using System.Numerics;
+using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.UI.Highlight;
+
+/// <summary>A marker over a highlighted object on screen, with a glow sized to the object.</summary>
+public class PositionMarkerView : Component
+{
+    private Vector3 _highlightSize;
+    private bool _markerIsActive;
+
+    /// <summary>The glow under the marker, scaled to the object's highlight box.</summary>
+    public RectTransform? SelectionEffect { get; set; }
+
+    public float SelectionMarkerScale { get; set; } = 2;
+
+    public EntityId Entity { get; set; } = EntityId.Invalid;
+
+    public bool IsMarkerActive => _markerIsActive;
+
+    public void ShowSelectionMarkerAtTarget(Vector3 size)
+    {
+        _highlightSize = size;
+        ShowMarker(true);
+        UpdateSelectionMarkerPosition();
+    }
+
+    /// <summary>Places the marker at a point in canvas units from the screen's middle.</summary>
+    public void SetMarkerTarget(Vector3 point)
+    {
+        Transform.LocalPosition = point;
+        UpdateSelectionMarkerPosition();
+    }
+
+    public void ShowMarker(bool active)
+    {
+        _markerIsActive = active;
+        SceneObject.SetActive(active);
+        SelectionEffect?.SceneObject.SetActive(active);
+    }
+
+    private void UpdateSelectionMarkerPosition()
+    {
+        if (SelectionEffect is not { } effect)
+            return;
+        effect.Transform.LocalPosition = Vector3.Zero;
+        // The glow is drawn for an object of one world unit across; it grows with the object's highlight box.
+        var across = MathF.Max(_highlightSize.X, _highlightSize.Z) * SelectionMarkerScale;
+        effect.Transform.LocalScale = new Vector3(
+            MathF.Max(MinimumGlow, across),
+            MathF.Max(MinimumGlow, across),
+            1
+        );
+    }
+
+    // The glow never shrinks below its drawn size, so a tiny object still reads.
+    private const float MinimumGlow = 1;
+}
+
+/// <summary>The marker of an object still under the fog.</summary>
+public sealed class HiddenPositionMarkerView : PositionMarkerView;
+
+/// <summary>An icon at the screen's border, on the line from the middle to an object out of view, pointing at it.</summary>
+public sealed class DirectionMarkerView : Component
+{
+    private bool _markerIsActive;
+
+    /// <summary>Canvas units the marker keeps from the border.</summary>
+    public float EdgeDistance { get; set; }
+
+    /// <summary>Turned toward the object.</summary>
+    public RectTransform? PointerImage { get; set; }
+
+    public ZoneTypeImage? Icon { get; set; }
+
+    public EntityId Entity { get; set; } = EntityId.Invalid;
+
+    public bool IsMarkerActive => _markerIsActive;
+
+    public void ShowMarker(ZoneTypeNames.Key zoneType, AssetCategory category)
+    {
+        Icon?.SetZoneTypeAndCategory(zoneType, category);
+        ShowMarker(true);
+    }
+
+    public void ShowMarker(bool active)
+    {
+        if (active == _markerIsActive)
+            return;
+        _markerIsActive = active;
+        SceneObject.SetActive(active);
+    }
+
+    /// <summary>Puts the marker where the line to <paramref name="target"/> (canvas units from the middle) meets the inset border.</summary>
+    public void SetPointerTarget(Vector2 target, Canvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        var half = ScreenSpaceUtil.GetVirtualSpaceSize(canvas) / 2;
+        if (target == Vector2.Zero)
+            return;
+        var direction = Vector2.Normalize(target);
+        // From the screen's up axis, clockwise.
+        var angle = MathF.Atan2(direction.X, direction.Y);
+        var inset = half - new Vector2(EdgeDistance);
+        var distance = MathF.Min(
+            MathF.Abs(inset.Y / MathF.Cos(angle)),
+            MathF.Abs(inset.X / MathF.Cos(angle + MathF.PI / 2))
+        );
+        Transform.LocalPosition = new Vector3(direction * distance, 0);
+        PointerImage?.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -angle);
+    }
+}

@@ -1,0 +1,275 @@
+using System.Numerics;
+using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.UI.Highlight;
+
+/// <summary>
+/// Draws a marker for every highlighted object each frame after the camera moved: over the object while it is
+/// in view, or at the screen's border pointing to it while it is out of view and the highlight allows it. Markers
+/// lower on screen are drawn over higher ones.
+/// </summary>
+public sealed class HighlightView : GameUiView
+{
+    private const int MarkersToSpawnInitially = 2;
+
+    // Markers stand at least this high over the object's foot, in world units.
+    private const float MinimumMarkerHeight = 2;
+
+    // A point behind the camera is brought just in front of it, keeping its side.
+    private const float BehindCameraPush = 1.01f;
+
+    private readonly Dictionary<EntityId, DirectionMarkerView> _activeDirectionMarkers = [];
+    private readonly Dictionary<EntityId, PositionMarkerView> _activePositionMarkers = [];
+    private readonly Dictionary<EntityId, PositionMarkerView> _activeHiddenMarkers = [];
+    private readonly Stack<DirectionMarkerView> _directionMarkerPool = [];
+    private readonly Stack<PositionMarkerView> _positionMarkerPool = [];
+    private readonly Stack<PositionMarkerView> _hiddenMarkerPool = [];
+    private readonly List<PositionMarkerView> _activeMarkerList = [];
+    private readonly List<EntityId> _cachedCleanupList = [];
+    private Canvas? _parentCanvas;
+    private Action<float>? _update;
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public UIHighlightService? UIHighlightService { get; set; }
+
+    public IGameWorldReferenceService? ReferenceService { get; set; }
+
+    public DirectionMarkerView? DirectionMarker { get; set; }
+
+    public PositionMarkerView? PositionMarker { get; set; }
+
+    public PositionMarkerView? HiddenMarker { get; set; }
+
+    public PositionMarkerView? PositionMarkerOf(EntityId entity) =>
+        _activePositionMarkers.GetValueOrDefault(entity)
+        ?? _activeHiddenMarkers.GetValueOrDefault(entity);
+
+    public DirectionMarkerView? DirectionMarkerOf(EntityId entity) =>
+        _activeDirectionMarkers.GetValueOrDefault(entity);
+
+    protected override void OnLoaded()
+    {
+        _parentCanvas = Canvas.FindRoot(SceneObject);
+        for (var i = 0; i < MarkersToSpawnInitially; i++)
+        {
+            _directionMarkerPool.Push(Spawn(DirectionMarker));
+            _positionMarkerPool.Push(Spawn(PositionMarker));
+            _hiddenMarkerPool.Push(Spawn(HiddenMarker));
+        }
+    }
+
+    protected override void OnOpened()
+    {
+        CleanupAndShowActiveMarkers();
+        MessageHub?.Subscribe<UIHighlightService.WorldObjectUiHighlightEvent>(
+            OnHighlightChanged,
+            this
+        );
+        _update ??= UpdateObjectHighlight;
+        TickProvider?.Subscribe(
+            _update,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdateAfterCamera
+        );
+    }
+
+    protected override void OnClosingView()
+    {
+        if (_update is not null)
+            TickProvider?.Unsubscribe(_update, TriggerType.OncePerLateUpdateAfterCamera);
+    }
+
+    public void UpdateObjectHighlight(float deltaTime)
+    {
+        if (
+            UIHighlightService is not { IsActive: true } highlights
+            || ReferenceService?.GameCamera?.Camera is not { } camera
+            || InfoService?.Stage is not { } stage
+            || InfoService.ViewGameDesign is not { } design
+        )
+            return;
+        var created = false;
+        foreach (var (entity, data) in highlights.GetAllHighlights())
+        {
+            var size = Size(design.GetHighlightSize(stage.ZoneType.Get(entity)));
+            var foot = Position(stage.Location.GetPosition(entity)) + Position(data.Offset);
+            var seen = camera.IsVisible(new Bounds(foot + new Vector3(0, size.Y / 2, 0), size));
+            if (seen)
+            {
+                DespawnDirection(entity);
+                if (PositionMarkerOf(entity) is null)
+                {
+                    SpawnPositionMarker(entity, data.ShowHiddenMarker, size);
+                    created = true;
+                }
+            }
+            else
+            {
+                DespawnPosition(
+                    entity,
+                    data.ShowHiddenMarker ? _activeHiddenMarkers : _activePositionMarkers,
+                    data.ShowHiddenMarker ? _hiddenMarkerPool : _positionMarkerPool
+                );
+                if (data.AllowDirectionMarker && DirectionMarkerOf(entity) is null)
+                    SpawnDirectionMarker(entity, stage.ZoneType.Get(entity));
+            }
+            Place(entity, foot, size, camera);
+        }
+        if (created)
+            Reorder();
+    }
+
+    private void Place(EntityId entity, Vector3 foot, Vector3 size, Engine.Cameras.Camera camera)
+    {
+        if (_activePositionMarkers.TryGetValue(entity, out var marker))
+            marker.SetMarkerTarget(
+                new Vector3(
+                    Project(foot + Vector3.UnitY * MathF.Max(MinimumMarkerHeight, size.Y), camera),
+                    0
+                )
+            );
+        else if (_activeHiddenMarkers.TryGetValue(entity, out var hidden))
+            hidden.SetMarkerTarget(
+                new Vector3(Project(foot + Vector3.UnitY * MinimumMarkerHeight, camera), 0)
+            );
+        else if (
+            _activeDirectionMarkers.TryGetValue(entity, out var direction)
+            && _parentCanvas is { } canvas
+        )
+            direction.SetPointerTarget(Project(foot, camera), canvas);
+    }
+
+    private Vector2 Project(Vector3 world, Engine.Cameras.Camera camera)
+    {
+        var position = camera.Transform.Position;
+        var forward = camera.Transform.Forward;
+        var depth = Vector3.Dot(forward, world - position);
+        if (depth <= 0)
+            world -= BehindCameraPush * depth * forward;
+        return _parentCanvas is { } canvas
+            ? ScreenSpaceUtil.WorldToVirtualCameraSpace(world, camera, canvas)
+            : Vector2.Zero;
+    }
+
+    private void Reorder()
+    {
+        _activeMarkerList.Clear();
+        _activeMarkerList.AddRange(_activePositionMarkers.Values);
+        _activeMarkerList.AddRange(_activeHiddenMarkers.Values);
+        _activeMarkerList.Sort(
+            (a, b) => b.Transform.LocalPosition.Y.CompareTo(a.Transform.LocalPosition.Y)
+        );
+        for (var i = 0; i < _activeMarkerList.Count; i++)
+            _activeMarkerList[i].SceneObject.SiblingIndex = i;
+    }
+
+    private void OnHighlightChanged(UIHighlightService.WorldObjectUiHighlightEvent changed)
+    {
+        if (!changed.Highlight)
+            DespawnMarker(changed.EntityId);
+    }
+
+    private void SpawnPositionMarker(EntityId entity, bool hidden, Vector3 size)
+    {
+        var pool = hidden ? _hiddenMarkerPool : _positionMarkerPool;
+        var marker = pool.Count > 0 ? pool.Pop() : Spawn(hidden ? HiddenMarker : PositionMarker);
+        (hidden ? _activeHiddenMarkers : _activePositionMarkers)[entity] = marker;
+        marker.Entity = entity;
+        marker.ShowSelectionMarkerAtTarget(size);
+    }
+
+    private void SpawnDirectionMarker(
+        EntityId entity,
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key type
+    )
+    {
+        var marker =
+            _directionMarkerPool.Count > 0 ? _directionMarkerPool.Pop() : Spawn(DirectionMarker);
+        marker.Entity = entity;
+        _activeDirectionMarkers[entity] = marker;
+        marker.ShowMarker(type, AssetCategory.Icon);
+    }
+
+    public void DespawnMarker(EntityId entity)
+    {
+        DespawnDirection(entity);
+        DespawnPosition(entity, _activePositionMarkers, _positionMarkerPool);
+        DespawnPosition(entity, _activeHiddenMarkers, _hiddenMarkerPool);
+    }
+
+    private void DespawnDirection(EntityId entity)
+    {
+        if (
+            !_activeDirectionMarkers.Remove(entity, out var marker)
+            || marker.SceneObject.IsDestroyed
+        )
+            return;
+        marker.ShowMarker(false);
+        _directionMarkerPool.Push(marker);
+    }
+
+    private static void DespawnPosition(
+        EntityId entity,
+        Dictionary<EntityId, PositionMarkerView> active,
+        Stack<PositionMarkerView> pool
+    )
+    {
+        if (!active.Remove(entity, out var marker) || marker.SceneObject.IsDestroyed)
+            return;
+        marker.ShowMarker(false);
+        pool.Push(marker);
+    }
+
+    // Markers that outlived a close come back when still highlighted and go otherwise.
+    private void CleanupAndShowActiveMarkers()
+    {
+        foreach (var (entity, marker) in _activePositionMarkers.Concat(_activeHiddenMarkers))
+        {
+            if (UIHighlightService?.IsHighlighted(entity) == true)
+                marker.ShowMarker(true);
+            else
+                _cachedCleanupList.Add(entity);
+        }
+        foreach (var (entity, marker) in _activeDirectionMarkers)
+        {
+            if (UIHighlightService?.IsHighlighted(entity) == true)
+                marker.ShowMarker(true);
+            else
+                _cachedCleanupList.Add(entity);
+        }
+        foreach (var entity in _cachedCleanupList)
+            DespawnMarker(entity);
+        _cachedCleanupList.Clear();
+    }
+
+    private T Spawn<T>(T? template)
+        where T : Component
+    {
+        var made = SceneObject.Instantiate(
+            template
+                ?? throw new InvalidOperationException(
+                    $"{nameof(HighlightView)} has no {typeof(T).Name} template"
+                ),
+            SceneObject
+        );
+        made.SceneObject.SetActive(false);
+        return made;
+    }
+
+    private static Vector3 Position(ZoneSimulation.Data.ZoneVector3 v) => new(v.X, v.Y, v.Z);
+
+    private static Vector3 Size(ZoneSimulation.Data.ZoneVector3 v) => new(v.X * 2, v.Y, v.Z * 2);
+}

@@ -1,0 +1,87 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.UI;
+using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Progress;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.Components;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.UI.SelectionViews;
+
+/// <summary>
+/// The panel of an animal just collected from: its name and how far it is to its next gift; the bar fills to
+/// show the gift just counted, and the panel goes a moment after the latest collection.
+/// </summary>
+public sealed class AnimalGiftCountView : GameUiView
+{
+    private TimedTask _timedTask;
+    private EntityId _entity = EntityId.Invalid;
+
+    public IInfoService? InfoService { get; set; }
+
+    public TimeService? TimeService { get; set; }
+
+    public TimedTaskService? TimedTaskService { get; set; }
+
+    public ProgressBarSizeDeltaView? ProgressBar { get; set; }
+
+    /// <summary>The animal's name: a text key of the design, or the name given to it, shown as it stands.</summary>
+    public Label? NameText { get; set; }
+
+    /// <summary>Seconds the panel stays after the latest collection.</summary>
+    public float ShowDuration { get; set; } = 2.5f;
+
+    public EntityId Entity => _entity;
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        if (uiData is not EntityViewData data)
+            throw new ArgumentException(
+                $"{nameof(AnimalGiftCountView)} is opened for an animal, not {uiData?.GetType().Name ?? "none"}",
+                nameof(uiData)
+            );
+        if (data.EntityId != _entity)
+        {
+            _entity = data.EntityId;
+            // Starts one gift short, so the fill that follows shows the gift just counted.
+            var info = Info();
+            ProgressBar?.SetPercentageInstantly(
+                Math.Max(0, info.GiftCounter - 1) / (float)Math.Max(1, info.MaxGiftCounter)
+            );
+        }
+        if (TimedTaskService is { } tasks)
+        {
+            tasks.RemoveTask(ref _timedTask);
+            _timedTask = tasks.AddTask(ShowDuration, CloseInfoPanel);
+        }
+        OnUpdate();
+    }
+
+    public void OnUpdate()
+    {
+        var info = Info();
+        ProgressBar?.SetPercentage(info.GiftCounter / (float)Math.Max(1, info.MaxGiftCounter));
+        ProgressBar?.SetText($"{info.GiftCounter} / {info.MaxGiftCounter}");
+        if (NameText is not null)
+            NameText.Text =
+                string.IsNullOrEmpty(info.Name) ? Translate(UiLoca.LocaName(info.AnimalType))
+                : LocalizationService.Instance.IsValidKey(info.Name) ? Translate(info.Name)
+                : info.Name;
+    }
+
+    public void CloseInfoPanel() => MessageHub?.Publish(new CloseInfoPanelEvent(_entity));
+
+    private ZoneSimulation.Modules.Animals.ZoneAnimalInfo Info() =>
+        (
+            InfoService?.Stage
+            ?? throw new InvalidOperationException("No stage is loaded to show an animal of")
+        ).Animal.GetInfo(
+            _entity,
+            TimeService?.GetDateTimeNow() ?? throw new InvalidOperationException("No clock")
+        );
+}

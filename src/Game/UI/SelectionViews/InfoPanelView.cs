@@ -1,0 +1,98 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.Components;
+using Brindor.Game.World.Selection;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Animals;
+
+namespace Brindor.Game.UI.SelectionViews;
+
+/// <summary>
+/// A screen with no content of its own: while the main HUD shows, it opens the panel of the selected collectable
+/// or of the animal just collected from, one at a time, and closes it when that object is let go.
+/// </summary>
+public sealed class InfoPanelView : GameUiView
+{
+    private UiViewType? _currentInfoPanelViewType;
+    private EntityId _currentEntity = EntityId.Invalid;
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public UiViewType? CollectableInfoPanel { get; set; }
+
+    public UiViewType? AnimalGiftCounterInfoPanel { get; set; }
+
+    /// <summary>The entity whose panel is open; invalid when none.</summary>
+    public EntityId CurrentEntity => _currentEntity;
+
+    protected override void OnLoaded()
+    {
+        if (UiService is not { } ui)
+            return;
+        // A panel type with no template of its own yet opens as a placeholder, which has nothing to preload.
+        foreach (var panel in (UiViewType?[])[CollectableInfoPanel, AnimalGiftCounterInfoPanel])
+        {
+            if (panel?.PrefabReference is { GUID.Length: > 0 })
+                ui.PreloadUi(panel);
+        }
+    }
+
+    protected override void OnOpened()
+    {
+        if (MessageHub is not { } hub)
+            return;
+        hub.Subscribe<ShowInfoPanelEvent>(e => OnShowInfoPanel(e.EntityId), this);
+        hub.Subscribe<CloseInfoPanelEvent>(e => OnHideInfoPanel(e.EntityId), this);
+        hub.Subscribe<WorldObjectDeselectedEvent>(e => OnHideInfoPanel(e.EntityId), this);
+        hub.Subscribe<ZoneAnimalCollectedEvent>(OnShowAnimalInfoPanel, this);
+    }
+
+    protected override void OnClosed() => CloseInfoPanelView();
+
+    public void OnShowInfoPanel(EntityId entity)
+    {
+        if (
+            CollectableInfoPanel is not { } panel
+            || InfoService?.Stage?.ZoneType.Get(entity) is not { } type
+            || !type.HasArchetypeType(ZoneArchetype.Collectable)
+        )
+            return;
+        CloseInfoPanelView();
+        OpenCurrentInfoPanel(entity, panel, new EntityViewData(entity));
+    }
+
+    public void OnShowAnimalInfoPanel(ZoneAnimalCollectedEvent collected)
+    {
+        if (AnimalGiftCounterInfoPanel is not { } panel)
+            return;
+        CloseInfoPanelView();
+        OpenCurrentInfoPanel(collected.Animal, panel, new EntityViewData(collected.Animal));
+    }
+
+    public void OnHideInfoPanel(EntityId entity)
+    {
+        if (entity == _currentEntity)
+            CloseInfoPanelView();
+    }
+
+    public void CloseInfoPanelView()
+    {
+        if (_currentInfoPanelViewType is { } type && UiService is { IsActive: true } ui)
+            ui.CloseUi(type);
+        _currentEntity = EntityId.Invalid;
+    }
+
+    public void OpenCurrentInfoPanel(EntityId entity, UiViewType viewType, IUiData data)
+    {
+        _currentInfoPanelViewType = viewType;
+        _currentEntity = entity;
+        UiService?.OpenUi(viewType, data);
+    }
+}

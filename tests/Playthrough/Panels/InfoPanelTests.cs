@@ -1,0 +1,137 @@
+using System.Numerics;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Playthrough.Panels;
+
+/// <summary>A new player taps a tree: its panel and its energy bubble show, holding the wood icon explains wood.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class InfoPanelTests
+{
+    // The bubble hangs over the tree, within this many pixels of it across.
+    private const float BubbleAcross = 60;
+
+    // Long enough for a press to count as a hold.
+    private const int HoldFrames = 30;
+
+    [Fact]
+    public void Tapping_a_tree_shows_its_panel_and_cost_bubble_and_tapping_the_grass_lets_it_go()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var oak = NearestOak(player);
+
+        player.Tap(oak.SceneObject);
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>()?.Entity == oak.EntityId,
+            "the oak's info panel to open"
+        );
+        var panel = HeadlessPlayer.Shown<CollectableInfoPanelView>()!;
+        Assert.Equal("Oak tree", Text(panel, "Name"));
+        Assert.Equal("Wood", Text(panel, "Resource"));
+        player.WaitUntil(() => BubbleOf(oak) is not null, "the energy bubble over the oak");
+        var bubble = BubbleOf(oak)!;
+        var tree = player.ScreenPointOf(oak.SceneObject);
+        var place = HeadlessPlayer.ScreenPointOf(bubble.ItemTransform!);
+        Assert.InRange(place.X, tree.X - BubbleAcross, tree.X + BubbleAcross);
+        Assert.True(
+            place.Y > tree.Y,
+            $"The bubble at {place} should hang above the tree at {tree}"
+        );
+        Assert.Equal("5", bubble.CostText!.Text);
+        // The neighbours' bubbles are faded until one of them is chosen.
+        Assert.True(bubble.IsSelected);
+        var neighbours = HeadlessPlayer
+            .AllShown<BubbleCostOverlayItemView>()
+            .Where(b => b != bubble)
+            .ToList();
+        Assert.NotEmpty(neighbours);
+        Assert.All(
+            neighbours,
+            b =>
+                Assert.Equal(
+                    BubbleCostOverlayItemView.SecondaryBubbleTransparency,
+                    b.CanvasGroup!.Alpha
+                )
+        );
+
+        // Open grass away from every object.
+        var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;
+        player.Tap(player.ScreenPointOf(character.Transform.Position + new Vector3(-3, 0, -2)));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is null,
+            "the info panel to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Holding_the_resource_icon_explains_it_until_the_finger_lifts()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var oak = NearestOak(player);
+        player.Tap(oak.SceneObject);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is not null,
+            "the oak's info panel to open"
+        );
+        var icon = HeadlessPlayer.Element(
+            HeadlessPlayer.Shown<CollectableInfoPanelView>()!,
+            "Icon"
+        );
+        player.WaitUntil(() => HeadlessPlayer.TakesTaps(icon), "the wood icon to take presses");
+        var point = HeadlessPlayer.ScreenPointOf(icon);
+
+        player.PressAndHold(point, HoldFrames);
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GenericHeaderTooltipView>() is not null,
+            "the wood tooltip to open"
+        );
+        var tooltip = HeadlessPlayer.Shown<GenericHeaderTooltipView>()!;
+        Assert.Equal(ZoneTypeNames.Key.Wood, tooltip.TooltipData.ZoneType);
+        Assert.Equal("Wood", Text(tooltip, "Headline"));
+        // The panel stands beside the icon, wholly on screen.
+        var rect = tooltip.Panel!.WorldRect;
+        Assert.True(rect.X >= 0 && rect.Y >= 0, $"The tooltip at {rect} leaves the screen");
+        Assert.True(rect.XMax <= player.WindowWidth && rect.YMax <= player.WindowHeight);
+        Assert.False(rect.Contains(point), "The tooltip covers the finger that holds it");
+
+        player.Release(point);
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GenericHeaderTooltipView>() is null,
+            "the tooltip to close when the finger lifts"
+        );
+        Assert.NotNull(HeadlessPlayer.Shown<CollectableInfoPanelView>());
+        player.ThrowIfErrors();
+    }
+
+    private static WorldObjectComponent NearestOak(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var references = player.Game.Main.GameWorldReferenceService;
+        var character =
+            references.PlayerCharacter
+            ?? throw new PlaythroughException("The stage has no player character");
+        return references
+            .GetAllWorldReferencesOfType(ZoneTypeNames.Key.OakTree)
+            .OrderBy(oak => (oak.Transform.Position - character.Transform.Position).LengthSquared())
+            .First();
+    }
+
+    private static BubbleCostOverlayItemView? BubbleOf(WorldObjectComponent worldObject) =>
+        HeadlessPlayer
+            .AllShown<BubbleCostOverlayItemView>()
+            .FirstOrDefault(bubble => bubble.OverlayId.EntityId == worldObject.EntityId);
+
+    private static string Text(Engine.Scenes.Component screen, string name) =>
+        HeadlessPlayer.Element(screen, name).SceneObject.GetComponent<Label>()!.Text;
+}

@@ -1,0 +1,116 @@
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Playthrough.Panels;
+
+/// <summary>The baker speaks: the player reads page by page and closes the dialog.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class NpcDialogTests
+{
+    // A name longer than any line, in several scripts, with what looks like markup.
+    private const string OddName =
+        "<b>Ærøskøbing</b> [color=red] Ünïcødé 名前のテスト Ελληνικά עברית — "
+        + "a name that goes on and on and on well past the end of one line of the panel";
+
+    [Fact]
+    public void A_dialog_turns_its_pages_and_closes_on_okay()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var completed = 0;
+        player.Game.Main.MessageHub.Subscribe<DialogCompletedEvent>(_ => completed++, this);
+
+        // What a character's dialog template sends when its chart reaches the dialog.
+        player.Game.Main.MessageHub.Publish(
+            new OpenUiCommand(
+                player.Game.Screens.NpcDialogPanelUi!,
+                new NpcDialogViewData
+                {
+                    Dialog = [Part("Panels.collectable.gives"), Part(OddName)],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                    EnableClickOnBackground = true,
+                    ShowContinueOrOkayButton = true,
+                }
+            )
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>()?.CurrentDialogIndex == 1,
+            "the first page of the dialog"
+        );
+        var dialog = HeadlessPlayer.Shown<NpcDialogView>()!;
+        Assert.Equal("Baker", Text(dialog, "Name"));
+        Assert.Equal("Gives", Text(dialog, "Text"));
+        Assert.False(HeadlessPlayer.Element(dialog, "Okay").SceneObject.ActiveInHierarchy);
+
+        player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
+
+        player.WaitUntil(() => dialog.CurrentDialogIndex == 2, "the second page");
+        // Shown as written, never read as markup, and shrunk and wrapped to stay inside its box.
+        var text = HeadlessPlayer.Element(dialog, "Text").SceneObject.GetComponent<Label>()!;
+        Assert.Contains(OddName, text.Text, StringComparison.Ordinal);
+        Assert.False(text.RichText);
+        Assert.True(text.AutoSize && text.Wrap);
+        Assert.False(HeadlessPlayer.Element(dialog, "Continue").SceneObject.ActiveInHierarchy);
+
+        player.Tap(HeadlessPlayer.Element(dialog, "Okay"));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is null,
+            "the dialog to close"
+        );
+        Assert.Equal(1, completed);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_speech_bubble_over_the_baker_turns_its_pages_on_taps_and_closes_after_the_last()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Game.Main.MessageHub.Publish(
+            new OpenUiCommand(
+                player.Game.Screens.NpcSpeechbubbleUi!,
+                new NpcDialogViewData
+                {
+                    Dialog = [Part("Panels.dialog.continue"), Part("Panels.dialog.okay")],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                }
+            )
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is not null,
+            "the bubble"
+        );
+        var bubble = HeadlessPlayer.Shown<NpcSpeechbubbleView>()!;
+        Assert.Equal("Continue", BubbleText(bubble));
+
+        player.Tap(HeadlessPlayer.Element(bubble, "Tap catcher"));
+        Assert.Equal("Okay", BubbleText(bubble));
+        player.Tap(HeadlessPlayer.Element(bubble, "Tap catcher"));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
+            "the bubble to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    private static string BubbleText(NpcSpeechbubbleView bubble) =>
+        bubble
+            .ActiveBubble!.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)[0]
+            .Text;
+
+    private static DialogPart Part(string key) => new() { TextKey = key };
+
+    private static string Text(Engine.Scenes.Component screen, string name) =>
+        HeadlessPlayer
+            .Element(screen, name)
+            .SceneObject.GetComponentsInChildren<Label>(includeInactive: true)
+            .First(label => label.SceneObject.ActiveInHierarchy)
+            .Text;
+}
