@@ -89,6 +89,14 @@ public static class ShellCatalogue
         var worldObject = root.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = entry.Type;
         worldObject.WorldReferenceService = services.Dependencies.GameWorldReferenceService;
+        if (entry.IsBuilt)
+        {
+            // What the build and move modes place, turn and pick up.
+            var grid = root.AddComponent<Game.World.Components.GridObjectComponent>();
+            grid.WorldObject = worldObject;
+            grid.MessageHub = services.Dependencies.MessageHub;
+            grid.InfoService = services.Dependencies.InfoService;
+        }
         var chart = root.AddComponent<WorldObjectStateChart>();
         // The tree ends only when its entity is gone, and then the shell must go too.
         chart.DestroyOnExit = true;

@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
@@ -106,6 +107,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main);
+        BuildingScreens.Register(screens, main, kit, world);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

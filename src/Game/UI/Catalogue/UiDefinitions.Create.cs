@@ -42,6 +42,7 @@ public sealed partial class UiDefinitions
             HighlightOverlayUi = View(LayerType.GameWorld),
             DialogAnchorsUi = View(LayerType.GameWorld),
             MoveBuildingOverlayUi = View(LayerType.GameWorld),
+            BuildConfirmPanelUi = View(LayerType.Hud),
             SkipTimerOverlayUi = View(LayerType.GameWorld),
 
             // Generic popups, tooltips and placeholders
