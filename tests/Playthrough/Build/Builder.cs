@@ -46,6 +46,20 @@ internal static class Builder
         );
     }
 
+    /// <summary>From the HUD: the build menu, the category, the card; answers the placing panel once the preview stands free.</summary>
+    public static ConfirmPanelView StartPlacing(this HeadlessPlayer player, Tab tab, Key building)
+    {
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, tab, building).SceneObject.GetRect());
+        player.Await(
+            () => player.Game.Main.PlaceBuildingState.SelectedObject,
+            $"the preview of {building}"
+        );
+        var panel = player.ConfirmPanel();
+        player.WaitUntil(() => panel.TickButton!.Interactable, $"a free place for {building}");
+        return panel;
+    }
+
     public static ConfirmPanelView ConfirmPanel(this HeadlessPlayer player) =>
         player.Await(() => ScreenFinder.Find<ConfirmPanelView>(), "the confirm panel");
 
@@ -90,8 +104,9 @@ internal static class Builder
         this HeadlessPlayer player,
         GridData grid,
         Transform gridOrigin,
-        int size
-    ) => Spot(player, grid, gridOrigin, size, 0, blocked: false);
+        int size,
+        Cell? awayFrom = null
+    ) => Spot(player, grid, gridOrigin, size, 0, blocked: false, awayFrom);
 
     private static Vector3 Spot(
         HeadlessPlayer player,
@@ -99,7 +114,8 @@ internal static class Builder
         Transform gridOrigin,
         int size,
         int reach,
-        bool blocked
+        bool blocked,
+        Cell? awayFrom = null
     )
     {
         bool Free(int x, int y) =>
@@ -134,6 +150,9 @@ internal static class Builder
         for (var y = grid.OffsetY; y < grid.OffsetY + grid.CellCountY; y++)
         {
             if ((grid[x, y] & ZoneGridFlags.Usable) == 0)
+                continue;
+            // Somewhere else than where it stands: a few cells off on either axis.
+            if (awayFrom is { } away && Math.Abs(away.X - x) + Math.Abs(away.Y - y) < 2 * size + 1)
                 continue;
             if (
                 blocked

@@ -23,6 +23,9 @@ internal static class BuildParts
 
     public const float SmallText = 30;
 
+    // From a price button's top to the middle of the question above it.
+    private const float ConfirmLift = 140;
+
     /// <summary>A centred label whose key may carry parameters.</summary>
     public static LocalizedStyledText Styled(
         SceneObject parent,
@@ -127,6 +130,8 @@ internal static class BuildParts
         );
         var view = button.SceneObject.AddComponent<PremiumButtonView>();
         view.PremiumButton = button;
+        // The question about spending opens just above the price.
+        view.ConfirmPremiumButtonLocalPosition = new Vector3(0, size.Y / 2 + ConfirmLift, 0);
         view.PremiumPriceText = price;
         var free = Styled(
             button.SceneObject,

@@ -63,6 +63,13 @@ public static class BuildingScreens
             KeyPrefix,
             () => MissingTemplates.Building(kit, main)
         );
+        if (!PlaceholderScreens.HasTemplate(screens.PremiumConfirmButtonUi!))
+            UseTemplate(
+                screens.PremiumConfirmButtonUi,
+                KeyPrefix,
+                () => MissingTemplates.PremiumConfirm(kit, main)
+            );
+        main.MainHudService.PremiumConfirmPopUp = screens.PremiumConfirmButtonUi;
         // The HUD's own look may give these buttons a place of their own; until then they stand here.
         if (!PlaceholderScreens.HasTemplate(screens.MainHudMarketUi!))
             UseTemplate(

@@ -27,4 +27,6 @@ public static class BuildingTexts
     public const string MissingBuildingTitle = "ui.missingBuilding.title";
     public const string MissingBuildingBody = "ui.missingBuilding.body";
     public const string ShowMe = "ui.missingBuilding.showMe";
+    public const string SpendGems = "ui.premiumConfirm.question";
+    public const string SpendConfirm = "ui.premiumConfirm.confirm";
 }

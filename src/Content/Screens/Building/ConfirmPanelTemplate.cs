@@ -18,6 +18,8 @@ internal static class ConfirmPanelTemplate
     private static readonly Vector2 NoteSize = new(520, 96);
     private const float Lift = 30;
     private const float Gap = 290;
+    private const float HintWidth = 1000;
+    private const float HintDrop = 130;
 
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
@@ -125,13 +127,13 @@ internal static class ConfirmPanelTemplate
         var view = ScreenRoot<MoveModeView>("MoveMode");
         view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
-        var note = kit.Panel(root, new Vector2(1100, 150), "Hint");
-        Place(note.Rect, new Vector2(0.5f, 1), new Vector2(0, -130));
+        var note = kit.Panel(root, new Vector2(HintWidth, 150), "Hint");
+        Place(note.Rect, new Vector2(0.5f, 1), new Vector2(0, -HintDrop));
         view.InformationText = Styled(
             note.Body.SceneObject,
             "Info",
             BuildingTexts.MoveInfo,
-            new Vector2(1000, 100)
+            new Vector2(HintWidth - 100, 100)
         );
         view.CloseButton = Labelled(
             kit,
@@ -140,8 +142,9 @@ internal static class ConfirmPanelTemplate
             BuildingTexts.MoveDone,
             ButtonStyle.Green,
             ButtonSize,
-            new Vector2(0.5f, 0),
-            new Vector2(0, Lift + ButtonSize.Y / 2 + 20)
+            new Vector2(0.5f, 1),
+            // Beside the hint, clear of the placing strip along the bottom.
+            new Vector2(HintWidth / 2 + ButtonSize.X / 2 + Theme.Theme.Spacing, -HintDrop)
         );
         return root;
     }

@@ -41,7 +41,7 @@ public sealed partial class UiDefinitions
             GameWorldOverlayUi = View(LayerType.GameWorld),
             HighlightOverlayUi = View(LayerType.GameWorld),
             DialogAnchorsUi = View(LayerType.GameWorld),
-            MoveBuildingOverlayUi = View(LayerType.GameWorld),
+            MoveBuildingOverlayUi = View(LayerType.Hud),
             BuildConfirmPanelUi = View(LayerType.Hud),
             SkipTimerOverlayUi = View(LayerType.GameWorld),
 
