@@ -146,7 +146,27 @@ public static class BuildingScreens
             Layer = WorldLayers.Grid,
         }.AddComponent<BuildingGridView>();
         grid.InfoService = main.ZoneInfoService;
-        grid.GridMaterial = new Material(name: "BuildingGrid");
+        grid.GridMaterial = new Material(name: "BuildingGrid")
+        {
+            RenderQueue = RenderQueue.Transparent,
+        };
+        grid.CodeColours = GridColours;
         return grid;
+    }
+
+    // By look code: free cells a soft cream, taken ones a dusty brown, the selection green and conflicts red.
+    private static readonly Vector4[] GridColours = Palette();
+
+    private static Vector4[] Palette()
+    {
+        var colours = new Vector4[BuildingGridView.TexturePreferredPlacement + 1];
+        colours[BuildingGridView.TextureUsable] = new(1, 0.97f, 0.86f, 0.32f);
+        colours[BuildingGridView.TextureBlockedImmovable] = new(0.55f, 0.36f, 0.2f, 0.38f);
+        colours[BuildingGridView.TextureBlocked] = new(0.7f, 0.5f, 0.3f, 0.34f);
+        colours[BuildingGridView.TextureSelectedCell] = new(0.45f, 0.85f, 0.3f, 0.7f);
+        colours[BuildingGridView.TextureSelectedConflicted] = new(0.9f, 0.22f, 0.14f, 0.75f);
+        colours[BuildingGridView.TextureConflictedCell] = new(0.9f, 0.22f, 0.14f, 0.6f);
+        colours[BuildingGridView.TexturePreferredPlacement] = new(1, 0.85f, 0.35f, 0.45f);
+        return colours;
     }
 }
