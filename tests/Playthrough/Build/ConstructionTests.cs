@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -23,6 +24,12 @@ public sealed class ConstructionTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
         var info = main.ZoneInfoService;
+
+        var grass = player.Await(
+            () => ScreenFinder.Find<MicroVegetationView>(),
+            "the island's grass"
+        );
+        var bareBefore = Bare(grass);
 
         var menu = player.OpenBuildMenu();
         var card = player.OpenCategory(menu, Tab.ProductionBuildings, Key.Dairy);
@@ -73,6 +80,7 @@ public sealed class ConstructionTests
             );
         }
         Assert.False(info.Stage.Construction.IsUnderConstruction(dairy));
+        player.WaitUntil(() => Bare(grass) > bareBefore, "the grass under the dairy to give way");
         Assert.Equal(
             10 - 2 - 2,
             player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(Key.Planks)
@@ -87,5 +95,13 @@ public sealed class ConstructionTests
         Assert.Equal(1, info.Stage.Location.GetFootPrintRotation(dairy));
         player.WorldObjectOf(dairy);
         player.ThrowIfErrors();
+    }
+
+    // Texels of grass the island was drawn with that a standing building has cleared.
+    private static int Bare(MicroVegetationView grass)
+    {
+        var now = grass.Splatmap!.VegetationValues;
+        var authored = grass.OriginalSplatMap!.VegetationValues;
+        return Enumerable.Range(0, now.Length).Count(i => now[i] == 0 && authored[i] != 0);
     }
 }

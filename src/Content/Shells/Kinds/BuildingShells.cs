@@ -1,3 +1,4 @@
+using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Views;
@@ -43,7 +44,11 @@ public static class BuildingShells
             // The move-mode box runs once, around the loop, since its colliders go for good when it ends.
             t.ConstructionCompleteStateChart = s.View(view =>
                 s.Clickable<MoveModeColliderStateChart>(m =>
-                    m.CreatedColliderStateChart = s.WhileExists(s.Blocking(finished(view)))
+                    m.CreatedColliderStateChart = s.WhileExists(
+                        s.Blocking(
+                            s.Add<ApplySplatmapPatchStateChart>(p => p.ChildState = finished(view))
+                        )
+                    )
                 )
             );
         });

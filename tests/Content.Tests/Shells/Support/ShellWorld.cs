@@ -107,6 +107,14 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         selection.Start();
         Assets = new AssetService { CoroutineService = _routines };
         Assets.Start();
+        // Standing buildings clear the grass under them; the shells' world has no grass to clear.
+        var patches = new Game.World.Splatmaps.SplatmapPatchService
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            GameWorldReferenceService = Registry,
+        };
+        patches.Start();
         Dependencies = new BaseStateChartDependencies
         {
             MessageHub = Hub,
@@ -119,6 +127,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             EnergyViewService = Energy,
             EnergyBubbleService = Energy,
             OverlayService = Overlays,
+            SplatmapPatchService = patches,
         };
         Services = new ShellServices
         {
