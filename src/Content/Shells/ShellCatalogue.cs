@@ -47,7 +47,7 @@ public static class ShellCatalogue
             var visualKey = VisualPrefix + entry.Type;
             ContentCatalogue.Register(
                 visualKey,
-                new SceneTemplate(visualKey, () => Scaled(entry.Visual(kit)))
+                new SceneTemplate(visualKey, () => Grounded(entry, Scaled(entry.Visual(kit))))
             );
             database.Add(Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type));
             if (!entry.IsBuilt)
@@ -89,11 +89,28 @@ public static class ShellCatalogue
         var worldObject = root.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = entry.Type;
         worldObject.WorldReferenceService = services.Dependencies.GameWorldReferenceService;
+        if (entry.IsBuilt)
+        {
+            // What the build and move modes place, turn and pick up.
+            var grid = root.AddComponent<Game.World.Components.GridObjectComponent>();
+            grid.WorldObject = worldObject;
+            grid.MessageHub = services.Dependencies.MessageHub;
+            grid.InfoService = services.Dependencies.InfoService;
+        }
         var chart = root.AddComponent<WorldObjectStateChart>();
         // The tree ends only when its entity is gone, and then the shell must go too.
         chart.DestroyOnExit = true;
         chart.RootStateChart = entry.Tree(new ShellTree(root, entry.Type, entry.Look, services));
         return root;
+    }
+
+    // A finished building clears the grass under its footprint; the build and move modes lift and lay the patch.
+    private static SceneObject Grounded(ShellEntry entry, SceneObject visual)
+    {
+        if (entry.IsBuilt)
+            visual.AddComponent<Game.World.Splatmaps.SplatMapPatchCreator>().Patch =
+                Effects.ClearedGround.Patch(entry.Look.Width, entry.Look.Depth);
+        return visual;
     }
 
     private static SceneObject Scaled(SceneObject visual)

@@ -30,4 +30,10 @@ public sealed class ShellServices
 
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();
+
+    /// <summary>The screen a building under construction opens when tapped.</summary>
+    public Game.UI.Screens.UiViewType? ConstructionScreen { get; set; }
+
+    /// <summary>The dust a construction stage raises when it is built.</summary>
+    public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; set; }
 }

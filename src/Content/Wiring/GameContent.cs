@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Panels;
@@ -136,6 +137,7 @@ public static class GameContent
         ProductionScreens.Register(screens, main, kit);
         WorldScreens.Register(screens, main, kit);
         PanelsScreens.Register(screens, main, kit);
+        BuildingScreens.Register(screens, main, kit, world);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

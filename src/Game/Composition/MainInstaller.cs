@@ -231,6 +231,17 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
+    /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
+    public Modes.Building.PlaceBuildingState PlaceBuildingState = new();
+
+    public Modes.Move.MoveBuildingState MoveBuildingState = new();
+
+    public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
+
+    /// <summary>The one entry of every payment.</summary>
+    [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService = new();
+
     // Stage loading and streaming
     [BindInterface(typeof(IRayCastService))]
     public RayCastService RayCastService = new();

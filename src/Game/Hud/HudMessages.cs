@@ -15,6 +15,3 @@ public readonly record struct CharacterLevelUpOpenEvent : IMessage;
 
 /// <summary>The dynamite button of the HUD was pressed.</summary>
 public readonly record struct DynamiteHudClickedEvent : IMessage;
-
-/// <summary>An item of the market's build menu was chosen: a building or an animal to place.</summary>
-public readonly record struct BuildMenuItemClickedEvent(ZoneTypeNames.Key ItemType) : IMessage;

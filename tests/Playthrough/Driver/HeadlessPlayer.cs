@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Desktop.Input;
@@ -43,11 +44,12 @@ public sealed class HeadlessPlayer : Player
     private bool _held;
     private bool _disposed;
 
-    private HeadlessPlayer(string folder)
+    private HeadlessPlayer(string folder, IZoneDesign? design = null)
     {
         _folder = folder;
+        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
         _backend = BackendHost
-            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
+            .StartAsync(design is null ? options : options with { Design = design })
             .GetAwaiter()
             .GetResult();
         (_host, Game, Playable) = Install();
@@ -80,8 +82,13 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
-    public static HeadlessPlayer StartFresh() =>
-        new(Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N")));
+    public static HeadlessPlayer StartFresh() => new(NewFolder());
+
+    /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
+    public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
+
+    private static string NewFolder() =>
+        Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N"));
 
     public RunningGame Game { get; private set; }
 
@@ -173,10 +180,20 @@ public sealed class HeadlessPlayer : Player
     {
         ArgumentNullException.ThrowIfNull(element);
         var steady = 0;
-        WaitUntil(
-            () => (steady = TakesTaps(element) ? steady + 1 : 0) >= SettleFrames,
-            $"{element.SceneObject.Name} to take taps"
-        );
+        try
+        {
+            WaitUntil(
+                () => (steady = TakesTaps(element) ? steady + 1 : 0) >= SettleFrames,
+                $"{element.SceneObject.Name} to take taps"
+            );
+        }
+        catch (PlaythroughException) when (element.SceneObject.ActiveInHierarchy)
+        {
+            var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
+            throw new PlaythroughException(
+                $"{element.SceneObject.Name} never took taps: {top?.SceneObject.Name ?? "nothing"} lies over it"
+            );
+        }
         Tap(ScreenPointOf(element));
     }
 

@@ -57,6 +57,7 @@ public static class WorldMapScreens
         view.InfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
         view.CompleteStagePopup = screens.CompleteStagePopupUi;
+        view.GuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, WorldMapTexts.Title, Dim);
 

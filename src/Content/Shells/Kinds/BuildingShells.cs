@@ -1,3 +1,4 @@
+using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Views;
@@ -27,13 +28,27 @@ public static class BuildingShells
         s.Add<ConstructionStageChoiceStateChart>(t =>
         {
             t.PreviewStateChart = s.View(s.Stay());
+            t.UpgradeVisualEffectDefinition = s.Services.ConstructionEffect;
+            // A tap on the site opens its stages; the screen's close lets the next tap open it again.
             t.UnderConstructionStateChart = s.Add<LoadConstructionStageViewStateChart>(v =>
-                v.LoadedStateChart = s.WhileExists(s.Blocking(s.Wobble()))
+                v.LoadedStateChart = s.WhileExists(
+                    s.Blocking(
+                        s.Tap(
+                            s.Add<OpenConstructionScreenStateChart>(o =>
+                                o.ScreenType = s.Services.ConstructionScreen
+                            )
+                        )
+                    )
+                )
             );
             // The move-mode box runs once, around the loop, since its colliders go for good when it ends.
             t.ConstructionCompleteStateChart = s.View(view =>
                 s.Clickable<MoveModeColliderStateChart>(m =>
-                    m.CreatedColliderStateChart = s.WhileExists(s.Blocking(finished(view)))
+                    m.CreatedColliderStateChart = s.WhileExists(
+                        s.Blocking(
+                            s.Add<ApplySplatmapPatchStateChart>(p => p.ChildState = finished(view))
+                        )
+                    )
                 )
             );
         });

@@ -1,6 +1,8 @@
 using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -38,6 +40,52 @@ public static class ModeWiring
         zone.ExploringGameState.CropFarmingState = farming;
         zone.BrindorGameState.GameWorldExploringState = exploring;
         zone.ExploringGameState.GameWorldExploringState = exploring;
+        BuildModes(zone.BrindorGameState, main, screens);
+    }
+
+    // The home HUD places what the build menu chose, and moves what stands.
+    private static void BuildModes(BrindorGameState home, MainInstaller main, UiDefinitions screens)
+    {
+        main.DeepLinkGuidanceService.InfoService = main.ZoneInfoService;
+        var pay = main.ItemDeductionService;
+        pay.InfoService = main.ZoneInfoService;
+        pay.MessageHub = main.MessageHub;
+        pay.MainHudService = main.MainHudService;
+        pay.TimedTaskService = main.TimedTaskService;
+        pay.GameWorldOverlayService = main.GameWorldOverlayService;
+        pay.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
+        main.MainHudService.MissingResourcesPopUp = screens.MissingResourcesPopUpUi;
+        main.MainHudService.MissingBuildingPopUp = screens.MissingBuildingPopupUi;
+
+        var placing = Grid(main.PlaceBuildingState, main, screens);
+        placing.WorldAssetService = main.WorldAssetService;
+        placing.AssetService = main.AssetService;
+        placing.ItemDeductionService = pay;
+        var moving = Grid(main.MoveBuildingState, main, screens);
+        moving.SplatmapPatchService = main.SplatmapPatchService;
+        var animals = WithCamera(main.PlaceAnimalState, main);
+        animals.AssetService = main.AssetService;
+        animals.UiService = main.UiServiceWrapper;
+        animals.ItemDeductionService = pay;
+        animals.GuidanceService = main.DeepLinkGuidanceService;
+        animals.MicroVegetationService = main.MicroVegetationService;
+        animals.LocalizationService = main.LocalizationService;
+        animals.ConfirmationPanelViewType = screens.BuildConfirmPanelUi;
+        home.PlaceBuildingState = placing;
+        home.MoveBuildingState = moving;
+        home.PlaceAnimalState = animals;
+    }
+
+    private static T Grid<T>(T mode, MainInstaller main, UiDefinitions screens)
+        where T : AbstractGridModeState
+    {
+        WithCamera(mode, main);
+        mode.UiService = main.UiService;
+        mode.NavMeshBuilderService = main.NavMeshBuilderService;
+        mode.MicroVegetationService = main.MicroVegetationService;
+        mode.LocalizationService = main.LocalizationService;
+        mode.ConfirmationPanelViewType = screens.BuildConfirmPanelUi;
+        return mode;
     }
 
     private static T WithCamera<T>(T mode, MainInstaller main)

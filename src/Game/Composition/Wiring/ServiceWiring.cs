@@ -166,7 +166,7 @@ public static class ServiceWiring
         main.ItemDeductionService.MainHudService = main.MainHudService;
         main.ItemDeductionService.TimedTaskService = main.TimedTaskService;
         main.ItemDeductionService.GameWorldOverlayService = main.GameWorldOverlayService;
-        main.ItemDeductionService.DeepLinkGuidanceService = new Payments.NoGuidanceService();
+        main.ItemDeductionService.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
     }
 
     private static void WireZoneServices(MainInstaller main)

@@ -19,7 +19,8 @@ namespace Brindor.Game.Scenery.MicroVegetation;
 /// </summary>
 public partial class MicroVegetationService
     : BaseService<MicroVegetationServiceState>,
-        IMicroVegetationService
+        IMicroVegetationService,
+        Modes.IMicroVegetationVisibility
 {
     public PerformanceTuningService? PerformanceTuningService { get; set; }
 

@@ -1,3 +1,4 @@
+using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.UI.Screens;
@@ -104,6 +105,9 @@ public sealed class BrindorGameState : MainHudState
 
         AddModeState(placeBuilding, PlaceBuildingState);
         AddModeState(moveBuilding, MoveBuildingState);
+        // The move mode's own screen: what to do, and the way out while nothing is lifted.
+        moveBuilding.Entry(() => OpenPart(h.MoveBuildingViewType));
+        moveBuilding.Exit(() => ClosePart(h.MoveBuildingViewType));
         AddModeState(animalPurchase, PlaceAnimalState, showOverlays: true);
 
         SetupScreenState(missingFeed.Nest(), h.MissingAnimalFeedPopupViewType, true);

@@ -6,6 +6,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
@@ -29,7 +30,7 @@ namespace Brindor.Game.Modes.Animals;
 /// point in the design, so the next one is shown there, lifted, and bought on confirmation; while the type allows
 /// more, the one after it is offered at its own spawn point.
 /// </summary>
-public sealed partial class PlaceAnimalState : AbstractCameraControlState
+public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuildMenuItemMode
 {
     private const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
     private const string NoFoodKey = "Animals.NoFoodMessage";
@@ -91,6 +92,9 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState
 
     /// <summary>The type to buy on the next visit; the HUD sets it before it enters the mode.</summary>
     public void SetAnimalToBuild(ZoneTypeNames.Key animal) => _animalToBuild = animal;
+
+    void IBuildMenuItemMode.SetItemToBuild(ZoneTypeNames.Key itemType) =>
+        SetAnimalToBuild(itemType);
 
     protected override void HandleActionPointerDown(PointerEvent pointerEvent) =>
         Machine.Trigger(ActionPointerDownEvent);

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Objects;
@@ -23,7 +24,7 @@ namespace Brindor.Game.Modes.Building;
 /// from the building inventory) becomes the building the zone creates. Types that allow it are placed one after
 /// another along a row.
 /// </summary>
-public sealed partial class PlaceBuildingState : AbstractGridModeState
+public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMenuItemMode
 {
     /// <summary>Cells within which a new preview snaps to a free place.</summary>
     public static int StartConstructionSnappingDistance { get; set; } = 8;
@@ -71,6 +72,8 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState
     public IGridObject? Preview => _loadedPreview;
 
     public void SetBuildingToBuild(Key building) => _buildingToBuild = building;
+
+    void IBuildMenuItemMode.SetItemToBuild(Key itemType) => SetBuildingToBuild(itemType);
 
     private static float ScreenWidth => Engine.Cameras.Screen.Width;
 

@@ -30,6 +30,7 @@ public interface IUiDefinitions
     UiViewType? HighlightOverlayUi { get; }
     UiViewType? DialogAnchorsUi { get; }
     UiViewType? MoveBuildingOverlayUi { get; }
+    UiViewType? BuildConfirmPanelUi { get; }
     UiViewType? SkipTimerOverlayUi { get; }
 
     // Generic popups, tooltips and placeholders

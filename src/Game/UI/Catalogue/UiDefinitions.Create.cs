@@ -42,7 +42,8 @@ public sealed partial class UiDefinitions
             GameWorldOverlayUi = View(LayerType.GameWorld),
             HighlightOverlayUi = View(LayerType.GameWorld),
             DialogAnchorsUi = View(LayerType.GameWorld),
-            MoveBuildingOverlayUi = View(LayerType.GameWorld),
+            MoveBuildingOverlayUi = View(LayerType.Hud),
+            BuildConfirmPanelUi = View(LayerType.Hud),
             SkipTimerOverlayUi = View(LayerType.GameWorld),
 
             // Generic popups, tooltips and placeholders

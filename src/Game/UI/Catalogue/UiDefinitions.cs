@@ -31,6 +31,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? HighlightOverlayUi { get; init; }
     public UiViewType? DialogAnchorsUi { get; init; }
     public UiViewType? MoveBuildingOverlayUi { get; init; }
+    public UiViewType? BuildConfirmPanelUi { get; init; }
     public UiViewType? SkipTimerOverlayUi { get; init; }
 
     // Generic popups, tooltips and placeholders

@@ -37,6 +37,7 @@ public sealed class BuildingGridView : Component, IBuildingGridView
     private Material? _material;
     private MeshRenderer? _quad;
     private Texture2D? _texture;
+    private Texture2D? _colours;
     private byte[]? _buffer;
     private GridData? _grid;
     private bool _onlySelection;
@@ -45,6 +46,12 @@ public sealed class BuildingGridView : Component, IBuildingGridView
 
     /// <summary>The template material; the view draws with a copy of it.</summary>
     public Material? GridMaterial { get; set; }
+
+    /// <summary>
+    /// The colour each look code is drawn in, indexed by code; none draws the codes themselves, for a material
+    /// that reads them.
+    /// </summary>
+    public IReadOnlyList<Vector4>? CodeColours { get; set; }
 
     public EntityId GridId { get; set; }
 
@@ -142,6 +149,34 @@ public sealed class BuildingGridView : Component, IBuildingGridView
             return;
         FillCodes(grid, _buffer, _onlySelection);
         _texture.LoadRawData(_buffer);
+        if (CodeColours is { } colours)
+            PaintColours(colours);
+    }
+
+    // One colour texel per cell, from the codes just drawn.
+    private void PaintColours(IReadOnlyList<Vector4> colours)
+    {
+        var codes = _texture!;
+        if (_colours is null || _colours.Width != codes.Width || _colours.Height != codes.Height)
+            _colours = new Texture2D(codes.Width, codes.Height)
+            {
+                Name = GridQuadName,
+                FilterMode = FilterMode.Point,
+                WrapMode = TextureWrapMode.Clamp,
+            };
+        var texels = new byte[_buffer!.Length * 4];
+        for (var i = 0; i < _buffer.Length; i++)
+        {
+            var code = _buffer[i];
+            var colour = code < colours.Count ? colours[code] : Vector4.Zero;
+            var bytes = Vector4.Clamp(colour, Vector4.Zero, Vector4.One) * byte.MaxValue;
+            texels[i * 4] = (byte)bytes.X;
+            texels[i * 4 + 1] = (byte)bytes.Y;
+            texels[i * 4 + 2] = (byte)bytes.Z;
+            texels[i * 4 + 3] = (byte)bytes.W;
+        }
+        _colours.LoadRawData(texels);
+        _material!.SetTexture(ShaderProperties.MainTexture, _colours);
     }
 
     private static void FillCodes(GridData grid, byte[] buffer, bool onlySelection)

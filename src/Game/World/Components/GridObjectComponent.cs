@@ -59,6 +59,9 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
 
     public void PrepareGridObjectView()
     {
+        // A preview exists only while a build mode runs, which announced itself before the preview came.
+        if (EntityId.IsInvalid)
+            _footprintActive = true;
         if (_footprint is null)
             CreateFootprint();
         _footprint?.SetActive(_footprintActive);

@@ -109,6 +109,14 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         selection.Start();
         Assets = new AssetService { CoroutineService = _routines };
         Assets.Start();
+        // Standing buildings clear the grass under them; the shells' world has no grass to clear.
+        var patches = new Game.World.Splatmaps.SplatmapPatchService
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            GameWorldReferenceService = Registry,
+        };
+        patches.Start();
         Dependencies = new BaseStateChartDependencies
         {
             MessageHub = Hub,
@@ -122,6 +130,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             EnergyBubbleService = Energy,
             OverlayService = Overlays,
             CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
+            SplatmapPatchService = patches,
         };
         var timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
         timedTasks.Start();

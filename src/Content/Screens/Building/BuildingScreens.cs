@@ -1,0 +1,172 @@
+using System.Numerics;
+using Brindor.Content.Shells;
+using Brindor.Content.Shells.Effects;
+using Brindor.Content.Theme;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.Views.Grid;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
+
+namespace Brindor.Content.Screens.Building;
+
+/// <summary>
+/// Gives building its screens: the build menu, the placing panel, the move mode's screen, the building stages
+/// and the two missing pop-ups; and the build modes their grid and their dust.
+/// </summary>
+public static class BuildingScreens
+{
+    private const string KeyPrefix = "Screens/Building/";
+
+    private static readonly Vector2 HudButtonSize = new(220, 120);
+    private const float HudMargin = 40;
+
+    /// <summary>Registers each template and points its screen type at it; wires the modes' world parts.</summary>
+    public static void Register(
+        UiDefinitions screens,
+        MainInstaller main,
+        UiKit kit,
+        ShellServices world
+    )
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(world);
+        UseTemplate(screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit, main));
+        UseTemplate(
+            screens.BuildConfirmPanelUi,
+            KeyPrefix,
+            () => ConfirmPanelTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.MoveBuildingOverlayUi,
+            KeyPrefix,
+            () => ConfirmPanelTemplate.MoveMode(kit, main)
+        );
+        UseTemplate(
+            screens.BuildingConstructionScreenUi,
+            KeyPrefix,
+            () => StagesTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.MissingResourcesPopUpUi,
+            KeyPrefix,
+            () => MissingTemplates.Resources(kit, main)
+        );
+        UseTemplate(
+            screens.MissingBuildingPopupUi,
+            KeyPrefix,
+            () => MissingTemplates.Building(kit, main)
+        );
+        if (!PlaceholderScreens.HasTemplate(screens.PremiumConfirmButtonUi!))
+            UseTemplate(
+                screens.PremiumConfirmButtonUi,
+                KeyPrefix,
+                () => MissingTemplates.PremiumConfirm(kit, main)
+            );
+        main.MainHudService.PremiumConfirmPopUp = screens.PremiumConfirmButtonUi;
+        // The HUD's own look may give these buttons a place of their own; until then they stand here.
+        if (!PlaceholderScreens.HasTemplate(screens.MainHudMarketUi!))
+            UseTemplate(
+                screens.MainHudMarketUi,
+                KeyPrefix,
+                () => HudButton(kit, main, screens.MarketScreenUi!, BuildingTexts.HudButton, 0)
+            );
+        if (!PlaceholderScreens.HasTemplate(screens.MainHudMoveModeUi!))
+            UseTemplate(
+                screens.MainHudMoveModeUi,
+                KeyPrefix,
+                () =>
+                    HudButton(
+                        kit,
+                        main,
+                        screens.MoveBuildingOverlayUi!,
+                        BuildingTexts.MoveButton,
+                        1
+                    )
+            );
+
+        var dust = ConstructionDust.Register();
+        world.ConstructionScreen = screens.BuildingConstructionScreenUi;
+        world.ConstructionEffect = dust;
+        var placing = main.PlaceBuildingState;
+        placing.ConstructEffect1X1 = dust;
+        placing.ConstructEffect3X3 = ConstructionDust.Definition(1.5f);
+        placing.ConstructEffect5X5 = ConstructionDust.Definition(2.2f);
+        placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
+        placing.GridPrefab = () => Grid(main);
+        main.MoveBuildingState.GridPrefab = () => Grid(main);
+    }
+
+    /// <summary>
+    /// The HUD's button that opens <paramref name="screen"/>: <paramref name="slot"/> places it from the bottom
+    /// right corner leftwards.
+    /// </summary>
+    public static SceneObject HudButton(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType screen,
+        string key,
+        int slot
+    )
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        ArgumentNullException.ThrowIfNull(main);
+        var view = ScreenRoot<EmptyScreen>(screen.Name + "Button");
+        var root = view.SceneObject;
+        var button = Labelled(
+            kit,
+            root,
+            "Open" + screen.Name,
+            key,
+            ButtonStyle.Green,
+            HudButtonSize,
+            new Vector2(1, 0),
+            new Vector2(
+                -HudMargin - HudButtonSize.X / 2 - slot * (HudButtonSize.X + Theme.Theme.Spacing),
+                HudMargin + HudButtonSize.Y / 2
+            )
+        );
+        var opener = button.SceneObject.AddComponent<OpenUiCommandButton>();
+        opener.MessageHub = main.MessageHub;
+        opener.View = screen;
+        return root;
+    }
+
+    // The placement grid lies on the grid layer, which only the grid modes' rays look at.
+    private static BuildingGridView Grid(MainInstaller main)
+    {
+        var grid = new SceneObject("BuildingGrid")
+        {
+            Layer = WorldLayers.Grid,
+        }.AddComponent<BuildingGridView>();
+        grid.InfoService = main.ZoneInfoService;
+        grid.GridMaterial = new Material(name: "BuildingGrid")
+        {
+            RenderQueue = RenderQueue.Transparent,
+        };
+        grid.CodeColours = GridColours;
+        return grid;
+    }
+
+    // By look code: free cells a soft cream, taken ones a dusty brown, the selection green and conflicts red.
+    private static readonly Vector4[] GridColours = Palette();
+
+    private static Vector4[] Palette()
+    {
+        var colours = new Vector4[BuildingGridView.TexturePreferredPlacement + 1];
+        colours[BuildingGridView.TextureUsable] = new(1, 0.97f, 0.86f, 0.32f);
+        colours[BuildingGridView.TextureBlockedImmovable] = new(0.55f, 0.36f, 0.2f, 0.38f);
+        colours[BuildingGridView.TextureBlocked] = new(0.7f, 0.5f, 0.3f, 0.34f);
+        colours[BuildingGridView.TextureSelectedCell] = new(0.45f, 0.85f, 0.3f, 0.7f);
+        colours[BuildingGridView.TextureSelectedConflicted] = new(0.9f, 0.22f, 0.14f, 0.75f);
+        colours[BuildingGridView.TextureConflictedCell] = new(0.9f, 0.22f, 0.14f, 0.6f);
+        colours[BuildingGridView.TexturePreferredPlacement] = new(1, 0.85f, 0.35f, 0.45f);
+        return colours;
+    }
+}

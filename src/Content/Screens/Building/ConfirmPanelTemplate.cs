@@ -1,0 +1,151 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.BuildMenu;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
+
+namespace Brindor.Content.Screens.Building;
+
+/// <summary>The placing panel along the bottom, and the move mode's hint with its way out.</summary>
+internal static class ConfirmPanelTemplate
+{
+    private static readonly Vector2 ButtonSize = new(250, Theme.Theme.ButtonHeight);
+    private static readonly Vector2 StripSize = new(1180, 150);
+    private static readonly Vector2 NoteSize = new(520, 96);
+    private const float Lift = 30;
+    private const float Gap = 290;
+    private const float HintWidth = 1000;
+    private const float HintDrop = 130;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        // No backdrop: taps beside the strip reach the world, where the building is dragged.
+        var view = ScreenRoot<ConfirmPanelView>("BuildConfirmPanel");
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        var root = view.SceneObject;
+        var strip = kit.Panel(root, StripSize, "Strip");
+        Place(strip.Rect, new Vector2(0.5f, 0), new Vector2(0, Lift + StripSize.Y / 2));
+        var body = strip.Body.SceneObject;
+        var middle = new Vector2(0.5f, 0.5f);
+        view.XButton = Labelled(
+            kit,
+            body,
+            "Cancel",
+            BuildingTexts.Cancel,
+            ButtonStyle.Gold,
+            ButtonSize,
+            middle,
+            new Vector2(-1.5f * Gap, 0)
+        );
+        view.RotateButton = Labelled(
+            kit,
+            body,
+            "Rotate",
+            BuildingTexts.Rotate,
+            ButtonStyle.Gold,
+            ButtonSize,
+            middle,
+            new Vector2(-0.5f * Gap, 0)
+        );
+        view.RemoveButton = Labelled(
+            kit,
+            body,
+            "Store",
+            BuildingTexts.Store,
+            ButtonStyle.Gold,
+            ButtonSize,
+            middle,
+            new Vector2(0.5f * Gap, 0)
+        );
+        view.TickButton = Labelled(
+            kit,
+            body,
+            "Confirm",
+            BuildingTexts.Confirm,
+            ButtonStyle.Green,
+            ButtonSize,
+            middle,
+            new Vector2(1.5f * Gap, 0)
+        );
+        view.PremiumTickButton = Premium(kit, body, main, "PremiumConfirm", ButtonSize);
+        Place(view.PremiumTickButton.SceneObject.GetRect(), middle, new Vector2(1.5f * Gap, 0));
+        view.PremiumTickButton.SceneObject.SetActive(false);
+
+        // Above the strip: the price of something new, or how many wait in the building inventory.
+        var above = new Vector2(0.5f, 1);
+        var notePlace = new Vector2(1.5f * Gap, NoteSize.Y / 2 + 8);
+        var price = kit.Panel(strip.Rect.SceneObject, NoteSize, "Price");
+        Place(price.Rect, above, notePlace);
+        var costs = Styled(
+            price.Body.SceneObject,
+            "Label",
+            BuildingTexts.Price,
+            new Vector2(200, 60),
+            SmallText,
+            FontStyle.Bold
+        );
+        Place(costs.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(100, 0));
+        view.PriceImage = Icon(price.Body.SceneObject, main, 56, "Icon");
+        Place(view.PriceImage.SceneObject.GetRect(), middle, new Vector2(40, 0));
+        view.PriceAmountText = Plain(price.Body.SceneObject, "Amount", new Vector2(160, 60));
+        Place(
+            view.PriceAmountText.SceneObject.GetRect(),
+            new Vector2(1, 0.5f),
+            new Vector2(-80, 0)
+        );
+        view.TextPanel = price.Rect.SceneObject;
+        var stock = kit.Panel(strip.Rect.SceneObject, NoteSize, "Stock");
+        Place(stock.Rect, above, notePlace);
+        var stored = Styled(
+            stock.Body.SceneObject,
+            "Label",
+            BuildingTexts.InInventory,
+            new Vector2(260, 60),
+            SmallText,
+            FontStyle.Bold
+        );
+        Place(stored.SceneObject.GetRect(), middle, new Vector2(-60, 0));
+        view.PlaceAmountText = Plain(stock.Body.SceneObject, "Amount", new Vector2(120, 60));
+        Place(
+            view.PlaceAmountText.SceneObject.GetRect(),
+            new Vector2(1, 0.5f),
+            new Vector2(-60, 0)
+        );
+        view.PlacePanel = stock.Rect.SceneObject;
+        view.TextPanel.SetActive(false);
+        view.PlacePanel.SetActive(false);
+        return root;
+    }
+
+    public static SceneObject MoveMode(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<MoveModeView>("MoveMode");
+        view.MessageHub = main.MessageHub;
+        var root = view.SceneObject;
+        var note = kit.Panel(root, new Vector2(HintWidth, 150), "Hint");
+        Place(note.Rect, new Vector2(0.5f, 1), new Vector2(0, -HintDrop));
+        view.InformationText = Styled(
+            note.Body.SceneObject,
+            "Info",
+            BuildingTexts.MoveInfo,
+            new Vector2(HintWidth - 100, 100)
+        );
+        view.CloseButton = Labelled(
+            kit,
+            root,
+            "Done",
+            BuildingTexts.MoveDone,
+            ButtonStyle.Green,
+            ButtonSize,
+            new Vector2(0.5f, 1),
+            // Beside the hint, clear of the placing strip along the bottom.
+            new Vector2(HintWidth / 2 + ButtonSize.X / 2 + Theme.Theme.Spacing, -HintDrop)
+        );
+        return root;
+    }
+}

@@ -1,0 +1,149 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
+
+namespace Brindor.Content.Screens.Building;
+
+/// <summary>The two pop-ups that interrupt a payment storage cannot cover.</summary>
+internal static class MissingTemplates
+{
+    private static readonly Vector2 PanelSize = new(900, 600);
+    private static readonly Vector2 ButtonSize = new(340, Theme.Theme.ButtonHeight);
+    private static readonly Vector2 ItemSize = new(150, 170);
+    private static readonly Vector2 ConfirmSize = new(520, 240);
+
+    public static SceneObject Resources(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<MissingResourcesPopUp>("MissingResources");
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        var root = view.SceneObject;
+        view.BackgroundCloseButton = Background(root, Dim);
+        var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingTitle);
+        var body = panel.Body.SceneObject;
+        view.CloseButton = CloseButton(kit, body);
+        var note = Styled(body, "Body", BuildingTexts.MissingBody, new Vector2(700, 70));
+        Place(note.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -150));
+
+        var content = Engine.UI.UiObjects.CreateRect("Items", body, new Vector2(760, ItemSize.Y));
+        Place(content, new Vector2(0.5f, 0.5f), new Vector2(0, -10));
+        var layout = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        view.ContentAnchor = content;
+        view.ItemTemplate = Item(kit, main, content.SceneObject);
+
+        view.BuyPremiumButton = Premium(kit, body, main, "Buy", ButtonSize);
+        FromBottom(view.BuyPremiumButton.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        return root;
+    }
+
+    private static MissingResourcesPopUpItem Item(UiKit kit, MainInstaller main, SceneObject parent)
+    {
+        var rect = Engine.UI.UiObjects.CreateRect("Item", parent, ItemSize);
+        var element = rect.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = ItemSize.X;
+        element.PreferredHeight = ItemSize.Y;
+        kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        var item = rect.SceneObject.AddComponent<MissingResourcesPopUpItem>();
+        item.Image = Icon(rect.SceneObject, main, 88, "Icon");
+        Place(item.Image.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -64));
+        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(ItemSize.X - 20, 56));
+        item.Amount.Color = Missing;
+        Place(item.Amount.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(0, 40));
+        return item;
+    }
+
+    public static SceneObject Building(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<MissingBuildingPopUp>("MissingBuilding");
+        view.MessageHub = main.MessageHub;
+        var root = view.SceneObject;
+        Backdrop(root, Dim);
+        var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingBuildingTitle);
+        var body = panel.Body.SceneObject;
+        view.CloseButton = CloseButton(kit, body);
+        var note = Styled(body, "Body", BuildingTexts.MissingBuildingBody, new Vector2(700, 70));
+        Place(note.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -150));
+        var middle = new Vector2(0.5f, 0.5f);
+        view.ResourceImage = Icon(body, main, 110, "Resource");
+        Place(view.ResourceImage.SceneObject.GetRect(), middle, new Vector2(-200, -10));
+        var arrow = Plain(body, "Arrow", new Vector2(90, 90), Theme.Theme.TitleSize);
+        arrow.Text = "\u2190";
+        Place(arrow.SceneObject.GetRect(), middle, new Vector2(-70, -10));
+        view.BuildingImage = Icon(body, main, 150, "Building");
+        Place(view.BuildingImage.SceneObject.GetRect(), middle, new Vector2(90, 0));
+        view.BuildingName = Styled(
+            body,
+            "Name",
+            string.Empty,
+            new Vector2(300, 60),
+            SmallText,
+            FontStyle.Bold
+        );
+        Place(view.BuildingName.SceneObject.GetRect(), middle, new Vector2(90, -100));
+        view.ShowMeButton = Button(
+            kit,
+            body,
+            "ShowMe",
+            BuildingTexts.ShowMe,
+            ButtonStyle.Green,
+            ButtonSize
+        );
+        FromBottom(view.ShowMeButton.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        return root;
+    }
+
+    /// <summary>The small question over a premium price: spend the gems, or not.</summary>
+    public static SceneObject PremiumConfirm(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
+        view.MessageHub = main.MessageHub;
+        var root = view.SceneObject;
+        Backdrop(root, System.Drawing.Color.Transparent);
+        var panel = kit.Panel(root, ConfirmSize, "Question");
+        view.Container = panel.Rect.Transform;
+        var body = panel.Body.SceneObject;
+        var question = Styled(
+            body,
+            "Question",
+            BuildingTexts.SpendGems,
+            new Vector2(ConfirmSize.X - 80, 70),
+            SmallText,
+            FontStyle.Bold
+        );
+        Place(question.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -35));
+        var small = new Vector2(200, 84);
+        view.CancelButton = Labelled(
+            kit,
+            body,
+            "Cancel",
+            BuildingTexts.Cancel,
+            ButtonStyle.Gold,
+            small,
+            new Vector2(0.5f, 0),
+            new Vector2(-115, 42)
+        );
+        view.ConfirmButton = Labelled(
+            kit,
+            body,
+            "Confirm",
+            BuildingTexts.SpendConfirm,
+            ButtonStyle.Green,
+            small,
+            new Vector2(0.5f, 0),
+            new Vector2(115, 42)
+        );
+        return root;
+    }
+}

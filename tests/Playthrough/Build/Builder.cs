@@ -1,0 +1,182 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.MissingResources;
+using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+
+namespace Brindor.Playthrough.Build;
+
+/// <summary>The steps of building as a player takes them, each by a tap or a drag on what the screen shows.</summary>
+internal static class Builder
+{
+    public static MarketScreenView OpenBuildMenu(this HeadlessPlayer player)
+    {
+        var screens = player.Game.Screens;
+        var button = player.Await(
+            () => ScreenFinder.Find<OpenUiCommandButton>(b => b.View == screens.MarketScreenUi),
+            "the HUD's build button"
+        );
+        player.Tap(button.SceneObject.GetRect());
+        return player.Await(() => ScreenFinder.Find<MarketScreenView>(), "the build menu");
+    }
+
+    public static BuildingMenuItemView OpenCategory(
+        this HeadlessPlayer player,
+        MarketScreenView menu,
+        Tab tab,
+        Key card
+    )
+    {
+        player.Tap(menu.Category(tab)!.Button!.SceneObject.GetRect());
+        return player.Await(
+            () =>
+                ScreenFinder.Find<BuildingMenuItemView>(c =>
+                    c.ZoneType == card && c.SceneObject.ActiveInHierarchy
+                ),
+            $"the card of {card}"
+        );
+    }
+
+    /// <summary>From the HUD: the build menu, the category, the card; answers the placing panel once the preview stands free.</summary>
+    public static ConfirmPanelView StartPlacing(this HeadlessPlayer player, Tab tab, Key building)
+    {
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, tab, building).SceneObject.GetRect());
+        player.Await(
+            () => player.Game.Main.PlaceBuildingState.SelectedObject,
+            $"the preview of {building}"
+        );
+        var panel = player.ConfirmPanel();
+        player.WaitUntil(() => panel.TickButton!.Interactable, $"a free place for {building}");
+        return panel;
+    }
+
+    public static ConfirmPanelView ConfirmPanel(this HeadlessPlayer player) =>
+        player.Await(() => ScreenFinder.Find<ConfirmPanelView>(), "the confirm panel");
+
+    public static void TapPanelButton(this HeadlessPlayer player, Component screen, string name) =>
+        player.Tap(
+            player.Await(
+                () => ScreenFinder.Button(screen, name),
+                $"the {name} button of {screen.SceneObject.Name}"
+            )
+        );
+
+    /// <summary>The world object of the entity, once it stands in the world.</summary>
+    public static WorldObjectComponent WorldObjectOf(this HeadlessPlayer player, EntityId entity) =>
+        player.Await(
+            () => ScreenFinder.Find<WorldObjectComponent>(o => o.EntityId == entity),
+            $"the world object of {entity}"
+        );
+
+    public static BuildingStagesScreen StagesScreen(this HeadlessPlayer player) =>
+        player.Await(() => ScreenFinder.Find<BuildingStagesScreen>(), "the building stages screen");
+
+    public static MissingResourcesPopUp MissingResources(this HeadlessPlayer player) =>
+        player.Await(
+            () => ScreenFinder.Find<MissingResourcesPopUp>(),
+            "the missing-resources pop-up"
+        );
+
+    /// <summary>
+    /// A place on screen where a building <paramref name="size"/> cells wide cannot stand, nor anywhere within
+    /// <paramref name="reach"/> cells of it, so that dropping it there leaves it conflicted.
+    /// </summary>
+    public static Vector3 BlockedSpot(
+        this HeadlessPlayer player,
+        GridData grid,
+        Transform gridOrigin,
+        int size,
+        int reach
+    ) => Spot(player, grid, gridOrigin, size, reach, blocked: true);
+
+    /// <summary>A place on screen where a building <paramref name="size"/> cells wide stands free.</summary>
+    public static Vector3 FreeSpot(
+        this HeadlessPlayer player,
+        GridData grid,
+        Transform gridOrigin,
+        int size,
+        Cell? awayFrom = null
+    ) => Spot(player, grid, gridOrigin, size, 0, blocked: false, awayFrom);
+
+    private static Vector3 Spot(
+        HeadlessPlayer player,
+        GridData grid,
+        Transform gridOrigin,
+        int size,
+        int reach,
+        bool blocked,
+        Cell? awayFrom = null
+    )
+    {
+        bool Free(int x, int y) =>
+            x >= grid.OffsetX
+            && y >= grid.OffsetY
+            && x < grid.OffsetX + grid.CellCountX
+            && y < grid.OffsetY + grid.CellCountY
+            && (grid[x, y] & ZoneGridFlags.Usable) != 0
+            && (grid[x, y] & (ZoneGridFlags.Blocked | ZoneGridFlags.BlockedByImmovable)) == 0;
+        bool Fits(int x, int y, int side)
+        {
+            for (var dx = 0; dx < side; dx++)
+            for (var dy = 0; dy < side; dy++)
+                if (!Free(x + dx, y + dy))
+                    return false;
+            return true;
+        }
+        bool Hopeless(int x, int y)
+        {
+            for (var ox = x - size - reach; ox <= x + reach; ox++)
+            for (var oy = y - size - reach; oy <= y + reach; oy++)
+                if (Fits(ox, oy, size))
+                    return false;
+            return true;
+        }
+        Vector3 Centre(int x, int y) =>
+            gridOrigin.Position
+            + new Vector3((x - grid.OffsetX + 0.5f) * 0.5f, 0, (y - grid.OffsetY + 0.5f) * 0.5f);
+        var camera = player.GameCamera!.Camera!;
+        var best = (Distance: float.MaxValue, Place: Vector3.Zero);
+        for (var x = grid.OffsetX; x < grid.OffsetX + grid.CellCountX; x++)
+        for (var y = grid.OffsetY; y < grid.OffsetY + grid.CellCountY; y++)
+        {
+            if ((grid[x, y] & ZoneGridFlags.Usable) == 0)
+                continue;
+            // Somewhere else than where it stands: a few cells off on either axis.
+            if (awayFrom is { } away && Math.Abs(away.X - x) + Math.Abs(away.Y - y) < 2 * size + 1)
+                continue;
+            if (
+                blocked
+                    ? !Hopeless(x, y)
+                    : !Fits(x - size / 2 - reach, y - size / 2 - reach, size + 2 * reach)
+            )
+                continue;
+            var screen = camera.WorldToScreenPoint(Centre(x, y));
+            var point = new Vector2(screen.X, screen.Y);
+            var margin = player.WindowHeight / 5f;
+            if (screen.Z <= 0 || point.X < margin || point.Y < margin * 1.5f)
+                continue;
+            if (point.X > player.WindowWidth - margin || point.Y > player.WindowHeight - margin)
+                continue;
+            var distance = (point - player.Centre).Length();
+            if (distance < best.Distance)
+                best = (distance, Centre(x, y));
+        }
+        return best.Distance < float.MaxValue
+            ? best.Place
+            : throw new PlaythroughException(
+                $"No place on screen is {(blocked ? "blocked" : "free")} all round"
+            );
+    }
+
+    public static ZoneIntData Of(Key type, int amount) => new() { ZoneType = type, Value = amount };
+}

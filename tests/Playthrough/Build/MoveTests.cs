@@ -1,0 +1,102 @@
+using Brindor.Engine.UI;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.Views.Grid;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Build.Builder;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+
+namespace Brindor.Playthrough.Build;
+
+/// <summary>The player sets a bench down, then in the move mode puts it into store and moves the cottage.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class MoveTests
+{
+    [Fact]
+    public void The_bench_is_stored_the_cottage_is_moved_and_the_build_menu_then_offers_the_bench_free()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 500, 0));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var info = main.ZoneInfoService;
+
+        // A bench from the decorations; benches come one after another, so the next one is given up.
+        var placing = main.PlaceBuildingState;
+        var panel = player.StartPlacing(Tab.Decorations, Key.Bench);
+        player.TapPanelButton(panel, "Confirm");
+        player.WaitUntil(() => info.Stage!.ZoneType.GetAll(Key.Bench).Count == 1, "the bench");
+        player.WaitUntil(
+            () => placing.SelectedObject is { EntityId.IsInvalid: true },
+            "the next bench's preview"
+        );
+        player.TapPanelButton(player.ConfirmPanel(), "Cancel");
+        player.WaitUntil(() => placing.Session is null, "the build mode to end");
+        var bench = info.Stage!.ZoneType.GetAll(Key.Bench).Single();
+
+        var moveButton = player.Await(
+            () =>
+                ScreenFinder.Find<OpenUiCommandButton>(b =>
+                    b.View == player.Game.Screens.MoveBuildingOverlayUi
+                ),
+            "the HUD's move button"
+        );
+        player.Tap(moveButton.SceneObject.GetRect());
+        var moving = main.MoveBuildingState;
+        var mode = player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen");
+        player.WaitUntil(() => moving.Session is not null, "the move mode");
+
+        player.Tap(player.WorldObjectOf(bench).SceneObject);
+        player.WaitUntil(() => moving.SelectedObject is not null, "the bench to be lifted");
+        player.TapPanelButton(player.ConfirmPanel(), "Store");
+        player.WaitUntil(
+            () => info.Player!.BuildingInventory.GetInventoryAmount(Key.Bench) == 1,
+            "the bench in store"
+        );
+        Assert.Empty(info.Stage!.ZoneType.GetAllExisting(Key.Bench));
+        var cottage = info.Stage.ZoneType.GetFirst(Key.Cottage);
+        var from = info.Stage.Location.GetCell(cottage);
+        player.Tap(player.WorldObjectOf(cottage).SceneObject);
+        player.WaitUntil(() => moving.SelectedObject is not null, "the cottage to be lifted");
+        player.WaitUntil(
+            () => !mode.CloseButton!.SceneObject.ActiveSelf,
+            "the mode's button to step aside"
+        );
+        var panel2 = player.ConfirmPanel();
+        var grid = player.Await(() => ScreenFinder.Find<BuildingGridView>(), "the placement grid");
+        var home = info.Stage.Location.CurrentStage;
+        var free = player.FreeSpot(moving.Session!.GetGrid(home), grid.Transform, 2, from);
+        player.Drag(
+            player.ScreenPointOf(player.WorldObjectOf(cottage).Transform.Position),
+            player.ScreenPointOf(free)
+        );
+        player.WaitUntil(() => panel2.TickButton!.Interactable, "a free place for the cottage");
+        player.TapPanelButton(panel2, "Confirm");
+        player.WaitUntil(
+            () => info.Stage!.Location.GetCell(cottage) != from,
+            "the cottage in its new place"
+        );
+        player.WaitUntil(
+            () => mode.CloseButton!.SceneObject.ActiveSelf,
+            "the mode's button to come back"
+        );
+
+        // A confirmed move ends the mode; entered again, its own button ends it too.
+        player.WaitUntil(() => moving.Session is null, "the move mode to end with the move");
+        player.Tap(moveButton.SceneObject.GetRect());
+        player.WaitUntil(() => moving.Session is not null, "the move mode once more");
+        player.TapPanelButton(
+            player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen"),
+            "Done"
+        );
+        player.WaitUntil(() => moving.Session is null, "the move mode to end");
+
+        var menu = player.OpenBuildMenu();
+        var card = player.OpenCategory(menu, Tab.Decorations, Key.Bench);
+        Assert.Equal(BuildingMenuItemView.CardState.Free, card.State);
+        Assert.Equal("1", card.InventoryAmountText!.Text);
+        Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+        player.ThrowIfErrors();
+    }
+}
