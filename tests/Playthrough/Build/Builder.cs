@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
@@ -22,10 +23,13 @@ internal static class Builder
     {
         var screens = player.Game.Screens;
         var button = player.Await(
-            () => ScreenFinder.Find<OpenUiCommandButton>(b => b.View == screens.MarketScreenUi),
+            () =>
+                ScreenFinder.Find<HudScreenButtonView>(b =>
+                    b.TargetScreen == screens.MarketScreenUi
+                ),
             "the HUD's build button"
         );
-        player.Tap(button.SceneObject.GetRect());
+        player.Tap(button.Button!.SceneObject.GetRect());
         return player.Await(() => ScreenFinder.Find<MarketScreenView>(), "the build menu");
     }
 

@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.Views.Grid;
@@ -37,12 +38,12 @@ public sealed class MoveTests
 
         var moveButton = player.Await(
             () =>
-                ScreenFinder.Find<OpenUiCommandButton>(b =>
-                    b.View == player.Game.Screens.MoveBuildingOverlayUi
+                ScreenFinder.Find<HudScreenButtonView>(b =>
+                    b.TargetScreen == player.Game.Screens.MoveBuildingOverlayUi
                 ),
             "the HUD's move button"
         );
-        player.Tap(moveButton.SceneObject.GetRect());
+        player.Tap(moveButton.Button!.SceneObject.GetRect());
         var moving = main.MoveBuildingState;
         var mode = player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen");
         player.WaitUntil(() => moving.Session is not null, "the move mode");
@@ -84,7 +85,7 @@ public sealed class MoveTests
 
         // A confirmed move ends the mode; entered again, its own button ends it too.
         player.WaitUntil(() => moving.Session is null, "the move mode to end with the move");
-        player.Tap(moveButton.SceneObject.GetRect());
+        player.Tap(moveButton.Button!.SceneObject.GetRect());
         player.WaitUntil(() => moving.Session is not null, "the move mode once more");
         player.TapPanelButton(
             player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen"),

@@ -49,7 +49,7 @@ public sealed class PaymentTests
             () => ScreenFinder.Find<PremiumConfirmView>(),
             "the question about the gems"
         );
-        player.TapPanelButton(question, "Confirm");
+        player.TapPanelButton(question, "Yes");
         player.WaitUntil(
             () => info.Stage!.ZoneType.GetAll(Key.Dairy).Count == 1,
             "the dairy to be bought"

@@ -38,10 +38,11 @@ internal sealed class FarmView(HeadlessPlayer player)
     public void OpenThePasture()
     {
         foreach (
-            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree, ShippedIds.Bush }
+            var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree }
         )
         {
-            var thing = Main.GameWorldReferenceService.GetWorldReference(obstacle).SceneObject;
+            // The streamed object, as it stands: a reference may still be the placeholder it replaces.
+            var thing = new WorldWatch(player).Object(obstacle);
             player.Tap(thing);
             player.Tap(thing);
             player.WaitUntil(

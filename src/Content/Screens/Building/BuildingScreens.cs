@@ -23,9 +23,6 @@ public static class BuildingScreens
 {
     private const string KeyPrefix = "Screens/Building/";
 
-    private static readonly Vector2 HudButtonSize = new(220, 120);
-    private const float HudMargin = 40;
-
     /// <summary>Registers each template and points its screen type at it; wires the modes' world parts.</summary>
     public static void Register(
         UiDefinitions screens,
@@ -63,33 +60,6 @@ public static class BuildingScreens
             KeyPrefix,
             () => MissingTemplates.Building(kit, main)
         );
-        if (!PlaceholderScreens.HasTemplate(screens.PremiumConfirmButtonUi!))
-            UseTemplate(
-                screens.PremiumConfirmButtonUi,
-                KeyPrefix,
-                () => MissingTemplates.PremiumConfirm(kit, main)
-            );
-        main.MainHudService.PremiumConfirmPopUp = screens.PremiumConfirmButtonUi;
-        // The HUD's own look may give these buttons a place of their own; until then they stand here.
-        if (!PlaceholderScreens.HasTemplate(screens.MainHudMarketUi!))
-            UseTemplate(
-                screens.MainHudMarketUi,
-                KeyPrefix,
-                () => HudButton(kit, main, screens.MarketScreenUi!, BuildingTexts.HudButton, 0)
-            );
-        if (!PlaceholderScreens.HasTemplate(screens.MainHudMoveModeUi!))
-            UseTemplate(
-                screens.MainHudMoveModeUi,
-                KeyPrefix,
-                () =>
-                    HudButton(
-                        kit,
-                        main,
-                        screens.MoveBuildingOverlayUi!,
-                        BuildingTexts.MoveButton,
-                        1
-                    )
-            );
 
         var dust = ConstructionDust.Register();
         world.ConstructionScreen = screens.BuildingConstructionScreenUi;
@@ -101,41 +71,6 @@ public static class BuildingScreens
         placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
         placing.GridPrefab = () => Grid(main);
         main.MoveBuildingState.GridPrefab = () => Grid(main);
-    }
-
-    /// <summary>
-    /// The HUD's button that opens <paramref name="screen"/>: <paramref name="slot"/> places it from the bottom
-    /// right corner leftwards.
-    /// </summary>
-    public static SceneObject HudButton(
-        UiKit kit,
-        MainInstaller main,
-        UiViewType screen,
-        string key,
-        int slot
-    )
-    {
-        ArgumentNullException.ThrowIfNull(kit);
-        ArgumentNullException.ThrowIfNull(main);
-        var view = ScreenRoot<EmptyScreen>(screen.Name + "Button");
-        var root = view.SceneObject;
-        var button = Labelled(
-            kit,
-            root,
-            "Open" + screen.Name,
-            key,
-            ButtonStyle.Green,
-            HudButtonSize,
-            new Vector2(1, 0),
-            new Vector2(
-                -HudMargin - HudButtonSize.X / 2 - slot * (HudButtonSize.X + Theme.Theme.Spacing),
-                HudMargin + HudButtonSize.Y / 2
-            )
-        );
-        var opener = button.SceneObject.AddComponent<OpenUiCommandButton>();
-        opener.MessageHub = main.MessageHub;
-        opener.View = screen;
-        return root;
     }
 
     // The placement grid lies on the grid layer, which only the grid modes' rays look at.

@@ -7,8 +7,6 @@ public static class BuildingTexts
     public const string Back = "ui.buildMenu.back";
     public const string Close = "ui.buildMenu.close";
     public const string Free = "ui.buildMenu.free";
-    public const string HudButton = "ui.buildMenu.hudButton";
-    public const string MoveButton = "ui.buildMenu.moveButton";
     public const string Price = "ui.buildConfirm.price";
     public const string InInventory = "ui.buildConfirm.inInventory";
     public const string Confirm = "ui.buildConfirm.confirm";
@@ -27,6 +25,4 @@ public static class BuildingTexts
     public const string MissingBuildingTitle = "ui.missingBuilding.title";
     public const string MissingBuildingBody = "ui.missingBuilding.body";
     public const string ShowMe = "ui.missingBuilding.showMe";
-    public const string SpendGems = "ui.premiumConfirm.question";
-    public const string SpendConfirm = "ui.premiumConfirm.confirm";
 }

@@ -18,7 +18,6 @@ internal static class MissingTemplates
     private static readonly Vector2 PanelSize = new(900, 600);
     private static readonly Vector2 ButtonSize = new(340, Theme.Theme.ButtonHeight);
     private static readonly Vector2 ItemSize = new(150, 170);
-    private static readonly Vector2 ConfirmSize = new(520, 240);
 
     public static SceneObject Resources(UiKit kit, MainInstaller main)
     {
@@ -101,49 +100,6 @@ internal static class MissingTemplates
             ButtonSize
         );
         FromBottom(view.ShowMeButton.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
-        return root;
-    }
-
-    /// <summary>The small question over a premium price: spend the gems, or not.</summary>
-    public static SceneObject PremiumConfirm(UiKit kit, MainInstaller main)
-    {
-        var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        view.MessageHub = main.MessageHub;
-        var root = view.SceneObject;
-        Backdrop(root, System.Drawing.Color.Transparent);
-        var panel = kit.Panel(root, ConfirmSize, "Question");
-        view.Container = panel.Rect.Transform;
-        var body = panel.Body.SceneObject;
-        var question = Styled(
-            body,
-            "Question",
-            BuildingTexts.SpendGems,
-            new Vector2(ConfirmSize.X - 80, 70),
-            SmallText,
-            FontStyle.Bold
-        );
-        Place(question.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -35));
-        var small = new Vector2(200, 84);
-        view.CancelButton = Labelled(
-            kit,
-            body,
-            "Cancel",
-            BuildingTexts.Cancel,
-            ButtonStyle.Gold,
-            small,
-            new Vector2(0.5f, 0),
-            new Vector2(-115, 42)
-        );
-        view.ConfirmButton = Labelled(
-            kit,
-            body,
-            "Confirm",
-            BuildingTexts.SpendConfirm,
-            ButtonStyle.Green,
-            small,
-            new Vector2(0.5f, 0),
-            new Vector2(115, 42)
-        );
         return root;
     }
 }

@@ -50,9 +50,6 @@ internal static class HudButtonTemplates
     public static SceneObject Map(UiKit kit, MainInstaller main, UiViewType? screen) =>
         ScreenButton(kit, main, "Map", HudIcons.Map, HudTexts.Map, screen, BottomLeft, 0);
 
-    public static SceneObject Quests(UiKit kit, MainInstaller main, UiViewType? screen) =>
-        ScreenButton(kit, main, "Quests", HudIcons.Quests, HudTexts.Quests, screen, BottomRight, 0);
-
     /// <summary>The storage button also takes the icons of everything that goes into storage.</summary>
     public static SceneObject Storage(UiKit kit, MainInstaller main, UiViewType? screen)
     {

@@ -47,11 +47,6 @@ public static class HudScreens
             () => HudButtonTemplates.Map(kit, main, screens.WorldMapScreenUi)
         );
         UseTemplate(
-            screens.MainHudQuestsUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Quests(kit, main, screens.QuestsScreenUi)
-        );
-        UseTemplate(
             screens.MainHudStorageUi,
             KeyPrefix,
             () => HudButtonTemplates.Storage(kit, main, screens.StorageScreenUi)

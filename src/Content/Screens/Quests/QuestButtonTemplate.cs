@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Hud;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -13,8 +14,10 @@ namespace Brindor.Content.Screens.Quests;
 /// <summary>The quest button at the HUD's lower left, with its three signs: done, new and an arrow.</summary>
 internal static class QuestButtonTemplate
 {
-    private static readonly Vector2 ButtonSize = new(200, 200);
-    private static readonly Vector2 Margin = new(40, 40);
+    // As big as the HUD's other buttons, beside the map in the lower left corner.
+    private static readonly Vector2 ButtonSize = new(HudParts.ButtonSize);
+    private static readonly Vector2 Margin = new(HudParts.Margin);
+    private const int Slot = 1;
     private const float SignSize = 64;
 
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
@@ -32,7 +35,10 @@ internal static class QuestButtonTemplate
         view.QuestsScreen = screens.QuestsScreenUi;
         var place = button.SceneObject.GetRect();
         place.AnchorMin = place.AnchorMax = Vector2.Zero;
-        place.AnchoredPosition = Margin + ButtonSize / 2;
+        place.AnchoredPosition =
+            Margin
+            + ButtonSize / 2
+            + new Vector2((HudParts.ButtonSize + HudParts.Margin / 2) * Slot, 0);
         // The caption sits under the scroll icon.
         var caption = button.SceneObject.FindChild("Caption")!;
         caption.GetComponent<Label>()!.Text = string.Empty;
