@@ -1,6 +1,7 @@
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Farming;
 
@@ -14,6 +15,9 @@ public sealed class ShellServices
 {
     /// <summary>The template services; filled by start-up before the first shell is loaded.</summary>
     public required BaseStateChartDependencies Dependencies { get; init; }
+
+    /// <summary>The screen types that objects open when tapped.</summary>
+    public UiDefinitions? Screens { get; init; }
 
     /// <summary>The player's control layer, shared with the interaction queue and never copied.</summary>
     public PlayerControlLayer PlayerControlLayer { get; init; } = new();

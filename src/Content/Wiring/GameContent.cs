@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Orders;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
@@ -69,7 +70,11 @@ public static class GameContent
         GameSounds.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
-        var world = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var world = new ShellServices
+        {
+            Dependencies = new BaseStateChartDependencies(),
+            Screens = screens,
+        };
         var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
@@ -117,6 +122,7 @@ public static class GameContent
         SettingsScreens.Register(screens, main, kit);
         QuestScreens.Register(screens, main, kit);
         ShopScreens.Register(screens, main, kit);
+        OrderScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
