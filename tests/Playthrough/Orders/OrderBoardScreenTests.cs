@@ -6,7 +6,6 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
-using Brindor.ZoneSimulation.Data;
 using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Orders;
@@ -101,4 +100,57 @@ public sealed class OrderBoardScreenTests
         Assert.Equal(coins + reward, restarted.Player!.SoftCurrency.GetAmount());
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void An_order_thrown_away_leaves_its_slot_counting_down_until_a_new_order_arrives()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var board = main.ZoneInfoService.Stage!.OrderBoard;
+        var thrown = board.GetSlotData(1).OrderConfigData;
+        var seen = new List<ResourcesSeenInTheOrderboard>();
+        main.MessageHub.Subscribe<ResourcesSeenInTheOrderboard>(seen.Add, this);
+        var orderBoard = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneKey.Orderboard)
+            .First();
+        player.Tap(orderBoard.SceneObject);
+        var screen = player.Find("OrderBoard").SceneObject.GetComponent<TaskboardView>()!;
+
+        var second = player.Find(TaskboardView.TaskboardItemName + "1");
+        player.Tap(second);
+        Assert.Equal(1, screen.SelectedSlotIndex);
+        // Pressing the selected order again changes nothing.
+        player.Tap(second);
+        Assert.Equal(1, screen.SelectedSlotIndex);
+        player.Tap(player.Find("Delete"));
+        player.Step(2);
+        Assert.NotEqual(thrown.OrderId, board.GetSlotData(1).OrderConfigData.OrderId);
+        var countdown = player.Find("Countdown").SceneObject.GetComponent<Label>()!;
+        Assert.Contains("m", countdown.Text, StringComparison.Ordinal);
+        Assert.Null(HeadlessPlayer.FindOnScreen("Deliver"));
+
+        player.Host.Step(OrderCooldownSeconds + 5, 1f);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Deliver") is not null,
+            "the next order to arrive in the slot"
+        );
+        var refilled = second.SceneObject.GetComponent<TaskboardOrderView>()!;
+        Assert.Equal(
+            board.GetSlotData(1).OrderConfigData.OrderId,
+            refilled.OrderSlot.OrderConfigData.OrderId
+        );
+        Assert.Equal(TaskboardOrderView.TaskStates.IsSelected, refilled.State);
+
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
+            "Escape to close the order board"
+        );
+        // What the board asked for is reported once the board closes.
+        Assert.Contains(seen.Single().Resources, r => r == thrown.Stacks[0].ZoneType);
+        player.ThrowIfErrors();
+    }
+
+    private const int OrderCooldownSeconds = 120;
 }
