@@ -77,33 +77,9 @@ internal static class OrderBoardTemplate
         Place(none.SceneObject.GetRect(), ColumnLeft, 300, 0);
         view.NoOrderPanel = none.SceneObject;
 
-        view.CloseButton = Button(
-            kit,
-            body,
-            "Close",
-            OrderTexts.Close,
-            ButtonStyle.Gold,
-            FootButton
-        );
-        Foot(view.CloseButton, 0);
-        view.DeleteButton = Button(
-            kit,
-            body,
-            "Delete",
-            OrderTexts.Delete,
-            ButtonStyle.Gold,
-            FootButton
-        );
-        OnBottom(view.DeleteButton, 0);
-        view.DeliverButton = Button(
-            kit,
-            body,
-            "Deliver",
-            OrderTexts.Deliver,
-            ButtonStyle.Green,
-            FootButton
-        );
-        Foot(view.DeliverButton, 1);
+        view.CloseButton = Foot(kit, body, "Close", OrderTexts.Close, ButtonStyle.Gold, 0);
+        view.DeleteButton = Foot(kit, body, "Delete", OrderTexts.Delete, ButtonStyle.Gold, 0.5f);
+        view.DeliverButton = Foot(kit, body, "Deliver", OrderTexts.Deliver, ButtonStyle.Green, 1);
         var glow = kit.Icon(view.DeliverButton.SceneObject, TradeIcons.Check, RowIcon * 0.7f);
         glow.RaycastTarget = false;
         Place(glow.SceneObject.GetRect(), FootButton.X - 10, 10, 0.5f);
@@ -271,11 +247,21 @@ internal static class OrderBoardTemplate
         rect.AnchoredPosition = new Vector2(x, -below);
     }
 
-    private static void Foot(Button button, float side)
+    // A button standing on the body's foot: at its left edge, middle or right edge as side goes from 0 to 1.
+    private static Button Foot(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string key,
+        ButtonStyle style,
+        float side
+    )
     {
+        var button = Button(kit, body, name, key, style, FootButton);
         var rect = button.SceneObject.GetRect();
         rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0);
         rect.Pivot = new Vector2(side, 0.5f);
         rect.AnchoredPosition = new Vector2(0, Theme.Theme.ButtonHeight / 2);
+        return button;
     }
 }
