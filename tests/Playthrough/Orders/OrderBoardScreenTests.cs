@@ -149,8 +149,17 @@ public sealed class OrderBoardScreenTests
         );
         // What the board asked for is reported once the board closes.
         Assert.Contains(seen.Single().Resources, r => r == thrown.Stacks[0].ZoneType);
+
+        // A selection still valid at the next opening stays.
+        player.Tap(orderBoard.SceneObject);
+        player.Find("OrderBoard");
+        Assert.Equal(1, screen.SelectedSlotIndex);
+        Assert.Equal(board.GetSlotData(1).OrderConfigData.Stacks.Count, VisibleWanted());
         player.ThrowIfErrors();
     }
 
     private const int OrderCooldownSeconds = 120;
+
+    private static int VisibleWanted() =>
+        Enumerable.Range(0, 4).Count(i => HeadlessPlayer.FindOnScreen("Wanted" + i) is not null);
 }
