@@ -16,6 +16,9 @@ public sealed class ShellServices
     /// <summary>The template services; filled by start-up before the first shell is loaded.</summary>
     public required BaseStateChartDependencies Dependencies { get; init; }
 
+    /// <summary>The screen types that objects open when tapped.</summary>
+    public UiDefinitions? Screens { get; init; }
+
     /// <summary>The player's control layer, shared with the interaction queue and never copied.</summary>
     public PlayerControlLayer PlayerControlLayer { get; init; } = new();
 
@@ -24,9 +27,6 @@ public sealed class ShellServices
 
     /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
     public ICropFarmingState? CropFarming { get; set; }
-
-    /// <summary>The screen types the world objects open.</summary>
-    public UiDefinitions? Screens { get; init; }
 
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();

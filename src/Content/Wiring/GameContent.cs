@@ -2,6 +2,7 @@ using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Orders;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
@@ -138,6 +139,7 @@ public static class GameContent
         WorldScreens.Register(screens, main, kit);
         PanelsScreens.Register(screens, main, kit);
         BuildingScreens.Register(screens, main, kit, world);
+        OrderScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

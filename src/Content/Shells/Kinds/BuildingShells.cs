@@ -1,6 +1,7 @@
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
@@ -96,7 +97,7 @@ public static class BuildingShells
     /// <summary>Houses workers or decorates: it only answers a tap.</summary>
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
 
-    /// <summary>The order board shows its notes.</summary>
+    /// <summary>The order board shows its notes and opens its screen when tapped.</summary>
     public static BaseStateChart OrderBoard(ShellTree s) =>
         Built(
             s,
@@ -104,7 +105,11 @@ public static class BuildingShells
                 s.Add<OrderboardBuildingStateChart>(t =>
                 {
                     t.View = view;
-                    t.ChildState = s.Wobble();
+                    t.ChildState = s.Tap(
+                        s.Add<OpenScreenStateChart>(o =>
+                            o.ScreenType = s.Services.Screens?.OrderboardScreenUi
+                        )
+                    );
                 })
         );
 

@@ -1,0 +1,267 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Orders;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
+
+namespace Brindor.Content.Screens.Orders;
+
+/// <summary>
+/// The order board: the slots' notes in a grid on the left; the selected order's wants, its reward or the
+/// slot's countdown on the right; close, throw away and deliver along the foot.
+/// </summary>
+internal static class OrderBoardTemplate
+{
+    /// <summary>The most slots the board ever has.</summary>
+    public const int MaxSlots = 4;
+
+    private const int Columns = 2;
+    private const int RequirementRows = 4;
+    private const int RewardRows = 3;
+    private const float NoteWidth = 300;
+    private const float NoteHeight = 250;
+    private const float NoteIcon = 110;
+    private const float GridLeft = 40;
+
+    // Below the panel's title.
+    private const float GridTop = 130;
+    private const float ColumnLeft = 720;
+    private const float ColumnWidth = 660;
+    private const float RowHeight = 84;
+    private const float RowIcon = 64;
+    private const float RewardTop = 560;
+    private const float RewardWidth = 210;
+    private static readonly Vector2 PanelSize = new(1500, 900);
+    private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
+    private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<TaskboardView>("OrderBoard");
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        view.TimeService = main.TimeService;
+        view.TickProvider = main.TickProvider;
+        var root = view.SceneObject;
+        var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
+
+        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, main, body, i))];
+
+        var details = Area(body, "Details");
+        view.RewardPanel = details;
+        Header(details, "WantedHeader", OrderTexts.Wanted, GridTop);
+        view.RequiredResources =
+        [
+            .. Enumerable
+                .Range(0, RequirementRows)
+                .Select(i => Requirement(kit, main, details, GridTop + 70 + i * RowHeight, i)),
+        ];
+        Header(details, "RewardHeader", OrderTexts.Reward, RewardTop);
+        view.Rewards = [.. Enumerable.Range(0, RewardRows).Select(i => Reward(main, details, i))];
+
+        var timer = Area(body, "Cooldown");
+        view.TimerPanel = timer;
+        Header(timer, "WaitingHeader", OrderTexts.Waiting, 250);
+        var countdown = Label(timer, "Countdown", new Vector2(ColumnWidth, 90));
+        countdown.FontSize = Theme.Theme.TitleSize;
+        countdown.Alignment = TextAnchor.MiddleLeft;
+        Place(countdown.SceneObject.GetRect(), ColumnLeft, 340, 0);
+        view.TimerLabel = countdown;
+
+        var none = Text(body, "NoOrder", OrderTexts.None, new Vector2(ColumnWidth, 200));
+        Place(none.SceneObject.GetRect(), ColumnLeft, 300, 0);
+        view.NoOrderPanel = none.SceneObject;
+
+        view.CloseButton = Foot(kit, body, "Close", OrderTexts.Close, ButtonStyle.Gold, 0);
+        view.DeleteButton = Foot(kit, body, "Delete", OrderTexts.Delete, ButtonStyle.Gold, 0.5f);
+        view.DeliverButton = Foot(kit, body, "Deliver", OrderTexts.Deliver, ButtonStyle.Green, 1);
+        var glow = kit.Icon(view.DeliverButton.SceneObject, TradeIcons.Check, RowIcon * 0.7f);
+        glow.RaycastTarget = false;
+        Place(glow.SceneObject.GetRect(), FootButton.X - 10, 10, 0.5f);
+        view.DeliverHighlight = glow.SceneObject;
+        return root;
+    }
+
+    private static TaskboardOrderView Note(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject body,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect(
+            TaskboardView.TaskboardItemName + index,
+            body,
+            new Vector2(NoteWidth, NoteHeight)
+        );
+        Place(
+            rect,
+            GridLeft + (index % Columns) * (NoteWidth + Theme.Theme.Spacing),
+            GridTop + NoteHeight / 2 + (index / Columns) * (NoteHeight + Theme.Theme.Spacing),
+            0
+        );
+        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var note = rect.SceneObject.AddComponent<TaskboardOrderView>();
+        note.BackgroundImage = background;
+        note.Regular = background.Color;
+        note.Selected = Theme.Theme.GoldLight;
+        var press = rect.SceneObject.AddComponent<Button>();
+        press.TargetGraphic = background;
+        note.Button = press;
+
+        note.RewardIcon = ZoneIcon(main.AssetService, rect.SceneObject, "RewardIcon", NoteIcon);
+        note.RewardIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
+        var amount = Label(rect.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
+        amount.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 50);
+        note.RewardAmount = amount;
+
+        var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, RowIcon);
+        tick.RaycastTarget = false;
+        tick.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            NoteWidth / 2 - 40,
+            NoteHeight / 2 - 40
+        );
+        note.CompleteIcon = tick.SceneObject;
+
+        var fresh = Text(rect.SceneObject, "NewBadge", OrderTexts.New, new Vector2(120, 50));
+        var freshLabel = fresh.SceneObject.GetComponent<Label>()!;
+        freshLabel.Color = Theme.Theme.GreenDark;
+        freshLabel.FontStyle = Theme.Theme.ButtonFace;
+        freshLabel.RaycastTarget = false;
+        fresh.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            -NoteWidth / 2 + 75,
+            NoteHeight / 2 - 35
+        );
+        note.NewBadge = fresh.SceneObject;
+
+        var waiting = Text(
+            rect.SceneObject,
+            "Waiting",
+            OrderTexts.Waiting,
+            new Vector2(NoteWidth - 40, 120)
+        );
+        var waitingLabel = waiting.SceneObject.GetComponent<Label>()!;
+        waitingLabel.Color = Theme.Theme.InkSoft;
+        waitingLabel.RaycastTarget = false;
+        note.TimerBadge = waiting.SceneObject;
+        return note;
+    }
+
+    private static TaskboardResourceRequirementIcon Requirement(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        float below,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect(
+            "Wanted" + index,
+            parent,
+            new Vector2(ColumnWidth, RowHeight - 8)
+        );
+        Place(rect, ColumnLeft, below, 0);
+        kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        var row = rect.SceneObject.AddComponent<TaskboardResourceRequirementIcon>();
+        row.EnoughtResourcesColor = Theme.Theme.GreenDark;
+        row.MissingResourcesColor = Missing;
+        row.ResourceIcon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        Place(row.ResourceIcon.SceneObject.GetRect(), 20 + RowIcon / 2, (RowHeight - 8) / 2, 0.5f);
+        var amount = Label(rect.SceneObject, "Amount", new Vector2(300, RowHeight - 8));
+        amount.Alignment = TextAnchor.MiddleLeft;
+        Place(amount.SceneObject.GetRect(), 40 + RowIcon, (RowHeight - 8) / 2, 0);
+        row.Amount = amount;
+        var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, RowIcon * 0.8f);
+        tick.RaycastTarget = false;
+        Place(tick.SceneObject.GetRect(), ColumnWidth - 50, (RowHeight - 8) / 2, 0.5f);
+        row.CompleteIcon = tick.SceneObject;
+        return row;
+    }
+
+    private static TaskboardRewardRow Reward(MainInstaller main, SceneObject parent, int index)
+    {
+        var rect = UiObjects.CreateRect(
+            "Reward" + index,
+            parent,
+            new Vector2(RewardWidth, RowHeight)
+        );
+        Place(rect, ColumnLeft + index * RewardWidth, RewardTop + 70, 0);
+        var row = rect.SceneObject.AddComponent<TaskboardRewardRow>();
+        row.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        Place(row.Icon.SceneObject.GetRect(), 20 + RowIcon / 2, RowHeight / 2, 0.5f);
+        var amount = Label(
+            rect.SceneObject,
+            "Amount",
+            new Vector2(RewardWidth - RowIcon - 40, RowHeight)
+        );
+        amount.Alignment = TextAnchor.MiddleLeft;
+        Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
+        row.Amount = amount;
+        return row;
+    }
+
+    private static SceneObject Area(SceneObject body, string name)
+    {
+        var area = UiObjects.CreateRect(name, body, Vector2.Zero);
+        area.Stretch();
+        return area.SceneObject;
+    }
+
+    private static void Header(SceneObject parent, string name, string key, float below)
+    {
+        var header = Text(
+            parent,
+            name,
+            key,
+            new Vector2(ColumnWidth, 50),
+            face: Theme.Theme.TitleFace
+        );
+        var label = header.SceneObject.GetComponent<Label>()!;
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RaycastTarget = false;
+        Place(header.SceneObject.GetRect(), ColumnLeft, below, 0);
+    }
+
+    private static Label Label(SceneObject parent, string name, Vector2 size)
+    {
+        var rect = UiObjects.CreateRect(name, parent, size);
+        var label = rect.SceneObject.AddComponent<Label>();
+        label.FontSize = Theme.Theme.BodySize;
+        label.FontStyle = Theme.Theme.ButtonFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        return label;
+    }
+
+    // Places the rect with its pivot's x this far from the parent's left and its middle this far below its top.
+    private static void Place(RectTransform rect, float x, float below, float pivotX)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(pivotX, 0.5f);
+        rect.AnchoredPosition = new Vector2(x, -below);
+    }
+
+    // A button standing on the body's foot: at its left edge, middle or right edge as side goes from 0 to 1.
+    private static Button Foot(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string key,
+        ButtonStyle style,
+        float side
+    )
+    {
+        var button = Button(kit, body, name, key, style, FootButton);
+        var rect = button.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(side, 0);
+        rect.Pivot = new Vector2(side, 0.5f);
+        rect.AnchoredPosition = new Vector2(0, Theme.Theme.ButtonHeight / 2);
+        return button;
+    }
+}

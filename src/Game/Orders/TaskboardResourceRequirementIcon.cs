@@ -1,0 +1,40 @@
+using System.Drawing;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Orders;
+
+/// <summary>One thing an order asks for: the amount held over the amount needed, with a tick once there is enough.</summary>
+public sealed class TaskboardResourceRequirementIcon : Component
+{
+    public Label? Amount { get; set; }
+
+    public ZoneTypeImage? ResourceIcon { get; set; }
+
+    public SceneObject? CompleteIcon { get; set; }
+
+    public Color EnoughtResourcesColor { get; set; }
+
+    public Color MissingResourcesColor { get; set; }
+
+    public int CurrentResourceAmount { get; private set; }
+
+    public int RequiredResourceAmount { get; private set; }
+
+    public void SetData(Key type, EntityId tooltipReference, int have, int need)
+    {
+        CurrentResourceAmount = have;
+        RequiredResourceAmount = need;
+        var enough = have >= need;
+        if (Amount is { } amount)
+        {
+            amount.Text = $"{have} / {need}";
+            amount.Color = enough ? EnoughtResourcesColor : MissingResourcesColor;
+        }
+        ResourceIcon?.SetEntityIdOrZoneType(tooltipReference, type);
+        CompleteIcon?.SetActive(enough);
+    }
+}
