@@ -47,6 +47,11 @@ public sealed class CollisionMesh
 
     public Bounds LocalBounds { get; }
 
+    /// <summary>Built on the first ray cast: most meshes are only ever walked whole.</summary>
+    internal TriangleGrid Grid => _grid ??= new TriangleGrid(this);
+
+    private TriangleGrid? _grid;
+
     /// <summary>A flat square of <paramref name="size"/> metres in the x-z plane, centred, facing up.</summary>
     public static CollisionMesh Quad(float size) =>
         new(

@@ -63,17 +63,24 @@ public sealed class MeshCollider : Collider
         var found = -1;
         float bestU = 0,
             bestV = 0;
-        for (var triangle = 0; triangle < mesh.TriangleCount; triangle++)
+        var grid = mesh.Grid;
+        if (!grid.Span(origin, direction, best, out var x0, out var z0, out var x1, out var z1))
+            return false;
+        // A path over most of the grid walks the triangles once rather than column by column.
+        if ((x1 - x0 + 1) * (z1 - z0 + 1) * 2 > grid.Side * grid.Side)
         {
-            mesh.GetTriangle(triangle, out var a, out var b, out var c);
-            if (
-                Geometry.RayTriangle(origin, direction, a, b, c, out var t, out var u, out var v)
-                && t <= best
-            )
+            for (var triangle = 0; triangle < mesh.TriangleCount; triangle++)
+                TestTriangle(triangle);
+        }
+        else
+        {
+            for (var z = z0; z <= z1; z++)
             {
-                best = t;
-                found = triangle;
-                (bestU, bestV) = (u, v);
+                for (var x = x0; x <= x1; x++)
+                {
+                    foreach (var triangle in grid.Column(x, z))
+                        TestTriangle(triangle);
+                }
             }
         }
         if (found < 0)
@@ -84,6 +91,21 @@ public sealed class MeshCollider : Collider
         hit.TriangleIndex = found;
         hit.TextureCoord = TextureCoordAt(found, bestU, bestV);
         return true;
+
+        // The nearest hit wins and, at equal distance, the later triangle, whatever the visiting order.
+        void TestTriangle(int triangle)
+        {
+            mesh.GetTriangle(triangle, out var a, out var b, out var c);
+            if (
+                Geometry.RayTriangle(origin, direction, a, b, c, out var t, out var u, out var v)
+                && (t < best || (t == best && triangle > found))
+            )
+            {
+                best = t;
+                found = triangle;
+                (bestU, bestV) = (u, v);
+            }
+        }
     }
 
     private bool SweepSphere(in CastQuery query, out RaycastHit hit)

@@ -12,13 +12,31 @@ internal readonly struct DrawItem
         Vector4 tint,
         float distanceSquared
     )
+        : this(
+            mesh,
+            material,
+            localToWorld,
+            tint,
+            distanceSquared,
+            BoundsMath.IsMirrored(localToWorld)
+        ) { }
+
+    /// <summary>With the side already known, as renderers keep it with their pose.</summary>
+    public DrawItem(
+        Mesh mesh,
+        Material material,
+        Matrix4x4 localToWorld,
+        Vector4 tint,
+        float distanceSquared,
+        bool mirrored
+    )
     {
         Mesh = mesh;
         Material = material;
         LocalToWorld = localToWorld;
         Tint = tint;
         DistanceSquared = distanceSquared;
-        Mirrored = BoundsMath.IsMirrored(localToWorld);
+        Mirrored = mirrored;
     }
 
     public Mesh Mesh { get; }

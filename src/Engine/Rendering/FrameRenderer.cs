@@ -165,7 +165,8 @@ public static class FrameRenderer
                 material,
                 renderer.LocalToWorld,
                 renderer.PropertyBlock?.Tint ?? Vector4.One,
-                Vector3.DistanceSquared(bounds.Center, eye)
+                Vector3.DistanceSquared(bounds.Center, eye),
+                renderer.Mirrored
             );
             if (seen)
             {
@@ -225,7 +226,7 @@ public static class FrameRenderer
         for (var i = 0; i < items.Length; i++)
             Order.Add(new SortKey(shadow ? items[i].ShadowKey : items[i].DrawKey, i));
         var order = CollectionsMarshal.AsSpan(Order);
-        order.Sort();
+        DrawOrder.Sort(order);
         return order;
     }
 
@@ -264,16 +265,6 @@ public static class FrameRenderer
                 )
             );
             start = end;
-        }
-    }
-
-    /// <summary>A draw's place in the order; the index keeps equal keys in the order they were found.</summary>
-    private readonly record struct SortKey(ulong Key, int Index) : IComparable<SortKey>
-    {
-        public int CompareTo(SortKey other)
-        {
-            var byKey = Key.CompareTo(other.Key);
-            return byKey != 0 ? byKey : Index.CompareTo(other.Index);
         }
     }
 }

@@ -15,9 +15,14 @@ public sealed class MeshRenderer : Component
     private readonly MaterialSlot _material = new();
     private Bounds _worldBounds;
     private Matrix4x4 _localToWorld;
+    private bool _mirrored;
     private int _boundsVersion = -1;
     private int _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
+
+    // The change stamp at the latest check: while no transform anywhere has moved since, the pose still holds
+    // and the walk up the hierarchy is skipped.
+    private int _checkedStamp = -1;
 
     /// <summary>The renderers that take part in drawing: enabled, on active objects.</summary>
     public static IReadOnlyList<MeshRenderer> AllRenderers => EnabledRenderers;
@@ -70,6 +75,16 @@ public sealed class MeshRenderer : Component
         }
     }
 
+    /// <summary>Whether <see cref="LocalToWorld"/> turns faces inside out.</summary>
+    internal bool Mirrored
+    {
+        get
+        {
+            Refresh();
+            return _mirrored;
+        }
+    }
+
     public static void Reset()
     {
         foreach (var renderer in EnabledRenderers)
@@ -100,20 +115,23 @@ public sealed class MeshRenderer : Component
 
     private void Refresh()
     {
-        var version = Transform.WorldVersion;
         var mesh = Mesh;
-        if (
-            version == _boundsVersion
-            && ReferenceEquals(mesh, _boundsMesh)
-            && (mesh?.Version ?? -1) == _boundsMeshVersion
-        )
+        var meshVersion = mesh?.Version ?? -1;
+        var sameMesh = ReferenceEquals(mesh, _boundsMesh) && meshVersion == _boundsMeshVersion;
+        var stamp = Transform.ChangeStamp;
+        if (sameMesh && stamp == _checkedStamp)
+            return;
+        _checkedStamp = stamp;
+        var version = Transform.WorldVersion;
+        if (sameMesh && version == _boundsVersion)
             return;
         _localToWorld = Transform.LocalToWorldMatrix;
+        _mirrored = BoundsMath.IsMirrored(_localToWorld);
         _worldBounds = mesh is null
             ? new Bounds(_localToWorld.Translation, Vector3.Zero)
             : BoundsMath.Transform(mesh.Bounds, _localToWorld);
         _boundsVersion = version;
         _boundsMesh = mesh;
-        _boundsMeshVersion = mesh?.Version ?? -1;
+        _boundsMeshVersion = meshVersion;
     }
 }

@@ -84,6 +84,95 @@ public sealed class RaycastTests : EngineTest
     }
 
     [Fact]
+    public void A_large_mesh_gives_the_nearest_triangle_of_any_ray_as_testing_every_triangle_would()
+    {
+        // Bumpy ground of 40 x 40 squares, every triangle twice: at equal distance the later copy is hit.
+        const int Squares = 40;
+        var random = new Random(11);
+        var vertices = new List<Vector3>();
+        for (var z = 0; z <= Squares; z++)
+        for (var x = 0; x <= Squares; x++)
+            vertices.Add(new Vector3(x - Squares / 2, random.NextSingle() * 3, z - Squares / 2));
+        var once = new List<int>();
+        for (var z = 0; z < Squares; z++)
+        for (var x = 0; x < Squares; x++)
+        {
+            var corner = z * (Squares + 1) + x;
+            once.AddRange([corner, corner + Squares + 1, corner + 1]);
+            once.AddRange([corner + 1, corner + Squares + 1, corner + Squares + 2]);
+        }
+        var mesh = new CollisionMesh([.. vertices], [.. once, .. once]);
+        var ground = new SceneObject("ground").AddComponent<MeshCollider>();
+        ground.Transform.Position = new Vector3(3, -1, 2);
+        ground.Transform.LocalEulerAngles = new Vector3(0, 30, 0);
+        ground.Transform.LocalScale = new Vector3(1.5f, 1, 0.75f);
+        ground.Mesh = mesh;
+        var toLocal = ground.Transform.WorldToLocalMatrix;
+
+        for (var i = 0; i < 400; i++)
+        {
+            var origin = new Vector3(
+                (random.NextSingle() - 0.5f) * 80,
+                random.NextSingle() * 20 - 2,
+                (random.NextSingle() - 0.5f) * 80
+            );
+            var direction =
+                i % 2 == 0
+                    ? -Vector3.UnitY
+                    : Vector3.Normalize(
+                        new Vector3(
+                            random.NextSingle() - 0.5f,
+                            -random.NextSingle(),
+                            random.NextSingle() - 0.5f
+                        )
+                    );
+            var expected = Nearest(
+                mesh,
+                Vector3.Transform(origin, toLocal),
+                Vector3.TransformNormal(direction, toLocal)
+            );
+
+            var wasHit = ground.Raycast(new Ray(origin, direction), out var hit);
+
+            Assert.Equal(expected is not null, wasHit);
+            if (expected is not { } nearest)
+                continue;
+            Assert.Equal(nearest.Triangle, hit.TriangleIndex);
+            Assert.True(nearest.Triangle >= once.Count / 3);
+            Assert.Equal(nearest.Distance, hit.Distance, 3);
+        }
+    }
+
+    private static (int Triangle, float Distance)? Nearest(
+        CollisionMesh mesh,
+        Vector3 origin,
+        Vector3 direction
+    )
+    {
+        (int, float)? nearest = null;
+        var best = float.PositiveInfinity;
+        for (var triangle = 0; triangle < mesh.TriangleCount; triangle++)
+        {
+            var a = mesh.Vertices[mesh.Triangles[triangle * 3]];
+            var e1 = mesh.Vertices[mesh.Triangles[triangle * 3 + 1]] - a;
+            var e2 = mesh.Vertices[mesh.Triangles[triangle * 3 + 2]] - a;
+            var p = Vector3.Cross(direction, e2);
+            var inverse = 1 / Vector3.Dot(e1, p);
+            var s = origin - a;
+            var u = Vector3.Dot(s, p) * inverse;
+            var q = Vector3.Cross(s, e1);
+            var v = Vector3.Dot(direction, q) * inverse;
+            var t = Vector3.Dot(e2, q) * inverse;
+            if (u >= 0 && v >= 0 && u + v <= 1 && t >= 0 && t <= best)
+            {
+                best = t;
+                nearest = (triangle, t);
+            }
+        }
+        return nearest;
+    }
+
+    [Fact]
     public void Layer_masks_choose_colliders_and_triggers_are_hit_too()
     {
         var near = MakeBox(new Vector3(0, 4, 0), Vector3.One);

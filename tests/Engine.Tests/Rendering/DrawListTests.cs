@@ -62,6 +62,67 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Many_mixed_draws_group_by_material_and_mesh_and_keep_their_order_within_a_call()
+    {
+        Camera(new Vector3(0, 200, -200));
+        var materials = Enumerable.Range(0, 5).Select(_ => new Material()).ToArray();
+        var meshes = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+                new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Vector4.One).Build("Box")
+            )
+            .ToArray();
+        var random = new Random(3);
+        var expected = new Dictionary<(Material, Mesh), List<float>>();
+        for (var i = 0; i < 3000; i++)
+        {
+            var material = materials[random.Next(materials.Length)];
+            var mesh = meshes[random.Next(meshes.Length)];
+            var renderer = Renderer(new Vector3(i % 60 - 30, 0, i / 60 - 25), material, mesh);
+            renderer.PropertyBlock = new PropertyBlock();
+            renderer.PropertyBlock.SetColor(ShaderProperties.Color, new Vector4(i, 0, 0, 1));
+            var key = (material, mesh);
+            if (!expected.TryGetValue(key, out var order))
+                expected[key] = order = [];
+            order.Add(i);
+        }
+
+        Host.Step();
+
+        var list = OnlyList();
+        var batches = list.Batches(RenderPass.Opaque).ToList();
+        Assert.Equal(expected.Count, batches.Count);
+        foreach (var batch in batches)
+        {
+            var drawn = list.Instances.Slice(batch.FirstInstance, batch.InstanceCount).ToArray();
+            Assert.Equal(expected[(batch.Material, batch.Mesh)], drawn.Select(d => d.Tint.X));
+        }
+    }
+
+    [Fact]
+    public void A_renderer_follows_its_parent_after_frames_in_which_nothing_moved()
+    {
+        Camera();
+        var parent = new SceneObject("Parent");
+        var renderer = Renderer(Vector3.Zero, new Material());
+        renderer.SceneObject.SetParent(parent, worldPositionStays: true);
+        Host.Step();
+        Host.Step();
+
+        parent.Transform.Position = new Vector3(2, 0, 0);
+        parent.Transform.LocalScale = new Vector3(-1, 1, 1);
+        Host.Step();
+
+        var batch = Assert.Single(OnlyList().Batches(RenderPass.Opaque));
+        Assert.True(batch.Mirrored);
+        Assert.Equal(
+            new Vector3(2, 0, 0),
+            OnlyList().Instances[batch.FirstInstance].LocalToWorld.Translation
+        );
+        Assert.Equal(2, renderer.Bounds.Center.X, 3);
+    }
+
+    [Fact]
     public void Transparent_batches_come_after_opaque_ones_from_far_to_near()
     {
         Camera();

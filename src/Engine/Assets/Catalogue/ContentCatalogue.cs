@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -19,6 +20,9 @@ public static partial class ContentCatalogue
     // What a load of each key delivered: the asset itself, or a template built once into the dormant store.
     private static readonly Dictionary<string, object> Loaded = new(StringComparer.Ordinal);
     private static readonly List<(int Frame, Action Run)> Pending = [];
+
+    /// <summary>The time one frame spends ending loads.</summary>
+    private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
     private static SceneObject? _store;
     private static CatalogueDriver? _driver;
@@ -113,20 +117,28 @@ public static partial class ContentCatalogue
         if (Pending.Count == 0)
             return;
         var frame = EngineTime.FrameCount;
+        var started = Stopwatch.GetTimestamp();
         var due = Pending.FindAll(entry => entry.Frame < frame);
         Pending.RemoveAll(entry => entry.Frame < frame);
-        foreach (var (_, run) in due)
+        var ran = 0;
+        // A large batch spreads over frames rather than stalling one; at least one load ends each frame.
+        for (; ran < due.Count; ran++)
         {
+            if (ran > 0 && Stopwatch.GetElapsedTime(started) > FrameBudget)
+                break;
             // A completion handler that throws is logged; the other operations still end.
             try
             {
-                run();
+                due[ran].Run();
             }
             catch (Exception error)
             {
                 EngineLog.LogException(error);
             }
         }
+        // What the budget left keeps its place ahead of the loads asked for since.
+        if (ran < due.Count)
+            Pending.InsertRange(0, due.Skip(ran));
     }
 
     private static void Later(Action run)

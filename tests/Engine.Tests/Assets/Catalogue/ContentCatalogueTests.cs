@@ -113,6 +113,37 @@ public sealed class ContentCatalogueTests : EngineTest
     }
 
     [Fact]
+    public void A_batch_of_slow_builds_spreads_over_frames_and_ends_in_the_order_asked()
+    {
+        const int Count = 6;
+        var ended = new List<int>();
+        for (var i = 0; i < Count; i++)
+        {
+            var key = $"slow {i}";
+            ContentCatalogue.Register(
+                key,
+                new SceneTemplate(
+                    key,
+                    () =>
+                    {
+                        Thread.Sleep(5);
+                        return new SceneObject(key);
+                    }
+                )
+            );
+            var index = i;
+            ContentCatalogue.LoadAsset<SceneObject>(key).Completed += _ => ended.Add(index);
+        }
+
+        Host.Step();
+        Assert.InRange(ended.Count, 1, Count - 1);
+
+        for (var frame = 0; frame < Count && ended.Count < Count; frame++)
+            Host.Step();
+        Assert.Equal(Enumerable.Range(0, Count), ended);
+    }
+
+    [Fact]
     public void Labels_and_keys_load_as_one_list_without_repeats_and_one_unknown_name_fails_it()
     {
         var a = new TextAsset("a");

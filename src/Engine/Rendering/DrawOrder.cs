@@ -1,0 +1,53 @@
+namespace Brindor.Engine.Rendering;
+
+/// <summary>A draw's place in the order; the index keeps equal keys in the order they were found.</summary>
+internal readonly record struct SortKey(ulong Key, int Index);
+
+/// <summary>
+/// Sorts draw keys by a stable least-significant-digit radix sort, a byte at a time: thousands of draws a frame
+/// sort in linear time, and equal keys keep the order they were found in. Bytes that all keys share are skipped.
+/// </summary>
+internal static class DrawOrder
+{
+    private const int Radix = 256;
+    private const int BitsPerDigit = 8;
+    private const int Digits = sizeof(ulong);
+
+    private static readonly int[] Counts = new int[Radix];
+    private static SortKey[] _scratch = new SortKey[256];
+
+    public static void Sort(Span<SortKey> keys)
+    {
+        if (keys.Length < 2)
+            return;
+        if (_scratch.Length < keys.Length)
+            _scratch = new SortKey[Math.Max(keys.Length, _scratch.Length * 2)];
+        var from = keys;
+        var to = _scratch.AsSpan(0, keys.Length);
+        var inScratch = false;
+        for (var digit = 0; digit < Digits; digit++)
+        {
+            var shift = digit * BitsPerDigit;
+            Array.Clear(Counts);
+            foreach (var key in from)
+                Counts[(int)(key.Key >> shift) & (Radix - 1)]++;
+            if (Counts[(int)(from[0].Key >> shift) & (Radix - 1)] == from.Length)
+                continue;
+            var start = 0;
+            for (var bucket = 0; bucket < Radix; bucket++)
+            {
+                var count = Counts[bucket];
+                Counts[bucket] = start;
+                start += count;
+            }
+            foreach (var key in from)
+                to[Counts[(int)(key.Key >> shift) & (Radix - 1)]++] = key;
+            var swap = from;
+            from = to;
+            to = swap;
+            inScratch = !inScratch;
+        }
+        if (inScratch)
+            from.CopyTo(keys);
+    }
+}
