@@ -13,7 +13,13 @@ public class HudWindowTests
 
     // The new player's first cinematic has no scene in the shipped content yet; the game skips it and says so.
     private const string ArrivalCinematic = "CinematicArrival";
-    private static readonly (byte R, byte G, byte B) PlaceholderPanel = (255, 255, 255);
+
+    // The exit dialog's cream panel fills the window's middle.
+    private static readonly (byte R, byte G, byte B) ExitPanel = (
+        Brindor.Content.Theme.Theme.Cream.R,
+        Brindor.Content.Theme.Theme.Cream.G,
+        Brindor.Content.Theme.Theme.Cream.B
+    );
 
     // Only guards against a hang: a busy machine may take long to start, log in and draw.
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
@@ -58,7 +64,7 @@ public class HudWindowTests
             "hud-exit-window",
             shot =>
             {
-                if (Screenshot.IsNear(Centre(shot), PlaceholderPanel, ColourTolerance))
+                if (Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance))
                     return true;
                 Press(screen, window);
                 Thread.Sleep(Settle);
@@ -67,20 +73,20 @@ public class HudWindowTests
             Wait
         );
         Assert.True(
-            Screenshot.IsNear(Centre(exit), PlaceholderPanel, ColourTolerance),
+            Screenshot.IsNear(Centre(exit), ExitPanel, ColourTolerance),
             $"hud-exit-window: {Centre(exit)}"
         );
         Press(screen, window);
-        // Characters wander through the middle, so closing is seen as the panel's white leaving it.
+        // Characters wander through the middle, so closing is seen as the panel's cream leaving it.
         var back = Screenshot.TakeWhen(
             screen,
             window,
             "hud-back",
-            shot => !Screenshot.IsNear(Centre(shot), PlaceholderPanel, ColourTolerance),
+            shot => !Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance),
             Wait
         );
         Assert.False(
-            Screenshot.IsNear(Centre(back), PlaceholderPanel, ColourTolerance),
+            Screenshot.IsNear(Centre(back), ExitPanel, ColourTolerance),
             "The exit window stayed open"
         );
 

@@ -17,8 +17,9 @@ public sealed class ChoppingWindowTests
     // Half the side of the square around the tree's foot that its crown and trunk fill, in pixels.
     private const int TreeReach = 30;
 
-    // A still picture changes less than this between two looks; a felled tree changes more of its square.
-    private const double Still = 0.002;
+    // Around a still tree less than this changes between two looks, though cloud shadows drift over it; a felled
+    // tree changes more of its square.
+    private const double Still = 0.02;
     private const double Felled = 0.2;
 
     // The cost bubble over the tree covers a fair part of its square.
@@ -41,18 +42,18 @@ public sealed class ChoppingWindowTests
             "the game to be playable"
         );
         player.Patience = PictureLooks;
+        var (x, y) = ((int)tree.X, player.WindowHeight - (int)tree.Y);
         var before = player.Screenshot("start");
         player.WaitUntil(
             () =>
             {
                 var now = player.Screenshot("settling");
-                var still = Pictures.Difference(before, now) < Still;
+                var still = Pictures.Difference(before, now, x, y, TreeReach) < Still;
                 before = now;
                 return still;
             },
-            "the island to stand still"
+            "the tree to stand still"
         );
-        var (x, y) = ((int)tree.X, player.WindowHeight - (int)tree.Y);
         var looks = 0;
         var costShown = before;
         player.WaitUntil(
