@@ -41,14 +41,17 @@ internal static class QuestButtonTemplate
             + new Vector2((HudParts.ButtonSize + HudParts.Margin / 2) * Slot, 0);
         // The caption sits under the scroll icon.
         var caption = button.SceneObject.FindChild("Caption")!;
-        caption.GetComponent<Label>()!.Text = string.Empty;
+        var captionLabel = caption.GetComponent<Label>()!;
+        captionLabel.Text = string.Empty;
+        // The same caption as the HUD's other buttons.
+        captionLabel.FontSize = HudParts.CaptionSize;
         var captionRect = caption.GetRect();
         captionRect.AnchorMin = Vector2.Zero;
         captionRect.AnchorMax = new Vector2(1, 0.35f);
         captionRect.SizeDelta = Vector2.Zero;
         caption.AddComponent<Game.Localization.Components.LocalizedPlainText>().Key =
             QuestTexts.Button;
-        var icon = kit.Icon(button.SceneObject, TradeIcons.Quest, 110).SceneObject.GetRect();
+        var icon = kit.Icon(button.SceneObject, TradeIcons.Quest, 96).SceneObject.GetRect();
         icon.AnchoredPosition = new Vector2(0, 25);
         view.Root = button.SceneObject;
 

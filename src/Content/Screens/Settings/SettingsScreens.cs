@@ -27,8 +27,9 @@ public static class SettingsScreens
     private static readonly Vector2 KnobSize = new(70, 70);
     private static readonly Vector2 ButtonSize = new(360, Theme.Theme.ButtonHeight);
     private static readonly Vector2 CaptionSize = new(260, 40);
-    private const float RowStep = 150;
-    private const float FirstRow = 230;
+    private static readonly Vector2 FactSize = new(300, 44);
+    private const float RowStep = 130;
+    private const float FirstRow = 250;
     private const float LabelX = -300;
     private const float ControlX = 180;
 
@@ -62,8 +63,18 @@ public static class SettingsScreens
         Row(body, SettingsTexts.Graphics, 2);
         view.GraphicsQualitySlider = QualitySlider(kit, body, 2);
 
-        view.TextVersion = Plain(body, "Version", FirstRow - 3 * RowStep - 10);
-        view.TextPlayerId = Plain(body, "PlayerId", FirstRow - 3 * RowStep - 60);
+        view.TextVersion = Fact(
+            body,
+            "Version",
+            SettingsTexts.Version,
+            FirstRow - 3 * RowStep - 20
+        );
+        view.TextPlayerId = Fact(
+            body,
+            "PlayerId",
+            SettingsTexts.Player,
+            FirstRow - 3 * RowStep - 64
+        );
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
@@ -129,6 +140,17 @@ public static class SettingsScreens
         var toggle = well.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = well.SceneObject.GetComponent<Image>();
         well.SceneObject.AddComponent<PressFeedback>();
+        // "Off" lies in the well; the green knob covers it while the switch is on.
+        var off = Text(
+            well.SceneObject,
+            "Off",
+            SettingsTexts.Off,
+            CaptionSize,
+            Theme.Theme.BodySize,
+            Theme.Theme.TitleFace,
+            Theme.Theme.InkSoft
+        );
+        off.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 3);
         var knob = UiObjects.CreateRect("On", well.SceneObject, SwitchSize - new Vector2(16, 16));
         kit.Sliced(knob.SceneObject, ThemeImages.GreenButton);
         var caption = Text(
@@ -183,15 +205,28 @@ public static class SettingsScreens
         return slider;
     }
 
-    // A line the view writes itself: the version and the player's number are not translated.
-    private static Label Plain(SceneObject body, string name, float height)
+    // A caption and a value the view writes itself: the version and the player's number are not translated.
+    private static Label Fact(SceneObject body, string name, string captionKey, float height)
     {
-        var rect = UiObjects.CreateRect(name, body, new Vector2(PanelSize.X - 200, 44));
-        rect.AnchoredPosition = new Vector2(0, height);
+        var caption = Text(
+            body,
+            name + "Caption",
+            captionKey,
+            FactSize,
+            Theme.Theme.BodySize * 0.8f,
+            colour: Theme.Theme.InkSoft
+        );
+        caption.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
+        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            -FactSize.X / 2 - Theme.Theme.Spacing / 2,
+            height
+        );
+        var rect = UiObjects.CreateRect(name, body, FactSize);
+        rect.AnchoredPosition = new Vector2(FactSize.X / 2 + Theme.Theme.Spacing / 2, height);
         var label = rect.SceneObject.AddComponent<Label>();
         label.FontSize = Theme.Theme.BodySize * 0.8f;
         label.Color = Theme.Theme.InkSoft;
-        label.Alignment = TextAnchor.MiddleCenter;
+        label.Alignment = TextAnchor.MiddleLeft;
         return label;
     }
 

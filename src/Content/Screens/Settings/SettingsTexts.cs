@@ -11,6 +11,7 @@ public static class SettingsTexts
     public const string Fastest = "Settings.graphics.fastest";
     public const string Automatic = "Settings.graphics.auto";
     public const string On = "Settings.on";
+    public const string Off = "Settings.off";
     public const string Version = "Settings.version";
     public const string Player = "Settings.player";
     public const string Close = "Settings.close";

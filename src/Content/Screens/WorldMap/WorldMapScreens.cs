@@ -26,12 +26,12 @@ public static class WorldMapScreens
         0x08
     );
     private static readonly Vector2 PanelSize = new(1500, 900);
-    private static readonly Vector2 PageSize = new(1300, 560);
-    private static readonly Vector2 CardSize = new(520, 500);
+    private static readonly Vector2 PageSize = new(1300, 480);
+    private static readonly Vector2 CardSize = new(520, 420);
     private static readonly Vector2 BadgeSize = new(300, 64);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
     private static readonly Vector2 PopupSize = new(1000, 560);
-    private const float PictureSize = 220;
+    private const float PictureSize = 190;
     private const float CardGap = 80;
     private const float ChapterDrop = 120;
 
@@ -109,7 +109,7 @@ public static class WorldMapScreens
     private static ScrollRectSnap Pages(SceneObject body, out SceneObject page)
     {
         var viewport = UiObjects.CreateRect("Chapters", body, PageSize);
-        viewport.AnchoredPosition = new Vector2(0, -20);
+        viewport.AnchoredPosition = new Vector2(0, -60);
         viewport.SceneObject.AddComponent<RectMask>();
         var content = UiObjects.CreateRect("Pages", viewport.SceneObject, PageSize);
         page = UiObjects.CreateRect("Chapter01", content.SceneObject, PageSize).SceneObject;
@@ -147,7 +147,7 @@ public static class WorldMapScreens
         location.Button = button;
 
         var picture = kit.Icon(card.SceneObject, icon, PictureSize).SceneObject.GetRect();
-        picture.AnchoredPosition = new Vector2(0, 60);
+        picture.AnchoredPosition = new Vector2(0, 25);
         var name = Text(
             card.SceneObject,
             "Name",
@@ -165,7 +165,7 @@ public static class WorldMapScreens
             "Here",
             WorldMapTexts.Here,
             ButtonStyle.Green,
-            CardSize.Y / 2 - 10
+            CardSize.Y / 2 - 24
         );
         location.GuidanceIndicator = Badge(
             kit,
@@ -173,7 +173,7 @@ public static class WorldMapScreens
             "Guided",
             WorldMapTexts.Guided,
             ButtonStyle.Gold,
-            CardSize.Y / 2 - 10
+            CardSize.Y / 2 - 24
         );
         location.LockedIcon = Badge(
             kit,
@@ -189,7 +189,7 @@ public static class WorldMapScreens
             "Completed",
             WorldMapTexts.Completed,
             ButtonStyle.Green,
-            -180
+            -160
         );
 
         // The time left is written by the view, not translated.
@@ -202,7 +202,7 @@ public static class WorldMapScreens
         );
         var timeLabel = time.SceneObject.GetComponent<Label>()!;
         SceneObject.DestroyImmediate(time);
-        timeLabel.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -180);
+        timeLabel.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -160);
         location.TimeLeft = timeLabel;
         return location;
     }
