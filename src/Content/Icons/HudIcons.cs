@@ -17,7 +17,6 @@ public static class HudIcons
     public const string Dynamite = "Dynamite";
     public const string Map = "Map";
     public const string Storage = "Storage";
-    public const string Quests = "Quests";
     public const string Settings = "Settings";
     public const string Market = "Market";
     public const string MoveMode = "MoveMode";
@@ -91,21 +90,6 @@ public static class HudIcons
                 c.Shape("M15 42 L15 26 L33 26 L33 42 Z", Palette.Oak, Ink, Thin);
                 c.Shape("M15 26 L33 42 M33 26 L15 42", default, Palette.DarkWood, Thin);
                 c.Shape("M12 19 L24 10", default, Shine, 2.2f);
-            }
-        ),
-        Icon(
-            Quests,
-            c =>
-            {
-                c.Shape(
-                    "M12 6 L38 6 Q42 6 42 10 L42 40 Q42 44 38 44 L12 44 Z",
-                    Palette.Plaster,
-                    Ink,
-                    Line
-                );
-                c.Shape("M12 6 Q6 6 6 12 L6 14 L12 14", Palette.Sand, Ink, Thin);
-                c.Shape("M18 17 L35 17 M18 25 L35 25 M18 33 L29 33", default, Palette.Bark, 2.2f);
-                c.Shape("M31 36 L34 39 L40 31", default, Palette.Pine, 2.8f);
             }
         ),
         Icon(

@@ -9,7 +9,6 @@ using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
-using Brindor.Content.Screens.World;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -136,7 +135,6 @@ public static class GameContent
         ShopScreens.Register(screens, main, kit);
         FarmingScreens.Register(screens, main, kit);
         ProductionScreens.Register(screens, main, kit);
-        WorldScreens.Register(screens, main, kit);
         PanelsScreens.Register(screens, main, kit);
         BuildingScreens.Register(screens, main, kit, world);
         OrderScreens.Register(screens, main, kit);

@@ -14,7 +14,8 @@ public static class Finding
             .SelectMany(scene => scene.RootObjects)
             .SelectMany(WithDescendants);
 
-    private static IEnumerable<SceneObject> WithDescendants(SceneObject root)
+    /// <summary>The object and everything below it, the inactive ones too.</summary>
+    public static IEnumerable<SceneObject> WithDescendants(SceneObject root)
     {
         var stack = new Stack<SceneObject>([root]);
         while (stack.TryPop(out var next))

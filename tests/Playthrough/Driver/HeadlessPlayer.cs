@@ -205,7 +205,7 @@ public sealed class HeadlessPlayer : Player
             ? SceneLoader.LoadedScenes.SelectMany(scene => scene.RootObjects)
             : [within];
         return roots
-            .SelectMany(Descendants)
+            .SelectMany(Finding.WithDescendants)
             .Where(found => found.Name == name && found.ActiveInHierarchy)
             .Select(found => found.GetComponent<RectTransform>())
             .FirstOrDefault(rect => rect is not null);
@@ -217,16 +217,6 @@ public sealed class HeadlessPlayer : Player
         RectTransform? found = null;
         WaitUntil(() => (found = FindOnScreen(name, within)) is not null, $"{name} on screen");
         return found!;
-    }
-
-    private static IEnumerable<SceneObject> Descendants(SceneObject root)
-    {
-        yield return root;
-        for (var i = 0; i < root.Transform.ChildCount; i++)
-        {
-            foreach (var below in Descendants(root.Transform.GetChild(i).SceneObject))
-                yield return below;
-        }
     }
 
     public Vector2 ScreenPointOf(SceneObject worldObject) =>

@@ -17,7 +17,7 @@ public sealed class NetworkLossTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.Step(30);
-        var objects = ObjectsByName();
+        Dictionary<string, int>? objects = null;
 
         for (var loss = 1; loss <= 2; loss++)
         {
@@ -37,8 +37,12 @@ public sealed class NetworkLossTests
             );
             Assert.Null(ReloadButton());
             player.Step(30);
-            // Screens loaded once stay loaded; nothing else is there twice.
-            Assert.Equal(objects, ObjectsByName().Where(o => objects.ContainsKey(o.Key)));
+            // The first loss loads the error screen; after that, screens loaded once stay loaded and nothing
+            // else is there twice.
+            if (objects is null)
+                objects = ObjectsByName();
+            else
+                Assert.Equal(objects, ObjectsByName().Where(o => objects.ContainsKey(o.Key)));
         }
         player.Step(30);
 
@@ -48,10 +52,9 @@ public sealed class NetworkLossTests
     }
 
     private static Dictionary<string, int> ObjectsByName() =>
-        SceneLoader
-            .LoadedScenes.SelectMany(scene => scene.RootObjects)
-            .SelectMany(root => root.GetComponentsInChildren<Transform>(includeInactive: true))
-            .GroupBy(transform => transform.SceneObject.Name)
+        Finding
+            .AllObjects()
+            .GroupBy(found => found.Name)
             .ToDictionary(group => group.Key, group => group.Count());
 
     private static RectTransform? ReloadButton() =>

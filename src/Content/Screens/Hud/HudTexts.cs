@@ -5,7 +5,6 @@ public static class HudTexts
 {
     public const string Map = "Hud.button.map";
     public const string Storage = "Hud.button.storage";
-    public const string Quests = "Hud.button.quests";
     public const string Settings = "Hud.button.settings";
     public const string Market = "Hud.button.market";
     public const string Move = "Hud.button.move";
