@@ -187,16 +187,16 @@ public static class WorldObjectShells
             1,
             1,
             1.9f,
-            CharacterShells.Villager,
-            v => Character(v, Palette.Butter, "Baker", 3)
+            CharacterLives.Villager(Key.Bakery),
+            v => CharacterLives.Visual(v.Materials, Palette.Butter, "Baker", 3, WorkClips.Knead())
         ),
         Thing(
             Key.SawmillNPC,
             1,
             1,
             1.9f,
-            CharacterShells.Villager,
-            v => Character(v, Palette.Moss, "Sawyer", 5)
+            CharacterLives.Villager(Key.SawmillBuilding),
+            v => CharacterLives.Visual(v.Materials, Palette.Moss, "Sawyer", 5, WorkClips.Saw())
         ),
     ];
 

@@ -7,7 +7,7 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Shells.Kinds;
 
-/// <summary>The trees of characters: the player, whom the interaction queue commands, and villagers, who idle.</summary>
+/// <summary>The tree of the player's character, whom the interaction queue commands.</summary>
 public static class CharacterShells
 {
     /// <summary>The animator's "Activity" values, shared by every character visual.</summary>
@@ -24,21 +24,6 @@ public static class CharacterShells
     /// <summary>The player's character runs on the shared control layer, ready for the queue.</summary>
     public static BaseStateChart Player(ShellTree s) =>
         s.View(Agent(s, s.Services.PlayerControlLayer, _ => s.Stay()));
-
-    /// <summary>A villager idles on its own copy of the control layer and wobbles when tapped.</summary>
-    public static BaseStateChart Villager(ShellTree s) =>
-        s.View(
-            Agent(
-                s,
-                new PassiveNpcControlLayer(),
-                agent =>
-                    s.Add<CharacterIdleStateChart>(t =>
-                    {
-                        t.CharacterComponent = agent;
-                        t.ActiveState = s.WhileExists(s.Wobble());
-                    })
-            )
-        );
 
     private static AiAgentStateChart Agent(
         ShellTree s,

@@ -26,6 +26,16 @@ public sealed class PlayerSensor : Component
     /// <summary>Frees the player lock; the host calls it when a game ends.</summary>
     public static void Reset() => _playerLock = null;
 
+    /// <summary>Whether a player's character exists to be sensed; without one the queries answer with this character's own place.</summary>
+    public bool HasPlayer
+    {
+        get
+        {
+            PlayerPosition();
+            return _playerTransform is not null && !_playerTransform.SceneObject.IsAbsent();
+        }
+    }
+
     public bool IsInRange(float distance) =>
         Vector3.DistanceSquared(Transform.Position, PlayerPosition()) < distance * distance;
 

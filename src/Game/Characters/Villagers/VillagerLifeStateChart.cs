@@ -1,0 +1,122 @@
+using System.Numerics;
+using Brindor.Engine.Animation;
+using Brindor.Engine.BehaviourTrees;
+using Brindor.Game.Characters.Animation;
+using Brindor.Game.Characters.Trees;
+using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.Characters.Villagers;
+
+/// <summary>
+/// A villager's life once its visual has loaded: its tree walks its round until the player taps it; then it stops,
+/// turns to the player and speaks, and goes on with its round when the dialog closes.
+/// </summary>
+public sealed class VillagerLifeStateChart : BaseStateChart
+{
+    // Degrees per second, and per second squared, of the turn towards the player.
+    private const float TurnSpeed = 300;
+    private const float TurnAcceleration = 900;
+
+    /// <summary>Ends when the player taps the villager.</summary>
+    public BaseStateChart? Tap { get; set; }
+
+    public BehaviourTree? Round { get; set; }
+
+    public VillagerAnimator? Animator { get; set; }
+
+    public UiViewType? DialogScreen { get; set; }
+
+    /// <summary>What the villager says, one page each.</summary>
+    public IReadOnlyList<DialogPart> Dialog { get; set; } = [];
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var living = editor.State("Living");
+        var talking = editor.State("Talking");
+
+        initialState.Transition().Target(living);
+
+        living.Entry(StartRound);
+        living.NestWithResult(Required(Tap, "tap child"), talking, failState);
+
+        talking.Entry(StopRound);
+        talking.Entry(FacePlayer);
+        talking.Entry(Speak);
+        talking.Event<DialogCompletedEvent>().Target(living);
+    }
+
+    protected override void OnCleanupNestingLevel(bool isTerminating)
+    {
+        if (isTerminating)
+            SceneObject.GetComponent<BehaviourSensor>()?.Stop();
+    }
+
+    private void StartRound()
+    {
+        var owner = SceneObject.GetComponent<BehaviourTreeOwner>();
+        if (owner is null || owner.IsRunning)
+            return;
+        var access = SceneObject.GetComponent<AnimatorAccess>();
+        if (access is not null && access.Animator is null)
+        {
+            access.Animator =
+                WorldObject?.LoadedView?.GetComponentInChildren<Engine.Animation.Animator>();
+            access.AnimatorDescription = Animator?.Description;
+        }
+        SceneObject.GetComponent<VillagerPlaces>()?.SettleHome();
+        owner.SwitchBehaviour(Required(Round, "round tree"));
+    }
+
+    private void StopRound() =>
+        SceneObject.GetComponent<BehaviourSensor>()?.SetBehaviour(BehaviourSensor.Behaviour.Click);
+
+    private void FacePlayer()
+    {
+        var player = Dependencies?.GameWorldReferenceService?.PlayerCharacter;
+        var movement = SceneObject.GetComponent<MovementBehaviorActor>();
+        if (player is null || movement is null)
+            return;
+        var toPlayer = player.Transform.Position - Transform.Position;
+        if (new Vector2(toPlayer.X, toPlayer.Z).LengthSquared() < float.Epsilon)
+            return;
+        movement.TurnOnSpot(
+            new AgentTurnData
+            {
+                ReferenceMode = AgentTurnData.TurnReferenceMode.AbsoluteDirection,
+                VectorValue = toPlayer with { Y = 0 },
+                AngularSpeed = TurnSpeed,
+                AngularAcceleration = TurnAcceleration,
+                AngularDeceleration = TurnAcceleration,
+            }
+        );
+    }
+
+    private void Speak()
+    {
+        var npc = WorldObject?.ZoneType ?? ZoneSimulation.Catalogue.ZoneTypeNames.Key.None;
+        Required(Dependencies?.MessageHub, "message hub")
+            .Publish(
+                new OpenUiCommand(
+                    Required(DialogScreen, "dialog screen"),
+                    new NpcDialogViewData
+                    {
+                        Dialog = Dialog,
+                        Npc = npc,
+                        EnableClickOnBackground = true,
+                        ShowContinueOrOkayButton = true,
+                    }
+                )
+            );
+    }
+}
