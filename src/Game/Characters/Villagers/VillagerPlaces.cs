@@ -65,8 +65,9 @@ public sealed class VillagerPlaces : Component
             return;
         var building = buildings.MinBy(b => Vector3.DistanceSquared(b.Transform.Position, Home))!;
         var middle = building.Transform.Position;
-        // At the front, where the door is; beside it, towards home, when the front is not walkable.
-        var front = Flat(Vector3.Transform(Vector3.UnitZ, building.Transform.Rotation));
+        // At the front, where the door is (buildings face their local -z); beside it, towards home, when the
+        // front is not walkable.
+        var front = Flat(Vector3.Transform(-Vector3.UnitZ, building.Transform.Rotation));
         var towardsHome = Flat(Home - middle);
         if (!Walkable(middle, front, out var work) && !Walkable(middle, towardsHome, out work))
             return;
