@@ -1,17 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
-using Brindor.Backend.Hosting;
-using Brindor.Content.Wiring;
+using Brindor.Benchmarks.Support;
 using Brindor.Engine.Desktop.Windowing;
-using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Timing;
-using Brindor.Game.AppFlow.Diagnostics;
-using Brindor.Game.AppShell.Shared;
-using Brindor.Game.Performance;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 
@@ -136,52 +129,18 @@ public static class FrameBenchmarks
     /// <summary>The whole game in a window, run as the executable runs it but with the frame rate uncapped.</summary>
     private static void MeasureWindow()
     {
-        var folder = Path.Combine(
-            Path.GetTempPath(),
-            "brindor-frame-" + Guid.NewGuid().ToString("N")
+        WindowRun? run = null;
+        WindowedGame.Play(
+            "Brindor frame benchmark",
+            Width,
+            Height,
+            (game, playable) =>
+            {
+                run = new WindowRun(game, playable);
+                return run.Step;
+            }
         );
-        var backend = BackendHost
-            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
-            .GetAwaiter()
-            .GetResult();
-        GameContent.ResetStatics();
-        PlayerPreferences.Store = new MemoryPreferencesStore();
-        var host = new EngineHost(new SystemClock());
-        using (
-            var window = DesktopWindow.Open(
-                WindowSettings.Default with
-                {
-                    Title = "Brindor frame benchmark",
-                    Width = Width,
-                    Height = Height,
-                }
-            )
-        )
-        {
-            var game = GameContent.Install(
-                Path.Combine(folder, "client"),
-                backend.Address,
-                new NoDesktop()
-            );
-            var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
-            playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
-            var run = new WindowRun(game, playable);
-            using var quit = new CancellationTokenSource();
-            window.Run(
-                deltaTime =>
-                {
-                    if (!run.Step(deltaTime, host))
-                        quit.Cancel();
-                },
-                () => 0,
-                quit.Token
-            );
-            run.Print();
-            game.Close(() => host.RunFrame(FrameSeconds));
-        }
-        EngineHost.Quit();
-        backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        Directory.Delete(folder, recursive: true);
+        run?.Print();
     }
 
     internal static void Print(string name, double value) =>
@@ -189,11 +148,4 @@ public static class FrameBenchmarks
 
     internal static void Print(string name, string value) =>
         Console.WriteLine($"FrameBenchmarks.{name}: {value}");
-
-    private sealed class NoDesktop : IApplicationControl
-    {
-        public void Quit() { }
-
-        public void OpenAddress(string address) { }
-    }
 }
