@@ -242,6 +242,7 @@ public static class WorldObjectShells
             name,
             seed,
             v.Services.ToolHit,
-            v.Services.Dependencies.MessageHub
+            v.Services.Dependencies.MessageHub,
+            v.Services
         );
 }

@@ -33,6 +33,12 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         materials.Show(new SceneObject(CollectClips.BodyPath, root), mesh);
         var player = root.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false;
+        if (CollectSounds.Of(collect) is { } sound && services.Sounds is { } sounds)
+        {
+            collect = CollectSounds.Sounded(collect, sounds[sound]);
+            root.AddComponent<Game.Audio.Triggers.AnimationAudioTrigger>().AudioService =
+                services.Audio;
+        }
         player.AddClip(collect);
         root.AddComponent<CollectableView>().Animation = player;
         return root;

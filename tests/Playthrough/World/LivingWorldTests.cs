@@ -1,0 +1,79 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Payments;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Playthrough.World;
+
+/// <summary>The island answers every tap: a locked boat says why, mixed work is queued, dynamite blasts.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class LivingWorldTests
+{
+    // What the stage's design charges for setting off its own dynamite.
+    private const int DynamitePrice = 5;
+
+    [Fact]
+    public void The_locked_boat_names_its_quest_when_tapped_and_the_character_then_clears_the_pasture_in_tap_order()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var world = new WorldWatch(player);
+        var saved = world.SavedState();
+
+        player.Tap(world.Object(ShippedIds.Boat));
+
+        player.WaitUntil(
+            () => world.Heard<ShowNotificationTextEvent>().Count > 0,
+            "the boat to say what mends it"
+        );
+        var note = world.Heard<ShowNotificationTextEvent>()[0].Text;
+        Assert.Contains("Mend the boat", note, StringComparison.Ordinal);
+        Assert.True(world.Exists(ShippedIds.Boat));
+        Assert.Equal(saved, world.SavedState());
+
+        // A rock that costs energy and a chest that opens at one tap, tapped in quick succession.
+        EntityId[] order = [ShippedIds.Boulder, ShippedIds.HomeChest];
+        var rock = world.Object(ShippedIds.Boulder);
+        player.Tap(rock);
+        player.Tap(rock);
+        player.Tap(world.Object(ShippedIds.HomeChest));
+
+        player.WaitUntil(() => !order.Any(world.Exists), "the rock and the chest to be cleared");
+        Assert.Equal(order, world.Heard<ZoneCollectAction>().Select(action => action.Id));
+        AssertTheBackendKeeps(player, world);
+    }
+
+    [Fact]
+    public void The_dynamite_left_in_the_woods_blasts_the_boulder_beside_it_for_its_gems_and_the_backend_keeps_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var world = new WorldWatch(player);
+        var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
+
+        player.Tap(world.Object(ShippedIds.WoodsDynamite));
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
+        Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
+        Assert.False(world.Exists(ShippedIds.FirstWoodsBoulder), "the boulder beside it stands");
+        Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
+        AssertTheBackendKeeps(player, world);
+    }
+
+    // Once the backend has everything, a restart loads its save, which must read as the client had it.
+    private static void AssertTheBackendKeeps(HeadlessPlayer player, WorldWatch world)
+    {
+        var played = world.SavedState();
+        player.ThrowIfErrors();
+        player.Restart();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
+        Assert.Equal(played, new WorldWatch(player).SavedState());
+        player.ThrowIfErrors();
+    }
+}
