@@ -1,4 +1,6 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.Counters;
 using Brindor.Game.Payments;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -6,6 +8,7 @@ using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Energy;
 
 namespace Brindor.Playthrough.World;
 
@@ -15,6 +18,9 @@ public sealed class LivingWorldTests
 {
     // What the stage's design charges for setting off its own dynamite.
     private const int DynamitePrice = 5;
+
+    // Less than the first oak costs.
+    private const int TiredEnergy = 2;
 
     [Fact]
     public void The_locked_boat_names_its_quest_when_tapped_and_the_character_then_clears_the_pasture_in_tap_order()
@@ -65,6 +71,58 @@ public sealed class LivingWorldTests
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
         AssertTheBackendKeeps(player, world);
     }
+
+    [Fact]
+    public void Short_of_energy_a_confirmed_tree_takes_what_there_is_then_the_bar_explains_energy_and_nothing_is_lost()
+    {
+        using var player = HeadlessPlayer.StartWith(new TiredIslander(TiredEnergy));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var tree = world.Object(ShippedIds.FirstTree);
+        var cost = world.RemainingCost(ShippedIds.FirstTree);
+        Assert.True(cost > TiredEnergy, "the first oak is cheaper than the energy left");
+        var tips = EnergyTips();
+
+        ConfirmTheCost(player, world, tree);
+
+        player.WaitUntil(
+            () => world.RemainingCost(ShippedIds.FirstTree) == cost - TiredEnergy,
+            "what energy there is to go into the tree"
+        );
+        var invested = Assert.Single(world.Heard<ZoneInvestEnergyAction>());
+        Assert.Equal(TiredEnergy, invested.energyInvestment);
+        Assert.Equal(0, world.Energy);
+        Assert.Single(world.Heard<ZoneEnergyIsZeroEvent>());
+        Assert.True(EnergyTips() > tips, "the energy bar did not explain itself");
+        Assert.True(world.Exists(ShippedIds.FirstTree));
+
+        // With none left, confirming again only explains the bar once more and spends nothing.
+        tips = EnergyTips();
+        ConfirmTheCost(player, world, tree);
+        player.WaitUntil(
+            () => world.Heard<ZoneEnergyIsZeroEvent>().Count == 2,
+            "the game to say again that the energy is gone"
+        );
+        Assert.True(EnergyTips() > tips, "the energy bar did not explain itself again");
+        Assert.Single(world.Heard<ZoneInvestEnergyAction>());
+        Assert.Empty(world.Heard<ZoneCollectAction>());
+        Assert.Equal(cost - TiredEnergy, world.RemainingCost(ShippedIds.FirstTree));
+        AssertTheBackendKeeps(player, world);
+    }
+
+    // A tap that shows the cost and one that confirms it.
+    private static void ConfirmTheCost(HeadlessPlayer player, WorldWatch world, SceneObject thing)
+    {
+        var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        player.WaitUntil(() => !world.CostShownOn(entity), "the cost bubble to be gone");
+        player.Tap(thing);
+        player.WaitUntil(() => world.CostShownOn(entity), "the cost to show");
+        player.Tap(thing);
+    }
+
+    private static int EnergyTips() =>
+        HeadlessPlayer.Shown<EnergyBarHudView>()?.TooltipsRaised
+        ?? throw new PlaythroughException("The HUD shows no energy bar");
 
     // Once the backend has everything, a restart loads its save, which must read as the client had it.
     private static void AssertTheBackendKeeps(HeadlessPlayer player, WorldWatch world)
