@@ -40,6 +40,9 @@ public sealed class ShellServices
     /// <summary>The sounds by name; absent, visuals stay silent.</summary>
     public Sounds.SoundBank? Sounds { get; set; }
 
+    /// <summary>Plays the puffs of the world's objects.</summary>
+    public Game.Effects.Service.IVisualEffectService? Effects { get; set; }
+
     /// <summary>The dust a construction stage raises when it is built.</summary>
     public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; set; }
 }

@@ -115,7 +115,7 @@ public static class GameContent
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),
         };
-        WorldSoundsWiring.Install(world, main);
+        WorldFeedbackWiring.Install(world, main);
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;

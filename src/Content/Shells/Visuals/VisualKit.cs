@@ -44,6 +44,19 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         return root;
     }
 
+    /// <summary>A farm plot's visual: its bed, with the view that plays its water and harvest puffs.</summary>
+    public SceneObject FarmPlot(Mesh mesh)
+    {
+        var root = Model(mesh);
+        var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
+        view.VisualEffectService = services.Effects;
+        view.WaterEffect = Effects.FarmEffects.WaterEffect;
+        // Only hands on what the plot grows; the plot's own crop renderer draws it.
+        view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
+        view.CropView.AssetService = services.Dependencies.AssetService;
+        return root;
+    }
+
     /// <summary>A visual of one model, its foot at the shell's origin.</summary>
     public SceneObject Model(Mesh mesh)
     {

@@ -1,13 +1,16 @@
-using Brindor.Content.Shells;
+using Brindor.Content.Sounds;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Content.Sounds;
+namespace Brindor.Content.Shells;
 
-/// <summary>Gives the world its sounds: the clips of tools and cleared things, and the sounds of farm work.</summary>
-public static class WorldSoundsWiring
+/// <summary>
+/// Gives the world its feedback: the sounds of tools, cleared things and farm work, and the effects service the
+/// plots' puffs play through.
+/// </summary>
+public static class WorldFeedbackWiring
 {
     public static void Install(ShellServices world, MainInstaller main)
     {
@@ -16,6 +19,7 @@ public static class WorldSoundsWiring
         var bank = new SoundBank(main.AssetService);
         world.Audio = main.AudioService;
         world.Sounds = bank;
+        world.Effects = main.VisualEffectService;
         main.AudioService.WorldActionSounds = new WorldActionSounds
         {
             Sow = bank[WorldSounds.Sow],
