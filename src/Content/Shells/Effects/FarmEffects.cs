@@ -1,11 +1,8 @@
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
-using Brindor.Engine.Curves;
-using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Effects.Service;
-using Brindor.Game.Scenery.Fog;
 
 namespace Brindor.Content.Shells.Effects;
 
@@ -17,6 +14,11 @@ public static class FarmEffects
 {
     public const string WaterKey = "Effects/PlotWater";
     public const string ChaffKey = "Effects/PlotChaff";
+
+    private const float Lifetime = 0.9f;
+
+    // Metres: the bed of a plot.
+    private const float Radius = 0.6f;
 
     private static readonly Vector4 Water = new(0.62f, 0.86f, 0.96f, 0.9f);
     private static readonly Vector4 Chaff = new(0.97f, 0.84f, 0.42f, 0.95f);
@@ -30,39 +32,12 @@ public static class FarmEffects
     /// <summary>Registers both effects' templates where the effect service loads them.</summary>
     public static void Register()
     {
-        ContentCatalogue.Register(
-            WaterKey,
-            new SceneTemplate(
-                WaterKey,
-                () =>
-                    Burst(
-                        "PlotWater",
-                        Water,
-                        drops: 30,
-                        size: 0.22f,
-                        speed: 2.6f,
-                        angle: 28,
-                        gravity: 1.1f
-                    )
-            )
-        );
-        ContentCatalogue.Register(
-            ChaffKey,
-            new SceneTemplate(
-                ChaffKey,
-                () =>
-                    Burst(
-                        "PlotChaff",
-                        Chaff,
-                        drops: 36,
-                        size: 0.3f,
-                        speed: 2.2f,
-                        angle: 65,
-                        gravity: 0.6f
-                    )
-            )
-        );
+        Add(WaterKey, new("PlotWater", Water, 30, Lifetime, 0.22f, 2.6f, 28, Radius, 1.1f));
+        Add(ChaffKey, new("PlotChaff", Chaff, 36, Lifetime, 0.3f, 2.2f, 65, Radius, 0.6f));
     }
+
+    private static void Add(string key, BurstLook look) =>
+        ContentCatalogue.Register(key, new SceneTemplate(key, () => ParticleBursts.Build(look)));
 
     private static VisualEffectDefinition Definition(string key) =>
         new()
@@ -72,37 +47,4 @@ public static class FarmEffects
             // The plot's visual may be rebuilt as its crop changes; the puff stays where it began.
             FollowParent = false,
         };
-
-    private static SceneObject Burst(
-        string name,
-        Vector4 colour,
-        int drops,
-        float size,
-        float speed,
-        float angle,
-        float gravity
-    )
-    {
-        const float lifetime = 0.9f;
-        var root = new SceneObject(name);
-        var system = root.AddComponent<ParticleSystem>();
-        root.AddComponent<ParticleSystemRenderer>().Material = FogPuffEffect.Material;
-        system.Main.Loop = false;
-        system.Main.PlayOnAwake = false;
-        system.Main.Duration = lifetime;
-        system.Main.StartLifetime = lifetime;
-        system.Main.StartSpeed = speed;
-        system.Main.StartSize = size;
-        system.Main.StartColor = colour;
-        system.Main.GravityModifier = gravity;
-        system.Emission.RateOverTime = 0;
-        system.Emission.Bursts.Add(new ParticleBurst(0, drops));
-        system.Shape.Shape = ParticleShapeType.Cone;
-        system.Shape.Angle = angle;
-        system.Shape.Radius = 0.6f;
-        system.ColorOverLifetime.Enabled = true;
-        system.ColorOverLifetime.Color = Gradient.Between(Vector4.One, new Vector4(1, 1, 1, 0));
-        root.AddComponent<VisualEffectView>();
-        return root;
-    }
 }
