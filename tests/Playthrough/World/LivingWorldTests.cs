@@ -38,7 +38,7 @@ public sealed class LivingWorldTests
             "the boat to say what mends it"
         );
         var note = world.Heard<ShowNotificationTextEvent>()[0].Text;
-        Assert.Contains("Mend the boat", note, StringComparison.Ordinal);
+        Assert.Equal("The old boat waits for the quest \"Mend the boat\".", note);
         Assert.True(world.Exists(ShippedIds.Boat));
         Assert.Equal(saved, world.SavedState());
 
