@@ -55,7 +55,7 @@ public sealed class LivingWorldTests
     }
 
     [Fact]
-    public void The_dynamite_left_in_the_woods_blasts_the_boulder_beside_it_for_its_gems_and_the_backend_keeps_it()
+    public void The_dynamite_left_in_the_woods_shows_its_price_and_once_confirmed_blasts_the_boulder_beside_it_for_its_gems_and_the_backend_keeps_it()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -63,7 +63,15 @@ public sealed class LivingWorldTests
         var world = new WorldWatch(player);
         var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
 
-        player.Tap(world.Object(ShippedIds.WoodsDynamite));
+        var dynamite = world.Object(ShippedIds.WoodsDynamite);
+        player.Tap(dynamite);
+        player.WaitUntil(
+            () => world.PriceShownOn(ShippedIds.WoodsDynamite),
+            "the dynamite's price in gems to show"
+        );
+        Assert.Equal(gems, world.Items(ZoneTypeNames.Key.HardCurrency));
+        Assert.Empty(world.Heard<ZoneDynamiteEntityAction>());
+        player.Tap(dynamite);
 
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
         Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
