@@ -20,6 +20,11 @@ public static class WorldFeedbackWiring
         world.Audio = main.AudioService;
         world.Sounds = bank;
         world.Effects = main.VisualEffectService;
+        Effects.WorkEffects.Register();
+        var dynamite = main.PlaceDynamiteState;
+        dynamite.ExplosionAudio = bank[WorldSounds.Blast];
+        dynamite.ExplosionEffect = Effects.WorkEffects.BlastEffect;
+        dynamite.ScaleExplosionEffectByDynamiteRadius = true;
         main.AudioService.WorldActionSounds = new WorldActionSounds
         {
             Sow = bank[WorldSounds.Sow],

@@ -51,7 +51,8 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
         {
             ZoneFarmPlotSeedAction => Sow,
             ZoneFeedAnimalAction => Feed,
-            ZoneDynamiteAction or ZoneDynamiteEntityAction => Blast,
+            // A placed stick sounds through its own mode.
+            ZoneDynamiteEntityAction => Blast,
             ZoneCollectAction collect => Collected.GetValueOrDefault(collect.ZoneType),
             _ => null,
         };

@@ -32,7 +32,6 @@ public static class CropCatalogue
     public static List<GameAsset> Register(ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(materials);
-        Effects.FarmEffects.Register();
         var database = new List<GameAsset>();
         foreach (var (crop, stage, grown) in Kinds)
         {
@@ -75,6 +74,6 @@ public static class CropCatalogue
             // Mirrored plants would turn their faces inside out.
             RandomHorizontalFlip = [.. Enumerable.Repeat(false, CropModels.Stages + 1)],
             CropsMaterial = material,
-            HarvestParticleEffect = Effects.FarmEffects.HarvestEffect,
+            HarvestParticleEffect = Effects.WorkEffects.HarvestEffect,
         };
 }

@@ -50,7 +50,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         var root = Model(mesh);
         var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
         view.VisualEffectService = services.Effects;
-        view.WaterEffect = Effects.FarmEffects.WaterEffect;
+        view.WaterEffect = Effects.WorkEffects.WaterEffect;
         // Only hands on what the plot grows; the plot's own crop renderer draws it.
         view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
         view.CropView.AssetService = services.Dependencies.AssetService;
