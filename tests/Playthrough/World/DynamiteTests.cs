@@ -50,11 +50,6 @@ public sealed class DynamiteTests
         Assert.Equal(energy, world.Energy);
         player.WaitUntil(() => ScreenFinder.Find<ConfirmPanelView>() is null, "the panel to close");
 
-        var played = world.SavedState();
-        player.ThrowIfErrors();
-        player.Restart();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
-        Assert.Equal(played, new WorldWatch(player).SavedState());
-        player.ThrowIfErrors();
+        player.AssertTheBackendKeeps(world);
     }
 }

@@ -51,7 +51,7 @@ public sealed class LivingWorldTests
 
         player.WaitUntil(() => !order.Any(world.Exists), "the rock and the chest to be cleared");
         Assert.Equal(order, world.Heard<ZoneCollectAction>().Select(action => action.Id));
-        AssertTheBackendKeeps(player, world);
+        player.AssertTheBackendKeeps(world);
     }
 
     [Fact]
@@ -77,7 +77,7 @@ public sealed class LivingWorldTests
         Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
         Assert.False(world.Exists(ShippedIds.FirstWoodsBoulder), "the boulder beside it stands");
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
-        AssertTheBackendKeeps(player, world);
+        player.AssertTheBackendKeeps(world);
     }
 
     [Fact]
@@ -115,7 +115,7 @@ public sealed class LivingWorldTests
         Assert.Single(world.Heard<ZoneInvestEnergyAction>());
         Assert.Empty(world.Heard<ZoneCollectAction>());
         Assert.Equal(cost - TiredEnergy, world.RemainingCost(ShippedIds.FirstTree));
-        AssertTheBackendKeeps(player, world);
+        player.AssertTheBackendKeeps(world);
     }
 
     // A tap that shows the cost and one that confirms it.
@@ -131,15 +131,4 @@ public sealed class LivingWorldTests
     private static int EnergyTips() =>
         HeadlessPlayer.Shown<EnergyBarHudView>()?.TooltipsRaised
         ?? throw new PlaythroughException("The HUD shows no energy bar");
-
-    // Once the backend has everything, a restart loads its save, which must read as the client had it.
-    private static void AssertTheBackendKeeps(HeadlessPlayer player, WorldWatch world)
-    {
-        var played = world.SavedState();
-        player.ThrowIfErrors();
-        player.Restart();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
-        Assert.Equal(played, new WorldWatch(player).SavedState());
-        player.ThrowIfErrors();
-    }
 }
