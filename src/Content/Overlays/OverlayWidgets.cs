@@ -137,6 +137,8 @@ public static class OverlayWidgets
                 part,
                 with
             ),
+            GameWorldOverlayType.AnimalFeedback when with.Assets is { } animalAssets =>
+                AnimalFeedbackWidget.Build(root, part, with, animalAssets),
             GameWorldOverlayType.FinishedProductions when with.Assets is { } assets =>
                 ProductionBubble(root, part, with, assets),
             _ => Sign(root, part, type, with),

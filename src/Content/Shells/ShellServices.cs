@@ -34,6 +34,15 @@ public sealed class ShellServices
     /// <summary>The screen a building under construction opens when tapped.</summary>
     public Game.UI.Screens.UiViewType? ConstructionScreen { get; set; }
 
+    /// <summary>Plays the sounds that clips of characters and cleared things carry.</summary>
+    public Game.Audio.IAudioService? Audio { get; set; }
+
+    /// <summary>The sounds by name; absent, visuals stay silent.</summary>
+    public Sounds.SoundBank? Sounds { get; set; }
+
+    /// <summary>Plays the puffs of the world's objects.</summary>
+    public Game.Effects.Service.IVisualEffectService? Effects { get; set; }
+
     /// <summary>The dust a construction stage raises when it is built.</summary>
     public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; set; }
 }

@@ -174,14 +174,24 @@ public sealed class ShellTree
     /// <paramref name="paid"/> runs when the player has the energy, or what there is is invested.
     /// </summary>
     public EnergyCostInteractionStateChart EnergyCost(BaseStateChart paid) =>
-        Add<EnergyCostInteractionStateChart>(t =>
-        {
-            t.OverlayOffsetConfig = Look.OverlayOffset();
-            t.ShowCosts = Clickable<WaitForClickStateChart>();
-            t.Interaction = Add<EnoughEnergyChoice>(c =>
+        Cost<EnergyCostInteractionStateChart>(
+            Add<EnoughEnergyChoice>(c =>
             {
                 c.HasEnoughEnergyStateChart = paid;
                 c.HasNotEnoughEnergyStateChart = Add<InvestEnergyStateChart>();
-            });
+            })
+        );
+
+    /// <summary>
+    /// Shows the price on the first tap; a tap on the object or its bubble confirms it, and then
+    /// <paramref name="paid"/> runs when the player can pay.
+    /// </summary>
+    public T Cost<T>(BaseStateChart paid)
+        where T : BaseCostInteractionStateChart, new() =>
+        Add<T>(t =>
+        {
+            t.OverlayOffsetConfig = Look.OverlayOffset();
+            t.ShowCosts = Clickable<WaitForClickStateChart>();
+            t.Interaction = paid;
         });
 }

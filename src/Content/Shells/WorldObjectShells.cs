@@ -83,7 +83,7 @@ public static class WorldObjectShells
             2,
             0.4f,
             FarmShells.Plot,
-            v => v.Model(Yard.FarmPlot()),
+            v => v.FarmPlot(Yard.FarmPlot()),
             blocks: false
         ),
         Building(
@@ -242,6 +242,7 @@ public static class WorldObjectShells
             name,
             seed,
             v.Services.ToolHit,
-            v.Services.Dependencies.MessageHub
+            v.Services.Dependencies.MessageHub,
+            v.Services
         );
 }

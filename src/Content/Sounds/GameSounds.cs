@@ -1,7 +1,10 @@
+using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Audio.Synthesis;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio.Containers;
 
 namespace Brindor.Content.Sounds;
 
@@ -31,9 +34,25 @@ public static class GameSounds
             [Collect] = SoundKit.Collect,
             [Chop] = SoundKit.Chop,
             [Music] = MusicLoop.Make,
-        };
+        }
+            .Concat(WorldSounds.All)
+            .ToDictionary(StringComparer.Ordinal);
 
     public static string PathOf(string name) => Folder + name;
+
+    /// <summary>A container that plays the sound <paramref name="name"/>, loaded through <paramref name="assets"/>.</summary>
+    public static RandomAudioContainer Container(string name, IAssetService? assets = null) =>
+        new()
+        {
+            AssetService = assets,
+            Clips =
+            [
+                new AudioElement
+                {
+                    AudioClipReference = new AudioClipAssetReference { GUID = PathOf(name) },
+                },
+            ],
+        };
 
     /// <summary>Makes every sound once and registers it under its path, as a resource and a catalogue entry.</summary>
     public static IReadOnlyDictionary<string, AudioClip> Register()

@@ -115,6 +115,7 @@ public static class GameContent
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),
         };
+        WorldFeedbackWiring.Install(world, main);
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
@@ -227,20 +228,7 @@ public static class GameContent
     private static RandomAudioContainer Music() => Sound(GameSounds.Music);
 
     private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
-        new()
-        {
-            AssetService = assets,
-            Clips =
-            [
-                new AudioElement
-                {
-                    AudioClipReference = new AudioClipAssetReference
-                    {
-                        GUID = GameSounds.PathOf(name),
-                    },
-                },
-            ],
-        };
+        GameSounds.Container(name, assets);
 
     private static Dictionary<int, string> StageTexts(Func<int, string> name)
     {

@@ -43,6 +43,9 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>
     public AudioEventConfig? AudioEventConfig { get; set; }
 
+    /// <summary>The sounds of farm work and blasting; heard while the service runs.</summary>
+    public WorldActionSounds? WorldActionSounds { get; set; }
+
     public AudioMixer? AudioMixer { get; set; }
 
     /// <summary>Seconds of a music cross-fade.</summary>
@@ -127,12 +130,15 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
         // Nothing else hooks the message sounds up, so the service does while it runs.
         if (AudioEventConfig is { } events && MessageHub is { } hub)
             events.Init(hub, this);
+        if (WorldActionSounds is { } world && MessageHub is { } messages)
+            world.Init(messages, this);
     }
 
     protected override void StopService()
     {
         StopMusic();
         AudioEventConfig?.Dispose();
+        WorldActionSounds?.Dispose();
     }
 
     private static string ParameterOf(AudioChannel channel) =>

@@ -238,6 +238,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
 
+    /// <summary>The mode in which a stick of dynamite from the storage is placed and set off.</summary>
+    public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState = new();
+
     /// <summary>The one entry of every payment.</summary>
     [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService = new();

@@ -86,11 +86,13 @@ public sealed class WorldWatch
         return found!;
     }
 
-    public bool CostShownOn(EntityId entity) =>
+    public bool CostShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.EnergyCost);
+
+    /// <summary>Whether the object's price in gems hangs over it.</summary>
+    public bool PriceShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.PremiumCost);
+
+    private bool Shows(EntityId entity, GameWorldOverlayType type) =>
         _player
             .Game.Main.GameWorldOverlayService.GetOverlayEntities()
-            .Exists(overlay =>
-                !overlay.Unregister
-                && overlay.Id == new OverlayId(entity, GameWorldOverlayType.EnergyCost)
-            );
+            .Exists(overlay => !overlay.Unregister && overlay.Id == new OverlayId(entity, type));
 }

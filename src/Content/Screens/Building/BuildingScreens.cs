@@ -71,6 +71,7 @@ public static class BuildingScreens
         placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
         placing.GridPrefab = () => Grid(main);
         main.MoveBuildingState.GridPrefab = () => Grid(main);
+        main.PlaceDynamiteState.GridPrefab = () => Grid(main);
     }
 
     // The placement grid lies on the grid layer, which only the grid modes' rays look at.

@@ -74,5 +74,6 @@ public static class CropCatalogue
             // Mirrored plants would turn their faces inside out.
             RandomHorizontalFlip = [.. Enumerable.Repeat(false, CropModels.Stages + 1)],
             CropsMaterial = material,
+            HarvestParticleEffect = Effects.WorkEffects.HarvestEffect,
         };
 }

@@ -2,10 +2,8 @@ using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Curves;
-using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Effects.Service;
-using Brindor.Game.Scenery.Fog;
 
 namespace Brindor.Content.Shells.Effects;
 
@@ -35,29 +33,13 @@ public static class ConstructionDust
             FollowParent = false,
         };
 
-    private static SceneObject Build()
-    {
-        var root = new SceneObject("ConstructionDust");
-        var system = root.AddComponent<ParticleSystem>();
-        root.AddComponent<ParticleSystemRenderer>().Material = FogPuffEffect.Material;
-        system.Main.Loop = false;
-        system.Main.PlayOnAwake = false;
-        system.Main.Duration = Lifetime;
-        system.Main.StartLifetime = Lifetime;
-        system.Main.StartSpeed = Speed;
-        system.Main.StartSize = 0.9f;
-        system.Main.StartColor = Dust;
-        system.Main.GravityModifier = 0.05f;
-        system.Emission.RateOverTime = 0;
-        system.Emission.Bursts.Add(new ParticleBurst(0, Puffs));
-        system.Shape.Shape = ParticleShapeType.Cone;
-        system.Shape.Angle = 70;
-        system.Shape.Radius = 0.8f;
-        system.SizeOverLifetime.Enabled = true;
-        system.SizeOverLifetime.Size = AnimationCurve.Linear(0, 0.5f, 1, 1.4f);
-        system.ColorOverLifetime.Enabled = true;
-        system.ColorOverLifetime.Color = Gradient.Between(Vector4.One, new Vector4(1, 1, 1, 0));
-        root.AddComponent<VisualEffectView>();
-        return root;
-    }
+    private static SceneObject Build() =>
+        ParticleBursts.Build(
+            new("ConstructionDust", Dust, Puffs, Lifetime, 0.9f, Speed, 70, 0.8f, 0.05f),
+            system =>
+            {
+                system.SizeOverLifetime.Enabled = true;
+                system.SizeOverLifetime.Size = AnimationCurve.Linear(0, 0.5f, 1, 1.4f);
+            }
+        );
 }

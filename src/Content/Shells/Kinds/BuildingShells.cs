@@ -6,6 +6,7 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.WorldObjects.Services;
 
@@ -125,14 +126,21 @@ public static class BuildingShells
                 })
         );
 
-    /// <summary>The boat waits at the jetty while away, and answers a tap once it is back.</summary>
+    /// <summary>
+    /// Until its quest mends it, a tap on the boat says which quest that is; mended, it waits at the jetty while
+    /// away and answers a tap once it is back.
+    /// </summary>
     public static BaseStateChart Boat(ShellTree s) =>
         s.View(
             s.WhileExists(
-                s.Add<BoatCooldownChoiceStateChart>(t =>
+                s.Add<UnlockedChoiceStateChart>(t =>
                 {
-                    t.IsCooldownActive = s.Stay();
-                    t.IsCooldownOverStateChart = s.Wobble();
+                    t.IsUnlockedStateChart = s.Add<BoatCooldownChoiceStateChart>(c =>
+                    {
+                        c.IsCooldownActive = s.Stay();
+                        c.IsCooldownOverStateChart = s.Wobble();
+                    });
+                    t.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
                 })
             )
         );

@@ -17,6 +17,9 @@ public static class FarmShells
         Offset = new Vector3(0, 0.1f, 0),
     };
 
+    // Metres between an animal's back and the middle of its bubble.
+    private const float BubbleClearance = 0.6f;
+
     /// <summary>
     /// Shows its crop at the stage it has grown to. Empty or ripe, a tap starts the farming mode, in which a swipe
     /// of a seed sows it and a swipe of the scythe harvests it; growing, a tap wobbles it. Each change of crop runs
@@ -60,6 +63,8 @@ public static class FarmShells
                 s.Add<AnimalStateChart>(t =>
                 {
                     t.LoadViewState = view;
+                    // Metres above the animal's foot: the bubble floats clear of its back.
+                    t.BubblePosition = new Vector2(0, s.Look.Height + BubbleClearance);
                     t.Preview = s.Stay();
                     t.Collectable = s.Tap(s.Collect());
                     t.Producing = s.Wobble();

@@ -1,4 +1,5 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Services;
@@ -37,12 +38,21 @@ public static class ObstacleShells
             )
         );
 
-    /// <summary>The design's dynamite blows up when tapped; one the player places waits for the build mode.</summary>
+    /// <summary>
+    /// The design's dynamite shows its price in gems when tapped and blows up when that is confirmed; one the
+    /// player places waits for the build mode.
+    /// </summary>
     public static BaseStateChart Dynamite(ShellTree s) =>
         s.View(
             s.Add<DynamitePlacementChoiceStateChart>(t =>
             {
-                t.PrePlacedDynamite = s.WhileExists(s.Tap(s.Add<DynamiteExplosionStateChart>()));
+                t.PrePlacedDynamite = s.WhileExists(
+                    s.Tap(
+                        s.Cost<PremiumCostInteractionStateChart>(
+                            s.Add<DynamiteExplosionStateChart>()
+                        )
+                    )
+                );
                 t.UserPlacedDynamite = s.Stay();
             })
         );

@@ -3,8 +3,11 @@ using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Models.Props;
 using Brindor.Content.Shells.Kinds;
+using Brindor.Content.Sounds;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.ZoneSimulation.Catalogue;
@@ -30,12 +33,15 @@ public static class CharacterVisual
         string name,
         int seed,
         AnimationCueEventDefinition toolHit,
-        GameMessageHub? hub
+        GameMessageHub? hub,
+        ShellServices? sounds = null
     )
     {
         var root = Villager.Build(materials, shirt, name, seed, withClips: false);
         var animator = root.AddComponent<Animator>();
-        animator.Controller = Controller(toolHit);
+        var hitSound = sounds?.Sounds?[GameSounds.Chop];
+        animator.Controller = Controller(toolHit, hitSound);
+        root.AddComponent<AnimationAudioTrigger>().AudioService = sounds?.Audio;
         var relay = root.AddComponent<AnimationCueEventTrigger>();
         relay.MessageHub = hub;
         var view = root.AddComponent<AiAgentView>();
@@ -47,9 +53,24 @@ public static class CharacterVisual
         return root;
     }
 
-    /// <summary>Activity 0 stands or runs by speed, 1 idles once, 2 swings the tool once.</summary>
-    public static AnimatorController Controller(AnimationCueEventDefinition toolHit)
+    /// <summary>
+    /// Activity 0 stands or runs by speed, 1 idles once, 2 swings the tool once and sounds
+    /// <paramref name="hitSound"/> as it strikes.
+    /// </summary>
+    public static AnimatorController Controller(
+        AnimationCueEventDefinition toolHit,
+        AudioContainer? hitSound = null
+    )
     {
+        var chopClip = VillagerClips.Chop(
+            new AnimationEvent(0, nameof(AnimationCueEventTrigger.NewEvent), toolHit)
+        );
+        if (hitSound is not null)
+            chopClip.AddEvent(
+                VillagerClips.ChopHitSeconds,
+                nameof(AnimationAudioTrigger.TriggerAudio),
+                hitSound
+            );
         var controller = new AnimatorController("Character")
             .AddParameter("Activity", AnimatorParameterType.Int)
             .AddParameter("Variant", AnimatorParameterType.Int)
@@ -62,12 +83,7 @@ public static class CharacterVisual
             .AddState("Idle", Once(VillagerClips.Idle()))
             .With(new ExitNotice { Key = ZoneTypeNames.Key.Idle });
         var chop = layer
-            .AddState(
-                "Chop",
-                VillagerClips.Chop(
-                    new AnimationEvent(0, nameof(AnimationCueEventTrigger.NewEvent), toolHit)
-                )
-            )
+            .AddState("Chop", chopClip)
             .With(new ExitNotice { Key = ZoneTypeNames.Key.Chopping });
 
         stand

@@ -33,8 +33,27 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         materials.Show(new SceneObject(CollectClips.BodyPath, root), mesh);
         var player = root.AddComponent<ClipPlayer>();
         player.PlayAutomatically = false;
+        if (CollectSounds.Of(collect) is { } sound && services.Sounds is { } sounds)
+        {
+            collect = CollectSounds.Sounded(collect, sounds[sound]);
+            root.AddComponent<Game.Audio.Triggers.AnimationAudioTrigger>().AudioService =
+                services.Audio;
+        }
         player.AddClip(collect);
         root.AddComponent<CollectableView>().Animation = player;
+        return root;
+    }
+
+    /// <summary>A farm plot's visual: its bed, with the view that plays its water and harvest puffs.</summary>
+    public SceneObject FarmPlot(Mesh mesh)
+    {
+        var root = Model(mesh);
+        var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
+        view.VisualEffectService = services.Effects;
+        view.WaterEffect = Effects.WorkEffects.WaterEffect;
+        // Only hands on what the plot grows; the plot's own crop renderer draws it.
+        view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
+        view.CropView.AssetService = services.Dependencies.AssetService;
         return root;
     }
 

@@ -74,6 +74,23 @@ public static class ModeWiring
         home.PlaceBuildingState = placing;
         home.MoveBuildingState = moving;
         home.PlaceAnimalState = animals;
+        home.PlaceDynamiteState = Dynamite(main, screens);
+    }
+
+    private static Modes.Dynamite.PlaceDynamiteState Dynamite(
+        MainInstaller main,
+        UiDefinitions screens
+    )
+    {
+        var dynamite = WithCamera(main.PlaceDynamiteState, main);
+        dynamite.UiService = main.UiService;
+        dynamite.AssetService = main.AssetService;
+        dynamite.NavMeshBuilderService = main.NavMeshBuilderService;
+        dynamite.WeatherEffectsService = main.WeatherEffectsService;
+        dynamite.LocalizationService = main.LocalizationService;
+        dynamite.AudioService = main.AudioService;
+        dynamite.ConfirmationPanelViewType = screens.BuildConfirmPanelUi;
+        return dynamite;
     }
 
     private static T Grid<T>(T mode, MainInstaller main, UiDefinitions screens)

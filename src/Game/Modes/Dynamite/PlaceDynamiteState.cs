@@ -5,6 +5,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
@@ -74,6 +77,16 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
 
     /// <summary>Makes one of the four arrows around the charge.</summary>
     public Func<SceneObject>? ArrowPrefab { get; set; }
+
+    public VisualEffectDefinition? ExplosionEffect { get; set; }
+
+    public float ExplosionEffectScale { get; set; } = 1;
+
+    public bool ScaleExplosionEffectByDynamiteRadius { get; set; }
+
+    public AudioContainer? ExplosionAudio { get; set; }
+
+    public IAudioService? AudioService { get; set; }
 
     public IStateChartEvent BuildingConfirmedEvent { get; }
 
@@ -218,7 +231,9 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
 
     private void Explode()
     {
+        PlayParticleEffect();
         Camera.Shake();
+        AudioService?.PlayAudio(ExplosionAudio, 0, AudioChannel.Effects);
         Hub.Publish(
             new ZoneDynamiteAction
             {
@@ -226,6 +241,26 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
                 StageId = CurrentStage,
                 Cell = _cell,
             }
+        );
+    }
+
+    private void PlayParticleEffect()
+    {
+        if (ExplosionEffect is not { } effect)
+            return;
+        var scale = ExplosionEffectScale;
+        if (ScaleExplosionEffectByDynamiteRadius)
+            scale *= InfoService!.GameDesign!.Dynamite.Get(_dynamiteType).Radius;
+        Hub.Publish(
+            new VisualEffectEvent(
+                effect,
+                effect.ParticleEffect,
+                null,
+                _placedDynamitePosition,
+                Vector3.Zero,
+                scale,
+                0
+            )
         );
     }
 

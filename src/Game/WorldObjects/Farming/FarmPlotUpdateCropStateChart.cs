@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
@@ -29,6 +30,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private TimedTask _updateTask;
     private IFarmPlotCropRenderView? _cropRenderView;
     private bool _missingSettingsLogged;
+    private FarmPlotState? _lastShownState;
 
     public ColliderDefinition CropSizeCollider { get; set; }
 
@@ -150,6 +152,21 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             _updateTask = Required(Dependencies?.TimedTaskService, "timed tasks")
                 .AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
         RenderView.UpdateVisuals();
+        TellPlotView();
+    }
+
+    // The plot's own view waters a crop just sown and sends up chaff from one just harvested.
+    private void TellPlotView()
+    {
+        var shown = _lastShownState;
+        _lastShownState = _cropInfo.State;
+        if (WorldObject?.LoadedView?.GetComponent<FarmPlotView>() is not { } view)
+            return;
+        if (shown == FarmPlotState.Empty && _cropInfo.State == FarmPlotState.Producing)
+            view.PlayWaterEffect();
+        else if (shown == FarmPlotState.Completed && _cropInfo.State == FarmPlotState.Empty)
+            view.PlayHarvestEffect();
+        view.SetState(_cropInfo);
     }
 
     private void CalculateGrowingState()

@@ -1,0 +1,65 @@
+using Brindor.Engine.Assets;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Network.Events;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Animals;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Catalogue;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Audio;
+
+/// <summary>
+/// The sounds of what the player does to the world that no clip of its own carries: sowing, harvesting or
+/// milking by the kind collected, filling a trough and blasting. Only actions the zone carried out sound, so a
+/// refused swipe stays silent.
+/// </summary>
+public sealed class WorldActionSounds : DataAsset, IDisposable
+{
+    private GameMessageHub? _messageHub;
+    private IAudioService? _audioService;
+
+    public AudioContainer? Sow { get; set; }
+
+    public AudioContainer? Feed { get; set; }
+
+    public AudioContainer? Blast { get; set; }
+
+    /// <summary>What collecting an object of a kind sounds like; kinds with a collect clip of their own stay out.</summary>
+    public IReadOnlyDictionary<ZoneTypeNames.Key, AudioContainer> Collected { get; init; } =
+        new Dictionary<ZoneTypeNames.Key, AudioContainer>();
+
+    public void Init(GameMessageHub messageHub, IAudioService audioService)
+    {
+        ArgumentNullException.ThrowIfNull(messageHub);
+        Dispose();
+        _messageHub = messageHub;
+        _audioService = audioService;
+        messageHub.Subscribe<ExecutedZoneActionEvent>(OnExecuted, this);
+    }
+
+    public void Dispose()
+    {
+        _messageHub?.UnsubscribeAll(this);
+        _messageHub = null;
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The sound an executed action makes, or none.</summary>
+    public AudioContainer? SoundOf(IZoneAction action) =>
+        action switch
+        {
+            ZoneFarmPlotSeedAction => Sow,
+            ZoneFeedAnimalAction => Feed,
+            // A placed stick sounds through its own mode.
+            ZoneDynamiteEntityAction => Blast,
+            ZoneCollectAction collect => Collected.GetValueOrDefault(collect.ZoneType),
+            _ => null,
+        };
+
+    private void OnExecuted(ExecutedZoneActionEvent executed)
+    {
+        if (SoundOf(executed.Action) is { } sound)
+            _audioService?.PlayAudio(sound, 0, AudioChannel.Effects);
+    }
+}

@@ -1,0 +1,74 @@
+using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.World;
+
+/// <summary>The cow says what it needs: the feed it misses, nothing while it eats, then its milk.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class AnimalFeedbackTests
+{
+    private static readonly TimeSpan MilkTakes = TimeSpan.FromSeconds(125);
+
+    [Fact]
+    public void The_hungry_cow_asks_for_its_feed_is_quiet_while_eating_and_then_shows_its_milk_until_tapped()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.GrowAndHarvestWheat();
+        farm.OpenThePasture();
+        var cow = farm.Cow();
+        var (trough, other) = farm.Troughs();
+
+        var bubble = player.Await(() => BubbleOver(cow.EntityId), "the cow's bubble");
+        Assert.Equal("Missing feed", Showing(bubble));
+        Assert.Equal(Key.CowFeed, bubble.FeedTypeImage!.ZoneType);
+
+        player.Tap(trough.SceneObject);
+        var feed = Assert.Single(farm.WaitForPanel().Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(
+            farm.PointOf(feed),
+            player.ScreenPointOf(trough.SceneObject),
+            player.ScreenPointOf(other.SceneObject)
+        );
+        player.WaitUntil(() => BubbleOver(cow.EntityId) is null, "the cow to eat in peace");
+
+        player.Wait(MilkTakes);
+        bubble = player.Await(() => BubbleOver(cow.EntityId), "the cow's milk to show");
+        Assert.Equal("Waiting products", Showing(bubble));
+        Assert.Contains(
+            bubble.CollectIconImages,
+            icon => icon.SceneObject.ActiveInHierarchy && icon.ZoneType == Key.Milk
+        );
+
+        var milk = farm.Held(Key.Milk);
+        player.Tap(cow.SceneObject);
+        player.WaitUntil(() => farm.Held(Key.Milk) > milk, "the cow's milk to arrive");
+        player.WaitUntil(
+            () => BubbleOver(cow.EntityId) is not { } left || Showing(left) != "Waiting products",
+            "the milk bubble to go"
+        );
+        farm.AssertBackendAgrees(player);
+        player.ThrowIfErrors();
+    }
+
+    private static AnimalFeedbackView? BubbleOver(ZoneSimulation.Ids.EntityId animal) =>
+        ScreenFinder.Find<AnimalFeedbackView>(view =>
+            view.SceneObject.ActiveInHierarchy && view.EntityId == animal
+        );
+
+    // The name of the one group the bubble shows.
+    private static string? Showing(AnimalFeedbackView bubble) =>
+        new[]
+        {
+            bubble.CollectFeedbackSceneObject,
+            bubble.NoFoodFeedbackSceneObject,
+            bubble.GiftSceneObject,
+            bubble.IdleFeedbackSceneObject,
+        }
+            .SingleOrDefault(group => group is { ActiveInHierarchy: true })
+            ?.Name;
+}

@@ -1,0 +1,55 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using static Brindor.Playthrough.Build.Builder;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.World;
+
+/// <summary>A stick of dynamite from the storage, set down by the HUD's button beside what is in the way.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class DynamiteTests
+{
+    [Fact]
+    public void A_stick_placed_from_the_hud_by_the_oak_and_confirmed_blows_the_oak_away_and_the_backend_keeps_it()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 50, 20, Of(Key.DynamiteRegular, 1))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var mode = player.Game.Main.PlaceDynamiteState;
+        var oak = world.Object(ShippedIds.FirstTree);
+        var energy = world.Energy;
+
+        var button = player.Await(
+            () =>
+                ScreenFinder
+                    .Find<DynamiteHudView>(hud => hud.Button is { Interactable: true })
+                    ?.Button,
+            "the HUD's dynamite button"
+        );
+        player.Tap(button.SceneObject.GetRect());
+        var panel = player.ConfirmPanel();
+        player.Tap(oak);
+        player.WaitUntil(
+            () => mode.CurrentEffectedObjects.Any(hit => hit.EntityId == ShippedIds.FirstTree),
+            "the oak to be marked as in reach of the stick"
+        );
+        Assert.Equal(1, world.Items(Key.DynamiteRegular));
+        player.TapPanelButton(panel, "Confirm");
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the oak to be blown away");
+        Assert.Single(world.Heard<ZoneDynamiteAction>());
+        Assert.Equal(0, world.Items(Key.DynamiteRegular));
+        // The blast does the work the character would have done, and costs no energy.
+        Assert.Equal(energy, world.Energy);
+        player.WaitUntil(() => ScreenFinder.Find<ConfirmPanelView>() is null, "the panel to close");
+
+        player.AssertTheBackendKeeps(world);
+    }
+}

@@ -1,0 +1,134 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.Counters;
+using Brindor.Game.Payments;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Energy;
+
+namespace Brindor.Playthrough.World;
+
+/// <summary>The island answers every tap: a locked boat says why, mixed work is queued, dynamite blasts.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class LivingWorldTests
+{
+    // What the stage's design charges for setting off its own dynamite.
+    private const int DynamitePrice = 5;
+
+    // Less than the first oak costs.
+    private const int TiredEnergy = 2;
+
+    [Fact]
+    public void The_locked_boat_names_its_quest_when_tapped_and_the_character_then_clears_the_pasture_in_tap_order()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var world = new WorldWatch(player);
+        var saved = world.SavedState();
+
+        player.Tap(world.Object(ShippedIds.Boat));
+
+        player.WaitUntil(
+            () => world.Heard<ShowNotificationTextEvent>().Count > 0,
+            "the boat to say what mends it"
+        );
+        var note = world.Heard<ShowNotificationTextEvent>()[0].Text;
+        Assert.Equal("The old boat waits for the quest \"Mend the boat\".", note);
+        Assert.True(world.Exists(ShippedIds.Boat));
+        Assert.Equal(saved, world.SavedState());
+
+        // A rock that costs energy and a chest that opens at one tap, tapped in quick succession.
+        EntityId[] order = [ShippedIds.Boulder, ShippedIds.HomeChest];
+        var rock = world.Object(ShippedIds.Boulder);
+        player.Tap(rock);
+        player.Tap(rock);
+        player.Tap(world.Object(ShippedIds.HomeChest));
+
+        player.WaitUntil(() => !order.Any(world.Exists), "the rock and the chest to be cleared");
+        Assert.Equal(order, world.Heard<ZoneCollectAction>().Select(action => action.Id));
+        player.AssertTheBackendKeeps(world);
+    }
+
+    [Fact]
+    public void The_dynamite_left_in_the_woods_shows_its_price_and_once_confirmed_blasts_the_boulder_beside_it_for_its_gems_and_the_backend_keeps_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var world = new WorldWatch(player);
+        var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
+
+        var dynamite = world.Object(ShippedIds.WoodsDynamite);
+        player.Tap(dynamite);
+        player.WaitUntil(
+            () => world.PriceShownOn(ShippedIds.WoodsDynamite),
+            "the dynamite's price in gems to show"
+        );
+        Assert.Equal(gems, world.Items(ZoneTypeNames.Key.HardCurrency));
+        Assert.Empty(world.Heard<ZoneDynamiteEntityAction>());
+        player.Tap(dynamite);
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
+        Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
+        Assert.False(world.Exists(ShippedIds.FirstWoodsBoulder), "the boulder beside it stands");
+        Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
+        player.AssertTheBackendKeeps(world);
+    }
+
+    [Fact]
+    public void Short_of_energy_a_confirmed_tree_takes_what_there_is_then_the_bar_explains_energy_and_nothing_is_lost()
+    {
+        using var player = HeadlessPlayer.StartWith(new TiredIslander(TiredEnergy));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var tree = world.Object(ShippedIds.FirstTree);
+        var cost = world.RemainingCost(ShippedIds.FirstTree);
+        Assert.True(cost > TiredEnergy, "the first oak is cheaper than the energy left");
+        var tips = EnergyTips();
+
+        ConfirmTheCost(player, world, tree);
+
+        player.WaitUntil(
+            () => world.RemainingCost(ShippedIds.FirstTree) == cost - TiredEnergy,
+            "what energy there is to go into the tree"
+        );
+        var invested = Assert.Single(world.Heard<ZoneInvestEnergyAction>());
+        Assert.Equal(TiredEnergy, invested.energyInvestment);
+        Assert.Equal(0, world.Energy);
+        Assert.Single(world.Heard<ZoneEnergyIsZeroEvent>());
+        Assert.True(EnergyTips() > tips, "the energy bar did not explain itself");
+        Assert.True(world.Exists(ShippedIds.FirstTree));
+
+        // With none left, confirming again only explains the bar once more and spends nothing.
+        tips = EnergyTips();
+        ConfirmTheCost(player, world, tree);
+        player.WaitUntil(
+            () => world.Heard<ZoneEnergyIsZeroEvent>().Count == 2,
+            "the game to say again that the energy is gone"
+        );
+        Assert.True(EnergyTips() > tips, "the energy bar did not explain itself again");
+        Assert.Single(world.Heard<ZoneInvestEnergyAction>());
+        Assert.Empty(world.Heard<ZoneCollectAction>());
+        Assert.Equal(cost - TiredEnergy, world.RemainingCost(ShippedIds.FirstTree));
+        player.AssertTheBackendKeeps(world);
+    }
+
+    // A tap that shows the cost and one that confirms it.
+    private static void ConfirmTheCost(HeadlessPlayer player, WorldWatch world, SceneObject thing)
+    {
+        var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        player.WaitUntil(() => !world.CostShownOn(entity), "the cost bubble to be gone");
+        player.Tap(thing);
+        player.WaitUntil(() => world.CostShownOn(entity), "the cost to show");
+        player.Tap(thing);
+    }
+
+    private static int EnergyTips() =>
+        HeadlessPlayer.Shown<EnergyBarHudView>()?.TooltipsRaised
+        ?? throw new PlaythroughException("The HUD shows no energy bar");
+}
