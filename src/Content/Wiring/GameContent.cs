@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
@@ -138,6 +139,7 @@ public static class GameContent
         PanelsScreens.Register(screens, main, kit);
         BuildingScreens.Register(screens, main, kit, world);
         OrderScreens.Register(screens, main, kit);
+        BoatScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -6,6 +6,7 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.WorldObjects.Services;
 
@@ -125,14 +126,35 @@ public static class BuildingShells
                 })
         );
 
-    /// <summary>The boat waits at the jetty while away, and answers a tap once it is back.</summary>
+    /// <summary>
+    /// The boat, once mended: a tap while it is away shows when it is back; back, it first hands over the rewards
+    /// of the last trip, then boards and opens its window. Its crates show on board while it is at the pier.
+    /// </summary>
     public static BaseStateChart Boat(ShellTree s) =>
         s.View(
             s.WhileExists(
-                s.Add<BoatCooldownChoiceStateChart>(t =>
+                s.Add<UnlockedChoiceStateChart>(u =>
                 {
-                    t.IsCooldownActive = s.Stay();
-                    t.IsCooldownOverStateChart = s.Wobble();
+                    u.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    u.IsUnlockedStateChart = s.Add<EnableBoat3dUIStateChart>(e =>
+                        e.NestedStateChart = s.Tap(
+                            s.Add<BoatCooldownChoiceStateChart>(c =>
+                            {
+                                c.IsCooldownActive = s.OpenScreen(
+                                    s.Services.Screens?.BoatTimerPopupUi
+                                );
+                                c.IsCooldownOverStateChart = s.Add<BoatApplyRewardChoice>(r =>
+                                {
+                                    r.RewardsWereNotApplied = s.Add<BoatApplyRewardsStateChart>();
+                                    r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
+                                    {
+                                        t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
+                                        t.Step2 = s.OpenScreen(s.Services.Screens?.BoatScreenUi);
+                                    });
+                                });
+                            })
+                        )
+                    );
                 })
             )
         );
