@@ -10,6 +10,7 @@ using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Screens.Trader;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -140,6 +141,7 @@ public static class GameContent
         BuildingScreens.Register(screens, main, kit, world);
         OrderScreens.Register(screens, main, kit);
         BoatScreens.Register(screens, main, kit);
+        TraderScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
