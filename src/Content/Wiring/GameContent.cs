@@ -111,6 +111,7 @@ public static class GameContent
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
         world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
         world.CropFarming = main.CropFarmingState;
+        world.TickProvider = main.TickProvider;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
         main.AudioService.AudioEventConfig = new AudioEventConfig

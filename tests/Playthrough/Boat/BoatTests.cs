@@ -1,3 +1,4 @@
+using Brindor.Content.Shells.Visuals;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Boat;
@@ -16,6 +17,9 @@ namespace Brindor.Playthrough.Boat;
 public sealed class BoatTests
 {
     private const int TravelSeconds = 1800;
+
+    // Metres out along the water that only a boat under way reaches.
+    private const float AtSea = 10;
 
     [Fact]
     public void Crates_loaded_from_storage_pay_at_once_and_the_boat_sails_off_and_comes_back_with_a_new_order()
@@ -39,6 +43,18 @@ public sealed class BoatTests
 
         Load(player, crate: 0, request: 0);
         Assert.Equal(coins + first.Rewards[0].Value, zone.Coins);
+        // On deck, the crate shows one of its three loads.
+        var loads = Part(player, "Progress0");
+        Assert.True(loads.ActiveInHierarchy);
+        Assert.Equal(
+            [true, false, false],
+            Enumerable
+                .Range(0, 3)
+                .Select(i =>
+                    Finding.WithDescendants(loads).First(o => o.Name == "Slot" + i).ActiveSelf
+                )
+        );
+        Assert.True(Part(player, "Products").ActiveInHierarchy);
         Assert.True(boat.IsItemInCrateFilled(0, 0));
         Assert.Null(HeadlessPlayer.FindOnScreen("Request0", player.Find("Crate0").SceneObject));
         Load(player, crate: 1, request: 1);
@@ -76,6 +92,14 @@ public sealed class BoatTests
             "the window to close"
         );
 
+        // The captain steps back aboard, then the boat sails out to sea; the signboard counts down to its return.
+        var hull = Part(player, FerryVisual.HullPath);
+        player.WaitUntil(
+            () => hull.Transform.LocalPosition.X > AtSea,
+            "the boat to sail out to sea"
+        );
+        Assert.True(Part(player, "Timer").ActiveInHierarchy);
+
         // Away, a tap shows when it is back and what it will ask for next.
         player.Tap(BoatObject(player));
         var timer = player.Find("BoatTimer");
@@ -95,6 +119,10 @@ public sealed class BoatTests
 
         player.Wait(TimeSpan.FromSeconds(TravelSeconds + 5));
         Assert.Equal(BoatState.Arrived, boat.GetBoatState(Now(player)));
+        player.WaitUntil(
+            () => hull.Transform.LocalPosition.X < 0.01f,
+            "the boat to be back at its jetty"
+        );
         player.Tap(BoatObject(player));
         player.Find("BoatWindow");
         Assert.Equal(
@@ -179,6 +207,11 @@ public sealed class BoatTests
 
     private static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
         new WorldWatch(player).Object(ShippedIds.Boat);
+
+    /// <summary>A part of the boat's model: its hull, a crate's loads, the signboard's groups.</summary>
+    private static Engine.Scenes.SceneObject Part(HeadlessPlayer player, string name) =>
+        Finding.WithDescendants(BoatObject(player)).FirstOrDefault(o => o.Name == name)
+        ?? throw new PlaythroughException($"The boat has no {name}");
 
     private static IZoneBoatInfo Boat(HeadlessPlayer player) =>
         player.Game.Main.ZoneInfoService.Stage?.Boat

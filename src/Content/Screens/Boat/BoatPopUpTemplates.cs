@@ -22,9 +22,13 @@ internal static class BoatPopUpTemplates
     private const int NextRequests = 3;
     private static readonly Vector2 DepositSize = new(560, 500);
     private static readonly Vector2 PayButton = new(220, 170);
-    private static readonly Vector2 ConfirmSize = new(1100, 800);
-    private static readonly Vector2 TierRow = new(940, 120);
-    private static readonly Vector2 TimerSize = new(1000, 760);
+    private static readonly Vector2 ConfirmSize = new(1100, 860);
+    private static readonly Vector2 TierRow = new(940, 106);
+
+    // The close button stands at the left of the timer's foot, the two ways to bring the boat back right of it.
+    private const float SoftAcross = 40;
+    private const float HardAcross = 395;
+    private static readonly Vector2 TimerSize = new(1100, 760);
 
     public static SceneObject Deposit(UiKit kit, MainInstaller main)
     {
@@ -101,7 +105,7 @@ internal static class BoatPopUpTemplates
     )
     {
         var rect = UiObjects.CreateRect("Tier" + tier, body, TierRow);
-        Place(rect, Top, new Vector2(0, -250 - TierRow.Y / 2 - tier * (TierRow.Y + 12)));
+        Place(rect, Top, new Vector2(0, -236 - TierRow.Y / 2 - tier * (TierRow.Y + 12)));
         Card(kit, rect.SceneObject, Theme.Theme.CreamShade);
         var row = rect.SceneObject.AddComponent<BoatSendConfirmationPopUpRewardItem>();
         var reached = UiObjects.CreateRect("Reached", rect.SceneObject, Vector2.Zero);
@@ -189,7 +193,7 @@ internal static class BoatPopUpTemplates
             BoatTexts.ArriveSoft,
             ButtonStyle.Gold,
             PayButton,
-            -PayButton.X / 2 - 20
+            SoftAcross
         );
         view.ArriveNowSoftButton = soft;
         view.SoftSkipItemImage = whistle;
@@ -204,7 +208,7 @@ internal static class BoatPopUpTemplates
         Place(
             hard.SceneObject.GetRect(),
             new Vector2(0.5f, 0),
-            new Vector2(PayButton.X / 2 + 20, Theme.Theme.ButtonHeight / 2)
+            new Vector2(HardAcross, Theme.Theme.ButtonHeight / 2)
         );
         var arrive = Text(
             body,
@@ -217,12 +221,12 @@ internal static class BoatPopUpTemplates
         Place(
             arrive.SceneObject.GetRect(),
             new Vector2(0.5f, 0),
-            new Vector2(PayButton.X / 2 + 20, Theme.Theme.ButtonHeight + 40)
+            new Vector2(HardAcross, Theme.Theme.ButtonHeight + 40)
         );
         view.ArriveNowHardButton = hard.PremiumButton;
         view.ArriveNowHardButtonPremium = hard;
         view.HardCurrencyPriceText = hard.PremiumPriceText;
-        view.CloseButton = CloseButton(kit, body);
+        view.CloseButton = Foot(kit, body, "Close", BoatTexts.Close, ButtonStyle.Gold, 0);
         return view.SceneObject;
     }
 }

@@ -24,14 +24,14 @@ internal static class BoatWindowTemplate
     private const int TierRewards = 2;
 
     private const float CardGap = 510;
-    private const float CardTop = 140;
-    private const float RowHeight = 100;
-    private const float TierTop = 535;
+    private const float CardTop = 128;
+    private const float RowHeight = 94;
+    private const float TierTop = 500;
     private const float CrateIcon = 40;
-    private static readonly Vector2 PanelSize = new(1640, 980);
-    private static readonly Vector2 CardSize = new(480, 370);
-    private static readonly Vector2 RowSize = new(440, 96);
-    private static readonly Vector2 TierSize = new(440, 170);
+    private static readonly Vector2 PanelSize = new(1640, 900);
+    private static readonly Vector2 CardSize = new(480, 350);
+    private static readonly Vector2 RowSize = new(440, 88);
+    private static readonly Vector2 TierSize = new(440, 160);
 
     // The deposit widget opens this far beside the pressed row, clear of it.
     private const float WidgetOffset = 520;
@@ -66,11 +66,11 @@ internal static class BoatWindowTemplate
             face: FontStyle.Bold
         );
         leaves.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-190, -115));
+        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-190, -98));
         view.TimerText = Plain(body, "Timer", new Vector2(360, 60), Theme.Theme.BodySize);
         view.TimerText.Color = Theme.Theme.GreenDark;
         view.TimerText.Alignment = TextAnchor.MiddleLeft;
-        Place(view.TimerText.SceneObject.GetRect(), Top, new Vector2(190, -115));
+        Place(view.TimerText.SceneObject.GetRect(), Top, new Vector2(190, -98));
 
         view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, main, body, c))];
 
@@ -81,7 +81,7 @@ internal static class BoatWindowTemplate
             new Vector2(700, 56),
             face: FontStyle.Bold
         );
-        Place(tiers.SceneObject.GetRect(), Top, new Vector2(0, -TierTop));
+        Place(tiers.SceneObject.GetRect(), Top, new Vector2(0, -TierTop - 4));
         view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, main, body, t))];
         view.RewardLevelArrows =
         [
@@ -148,7 +148,7 @@ internal static class BoatWindowTemplate
     )
     {
         var rect = UiObjects.CreateRect("Request" + index, parent, RowSize);
-        Place(rect, Top, new Vector2(0, -70 - RowSize.Y / 2 - index * RowHeight));
+        Place(rect, Top, new Vector2(0, -66 - RowSize.Y / 2 - index * RowHeight));
         var frame = UiObjects.CreateRect("Selection", rect.SceneObject, RowSize + new Vector2(14));
         Card(kit, frame.SceneObject, Theme.Theme.Gold);
         frame.SceneObject.SetActive(false);
@@ -214,7 +214,7 @@ internal static class BoatWindowTemplate
                     return crate;
                 }),
         ];
-        row.Rewards = Rewards(rect.SceneObject, main, TierRewards, new Vector2(0, -112));
+        row.Rewards = Rewards(rect.SceneObject, main, TierRewards, new Vector2(0, -106));
         var status = Text(
             rect.SceneObject,
             "Status",

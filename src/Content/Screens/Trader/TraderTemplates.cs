@@ -26,7 +26,7 @@ internal static class TraderTemplates
     private const float OfferGap = 330;
     private static readonly Vector2 PanelSize = new(1560, 900);
     private static readonly Vector2 OfferSize = new(300, 380);
-    private static readonly Vector2 TooltipSize = new(460, 420);
+    private static readonly Vector2 TooltipSize = new(460, 480);
 
     public static SceneObject Panel(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
@@ -209,13 +209,13 @@ internal static class TraderTemplates
         sell.Stretch();
         view.SellPanel = sell.SceneObject;
         view.ItemToBeSold = Amount(main.AssetService, sell.SceneObject, "Selling", 80);
-        Place(view.ItemToBeSold.SceneObject.GetRect(), Top, new Vector2(0, -70));
+        Place(view.ItemToBeSold.SceneObject.GetRect(), Top, new Vector2(0, -65));
         var sellFor = Text(sell.SceneObject, "For", TraderTexts.SellFor, new Vector2(200, 44), 30);
-        Place(sellFor.SceneObject.GetRect(), Top, new Vector2(0, -150));
+        Place(sellFor.SceneObject.GetRect(), Top, new Vector2(0, -145));
         view.SellPrice1 = Amount(main.AssetService, sell.SceneObject, "Price1", 60);
-        Place(view.SellPrice1.SceneObject.GetRect(), Top, new Vector2(-60, -215));
+        Place(view.SellPrice1.SceneObject.GetRect(), Top, new Vector2(-60, -205));
         view.SellPrice2 = Amount(main.AssetService, sell.SceneObject, "Price2", 60);
-        Place(view.SellPrice2.SceneObject.GetRect(), Top, new Vector2(60, -215));
+        Place(view.SellPrice2.SceneObject.GetRect(), Top, new Vector2(60, -205));
         view.SellButton = Button(
             kit,
             sell.SceneObject,
