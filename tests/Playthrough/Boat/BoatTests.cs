@@ -3,6 +3,7 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Boat;
 using Brindor.Game.Network.Events;
+using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -142,6 +143,49 @@ public sealed class BoatTests
         Restart(player);
         Assert.Equal(saw, Saved(Boat(player)));
         Assert.Equal(loaded, new ZoneReadings(player).Coins);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_full_crate_reaches_its_tier_and_sending_hands_the_tier_rewards_to_the_reward_screen_first()
+    {
+        using var player = HeadlessPlayer.StartWith(Islander());
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var boat = Boat(player);
+        var rewards = new List<OpenRewardScreenCommand>();
+        player.Game.Main.MessageHub.Subscribe<OpenRewardScreenCommand>(rewards.Add, this);
+
+        player.Tap(BoatObject(player));
+        var window = player.Find("BoatWindow");
+        for (var request = 0; request < 3; request++)
+            Load(player, crate: 0, request: request);
+        Assert.True(boat.IsCrateFilled(0));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Crate0", window.SceneObject));
+        var tier = window.SceneObject.GetComponent<BoatWindow>()!.Rewards[0];
+        Assert.True(tier.Unlocked);
+        Assert.False(window.SceneObject.GetComponent<BoatWindow>()!.Rewards[1].Unlocked);
+
+        player.Tap(player.Find("Send", window.SceneObject));
+        var confirm = player.Find("BoatSendConfirmation");
+        Assert.NotNull(
+            HeadlessPlayer.FindOnScreen(
+                "Reached",
+                player.Find("Tier0", confirm.SceneObject).SceneObject
+            )
+        );
+        Assert.Null(
+            HeadlessPlayer.FindOnScreen(
+                "Reached",
+                player.Find("Tier1", confirm.SceneObject).SceneObject
+            )
+        );
+        player.Tap(player.Find("SendNow", confirm.SceneObject));
+        player.WaitUntil(() => rewards.Count == 1, "the reward screen to be asked for");
+        Assert.Equal(boat.GetBoatData().OrderConfig.TierRewards[0].Rewards, rewards[0].Rewards);
+        // The boat waits at the jetty until the player has taken the rewards.
+        player.Step(10);
+        Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
         player.ThrowIfErrors();
     }
 

@@ -3,6 +3,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Trader;
+using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -93,6 +94,47 @@ public sealed class TraderTests
         );
         Assert.Equal([0, 1], requests.Requests.Select(r => r.RequestedItem.Value));
         Assert.Equal(coins + 3 * 15 + 12, new ZoneReadings(player).Coins);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void With_every_request_fulfilled_the_claim_button_hands_the_bonus_to_the_reward_screen()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(ZoneKey.Bread, 3),
+                new ZoneIntData(ZoneKey.Planks, 2)
+            )
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var rewards = new List<OpenRewardScreenCommand>();
+        player.Game.Main.MessageHub.Subscribe<OpenRewardScreenCommand>(rewards.Add, this);
+
+        var panel = OpenPanel(player);
+        for (var offer = 0; offer < 2; offer++)
+        {
+            var tooltip = HoldOffer(player, panel, offer);
+            player.Tap(player.Find("Sell", tooltip.SceneObject));
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<TradeOfferTooltipView>() is null,
+                "the tooltip to close"
+            );
+        }
+        Assert.Null(HeadlessPlayer.FindOnScreen("Progress", panel.SceneObject));
+        player.Tap(player.Find("Claim", panel.SceneObject));
+        player.WaitUntil(() => rewards.Count == 1, "the reward screen to be asked for");
+        Assert.Equal(
+            [new ZoneIntData(ZoneKey.HardCurrency, 5), new ZoneIntData(ZoneKey.Coupon, 3)],
+            rewards[0].Rewards
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TraderPanelView>() is null,
+            "the panel to close"
+        );
         player.ThrowIfErrors();
     }
 

@@ -89,6 +89,20 @@ public sealed class BoatLooksWindowTests
             );
             Publish(loop, new ZoneBoatStartBoardingAction());
             Publish(loop, new ZoneBoatDepositCrateAction { CrateIndex = 0, RequestIndex = 1 });
+            // The boat at its jetty while it boards, as a player looking at it sees it.
+            loop.Read(g =>
+            {
+                var main = g.Game.Main;
+                main.GameWorldReferenceService.TryGetWorldReference(ShippedIds.Boat, out var boat);
+                main.GameWorldReferenceService.GameCamera?.MoveCameraTarget(
+                    boat!.Transform.Position,
+                    0.1f,
+                    Engine.Tweens.Ease.Linear
+                );
+                return true;
+            });
+            loop.WaitFrames(SettleFrames);
+            Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
             Look<BoatWindow>(
                 loop,
                 screen,
@@ -126,14 +140,7 @@ public sealed class BoatLooksWindowTests
                 faults,
                 g => new OpenUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
             );
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(g.Game.Screens.BoatConfirmPopupUi!);
-                g.Game.Main.MessageHub.Publish(
-                    new CloseUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
-                );
-                return true;
-            });
+            Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
             loop.WaitFrames(SettleFrames);
             Publish(loop, new ZoneBoatSendAwayAction());
             loop.WaitUntil(
@@ -151,14 +158,7 @@ public sealed class BoatLooksWindowTests
                 faults,
                 g => new OpenUiCommand(g.Game.Screens.BoatTimerPopupUi!)
             );
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(g.Game.Screens.BoatTimerPopupUi!);
-                g.Game.Main.MessageHub.Publish(
-                    new CloseUiCommand(g.Game.Screens.BoatTimerPopupUi!)
-                );
-                return true;
-            });
+            Close(loop, g => g.Game.Screens.BoatTimerPopupUi!);
 
             Publish(loop, new ZoneState.RequestStageSwitchAction(ShippedIds.Woods));
             loop.WaitUntil(
@@ -209,6 +209,15 @@ public sealed class BoatLooksWindowTests
             game?.Dispose();
         }
     }
+
+    // Closes the screen and tells the HUD, as its own close button does.
+    private static void Close(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> screen) =>
+        loop.Read(g =>
+        {
+            g.Game.Main.UiService.CloseUi(screen(g));
+            g.Game.Main.MessageHub.Publish(new CloseUiCommand(screen(g)));
+            return true;
+        });
 
     private static void Publish<T>(WindowLoop<WindowGame> loop, T message)
         where T : Foundation.Messaging.IMessage =>
