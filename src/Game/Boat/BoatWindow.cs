@@ -132,7 +132,6 @@ public sealed class BoatWindow : GameUiView
     protected override void OnClosed()
     {
         TickProvider?.Unsubscribe(UpdateOrderTimer, TriggerType.OncePerSecondRealTime);
-        MessageHub?.Unsubscribe<ZoneBoatDataChangedEvent>(OnZoneBoatDataChangedHandler, this);
         MessageHub?.UnsubscribeAll(this);
         _stateMachine?.Stop();
     }
