@@ -9,6 +9,7 @@ using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Boat;
+using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Boat;
@@ -186,6 +187,42 @@ public sealed class BoatTests
         // The boat waits at the jetty until the player has taken the rewards.
         player.Step(10);
         Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Short_of_the_goods_the_player_loads_the_crate_by_paying_the_rest_in_gems()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 50, new ZoneIntData(Key.Wheat, 2))
+            {
+                CompletedQuests = [Story.MendTheBoat],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var zone = new ZoneReadings(player);
+        var gems = zone.Gems;
+
+        player.Tap(BoatObject(player));
+        var bubble = player.Find("Crate0", player.Find("BoatWindow").SceneObject);
+        player.Tap(player.Find("Request0", bubble.SceneObject));
+        var widget = player.Await(HeadlessPlayer.Shown<BoatDepositWidget>, "the deposit widget");
+        player.Tap(player.Find("LoadGoods", widget.SceneObject));
+        var missing = player.MissingResources();
+        player.TapPanelButton(missing, "Buy");
+        var question = player.Await(
+            () => ScreenFinder.Find<PremiumConfirmView>(),
+            "the question about the gems"
+        );
+        player.TapPanelButton(question, "Yes");
+        player.WaitUntil(() => Boat(player).IsItemInCrateFilled(0, 0), "the wheat to be loaded");
+        Assert.True(zone.Gems < gems);
+        Assert.Equal(0, zone.Stored(Key.Wheat));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BoatDepositWidget>() is null,
+            "the widget to close"
+        );
         player.ThrowIfErrors();
     }
 
