@@ -108,6 +108,18 @@ public static class TradeIcons
             }
         ),
         Icon(
+            Key.Whistle,
+            c =>
+            {
+                // A brass whistle: its round chamber, the mouthpiece to the left and a ring on a cord.
+                c.Shape("M4 20 L22 20 L22 30 L4 30 Z", Palette.Butter, Ink, Line);
+                c.Circle(30, 27, 11, Palette.Butter, Ink, Line);
+                c.Shape("M16 20 L22 14 L26 17", default, Ink, Thin);
+                c.Circle(38, 12, 4, default, Ink, Thin);
+                c.Shape("M26 22 Q29 19 33 21", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
             Key.Barn,
             c =>
             {

@@ -28,6 +28,9 @@ public sealed class ShellServices
     /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
     public ICropFarmingState? CropFarming { get; set; }
 
+    /// <summary>The frame ticks, for what a world object counts down while it shows.</summary>
+    public Modules.Services.TickProviders.ITickProvider? TickProvider { get; set; }
+
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();
 

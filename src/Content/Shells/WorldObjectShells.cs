@@ -172,7 +172,7 @@ public static class WorldObjectShells
         // The farm's animals and the ferry.
         Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => v.Model(Animals.Cow())),
         Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
-        Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, v => v.Model(Props.Boat())),
+        Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
         Thing(
             Key.PlayerCharacter,

@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
@@ -9,6 +10,7 @@ using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Screens.Trader;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -109,6 +111,7 @@ public static class GameContent
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
         world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
         world.CropFarming = main.CropFarmingState;
+        world.TickProvider = main.TickProvider;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
         main.AudioService.AudioEventConfig = new AudioEventConfig
@@ -139,6 +142,8 @@ public static class GameContent
         PanelsScreens.Register(screens, main, kit);
         BuildingScreens.Register(screens, main, kit, world);
         OrderScreens.Register(screens, main, kit);
+        BoatScreens.Register(screens, main, kit);
+        TraderScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -16,6 +16,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
 {
     private readonly BackendDesign _shipped = BackendDesign.Shipped;
 
+    /// <summary>Quests the player has already finished, such as the one that mends the boat.</summary>
+    public IReadOnlyList<EntityId> CompletedQuests { get; init; } = [];
+
     public void InstallCatalogue() => _shipped.InstallCatalogue();
 
     public ZonePlayerConfig PlayerConfig() => _shipped.PlayerConfig();
@@ -27,6 +30,7 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         player.SoftCurrency = coins;
         player.HardCurrency = gems;
         player.StorageContent.AddRange(storage);
+        player.CompletedQuests.AddRange(CompletedQuests);
         var character = player.LevelData.FindIndex(l => l.ZoneType == Key.PlayerCharacter);
         player.LevelData[character] = player.LevelData[character] with { Level = level };
         return state;

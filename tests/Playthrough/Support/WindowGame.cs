@@ -13,11 +13,12 @@ public sealed class WindowGame : IDisposable
     private readonly BackendHost _backend;
     private bool _backendStopped;
 
-    private WindowGame(string folder)
+    private WindowGame(string folder, Backend.Design.IZoneDesign? design)
     {
         _folder = folder;
+        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
         _backend = BackendHost
-            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
+            .StartAsync(design is null ? options : options with { Design = design })
             .GetAwaiter()
             .GetResult();
         GameContent.ResetStatics();
@@ -31,8 +32,14 @@ public sealed class WindowGame : IDisposable
     }
 
     /// <summary>Installs the game; call it on the window's thread.</summary>
-    public static WindowGame Start() =>
-        new(Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N")));
+    public static WindowGame Start() => Start(null);
+
+    /// <summary>Installs the game on a save whose new player the backend makes from <paramref name="design"/>.</summary>
+    public static WindowGame Start(Backend.Design.IZoneDesign? design) =>
+        new(
+            Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N")),
+            design
+        );
 
     public RunningGame Game { get; }
 

@@ -127,20 +127,35 @@ public static class BuildingShells
         );
 
     /// <summary>
-    /// Until its quest mends it, a tap on the boat says which quest that is; mended, it waits at the jetty while
-    /// away and answers a tap once it is back.
+    /// Until its quest mends it, a tap on the boat says which quest that is. Mended, a tap while it is away shows
+    /// when it is back; back, it first hands over the rewards of the last trip, then boards and opens its window. Its
+    /// crates show on board while it is at the pier.
     /// </summary>
     public static BaseStateChart Boat(ShellTree s) =>
         s.View(
             s.WhileExists(
-                s.Add<UnlockedChoiceStateChart>(t =>
+                s.Add<UnlockedChoiceStateChart>(u =>
                 {
-                    t.IsUnlockedStateChart = s.Add<BoatCooldownChoiceStateChart>(c =>
-                    {
-                        c.IsCooldownActive = s.Stay();
-                        c.IsCooldownOverStateChart = s.Wobble();
-                    });
-                    t.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    u.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    u.IsUnlockedStateChart = s.Add<EnableBoat3dUIStateChart>(e =>
+                        e.NestedStateChart = s.Tap(
+                            s.Add<BoatCooldownChoiceStateChart>(c =>
+                            {
+                                c.IsCooldownActive = s.OpenScreen(
+                                    s.Services.Screens?.BoatTimerPopupUi
+                                );
+                                c.IsCooldownOverStateChart = s.Add<BoatApplyRewardChoice>(r =>
+                                {
+                                    r.RewardsWereNotApplied = s.Add<BoatApplyRewardsStateChart>();
+                                    r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
+                                    {
+                                        t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
+                                        t.Step2 = s.OpenScreen(s.Services.Screens?.BoatScreenUi);
+                                    });
+                                });
+                            })
+                        )
+                    );
                 })
             )
         );

@@ -57,15 +57,19 @@ public static class ObstacleShells
             })
         );
 
-    /// <summary>A trader wobbles when tapped, whether or not the player has what it asks for.</summary>
+    /// <summary>A trader opens its panel when tapped, whether or not the player has what it asks for.</summary>
     public static BaseStateChart Trader(ShellTree s) =>
         s.View(
             s.WhileExists(
                 s.Blocking(
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
                     {
-                        t.PlayerHasSomethingToTradeStateChart = s.Wobble();
-                        t.OnNothingToTrade = s.Wobble();
+                        t.PlayerHasSomethingToTradeStateChart = s.Tap(
+                            s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                        );
+                        t.OnNothingToTrade = s.Tap(
+                            s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                        );
                     })
                 )
             )

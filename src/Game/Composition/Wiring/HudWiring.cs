@@ -99,7 +99,7 @@ public static class HudWiring
             BoatScreenViewType = s.BoatScreenUi,
             SendBoatScreenViewType = s.BoatConfirmPopupUi,
             BoatTimerScreenViewType = s.BoatTimerPopupUi,
-            BoatDepositWidgetViewType = Own("BoatDepositWidgetUi", LayerType.PopUp),
+            BoatDepositWidgetViewType = s.LoadCrateTooltipUi,
             ResearchScreenViewType = s.ResearchScreenUi,
             MoveBuildingViewType = s.MoveBuildingOverlayUi,
             MissingAnimalFeedPopupViewType = Own("MissingAnimalFeedPopupUi", LayerType.PopUp),

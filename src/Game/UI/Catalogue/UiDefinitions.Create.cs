@@ -81,7 +81,7 @@ public sealed partial class UiDefinitions
             BoatScreenUi = View(LayerType.Screen),
             BoatConfirmPopupUi = View(LayerType.PopUp),
             BoatTimerPopupUi = View(LayerType.PopUp),
-            LoadCrateTooltipUi = View(LayerType.Tooltip),
+            LoadCrateTooltipUi = View(LayerType.PopUp),
             MarketScreenUi = View(LayerType.Screen),
             TraderScreenUi = View(LayerType.Screen),
             TooltipTraderOfferUi = View(LayerType.Tooltip),

@@ -150,6 +150,9 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
 
     protected override void Start()
     {
+        // A signboard shown without a zone, such as in a preview of the models, stays blank.
+        if (InfoService?.Stage is null)
+            return;
         _stateChart = StateChartFactory.Create(CreateStateChart);
         _stateChart.Start();
     }

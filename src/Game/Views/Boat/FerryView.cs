@@ -220,6 +220,9 @@ public sealed class FerryView : Component, IFerryView
 
     protected override void Start()
     {
+        // A ferry shown without a zone, such as in a preview of the models, stays at its jetty.
+        if (MessageHub is null || InfoService?.Stage is null)
+            return;
         Hub.Subscribe<ZoneBoatDataChangedEvent>(OnBoatDataChanged, this);
         _stateChart = StateChartFactory.Create(CreateStateChart);
         _stateChart.Start();

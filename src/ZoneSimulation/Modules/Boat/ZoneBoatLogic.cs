@@ -269,7 +269,9 @@ public sealed class ZoneBoatLogic(
             : request.Request;
         var rewards = request.Rewards ?? [];
         RequirePayable(rewards);
-        if (!_locator.ItemLogic.CanDeduct(price, useHardCurrency).HasEnough)
+        // A shortfall may be bought with hard currency, which the item check reports apart.
+        var payable = _locator.ItemLogic.CanDeduct(price, useHardCurrency);
+        if (!payable.HasEnough && !(useHardCurrency && payable.HardCurrencyInfo.HasEnough))
         {
             throw new ZoneSimulationException(
                 $"Not enough {price.ZoneType} to load the boat's crate, requested: {price.Value}"

@@ -185,6 +185,32 @@ public sealed class BoatVisitTests
     }
 
     [Fact]
+    public void A_load_short_of_goods_buys_the_rest_with_hard_currency_and_is_refused_when_that_falls_short()
+    {
+        var zone = new TradeZone(WithBoat);
+        zone.Execute(new ZoneBoatStartBoardingAction());
+        zone.Give(TradeZone.Item(TradeZone.Juice, 1), TradeZone.Item(Key.HardCurrency, 2));
+        var load = new ZoneBoatDepositCrateAction
+        {
+            CrateIndex = 0,
+            RequestIndex = 0,
+            UseHardCurrency = true,
+        };
+
+        // The missing juice costs three gems, one more than held.
+        var before = zone.Snapshot();
+        Assert.Throws<ZoneSimulationException>(() => zone.Execute(load, 10));
+        Assert.Equal(before, zone.Snapshot());
+
+        zone.Give(TradeZone.Item(Key.HardCurrency, 5));
+        zone.Execute(load, 20);
+        Assert.Equal([2, 0], zone.Player.BoatCrates[0].FilledRequest);
+        Assert.Equal(0, zone.Held(TradeZone.Juice));
+        Assert.Equal(4, zone.Held(Key.HardCurrency));
+        Assert.Equal(5, zone.Held(Key.SoftCurrency));
+    }
+
+    [Fact]
     public void Sending_the_boat_away_pays_the_tiers_of_its_full_crates_once_and_it_travels_from_that_moment()
     {
         var zone = Boarding();

@@ -1,0 +1,30 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Trader;
+
+/// <summary>Gives the trader panel and its sell tooltip their templates.</summary>
+public static class TraderScreens
+{
+    private const string KeyPrefix = "Screens/Trader/";
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.TraderScreenUi,
+            KeyPrefix,
+            () => TraderTemplates.Panel(kit, main, screens)
+        );
+        UseTemplate(
+            screens.TooltipTraderOfferUi,
+            KeyPrefix,
+            () => TraderTemplates.OfferTooltip(kit, main)
+        );
+    }
+}

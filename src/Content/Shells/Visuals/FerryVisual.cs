@@ -1,0 +1,362 @@
+using System.Numerics;
+using Brindor.Content.Models;
+using Brindor.Content.Models.Props;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Boat;
+
+namespace Brindor.Content.Shells.Visuals;
+
+/// <summary>
+/// The cargo boat at its jetty: the hull that sails off and back, three crates on deck with their loaded goods,
+/// ticks and lids, the captain who steps ashore while the boat boards, and the signboard beside it.
+/// </summary>
+public static class FerryVisual
+{
+    public const string HullPath = "Hull";
+    public const string CaptainPath = "Captain";
+
+    private const float SailSeconds = 4;
+    private const float StepSeconds = 1.2f;
+    private const float SlotSize = 0.11f;
+
+    // Out to sea along x, far enough to leave the island's shore, and a little down into the water.
+    private static readonly Vector3 AwayOffset = new(14, -0.3f, 0);
+    private static readonly Vector3 AshoreOffset = new(-1.1f, 0, 0.3f);
+    private static readonly float[] CrateZ = [-0.75f, -0.2f, 0.35f];
+
+    public static SceneObject Build(VisualKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var materials = kit.Materials;
+        var services = kit.Services.Dependencies;
+        var root = new SceneObject("Boat");
+        var hull = new SceneObject(HullPath, root);
+        var boat = materials.Show(new SceneObject("Body", hull), Props.Boat());
+        var ferry = root.AddComponent<FerryView>();
+        ferry.MessageHub = services.MessageHub;
+        ferry.InfoService = services.InfoService;
+        ferry.TimedTaskService = services.TimedTaskService;
+        ferry.TimeService = services.TimeService;
+        ferry.BoatMesh = boat;
+
+        var anchors = new List<Transform>();
+        var lids = new List<MeshRenderer>();
+        var ticks = new List<Transform>();
+        var slots = new List<Transform>();
+        var progress = new List<Transform>();
+        for (var crate = 0; crate < CrateZ.Length; crate++)
+        {
+            var at = new Vector3(-0.15f, 0.5f, CrateZ[crate]);
+            var box = materials.Place(Crate(), at, parent: hull);
+            box.Name = "Crate" + crate;
+            var lid = materials.Place(Lid(), at + new Vector3(0, 0.32f, 0), parent: hull);
+            lid.Name = "Lid" + crate;
+            lids.Add(lid.GetComponent<MeshRenderer>()!);
+            var tick = materials.Place(Tick(), at + new Vector3(0, 0.55f, 0), parent: hull);
+            tick.Name = "Tick" + crate;
+            ticks.Add(tick.Transform);
+            var fill = new SceneObject("Progress" + crate, hull);
+            progress.Add(fill.Transform);
+            for (var slot = 0; slot < FerryView.SlotsPerCrate; slot++)
+            {
+                var good = materials.Place(
+                    Good(slot),
+                    at + new Vector3(0, 0.3f, (slot - 1) * SlotSize * 1.3f),
+                    parent: fill
+                );
+                good.Name = "Slot" + slot;
+                slots.Add(good.Transform);
+            }
+            var anchor = new SceneObject("Anchor" + crate, hull);
+            anchor.Transform.Position = at + new Vector3(0, 0.9f, 0);
+            anchors.Add(anchor.Transform);
+        }
+        ferry.CrateUIAnchors = [.. anchors];
+        ferry.Lids = [.. lids];
+        ferry.CompleteTick = [.. ticks];
+        ferry.FillSlots = [.. slots];
+        ferry.FillProgress = [.. progress];
+        ferry.Set3dUIActive(false);
+
+        var sailing = hull.AddComponent<Animator>();
+        sailing.Controller = SailingController();
+        hull.AddComponent<FerryAnimatorView>().MessageHub = services.MessageHub;
+        ferry.Animator = sailing;
+
+        var captain = materials.Place(Captain(), new Vector3(0.1f, 0.5f, 0.8f), parent: root);
+        captain.Name = CaptainPath;
+        var walking = captain.AddComponent<Animator>();
+        walking.Controller = CaptainController(captain.Transform.LocalPosition);
+        captain.AddComponent<BoatCharacterAnimatorView>().MessageHub = services.MessageHub;
+        ferry.BoatCaptainAnimator = walking;
+
+        Signboard(kit, root, ferry, services);
+        return root;
+    }
+
+    /// <summary>Activity 1 sails off and stays away, 2 comes back and stays; the triggers jump to either end.</summary>
+    public static AnimatorController SailingController()
+    {
+        var controller = new AnimatorController("Ferry")
+            .AddParameter("Activity", AnimatorParameterType.Int)
+            .AddParameter("ArriveInstantly", AnimatorParameterType.Trigger)
+            .AddParameter("LeaveInstantly", AnimatorParameterType.Trigger);
+        var layer = controller.AddLayer("Base");
+        var docked = layer.AddState("Docked", Hold("Docked", Vector3.Zero, 1));
+        var departing = layer.AddState(
+            "Departing",
+            Sail("Departing", Vector3.Zero, AwayOffset, 1, 0)
+        );
+        var away = layer.AddState("Away", Hold("Away", AwayOffset, 0));
+        var arriving = layer
+            .AddState("Arriving", Sail("Arriving", AwayOffset, Vector3.Zero, 0, 1))
+            .With(new ArrivalNotice());
+        layer.DefaultState = docked;
+        docked
+            .AddTransition(departing)
+            .When("Activity", ConditionMode.Equals, FerryView.DepartAnimation);
+        departing.AddTransition(away).AfterExitTime(1);
+        away.AddTransition(arriving)
+            .When("Activity", ConditionMode.Equals, FerryView.ArriveAnimation);
+        arriving.AddTransition(docked).AfterExitTime(1);
+        layer.AddAnyStateTransition(docked).When("ArriveInstantly", ConditionMode.If);
+        layer.AddAnyStateTransition(away).When("LeaveInstantly", ConditionMode.If);
+        return controller;
+    }
+
+    /// <summary>Activity 2 steps ashore and waits there, 1 steps back aboard, which lets the boat leave.</summary>
+    public static AnimatorController CaptainController(Vector3 aboard)
+    {
+        var ashore = aboard + AshoreOffset;
+        var controller = new AnimatorController("Captain").AddParameter(
+            "Activity",
+            AnimatorParameterType.Int
+        );
+        var layer = controller.AddLayer("Base");
+        var onBoard = layer.AddState("OnBoard", Stand("OnBoard", aboard));
+        var goAshore = layer.AddState("GoAshore", Walk("GoAshore", aboard, ashore));
+        var waiting = layer.AddState("Ashore", Stand("Ashore", ashore));
+        var goAboard = layer
+            .AddState("GoAboard", Walk("GoAboard", ashore, aboard))
+            .With(new AboardNotice());
+        layer.DefaultState = onBoard;
+        onBoard
+            .AddTransition(goAshore)
+            .When("Activity", ConditionMode.Equals, FerryView.BoatCaptainGoingOffshoreAnimation);
+        goAshore.AddTransition(waiting).AfterExitTime(1);
+        goAshore
+            .AddTransition(goAboard)
+            .When("Activity", ConditionMode.Equals, FerryView.BoatCaptainGoingBackToBoatAnimation);
+        waiting
+            .AddTransition(goAboard)
+            .When("Activity", ConditionMode.Equals, FerryView.BoatCaptainGoingBackToBoatAnimation);
+        goAboard.AddTransition(onBoard).AfterExitTime(1);
+        return controller;
+    }
+
+    // A board on a post: three pegs turn green for the goods the player can load, a disc shows while it is away.
+    private static void Signboard(
+        VisualKit kit,
+        SceneObject root,
+        FerryView ferry,
+        Game.World.Templates.BaseStateChartDependencies services
+    )
+    {
+        var materials = kit.Materials;
+        var board = materials.Place(Board(), new Vector3(-1.1f, 0, -1.1f), parent: root);
+        board.Name = "Signboard";
+        var view = board.AddComponent<BoatSignboardView>();
+        view.FerryView = ferry;
+        view.InfoService = services.InfoService;
+        view.TimeService = services.TimeService;
+        view.TimedTaskService = services.TimedTaskService;
+        view.TickProvider = kit.Services.TickProvider;
+        var products = new SceneObject("Products", board);
+        view.ProductsGroup = products;
+        view.ProductViews =
+        [
+            .. Enumerable
+                .Range(0, FerryView.SlotsPerCrate)
+                .Select(i =>
+                {
+                    var peg = materials.Place(
+                        Peg(),
+                        new Vector3(-1.1f, 0.95f, -1.1f + (i - 1) * 0.22f),
+                        parent: products
+                    );
+                    peg.Name = "Product" + i;
+                    var mark = materials.Place(
+                        Tick(),
+                        new Vector3(-1.05f, 0.95f, -1.1f + (i - 1) * 0.22f),
+                        parent: peg
+                    );
+                    mark.Transform.LocalScale = new Vector3(0.6f);
+                    var product = peg.AddComponent<BoatSignboardProductView>();
+                    product.Checkmark = mark;
+                    return product;
+                }),
+        ];
+        var timer = materials.Place(Clock(), new Vector3(-1.05f, 0.95f, -1.1f), parent: board);
+        timer.Name = "Timer";
+        view.TimerGroup = timer;
+        view.ShowBlank();
+    }
+
+    private static AnimationClip Hold(string name, Vector3 at, float scale)
+    {
+        var clip = new AnimationClip(name, 1, ClipWrapMode.Loop);
+        clip.Add(
+            Position(
+                AnimationCurve.Constant(at.X),
+                AnimationCurve.Constant(at.Y),
+                AnimationCurve.Constant(at.Z)
+            )
+        );
+        clip.Add(Scale(AnimationCurve.Constant(scale)));
+        return clip;
+    }
+
+    private static AnimationClip Sail(
+        string name,
+        Vector3 from,
+        Vector3 to,
+        float fromScale,
+        float toScale
+    )
+    {
+        var clip = new AnimationClip(name, SailSeconds, ClipWrapMode.Once);
+        clip.Add(
+            Position(
+                AnimationCurve.EaseInOut(0, from.X, SailSeconds, to.X),
+                AnimationCurve.EaseInOut(0, from.Y, SailSeconds, to.Y),
+                AnimationCurve.EaseInOut(0, from.Z, SailSeconds, to.Z)
+            )
+        );
+        // Shrinks into the distance and is gone by the end, so the empty jetty shows while it is away.
+        clip.Add(Scale(AnimationCurve.EaseInOut(0, fromScale, SailSeconds, toScale)));
+        return clip;
+    }
+
+    private static AnimationClip Stand(string name, Vector3 at)
+    {
+        var clip = new AnimationClip(name, 1, ClipWrapMode.Loop);
+        clip.Add(
+            new TransformCurve(
+                "",
+                TransformChannel.Position,
+                AnimationCurve.Constant(at.X),
+                AnimationCurve.Constant(at.Y),
+                AnimationCurve.Constant(at.Z)
+            )
+        );
+        return clip;
+    }
+
+    private static AnimationClip Walk(string name, Vector3 from, Vector3 to)
+    {
+        var clip = new AnimationClip(name, StepSeconds, ClipWrapMode.Once);
+        clip.Add(
+            new TransformCurve(
+                "",
+                TransformChannel.Position,
+                AnimationCurve.Linear(0, from.X, StepSeconds, to.X),
+                // A hop down onto the jetty or up onto the deck.
+                new AnimationCurve(
+                    new Keyframe(0, from.Y),
+                    new Keyframe(StepSeconds / 2, Math.Max(from.Y, to.Y) + 0.15f),
+                    new Keyframe(StepSeconds, to.Y)
+                ),
+                AnimationCurve.Linear(0, from.Z, StepSeconds, to.Z)
+            )
+        );
+        return clip;
+    }
+
+    private static TransformCurve Position(AnimationCurve x, AnimationCurve y, AnimationCurve z) =>
+        new("", TransformChannel.Position, x, y, z);
+
+    private static TransformCurve Scale(AnimationCurve curve) =>
+        new("", TransformChannel.Scale, curve, curve, curve);
+
+    private static Mesh Crate() =>
+        new ModelKit(3, 0.015f)
+            .Block(new(0, 0.14f, 0), new(0.36f, 0.28f, 0.4f), Palette.Timber, 0.02f)
+            .Block(new(0, 0.14f, 0), new(0.38f, 0.05f, 0.42f), Palette.DarkWood, 0.01f)
+            .Build("Crate");
+
+    private static Mesh Lid() =>
+        new ModelKit(4, 0.01f)
+            .Block(new(0, 0.02f, 0), new(0.4f, 0.05f, 0.44f), Palette.Oak, 0.015f)
+            .Build("Lid");
+
+    private static Mesh Tick() =>
+        new ModelKit(5, 0)
+            .Block(new(0, 0.08f, -0.04f), new(0.05f, 0.16f, 0.05f), Palette.Leaf, 0.01f, 35)
+            .Block(new(0, 0.12f, 0.06f), new(0.05f, 0.26f, 0.05f), Palette.Leaf, 0.01f, -25)
+            .Build("Tick");
+
+    private static Mesh Good(int slot) =>
+        new ModelKit(6 + slot, 0.01f)
+            .Block(
+                new(0, SlotSize / 2, 0),
+                new(SlotSize, SlotSize, SlotSize),
+                slot switch
+                {
+                    0 => Palette.Butter,
+                    1 => Palette.Poppy,
+                    _ => Palette.Moss,
+                },
+                0.02f
+            )
+            .Build("Good" + slot);
+
+    private static Mesh Board() =>
+        new ModelKit(9, 0.02f)
+            .Beam(new(0, 0, 0), new(0, 0.85f, 0), 0.06f, Palette.DarkWood)
+            .Block(new(0, 0.95f, 0), new(0.06f, 0.32f, 0.8f), Palette.Oak, 0.02f)
+            .Build("Signboard");
+
+    private static Mesh Peg() =>
+        new ModelKit(10, 0)
+            .Block(new(0.04f, 0, 0), new(0.04f, 0.16f, 0.16f), Palette.Plaster, 0.02f)
+            .Build("Peg");
+
+    private static Mesh Clock() =>
+        new ModelKit(11, 0)
+            .Block(new(0, 0, 0), new(0.05f, 0.24f, 0.24f), Palette.Butter, 0.06f)
+            .Block(new(0.03f, 0.04f, 0), new(0.02f, 0.1f, 0.02f), Palette.DarkWood, 0)
+            .Block(new(0.03f, 0, 0.04f), new(0.02f, 0.02f, 0.09f), Palette.DarkWood, 0)
+            .Build("Clock");
+
+    private static Mesh Captain() =>
+        new ModelKit(12, 0.01f)
+            .Block(new(0, 0.22f, 0), new(0.2f, 0.3f, 0.16f), Palette.Denim, 0.04f)
+            .Block(new(0, 0.47f, 0), new(0.16f, 0.16f, 0.16f), Palette.Skin, 0.05f)
+            .Block(new(0, 0.58f, 0), new(0.2f, 0.06f, 0.2f), Palette.DarkWood, 0.02f)
+            .Block(new(0, 0.04f, 0), new(0.18f, 0.08f, 0.14f), Palette.Boot, 0.02f)
+            .Build("Captain");
+
+    /// <summary>Tells the ferry its arrival is over when the animator leaves the arriving state.</summary>
+    private sealed class ArrivalNotice : AnimatorStateBehaviour
+    {
+        public override void OnStateExit(
+            Animator animator,
+            AnimatorStateInfo state,
+            int layerIndex
+        ) => animator.SceneObject.GetComponent<FerryAnimatorView>()?.AnimationFinishedEvent();
+    }
+
+    /// <summary>Tells the ferry the captain is aboard when the animator leaves the walk back.</summary>
+    private sealed class AboardNotice : AnimatorStateBehaviour
+    {
+        public override void OnStateExit(
+            Animator animator,
+            AnimatorStateInfo state,
+            int layerIndex
+        ) =>
+            animator.SceneObject.GetComponent<BoatCharacterAnimatorView>()?.BoatReadyForDeparture();
+    }
+}

@@ -1,0 +1,346 @@
+using System.Drawing;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Localization.Timers;
+using Brindor.Game.Modes;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions.Boat;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Boat;
+using static Brindor.Game.Boat.BoatWindowCrateBubble;
+
+namespace Brindor.Game.Boat;
+
+/// <summary>
+/// The boat at the pier while it boards: a bubble per crate with the order's requests, the reward tiers that
+/// full crates reach, the boarding time left, and the button that sends the boat away or claims its rewards.
+/// </summary>
+public sealed class BoatWindow : GameUiView
+{
+    public const string ClaimRewardKey = "ButtonTexts.claimReward";
+    public const string SendBoatKey = "ButtonTexts.SendBoat";
+
+    // The third crate stands at the boat's left end, so its widget opens to the left.
+    private const int LeftCrate = 2;
+
+    private readonly IStateChartEvent _depositWidgetOpenEvent = StateChartFactory.CreateEvent(
+        "DepositWidgetOpenEvent"
+    );
+    private readonly IStateChartEvent _onBackgroundClickedEvent = StateChartFactory.CreateEvent(
+        "OnBackgroundClickedEvent"
+    );
+    private readonly IStateChartEvent _onSendNowButtonClicked = StateChartFactory.CreateEvent(
+        "OnSendNowButtonClicked"
+    );
+    private readonly IStateChartEvent _onCloseWindowTrigger = StateChartFactory.CreateEvent(
+        "OnCloseWindowTrigger"
+    );
+
+    private IStateChart? _stateMachine;
+    private BoatDepositWidget.BoatDepositWidgetData? _widgetData;
+    private BoatWindowCrateItem? _selectedItem;
+    private BoatWindowCrateItem? _previouslySelectedItem;
+
+    public IInfoService? InfoService { get; set; }
+
+    public UiServiceWrapper? UiServiceWrapper { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public TimeService? TimeService { get; set; }
+
+    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+
+    public UiViewType? SendConfirmationPopUp { get; set; }
+
+    public UiViewType? BoatDepositWidget { get; set; }
+
+    public Button? CloseBackground { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    public Color ArrowActiveColor { get; set; } = Color.White;
+
+    public Color ArrowInactiveColor { get; set; } = Color.Gray;
+
+    public BoatWindowCrateBubble[] Bubbles { get; set; } = [];
+
+    public BoatWindowRewardListItem[] Rewards { get; set; } = [];
+
+    public Image[] RewardLevelArrows { get; set; } = [];
+
+    public Button? SendNowButton { get; set; }
+
+    public Label? TimerText { get; set; }
+
+    public LocalizedText? SendBoatText { get; set; }
+
+    public SceneObject? ClaimRewardHighlight { get; set; }
+
+    /// <summary>The crate item whose deposit widget is open or was opened last.</summary>
+    public BoatWindowCrateItem? SelectedItem => _selectedItem;
+
+    private IZoneBoatInfo Boat =>
+        InfoService?.Stage?.Boat
+        ?? throw new InvalidOperationException("The boat window has no zone");
+
+    private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
+
+    protected override void OnLoaded()
+    {
+        SendNowButton?.OnClick.AddListener(OnSendNowClicked);
+        foreach (var bubble in Bubbles)
+        {
+            bubble.Hook();
+            bubble.OnItemClicked += OnItemClickedHandler;
+            bubble.OnItemGuidanceClicked += OnItemGuidanceClickedHandler;
+            bubble.OnDropdownAnimationComplete += OnDropdownAnimationCompleteHandler;
+        }
+        CloseBackground?.OnClick.AddListener(OnClickBackground);
+        CloseButton?.OnClick.AddListener(OnClickCloseButton);
+        _stateMachine = StateChartFactory.Create(SetupStateChart);
+    }
+
+    protected override void OnOpened()
+    {
+        ResetInternalState();
+        UpdateUI();
+        UpdateOrderTimer(0);
+        for (var crate = 0; crate < Bubbles.Length; crate++)
+            Bubbles[crate].SceneObject.SetActive(!Boat.IsCrateFilled(crate));
+        TickProvider?.Subscribe(
+            UpdateOrderTimer,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerSecondRealTime
+        );
+        MessageHub?.Subscribe<ZoneBoatDataChangedEvent>(OnZoneBoatDataChangedHandler, this);
+        MessageHub?.Subscribe<AndroidBackButtonPressedEvent>(_ => OnClickCloseButton(), this);
+        _stateMachine?.Start();
+    }
+
+    protected override void OnClosed()
+    {
+        TickProvider?.Unsubscribe(UpdateOrderTimer, TriggerType.OncePerSecondRealTime);
+        MessageHub?.UnsubscribeAll(this);
+        _stateMachine?.Stop();
+    }
+
+    protected override void OnUnloaded()
+    {
+        SendNowButton?.OnClick.RemoveAllListeners();
+        CloseBackground?.OnClick.RemoveAllListeners();
+        CloseButton?.OnClick.RemoveAllListeners();
+        foreach (var bubble in Bubbles)
+        {
+            bubble.OnItemClicked -= OnItemClickedHandler;
+            bubble.OnItemGuidanceClicked -= OnItemGuidanceClickedHandler;
+            bubble.OnDropdownAnimationComplete -= OnDropdownAnimationCompleteHandler;
+        }
+    }
+
+    private void SetupStateChart(IStateChartEditor editor)
+    {
+        var initial = editor.Initial("Initial");
+        var opened = editor.State("UIOpenedState");
+        var widgetOpened = editor.State("DepositWidgetOpenedState");
+        var sendNow = editor.Choice("SendNowChoice");
+        var filled = editor.State("BoatCompletelyFilled");
+        var confirm = editor.State("ShowConfirmationPopUp");
+        var closed = editor.State("UIClosedState");
+
+        initial.Transition().Target(opened);
+        opened.Event(_depositWidgetOpenEvent).Target(widgetOpened);
+        opened.Event(_onBackgroundClickedEvent).Target(closed);
+        opened.Event(_onCloseWindowTrigger).Target(closed);
+        opened.Event(_onSendNowButtonClicked).Target(sendNow);
+
+        widgetOpened.Entry(OpenDepositWidget);
+        widgetOpened.Entry(SelectItem);
+        widgetOpened.Exit(DeselectPreviousItem);
+        widgetOpened.Exit(DeselectCurrentItem);
+        widgetOpened.Exit(CloseDepositWidget);
+        widgetOpened.Event(_onBackgroundClickedEvent).Effect(DeselectCurrentItem).Target(opened);
+        widgetOpened.Event(_onSendNowButtonClicked).Effect(DeselectCurrentItem).Target(opened);
+        widgetOpened.Event(_onCloseWindowTrigger).Target(closed);
+        widgetOpened.Event<ZoneBoatDepositCrateAction>().Target(opened);
+        widgetOpened.Event(_depositWidgetOpenEvent).Target(widgetOpened);
+
+        sendNow.Transition().Condition(IsBoatCompletelyFilled).Target(filled);
+        sendNow.Transition().NotCondition(IsBoatCompletelyFilled).Target(confirm);
+        filled.Entry(ShowOrderRewardWindow);
+        filled.Transition().Target(closed);
+        confirm.Entry(ShowConfirmationPopUp);
+        closed.Entry(CloseView);
+        closed.Transition().Target(opened);
+    }
+
+    public void OnSendNowClicked() => _stateMachine?.Trigger(_onSendNowButtonClicked);
+
+    public void OnClickBackground() => _stateMachine?.Trigger(_onBackgroundClickedEvent);
+
+    public void OnClickCloseButton() => _stateMachine?.Trigger(_onCloseWindowTrigger);
+
+    private void OnZoneBoatDataChangedHandler(ZoneBoatDataChangedEvent _) => UpdateUI();
+
+    /// <summary>Redraws the tiers, the crates and the send button from the boat.</summary>
+    public void UpdateUI()
+    {
+        UpdateTierRewards();
+        UpdateCrateBubbles();
+        var full = Boat.IsBoatCompletelyFilled();
+        SendBoatText?.Key = full ? ClaimRewardKey : SendBoatKey;
+        ClaimRewardHighlight?.SetActive(full);
+    }
+
+    private void UpdateTierRewards()
+    {
+        var completed = Boat.GetTierReward();
+        var tiers = Boat.GetBoatData().OrderConfig.TierRewards ?? [];
+        for (var j = 0; j < Rewards.Length; j++)
+        {
+            var shown = j < tiers.Length;
+            if (shown)
+                Rewards[j].SetData(tiers[j].Rewards ?? [], j + 1, completed);
+            Rewards[j].SceneObject.SetActive(shown);
+        }
+        for (var j = 0; j < RewardLevelArrows.Length; j++)
+        {
+            RewardLevelArrows[j].Color = j < completed ? ArrowActiveColor : ArrowInactiveColor;
+            RewardLevelArrows[j].SceneObject.SetActive(j + 1 < tiers.Length);
+        }
+    }
+
+    private void UpdateCrateBubbles()
+    {
+        for (var crate = 0; crate < Bubbles.Length; crate++)
+            Bubbles[crate].SetData(CrateItems(crate), crate);
+    }
+
+    private void ResetInternalState()
+    {
+        for (var crate = 0; crate < Bubbles.Length; crate++)
+            Bubbles[crate].ResetInternalState(CrateItems(crate));
+    }
+
+    private List<BoatWindowCrateItemData> CrateItems(int crate)
+    {
+        var requests = Boat.GetBoatData().OrderConfig.Requests ?? [];
+        var items = InfoService?.Player?.Items;
+        var now = Now;
+        return
+        [
+            .. requests.Select(
+                (request, i) =>
+                    new BoatWindowCrateItemData(
+                        request.Request.ZoneType,
+                        items?.GetAmount(request.Request.ZoneType, now) ?? 0,
+                        request.Request.Value,
+                        Boat.IsItemInCrateFilled(crate, i)
+                    )
+            ),
+        ];
+    }
+
+    private void OnDropdownAnimationCompleteHandler(int crate)
+    {
+        if (Boat.IsCrateFilled(crate))
+            Bubbles[crate].PlayHideAnimation();
+    }
+
+    /// <summary>Closes the window once boarding is over, and shows the time left.</summary>
+    public void UpdateOrderTimer(float _)
+    {
+        var boarding = Boat.GetBoatData().BoardingProcess;
+        var processes = InfoService?.Stage?.Process;
+        if (processes is null)
+            return;
+        if (!processes.IsRunning(boarding, Now))
+            _stateMachine?.Trigger(_onCloseWindowTrigger);
+        if (TimerText is { } timer)
+            timer.Text = StringViewFormatter.TimeToString(
+                GetRemainingTimeSeconds(),
+                (int)timer.FontSize
+            );
+    }
+
+    /// <summary>Whole seconds until boarding ends; a fraction counts as a full second.</summary>
+    public long GetRemainingTimeSeconds()
+    {
+        var processes =
+            InfoService?.Stage?.Process
+            ?? throw new InvalidOperationException("The boat window has no zone");
+        var left = processes.GetEndTime(Boat.GetBoatData().BoardingProcess) - Now;
+        return Math.Max(0, (long)Math.Ceiling(left.TotalSeconds));
+    }
+
+    private void OnItemClickedHandler(BoatWindowCrateItem item, int crate)
+    {
+        var requests = Boat.GetBoatData().OrderConfig.Requests ?? [];
+        var request = Array.FindIndex(requests, r => r.Request.ZoneType == item.Resource);
+        var anchor = crate == LeftCrate ? item.TooltipPositionLeft : item.TooltipPositionRight;
+        _widgetData = new BoatDepositWidget.BoatDepositWidgetData
+        {
+            CrateId = crate,
+            ItemId = request,
+            Position = anchor?.Position ?? item.Transform.Position,
+        };
+        _previouslySelectedItem = _selectedItem;
+        _selectedItem = item;
+        _stateMachine?.Trigger(_depositWidgetOpenEvent);
+    }
+
+    private void OnItemGuidanceClickedHandler(BoatWindowCrateItem item)
+    {
+        _stateMachine?.Trigger(_onCloseWindowTrigger);
+        GuidanceService?.GuideMeTo(item.Resource, null);
+    }
+
+    private void SelectItem() => _selectedItem?.SetItemSelected(true);
+
+    private void DeselectCurrentItem() => _selectedItem?.SetItemSelected(false);
+
+    private void DeselectPreviousItem() => _previouslySelectedItem?.SetItemSelected(false);
+
+    private void OpenDepositWidget()
+    {
+        if (BoatDepositWidget is { } widget)
+            UiServiceWrapper?.OpenUi(widget, _widgetData);
+    }
+
+    private void CloseDepositWidget()
+    {
+        if (BoatDepositWidget is { } widget)
+            UiServiceWrapper?.CloseUi(widget);
+    }
+
+    private bool IsBoatCompletelyFilled() => Boat.IsBoatCompletelyFilled();
+
+    private void ShowConfirmationPopUp()
+    {
+        if (SendConfirmationPopUp is { } popUp)
+            MessageHub?.Publish(new OpenUiCommand(popUp));
+    }
+
+    private void ShowOrderRewardWindow()
+    {
+        var hub = MessageHub;
+        hub?.Publish(
+            new OpenRewardScreenCommand(
+                () => hub.Publish(new ZoneBoatSendAwayAction()),
+                Boat.GetCurrentRewards(),
+                ZoneTypeNames.Key.None
+            )
+        );
+    }
+}

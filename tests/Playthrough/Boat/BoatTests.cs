@@ -1,0 +1,303 @@
+using Brindor.Content.Shells.Visuals;
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Boat;
+using Brindor.Game.Network.Events;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Modules.Boat;
+using static Brindor.Playthrough.Build.Builder;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Boat;
+
+/// <summary>A player who has mended the boat loads its crates, sends it off and meets it when it is back.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class BoatTests
+{
+    private const int TravelSeconds = 1800;
+
+    // Metres out along the water that only a boat under way reaches.
+    private const float AtSea = 10;
+
+    [Fact]
+    public void Crates_loaded_from_storage_pay_at_once_and_the_boat_sails_off_and_comes_back_with_a_new_order()
+    {
+        using var player = HeadlessPlayer.StartWith(Islander());
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var zone = new ZoneReadings(player);
+        var boat = Boat(player);
+        var coins = zone.Coins;
+
+        player.Tap(BoatObject(player));
+        player.Find("BoatWindow");
+        Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
+        var order = boat.GetBoatData().OrderConfig;
+        var first = order.Requests[0];
+        Assert.Equal(
+            $"{zone.Stored(first.Request.ZoneType)} / {first.Request.Value}",
+            Amount(player, crate: 0, request: 0)
+        );
+
+        Load(player, crate: 0, request: 0);
+        Assert.Equal(coins + first.Rewards[0].Value, zone.Coins);
+        // On deck, the crate shows one of its three loads.
+        var loads = Part(player, "Progress0");
+        Assert.True(loads.ActiveInHierarchy);
+        Assert.Equal(
+            [true, false, false],
+            Enumerable
+                .Range(0, 3)
+                .Select(i =>
+                    Finding.WithDescendants(loads).First(o => o.Name == "Slot" + i).ActiveSelf
+                )
+        );
+        Assert.True(Part(player, "Products").ActiveInHierarchy);
+        Assert.True(boat.IsItemInCrateFilled(0, 0));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Request0", player.Find("Crate0").SceneObject));
+        Load(player, crate: 1, request: 1);
+        Assert.True(boat.IsItemInCrateFilled(1, 1));
+
+        // Closed and opened again, the window shows the crates as they are now; Escape puts it away.
+        player.Tap(player.Find("Close", player.Find("BoatWindow").SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("BoatWindow") is null,
+            "the window to close"
+        );
+        player.Tap(BoatObject(player));
+        player.Find("BoatWindow");
+        Assert.Null(HeadlessPlayer.FindOnScreen("Request0", player.Find("Crate0").SceneObject));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Request1", player.Find("Crate1").SceneObject));
+        Assert.NotNull(HeadlessPlayer.FindOnScreen("Request0", player.Find("Crate1").SceneObject));
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("BoatWindow") is null,
+            "Escape to close the window"
+        );
+
+        // No crate is full, so the boat leaves at once when the player confirms.
+        player.Tap(BoatObject(player));
+        player.Tap(player.Find("Send", player.Find("BoatWindow").SceneObject));
+        var confirm = player.Find("BoatSendConfirmation");
+        Assert.Null(HeadlessPlayer.FindOnScreen("Reached", confirm.SceneObject));
+        player.Tap(player.Find("SendNow", confirm.SceneObject));
+        player.WaitUntil(
+            () => boat.GetBoatState(Now(player)) == BoatState.SentAway,
+            "the boat to sail off"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("BoatWindow") is null,
+            "the window to close"
+        );
+
+        // The captain steps back aboard, then the boat sails out to sea; the signboard counts down to its return.
+        var hull = Part(player, FerryVisual.HullPath);
+        player.WaitUntil(
+            () => hull.Transform.LocalPosition.X > AtSea,
+            "the boat to sail out to sea"
+        );
+        Assert.True(Part(player, "Timer").ActiveInHierarchy);
+
+        // Away, a tap shows when it is back and what it will ask for next.
+        player.Tap(BoatObject(player));
+        var timer = player.Find("BoatTimer");
+        var next = boat.GetNextOrder().Requests;
+        Assert.Equal(
+            next[0].Request.ZoneType,
+            player
+                .Find("NextRequest0", timer.SceneObject)
+                .SceneObject.GetComponent<NextOrderItemView>()!
+                .ZoneType
+        );
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("BoatTimer") is null,
+            "Escape to close the pop-up"
+        );
+
+        player.Wait(TimeSpan.FromSeconds(TravelSeconds + 5));
+        Assert.Equal(BoatState.Arrived, boat.GetBoatState(Now(player)));
+        player.WaitUntil(
+            () => hull.Transform.LocalPosition.X < 0.01f,
+            "the boat to be back at its jetty"
+        );
+        player.Tap(BoatObject(player));
+        player.Find("BoatWindow");
+        Assert.Equal(
+            next[0].Request.ZoneType,
+            boat.GetBoatData().OrderConfig.Requests[0].Request.ZoneType
+        );
+        Assert.NotEqual(order.OrderId, boat.GetBoatData().OrderConfig.OrderId);
+        var loaded = zone.Coins;
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("BoatWindow") is null,
+            "Escape to close the window"
+        );
+
+        // What the backend kept is what the player saw.
+        var saw = Saved(boat);
+        Restart(player);
+        Assert.Equal(saw, Saved(Boat(player)));
+        Assert.Equal(loaded, new ZoneReadings(player).Coins);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_full_crate_reaches_its_tier_and_sending_hands_the_tier_rewards_to_the_reward_screen_first()
+    {
+        using var player = HeadlessPlayer.StartWith(Islander());
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var boat = Boat(player);
+        var rewards = new List<OpenRewardScreenCommand>();
+        player.Game.Main.MessageHub.Subscribe<OpenRewardScreenCommand>(rewards.Add, this);
+
+        player.Tap(BoatObject(player));
+        var window = player.Find("BoatWindow");
+        for (var request = 0; request < 3; request++)
+            Load(player, crate: 0, request: request);
+        Assert.True(boat.IsCrateFilled(0));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Crate0", window.SceneObject));
+        var tier = window.SceneObject.GetComponent<BoatWindow>()!.Rewards[0];
+        Assert.True(tier.Unlocked);
+        Assert.False(window.SceneObject.GetComponent<BoatWindow>()!.Rewards[1].Unlocked);
+
+        player.Tap(player.Find("Send", window.SceneObject));
+        var confirm = player.Find("BoatSendConfirmation");
+        Assert.NotNull(
+            HeadlessPlayer.FindOnScreen(
+                "Reached",
+                player.Find("Tier0", confirm.SceneObject).SceneObject
+            )
+        );
+        Assert.Null(
+            HeadlessPlayer.FindOnScreen(
+                "Reached",
+                player.Find("Tier1", confirm.SceneObject).SceneObject
+            )
+        );
+        player.Tap(player.Find("SendNow", confirm.SceneObject));
+        player.WaitUntil(() => rewards.Count == 1, "the reward screen to be asked for");
+        Assert.Equal(boat.GetBoatData().OrderConfig.TierRewards[0].Rewards, rewards[0].Rewards);
+        // The boat waits at the jetty until the player has taken the rewards.
+        player.Step(10);
+        Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Short_of_the_goods_the_player_loads_the_crate_by_paying_the_rest_in_gems()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 50, new ZoneIntData(Key.Wheat, 2))
+            {
+                CompletedQuests = [Story.MendTheBoat],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var zone = new ZoneReadings(player);
+        var gems = zone.Gems;
+
+        player.Tap(BoatObject(player));
+        var bubble = player.Find("Crate0", player.Find("BoatWindow").SceneObject);
+        player.Tap(player.Find("Request0", bubble.SceneObject));
+        var widget = player.Await(HeadlessPlayer.Shown<BoatDepositWidget>, "the deposit widget");
+        player.Tap(player.Find("LoadGoods", widget.SceneObject));
+        var missing = player.MissingResources();
+        player.TapPanelButton(missing, "Buy");
+        var question = player.Await(
+            () => ScreenFinder.Find<PremiumConfirmView>(),
+            "the question about the gems"
+        );
+        player.TapPanelButton(question, "Yes");
+        player.WaitUntil(() => Boat(player).IsItemInCrateFilled(0, 0), "the wheat to be loaded");
+        Assert.True(zone.Gems < gems);
+        Assert.Equal(0, zone.Stored(Key.Wheat));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BoatDepositWidget>() is null,
+            "the widget to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // What the boat keeps in the save: its order, its crates and whether its rewards wait.
+    private static string Saved(IZoneBoatInfo boat)
+    {
+        var data = boat.GetBoatData();
+        var crates = Enumerable.Range(0, 3).Select(c => string.Join(",", boat.GetCrateData(c)));
+        return $"{data.OrderConfig.OrderId} {data.CurrentOrderIndex} {data.RewardsApplicationPending} {string.Join(" ", crates)}";
+    }
+
+    /// <summary>Once every action has reached the backend, plays on from what the backend saved.</summary>
+    private static void Restart(HeadlessPlayer player)
+    {
+        player.WaitUntil(
+            () => !player.Game.Main.ZoneActionQueueService.HasQueuedActions,
+            "every action to reach the backend"
+        );
+        var times = player.Playable.TimesPlayable;
+        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+        player.Step();
+        player.WaitUntil(
+            () => player.Playable.TimesPlayable == times + 1,
+            "the game to load the backend's save"
+        );
+    }
+
+    private static SettledIslander Islander() =>
+        new(
+            1,
+            100,
+            10,
+            new ZoneIntData(Key.Wheat, 10),
+            new ZoneIntData(Key.Bread, 3),
+            new ZoneIntData(Key.Planks, 3)
+        )
+        {
+            CompletedQuests = [Story.MendTheBoat],
+        };
+
+    /// <summary>Presses a crate's request and loads it with the goods from storage.</summary>
+    private static void Load(HeadlessPlayer player, int crate, int request)
+    {
+        var bubble = player.Find("Crate" + crate, player.Find("BoatWindow").SceneObject);
+        player.Tap(player.Find("Request" + request, bubble.SceneObject));
+        var widget = player.Await(HeadlessPlayer.Shown<BoatDepositWidget>, "the deposit widget");
+        player.Tap(player.Find("LoadGoods", widget.SceneObject));
+        player.WaitUntil(
+            () => Boat(player).IsItemInCrateFilled(crate, request),
+            $"request {request} of crate {crate} to be loaded"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BoatDepositWidget>() is null,
+            "the widget to close"
+        );
+    }
+
+    private static string? Amount(HeadlessPlayer player, int crate, int request) =>
+        player
+            .Find("Request" + request, player.Find("Crate" + crate).SceneObject)
+            .SceneObject.GetComponent<BoatWindowCrateItem>()!
+            .Amount?.Text;
+
+    private static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
+        new WorldWatch(player).Object(ShippedIds.Boat);
+
+    /// <summary>A part of the boat's model: its hull, a crate's loads, the signboard's groups.</summary>
+    private static Engine.Scenes.SceneObject Part(HeadlessPlayer player, string name) =>
+        Finding.WithDescendants(BoatObject(player)).FirstOrDefault(o => o.Name == name)
+        ?? throw new PlaythroughException($"The boat has no {name}");
+
+    private static IZoneBoatInfo Boat(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Stage?.Boat
+        ?? throw new PlaythroughException("No zone is running");
+
+    private static DateTime Now(HeadlessPlayer player) =>
+        player.Game.Main.TimeService.GetDateTimeNow();
+}

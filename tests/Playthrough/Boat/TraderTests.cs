@@ -1,0 +1,172 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.UI;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Trader;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
+using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Boat;
+
+/// <summary>A player sails to the woods and sells the peddler bread and planks from storage.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class TraderTests
+{
+    // Long enough for a held press to become a tooltip.
+    private const int HoldFrames = 30;
+
+    [Fact]
+    public void The_peddler_pays_for_every_piece_sold_and_remembers_what_is_still_wanted()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(ZoneKey.Bread, 4),
+                new ZoneIntData(ZoneKey.Planks, 1)
+            )
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var zone = new ZoneReadings(player);
+        var coins = zone.Coins;
+
+        var panel = OpenPanel(player);
+        Assert.Equal("Peddler", Text(panel, "Title"));
+        Assert.Equal("3x", Text(panel, "Amount", "Offer0"));
+        Assert.Equal("2x", Text(panel, "Amount", "Offer1"));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Offer2", panel.SceneObject));
+        Assert.Null(HeadlessPlayer.FindOnScreen("Claim", panel.SceneObject));
+
+        // All three loaves are wanted and held, so all three sell, at 15 coins each.
+        var tooltip = HoldOffer(player, panel, 0);
+        Assert.Equal(3, tooltip.CurrentSellAmount);
+        player.Tap(player.Find("Sell", tooltip.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TradeOfferTooltipView>() is null,
+            "the tooltip to close"
+        );
+        Assert.Equal(coins + 3 * 15, zone.Coins);
+        Assert.Equal(1, zone.Stored(ZoneKey.Bread));
+        Assert.NotNull(player.Find("Done", player.Find("Offer0", panel.SceneObject).SceneObject));
+
+        // One plank of the two wanted: the one held sells, the other stays wanted.
+        tooltip = HoldOffer(player, panel, 1);
+        Assert.Equal(1, tooltip.CurrentSellAmount);
+        player.Tap(player.Find("Sell", tooltip.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TradeOfferTooltipView>() is null,
+            "the tooltip to close"
+        );
+        Assert.Equal(coins + 3 * 15 + 12, zone.Coins);
+        Assert.Equal("1x", Text(panel, "Amount", "Offer1"));
+
+        player.Tap(player.Find("Close", panel.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TraderPanelView>() is null,
+            "the panel to close"
+        );
+        panel = OpenPanel(player);
+        Assert.Equal("1x", Text(panel, "Amount", "Offer1"));
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TraderPanelView>() is null,
+            "Escape to close the panel"
+        );
+
+        player.WaitUntil(
+            () => !player.Game.Main.ZoneActionQueueService.HasQueuedActions,
+            "every sale to reach the backend"
+        );
+        var times = player.Playable.TimesPlayable;
+        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
+        player.Step();
+        player.WaitUntil(
+            () => player.Playable.TimesPlayable == times + 1,
+            "the backend's save to load"
+        );
+        var requests = player.Game.Main.ZoneInfoService.Stage!.Trader.GetRemainingRequests(
+            ShippedIds.Peddler
+        );
+        Assert.Equal([0, 1], requests.Requests.Select(r => r.RequestedItem.Value));
+        Assert.Equal(coins + 3 * 15 + 12, new ZoneReadings(player).Coins);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void With_every_request_fulfilled_the_claim_button_hands_the_bonus_to_the_reward_screen()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(ZoneKey.Bread, 3),
+                new ZoneIntData(ZoneKey.Planks, 2)
+            )
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var rewards = new List<OpenRewardScreenCommand>();
+        player.Game.Main.MessageHub.Subscribe<OpenRewardScreenCommand>(rewards.Add, this);
+
+        var panel = OpenPanel(player);
+        for (var offer = 0; offer < 2; offer++)
+        {
+            var tooltip = HoldOffer(player, panel, offer);
+            player.Tap(player.Find("Sell", tooltip.SceneObject));
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<TradeOfferTooltipView>() is null,
+                "the tooltip to close"
+            );
+        }
+        Assert.Null(HeadlessPlayer.FindOnScreen("Progress", panel.SceneObject));
+        player.Tap(player.Find("Claim", panel.SceneObject));
+        player.WaitUntil(() => rewards.Count == 1, "the reward screen to be asked for");
+        Assert.Equal(
+            [new ZoneIntData(ZoneKey.HardCurrency, 5), new ZoneIntData(ZoneKey.Coupon, 3)],
+            rewards[0].Rewards
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TraderPanelView>() is null,
+            "the panel to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    private static TraderPanelView OpenPanel(HeadlessPlayer player)
+    {
+        player.Tap(new WorldWatch(player).Object(ShippedIds.Peddler));
+        return player.Await(HeadlessPlayer.Shown<TraderPanelView>, "the peddler's panel");
+    }
+
+    private static TradeOfferTooltipView HoldOffer(
+        HeadlessPlayer player,
+        TraderPanelView panel,
+        int offer
+    )
+    {
+        var card = player.Find("Open", player.Find("Offer" + offer, panel.SceneObject).SceneObject);
+        player.WaitUntil(() => HeadlessPlayer.TakesTaps(card), "the offer to take presses");
+        var point = HeadlessPlayer.ScreenPointOf(card);
+        player.PressAndHold(point, HoldFrames);
+        var tooltip = player.Await(HeadlessPlayer.Shown<TradeOfferTooltipView>, "the sell tooltip");
+        player.Release(point);
+        return tooltip;
+    }
+
+    private static string? Text(TraderPanelView panel, string name, string? within = null)
+    {
+        var parent = within is null
+            ? panel.SceneObject
+            : HeadlessPlayer.Element(panel, within).SceneObject;
+        return parent
+            .GetComponentsInChildren<Label>()
+            .FirstOrDefault(label => label.SceneObject.Name == name)
+            ?.Text;
+    }
+}

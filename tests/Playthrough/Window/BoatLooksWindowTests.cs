@@ -1,0 +1,265 @@
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Boat;
+using Brindor.Game.Trader;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.WindowTesting;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Boat;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Modules.Boat;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>The boat's screens and the trader panel drawn with real values at the smallest size and at full HD.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class BoatLooksWindowTests
+{
+    private const string Title = "Brindor boat";
+
+    // Frames for a screen to open and its pictures to arrive.
+    private const int SettleFrames = 60;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void The_boat_and_trader_screens_show_their_texts_and_icons_inside_their_boxes(
+        int width,
+        int height
+    )
+    {
+        using var screen = VirtualScreen.Start(width, height);
+        WindowGame? game = null;
+        var design = new SettledIslander(
+            3,
+            100,
+            10,
+            new ZoneIntData(Key.Wheat, 2),
+            new ZoneIntData(Key.Bread, 5),
+            new ZoneIntData(Key.Planks, 3)
+        )
+        {
+            CompletedQuests = [Story.MendTheBoat],
+        };
+        try
+        {
+            using var loop = new WindowLoop<WindowGame>(
+                screen.Display,
+                WindowSettings.Default with
+                {
+                    Title = Title,
+                    Width = width,
+                    Height = height,
+                },
+                () => WindowGame.Start(design)
+            );
+            game = loop.Scene;
+            var window = screen.WaitForWindow(Title);
+            loop.WaitUntil(g => g.Playable.IsPlayable, "the island");
+            var faults = new List<string>();
+
+            // The pasture, where the boat lies, opens once its trees and bush are cleared.
+            foreach (
+                var obstacle in new[]
+                {
+                    ShippedIds.FirstTree,
+                    ShippedIds.Bush,
+                    ShippedIds.SecondTree,
+                }
+            )
+                Publish(loop, new ZoneCollectAction { Id = obstacle });
+            loop.WaitUntil(
+                g =>
+                    g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                        ShippedIds.Boat,
+                        out _
+                    ),
+                "the boat at the pier"
+            );
+            Publish(loop, new ZoneBoatStartBoardingAction());
+            Publish(loop, new ZoneBoatDepositCrateAction { CrateIndex = 0, RequestIndex = 1 });
+            // The boat at its jetty while it boards, as a player looking at it sees it.
+            loop.Read(g =>
+            {
+                var main = g.Game.Main;
+                main.GameWorldReferenceService.TryGetWorldReference(ShippedIds.Boat, out var boat);
+                main.GameWorldReferenceService.GameCamera?.MoveCameraTarget(
+                    boat!.Transform.Position,
+                    0.1f,
+                    Engine.Tweens.Ease.Linear
+                );
+                return true;
+            });
+            loop.WaitFrames(SettleFrames);
+            Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
+            Look<BoatWindow>(
+                loop,
+                screen,
+                window,
+                "boat-window",
+                faults,
+                g => new OpenUiCommand(g.Game.Screens.BoatScreenUi!)
+            );
+            loop.Read(g =>
+            {
+                // Beside the last crate's first request, where pressing it opens the widget.
+                var item = Finding.Shown<BoatWindow>()!.Bubbles[2].Items[0];
+                g.Game.Main.UiService.OpenUi(
+                    g.Game.Screens.LoadCrateTooltipUi!,
+                    new BoatDepositWidget.BoatDepositWidgetData
+                    {
+                        CrateId = 2,
+                        ItemId = 0,
+                        Position = item.TooltipPositionLeft!.Position,
+                    }
+                );
+                return true;
+            });
+            Shot<BoatDepositWidget>(loop, screen, window, "boat-deposit", faults);
+            loop.Read(g =>
+            {
+                g.Game.Main.UiService.CloseUi(g.Game.Screens.LoadCrateTooltipUi!);
+                return true;
+            });
+            Look<BoatSendConfirmationPopUp>(
+                loop,
+                screen,
+                window,
+                "boat-confirm",
+                faults,
+                g => new OpenUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
+            );
+            Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
+            loop.WaitFrames(SettleFrames);
+            Publish(loop, new ZoneBoatSendAwayAction());
+            loop.WaitUntil(
+                g =>
+                    g.Game.Main.ZoneInfoService.Stage!.Boat.GetBoatState(
+                        g.Game.Main.TimeService.GetDateTimeNow()
+                    ) == BoatState.SentAway,
+                "the boat to sail"
+            );
+            Look<BoatTimerPopup>(
+                loop,
+                screen,
+                window,
+                "boat-timer",
+                faults,
+                g => new OpenUiCommand(g.Game.Screens.BoatTimerPopupUi!)
+            );
+            Close(loop, g => g.Game.Screens.BoatTimerPopupUi!);
+
+            Publish(loop, new ZoneState.RequestStageSwitchAction(ShippedIds.Woods));
+            loop.WaitUntil(
+                g =>
+                    g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == ShippedIds.Woods
+                    && !g.Game.Main.LoadingScreenService.IsShowing,
+                "the woods"
+            );
+            loop.WaitFrames(SettleFrames);
+            Look<TraderPanelView>(
+                loop,
+                screen,
+                window,
+                "trader",
+                faults,
+                g => new OpenUiCommand(
+                    g.Game.Screens.TraderScreenUi!,
+                    new EntityViewData(ShippedIds.Peddler)
+                )
+            );
+            loop.Read(g =>
+            {
+                var offer = Finding.Shown<TradeWidget>()!;
+                g.Game.Main.MessageHub.Publish(
+                    new ShowTooltipAction(
+                        g.Game.Screens.TooltipTraderOfferUi!,
+                        new TooltipData
+                        {
+                            ZoneType = offer.TooltipSource!.ZoneTypeSource,
+                            Target = offer.SceneObject.GetRect(),
+                            Persistent = true,
+                            ToolTipAdditionalData = offer.TooltipSource!.ToolTipAdditionalData,
+                        }
+                    )
+                );
+                return true;
+            });
+            Shot<TradeOfferTooltipView>(loop, screen, window, "trader-sell", faults);
+
+            var errors = loop.Errors.ToList();
+            game.StopBackend();
+            loop.WaitFrames(SettleFrames);
+            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    // Closes the screen and tells the HUD, as its own close button does.
+    private static void Close(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> screen) =>
+        loop.Read(g =>
+        {
+            g.Game.Main.UiService.CloseUi(screen(g));
+            g.Game.Main.MessageHub.Publish(new CloseUiCommand(screen(g)));
+            return true;
+        });
+
+    private static void Publish<T>(WindowLoop<WindowGame> loop, T message)
+        where T : Foundation.Messaging.IMessage =>
+        loop.Read(g =>
+        {
+            g.Game.Main.MessageHub.Publish(message);
+            return true;
+        });
+
+    private static void Look<T>(
+        WindowLoop<WindowGame> loop,
+        VirtualScreen screen,
+        string window,
+        string name,
+        List<string> faults,
+        Func<WindowGame, OpenUiCommand> open
+    )
+        where T : GameUiView
+    {
+        loop.Read(g =>
+        {
+            g.Game.Main.MessageHub.Publish(open(g));
+            return true;
+        });
+        Shot<T>(loop, screen, window, name, faults);
+    }
+
+    private static void Shot<T>(
+        WindowLoop<WindowGame> loop,
+        VirtualScreen screen,
+        string window,
+        string name,
+        List<string> faults
+    )
+        where T : Component
+    {
+        loop.WaitUntil(_ => Finding.Shown<T>() is not null, name);
+        loop.WaitFrames(SettleFrames);
+        var (width, height) = loop.Read(_ =>
+            (Engine.Cameras.Screen.Width, Engine.Cameras.Screen.Height)
+        );
+        Screenshot.Take(screen, window, $"{name}-{width}x{height}");
+        faults.AddRange(loop.Read(_ => ScreenCheck.Faults<T>(width, height)));
+    }
+}
