@@ -1,7 +1,9 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Building;
+using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Market;
 using Brindor.Content.Screens.Orders;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Production;
@@ -138,6 +140,8 @@ public static class GameContent
         PanelsScreens.Register(screens, main, kit);
         BuildingScreens.Register(screens, main, kit, world);
         OrderScreens.Register(screens, main, kit);
+        MarketScreens.Register(screens, main, kit);
+        CollectionScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);
