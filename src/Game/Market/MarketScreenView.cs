@@ -50,6 +50,14 @@ public sealed class MarketScreenView : GameUiView
 
     public UiViewType? SkillTreeScreenType { get; set; }
 
+    /// <summary>The buttons on the selling and buying pages that lead back to the choice.</summary>
+    public Button[] BackButtons { get; set; } = [];
+
+    /// <summary>Opens <see cref="ShopScreenType"/>, where coins are bought.</summary>
+    public Button? ShopButton { get; set; }
+
+    public UiViewType? ShopScreenType { get; set; }
+
     /// <summary>The page shown now.</summary>
     public MarketScreen Shown { get; private set; }
 
@@ -61,6 +69,15 @@ public sealed class MarketScreenView : GameUiView
         SkillTreeButton?.OnClick.AddListener(OpenSkillTree);
         SkillTreeButtonOffer?.OnClick.AddListener(OpenSkillTree);
         CloseButton?.OnClick.AddListener(CloseView);
+        foreach (var back in BackButtons)
+            back.OnClick.AddListener(() => OpenScreen(MarketScreen.Choice));
+        ShopButton?.OnClick.AddListener(OpenShop);
+    }
+
+    public void OpenShop()
+    {
+        if (ShopScreenType is not null)
+            MessageHub?.Publish(new OpenUiCommand(ShopScreenType));
     }
 
     public override void SetInitialData(IUiData? uiData)

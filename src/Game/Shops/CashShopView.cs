@@ -1,5 +1,8 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Shops;
@@ -12,7 +15,22 @@ public sealed class CashShopView : Component
 {
     public MessageHub? MessageHub { get; set; }
 
-    public IReadOnlyList<SceneObject> ObjectsToHideOnOpen { get; set; } = [];
+    public SceneObject[] ObjectsToHideOnOpen { get; set; } = [];
+
+    /// <summary>The offers' buy buttons; a tap tells the player that this is not sold here.</summary>
+    public Button[] OfferButtons { get; set; } = [];
+
+    /// <summary>The text of that notice.</summary>
+    public string NotSoldKey { get; set; } = string.Empty;
+
+    public void Initialize()
+    {
+        foreach (var button in OfferButtons)
+            button.OnClick.AddListener(ShowNotSold);
+    }
+
+    private void ShowNotSold() =>
+        MessageHub?.Publish(new ShowNotificationTextEvent(GameUiView.Translate(NotSoldKey)));
 
     public void Opened()
     {

@@ -18,7 +18,7 @@ public sealed class CoinShopView : GameUiView
 {
     private ZoneSpecialOfferShopConfig _packages;
 
-    public IReadOnlyList<CoinShopCard> Cards { get; set; } = [];
+    public CoinShopCard[] Cards { get; set; } = [];
 
     public IInfoService? ZoneInfoService { get; set; }
 
@@ -27,23 +27,27 @@ public sealed class CoinShopView : GameUiView
 
     public Button? CloseButton { get; set; }
 
-    protected override void OnLoaded() => CloseButton?.OnClick.AddListener(CloseView);
+    protected override void OnLoaded()
+    {
+        CloseButton?.OnClick.AddListener(CloseView);
+        CashShop?.Initialize();
+    }
 
     protected override void OnOpeningView()
     {
         _packages = ZoneInfoService?.Stage?.CoinShop.GetPackages() ?? default;
         var sizes = _packages.StackSize ?? [];
         var prices = _packages.HcCost ?? [];
-        if (Cards.Count != sizes.Count)
+        if (Cards.Length != sizes.Count)
             BrindorCoreLogger.Warning(
                 string.Format(
                     System.Globalization.CultureInfo.InvariantCulture,
                     "Can display {0} offers but {1} are defined in gdd",
-                    Cards.Count,
+                    Cards.Length,
                     sizes.Count
                 )
             );
-        for (var i = 0; i < Cards.Count; i++)
+        for (var i = 0; i < Cards.Length; i++)
         {
             var shown = i < sizes.Count && i < prices.Count;
             Cards[i].SceneObject.SetActive(shown);

@@ -6,7 +6,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Commands;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Market.MarketParts;
@@ -25,7 +24,7 @@ internal static class MarketScreenTemplate
 
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
-        var view = ScreenRoot<MarketScreenView>("Market");
+        var view = ScreenRoot<MarketScreenView>("MarketScreen");
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         view.SkillTreeScreenType = screens.SkillTreeScreenUi;
@@ -35,12 +34,12 @@ internal static class MarketScreenTemplate
         view.ChoiceView = Choice(kit, main, screens, view, body);
         view.SellingView = MarketSellingTemplate.Build(kit, main, screens, Page(body, "Selling"));
         view.BuyingView = MarketBuyingTemplate.Build(kit, main, Page(body, "Buying"));
-        var back = (Button b) =>
-            b.OnClick.AddListener(() => view.OpenScreen(MarketScreenView.MarketScreen.Choice));
-        back(
-            Foot(kit, view.SellingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0)
-        );
-        back(Foot(kit, view.BuyingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0));
+        view.BackButtons =
+        [
+            Foot(kit, view.SellingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0),
+            Foot(kit, view.BuyingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0),
+        ];
+        view.ShopScreenType = screens.HardCurrencyShopUi;
         (view.NPCFriendshipLevelOffer, view.SkillTreeButtonOffer) = Friendship(
             kit,
             view.BuyingView.SceneObject
@@ -89,11 +88,7 @@ internal static class MarketScreenTemplate
             0.5f
         );
         gem.SceneObject.GetRect().AnchoredPosition = new Vector2(Theme.Theme.IconSize * 0.55f, 4);
-        shop.OnClick.AddListener(() =>
-        {
-            if (screens.HardCurrencyShopUi is { } type)
-                main.MessageHub.Publish(new OpenUiCommand(type));
-        });
+        screen.ShopButton = shop;
         return choice;
     }
 

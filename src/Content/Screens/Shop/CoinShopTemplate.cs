@@ -4,11 +4,9 @@ using Brindor.Content.Icons;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Market;
 using Brindor.Content.Theme;
-using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
-using Brindor.Game.Payments;
 using Brindor.Game.Shops;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -41,7 +39,7 @@ internal static class CoinShopTemplate
 
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
-        var view = ScreenRoot<CoinShopView>("Shop");
+        var view = ScreenRoot<CoinShopView>("CoinShop");
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
@@ -54,8 +52,11 @@ internal static class CoinShopTemplate
         var front = cash.AddComponent<CashShopView>();
         front.MessageHub = main.MessageHub;
         Heading(cash, "GemsHeading", MarketTexts.ShopGems, OffersTop - 50);
-        for (var i = 0; i < GemOffers.Length; i++)
-            Offer(kit, main, cash, i);
+        front.OfferButtons =
+        [
+            .. Enumerable.Range(0, GemOffers.Length).Select(i => Offer(kit, main, cash, i)),
+        ];
+        front.NotSoldKey = MarketTexts.ShopGemsNotice;
         view.CashShop = front;
 
         view.CloseButton = Foot(kit, body, "Close", MarketTexts.ShopClose, ButtonStyle.Gold, 0.5f);
@@ -93,7 +94,7 @@ internal static class CoinShopTemplate
         return card;
     }
 
-    private static void Offer(UiKit kit, MainInstaller main, SceneObject parent, int index)
+    private static Button Offer(UiKit kit, MainInstaller main, SceneObject parent, int index)
     {
         var (name, gems) = GemOffers[index];
         var rect = UiObjects.CreateRect("Offer" + index, parent, OfferSize);
@@ -119,16 +120,10 @@ internal static class CoinShopTemplate
             new Vector2(OfferSize.X - 60, 76)
         );
         Mid(buy.SceneObject.GetRect(), 0, OfferSize.Y - 56);
-        buy.OnClick.AddListener(() =>
-            main.MessageHub.Publish(
-                new ShowNotificationTextEvent(
-                    LocalizationService.Instance.GetText(MarketTexts.ShopGemsNotice)
-                )
-            )
-        );
         var emitter = rect.SceneObject.AddComponent<FakeShopTrackingEmitter>();
         emitter.OfferName = name;
         emitter.BuyButton = buy;
         emitter.MessageHub = main.MessageHub;
+        return buy;
     }
 }

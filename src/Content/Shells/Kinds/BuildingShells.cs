@@ -127,9 +127,7 @@ public static class BuildingShells
 
     private static ClickableStateChart OpenCollections(ShellTree s) =>
         s.Tap(
-            s.Add<OpenScreenStateChart>(o =>
-                o.ScreenType = s.Services.Screens?.CollectionsScreenUi
-            )
+            s.Add<OpenScreenStateChart>(o => o.ScreenType = s.Services.Screens?.CollectionsScreenUi)
         );
 
     /// <summary>The boat waits at the jetty while away, and answers a tap once it is back.</summary>
