@@ -81,6 +81,9 @@ public sealed class MarketSellingView : Component
 
     public SceneObject? SelectionHintPanel { get; set; }
 
+    /// <summary>Shown over the list while the storage holds nothing the market buys.</summary>
+    public SceneObject? EmptyHint { get; set; }
+
     public UiViewType? StorageResourceTooltip { get; set; }
 
     public UiViewType? StorageCropTooltip { get; set; }
@@ -170,6 +173,7 @@ public sealed class MarketSellingView : Component
         }
         for (var i = entries.Count; i < _storageItemViews.Count; i++)
             _storageItemViews[i].SceneObject.SetActive(false);
+        EmptyHint?.SetActive(entries.Count == 0);
         ItemScrollRect?.StopMovement();
         ItemScrollRect?.VerticalNormalizedPosition = 1;
         StorageIcon?.SetEntityIdOrZoneType(EntityId.Invalid, SelectedStorageType);

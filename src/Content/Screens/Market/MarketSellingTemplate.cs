@@ -88,6 +88,15 @@ internal static class MarketSellingTemplate
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
         view.RowTemplate = Row(kit, main, page);
+        var empty = Caption(
+            list.Rect.SceneObject,
+            "NothingToSell",
+            MarketTexts.NothingToSell,
+            new Vector2(ListSize.X - 80, 160)
+        );
+        empty.FontStyle = Theme.Theme.BodyFace;
+        empty.Color = Theme.Theme.InkSoft;
+        view.EmptyHint = empty.SceneObject;
 
         Side(kit, main, page, view);
         page.SetActive(false);

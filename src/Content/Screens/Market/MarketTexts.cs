@@ -20,6 +20,7 @@ public static class MarketTexts
     public const string Silo = "Market.silo";
     public const string Barn = "Market.barn";
     public const string PickItem = "Market.pickItem";
+    public const string NothingToSell = "Market.nothingToSell";
     public const string YouGet = "Market.youGet";
     public const string SellButton = "Market.sellButton";
     public const string ShopTitle = "Shop.title";

@@ -21,13 +21,13 @@ internal static class CoinShopTemplate
     /// <summary>The number of coin packages the shop shows.</summary>
     public const int CardCount = 3;
 
-    private static readonly Vector2 CardSize = new(380, 380);
-    private static readonly Vector2 OfferSize = new(380, 200);
-    private static readonly Vector2 BuyButton = new(260, Theme.Theme.ButtonHeight);
-    private const float CoinIcon = 140;
-    private const float GemIcon = 84;
-    private const float CardsTop = 150;
-    private const float OffersTop = CardsTop + 420;
+    private static readonly Vector2 CardSize = new(380, 300);
+    private static readonly Vector2 OfferSize = new(380, 150);
+    private static readonly Vector2 BuyButton = new(240, 84);
+    private const float CoinIcon = 100;
+    private const float GemIcon = 56;
+    private const float CardsTop = 160;
+    private const float OffersTop = CardsTop + 380;
 
     // The gem packs the shop front shows, by offer name.
     private static readonly (string Name, int Gems)[] GemOffers =
@@ -84,13 +84,13 @@ internal static class CoinShopTemplate
         card.CoinText = Value(
             rect.SceneObject,
             "Coins",
-            new Vector2(CardSize.X - 40, 70),
+            new Vector2(CardSize.X - 40, 76),
             Theme.Theme.TitleSize
         );
-        Mid(card.CoinText.SceneObject.GetRect(), 0, 60 + CoinIcon + 20);
+        Mid(card.CoinText.SceneObject.GetRect(), 0, 26 + CoinIcon + 32);
         card.CoinLayoutTransform = card.CoinText.SceneObject.GetRect();
         card.BuyButton = BuildParts.Premium(kit, rect.SceneObject, main, "Buy", BuyButton);
-        Mid(card.BuyButton.SceneObject.GetRect(), 0, CardSize.Y - BuyButton.Y / 2 - 24);
+        Mid(card.BuyButton.SceneObject.GetRect(), 0, CardSize.Y - BuyButton.Y / 2 - 16);
         return card;
     }
 
@@ -102,7 +102,7 @@ internal static class CoinShopTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var gem = kit.Icon(rect.SceneObject, HudIcons.Gem, GemIcon);
         gem.RaycastTarget = false;
-        Mid(gem.SceneObject.GetRect(), -90, 20 + GemIcon / 2);
+        Mid(gem.SceneObject.GetRect(), -90, 14 + GemIcon / 2);
         var amount = Value(
             rect.SceneObject,
             "Gems",
@@ -110,16 +110,16 @@ internal static class CoinShopTemplate
             Theme.Theme.TitleSize * 0.8f
         );
         amount.Text = "+" + gems.ToString(CultureInfo.InvariantCulture);
-        Mid(amount.SceneObject.GetRect(), 60, 20 + GemIcon / 2);
+        Mid(amount.SceneObject.GetRect(), 60, 14 + GemIcon / 2);
         var buy = Button(
             kit,
             rect.SceneObject,
             "NotSold",
             MarketTexts.ShopGemsNotSold,
             ButtonStyle.Gold,
-            new Vector2(OfferSize.X - 60, 76)
+            new Vector2(OfferSize.X - 60, 64)
         );
-        Mid(buy.SceneObject.GetRect(), 0, OfferSize.Y - 56);
+        Mid(buy.SceneObject.GetRect(), 0, OfferSize.Y - 44);
         var emitter = rect.SceneObject.AddComponent<FakeShopTrackingEmitter>();
         emitter.OfferName = name;
         emitter.BuyButton = buy;
