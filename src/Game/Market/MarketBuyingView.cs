@@ -31,6 +31,7 @@ public sealed class MarketBuyingView : Component
     private readonly List<SceneObject> _soldSlotObjects = [];
     private int _currentSlotIndex;
     private float _maxProgressBarSize;
+    private int _lastSeconds = int.MaxValue;
 
     public MessageHub? MessageHub { get; set; }
 
@@ -107,6 +108,7 @@ public sealed class MarketBuyingView : Component
 
     public void OnShow()
     {
+        _lastSeconds = int.MaxValue;
         TickProvider?.Subscribe(OnTick, SubscriptionOrigin.Zone, TriggerType.OncePerSecondRealTime);
         PresentSlots();
         RefreshTimerUpdate();
@@ -133,8 +135,11 @@ public sealed class MarketBuyingView : Component
                 bar.SizeDelta.Y
             );
         ForceRefreshButton?.PremiumPrice = market.GetForceRefreshCost(Now);
-        // A new period has just begun: its offers show without reopening.
-        if (seconds == (int)period)
+        // A new period has just begun: its offers show without reopening. A tick late by a second would miss the
+        // exact moment, so time left that grew counts too.
+        var newPeriod = seconds == (int)period || seconds > _lastSeconds;
+        _lastSeconds = seconds;
+        if (newPeriod)
         {
             HideSlots();
             PresentSlots();

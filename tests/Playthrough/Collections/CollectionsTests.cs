@@ -4,6 +4,8 @@ using Brindor.Game.Collections;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Collections;
@@ -57,6 +59,48 @@ public sealed class CollectionsTests
             () => HeadlessPlayer.FindOnScreen("Collections") is null,
             "Escape to close the collections"
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_last_piece_found_announces_the_collection_and_its_exchange_leads_to_the_claim()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(3, 100, 10, new ZoneIntData(Key.AncientRuneRelic, 1))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        // The village's trees and bush give way to the pasture, whose chest holds a golden leaf.
+        foreach (
+            var entity in (EntityId[])[ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree]
+        )
+        {
+            player.Tap(world.Object(entity));
+            player.Tap(world.Object(entity));
+            player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
+        }
+        player.Tap(world.Object(ShippedIds.HomeChest));
+
+        var popup = player
+            .Find("CollectionComplete")
+            .SceneObject.GetComponent<CollectionCompleteView>()!;
+        Assert.Equal(Key.ForestCollection, popup.CollectionId);
+        player.Tap(player.Find("Exchange", popup.SceneObject));
+        var screen = player.Find("Collections").SceneObject.GetComponent<CollectionsView>()!;
+        Assert.Equal("1", screen.ReadyToCollectAmount!.Text);
+        player.Tap(player.Find("Claim", player.Find("Shelf" + Key.ForestCollection).SceneObject));
+        player.WaitUntil(
+            () => screen.ReadyToCollectAmount.Text == "0",
+            "the collection to be claimed"
+        );
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Collections") is null,
+            "Escape to close the collections"
+        );
+        // Seen once, the announcement does not come back.
+        player.Step(30);
+        Assert.Null(HeadlessPlayer.FindOnScreen("CollectionComplete"));
         player.ThrowIfErrors();
     }
 

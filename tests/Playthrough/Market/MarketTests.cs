@@ -39,6 +39,16 @@ public sealed class MarketTests
         );
         var second = player.Find("Offer1", screen.SceneObject);
         Assert.Equal(1, second.SceneObject.SiblingIndex);
+        // Once the hour is out the slot offers anew, while the page stays open.
+        player.Wait(
+            TimeSpan.FromSeconds(
+                market.GetNextRefreshSeconds(main.TimeService.GetDateTimeNow()) + 2
+            )
+        );
+        player.WaitUntil(
+            () => buying.ShownSlots.First().Name == "Offer0",
+            "a fresh offer in the first slot"
+        );
 
         player.Tap(player.Find("Back", buying.SceneObject));
         player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
