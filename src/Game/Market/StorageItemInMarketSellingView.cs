@@ -3,7 +3,9 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -12,6 +14,9 @@ namespace Brindor.Game.Market;
 /// <summary>One row of the market's sell list: an item held, its amount, and a toggle that selects it.</summary>
 public sealed class StorageItemInMarketSellingView : Component
 {
+    /// <summary>Lets guidance find the row of an item.</summary>
+    public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
+
     public ZoneTypeImage? Image { get; set; }
 
     public Label? Text { get; set; }
@@ -33,6 +38,12 @@ public sealed class StorageItemInMarketSellingView : Component
     {
         ZoneType = zoneType;
         Amount = amount;
+        UiReferenceComponent?.Reference = new UiReferenceKey(
+            ZoneTypeNames.Key.UIStorageItemInMarket,
+            referenceId.IsValid ? new EntityReference(referenceId.Id) : default,
+            zoneType,
+            ZoneTypeNames.Group.None
+        );
         // Found by its item's name, as guidance finds it.
         SceneObject.Name = zoneType.ToString();
         Text?.Text = StringViewFormatter.IntToStringSeparator(amount);
@@ -44,4 +55,6 @@ public sealed class StorageItemInMarketSellingView : Component
             source.ReferenceId = referenceId;
         }
     }
+
+    public void OnDespawn() => UiReferenceComponent?.UnregisterReference();
 }

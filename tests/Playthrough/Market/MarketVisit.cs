@@ -39,11 +39,11 @@ internal static class MarketVisit
         return player;
     }
 
-    /// <summary>Taps the HUD's market button and waits for the market's choice page.</summary>
+    /// <summary>Taps the HUD's trade button and waits for the market's choice page.</summary>
     public static MarketScreenView Open(HeadlessPlayer player)
     {
-        var hud = player.Find("HudMarket");
-        player.Tap(player.Find("Market", hud.SceneObject));
+        var hud = player.Find("HudTradingMarket");
+        player.Tap(player.Find("TradingMarket", hud.SceneObject));
         var screen = player.Find("MarketScreen").SceneObject.GetComponent<MarketScreenView>()!;
         player.Find("Choice", screen.SceneObject);
         return screen;

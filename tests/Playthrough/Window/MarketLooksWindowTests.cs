@@ -50,7 +50,7 @@ public sealed class MarketLooksWindowTests
                 loop.WaitUntil(g => g.Playable.IsPlayable, "the home HUD");
                 var faults = new List<string>();
 
-                Open(loop, g => g.Game.Screens.MarketScreenUi!);
+                Open(loop, g => g.Game.Screens.TradingMarketScreenUi!);
                 loop.WaitUntil(_ => Finding.Shown<MarketScreenView>() is not null, "the market");
                 Look<MarketScreenView>(
                     loop,
@@ -82,7 +82,7 @@ public sealed class MarketLooksWindowTests
                         faults
                     );
                 }
-                Close(loop, g => g.Game.Screens.MarketScreenUi!);
+                Close(loop, g => g.Game.Screens.TradingMarketScreenUi!);
 
                 Open(loop, g => g.Game.Screens.HardCurrencyShopUi!);
                 loop.WaitUntil(_ => Finding.Shown<CoinShopView>() is not null, "the shop");

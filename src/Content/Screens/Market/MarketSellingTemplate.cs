@@ -160,6 +160,10 @@ internal static class MarketSellingTemplate
         plate.SceneObject.SiblingIndex = 0;
         toggle.Graphic = plate.SceneObject;
         row.Toggle = toggle;
+        var reference =
+            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        reference.UiReferenceService = main.UiReferenceService;
+        row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
         row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
         row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);

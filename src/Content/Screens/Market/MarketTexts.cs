@@ -4,6 +4,7 @@ namespace Brindor.Content.Screens.Market;
 public static class MarketTexts
 {
     public const string Title = "Market.title";
+    public const string HudButton = "Market.hudButton";
     public const string Close = "Market.close";
     public const string Back = "Market.back";
     public const string Sell = "Market.sell";
