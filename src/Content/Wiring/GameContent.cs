@@ -1,8 +1,10 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
+using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
+using Brindor.Content.Screens.Market;
 using Brindor.Content.Screens.Orders;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Production;
@@ -144,6 +146,8 @@ public static class GameContent
         OrderScreens.Register(screens, main, kit);
         BoatScreens.Register(screens, main, kit);
         TraderScreens.Register(screens, main, kit);
+        MarketScreens.Register(screens, main, kit);
+        CollectionScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -114,16 +114,21 @@ public static class BuildingShells
                 })
         );
 
-    /// <summary>The collection board marks a collection that can be claimed.</summary>
+    /// <summary>The collection board marks a collection that can be claimed, and opens the collections when tapped.</summary>
     public static BaseStateChart CollectionBoard(ShellTree s) =>
         Built(
             s,
             _ =>
                 s.Add<CollectionBuildingStateChart>(t =>
                 {
-                    t.AtLeastOneCollectionComplete = s.Wobble();
-                    t.NoCollectionComplete = s.Wobble();
+                    t.AtLeastOneCollectionComplete = OpenCollections(s);
+                    t.NoCollectionComplete = OpenCollections(s);
                 })
+        );
+
+    private static ClickableStateChart OpenCollections(ShellTree s) =>
+        s.Tap(
+            s.Add<OpenScreenStateChart>(o => o.ScreenType = s.Services.Screens?.CollectionsScreenUi)
         );
 
     /// <summary>

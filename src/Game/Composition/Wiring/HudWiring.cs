@@ -95,6 +95,8 @@ public static class HudWiring
             MainHudMarketViewType = s.MainHudMarketUi,
             MainHudMoveModeViewType = s.MainHudMoveModeUi,
             MarketScreenViewType = s.MarketScreenUi,
+            MainHudTradingMarketViewType = s.MainHudTradingMarketUi,
+            TradingMarketScreenViewType = s.TradingMarketScreenUi,
             OrderboardScreenViewType = s.OrderboardScreenUi,
             BoatScreenViewType = s.BoatScreenUi,
             SendBoatScreenViewType = s.BoatConfirmPopupUi,

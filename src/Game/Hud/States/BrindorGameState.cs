@@ -47,6 +47,7 @@ public sealed class BrindorGameState : MainHudState
         var animalPurchase = editor.State("AnimalPurchase");
         var missingFeed = editor.State("MissingAnimalFeedPopupViewType");
         var resourceFactory = editor.State("ResourceFactoryScreen");
+        var tradingMarket = editor.State("TradingMarketScreen");
         base.SetupStateChart(editor);
 
         MainHud.Entry(ShowBrindorMainHud);
@@ -60,6 +61,7 @@ public sealed class BrindorGameState : MainHudState
         AddScreenTransition(MainHud, h.MoveBuildingViewType).Target(moveBuilding);
         AddScreenTransition(MainHud, h.MissingAnimalFeedPopupViewType).Target(missingFeed);
         AddScreenTransition(MainHud, h.ResourceFactoryScreenViewType).Target(resourceFactory);
+        AddScreenTransition(MainHud, h.TradingMarketScreenViewType).Target(tradingMarket);
         MainHud
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
@@ -72,6 +74,11 @@ public sealed class BrindorGameState : MainHudState
         _marketScreen.Event<BuildMenuItemClickedEvent>(InitBuildingToBuild).Target(placeBuilding);
         _marketScreen.Event<BuildMenuItemClickedEvent>(InitAnimalToBuild).Target(animalPurchase);
         Returns(_marketScreen);
+
+        SetupScreenState(tradingMarket.Nest(), h.TradingMarketScreenViewType, true);
+        tradingMarket.Entry(HideAll);
+        AddScreenTransition(tradingMarket, Views.HardCurrencyShopViewType).Target(HardCurrencyShop);
+        Returns(tradingMarket);
 
         var orderBoardOpen = SetupScreenState(orderBoard.Nest(), h.OrderboardScreenViewType, false);
         AddCinematicFunctionality(orderBoardOpen.Nest());
@@ -138,6 +145,8 @@ public sealed class BrindorGameState : MainHudState
             h.ResearchScreenViewType,
             h.MoveBuildingViewType,
             h.ResourceFactoryScreenViewType,
+            h.MainHudTradingMarketViewType,
+            h.TradingMarketScreenViewType,
         ];
         foreach (var view in home)
             PreloadUiViewWithActivity(view, activity);
@@ -149,12 +158,14 @@ public sealed class BrindorGameState : MainHudState
         base.HideBottomHud();
         ClosePart(HomeViews.MainHudMarketViewType);
         ClosePart(HomeViews.MainHudMoveModeViewType);
+        ClosePart(HomeViews.MainHudTradingMarketViewType);
     }
 
     public void ShowBrindorMainHud()
     {
         OpenPart(HomeViews.MainHudMarketViewType);
         OpenPart(HomeViews.MainHudMoveModeViewType);
+        OpenPart(HomeViews.MainHudTradingMarketViewType);
     }
 
     // The two build-menu filters split the items: animals are bought, everything else is placed.

@@ -11,6 +11,11 @@ public sealed class BrindorHudViews
 
     public UiViewType? MarketScreenViewType { get; init; }
 
+    /// <summary>The HUD button of the trading market, where goods are sold and offers bought.</summary>
+    public UiViewType? MainHudTradingMarketViewType { get; init; }
+
+    public UiViewType? TradingMarketScreenViewType { get; init; }
+
     public UiViewType? OrderboardScreenViewType { get; init; }
 
     public UiViewType? BoatScreenViewType { get; init; }

@@ -12,6 +12,7 @@ public interface IUiDefinitions
     UiViewType? MainHudSoftCurrencyUi { get; }
     UiViewType? MainHudMapUi { get; }
     UiViewType? MainHudMarketUi { get; }
+    UiViewType? MainHudTradingMarketUi { get; }
     UiViewType? MainHudMoveModeUi { get; }
     UiViewType? MainHudProfileUi { get; }
     UiViewType? MainHudQuestsUi { get; }
@@ -69,6 +70,7 @@ public interface IUiDefinitions
     UiViewType? BoatTimerPopupUi { get; }
     UiViewType? LoadCrateTooltipUi { get; }
     UiViewType? MarketScreenUi { get; }
+    UiViewType? TradingMarketScreenUi { get; }
     UiViewType? TraderScreenUi { get; }
     UiViewType? TooltipTraderOfferUi { get; }
     UiViewType? StorageScreenUi { get; }

@@ -13,6 +13,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MainHudSoftCurrencyUi { get; init; }
     public UiViewType? MainHudMapUi { get; init; }
     public UiViewType? MainHudMarketUi { get; init; }
+
+    public UiViewType? MainHudTradingMarketUi { get; init; }
     public UiViewType? MainHudMoveModeUi { get; init; }
     public UiViewType? MainHudProfileUi { get; init; }
     public UiViewType? MainHudQuestsUi { get; init; }
@@ -70,6 +72,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BoatTimerPopupUi { get; init; }
     public UiViewType? LoadCrateTooltipUi { get; init; }
     public UiViewType? MarketScreenUi { get; init; }
+
+    public UiViewType? TradingMarketScreenUi { get; init; }
     public UiViewType? TraderScreenUi { get; init; }
     public UiViewType? TooltipTraderOfferUi { get; init; }
     public UiViewType? StorageScreenUi { get; init; }

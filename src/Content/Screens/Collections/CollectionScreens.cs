@@ -1,0 +1,30 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Collections;
+
+/// <summary>Gives the collections screen and the completed-collection popup their templates.</summary>
+public static class CollectionScreens
+{
+    private const string KeyPrefix = "Screens/Collections/";
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.CollectionsScreenUi,
+            KeyPrefix,
+            () => CollectionsTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.CollectionCompletePopupUi,
+            KeyPrefix,
+            () => CollectionsTemplate.BuildPopup(kit, main, screens)
+        );
+    }
+}

@@ -1,0 +1,46 @@
+using Brindor.Content.Screens.Shop;
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Market;
+
+/// <summary>Gives the trading market and the shop their templates.</summary>
+public static class MarketScreens
+{
+    private const string KeyPrefix = "Screens/Market/";
+
+    // The build menu, storage and move buttons stand in the slots before it.
+    private const int HudSlot = 4;
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.TradingMarketScreenUi,
+            KeyPrefix,
+            () => MarketScreenTemplate.Build(kit, main, screens)
+        );
+        // Beside the build menu's button in the HUD's row, bottom right.
+        UseTemplate(
+            screens.MainHudTradingMarketUi,
+            KeyPrefix,
+            () =>
+                Hud.HudButtonTemplates.ScreenButton(
+                    kit,
+                    main,
+                    "TradingMarket",
+                    Icons.GameIcons.Coin,
+                    MarketTexts.HudButton,
+                    screens.TradingMarketScreenUi,
+                    new System.Numerics.Vector2(1, 0),
+                    HudSlot
+                )
+        );
+        UseTemplate(screens.HardCurrencyShopUi, KeyPrefix, () => CoinShopTemplate.Build(kit, main));
+    }
+}

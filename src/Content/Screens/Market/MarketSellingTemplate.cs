@@ -1,0 +1,266 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Market;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.Catalogue;
+using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Market.MarketParts;
+using static Brindor.Content.Screens.Shop.ItemWidgets;
+
+namespace Brindor.Content.Screens.Market;
+
+/// <summary>The sell page: two storage tabs over a grid of goods on the left, the chosen good's sale on the right.</summary>
+internal static class MarketSellingTemplate
+{
+    private static readonly Vector2 TabSize = new(230, 90);
+    private static readonly Vector2 ListSize = new(760, 520);
+    private static readonly Vector2 CellSize = new(168, 168);
+    private static readonly Vector2 SidePanel = new(560, 620);
+    private static readonly Vector2 StepButton = new(110, 110);
+    private const float CellIcon = 92;
+    private const float TabIcon = 60;
+    private const float ListLeft = 40;
+    private const float TabsTop = 110;
+    private const float ListTop = TabsTop + 70;
+    private const float SideX = 1090;
+    private const float SideTop = 90;
+
+    public static MarketSellingView Build(
+        UiKit kit,
+        MainInstaller main,
+        UiDefinitions screens,
+        SceneObject page
+    )
+    {
+        var view = page.AddComponent<MarketSellingView>();
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        view.TickProvider = main.TickProvider;
+        view.TimeService = main.TimeService;
+        view.StorageResourceTooltip = screens.Tooltip_Storage_SellUi;
+        view.StorageCropTooltip = screens.Tooltip_Storage_SellUi;
+        view.StorageRecipeTooltip = screens.Tooltip_Storage_SellUi;
+
+        var tabs = UiObjects.CreateRect("Tabs", page, Vector2.Zero);
+        tabs.Stretch();
+        var group = tabs.SceneObject.AddComponent<ToggleGroup>();
+        view.SiloToggle = Tab(
+            kit,
+            main,
+            tabs.SceneObject,
+            group,
+            "TabSilo",
+            ZoneTypeNames.Key.Silo,
+            MarketTexts.Silo,
+            0
+        );
+        view.BarnToggle = Tab(
+            kit,
+            main,
+            tabs.SceneObject,
+            group,
+            "TabBarn",
+            ZoneTypeNames.Key.Barn,
+            MarketTexts.Barn,
+            1
+        );
+
+        var list = kit.ScrollList(page, ListSize, "Goods");
+        list.Rect.AnchorMin = list.Rect.AnchorMax = new Vector2(0, 1);
+        list.Rect.Pivot = new Vector2(0, 1);
+        list.Rect.AnchoredPosition = new Vector2(ListLeft, -ListTop);
+        var content = list.Content.SceneObject;
+        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = CellSize;
+        grid.Spacing = new Vector2(Theme.Theme.Spacing);
+        grid.Padding = new Padding((int)Theme.Theme.Spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = (int)(
+            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
+        );
+        view.ItemScrollRect = list.Scroll;
+        view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
+        view.StorageListToggleGroup.AllowSwitchOff = true;
+        view.RowTemplate = Row(kit, main, page);
+        var empty = Caption(
+            list.Rect.SceneObject,
+            "NothingToSell",
+            MarketTexts.NothingToSell,
+            new Vector2(ListSize.X - 80, 160)
+        );
+        empty.FontStyle = Theme.Theme.BodyFace;
+        empty.Color = Theme.Theme.InkSoft;
+        view.EmptyHint = empty.SceneObject;
+
+        Side(kit, main, page, view);
+        page.SetActive(false);
+        return view;
+    }
+
+    private static Toggle Tab(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        ToggleGroup group,
+        string name,
+        ZoneTypeNames.Key storage,
+        string key,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, TabSize);
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0, 0.5f);
+        rect.AnchoredPosition = new Vector2(
+            ListLeft + index * (TabSize.X + Theme.Theme.Spacing),
+            -TabsTop - TabSize.Y / 2 + 20
+        );
+        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var toggle = rect.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(14));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        toggle.Graphic = plate.SceneObject;
+        toggle.Group = group;
+        var icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        icon.SetEntityIdOrZoneType(default, storage);
+        icon.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            -TabSize.X / 2 + TabIcon / 2 + 16,
+            0
+        );
+        var caption = Caption(
+            rect.SceneObject,
+            "Caption",
+            key,
+            new Vector2(TabSize.X - TabIcon - 40, 60)
+        );
+        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(TabIcon / 2 + 8, 0);
+        return toggle;
+    }
+
+    private static StorageItemInMarketSellingView Row(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent
+    )
+    {
+        var rect = UiObjects.CreateRect("Row", parent, CellSize);
+        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var row = rect.SceneObject.AddComponent<StorageItemInMarketSellingView>();
+        var toggle = rect.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        var plate = UiObjects.CreateRect("On", rect.SceneObject, CellSize - new Vector2(12));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        plate.SceneObject.SiblingIndex = 0;
+        toggle.Graphic = plate.SceneObject;
+        row.Toggle = toggle;
+        var reference =
+            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        reference.UiReferenceService = main.UiReferenceService;
+        row.UiReferenceComponent = reference;
+        row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+        row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
+        row.Text = Value(
+            rect.SceneObject,
+            "Amount",
+            new Vector2(CellSize.X - 16, 44),
+            Theme.Theme.BodySize * 0.85f
+        );
+        row.Text.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -CellSize.Y / 2 + 30);
+        rect.SceneObject.SetActive(false);
+        return row;
+    }
+
+    // The chosen good with minus, amount and plus, the coins it brings, and the sell button; a hint while none is chosen.
+    private static void Side(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject page,
+        MarketSellingView view
+    )
+    {
+        var side = UiObjects.CreateRect("Sale", page, SidePanel);
+        At(side, SideX, SideTop + SidePanel.Y / 2);
+        kit.Sliced(side.SceneObject, ThemeImages.Card).RaycastTarget = false;
+
+        var hint = Caption(
+            side.SceneObject,
+            "PickItem",
+            MarketTexts.PickItem,
+            new Vector2(SidePanel.X - 60, 200)
+        );
+        hint.FontStyle = Theme.Theme.BodyFace;
+        hint.Color = Theme.Theme.InkSoft;
+        view.SelectionHintPanel = hint.SceneObject;
+
+        var panel = Page(side.SceneObject, "Selling");
+        view.SellingPanel = panel;
+        view.SellItemIcon = ZoneIcon(main.AssetService, panel, "Item", 130);
+        Mid(view.SellItemIcon.SceneObject.GetRect(), 0, 110);
+
+        view.MinusButton = Step(kit, panel, "Minus", "-", -170);
+        view.PlusButton = Step(kit, panel, "Plus", "+", 170);
+        view.SellAmountText = Value(
+            panel,
+            "SellAmount",
+            new Vector2(200, 90),
+            Theme.Theme.TitleSize
+        );
+        Mid(view.SellAmountText.SceneObject.GetRect(), 0, 270);
+
+        var youGet = Caption(panel, "YouGet", MarketTexts.YouGet, new Vector2(220, 60));
+        youGet.Alignment = TextAnchor.MiddleRight;
+        Mid(youGet.SceneObject.GetRect(), -100, 390);
+        view.GainItemIcon = ZoneIcon(main.AssetService, panel, "GainIcon", 60);
+        view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
+        Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
+        view.GainAmountText = Value(panel, "Gain", new Vector2(140, 60));
+        view.GainAmountText.Alignment = TextAnchor.MiddleLeft;
+        Mid(view.GainAmountText.SceneObject.GetRect(), 160, 390);
+
+        view.SellButton = Button(
+            kit,
+            panel,
+            "SellButton",
+            MarketTexts.SellButton,
+            ButtonStyle.Green,
+            new Vector2(300, Theme.Theme.ButtonHeight)
+        );
+        Mid(view.SellButton.SceneObject.GetRect(), 0, SidePanel.Y - 90);
+        panel.SetActive(false);
+    }
+
+    private static TabSelectorView Step(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        string sign,
+        float across
+    )
+    {
+        var button = kit.Button(parent, name, ButtonStyle.Gold, () => { }, StepButton);
+        button.OnClick.RemoveAllListeners();
+        var label = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
+        label.Text = sign;
+        label.FontSize = Theme.Theme.TitleSize;
+        Mid(button.SceneObject.GetRect(), across, 270);
+        var view = button.SceneObject.AddComponent<TabSelectorView>();
+        view.Button = button;
+        // Dimmed while a step would leave the stock; a press still answers.
+        var inactive = UiObjects.CreateRect("Inactive", button.SceneObject, StepButton);
+        var shade = inactive.SceneObject.AddComponent<Image>();
+        shade.Color = System.Drawing.Color.FromArgb(0x70, 0xFB, 0xF1, 0xD8);
+        shade.RaycastTarget = false;
+        var active = UiObjects.CreateRect("Active", button.SceneObject, Vector2.Zero);
+        view.Active = active.SceneObject;
+        view.Inactive = inactive.SceneObject;
+        return view;
+    }
+}

@@ -1,0 +1,368 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Timers;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Utils;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Market;
+
+/// <summary>
+/// The market's sell page: one storage's sellable goods at a time, an amount chosen with plus and minus (held
+/// down they repeat), the coins it brings, and one button that sells.
+/// </summary>
+public sealed class MarketSellingView : Component
+{
+    /// <summary>The two storages the page sells from.</summary>
+    public enum StorageCategory
+    {
+        Silo = 0,
+        Barn = 1,
+    }
+
+    /// <summary>The step of plus and minus.</summary>
+    public const int SellAmountStepSize = 1;
+
+    private readonly List<StorageItemInMarketSellingView> _storageItemViews = [];
+    private StorageCategory _selectedTab;
+    private int _sellAmountMultiplier = 1;
+    private float _lastTick;
+    private bool _ticking;
+
+    public MessageHub? MessageHub { get; set; }
+
+    public IInfoService? ZoneInfoService { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public TimeService? TimeService { get; set; }
+
+    public Toggle? SiloToggle { get; set; }
+
+    public Toggle? BarnToggle { get; set; }
+
+    public ScrollRect? ItemScrollRect { get; set; }
+
+    public ToggleGroup? StorageListToggleGroup { get; set; }
+
+    public StorageItemInMarketSellingView? RowTemplate { get; set; }
+
+    public ZoneTypeImage? StorageIcon { get; set; }
+
+    public ZoneTypeImage? SellItemIcon { get; set; }
+
+    public Button? SellButton { get; set; }
+
+    public TabSelectorView? PlusButton { get; set; }
+
+    public TabSelectorView? MinusButton { get; set; }
+
+    public Label? SellAmountText { get; set; }
+
+    /// <summary>Stands for the prize bubble; it shows while a sale is under way.</summary>
+    public SceneObject? PrizeBubble { get; set; }
+
+    public Label? GainAmountText { get; set; }
+
+    public ZoneTypeImage? GainItemIcon { get; set; }
+
+    public SceneObject? SellingPanel { get; set; }
+
+    public SceneObject? SelectionHintPanel { get; set; }
+
+    /// <summary>Shown over the list while the storage holds nothing the market buys.</summary>
+    public SceneObject? EmptyHint { get; set; }
+
+    public UiViewType? StorageResourceTooltip { get; set; }
+
+    public UiViewType? StorageCropTooltip { get; set; }
+
+    public UiViewType? StorageRecipeTooltip { get; set; }
+
+    /// <summary>Seconds a plus or minus is held before it repeats.</summary>
+    public float HoldButtonDelayValue { get; set; } = 1;
+
+    public StorageCategory SelectedTab => _selectedTab;
+
+    /// <summary>The storage of the tab. The barn tab sells what the barn holds.</summary>
+    public Key SelectedStorageType => _selectedTab == StorageCategory.Silo ? Key.Silo : Key.Barn;
+
+    public Key SelectedItem { get; private set; }
+
+    public int CurrentSellAmount { get; private set; }
+
+    public ZoneIntData CurrentGain { get; private set; }
+
+    /// <summary>The rows shown, in order.</summary>
+    public IEnumerable<StorageItemInMarketSellingView> ShownRows =>
+        _storageItemViews.Where(row => row.SceneObject.ActiveSelf);
+
+    private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
+
+    public void Initialize()
+    {
+        SiloToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Silo));
+        BarnToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Barn));
+        Repeats(PlusButton, OnPlusClicked, +1);
+        Repeats(MinusButton, OnMinusClicked, -1);
+        SellButton?.OnClick.AddListener(OnSellClicked);
+        if (RowTemplate is { } template)
+            template.SceneObject.SetActive(false);
+    }
+
+    public void SetActive(bool active)
+    {
+        SceneObject.SetActive(active);
+        if (active)
+            OnShow();
+        else
+            OnHide();
+    }
+
+    public void OnShow()
+    {
+        CurrentGain = default;
+        CurrentSellAmount = 0;
+        SiloToggle?.SetIsOnWithoutNotify(_selectedTab == StorageCategory.Silo);
+        BarnToggle?.SetIsOnWithoutNotify(_selectedTab == StorageCategory.Barn);
+        UpdateStorageContent();
+        DeselectItem();
+    }
+
+    public void OnHide() => UnsubscribeTicker();
+
+    public void SwitchToSilo() => SiloToggle?.IsOn = true;
+
+    public void SwitchToBarn() => BarnToggle?.IsOn = true;
+
+    public void UpdateStorageContent()
+    {
+        var player = ZoneInfoService?.Player;
+        var market = ZoneInfoService?.Stage?.Market;
+        if (player is null || market is null)
+            return;
+        var sellable = player
+            .Storage.GetContent(SelectedStorageType)
+            .Where(item => IsItemValidForSelling(item))
+            .ToList();
+        var entries = player.Unlocks.ConvertToRecipeUnlockList(sellable, true, true);
+        RecipeListSortUtils.SortRecipeListByLevelUnlock(entries);
+        for (var i = 0; i < entries.Count; i++)
+        {
+            if (i == _storageItemViews.Count)
+                _storageItemViews.Add(NewRow(i));
+            var row = _storageItemViews[i];
+            row.SetData(
+                entries[i].Recipe,
+                entries[i].Amount,
+                EntityId.Invalid,
+                Tooltip(entries[i].Recipe)
+            );
+            row.SceneObject.SetActive(true);
+        }
+        for (var i = entries.Count; i < _storageItemViews.Count; i++)
+            _storageItemViews[i].SceneObject.SetActive(false);
+        EmptyHint?.SetActive(entries.Count == 0);
+        ItemScrollRect?.StopMovement();
+        ItemScrollRect?.VerticalNormalizedPosition = 1;
+        StorageIcon?.SetEntityIdOrZoneType(EntityId.Invalid, SelectedStorageType);
+    }
+
+    /// <summary>An item the market buys: held at least once, for a price above nothing.</summary>
+    public bool IsItemValidForSelling(ZoneIntData item) =>
+        item.Value >= 1 && ZoneInfoService?.Stage?.Market.GetItemsSellingPrice(item).Value > 0;
+
+    public void OnItemSelected(Key item)
+    {
+        SelectedItem = item;
+        CurrentSellAmount = GetInitialSelectionAmount(item);
+        SellItemIcon?.SetEntityIdOrZoneType(EntityId.Invalid, item);
+        SellAmountText?.Text = StringViewFormatter.IntToStringSeparator(CurrentSellAmount);
+        ChangeSellAmountBy(0);
+        SellingPanel?.SetActive(true);
+        SelectionHintPanel?.SetActive(false);
+        PrizeBubble?.SetActive(false);
+    }
+
+    /// <summary>Half of what is held, rounded up.</summary>
+    public int GetInitialSelectionAmount(Key item) => (int)Math.Ceiling(Held(item) * 0.5);
+
+    /// <summary>The one place the amount changes; an amount out of range falls back to the first choice.</summary>
+    public void ChangeSellAmountBy(int step)
+    {
+        var held = Held(SelectedItem);
+        var next = CurrentSellAmount + step;
+        if (next > held || next < 1)
+            next = GetInitialSelectionAmount(SelectedItem);
+        CurrentSellAmount = next;
+        SellAmountText?.Text = StringViewFormatter.IntToStringSeparator(next);
+        MinusButton?.SetState(next >= 2);
+        PlusButton?.SetState(held > next);
+        CurrentGain =
+            ZoneInfoService?.Stage?.Market.GetItemsSellingPrice(new ZoneIntData(SelectedItem, next))
+            ?? default;
+        GainAmountText?.Text = StringViewFormatter.IntToStringSeparator(CurrentGain.Value);
+        GainItemIcon?.SetEntityIdOrZoneType(EntityId.Invalid, Key.SoftCurrency);
+    }
+
+    public void UpdateSellPanel() => ChangeSellAmountBy(0);
+
+    public void OnPlusClicked()
+    {
+        UnsubscribeTicker();
+        ChangeSellAmountBy(SellAmountStepSize);
+    }
+
+    public void OnMinusClicked()
+    {
+        UnsubscribeTicker();
+        ChangeSellAmountBy(-SellAmountStepSize);
+    }
+
+    public void OnButtonDown(int multiplier)
+    {
+        _sellAmountMultiplier = multiplier;
+        _lastTick = 0;
+        UnsubscribeTicker();
+        TickProvider?.Subscribe(OnTick, SubscriptionOrigin.Zone, TriggerType.OncePer200MsGameTime);
+        _ticking = true;
+    }
+
+    public void OnTick(float elapsed)
+    {
+        // The held time is not reset after a step: past the delay every tick steps once.
+        _lastTick += elapsed;
+        if (_lastTick < HoldButtonDelayValue)
+            return;
+        if (_sellAmountMultiplier > 0)
+        {
+            if (PlusButton?.IsActive != true)
+                UnsubscribeTicker();
+            else
+                ChangeSellAmountBy(_sellAmountMultiplier);
+        }
+        else if (MinusButton?.IsActive == true)
+            ChangeSellAmountBy(_sellAmountMultiplier);
+        else
+            UnsubscribeTicker();
+    }
+
+    public void UnsubscribeTicker()
+    {
+        if (!_ticking)
+            return;
+        _ticking = false;
+        TickProvider?.Unsubscribe(OnTick, TriggerType.OncePer200MsGameTime);
+    }
+
+    public void OnSellClicked()
+    {
+        if (SellButton is { Interactable: false } || CurrentSellAmount < 1)
+            return;
+        MessageHub?.Publish(
+            new ZoneMarketSellItemsAction
+            {
+                Items = new ZoneIntData(SelectedItem, CurrentSellAmount),
+            }
+        );
+        SellButton?.Interactable = false;
+        PrizeBubble?.SetActive(true);
+        ChangeSellAmountBy(0);
+        UpdateStorageContent();
+        // The bubble has shown its coins by the next late update; one press sells once.
+        TickProvider?.TriggerDelayed(ResetSellPanel, SubscriptionOrigin.Zone);
+    }
+
+    public void ResetSellPanel()
+    {
+        SellButton?.Interactable = true;
+        PrizeBubble?.SetActive(false);
+    }
+
+    public void ResetSellPanelAndDeselectItem()
+    {
+        ResetSellPanel();
+        DeselectItem();
+    }
+
+    public void DeselectItem()
+    {
+        if (StorageListToggleGroup is { } group)
+        {
+            group.AllowSwitchOff = true;
+            group.SetAllTogglesOff(false);
+        }
+        foreach (var row in _storageItemViews)
+            row.Toggle?.SetIsOnWithoutNotify(false);
+        SellingPanel?.SetActive(false);
+        SelectionHintPanel?.SetActive(true);
+    }
+
+    private void SelectTab(bool on, StorageCategory tab)
+    {
+        if (!on)
+            return;
+        _selectedTab = tab;
+        UpdateStorageContent();
+        DeselectItem();
+    }
+
+    private int Held(Key item) =>
+        item == Key.None ? 0 : ZoneInfoService?.Player?.Items.GetAmount(item, Now) ?? 0;
+
+    private UiViewType? Tooltip(Key item)
+    {
+        if (_selectedTab == StorageCategory.Silo && item.IsInGroup(ZoneTypeNames.Group.Crops))
+            return StorageCropTooltip;
+        if (item.IsInGroup(ZoneTypeNames.Group.Upgrade))
+            return StorageResourceTooltip;
+        return _selectedTab == StorageCategory.Silo ? StorageResourceTooltip : StorageRecipeTooltip;
+    }
+
+    private StorageItemInMarketSellingView NewRow(int index)
+    {
+        var template =
+            RowTemplate ?? throw new InvalidOperationException("The sell page has no row template");
+        var content =
+            ItemScrollRect?.Content
+            ?? throw new InvalidOperationException("The sell page has no list");
+        var row = SceneObject.Instantiate(template, content.SceneObject);
+        row.SceneObject.SetActive(true);
+        row.SceneObject.SiblingIndex = index;
+        if (row.Toggle is { } toggle)
+        {
+            toggle.Group = StorageListToggleGroup;
+            toggle.OnValueChanged.AddListener(on =>
+            {
+                if (on)
+                    OnItemSelected(row.ZoneType);
+            });
+        }
+        return row;
+    }
+
+    // A click steps once; held down, the button repeats until released or left.
+    private void Repeats(TabSelectorView? view, Action clicked, int multiplier)
+    {
+        if (view?.Button is not { } button)
+            return;
+        button.OnClick.AddListener(() => clicked());
+        var trigger =
+            button.SceneObject.GetComponent<EventTrigger>()
+            ?? button.SceneObject.AddComponent<EventTrigger>();
+        trigger.PointerDown.AddListener(_ => OnButtonDown(multiplier));
+        trigger.PointerUp.AddListener(_ => UnsubscribeTicker());
+        trigger.PointerExit.AddListener(_ => UnsubscribeTicker());
+    }
+}

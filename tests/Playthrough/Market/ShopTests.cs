@@ -1,0 +1,62 @@
+using Brindor.Game.Payments;
+using Brindor.Game.Shops;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using static Brindor.Playthrough.Market.MarketVisit;
+
+namespace Brindor.Playthrough.Market;
+
+/// <summary>A player buys coins for gems in the shop, and finds that gems are not sold for money.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ShopTests
+{
+    [Fact]
+    public void A_coin_package_bought_once_for_gems_brings_its_coins_and_the_gem_offers_sell_nothing()
+    {
+        using var player = Trader();
+        var zone = new ZoneReadings(player);
+        var hub = player.Game.Main.MessageHub;
+        var packages = player.Game.Main.ZoneInfoService.Stage!.CoinShop.GetPackages();
+        var bought = new List<int>();
+        hub.Subscribe<ZoneBuyCoinShopPackageAction>(a => bought.Add(a.PackageIndex), this);
+        var notices = 0;
+        hub.Subscribe<ShowNotificationTextEvent>(_ => notices++, this);
+
+        // Opened twice, the shop's cards still take one payment a tap.
+        OpenShop(player);
+        player.Tap(player.Find("Close", player.Find("CoinShop").SceneObject));
+        WaitClosed(player, "CoinShop", "the shop to close");
+        var shop = OpenShop(player);
+        var card = player.Find("Package1", shop.SceneObject);
+        Assert.Equal(
+            "+" + packages.StackSize[1],
+            card.SceneObject.GetComponent<CoinShopCard>()!.CoinText!.Text
+        );
+
+        var gems = zone.Gems;
+        player.Tap(player.Find("NotSold", player.Find("Offer0", shop.SceneObject).SceneObject));
+        player.Step(5);
+        Assert.Equal((gems, 1), (zone.Gems, notices));
+
+        var coins = zone.Coins;
+        player.Tap(player.Find("Buy", card.SceneObject));
+        Confirm(player);
+        player.WaitUntil(() => zone.Coins == coins + packages.StackSize[1], "the coins to arrive");
+        Assert.Equal(gems - packages.HcCost[1], zone.Gems);
+        Assert.Equal([1], bought);
+        WaitClosed(player, "CoinShop", "the shop to close once paid");
+
+        var client = (zone.Coins, zone.Gems);
+        Assert.Equal(client, AfterReload(player, () => (zone.Coins, zone.Gems)));
+        player.ThrowIfErrors();
+    }
+
+    // The market's shop button leads there.
+    private static CoinShopView OpenShop(HeadlessPlayer player)
+    {
+        var market = Open(player);
+        player.Tap(player.Find("Shop", market.SceneObject));
+        return player.Find("CoinShop").SceneObject.GetComponent<CoinShopView>()!;
+    }
+}

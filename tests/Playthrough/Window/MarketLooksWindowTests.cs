@@ -1,0 +1,149 @@
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Game.Collections;
+using Brindor.Game.Market;
+using Brindor.Game.Shops;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.WindowTesting;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>The market's pages, the shop and the collections drawn in a window at the smallest size and at full HD.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class MarketLooksWindowTests
+{
+    private const string Title = "Brindor market";
+
+    // Frames for a screen to open and its pictures to arrive.
+    private const int SettleFrames = 40;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void The_market_shop_and_collections_show_their_texts_and_icons_inside_their_boxes(
+        int width,
+        int height
+    )
+    {
+        using var screen = VirtualScreen.Start(width, height);
+        WindowGame? game = null;
+        try
+        {
+            using (
+                var loop = new WindowLoop<WindowGame>(
+                    screen.Display,
+                    WindowSettings.Default with
+                    {
+                        Title = Title,
+                        Width = width,
+                        Height = height,
+                    },
+                    WindowGame.Start
+                )
+            )
+            {
+                game = loop.Scene;
+                var window = screen.WaitForWindow(Title);
+                loop.WaitUntil(g => g.Playable.IsPlayable, "the home HUD");
+                var faults = new List<string>();
+
+                Open(loop, g => g.Game.Screens.TradingMarketScreenUi!);
+                loop.WaitUntil(_ => Finding.Shown<MarketScreenView>() is not null, "the market");
+                Look<MarketScreenView>(
+                    loop,
+                    screen,
+                    window,
+                    $"market-choice-{width}x{height}",
+                    faults
+                );
+                foreach (
+                    var page in (MarketScreenView.MarketScreen[])
+                        [MarketScreenView.MarketScreen.Buy, MarketScreenView.MarketScreen.Sell]
+                )
+                {
+                    loop.Read(_ =>
+                    {
+                        var market = Finding.Shown<MarketScreenView>()!;
+                        market.OpenScreen(page);
+                        if (page == MarketScreenView.MarketScreen.Sell)
+                        {
+                            market.SellingView!.SwitchToBarn();
+                        }
+                        return true;
+                    });
+                    Look<MarketScreenView>(
+                        loop,
+                        screen,
+                        window,
+                        $"market-{page}-{width}x{height}",
+                        faults
+                    );
+                }
+                Close(loop, g => g.Game.Screens.TradingMarketScreenUi!);
+
+                Open(loop, g => g.Game.Screens.HardCurrencyShopUi!);
+                loop.WaitUntil(_ => Finding.Shown<CoinShopView>() is not null, "the shop");
+                Look<CoinShopView>(loop, screen, window, $"shop-{width}x{height}", faults);
+                Close(loop, g => g.Game.Screens.HardCurrencyShopUi!);
+
+                Open(loop, g => g.Game.Screens.CollectionsScreenUi!);
+                loop.WaitUntil(
+                    _ => Finding.Shown<CollectionsView>() is not null,
+                    "the collections"
+                );
+                Look<CollectionsView>(
+                    loop,
+                    screen,
+                    window,
+                    $"collections-{width}x{height}",
+                    faults
+                );
+                Close(loop, g => g.Game.Screens.CollectionsScreenUi!);
+
+                var errors = loop.Errors.ToList();
+                game.StopBackend();
+                loop.WaitFrames(SettleFrames);
+                Assert.True(faults.Count == 0, string.Join("\n", faults));
+                Assert.Empty(errors);
+            }
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    private static void Open(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> type) =>
+        loop.Read(g =>
+        {
+            g.Game.Main.MessageHub.Publish(new OpenUiCommand(type(g)));
+            return true;
+        });
+
+    private static void Close(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> type)
+    {
+        loop.Read(g =>
+        {
+            g.Game.Main.MessageHub.Publish(new CloseUiCommand(type(g)));
+            return true;
+        });
+        loop.WaitFrames(SettleFrames);
+    }
+
+    private static void Look<TScreen>(
+        WindowLoop<WindowGame> loop,
+        VirtualScreen screen,
+        string window,
+        string name,
+        List<string> faults
+    )
+        where TScreen : GameUiView
+    {
+        loop.WaitFrames(SettleFrames);
+        Screenshot.Take(screen, window, name);
+        faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(screen.Width, screen.Height)));
+    }
+}
