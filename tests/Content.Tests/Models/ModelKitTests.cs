@@ -20,6 +20,16 @@ public class ModelKitTests
             { "rock", k => k.Rock(Vector3.Zero, new(1, 0.8f, 1), Palette.Stone), new(0, 0.3f, 0) },
             { "trunk", k => k.Trunk(Vector3.Zero, 0.3f, 2, Palette.Bark), new(0, 0.8f, 0) },
             { "cone", k => k.Cone(Vector3.Zero, 1, 1.5f, Palette.Pine), new(0, 0.4f, 0) },
+            {
+                "cup",
+                k => k.Frustum(Vector3.Zero, 0.2f, 0.5f, 0.3f, Palette.Petal, 5),
+                new(0, 0.1f, 0)
+            },
+            {
+                "log",
+                k => k.Log(new(0, 1, 0), new(2, 1.5f, 0.5f), 0.3f, Palette.Bark),
+                new(1, 1.25f, 0.25f)
+            },
         };
 
     [Theory]
