@@ -11,6 +11,9 @@ namespace Brindor.Content.Models.Buildings;
 public static class Workshops
 {
     private const float Plinth = 0.25f;
+
+    /// <summary>Degrees a sign above a roof leans back, so that it faces the camera looking down on the village.</summary>
+    private const float SignLean = 40;
     private static readonly Vector3 Front = new(0, 0, -1);
 
     public static Engine.Rendering.Mesh Bakery(int seed = 1)
@@ -21,33 +24,18 @@ public static class Workshops
             .Head(new(1.6f, 0.75f, 0.2f), 0.5f, Palette.Brick)
             .Block(new(1.6f, 0.55f, -0.32f), new(0.32f, 0.28f, 0.05f), Palette.DarkWood, 0.02f)
             .Chimney(new(1.65f, 1.0f, 0.35f), 0.36f, 3.1f);
-        // A golden loaf on a board hangs from a bracket over the door.
-        const float SignHeight = Plinth + 1.9f;
-        kit.Beam(
-                new(-0.65f, SignHeight + 0.3f, -1.12f),
-                new(-0.65f, SignHeight + 0.3f, -1.7f),
-                0.06f,
-                Palette.DarkWood
-            )
-            .Beam(
-                new(-0.65f, SignHeight + 0.3f, -1.6f),
-                new(-0.65f, SignHeight + 0.15f, -1.6f),
-                0.02f,
-                Palette.DarkWood
-            )
-            .Block(
-                new(-0.65f, SignHeight - 0.05f, -1.6f),
-                new(0.1f, 0.42f, 0.62f),
-                Palette.Plaster,
-                0.03f
-            )
-            .Rock(new(-0.65f, SignHeight - 0.12f, -1.6f), new(0.2f, 0.24f, 0.5f), Palette.Timber)
-            .Block(
-                new(-0.65f, SignHeight + 0.02f, -1.6f),
-                new(0.22f, 0.03f, 0.06f),
-                Palette.Oak,
-                0.01f
-            );
+        // A golden loaf on a board above the roof.
+        Signboard(
+            kit,
+            new(-0.3f, 3.5f, -0.2f),
+            new(1.2f, 0.7f),
+            Palette.Plaster,
+            sign =>
+                sign.Rock(new(0, -0.17f, -0.05f), new(0.85f, 0.36f, 0.22f), Palette.Timber)
+                    .Block(new(-0.2f, 0.06f, -0.16f), new(0.05f, 0.18f, 0.03f), Palette.Oak, 0.01f)
+                    .Block(new(0, 0.08f, -0.17f), new(0.05f, 0.18f, 0.03f), Palette.Oak, 0.01f)
+                    .Block(new(0.2f, 0.06f, -0.16f), new(0.05f, 0.18f, 0.03f), Palette.Oak, 0.01f)
+        );
         // Loaves cooling on a bench by the door.
         kit.Block(new(0.55f, 0.45f, -1.45f), new(0.9f, 0.08f, 0.35f), Palette.Oak, 0.02f)
             .Block(new(0.2f, 0.22f, -1.45f), new(0.08f, 0.44f, 0.3f), Palette.DarkWood, 0.02f)
@@ -76,11 +64,15 @@ public static class Workshops
             // Scalloped edge.
             kit.Head(new(x, Plinth + 1.2f, -1.77f), AwningWidth / Stripes / 2.2f, colour);
         }
-        // A giant lollipop stands on the ridge.
-        kit.Beam(new(0, 3.0f, 0), new(0, 3.55f, 0), 0.06f, Palette.Plaster)
-            .Frustum(new(0, 3.55f, -0.05f), 0.32f, 0.32f, 0.1f, Palette.Poppy, 10)
-            .Frustum(new(0, 3.6f, -0.05f), 0.2f, 0.2f, 0.08f, Palette.Plaster, 10)
-            .Frustum(new(0, 3.63f, -0.05f), 0.1f, 0.1f, 0.08f, Palette.Berry, 8);
+        // A giant lollipop stands on the ridge, turned to the viewer.
+        kit.Within(
+            ModelKit.Leaning(new(0, 3.0f, -0.1f), SignLean),
+            pop =>
+                pop.Beam(new(0, 0, 0.02f), new(0, 0.6f, 0.02f), 0.07f, Palette.Plaster)
+                    .Log(new(0, 0.85f, 0), new(0, 0.85f, -0.1f), 0.38f, Palette.Poppy, 12)
+                    .Log(new(0, 0.85f, -0.1f), new(0, 0.85f, -0.12f), 0.26f, Palette.Plaster, 12)
+                    .Log(new(0, 0.85f, -0.12f), new(0, 0.85f, -0.14f), 0.13f, Palette.Berry, 10)
+        );
         // Jars of sweets on the sill.
         foreach (
             var (x, colour) in (ReadOnlySpan<(float, Vector4)>)
@@ -105,22 +97,19 @@ public static class Workshops
                 .Trunk(new(x, 0.74f, z), 0.13f, 0.05f, Palette.Slate, 1, 8)
                 .Block(new(x, 0.3f, z), new(0.44f, 0.05f, 0.44f), Palette.Denim, 0.01f);
         }
-        // A big cow-patched sign on the gable says milk from afar.
-        const float Sign = Plinth + 2.15f;
-        kit.Block(new(0.55f, Sign, -1.14f), new(0.9f, 0.6f, 0.06f), Palette.Plaster, 0.03f)
-            .Block(
-                new(0.35f, Sign + 0.1f, -1.18f),
-                new(0.3f, 0.22f, 0.02f),
-                Palette.DarkWood,
-                0.01f
-            )
-            .Block(
-                new(0.78f, Sign - 0.12f, -1.18f),
-                new(0.25f, 0.2f, 0.02f),
-                Palette.DarkWood,
-                0.01f
-            )
-            .Block(new(0.55f, Sign, -1.12f), new(1.0f, 0.7f, 0.04f), Palette.Denim, 0.02f);
+        // A bottle of milk on a blue board above the roof.
+        Signboard(
+            kit,
+            new(0, 3.35f, -0.2f),
+            new(0.8f, 0.85f),
+            Palette.Denim,
+            sign =>
+                sign.Trunk(new(0, -0.36f, -0.05f), 0.17f, 0.4f, Palette.Plaster, 1, 8)
+                    .Trunk(new(0, -0.2f, -0.06f), 0.175f, 0.12f, Palette.Poppy, 1, 8)
+                    .Frustum(new(0, 0.04f, -0.05f), 0.17f, 0.08f, 0.14f, Palette.Plaster, 8)
+                    .Trunk(new(0, 0.18f, -0.05f), 0.09f, 0.08f, Palette.Plaster, 1, 8)
+                    .Trunk(new(0, 0.26f, -0.05f), 0.1f, 0.05f, Palette.Slate, 1, 8)
+        );
         return kit.Build("Dairy");
     }
 
@@ -159,6 +148,30 @@ public static class Workshops
                 .Log(new(-1.07f, y, z), new(-1.03f, y, z), 0.14f, Palette.Timber)
                 .Log(new(1.03f, y, z), new(1.07f, y, z), 0.14f, Palette.Timber);
         }
+        // A round saw blade, teeth and all, on a board above the roof.
+        Signboard(
+            kit,
+            new(0, 3.1f, -0.15f),
+            new(0.95f, 0.9f),
+            Palette.Timber,
+            sign =>
+            {
+                const int Teeth = 12;
+                sign.Log(new(0, 0, -0.03f), new(0, 0, -0.09f), 0.33f, Palette.Stone, 12)
+                    .Log(new(0, 0, -0.09f), new(0, 0, -0.11f), 0.08f, Palette.Slate, 8);
+                for (var i = 0; i < Teeth; i++)
+                    sign.Within(
+                        Matrix4x4.CreateRotationZ(MathF.Tau * i / Teeth),
+                        tooth =>
+                            tooth.Block(
+                                new(0, 0.36f, -0.06f),
+                                new(0.07f, 0.09f, 0.05f),
+                                Palette.Stone,
+                                0.01f
+                            )
+                    );
+            }
+        );
         return kit.Build("Sawmill");
     }
 
@@ -195,6 +208,39 @@ public static class Workshops
             .Chimney(new(0.8f, Plinth + Storey * 2 + 0.6f, 0.4f), 0.34f, 1.3f);
         return kit.Build("Apartment");
     }
+
+    /// <summary>
+    /// A framed board of <paramref name="size"/> on two posts, leaning back to face the viewer, with the picture
+    /// <paramref name="picture"/> adds in front of it; its middle is at <paramref name="centre"/>.
+    /// </summary>
+    private static void Signboard(
+        ModelKit kit,
+        Vector3 centre,
+        Vector2 size,
+        Vector4 board,
+        Action<ModelKit> picture
+    ) =>
+        kit.Within(
+            ModelKit.Leaning(centre, SignLean),
+            sign =>
+            {
+                foreach (var x in (ReadOnlySpan<float>)[-size.X * 0.35f, size.X * 0.35f])
+                    sign.Beam(
+                        new(x, -size.Y / 2 - 0.45f, 0.06f),
+                        new(x, 0, 0.06f),
+                        0.07f,
+                        Palette.DarkWood
+                    );
+                sign.Block(
+                        new(0, 0, 0.03f),
+                        new(size.X + 0.14f, size.Y + 0.14f, 0.05f),
+                        Palette.DarkWood,
+                        0.02f
+                    )
+                    .Block(Vector3.Zero, new(size.X, size.Y, 0.05f), board, 0.02f);
+                picture(sign);
+            }
+        );
 
     /// <summary>Plinth, walls, a roof, a door at the left and a window at the right of the front.</summary>
     private static ModelKit House(
