@@ -12,7 +12,8 @@ public static class Crops
     /// <summary>Growth stages shown before the crop is ripe.</summary>
     public const int Stages = 3;
 
-    private static readonly Vector4 Soil = Palette.Bark;
+    // Darker than the plot, so a sown plot shows its rows.
+    private static readonly Vector4 Soil = Palette.DarkWood;
     private static readonly Vector4 Sprout = Palette.Grass;
     private static readonly Vector4 Ripe = Palette.Butter;
     private static readonly Vector4 Root = new(0.93f, 0.52f, 0.2f, 1);
@@ -27,14 +28,17 @@ public static class Crops
         var stalks = Stalks.AsSpan(0, 2 + 2 * stage);
         var height = stage switch
         {
-            0 => 0.09f,
-            1 => 0.2f,
-            _ => 0.36f,
+            0 => 0.13f,
+            1 => 0.24f,
+            _ => 0.38f,
         };
+        var colour = stage == 0 ? Palette.Meadow : Sprout;
         foreach (var (x, z) in stalks)
         {
-            var top = new Vector3(x * 1.5f, height, z * 1.5f);
-            kit.Beam(new(x, 0.02f, z), top, 0.022f + 0.006f * stage, Sprout);
+            // Young shoots splay wide so that a freshly sown plot shows green from afar.
+            var splay = stage == 0 ? 2.6f : 1.6f;
+            var top = new Vector3(x * splay, height, z * splay);
+            kit.Beam(new(x, 0.02f, z), top, 0.04f, colour);
             if (stage == Stages - 1)
                 kit.Block(
                     top + new Vector3(0, 0.04f, 0),
@@ -67,11 +71,12 @@ public static class Crops
         var kit = Mound(stage);
         if (stage == 0)
         {
-            kit.Beam(new(0, 0.02f, 0), new(0.05f, 0.08f, 0), 0.03f, Palette.Meadow)
-                .Beam(new(0, 0.02f, 0), new(-0.05f, 0.08f, 0.01f), 0.03f, Palette.Meadow);
+            kit.Beam(new(0, 0.02f, 0), new(0.09f, 0.12f, 0.01f), 0.05f, Palette.Meadow)
+                .Beam(new(0, 0.02f, 0), new(-0.09f, 0.12f, -0.01f), 0.05f, Palette.Meadow)
+                .Beam(new(0, 0.02f, 0), new(0.01f, 0.14f, 0.08f), 0.05f, Palette.Meadow);
             return kit.Build("Carrot0");
         }
-        var size = 0.05f + 0.035f * stage;
+        var size = 0.06f + 0.035f * stage;
         kit.Clump(new(0, 0.04f + size, 0), size, Palette.Leaf);
         if (stage > 1)
             kit.Clump(new(0.05f, 0.06f + size * 1.7f, 0.02f), size * 0.75f, Palette.Moss)
@@ -102,5 +107,5 @@ public static class Crops
 
     // A little heap of soil the plant stands in, the same at every stage.
     private static ModelKit Mound(int seed) =>
-        new ModelKit(seed + 1, 0.05f).Rock(Vector3.Zero, new(0.2f, 0.05f, 0.2f), Soil);
+        new ModelKit(seed + 1, 0.05f).Rock(Vector3.Zero, new(0.24f, 0.06f, 0.24f), Soil);
 }

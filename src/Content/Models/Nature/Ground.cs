@@ -37,7 +37,7 @@ public static class Ground
     public static Engine.Rendering.Mesh Flower(Vector4 petals, int seed = 1) =>
         new ModelKit(seed)
             .Trunk(Vector3.Zero, 0.018f, 0.3f, Palette.Moss, 0.8f, 3)
-            .Frustum(new(0, 0.28f, 0), 0.03f, 0.11f, 0.08f, petals, 5)
+            .Frustum(new(0, 0.28f, 0), 0.03f, 0.085f, 0.07f, petals, 5)
             .Cone(new(0, 0.33f, 0), 0.04f, 0.05f, Palette.Butter, 4)
             .Build("Flower");
 }
