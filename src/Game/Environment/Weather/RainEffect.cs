@@ -18,18 +18,18 @@ public static class RainEffect
     public const float FallSpeed = 16;
 
     /// <summary>Drops started per second over the whole sheet.</summary>
-    public const float DropsPerSecond = 650;
+    public const float DropsPerSecond = 900;
 
     /// <summary>The sheet's width (world x) and depth (world z) in metres: a little more than the play view.</summary>
     public static readonly Vector2 SheetSize = new(40, 30);
 
     /// <summary>Metres along a drop's streak.</summary>
-    public const float DropSize = 0.7f;
+    public const float DropSize = 0.45f;
 
     /// <summary>Texels along the side of the streak picture.</summary>
     public const int PictureSize = 32;
 
-    private static readonly Vector4 DropColour = new(0.86f, 0.92f, 1, 0.6f);
+    private static readonly Vector4 DropColour = new(0.86f, 0.92f, 1, 0.7f);
 
     private static Material? _material;
 
