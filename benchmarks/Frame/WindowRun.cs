@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Rendering;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.Performance;
 
@@ -21,6 +22,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<double> _frames = [];
     private readonly List<(double Mean, double P99)> _levels = [];
+    private readonly List<(long Shadow, long Lit)> _triangles = [];
     private double _last;
     private double _worstLoading;
     private double _worstRebuild;
@@ -90,6 +92,8 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             Tuning.SetPerformanceLevel(_level);
         if (_phaseFrame > WarmUpFrames)
             _frames.Add(frame);
+        if (_phaseFrame == WarmUpFrames)
+            _triangles.Add(CountTriangles());
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
         _frames.Sort();
@@ -102,6 +106,27 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             Tuning.SetPerformanceLevel(Tuned());
             Next(Phase.Idle);
         }
+    }
+
+    /// <summary>Triangles the screen's cameras drew in the last frame: into the shadow map, and lit.</summary>
+    private static (long Shadow, long Lit) CountTriangles()
+    {
+        long shadow = 0;
+        long lit = 0;
+        foreach (var list in FrameRenderer.DrawLists)
+        {
+            if (list.Camera.TargetSize is not null)
+                continue;
+            foreach (var batch in list.Batches)
+            {
+                var triangles = (long)batch.Mesh.TriangleSpan.Length / 3 * batch.InstanceCount;
+                if (batch.Pass == RenderPass.Shadow)
+                    shadow += triangles;
+                else
+                    lit += triangles;
+            }
+        }
+        return (shadow, lit);
     }
 
     private void Next(Phase phase)
@@ -139,6 +164,8 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             FrameBenchmarks.Print($"level_{level}.frame_mean_ms", _levels[level].Mean);
             FrameBenchmarks.Print($"level_{level}.frame_p99_ms", _levels[level].P99);
             FrameBenchmarks.Print($"level_{level}.frames_per_second", 1000 / _levels[level].Mean);
+            FrameBenchmarks.Print($"level_{level}.shadow_triangles", _triangles[level].Shadow);
+            FrameBenchmarks.Print($"level_{level}.lit_triangles", _triangles[level].Lit);
         }
         if (_levels.Count == Tuning.Levels.Count)
         {

@@ -20,6 +20,7 @@ var chosen = PerformanceTuningSettings.DefaultLevels[
 var host = new EngineHost(new SystemClock());
 ScenerySceneBuilder.Build(chosen.MicroVegetation);
 QualitySettings.Shadows = chosen.Shadows != LightShadows.None;
+QualitySettings.SoftShadows = chosen.Shadows == LightShadows.Soft;
 QualitySettings.ShadowResolution = (int)chosen.ShadowResolution;
 QualitySettings.RenderScale = chosen.ResolutionScaleFactor;
 using var window = DesktopWindow.Open(WindowSettings.Default with { Title = $"{Title} {level}" });

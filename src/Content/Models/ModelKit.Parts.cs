@@ -25,33 +25,7 @@ public sealed partial class ModelKit
     /// <summary>A square beam of <paramref name="thickness"/> from <paramref name="from"/> to <paramref name="to"/>.</summary>
     public ModelKit Beam(Vector3 from, Vector3 to, float thickness, Vector4 colour)
     {
-        var along = to - from;
-        var length = along.Length();
-        ArgumentOutOfRangeException.ThrowIfZero(length);
-        var direction = along / length;
-        var side = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
-        var right = Vector3.Normalize(Vector3.Cross(side, direction));
-        var up = Vector3.Cross(direction, right);
-        var middle = (from + to) / 2;
-        // Local x runs across, y across the other way, z along the beam.
-        var pose = new Matrix4x4(
-            right.X,
-            right.Y,
-            right.Z,
-            0,
-            up.X,
-            up.Y,
-            up.Z,
-            0,
-            direction.X,
-            direction.Y,
-            direction.Z,
-            0,
-            middle.X,
-            middle.Y,
-            middle.Z,
-            1
-        );
+        var pose = AlongPose(from, to, out var length);
         return BevelledBox(
             pose,
             new Vector3(thickness, thickness, length),
@@ -336,8 +310,64 @@ public sealed partial class ModelKit
         signs[v] = sv;
     }
 
-    private ModelKit Frustum(
+    /// <summary>A round of <paramref name="sides"/> faces from one radius at its foot to another at its top: a cup, a tub, a shade.</summary>
+    public ModelKit Frustum(
         Vector3 foot,
+        float bottomRadius,
+        float topRadius,
+        float height,
+        Vector4 colour,
+        int sides
+    ) => Round(Matrix4x4.CreateTranslation(foot), bottomRadius, topRadius, height, colour, sides);
+
+    /// <summary>A log lying from <paramref name="from"/> to <paramref name="to"/>: a round of <paramref name="sides"/> faces.</summary>
+    public ModelKit Log(Vector3 from, Vector3 to, float radius, Vector4 colour, int sides = 7)
+    {
+        var along = AlongPose(from, to, out var length);
+        // The round stands along its local y; a quarter turn lays that along the log, from its start.
+        var pose =
+            Matrix4x4.CreateRotationX(MathF.PI / 2)
+            * Matrix4x4.CreateTranslation(0, 0, -length / 2)
+            * along;
+        return Round(pose, radius, radius, length, colour, sides);
+    }
+
+    /// <summary>
+    /// A pose whose local z runs from <paramref name="from"/> to <paramref name="to"/>, with its origin midway and
+    /// x and y across.
+    /// </summary>
+    private static Matrix4x4 AlongPose(Vector3 from, Vector3 to, out float length)
+    {
+        var along = to - from;
+        length = along.Length();
+        ArgumentOutOfRangeException.ThrowIfZero(length);
+        var direction = along / length;
+        var side = MathF.Abs(direction.Y) > 0.99f ? Vector3.UnitX : Vector3.UnitY;
+        var right = Vector3.Normalize(Vector3.Cross(side, direction));
+        var up = Vector3.Cross(direction, right);
+        var middle = (from + to) / 2;
+        return new Matrix4x4(
+            right.X,
+            right.Y,
+            right.Z,
+            0,
+            up.X,
+            up.Y,
+            up.Z,
+            0,
+            direction.X,
+            direction.Y,
+            direction.Z,
+            0,
+            middle.X,
+            middle.Y,
+            middle.Z,
+            1
+        );
+    }
+
+    private ModelKit Round(
+        Matrix4x4 pose,
         float bottomRadius,
         float topRadius,
         float height,
@@ -346,7 +376,7 @@ public sealed partial class ModelKit
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
-        var crook = NextCrook(Matrix4x4.CreateTranslation(foot), Vector3.Zero, bottomRadius);
+        var crook = NextCrook(pose, Vector3.Zero, bottomRadius);
         var inside = new Vector3(0, height / 3, 0);
         Span<Vector3> bottom = stackalloc Vector3[sides];
         Span<Vector3> top = stackalloc Vector3[sides];

@@ -20,6 +20,9 @@ public sealed partial class ModelKit
     private readonly Random _random;
     private readonly float _crookedness;
 
+    // Where the parts being added are placed: the model's own space, or a sign or wheel within it.
+    private Matrix4x4 _frame = Matrix4x4.Identity;
+
     /// <param name="seed">Picks the crooks; the same seed gives the same model.</param>
     /// <param name="crookedness">How far parts lean and corners wander, as a share of the part's size.</param>
     public ModelKit(int seed = 1, float crookedness = 0.04f)
@@ -30,6 +33,33 @@ public sealed partial class ModelKit
     }
 
     public int VertexCount => _vertices.Count;
+
+    /// <summary>
+    /// Adds the parts that <paramref name="parts"/> adds in a frame of their own, placed by <paramref name="pose"/>
+    /// in the current one: a sign leaning back to face the viewer, the spokes of a wheel.
+    /// </summary>
+    public ModelKit Within(Matrix4x4 pose, Action<ModelKit> parts)
+    {
+        ArgumentNullException.ThrowIfNull(parts);
+        var outer = _frame;
+        _frame = pose * outer;
+        try
+        {
+            parts(this);
+        }
+        finally
+        {
+            _frame = outer;
+        }
+        return this;
+    }
+
+    /// <summary>
+    /// A frame at <paramref name="centre"/> whose front (-z) leans up by <paramref name="lean"/> degrees, so that a
+    /// sign in it faces a viewer looking down on the island.
+    /// </summary>
+    public static Matrix4x4 Leaning(Vector3 centre, float lean) =>
+        Matrix4x4.CreateRotationX(lean * MathF.PI / 180) * Matrix4x4.CreateTranslation(centre);
 
     public Mesh Build(string name)
     {
@@ -86,7 +116,7 @@ public sealed partial class ModelKit
             Matrix4x4.CreateRotationX(Spread() * lean) * Matrix4x4.CreateRotationZ(Spread() * lean);
         var around =
             Matrix4x4.CreateTranslation(-pivot) * tilt * Matrix4x4.CreateTranslation(pivot);
-        return new Crook(around * pose, size * _crookedness, _random.Next());
+        return new Crook(around * pose * _frame, size * _crookedness, _random.Next());
     }
 
     private float Spread() => _random.NextSingle() * 2 - 1;

@@ -1,3 +1,4 @@
+using Brindor.Content.Models.Island;
 using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Assets.Catalogue;
@@ -49,6 +50,7 @@ public static class StageContent
         var looks = Looks();
         foreach (var look in looks)
         {
+            IslandModel.Prepare(look.Shape);
             ContentCatalogue.Register(
                 look.ConfigKey,
                 new StageScenesConfig

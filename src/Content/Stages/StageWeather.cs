@@ -64,6 +64,7 @@ public static class StageWeather
             CloudsScale = 30,
             CloudsStrength = 0.5f,
             CloudsSpeed = new Vector2(1.4f, 0.6f),
+            ParticleTemplate = RainEffect.Build,
         };
 
     /// <summary>The database rows: one setting for every condition of the weather group, found by its key.</summary>

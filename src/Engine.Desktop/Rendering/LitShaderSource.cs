@@ -89,11 +89,14 @@ internal static class LitShaderSource
         }
 
         // Four depth tests a few texels apart, blended by where the point falls between them: a soft edge.
+        // Hard shadows (shadowTaps.y of 0) take the one nearest test.
         float sunlight()
         {
             if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
                 || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
                 return 1.0;
+            if (shadowTaps.y < 0.5)
+                return 1.0 - shadowStrength * (1.0 - lit(fragShadow.xy));
             vec2 grid = fragShadow.xy / shadowTaps.x - 0.5;
             vec2 corner = floor(grid);
             vec2 blend = grid - corner;
@@ -137,9 +140,10 @@ internal static class LitShaderSource
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float alpha = albedo.a;
             if (water > 0.5)
+                colour *= waterColor;
+            if (water > 0.5 && reflectionOpacity > 0.0)
             {
                 // Water mirrors the sky more at a glancing view, and glints where it mirrors the sun.
-                colour *= waterColor;
                 vec3 view = normalize(fragWorld - cameraPosition);
                 vec3 mirrored = reflect(view, normal);
                 float fresnel = pow(1.0 - max(dot(-view, normal), 0.0), 3.0);

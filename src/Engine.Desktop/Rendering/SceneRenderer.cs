@@ -333,7 +333,10 @@ public sealed class SceneRenderer : IDisposable
         var texelMetres = 2 / (unitsPerMetre * shadowMap.Size);
         _lit.Set("shadowWorldToClip", shadow);
         _lit.Set("shadowStrength", sun.Value.ShadowStrength);
-        _lit.Set("shadowTaps", new Vector2(ShadowSoftnessTexels / shadowMap.Size, 0));
+        _lit.Set(
+            "shadowTaps",
+            new Vector2(ShadowSoftnessTexels / shadowMap.Size, QualitySettings.SoftShadows ? 1 : 0)
+        );
         _lit.Set("shadowNormalOffset", texelMetres * ShadowNormalOffsetTexels);
         _lit.Set("shadowBias", texelMetres * ShadowBiasTexels * depthPerMetre);
     }

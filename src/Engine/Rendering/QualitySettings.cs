@@ -15,6 +15,9 @@ public static class QualitySettings
 
     public static bool Shadows { get; set; } = true;
 
+    /// <summary>Whether shadow edges are blended from several lookups, or cut hard from one, which is cheaper.</summary>
+    public static bool SoftShadows { get; set; } = true;
+
     /// <summary>The shadow map's width and height in pixels, a power of two from 256 to 4096.</summary>
     public static int ShadowResolution
     {
@@ -52,6 +55,7 @@ public static class QualitySettings
     public static void Reset()
     {
         Shadows = true;
+        SoftShadows = true;
         _shadowResolution = DefaultShadowResolution;
         _shadowDistance = DefaultShadowDistance;
         _renderScale = 1;

@@ -86,6 +86,7 @@ public partial class PerformanceTuningService
         foreach (var light in Light.AllLights)
             light.Shadows = level.Shadows != LightShadows.None;
         QualitySettings.ShadowResolution = (int)level.ShadowResolution;
+        QualitySettings.SoftShadows = level.Shadows == LightShadows.Soft;
         var depth =
             level.CameraDepthTexture
             && PerformanceTuningServiceUtils.DoesCurrentDeviceSupportCameraDepth(Device);

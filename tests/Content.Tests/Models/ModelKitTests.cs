@@ -20,6 +20,16 @@ public class ModelKitTests
             { "rock", k => k.Rock(Vector3.Zero, new(1, 0.8f, 1), Palette.Stone), new(0, 0.3f, 0) },
             { "trunk", k => k.Trunk(Vector3.Zero, 0.3f, 2, Palette.Bark), new(0, 0.8f, 0) },
             { "cone", k => k.Cone(Vector3.Zero, 1, 1.5f, Palette.Pine), new(0, 0.4f, 0) },
+            {
+                "cup",
+                k => k.Frustum(Vector3.Zero, 0.2f, 0.5f, 0.3f, Palette.Petal, 5),
+                new(0, 0.1f, 0)
+            },
+            {
+                "log",
+                k => k.Log(new(0, 1, 0), new(2, 1.5f, 0.5f), 0.3f, Palette.Bark),
+                new(1, 1.25f, 0.25f)
+            },
         };
 
     [Theory]
@@ -66,6 +76,26 @@ public class ModelKitTests
         Assert.Equal(Crooked(5).Vertices, Crooked(5).Vertices);
         Assert.NotEqual(Crooked(5).Vertices, Crooked(6).Vertices);
         Assert.NotEqual(straight.Vertices, Crooked(5).Vertices);
+    }
+
+    [Fact]
+    public void Parts_within_a_leaning_frame_lean_back_about_its_centre_and_later_parts_stand_straight_again()
+    {
+        var mesh = new ModelKit(crookedness: 0)
+            .Within(
+                ModelKit.Leaning(new(0, 1, 0), 90),
+                sign => sign.Block(Vector3.Zero, new(1, 2, 0.1f), Palette.Oak, 0)
+            )
+            .Block(new(0, 5, 0), new(0.2f, 0.2f, 0.2f), Palette.Oak, 0)
+            .Build("sign");
+        var board = mesh.Vertices.Where(v => v.Y < 2).ToArray();
+        // Laid flat by the full lean: its height now runs along z, its thickness up.
+        Assert.Equal(2, board.Max(v => v.Z) - board.Min(v => v.Z), 3);
+        Assert.Equal(0.1f, board.Max(v => v.Y) - board.Min(v => v.Y), 3);
+        Assert.Equal(1, board.Average(v => v.Y), 3);
+        var cube = mesh.Vertices.Where(v => v.Y > 2).ToArray();
+        Assert.Equal(0.2f, cube.Max(v => v.Y) - cube.Min(v => v.Y), 3);
+        Assert.Equal(0.2f, cube.Max(v => v.Z) - cube.Min(v => v.Z), 3);
     }
 
     public static TheoryData<string, Func<Mesh>, Vector3, Vector3> Shipped =>

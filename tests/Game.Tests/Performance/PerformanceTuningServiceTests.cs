@@ -61,11 +61,16 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
         service.SetPerformanceLevel(0);
         Assert.True(_sun.Shadows);
         Assert.Equal(4096, QualitySettings.ShadowResolution);
+        Assert.True(QualitySettings.SoftShadows);
         Assert.True(_water.IsActive);
         Assert.True(service.IsMicroVegetationShadowEnabled());
         Assert.True(
             ShaderGlobals.IsKeywordEnabled(PerformanceTuningService.CameraDepthTextureKeyword)
         );
+
+        service.SetPerformanceLevel(2);
+        Assert.True(_sun.Shadows);
+        Assert.False(QualitySettings.SoftShadows);
 
         service.SetPerformanceLevel(3);
         Assert.False(_sun.Shadows);
@@ -79,10 +84,10 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
             200,
             ShaderGlobals.GetFloat(PerformanceTuningService.MaximumShaderLodProperty)
         );
-        Assert.Equal(2, changes);
+        Assert.Equal(3, changes);
 
         service.SetPerformanceLevel(3);
-        Assert.Equal(2, changes);
+        Assert.Equal(3, changes);
         service.Stop();
     }
 

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Commands;
@@ -10,7 +11,7 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Travel;
 
-/// <summary>A player opens the world map, sails to the woods and comes home by the map again.</summary>
+/// <summary>A player opens the world map, sails to the rainy woods and comes home by the map again.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class WorldMapTests
 {
@@ -30,6 +31,7 @@ public sealed class WorldMapTests
         player.Tap(Location(woods));
         player.WaitUntilShown(woods);
         Assert.Null(Map());
+        player.WaitUntil(() => RainDrops() > 0, "rain to fall in the woods");
 
         OpenMap(player);
         Assert.True(Here(woods), "The map does not mark the woods as where the player is");
@@ -37,6 +39,7 @@ public sealed class WorldMapTests
         player.Tap(Location(EntityIdConstants.HomeStage));
         player.WaitUntilShown(EntityIdConstants.HomeStage);
         Assert.Null(Map());
+        Assert.Equal(0, RainDrops());
         Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
     }
 
@@ -75,6 +78,14 @@ public sealed class WorldMapTests
             .LoadedScenes.SelectMany(scene => scene.RootObjects)
             .SelectMany(root => root.GetComponentsInChildren<WorldMapScreenView>())
             .FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
+
+    /// <summary>Drops of rain falling anywhere in the world.</summary>
+    private static int RainDrops() =>
+        SceneLoader
+            .LoadedScenes.SelectMany(scene => scene.RootObjects)
+            .SelectMany(root => root.GetComponentsInChildren<ParticleSystem>())
+            .Where(drops => drops.SceneObject.Parent?.Name == "Rain")
+            .Sum(drops => drops.ParticleCount);
 
     private static RectTransform Location(EntityId stage) =>
         Map()!.Locations.First(location => location.StageId == stage).SceneObject.GetRect();

@@ -30,20 +30,25 @@ public static class Yard
 
     public static Engine.Rendering.Mesh OrderBoard(int seed = 1)
     {
+        // Paper orders pinned all over a notice board, and a crate of goods waiting beside it.
         var kit = Board(seed, Palette.Oak);
         foreach (
-            var (x, y) in (ReadOnlySpan<(float, float)>)
-                [(-0.22f, 1.15f), (0.18f, 1.2f), (-0.05f, 0.85f)]
+            var (x, y, turn) in (ReadOnlySpan<(float, float, float)>)
+                [(-0.22f, 1.2f, 6f), (0.18f, 1.22f, -8f), (-0.15f, 0.86f, -4f), (0.22f, 0.88f, 10f)]
         )
-            kit.Block(new(x, y, -0.07f), new(0.26f, 0.22f, 0.02f), Palette.Plaster, 0.01f)
-                .Head(new(x, y + 0.09f, -0.09f), 0.025f, Palette.Poppy);
+            kit.Block(new(x, y, -0.07f), new(0.3f, 0.26f, 0.02f), Palette.Plaster, 0.01f, turn)
+                .Head(new(x, y + 0.1f, -0.09f), 0.03f, Palette.Poppy);
+        kit.Block(new(0.75f, 0.22f, -0.15f), new(0.42f, 0.42f, 0.42f), Palette.Timber, 0.03f)
+            .Block(new(0.75f, 0.22f, -0.37f), new(0.44f, 0.08f, 0.02f), Palette.Oak, 0.01f)
+            .Clump(new(0.7f, 0.48f, -0.15f), 0.12f, Palette.Poppy, 0.08f)
+            .Clump(new(0.84f, 0.47f, -0.08f), 0.1f, Palette.Butter, 0.08f);
         return kit.Build("OrderBoard");
     }
 
     public static Engine.Rendering.Mesh CollectionBoard(int seed = 1)
     {
+        // A dark display case of shelves, each with its keepsakes, under a golden star.
         var kit = Board(seed, Palette.DarkWood);
-        // Three shelves, each with a keepsake.
         foreach (
             var (y, colour) in (ReadOnlySpan<(float, Vector4)>)
                 [(0.75f, Palette.Butter), (1.0f, Palette.Glass), (1.25f, Palette.Berry)]
@@ -51,6 +56,8 @@ public static class Yard
             kit.Block(new(0, y - 0.07f, -0.1f), new(0.7f, 0.04f, 0.12f), Palette.Timber, 0.01f)
                 .Head(new(-0.15f, y, -0.1f), 0.06f, colour)
                 .Head(new(0.15f, y, -0.1f), 0.06f, colour);
+        kit.Log(new(0, 1.95f, -0.03f), new(0, 1.95f, -0.09f), 0.2f, Palette.Butter, 5)
+            .Log(new(0, 1.95f, -0.02f), new(0, 1.95f, -0.1f), 0.09f, Palette.Poppy, 5);
         return kit.Build("CollectionBoard");
     }
 
@@ -71,18 +78,32 @@ public static class Yard
 
     public static Engine.Rendering.Mesh BeeHive(int seed = 1)
     {
+        // A woven straw skep on a little stand: rings narrowing to a rounded top, a dark door at the foot.
         var kit = new ModelKit(seed, 0.03f)
-            .Beam(new(-0.2f, 0, 0), new(-0.2f, 0.3f, 0), 0.06f, Palette.DarkWood)
-            .Beam(new(0.2f, 0, 0), new(0.2f, 0.3f, 0), 0.06f, Palette.DarkWood);
-        foreach (
-            var (y, colour) in (ReadOnlySpan<(float, Vector4)>)
-                [(0.42f, Palette.Butter), (0.66f, Palette.Timber), (0.9f, Palette.Butter)]
-        )
-            kit.Block(new(0, y, 0), new(0.5f, 0.22f, 0.45f), colour, 0.03f);
-        kit.Roof(new(0, 1.01f, 0), 0.5f, 0.45f, 0.22f, Palette.Terracotta, Palette.Butter, 0.06f)
-            .Block(new(0, 0.34f, -0.27f), new(0.18f, 0.03f, 0.1f), Palette.Oak, 0.01f)
-            .Head(new(0.25f, 1.15f, -0.25f), 0.04f, Palette.Butter)
-            .Head(new(-0.2f, 1.25f, -0.2f), 0.04f, Palette.Butter);
+            .Block(new(0, 0.28f, 0), new(0.7f, 0.06f, 0.7f), Palette.Oak, 0.02f)
+            .Beam(new(-0.25f, 0, -0.25f), new(-0.25f, 0.26f, -0.25f), 0.06f, Palette.DarkWood)
+            .Beam(new(0.25f, 0, -0.25f), new(0.25f, 0.26f, -0.25f), 0.06f, Palette.DarkWood)
+            .Beam(new(-0.25f, 0, 0.25f), new(-0.25f, 0.26f, 0.25f), 0.06f, Palette.DarkWood)
+            .Beam(new(0.25f, 0, 0.25f), new(0.25f, 0.26f, 0.25f), 0.06f, Palette.DarkWood);
+        ReadOnlySpan<float> radii = [0.3f, 0.31f, 0.29f, 0.25f, 0.19f, 0.11f];
+        const float Ring = 0.13f;
+        for (var i = 0; i < radii.Length; i++)
+        {
+            var top = i + 1 < radii.Length ? radii[i + 1] : 0.03f;
+            kit.Frustum(
+                new(0, 0.31f + i * Ring, 0),
+                radii[i],
+                top,
+                Ring,
+                i % 2 == 0 ? Palette.Butter : Palette.Timber,
+                10
+            );
+        }
+        kit.Block(new(0, 0.38f, -0.29f), new(0.14f, 0.1f, 0.04f), Palette.DarkWood, 0.01f)
+            // Bees about the hive.
+            .Head(new(0.36f, 0.9f, -0.25f), 0.045f, Palette.Butter)
+            .Head(new(-0.3f, 1.05f, -0.2f), 0.045f, Palette.Butter)
+            .Head(new(0.12f, 1.22f, -0.34f), 0.045f, Palette.Butter);
         return kit.Build("BeeHive");
     }
 

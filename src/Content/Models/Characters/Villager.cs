@@ -44,20 +44,24 @@ public static class Villager
         bool withClips = true
     )
     {
+        var outfit = VillagerOutfit.For(name);
         var root = new SceneObject(name);
+        var torso = new ModelKit(seed, 0.015f)
+            .Block(new(0, 0.05f, 0), new(0.46f, 0.16f, 0.3f), outfit.Trousers, 0.05f)
+            .Block(new(0, 0.34f, 0), new(0.5f, 0.48f, 0.32f), shirt, 0.08f)
+            .Block(new(0, 0.14f, -0.02f), new(0.52f, 0.06f, 0.34f), Palette.DarkWood, 0.02f)
+            .Block(new(0.08f, 0.14f, -0.19f), new(0.08f, 0.07f, 0.02f), Palette.Butter, 0.01f);
+        outfit.DressBody(torso);
         var body = Joint(
             root,
             "Body",
             new(0, HipHeight, 0),
             materials,
-            new ModelKit(seed, 0.015f)
-                .Block(new(0, 0.05f, 0), new(0.46f, 0.16f, 0.3f), Palette.Denim, 0.05f)
-                .Block(new(0, 0.34f, 0), new(0.5f, 0.48f, 0.32f), shirt, 0.08f)
-                .Block(new(0, 0.14f, -0.02f), new(0.52f, 0.06f, 0.34f), Palette.DarkWood, 0.02f)
-                .Block(new(0.08f, 0.14f, -0.19f), new(0.08f, 0.07f, 0.02f), Palette.Butter, 0.01f)
-                .Build("Villager body")
+            torso.Build("Villager body")
         );
-        Joint(body, "Head", new(0, NeckHeight, 0), materials, Head(seed));
+        var head = Head(seed, outfit);
+        outfit.DressHead(head);
+        Joint(body, "Head", new(0, NeckHeight, 0), materials, head.Build("Villager head"));
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
             var tag = side < 0 ? "L" : "R";
@@ -78,7 +82,7 @@ public static class Villager
                 new(side * HipWidth, HipHeight, 0),
                 materials,
                 new ModelKit(seed + 3 * side, 0.015f)
-                    .Limb(Vector3.Zero, LegLength - 0.12f, 0.18f, Palette.Denim)
+                    .Limb(Vector3.Zero, LegLength - 0.12f, 0.18f, outfit.Trousers)
                     .Block(
                         new(0, -LegLength + 0.06f, -0.05f),
                         new(0.2f, 0.13f, 0.3f),
@@ -97,14 +101,13 @@ public static class Villager
         return root;
     }
 
-    private static Engine.Rendering.Mesh Head(int seed) =>
+    private static ModelKit Head(int seed, VillagerOutfit outfit) =>
         new ModelKit(seed, 0.01f)
             .Head(new(0, 0.24f, 0), 0.22f, Palette.Skin)
-            .Clump(new(0, 0.36f, 0.04f), 0.2f, Palette.Hair, 0.1f)
+            .Clump(new(0, 0.36f, 0.04f), 0.2f, outfit.Hair, 0.1f)
             .Block(new(0, 0.2f, -0.22f), new(0.07f, 0.08f, 0.07f), Palette.Skin, 0.02f)
             .Block(new(-0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f)
-            .Block(new(0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f)
-            .Build("Villager head");
+            .Block(new(0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f);
 
     private static SceneObject Joint(
         SceneObject parent,

@@ -28,7 +28,7 @@ public static class IslandMeshes
             }
         );
 
-    public static Mesh Sea(IslandShape shape, int cells = 96)
+    public static Mesh Sea(IslandShape shape, int cells = 64)
     {
         var half = shape.Radius * Reach;
         return Grid(

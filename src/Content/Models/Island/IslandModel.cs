@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
@@ -8,28 +9,41 @@ namespace Brindor.Content.Models.Island;
 /// <summary>The island as one object: its ground, its sea out to the horizon, and grass tufts and flowers on its meadows.</summary>
 public static class IslandModel
 {
+    private static readonly ConcurrentDictionary<
+        IslandShape,
+        Task<(Engine.Rendering.Mesh Ground, Engine.Rendering.Mesh Sea)>
+    > Prepared = new();
+
     public const int Tufts = 260;
     public const int Flowers = 70;
 
     /// <summary>Metres of open sea around the island's grid, out past the fog.</summary>
     private const float OpenSeaSize = 400;
 
+    /// <summary>
+    /// Starts working out the ground and sea of <paramref name="shape"/> on a worker thread, so that the frame that
+    /// later builds the island takes them ready instead of stalling on them. Each preparation serves one build.
+    /// </summary>
+    public static void Prepare(IslandShape shape)
+    {
+        ArgumentNullException.ThrowIfNull(shape);
+        Prepared.GetOrAdd(
+            shape,
+            static ready => Task.Run(() => (IslandMeshes.Ground(ready), IslandMeshes.Sea(ready)))
+        );
+    }
+
     public static SceneObject Build(IslandShape shape, ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(materials);
+        var (groundMesh, seaMesh) = Prepared.TryRemove(shape, out var prepared)
+            ? prepared.GetAwaiter().GetResult()
+            : (IslandMeshes.Ground(shape), IslandMeshes.Sea(shape));
         var island = new SceneObject("Island");
         // The ground only receives shadows: casting it would fill the whole shadow map for nothing.
-        materials.Show(
-            new SceneObject("Ground", island),
-            IslandMeshes.Ground(shape),
-            castShadows: false
-        );
-        var sea = materials.Show(
-            new SceneObject("Sea", island),
-            IslandMeshes.Sea(shape),
-            castShadows: false
-        );
+        materials.Show(new SceneObject("Ground", island), groundMesh, castShadows: false);
+        var sea = materials.Show(new SceneObject("Sea", island), seaMesh, castShadows: false);
         sea.SharedMaterial = materials.Water;
         var open = new SceneObject("Open sea", island);
         open.Transform.Position = new Vector3(0, -0.01f, 0);

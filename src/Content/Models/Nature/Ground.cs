@@ -30,11 +30,14 @@ public static class Ground
             .Cone(new(0, 0, -0.05f), 0.05f, 0.4f, Palette.Moss, sides: 3)
             .Build("Tuft");
 
-    /// <summary>A flower on a stem; <paramref name="petals"/> is a palette colour.</summary>
+    /// <summary>
+    /// A flower on a stem: an open cup of five petals round a golden heart; <paramref name="petals"/> is a palette
+    /// colour. Meadows hold hundreds, so it keeps to a few dozen triangles.
+    /// </summary>
     public static Engine.Rendering.Mesh Flower(Vector4 petals, int seed = 1) =>
         new ModelKit(seed)
-            .Beam(Vector3.Zero, new(0, 0.32f, 0), 0.03f, Palette.Moss)
-            .Clump(new(0, 0.36f, 0), 0.09f, petals, 0.1f)
-            .Clump(new(0, 0.4f, -0.05f), 0.04f, Palette.Butter, 0f)
+            .Trunk(Vector3.Zero, 0.018f, 0.3f, Palette.Moss, 0.8f, 3)
+            .Frustum(new(0, 0.28f, 0), 0.03f, 0.085f, 0.07f, petals, 5)
+            .Cone(new(0, 0.33f, 0), 0.04f, 0.05f, Palette.Butter, 4)
             .Build("Flower");
 }
