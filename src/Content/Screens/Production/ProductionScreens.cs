@@ -31,6 +31,11 @@ public static class ProductionScreens
             () => ConversionScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            screens.SkipTimerOverlayUi,
+            KeyPrefix,
+            () => SkipTimerTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit, main)

@@ -13,4 +13,6 @@ public static class ProductionTexts
     public const string ConfirmYes = "Production.confirm.yes";
     public const string ConfirmNo = "Production.confirm.no";
     public const string ConversionHint = "Conversion.hint";
+    public const string Refuel = "SkipTimer.refuel";
+    public const string Boost = "SkipTimer.boost";
 }

@@ -69,6 +69,7 @@ public static class HudWiring
             CollectionCompleteViewType = s.CollectionCompletePopupUi,
             CollectionsScreenViewType = s.CollectionsScreenUi,
             ArmyScreenViewType = Own("ArmyScreenUi", LayerType.Screen),
+            SkipTimerViewType = s.SkipTimerOverlayUi,
             SurveyScreenViewType = s.SurveyScreenUi,
             BuildingConstructionScreenViewType = s.BuildingConstructionScreenUi,
             ProductionScreenViewType = s.ProductionScreenUi,

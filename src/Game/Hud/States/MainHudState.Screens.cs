@@ -78,6 +78,7 @@ public abstract partial class MainHudState
         var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
         var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
         var army = Screen(editor, "ArmyScreenState", v.ArmyScreenViewType);
+        var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         Returns(energyShop);
@@ -186,6 +187,10 @@ public abstract partial class MainHudState
 
         army.Entry(HideAll);
         Returns(army);
+
+        // Its gem skip may send the player to the shop when short of gems.
+        AddScreenTransition(skipTimer, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
+        Returns(skipTimer);
     }
 
     // The open commands by which the hub reaches the screens above.
@@ -212,6 +217,7 @@ public abstract partial class MainHudState
             (v.BlockedPopup, "BlockedObjectPopup"),
             (v.EncounterScreenViewType, "EncounterScreen"),
             (v.ArmyScreenViewType, "ArmyScreenState"),
+            (v.SkipTimerViewType, "SkipTimerScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);
