@@ -25,6 +25,10 @@ public sealed class SkipTimerTests
         var panel = OpenPanel(player, plot.SceneObject);
         Assert.Equal("Wheat", panel.ZoneTypeNameText!.Text);
         Assert.NotNull(panel.GoodIcon!.Sprite);
+        Assert.Matches("[0-9]", panel.TimerText!.Text);
+        Assert.Empty(
+            ScreenCheck.Faults<SkipTimerRootView>(player.WindowWidth, player.WindowHeight)
+        );
         var price = panel.SkipTimerButton!.PremiumPrice;
         Assert.True(price > 0, "Ripening now costs nothing");
         var gems = zone.Gems;
@@ -86,6 +90,9 @@ public sealed class SkipTimerTests
         Assert.True(boost.SceneObject.ActiveInHierarchy, "The cow's panel has no boost");
         Assert.Equal("Milk", panel.ZoneTypeNameText!.Text);
         Assert.True(panel.ProgressCounterGroup!.ActiveInHierarchy, "The cow's gifts are not shown");
+        Assert.Empty(
+            ScreenCheck.Faults<SkipTimerRootView>(player.WindowWidth, player.WindowHeight)
+        );
         var price = boost.PremiumPrice;
         var gems = zone.Gems;
 

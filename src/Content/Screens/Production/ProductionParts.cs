@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -27,6 +28,10 @@ internal static class ProductionParts
         rect.AnchoredPosition = new Vector2(-CloseSize.X / 2, -CloseSize.Y / 2);
         return close;
     }
+
+    /// <summary>The icon of each item, for the screens' views to look up.</summary>
+    public static ItemIcons IconsOf(UiKit kit) =>
+        new(type => kit.Icons.Sprites.GetValueOrDefault(Icons.IconCatalogue.IconName(type)));
 
     /// <summary>An item picture its view fills; empty until then, and it lets the pointer through.</summary>
     public static Image Picture(SceneObject parent, float size, Vector2 at = default)

@@ -43,7 +43,7 @@ internal static class ProductionScreenTemplate
         view.TimedTaskService = main.TimedTaskService;
         view.ZoneInfoService = main.ZoneInfoService;
         view.ItemDeductionService = main.ItemDeductionService;
-        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+        var icons = IconsOf(kit);
 
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
@@ -222,7 +222,8 @@ internal static class ProductionScreenTemplate
         glowImage.Color = WaitingGlow;
         glowImage.RaycastTarget = false;
         slot.WaitingMarker = glow.SceneObject;
-        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3));
+        // A line of text stands taller than its font size.
+        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3, size.X / 2));
         var plus = empty.SceneObject.AddComponent<Label>();
         plus.Text = "+";
         plus.FontSize = size.X / 3;

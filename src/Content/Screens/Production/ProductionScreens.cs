@@ -35,6 +35,12 @@ public static class ProductionScreens
             KeyPrefix,
             () => SkipTimerTemplate.Build(kit, main)
         );
+        UseTemplate(screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit, main));
+        UseTemplate(
+            screens.WeatherForecastUi,
+            KeyPrefix,
+            () => WeatherForecastTemplate.Build(kit, main)
+        );
         UseTemplate(
             screens.PremiumConfirmButtonUi,
             KeyPrefix,

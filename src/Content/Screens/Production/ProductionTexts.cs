@@ -15,4 +15,5 @@ public static class ProductionTexts
     public const string ConversionHint = "Conversion.hint";
     public const string Refuel = "SkipTimer.refuel";
     public const string Boost = "SkipTimer.boost";
+    public const string WeatherTitle = "Weather.title";
 }

@@ -19,13 +19,13 @@ namespace Brindor.Content.Screens.Production;
 /// </summary>
 internal static class SkipTimerTemplate
 {
-    private static readonly Vector2 PanelSize = new(660, 420);
+    private static readonly Vector2 PanelSize = new(700, 540);
     private static readonly Vector2 RowButtonSize = new(250, 96);
     private static readonly Vector2 BarSize = new(300, 26);
     private static readonly Vector2 GiftBarSize = new(440, 40);
     private const float GoodIconSize = 120;
     private const float ConsumableIconSize = 56;
-    private const float ButtonRowY = -118;
+    private const float ButtonRowY = -160;
     private const float ButtonAcross = 150;
 
     // The panel stands this far above the object's foot, in world units.
@@ -49,7 +49,7 @@ internal static class SkipTimerTemplate
         view.ItemDeductionService = main.ItemDeductionService;
         view.TimeService = main.TimeService;
         view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.IconOf = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+        view.IconOf = IconsOf(kit);
         view.ZoneTypeNameText = kit.Title(panel, string.Empty);
         view.ZoneTypeNameText.FontSize = Theme.Theme.TitleSize * 0.75f;
         var body = panel.Body.SceneObject;
@@ -69,7 +69,7 @@ internal static class SkipTimerTemplate
     )
     {
         var group = UiObjects.CreateRect("Production", body, new Vector2(PanelSize.X - 80, 150));
-        group.AnchoredPosition = new Vector2(0, 40);
+        group.AnchoredPosition = new Vector2(0, 50);
         view.ProductionGroup = group.SceneObject;
         kit.Sliced(group.SceneObject, ThemeImages.Well).RaycastTarget = false;
         view.GoodIcon = Picture(group.SceneObject, GoodIconSize, new Vector2(-200, 0));
@@ -87,17 +87,17 @@ internal static class SkipTimerTemplate
         var cooldown = group.SceneObject.AddComponent<CooldownView>();
         cooldown.TickProvider = main.TickProvider;
         cooldown.TimeService = main.TimeService;
-        cooldown.TimeLeftText = new LabelTimerText(timer);
-        cooldown.ProgressIndicator = new ImageTimerFill(fillImage);
         cooldown.ProgressType = TimerView.Progress.Filling;
         view.CooldownView = cooldown;
+        view.TimerText = timer;
+        view.TimerFill = fillImage;
     }
 
     // An animal's gifts so far, as a gold bar with its count.
     private static void Gifts(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var track = UiObjects.CreateRect("Gifts", body, GiftBarSize);
-        track.AnchoredPosition = new Vector2(0, -60);
+        track.AnchoredPosition = new Vector2(0, -62);
         kit.Sliced(track.SceneObject, ThemeImages.Well);
         var fill = UiObjects.CreateRect("Fill", track.SceneObject, GiftBarSize - new Vector2(12));
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);

@@ -70,6 +70,8 @@ public static class HudWiring
             CollectionsScreenViewType = s.CollectionsScreenUi,
             ArmyScreenViewType = Own("ArmyScreenUi", LayerType.Screen),
             SkipTimerViewType = s.SkipTimerOverlayUi,
+            RepairPanelViewType = s.RepairPanelUi,
+            WeatherForecastViewType = s.WeatherForecastUi,
             SurveyScreenViewType = s.SurveyScreenUi,
             BuildingConstructionScreenViewType = s.BuildingConstructionScreenUi,
             ProductionScreenViewType = s.ProductionScreenUi,

@@ -72,6 +72,10 @@ public sealed class MainHudViews
     /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
     public UiViewType? SkipTimerViewType { get; init; }
 
+    public UiViewType? RepairPanelViewType { get; init; }
+
+    public UiViewType? WeatherForecastViewType { get; init; }
+
     public UiViewType? SurveyScreenViewType { get; init; }
 
     public UiViewType? BuildingConstructionScreenViewType { get; init; }

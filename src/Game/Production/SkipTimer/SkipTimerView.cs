@@ -69,6 +69,11 @@ public sealed partial class SkipTimerView : Component
 
     public CooldownView? CooldownView { get; set; }
 
+    /// <summary>The countdown's text and bar, handed to <see cref="CooldownView"/> once this copy is loaded.</summary>
+    public Label? TimerText { get; set; }
+
+    public Image? TimerFill { get; set; }
+
     public Label? ZoneTypeNameText { get; set; }
 
     public ItemIcons? IconOf { get; set; }
@@ -95,8 +100,16 @@ public sealed partial class SkipTimerView : Component
     private IZoneStageDataProvider Stage =>
         InfoService?.Stage ?? throw new InvalidOperationException("The zone is not running");
 
-    public void OnLoaded() =>
+    public void OnLoaded()
+    {
         SkipTimerButton?.PremiumButton?.OnClick.AddListener(PayWithHardCurrencyButtonClicked);
+        // Set here rather than in the template, so that they point into this copy of the screen.
+        if (CooldownView is { } cooldown)
+        {
+            cooldown.TimeLeftText = TimerText is { } text ? new LabelTimerText(text) : null;
+            cooldown.ProgressIndicator = TimerFill is { } fill ? new ImageTimerFill(fill) : null;
+        }
+    }
 
     public void OnOpened()
     {
