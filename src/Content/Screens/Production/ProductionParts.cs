@@ -19,6 +19,8 @@ internal static class ProductionParts
 
     private static readonly Vector2 PriceButtonSize = new(250, 90);
 
+    private const float GemSize = 56;
+
     /// <summary>The gold close button in the body's top-right corner.</summary>
     public static Button CloseButton(UiKit kit, SceneObject body)
     {
@@ -67,10 +69,14 @@ internal static class ProductionParts
         var caption = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
         caption.RichText = true;
         caption.Text = string.Empty;
+        // The price stands in the room right of the gem.
+        var captionRect = caption.SceneObject.GetRect();
+        captionRect.SizeDelta -= new Vector2(GemSize, 0);
+        captionRect.AnchoredPosition += new Vector2(GemSize / 2, 0);
         var view = button.SceneObject.AddComponent<PremiumButtonView>();
         view.PremiumButton = button;
         view.PremiumPriceText = caption;
-        var gem = kit.Icon(button.SceneObject, ZoneTypeNames.Key.HardCurrency.ToString(), 56);
+        var gem = kit.Icon(button.SceneObject, ZoneTypeNames.Key.HardCurrency.ToString(), GemSize);
         gem.RaycastTarget = false;
         gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-width / 2 + 36, 4);
         view.ConfirmPremiumButtonLocalPosition = new Vector3(0, 160, 0);
