@@ -27,6 +27,17 @@ public static class IconCatalogue
         (HudIcons.Gem, Key.HardCurrency),
     ];
 
+    /// <summary>The name of the icon of <paramref name="type"/>: an item's own, or the type's name.</summary>
+    public static string IconName(Key type)
+    {
+        foreach (var (icon, item) in ItemTypes)
+        {
+            if (item == type)
+                return icon;
+        }
+        return type.ToString();
+    }
+
     /// <summary>Every zone type with an icon.</summary>
     public static IEnumerable<Key> Types => Named.Select(named => named.Type);
 

@@ -299,6 +299,9 @@ public static class PlaceIcons
             }
         ),
         Icon(Key.Bench, c => Bench(c)),
+        Icon(Key.WeatherVane, c => WeatherVane(c)),
+        Icon(Key.Sun, c => Sun(c)),
+        Icon(Key.Rain, c => Rain(c)),
         Icon(
             Key.FlowerBench,
             c =>
@@ -369,6 +372,36 @@ public static class PlaceIcons
         c.Shape(Box(4, 14, 36, 22), Palette.Timber, Ink, Line);
         c.Shape(Box(2, 26, 38, 31), Palette.Timber, Ink, Line);
         c.Shape("M7 31 L7 42 M33 31 L33 42", default, Palette.DarkWood, 3.4f);
+    }
+
+    private static void WeatherVane(SKCanvas c)
+    {
+        c.Shape("M24 16 L24 44", default, Palette.DarkWood, 3.4f);
+        c.Shape("M10 20 L34 20 L34 16 L42 21 L34 26 L34 22 L10 22 Z", Palette.Butter, Ink, Line);
+        c.Circle(24, 10, 5, Palette.Poppy, Ink, Line);
+        c.Shape(Box(17, 41, 31, 46), Palette.Stone, Ink, Line);
+    }
+
+    private static void Sun(SKCanvas c)
+    {
+        c.Shape(
+            "M24 3 L24 9 M24 39 L24 45 M3 24 L9 24 M39 24 L45 24 M9 9 L13 13 M35 35 L39 39 M39 9 L35 13 M13 35 L9 39",
+            default,
+            Palette.Butter,
+            3.4f
+        );
+        c.Circle(24, 24, 11, Palette.Butter, Ink, Line);
+    }
+
+    private static void Rain(SKCanvas c)
+    {
+        c.Shape(
+            "M10 28 Q4 28 4 22 Q4 15 12 15 Q14 7 23 7 Q32 7 34 15 Q44 15 44 22 Q44 28 38 28 Z",
+            Palette.Plaster,
+            Ink,
+            Line
+        );
+        c.Shape("M14 33 L11 41 M24 33 L21 43 M34 33 L31 41", default, Palette.Glass, 3.4f);
     }
 
     private static void Face(SKCanvas c, Vector4 shirt, Vector4 hat, string hatPath)

@@ -11,6 +11,7 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Skip;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Shells;
@@ -120,6 +121,14 @@ public sealed class ShellTree
     /// <summary>Opens the screen of <paramref name="screen"/> for the object and ends when it closes.</summary>
     public OpenScreenStateChart OpenScreen(Game.UI.Screens.UiViewType? screen) =>
         Add<OpenScreenStateChart>(t => t.ScreenType = screen);
+
+    /// <summary>Opens the timer panel over the object's running process; a skip or a close ends it.</summary>
+    public SkipTimerStateChart SkipTimer() =>
+        Add<SkipTimerStateChart>(t =>
+        {
+            t.SkipTimerViewType = Services.Screens?.SkipTimerOverlayUi;
+            t.SkipFeedBack = Done();
+        });
 
     /// <summary>Collects the object in the zone.</summary>
     public CollectActionStateChart Collect() => Add<CollectActionStateChart>();

@@ -161,6 +161,14 @@ public static class WorldObjectShells
             v => v.Working(Yard.WishingWell())
         ),
         Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Plain, v => v.Model(Yard.Bench())),
+        Thing(
+            Key.WeatherVane,
+            1,
+            1,
+            2.4f,
+            RepairShells.WeatherVane,
+            RepairShells.WeatherVaneVisual
+        ),
         Building(
             Key.FlowerBench,
             1,

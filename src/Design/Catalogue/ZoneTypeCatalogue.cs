@@ -142,6 +142,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Cow, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(Key.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
             Type(Key.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
+            Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
             Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
             Type(Key.Boat, ZoneArchetype.BoatType),
             Type(

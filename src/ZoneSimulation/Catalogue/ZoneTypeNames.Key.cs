@@ -137,6 +137,7 @@ public static partial class ZoneTypeNames
         UIStorageItem = 410180136,
         UIStorageItemInMarket = -1568803675,
         Wheat = -1537221159,
+        WeatherVane = 1873305521,
         Whistle = -1903642029,
         WishingWell = -1655320560,
         Wolves = -891939908,

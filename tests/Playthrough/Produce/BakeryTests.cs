@@ -1,13 +1,13 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Network.Events;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
+using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Produce;
@@ -58,7 +58,10 @@ public sealed class BakeryTests
             "Escape to close the screen"
         );
 
-        SameAfterReload(player);
+        SameAfterReload(
+            player,
+            () => (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player))
+        );
     }
 
     [Fact]
@@ -93,7 +96,10 @@ public sealed class BakeryTests
         player.Step(30);
         // One press paid the price shown, once.
         Assert.Equal([price], spent);
-        SameAfterReload(player);
+        SameAfterReload(
+            player,
+            () => (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player))
+        );
     }
 
     [Fact]
@@ -120,14 +126,6 @@ public sealed class BakeryTests
                 player.Game.Main.TimeService.GetDateTimeNow()
             )
         );
-    }
-
-    private static HeadlessPlayer Playing()
-    {
-        var player = HeadlessPlayer.StartFresh();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Step(30);
-        return player;
     }
 
     private static SceneObject Bakery(HeadlessPlayer player) =>
@@ -191,38 +189,9 @@ public sealed class BakeryTests
         );
     }
 
-    private static void Confirm(HeadlessPlayer player)
-    {
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<PremiumConfirmView>() is not null,
-            "the gem question"
-        );
-        player.Tap(
-            HeadlessPlayer.Shown<PremiumConfirmView>()!.ConfirmButton!.SceneObject.GetRect()
-        );
-    }
-
     private static int Storage(HeadlessPlayer player, Key item) =>
         player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
 
     private static int Gems(HeadlessPlayer player) =>
         player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
-
-    // The backend replayed every action: a reload from it shows what the client showed.
-    private static void SameAfterReload(HeadlessPlayer player)
-    {
-        var before = (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player));
-        player.Step(30);
-        player.Game.Main.MessageHub.Publish(new RestartGameEvent());
-        player.Step();
-        player.WaitUntil(
-            () => player.Playable.TimesPlayable == 2,
-            "the game to reload from the backend"
-        );
-        Assert.Equal(
-            before,
-            (Storage(player, Key.Bread), Storage(player, Key.Wheat), Gems(player))
-        );
-        player.ThrowIfErrors();
-    }
 }

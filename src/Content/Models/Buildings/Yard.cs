@@ -158,6 +158,38 @@ public static class Yard
             .Block(new(0, 1.05f, 0), new(0.85f, 0.75f, 0.08f), face, 0.02f)
             .Roof(new(0, 1.55f, 0), 1.0f, 0.3f, 0.22f, Palette.Terracotta, Palette.Oak, 0.08f);
 
+    /// <summary>The weather vane's post on its stone foot; the vane and the fallen pieces are separate.</summary>
+    public static Engine.Rendering.Mesh WeatherVanePost(int seed = 1) =>
+        new ModelKit(seed, 0.02f)
+            .Block(new(0, 0.1f, 0), new(0.5f, 0.2f, 0.5f), Palette.Stone, 0.05f)
+            .Beam(new(0, 0.2f, 0), new(0, 1.9f, 0), 0.09f, Palette.DarkWood)
+            .Build("WeatherVanePost");
+
+    /// <summary>The vane at the top of its post: the four winds and a cockerel over an arrow.</summary>
+    public static Engine.Rendering.Mesh WeatherVaneTop(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.01f)
+            .Beam(new(-0.35f, 1.75f, 0), new(0.35f, 1.75f, 0), 0.04f, Palette.Slate)
+            .Beam(new(0, 1.75f, -0.35f), new(0, 1.75f, 0.35f), 0.04f, Palette.Slate)
+            .Beam(new(-0.45f, 2.05f, 0), new(0.4f, 2.05f, 0), 0.05f, Palette.Butter)
+            .Cone(new(0.4f, 2.0f, 0), 0.09f, 0.12f, Palette.Butter, 4)
+            .Block(new(-0.42f, 2.05f, 0), new(0.14f, 0.18f, 0.03f), Palette.Butter, 0.01f)
+            .Head(new(0, 2.25f, 0), 0.12f, Palette.Poppy)
+            .Head(new(0.1f, 2.35f, 0), 0.06f, Palette.Poppy);
+        return kit.Build("WeatherVaneTop");
+    }
+
+    /// <summary>What lies at the foot of a broken vane: its arrow, fallen into the grass, and a leaning ladder.</summary>
+    public static Engine.Rendering.Mesh WeatherVaneFallen(int seed = 1) =>
+        new ModelKit(seed, 0.02f)
+            .Beam(new(-0.5f, 0.05f, -0.35f), new(0.3f, 0.05f, -0.5f), 0.05f, Palette.Butter)
+            .Head(new(0.35f, 0.08f, -0.5f), 0.08f, Palette.Poppy)
+            .Beam(new(-0.3f, 0, 0.3f), new(-0.05f, 1.5f, 0.08f), 0.05f, Palette.Timber)
+            .Beam(new(0.1f, 0, 0.4f), new(0.15f, 1.5f, 0.12f), 0.05f, Palette.Timber)
+            .Beam(new(-0.22f, 0.5f, 0.26f), new(0.12f, 0.5f, 0.31f), 0.04f, Palette.Timber)
+            .Beam(new(-0.14f, 1.0f, 0.17f), new(0.14f, 1.0f, 0.22f), 0.04f, Palette.Timber)
+            .Build("WeatherVaneFallen");
+
     private static ModelKit BenchKit(int seed)
     {
         var kit = new ModelKit(seed, 0.03f)

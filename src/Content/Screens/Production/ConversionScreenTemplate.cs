@@ -33,7 +33,7 @@ internal static class ConversionScreenTemplate
         view.TimeService = main.TimeService;
         view.TickProvider = main.TickProvider;
         view.ItemDeductionService = main.ItemDeductionService;
-        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+        var icons = IconsOf(kit);
         view.IconOf = icons;
 
         Backdrop(root, Dim);

@@ -28,7 +28,6 @@ internal static class ProductionScreenTemplate
     private static readonly Vector2 MainSlotSize = new(250, 250);
     private static readonly Vector2 SlotSize = new(170, 170);
     private static readonly Vector2 SideSize = new(460, 560);
-    private static readonly Vector2 PriceButtonSize = new(250, 90);
     private const int QueueSlots = 3;
     private const int CardsMade = 4;
     private const int IngredientRows = 3;
@@ -44,7 +43,7 @@ internal static class ProductionScreenTemplate
         view.TimedTaskService = main.TimedTaskService;
         view.ZoneInfoService = main.ZoneInfoService;
         view.ItemDeductionService = main.ItemDeductionService;
-        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+        var icons = IconsOf(kit);
 
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
@@ -157,16 +156,11 @@ internal static class ProductionScreenTemplate
         Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
         slot.InfoService = main.ZoneInfoService;
         slot.TimeService = main.TimeService;
-        var bar = UiObjects.CreateRect("Progress", mainRect.SceneObject, new Vector2(230, 22));
-        bar.AnchoredPosition = new Vector2(0, -MainSlotSize.Y / 2 + 30);
-        bar.SceneObject.AddComponent<Image>().Color = Theme.Theme.CreamShade;
-        var fill = UiObjects.CreateRect("Fill", bar.SceneObject, Vector2.Zero);
-        fill.Stretch();
-        var fillImage = fill.SceneObject.AddComponent<Image>();
-        fillImage.Color = Theme.Theme.Green;
-        fillImage.Type = ImageType.Filled;
-        fillImage.FillMethod = FillMethod.Horizontal;
-        fillImage.FillAmount = 0;
+        var fillImage = ProgressFill(
+            mainRect.SceneObject,
+            new Vector2(230, 22),
+            new Vector2(0, -MainSlotSize.Y / 2 + 30)
+        );
         slot.ProgressFill = fillImage;
         var timer = kit.RichLabel(mainRect.SceneObject, string.Empty, 34, "Timer");
         timer.Alignment = TextAnchor.MiddleCenter;
@@ -180,7 +174,7 @@ internal static class ProductionScreenTemplate
         );
         view.MainSlot = slot;
         slot.FilledOnly.AddRange([
-            bar.SceneObject,
+            fillImage.SceneObject.Parent!,
             timer.SceneObject,
             slot.SpeedUpButton.SceneObject,
         ]);
@@ -228,7 +222,8 @@ internal static class ProductionScreenTemplate
         glowImage.Color = WaitingGlow;
         glowImage.RaycastTarget = false;
         slot.WaitingMarker = glow.SceneObject;
-        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3));
+        // A line of text stands taller than its font size.
+        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3, size.X / 2));
         var plus = empty.SceneObject.AddComponent<Label>();
         plus.Text = "+";
         plus.FontSize = size.X / 3;
@@ -239,30 +234,6 @@ internal static class ProductionScreenTemplate
         icon.RaycastTarget = false;
         slot.SlotImage = icon;
         slot.IconOf = icons;
-    }
-
-    private static PremiumButtonView PriceButton(
-        UiKit kit,
-        SceneObject parent,
-        string name,
-        ButtonStyle style,
-        Vector2? size = null
-    )
-    {
-        var width = (size ?? PriceButtonSize).X;
-        var button = kit.Button(parent, name, style, () => { }, size ?? PriceButtonSize);
-        button.OnClick.RemoveAllListeners();
-        var caption = button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
-        caption.RichText = true;
-        caption.Text = string.Empty;
-        var view = button.SceneObject.AddComponent<PremiumButtonView>();
-        view.PremiumButton = button;
-        view.PremiumPriceText = caption;
-        var gem = kit.Icon(button.SceneObject, ZoneTypeNames.Key.HardCurrency.ToString(), 56);
-        gem.RaycastTarget = false;
-        gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-width / 2 + 36, 4);
-        view.ConfirmPremiumButtonLocalPosition = new Vector3(0, 160, 0);
-        return view;
     }
 
     private static void Side(

@@ -31,6 +31,17 @@ public static class ProductionScreens
             () => ConversionScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            screens.SkipTimerOverlayUi,
+            KeyPrefix,
+            () => SkipTimerTemplate.Build(kit, main)
+        );
+        UseTemplate(screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit, main));
+        UseTemplate(
+            screens.WeatherForecastUi,
+            KeyPrefix,
+            () => WeatherForecastTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit, main)

@@ -13,4 +13,7 @@ public static class ProductionTexts
     public const string ConfirmYes = "Production.confirm.yes";
     public const string ConfirmNo = "Production.confirm.no";
     public const string ConversionHint = "Conversion.hint";
+    public const string Refuel = "SkipTimer.refuel";
+    public const string Boost = "SkipTimer.boost";
+    public const string WeatherTitle = "Weather.title";
 }

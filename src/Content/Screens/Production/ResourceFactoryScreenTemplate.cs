@@ -27,7 +27,7 @@ internal static class ResourceFactoryScreenTemplate
         view.InfoService = main.ZoneInfoService;
         view.ItemDeductionService = main.ItemDeductionService;
         view.GameWorldReferenceService = main.GameWorldReferenceService;
-        var icons = new ItemIcons(type => kit.Icons.Sprites.GetValueOrDefault(type.ToString()));
+        var icons = IconsOf(kit);
 
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);

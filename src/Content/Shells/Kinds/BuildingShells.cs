@@ -65,9 +65,12 @@ public static class BuildingShells
             s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))
         );
 
-    /// <summary>Grows its goods by itself, animated while they grow.</summary>
+    /// <summary>Grows its goods by itself, animated while they grow; a tap shows how long they take.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>
-        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(s);
+        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(
+            s,
+            s.Tap(s.SkipTimer())
+        );
 
     /// <summary>Turns goods into others, animated while it works; a tap opens its screen.</summary>
     public static BaseStateChart Conversion(ShellTree s) =>
@@ -77,8 +80,8 @@ public static class BuildingShells
         );
 
     /// <summary>
-    /// A tap opens its screen when empty; what it makes is set beside it as an item of its own, which a tap on the
-    /// factory then points out.
+    /// A tap opens its screen when empty and its timer panel while it works; what it makes is set beside it as an
+    /// item of its own, which a tap on the factory then points out.
     /// </summary>
     public static BaseStateChart ResourceFactory(ShellTree s) =>
         Built(
@@ -90,7 +93,7 @@ public static class BuildingShells
                     t.IsEmptyStateChart = s.Tap(
                         s.OpenScreen(s.Services.Screens?.ResourceFactoryUi)
                     );
-                    t.IsProducingStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
+                    t.IsProducingStateChart = s.Tap(s.SkipTimer());
                     t.IsFinishedStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
                 })
         );

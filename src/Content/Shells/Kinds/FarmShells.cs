@@ -22,7 +22,7 @@ public static class FarmShells
 
     /// <summary>
     /// Shows its crop at the stage it has grown to. Empty or ripe, a tap starts the farming mode, in which a swipe
-    /// of a seed sows it and a swipe of the scythe harvests it; growing, a tap wobbles it. Each change of crop runs
+    /// of a seed sows it and a swipe of the scythe harvests it; growing, a tap shows its timer panel. Each change of crop runs
     /// the tree again, so the crop's looks are loaded anew.
     /// </summary>
     public static BaseStateChart Plot(ShellTree s) =>
@@ -40,7 +40,7 @@ public static class FarmShells
                                 a.CropFarmingState = s.Services.CropFarming
                             )
                         );
-                        t.GrowingState = s.Wobble();
+                        t.GrowingState = s.Tap(s.SkipTimer());
                         t.HarvestableState = InFarmingMode(s, s.Collect());
                     });
                 })
@@ -55,7 +55,7 @@ public static class FarmShells
             c.InactiveState = s.Tap(s.Add<StartCropFarmingStateChart>());
         });
 
-    /// <summary>An animal shows what it needs or has; a tap collects its products or gift.</summary>
+    /// <summary>An animal shows what it needs or has; a tap collects its products or gift, or shows its timer panel.</summary>
     public static BaseStateChart Animal(ShellTree s) =>
         BuildingShells.Built(
             s,
@@ -67,7 +67,7 @@ public static class FarmShells
                     t.BubblePosition = new Vector2(0, s.Look.Height + BubbleClearance);
                     t.Preview = s.Stay();
                     t.Collectable = s.Tap(s.Collect());
-                    t.Producing = s.Wobble();
+                    t.Producing = s.Tap(s.SkipTimer());
                     t.NoFeed = s.Wobble();
                     t.GiftReady = s.Tap(s.Collect());
                     t.Sleeping = s.Wobble();

@@ -26,6 +26,7 @@ internal static class Construction
         Menu(Key.Bench, 8),
         Menu(Key.FlowerBench, 9, inMenu: false),
         Menu(Key.Apartment, 10),
+        Menu(Key.WeatherVane, 11, inMenu: false),
     ];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =
@@ -36,6 +37,8 @@ internal static class Construction
         Building(Key.SawmillBuilding, Step(Xp(5), Of(Key.Wood, 2)), Step(Xp(10), Of(Key.Stone, 2))),
         // An upgrade pays through the new building's first step.
         Building(Key.FlowerBench, Step(Xp(5), Of(Key.Berries, 3), Of(Key.Planks, 1))),
+        // Found broken in the village: its one step is the repair.
+        Building(Key.WeatherVane, Step(Xp(5), Of(Key.Wood, 3))),
     ];
 
     private static ZoneConstructionConfig Menu(Key type, int order, bool inMenu = true) =>

@@ -17,6 +17,7 @@ internal static class Placement
         Fixed(Key.Cottage, 2, 2, movable: true),
         Fixed(Key.Apartment, 2, 2, movable: true),
         Fixed(Key.Orderboard, 1, 1, movable: true),
+        Fixed(Key.WeatherVane, 1, 1, movable: false),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
         Removable(Key.Orchard, 2, 2),
         Removable(Key.Bench, 1, 1),

@@ -61,6 +61,8 @@ internal static class HomeStage
                 new(Baker, Key.BakeryNPC, 3, 3),
                 new(Sawyer, Key.SawmillNPC, 14, 7),
                 new(Boulder, Key.Boulder, 10, 10),
+                // Broken until the player repairs it; then it tells the weather.
+                new(WeatherVane, Key.WeatherVane, 7, 3) { ConstructionStage = 0 },
                 new(HomeChest, Key.WoodChest, 13, 10),
             ],
             ReservedIds =

@@ -39,6 +39,7 @@ public static class ShippedIds
     public static readonly EntityId Sawmill = Design(1029);
     public static readonly EntityId Baker = Design(1030);
     public static readonly EntityId Sawyer = Design(1031);
+    public static readonly EntityId WeatherVane = Design(1032);
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 

@@ -78,6 +78,9 @@ public abstract partial class MainHudState
         var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
         var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
         var army = Screen(editor, "ArmyScreenState", v.ArmyScreenViewType);
+        var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
+        var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
+        var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         Returns(energyShop);
@@ -186,6 +189,17 @@ public abstract partial class MainHudState
 
         army.Entry(HideAll);
         Returns(army);
+
+        // Its gem skip may send the player to the shop when short of gems.
+        AddScreenTransition(skipTimer, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
+        Returns(skipTimer);
+
+        // Short of its price, the repair may send the player to the shop.
+        AddScreenTransition(repair, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
+        Returns(repair);
+
+        weather.Entry(HideAll);
+        Returns(weather);
     }
 
     // The open commands by which the hub reaches the screens above.
@@ -212,6 +226,9 @@ public abstract partial class MainHudState
             (v.BlockedPopup, "BlockedObjectPopup"),
             (v.EncounterScreenViewType, "EncounterScreen"),
             (v.ArmyScreenViewType, "ArmyScreenState"),
+            (v.SkipTimerViewType, "SkipTimerScreen"),
+            (v.RepairPanelViewType, "RepairPanel"),
+            (v.WeatherForecastViewType, "WeatherForecastScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);

@@ -69,6 +69,13 @@ public sealed class MainHudViews
 
     public UiViewType? ArmyScreenViewType { get; init; }
 
+    /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
+    public UiViewType? SkipTimerViewType { get; init; }
+
+    public UiViewType? RepairPanelViewType { get; init; }
+
+    public UiViewType? WeatherForecastViewType { get; init; }
+
     public UiViewType? SurveyScreenViewType { get; init; }
 
     public UiViewType? BuildingConstructionScreenViewType { get; init; }

@@ -51,6 +51,8 @@ public interface IUiDefinitions
     UiViewType? ConversionScreenUi { get; }
     UiViewType? InstantConversionScreenUi { get; }
     UiViewType? ResourceFactoryUi { get; }
+    UiViewType? RepairPanelUi { get; }
+    UiViewType? WeatherForecastUi { get; }
     UiViewType? BuildingConstructionScreenUi { get; }
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }

@@ -65,6 +65,8 @@ public sealed partial class UiDefinitions
             ConversionScreenUi = View(LayerType.Screen),
             InstantConversionScreenUi = View(LayerType.Screen),
             ResourceFactoryUi = View(LayerType.Screen),
+            RepairPanelUi = View(LayerType.Hud),
+            WeatherForecastUi = View(LayerType.Screen),
             BuildingConstructionScreenUi = View(LayerType.Screen),
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeederScreenUi = View(LayerType.Screen),

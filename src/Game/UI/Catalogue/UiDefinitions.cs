@@ -53,6 +53,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? ConversionScreenUi { get; init; }
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi { get; init; }
+    public UiViewType? RepairPanelUi { get; init; }
+    public UiViewType? WeatherForecastUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi { get; init; }
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi { get; init; }

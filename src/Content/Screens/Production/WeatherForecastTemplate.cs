@@ -1,0 +1,114 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.Production;
+using Brindor.Game.Production.Weather;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
+
+namespace Brindor.Content.Screens.Production;
+
+/// <summary>The weather forecast: the weather of now in a large card, the coming periods in a row beside it.</summary>
+internal static class WeatherForecastTemplate
+{
+    private static readonly Vector2 PanelSize = new(1300, 700);
+    private static readonly Vector2 CurrentSize = new(460, 460);
+    private static readonly Vector2 ItemSize = new(210, 300);
+    private const int Items = 3;
+    private const int CurrentResources = 3;
+    private const int ItemResources = 2;
+    private const float ResourceSize = 64;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.TimeService = main.TimeService;
+        var icons = IconsOf(kit);
+        view.IconOf = icons;
+        var body = TitledPanel(kit, view.SceneObject, PanelSize, ProductionTexts.WeatherTitle, Dim);
+        view.CloseButton = CloseButton(kit, body);
+
+        var current = UiObjects.CreateRect("Current", body, CurrentSize);
+        current.AnchoredPosition = new Vector2(-350, -40);
+        kit.Sliced(current.SceneObject, ThemeImages.Card);
+        view.WeatherConditionImage = Picture(current.SceneObject, 200, new Vector2(0, 90));
+        view.WeatherConditionNameLabel = Caption(kit, current.SceneObject, "Name", 48, -50);
+        view.WeatherConditionNameLabel.FontStyle = Theme.Theme.TitleFace;
+        view.WeatherConditionAvailabilityLabel = Caption(
+            kit,
+            current.SceneObject,
+            "When",
+            32,
+            -110
+        );
+        for (var k = 0; k < CurrentResources; k++)
+            view.WeatherConditionAvailableResources.Add(
+                Picture(current.SceneObject, ResourceSize, new Vector2((k - 1) * 80, -180))
+            );
+
+        var row = UiObjects.CreateRect(
+            "Forecast",
+            body,
+            new Vector2(Items * (ItemSize.X + 30), ItemSize.Y)
+        );
+        row.AnchoredPosition = new Vector2(250, -40);
+        kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
+        for (var k = 0; k < Items; k++)
+            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, main, icons, k));
+        var none = Text(
+            row.SceneObject,
+            "NoChange",
+            WeatherForecastScreen.NoChangeKey,
+            new Vector2(ItemSize.X * 3, 120),
+            36
+        );
+        view.NoChangeLabel = none.SceneObject.GetComponent<Label>();
+        return view.SceneObject;
+    }
+
+    private static WeatherForecastItemView Item(
+        UiKit kit,
+        SceneObject row,
+        MainInstaller main,
+        ItemIcons icons,
+        int index
+    )
+    {
+        var rect = UiObjects.CreateRect($"Item{index}", row, ItemSize);
+        rect.AnchoredPosition = new Vector2((index - 1) * (ItemSize.X + 30), 0);
+        kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        var item = rect.SceneObject.AddComponent<WeatherForecastItemView>();
+        item.TickProvider = main.TickProvider;
+        item.TimeProvider = main.TimeService;
+        item.InfoService = main.ZoneInfoService;
+        item.IconOf = icons;
+        item.WeatherIcon = Picture(rect.SceneObject, 110, new Vector2(0, 70));
+        item.StartsInLabel = Caption(kit, rect.SceneObject, "StartsIn", 26, -20, ItemSize.X - 20);
+        item.TimeRemaining = Caption(kit, rect.SceneObject, "Time", 30, -60, ItemSize.X - 20);
+        for (var k = 0; k < ItemResources; k++)
+            item.AvailableResources.Add(
+                Picture(rect.SceneObject, 48, new Vector2((k - 0.5f) * 60, -110))
+            );
+        return item;
+    }
+
+    private static Label Caption(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        float size,
+        float y,
+        float width = 420
+    )
+    {
+        var label = kit.RichLabel(parent, string.Empty, size, name);
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.RaycastTarget = false;
+        Place(label.SceneObject, new Vector2(width, size * 1.5f), new Vector2(0, y));
+        return label;
+    }
+}

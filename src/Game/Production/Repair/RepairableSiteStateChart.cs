@@ -1,0 +1,103 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.Views.Buildings;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Modules.Buildings;
+
+namespace Brindor.Game.Production.Repair;
+
+/// <summary>
+/// A thing found broken: while its repair is due it shows its broken look and runs <see cref="Broken"/>; once
+/// repaired it shows its finished look and runs <see cref="Repaired"/>.
+/// </summary>
+public sealed class RepairableSiteStateChart : BaseStateChart
+{
+    public LoadViewStateChart? View { get; set; }
+
+    public BaseStateChart? Broken { get; set; }
+
+    public BaseStateChart? Repaired { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var choice = editor.Choice("IsBrokenChoice");
+        var broken = editor.State("BrokenState");
+        var repaired = editor.State("RepairedState");
+        initialState.Transition().Target(choice);
+        choice.Transition().Condition(IsBroken).Target(broken);
+        choice.Transition().Target(repaired);
+        broken.Entry(() => Site()?.SetRepairingState());
+        broken.NestWithResult(Required(Broken, "broken child"), successState, failState);
+        broken
+            .Event<ZoneBuildingStepIncreasedEvent>(e => e.BuildingId == WorldObject?.EntityId)
+            .Target(successState);
+        repaired.Entry(() => Site()?.SetInaugurateState());
+        repaired.NestWithResult(Required(Repaired, "repaired child"), successState, failState);
+    }
+
+    private bool IsBroken() =>
+        WorldObject is { } world
+        && Required(Dependencies?.InfoService?.Stage, "zone stage")
+            .Construction.IsUnderConstruction(world.EntityId);
+
+    private RepairableSiteView? Site() =>
+        View?.LoadedSceneObject?.GetComponentInChildren<RepairableSiteView>(includeInactive: true);
+}
+
+/// <summary>Opens the repair panel for the object; the repair completes its one construction step.</summary>
+public sealed class OpenRepairPanelStateChart : BaseStateChart
+{
+    public const string RepairKey = "ui.repairPanel.repair";
+
+    public UiViewType? RepairPanelType { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var open = editor.State("PanelOpenState");
+        initialState.Transition().Target(open);
+        open.Entry(OpenPanel);
+        open.Event<RepairPanelClosedEvent>(e => e.ReferenceId == WorldObject?.EntityId)
+            .Target(successState);
+    }
+
+    protected override void OnCleanupNestingLevel(bool isTerminating) => ClosePanel();
+
+    private void OpenPanel()
+    {
+        var id = Required(WorldObject, "world object").EntityId;
+        Required(Dependencies?.MessageHub, "message hub")
+            .Publish(
+                new OpenUiCommand(
+                    Required(RepairPanelType, "repair panel"),
+                    new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
+                )
+            );
+    }
+
+    // Repaired, the panel has done its work and goes.
+    private void Repair(ZoneSimulation.Ids.EntityId id)
+    {
+        Dependencies?.MessageHub?.Publish(new ZoneCompleteBuildingStepAction { BuildingId = id });
+        ClosePanel();
+    }
+
+    private void ClosePanel()
+    {
+        if (RepairPanelType is not null)
+            Dependencies?.MessageHub?.PublishDeferred(new CloseUiCommand(RepairPanelType));
+    }
+}

@@ -1,0 +1,41 @@
+using Brindor.Game.Production.Weather;
+using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.Production;
+
+public sealed class WeatherForecastTests
+{
+    private static readonly DateTime Day = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc);
+
+    [Fact]
+    public void Neighbouring_periods_of_one_weather_merge_and_the_same_weather_across_another_stays_apart()
+    {
+        List<ZoneWeatherInfo> forecast =
+        [
+            Period(Key.Sun, 10, 14),
+            Period(Key.Sun, 14, 16),
+            Period(Key.Rain, 16, 18),
+            Period(Key.Sun, 18, 20),
+        ];
+
+        var merged = WeatherForecastScreen.CompressForecast(forecast);
+
+        Assert.Equal(
+            [(Key.Sun, 10, 16, 6), (Key.Rain, 16, 18, 2), (Key.Sun, 18, 20, 2)],
+            merged.Select(p =>
+                (p.WeatherCondition, p.StartTime.Hour, p.EndTime.Hour, (int)p.Duration.TotalHours)
+            )
+        );
+        Assert.Empty(WeatherForecastScreen.CompressForecast([]));
+    }
+
+    private static ZoneWeatherInfo Period(Key weather, int from, int to) =>
+        new()
+        {
+            WeatherCondition = weather,
+            StartTime = Day.AddHours(from),
+            EndTime = Day.AddHours(to),
+            Duration = TimeSpan.FromHours(to - from),
+        };
+}

@@ -1,0 +1,59 @@
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Playthrough.Driver;
+using Brindor.WindowTesting;
+
+namespace Brindor.Playthrough.Support;
+
+/// <summary>
+/// A new player's game in a real window of the given size, on the home HUD, for a look at what it draws: the body
+/// gathers faults, and the run fails on any of them or on any logged error.
+/// </summary>
+public static class LooksWindow
+{
+    // Frames for the counters to show their values and the pictures to arrive after the HUD opened.
+    public const int SettleFrames = 60;
+
+    public static void Run(
+        int width,
+        int height,
+        string title,
+        Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look
+    )
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        using var screen = VirtualScreen.Start(width, height);
+        WindowGame? game = null;
+        try
+        {
+            using var loop = new WindowLoop<WindowGame>(
+                screen.Display,
+                WindowSettings.Default with
+                {
+                    Title = title,
+                    Width = width,
+                    Height = height,
+                },
+                WindowGame.Start
+            );
+            game = loop.Scene;
+            var window = screen.WaitForWindow(title);
+            loop.WaitUntil(
+                g => g.Playable.IsPlayable && Finding.Shown<DynamiteHudView>() is not null,
+                "the home HUD"
+            );
+            loop.WaitFrames(SettleFrames);
+            var faults = look(loop, screen, window);
+            var errors = loop.Errors.ToList();
+
+            game.StopBackend();
+            loop.WaitFrames(SettleFrames);
+            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+            Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+}
