@@ -13,10 +13,11 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     {
         var all = Screens.All().ToList();
 
-        Assert.Equal(125, all.Count);
+        // The catalogue holds every type the interface names, and the encounter dialog that only battles reach.
+        var named = typeof(IUiDefinitions).GetProperties().Length;
+        Assert.Equal(named + 1, all.Count);
         Assert.All(all, e => Assert.Equal(e.Name, e.ViewType.Name));
-        Assert.Equal(125, all.Select(e => e.ViewType).Distinct().Count());
-        Assert.Equal(124, typeof(IUiDefinitions).GetProperties().Length);
+        Assert.Equal(all.Count, all.Select(e => e.ViewType).Distinct().Count());
         Assert.Equal(LayerType.PlayerControlLayer, Screens.PlayerControlsUi!.LayerType);
         Assert.Equal(LayerType.Screen, Screens.StorageScreenUi!.LayerType);
         Assert.Equal(LayerType.PopUp, Screens.MissingResourcesPopUpUi!.LayerType);
