@@ -16,6 +16,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
 {
     private readonly BackendDesign _shipped = BackendDesign.Shipped;
 
+    /// <summary>Experience already gathered within the level.</summary>
+    public int Xp { get; init; }
+
     public void InstallCatalogue() => _shipped.InstallCatalogue();
 
     public ZonePlayerConfig PlayerConfig() => _shipped.PlayerConfig();
@@ -28,7 +31,7 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         player.HardCurrency = gems;
         player.StorageContent.AddRange(storage);
         var character = player.LevelData.FindIndex(l => l.ZoneType == Key.PlayerCharacter);
-        player.LevelData[character] = player.LevelData[character] with { Level = level };
+        player.LevelData[character] = player.LevelData[character] with { Level = level, Xp = Xp };
         return state;
     }
 
