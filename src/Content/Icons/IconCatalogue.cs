@@ -25,6 +25,7 @@ public static class IconCatalogue
         (FarmIcons.CowFeed, Key.CowFeed),
         (FarmIcons.Milk, Key.Milk),
         (HudIcons.Gem, Key.HardCurrency),
+        (HudIcons.SkipTicket, Key.ResourceSkipFeature),
     ];
 
     /// <summary>Every zone type with an icon.</summary>
