@@ -1,5 +1,6 @@
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Player;
@@ -14,7 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>The profile, the energy tooltip and a reward screen drawn with a new player's real values at two sizes.</summary>
+/// <summary>The profile, the energy tooltip, a notice and a reward screen drawn with a new player's real values at two sizes.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class ProgressLooksWindowTests
 {

@@ -51,6 +51,11 @@ public static class HudScreens
             () => LevelTemplates.Profile(kit, main, screens)
         );
         UseTemplate(
+            screens.NotificationSliderHudUi,
+            KeyPrefix,
+            () => NotificationSliderTemplate.Build(kit, main)
+        );
+        UseTemplate(
             screens.RewardScreenUi,
             KeyPrefix,
             () => RewardTemplates.Screen(kit, main, screens)
