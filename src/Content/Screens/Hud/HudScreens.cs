@@ -55,6 +55,7 @@ public static class HudScreens
             KeyPrefix,
             () => NotificationSliderTemplate.Build(kit, main)
         );
+        UseTemplate(screens.IntroLetterUi, KeyPrefix, () => IntroLetterTemplate.Build(kit, main));
         UseTemplate(
             screens.RewardScreenUi,
             KeyPrefix,

@@ -33,4 +33,11 @@ public static class HudTexts
     public const string EnergyRefill = "Hud.energy.refill";
     public const string EnergyPack = "Hud.energy.pack";
     public const string EnergyFull = "Hud.energy.full";
+    public const string LetterTitle = "Hud.letter.title";
+    public const string LetterHello = "Hud.letter.hello";
+    public const string LetterIsland = "Hud.letter.island";
+    public const string LetterNeighbours = "Hud.letter.neighbours";
+    public const string LetterGoodbye = "Hud.letter.goodbye";
+    public const string LetterScroll = "Hud.letter.scroll";
+    public const string LetterSkip = "Hud.letter.skip";
 }

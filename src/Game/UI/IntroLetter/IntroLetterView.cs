@@ -63,12 +63,14 @@ public sealed class IntroLetterView : GameUiView
     {
         if (ScrollRectEvents is not null)
             ScrollRectEvents.OnDragEvent += OnDragged;
+        SkipButton?.OnClick.AddListener(CloseView);
     }
 
     protected override void OnUnloaded()
     {
         if (ScrollRectEvents is not null)
             ScrollRectEvents.OnDragEvent -= OnDragged;
+        SkipButton?.OnClick.RemoveListener(CloseView);
         StopChecking();
     }
 
