@@ -3,6 +3,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.IntroLetter;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Tooltips;
@@ -15,7 +16,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>The profile, the energy tooltip, a notice and a reward screen drawn with a new player's real values at two sizes.</summary>
+/// <summary>The profile, the energy tooltip, a notice, the letter and a reward screen drawn with a new player's real values at two sizes.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class ProgressLooksWindowTests
 {
@@ -106,6 +107,25 @@ public sealed class ProgressLooksWindowTests
                 loop.WaitUntil(
                     _ => Finding.Shown<EnergyTooltipView>() is null,
                     "the tooltip to go"
+                );
+
+                loop.Read(g =>
+                {
+                    g.Game.Main.UiService.OpenUi(g.Game.Screens.IntroLetterUi!);
+                    return 0;
+                });
+                loop.WaitUntil(_ => Finding.Shown<IntroLetterView>() is not null, "the letter");
+                loop.WaitFrames(SettleFrames);
+                Screenshot.Take(screen, window, $"letter-{width}x{height}");
+                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
+                loop.Read(_ =>
+                {
+                    Finding.Shown<IntroLetterView>()!.CloseView();
+                    return 0;
+                });
+                loop.WaitUntil(
+                    _ => Finding.Shown<IntroLetterView>() is null,
+                    "the letter to close"
                 );
 
                 loop.Read(g =>
