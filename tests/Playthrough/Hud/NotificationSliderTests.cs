@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.NotificationSlider;
 using Brindor.Playthrough.Driver;
@@ -22,6 +23,21 @@ public sealed class NotificationSliderTests
             "the notice strip"
         );
         var strip = HeadlessPlayer.Shown<NotificationSliderContainerView>()!;
+        // A screen opened and closed before must not leave the strip deaf.
+        var ui = player.Game.Main.UiService;
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        player.WaitUntil(
+            () => ui.IsUiCurrentlyOpen(player.Game.Screens.ProfileScreenUi!),
+            "the profile"
+        );
+        player.Step(10);
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => !ui.IsUiCurrentlyOpen(player.Game.Screens.ProfileScreenUi!),
+            "the HUD back"
+        );
 
         // As the notification service announces finished goods.
         foreach (var good in new[] { Key.Wheat, Key.Berries, Key.Wood })
@@ -44,6 +60,15 @@ public sealed class NotificationSliderTests
         Assert.Equal(Key.Wheat, older.GuidanceTarget);
         Assert.Equal(Key.Berries, newer.GuidanceTarget);
         Assert.True(newer.Transform.Position.Y > older.Transform.Position.Y);
+        var window = new Rect(0, 0, player.WindowWidth, player.WindowHeight);
+        foreach (var slider in strip.ActiveSliders)
+        {
+            var box = slider.SceneObject.GetRect().WorldRect;
+            Assert.True(
+                box.X >= 0 && box.Y >= 0 && box.XMax <= window.XMax && box.YMax <= window.YMax,
+                $"A notice at {box} is not wholly on screen"
+            );
+        }
         Assert.False(newer.Header!.SceneObject.ActiveSelf);
         Assert.Equal("Ready to collect!", newer.Message!.SceneObject.GetComponent<Label>()!.Text);
 

@@ -4,6 +4,7 @@ using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.IntroLetter;
+using Brindor.Game.UI.NotificationSlider;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Tooltips;
@@ -16,7 +17,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>The profile, the energy tooltip, a notice, the letter and a reward screen drawn with a new player's real values at two sizes.</summary>
+/// <summary>The profile, the energy tooltip with a notice, a notice, the letter and a reward screen drawn with a new player's real values at two sizes.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class ProgressLooksWindowTests
 {
@@ -24,6 +25,9 @@ public sealed class ProgressLooksWindowTests
 
     // Frames for a screen to open, its cards to flip and its pictures to arrive.
     private const int SettleFrames = 90;
+
+    // Frames for the notice's icon to arrive; it stays only a few seconds.
+    private const int NoticeFrames = 10;
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -85,8 +89,17 @@ public sealed class ProgressLooksWindowTests
                 loop.WaitUntil(_ => Finding.Shown<ProfileScreenView>() is null, "the HUD back");
                 loop.WaitUntil(_ => Finding.Shown<DynamiteHudView>() is not null, "the HUD back");
 
-                loop.Read(_ =>
+                loop.Read(g =>
                 {
+                    g.Game.Main.MessageHub.Publish(
+                        new ShowNotificationSliderEvent(
+                            Key.Wheat,
+                            Key.None,
+                            1,
+                            null,
+                            NotificationService.ReadyToCollectKey
+                        )
+                    );
                     Finding
                         .Shown<Game.Hud.Counters.EnergyBarHudView>()!
                         .TooltipSource!.ShowTooltip();
@@ -96,7 +109,12 @@ public sealed class ProgressLooksWindowTests
                     _ => Finding.Shown<EnergyTooltipView>() is not null,
                     "the energy tooltip"
                 );
-                loop.WaitFrames(SettleFrames);
+                loop.WaitUntil(
+                    _ => Finding.Shown<NotificationSliderView>() is { IsMoving: false },
+                    "the notice to slide in"
+                );
+                // Soon, for the notice leaves by itself a few seconds later.
+                loop.WaitFrames(NoticeFrames);
                 Screenshot.Take(screen, window, $"energy-{width}x{height}");
                 faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
                 loop.Read(g =>
