@@ -20,6 +20,7 @@ public static class HudIcons
     public const string Settings = "Settings";
     public const string Market = "Market";
     public const string MoveMode = "MoveMode";
+    public const string SkipTicket = "SkipTicket";
 
     private const float Line = 2.6f;
     private const float Thin = 1.6f;
@@ -65,6 +66,17 @@ public static class HudIcons
                 c.Shape("M24 16 Q26 9 33 7", default, Ink, 2.4f);
                 c.Circle(35, 6, 3.4f, Palette.Butter, Ink, Thin);
                 c.Shape("M14 19 L14 39", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            SkipTicket,
+            c =>
+            {
+                // An hourglass on a gold ticket: time skipped for free.
+                c.RoundRect(new SKRect(5, 10, 43, 38), 5, Palette.Butter, Ink, Line);
+                c.Shape("M17 15 L31 15 L24 24 L31 33 L17 33 L24 24 Z", Palette.Plaster, Ink, Thin);
+                c.Shape("M20 31 L28 31 L24 27 Z", Palette.Sand, default, 0);
+                c.Shape("M10 14 L15 14", default, Shine, 2.4f);
             }
         ),
         Icon(

@@ -25,6 +25,7 @@ public static class IconCatalogue
         (FarmIcons.CowFeed, Key.CowFeed),
         (FarmIcons.Milk, Key.Milk),
         (HudIcons.Gem, Key.HardCurrency),
+        (HudIcons.SkipTicket, Key.ResourceSkipFeature),
     ];
 
     /// <summary>The name of the icon of <paramref name="type"/>: an item's own, or the type's name.</summary>

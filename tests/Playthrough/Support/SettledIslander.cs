@@ -19,6 +19,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     /// <summary>Quests the player has already finished, such as the one that mends the boat.</summary>
     public IReadOnlyList<EntityId> CompletedQuests { get; init; } = [];
 
+    /// <summary>Experience already gathered within the level.</summary>
+    public int Xp { get; init; }
+
     public void InstallCatalogue() => _shipped.InstallCatalogue();
 
     public ZonePlayerConfig PlayerConfig() => _shipped.PlayerConfig();
@@ -32,7 +35,7 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         player.StorageContent.AddRange(storage);
         player.CompletedQuests.AddRange(CompletedQuests);
         var character = player.LevelData.FindIndex(l => l.ZoneType == Key.PlayerCharacter);
-        player.LevelData[character] = player.LevelData[character] with { Level = level };
+        player.LevelData[character] = player.LevelData[character] with { Level = level, Xp = Xp };
         return state;
     }
 

@@ -90,7 +90,11 @@ internal static class HudCounterTemplates
         return Counter<DropTargetProgress>(pill.SceneObject, amount, main);
     }
 
-    public static SceneObject Energy(UiKit kit, MainInstaller main)
+    public static SceneObject Energy(
+        UiKit kit,
+        MainInstaller main,
+        Game.UI.Screens.UiViewType? tooltip
+    )
     {
         var view = PartRoot<EnergyBarHudView>("HudEnergy");
         view.MessageHub = main.MessageHub;
@@ -117,7 +121,13 @@ internal static class HudCounterTemplates
         counter.IncludeMaxAmountInText = true;
         counter.Bar = bar.Fill;
         view.DropTargetProgress = counter;
-        view.TooltipSource = pill.SceneObject.AddComponent<TooltipSource>();
+        // A tap raises the tooltip at once; it stays until the player taps elsewhere, for it has buttons.
+        var source = pill.SceneObject.AddComponent<TooltipSource>();
+        source.MessageHub = main.MessageHub;
+        source.TooltipView = tooltip;
+        source.IsPersistent = true;
+        view.TooltipSource = source;
+        view.EnergyShopButton = pill.SceneObject.AddComponent<Button>();
         Target(icon.SceneObject, main.MessageHub, ZoneTypeNames.Group.EnergyConsumable);
         return view.SceneObject;
     }

@@ -33,7 +33,33 @@ public static class HudScreens
         UseTemplate(
             screens.MainHudEnergyUi,
             KeyPrefix,
-            () => HudCounterTemplates.Energy(kit, main)
+            () => HudCounterTemplates.Energy(kit, main, screens.HUDEnergyTooltipUi)
+        );
+        UseTemplate(
+            screens.HUDEnergyTooltipUi,
+            KeyPrefix,
+            () => EnergyTooltipTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.LevelUpScreenUi,
+            KeyPrefix,
+            () => LevelTemplates.LevelUp(kit, main, screens)
+        );
+        UseTemplate(
+            screens.ProfileScreenUi,
+            KeyPrefix,
+            () => LevelTemplates.Profile(kit, main, screens)
+        );
+        UseTemplate(
+            screens.NotificationSliderHudUi,
+            KeyPrefix,
+            () => NotificationSliderTemplate.Build(kit, main)
+        );
+        UseTemplate(screens.IntroLetterUi, KeyPrefix, () => IntroLetterTemplate.Build(kit, main));
+        UseTemplate(
+            screens.RewardScreenUi,
+            KeyPrefix,
+            () => RewardTemplates.Screen(kit, main, screens)
         );
         UseTemplate(
             screens.MainHudProfileUi,

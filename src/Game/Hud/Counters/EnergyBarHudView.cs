@@ -14,9 +14,6 @@ namespace Brindor.Game.Hud.Counters;
 /// <summary>The HUD's energy counter and bar; low or no energy raises the energy tooltip.</summary>
 public sealed class EnergyBarHudView : GameUiView
 {
-    // The made-up press that raises the tooltip comes from no real pointer.
-    private const int NoPointer = -1;
-
     public int EnergyThresholdToTriggerTooltip { get; set; } = 5;
 
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
@@ -74,10 +71,11 @@ public sealed class EnergyBarHudView : GameUiView
             RaiseTooltip();
     }
 
-    // The tooltip source decides which tooltip shows, as a press on the bar would.
+    // The tooltip source decides which tooltip shows. It is asked outright: a made-up press would never lift,
+    // and the source would raise the tooltip again each time it is put away.
     private void RaiseTooltip()
     {
         TooltipsRaised++;
-        (TooltipSource as IPointerDownHandler)?.OnPointerDown(new PointerEventData(NoPointer));
+        TooltipSource?.ShowTooltip();
     }
 }

@@ -1,0 +1,143 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Player;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Panels.PanelParts;
+
+namespace Brindor.Content.Screens.Hud;
+
+/// <summary>A level's rewards and unlocks as a row of cards in a sunken well, shared by the profile and the level-up.</summary>
+internal static class LevelRewardRow
+{
+    public static readonly Vector2 SlotSize = new(190, 230);
+    private const float SlotIcon = 104;
+    private const float IconY = 28;
+    private static readonly Vector2 NameSize = new(170, 60);
+    private const float NameY = -70;
+    private const float NameFont = 26;
+    private static readonly Vector2 AmountSize = new(90, 50);
+    private const float AmountFont = 36;
+    private static readonly Vector2 BadgeSize = new(120, 44);
+    private const float BadgeFont = 24;
+    private const float RowPadding = 14;
+    private const float ShrinkTo = 0.6f;
+
+    /// <summary>A well of <paramref name="size"/> whose slots are made as a level needs them.</summary>
+    public static LevelRewardView Build(
+        UiKit kit,
+        SceneObject parent,
+        MainInstaller main,
+        UiDefinitions screens,
+        Vector2 size,
+        float y
+    )
+    {
+        var well = UiObjects.CreateRect("Rewards", parent, size);
+        well.AnchoredPosition = new Vector2(0, y);
+        kit.Sliced(well.SceneObject, ThemeImages.Well);
+        var row = UiObjects.CreateRect("Row", well.SceneObject, Vector2.Zero);
+        row.Stretch();
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing;
+        layout.Padding = new Padding((int)RowPadding);
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        var view = well.SceneObject.AddComponent<LevelRewardView>();
+        view.InfoService = main.ZoneInfoService;
+        view.LevelUpRewardPanel = row;
+        var template = Slot(kit, well.SceneObject, main, screens);
+        template.SceneObject.SetActive(false);
+        view.UnlockRewardSlotTemplate = template;
+        return view;
+    }
+
+    // A cream card with the icon, its name below, an amount in the corner and a ribbon for what is new.
+    private static UnlockRewardSlotView Slot(
+        UiKit kit,
+        SceneObject parent,
+        MainInstaller main,
+        UiDefinitions screens
+    )
+    {
+        var card = UiObjects.CreateRect("Slot", parent, SlotSize);
+        kit.Sliced(card.SceneObject, ThemeImages.Card);
+        var slot = card.SceneObject.AddComponent<UnlockRewardSlotView>();
+        var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon, main.AssetService);
+        At(icon, 0, IconY);
+        icon.Image!.RaycastTarget = true;
+        slot.Icon = icon;
+        var source = icon.SceneObject.AddComponent<TooltipSource>();
+        source.MessageHub = main.MessageHub;
+        source.TooltipView = screens.GenericHeaderTooltipUi;
+        slot.TooltipSource = source;
+        slot.NameText = At(PlainText(card.SceneObject, "Name", NameSize, NameFont), 0, NameY);
+
+        var amount = Text(
+            card.SceneObject,
+            "Amount",
+            string.Empty,
+            AmountSize,
+            AmountFont,
+            FontStyle.Bold
+        );
+        SceneObject.DestroyImmediate(amount);
+        var amountRect = card.SceneObject.FindChild("Amount")!.GetRect();
+        amountRect.AnchorMin = amountRect.AnchorMax = Vector2.One;
+        amountRect.AnchoredPosition = new Vector2(-AmountSize.X / 2, -AmountSize.Y / 2);
+        slot.Amount = amountRect.SceneObject.GetComponent<Label>();
+        slot.Amount!.Alignment = TextAnchor.MiddleRight;
+
+        slot.WasUnlocked = Badge(kit, card.SceneObject, "New", HudTexts.SlotNew, ButtonStyle.Green);
+        slot.WasCapIncrease = Badge(
+            kit,
+            card.SceneObject,
+            "More",
+            HudTexts.SlotMore,
+            ButtonStyle.Gold
+        );
+        return slot;
+    }
+
+    // A small ribbon over the card's top edge.
+    private static SceneObject Badge(
+        UiKit kit,
+        SceneObject card,
+        string name,
+        string key,
+        ButtonStyle style
+    )
+    {
+        var ribbon = UiObjects.CreateRect(name, card, BadgeSize);
+        ribbon.AnchorMin = ribbon.AnchorMax = new Vector2(0.5f, 1);
+        ribbon.AnchoredPosition = Vector2.Zero;
+        kit.Sliced(
+            ribbon.SceneObject,
+            style == ButtonStyle.Green ? ThemeImages.GreenButton : ThemeImages.GoldButton
+        );
+        var caption = Text(
+            ribbon.SceneObject,
+            "Caption",
+            key,
+            BadgeSize,
+            BadgeFont,
+            FontStyle.Bold,
+            style == ButtonStyle.Green ? Theme.Theme.OnGreen : Theme.Theme.Ink
+        );
+        var label = caption.SceneObject.GetComponent<Label>()!;
+        label.AutoSize = true;
+        label.MaxFontSize = BadgeFont;
+        label.MinFontSize = BadgeFont * ShrinkTo;
+        ribbon.SceneObject.SetActive(false);
+        return ribbon.SceneObject;
+    }
+}

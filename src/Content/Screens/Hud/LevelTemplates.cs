@@ -1,0 +1,323 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
+using Brindor.Engine.UI;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.Player;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Hud;
+
+/// <summary>The level-up screen and the player's profile, both with a row of what a level brings.</summary>
+internal static class LevelTemplates
+{
+    private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
+
+    private static readonly Vector2 LevelUpPanel = new(1300, 800);
+    private const float StarSize = 210;
+    private const float StarY = 185;
+    private const float LevelFont = 84;
+    private static readonly Vector2 CaptionSize = new(1000, 60);
+    private const float BringsY = 20;
+    private static readonly Vector2 RowSize = new(1180, 270);
+    private const float LevelRowY = -170;
+    private static readonly Vector2 WideButton = new(420, Theme.Theme.ButtonHeight);
+
+    private static readonly Vector2 ProfilePanel = new(1400, 860);
+    private static readonly Vector2 NameSize = new(900, 80);
+    private const float NameY = 250;
+    private const float NameFont = 56;
+    private const float IdY = 160;
+    private static readonly Vector2 IdCaptionSize = new(260, 60);
+    private static readonly Vector2 IdSize = new(360, 60);
+    private static readonly Vector2 SmallButton = new(220, 84);
+    private const float IdGap = 24;
+    private const float NextLevelY = 60;
+    private const float ProfileRowY = -120;
+    private const float ProfileButtonsX = 260;
+
+    private static readonly Vector2 LookPanel = new(980, 640);
+    private static readonly Vector2 ChoiceSize = new(300, 110);
+    private const float GenderY = 100;
+    private const float SkinY = -60;
+    private static readonly Vector2 SwatchSize = new(150, 110);
+    private const float SwatchInset = 14;
+    private const float ChoiceGap = 40;
+    private const float TickSize = 56;
+    private static readonly Vector2 SkinCaptionSize = new(160, 60);
+
+    // Sun-kissed, honey and deep brown: the character's three skin tones.
+    private static readonly Color[] SkinTones =
+    [
+        Color.FromArgb(0xF6, 0xD2, 0xB0),
+        Color.FromArgb(0xD0, 0x96, 0x62),
+        Color.FromArgb(0x7C, 0x4E, 0x2E),
+    ];
+
+    public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
+    {
+        var view = ScreenRoot<LevelUpScreenView>("LevelUpScreen");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        var root = view.SceneObject;
+        var body = TitledPanel(kit, root, LevelUpPanel, HudTexts.LevelUpTitle, Dim);
+        var content = UiObjects.CreateRect("Content", body, Vector2.Zero);
+        content.Stretch();
+        view.ContentCanvasGroup = content.SceneObject.AddComponent<CanvasGroup>();
+
+        var star = kit.Icon(content.SceneObject, HudIcons.Star, StarSize);
+        star.SceneObject.GetRect().AnchoredPosition = new Vector2(0, StarY);
+        var level = kit.Icon(star.SceneObject, HudIcons.Star, StarSize).SceneObject;
+        SceneObject.DestroyImmediate(level.GetComponent<Image>()!);
+        level.Name = "Level";
+        var label = level.AddComponent<Label>();
+        label.FontSize = LevelFont;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        view.LevelText = label;
+
+        Text(content.SceneObject, "Brings", HudTexts.LevelUpBrings, CaptionSize)
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, BringsY);
+        view.LevelRewardView = LevelRewardRow.Build(
+            kit,
+            content.SceneObject,
+            main,
+            screens,
+            RowSize,
+            LevelRowY
+        );
+        view.OkButton = Button(
+            kit,
+            body,
+            "Okay",
+            HudTexts.LevelUpOkay,
+            ButtonStyle.Green,
+            WideButton
+        );
+        OnBottom(view.OkButton, 0);
+        return root;
+    }
+
+    public static SceneObject Profile(UiKit kit, MainInstaller main, UiDefinitions screens)
+    {
+        var view = ScreenRoot<ProfileScreenView>("ProfileScreen");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        var root = view.SceneObject;
+        var body = TitledPanel(kit, root, ProfilePanel, HudTexts.ProfileTitle, Dim);
+
+        view.PlayerNameText = Plain(
+            body,
+            "PlayerName",
+            NameSize,
+            NameFont,
+            FontStyle.Bold,
+            0,
+            NameY
+        );
+        var idCaption = Text(body, "FriendIdCaption", HudTexts.ProfileFriendId, IdCaptionSize);
+        var idCaptionRect = idCaption.SceneObject.GetRect();
+        idCaptionRect.AnchoredPosition = new Vector2(
+            -(IdSize.X + IdCaptionSize.X) / 2 - IdGap,
+            IdY
+        );
+        idCaption.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
+        view.FriendIdText = Plain(
+            body,
+            "FriendId",
+            IdSize,
+            Theme.Theme.BodySize,
+            FontStyle.Bold,
+            0,
+            IdY
+        );
+        view.CopyFriendIdButton = Button(
+            kit,
+            body,
+            "Copy",
+            HudTexts.ProfileCopy,
+            ButtonStyle.Gold,
+            SmallButton
+        );
+        view.CopyFriendIdButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            (IdSize.X + SmallButton.X) / 2 + IdGap,
+            IdY
+        );
+
+        Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize)
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, NextLevelY);
+        view.LevelRewardView = LevelRewardRow.Build(kit, body, main, screens, RowSize, ProfileRowY);
+
+        view.CustomizeButton = Button(
+            kit,
+            body,
+            "Customize",
+            HudTexts.ProfileCustomize,
+            ButtonStyle.Gold,
+            WideButton
+        );
+        OnBottom(view.CustomizeButton, -ProfileButtonsX);
+        view.CloseScreenButton = Button(
+            kit,
+            body,
+            "Close",
+            HudTexts.ProfileClose,
+            ButtonStyle.Green,
+            WideButton
+        );
+        OnBottom(view.CloseScreenButton, ProfileButtonsX);
+
+        Look(kit, root, view);
+        return root;
+    }
+
+    // The panel over the profile where gender and skin tone are chosen, saved or dropped.
+    private static void Look(UiKit kit, SceneObject root, ProfileScreenView view)
+    {
+        var holder = UiObjects.CreateRect("Look", root, Vector2.Zero);
+        holder.Stretch();
+        var body = TitledPanel(kit, holder.SceneObject, LookPanel, HudTexts.LookTitle, Dim);
+        view.CustomizePopupPanel = holder;
+
+        var genders = UiObjects.CreateRect("Genders", body, Vector2.Zero).SceneObject;
+        var genderGroup = genders.AddComponent<ToggleGroup>();
+        view.FemaleButton = Choice(
+            kit,
+            body,
+            "Female",
+            -(ChoiceSize.X + ChoiceGap) / 2,
+            GenderY,
+            genderGroup
+        );
+        view.MaleButton = Choice(
+            kit,
+            body,
+            "Male",
+            (ChoiceSize.X + ChoiceGap) / 2,
+            GenderY,
+            genderGroup
+        );
+        Caption(view.FemaleButton, HudTexts.LookFemale);
+        Caption(view.MaleButton, HudTexts.LookMale);
+
+        var skinCaption = Text(body, "SkinCaption", HudTexts.LookSkin, SkinCaptionSize);
+        skinCaption.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            -(SwatchSize.X + ChoiceGap) * 2,
+            SkinY
+        );
+        var skins = UiObjects.CreateRect("Skins", body, Vector2.Zero).SceneObject;
+        var skinGroup = skins.AddComponent<ToggleGroup>();
+        var swatches = new Toggle[SkinTones.Length];
+        for (var tone = 0; tone < SkinTones.Length; tone++)
+        {
+            var x = (tone - 1) * (SwatchSize.X + ChoiceGap) + SwatchSize.X / 2;
+            swatches[tone] = Swatch(kit, body, tone, x, skinGroup);
+        }
+        view.Skin0Button = swatches[0];
+        view.Skin1Button = swatches[1];
+        view.Skin2Button = swatches[2];
+
+        view.CloseButton = Button(
+            kit,
+            body,
+            "Cancel",
+            HudTexts.LookCancel,
+            ButtonStyle.Gold,
+            SmallButton * 1.4f
+        );
+        OnBottom(view.CloseButton, -ProfileButtonsX + SmallButton.X / 2);
+        view.SaveCustomizationButton = Button(
+            kit,
+            body,
+            "Save",
+            HudTexts.LookSave,
+            ButtonStyle.Green,
+            SmallButton * 1.4f
+        );
+        OnBottom(view.SaveCustomizationButton, ProfileButtonsX - SmallButton.X / 2);
+        holder.SceneObject.SetActive(false);
+    }
+
+    // A card that shows a green tick while chosen.
+    private static Toggle Choice(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        float x,
+        float y,
+        ToggleGroup group
+    )
+    {
+        var card = UiObjects.CreateRect(name, parent, ChoiceSize);
+        card.AnchoredPosition = new Vector2(x, y);
+        var image = kit.Sliced(card.SceneObject, ThemeImages.Card);
+        var toggle = card.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        var tick = kit.Icon(card.SceneObject, TradeIcons.Check, TickSize);
+        var tickRect = tick.SceneObject.GetRect();
+        tickRect.AnchorMin = tickRect.AnchorMax = new Vector2(1, 1);
+        tickRect.AnchoredPosition = new Vector2(-TickSize / 3, -TickSize / 3);
+        toggle.Graphic = tick.SceneObject;
+        toggle.Group = group;
+        return toggle;
+    }
+
+    private static void Caption(Toggle toggle, string key) =>
+        Text(
+            toggle.SceneObject,
+            "Caption",
+            key,
+            ChoiceSize - new Vector2(TickSize, 0),
+            face: FontStyle.Bold
+        );
+
+    // A patch of one skin colour in a well, ticked while chosen.
+    private static Toggle Swatch(
+        UiKit kit,
+        SceneObject parent,
+        int tone,
+        float x,
+        ToggleGroup group
+    )
+    {
+        var well = UiObjects.CreateRect($"Skin{tone}", parent, SwatchSize);
+        well.AnchoredPosition = new Vector2(x, SkinY);
+        var image = kit.Sliced(well.SceneObject, ThemeImages.Well);
+        var patch = UiObjects.CreateRect("Colour", well.SceneObject, Vector2.Zero);
+        patch.Stretch();
+        patch.SizeDelta = new Vector2(-2 * SwatchInset);
+        patch.SceneObject.AddComponent<Image>().Color = SkinTones[tone];
+        var toggle = well.SceneObject.AddComponent<Toggle>();
+        toggle.TargetGraphic = image;
+        var tick = kit.Icon(well.SceneObject, TradeIcons.Check, TickSize);
+        toggle.Graphic = tick.SceneObject;
+        toggle.Group = group;
+        return toggle;
+    }
+
+    // A label whose text the view sets, shown as it stands.
+    private static Label Plain(
+        SceneObject parent,
+        string name,
+        Vector2 size,
+        float font,
+        FontStyle face,
+        float x,
+        float y
+    )
+    {
+        var text = Panels.PanelParts.PlainText(parent, name, size, font, face);
+        text.SceneObject.GetRect().AnchoredPosition = new Vector2(x, y);
+        var label = text.SceneObject.GetComponent<Label>()!;
+        SceneObject.DestroyImmediate(text);
+        return label;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Brindor.Core.Pools;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.UI.Views;
+using Brindor.Modules.Services.TickProviders;
+
+namespace Brindor.Game.UI.NotificationSlider;
+
+/// <summary>
+/// The HUD's notices: queued as they come and shown two at most, the newest at the top, each for a few seconds.
+/// </summary>
+public sealed class NotificationSliderContainerView : GameUiView, INotificationSliderViewDelegate
+{
+    /// <summary>The most sliders on screen at once.</summary>
+    public const int MaxSliders = 2;
+
+    private readonly List<NotificationSliderView> _activeSliders = [];
+    private readonly Queue<ShowNotificationSliderEvent> _notificationEvents = new();
+    private SimplePool<NotificationSliderView>? _notificationSliderPool;
+    private NotificationSliderView? _topPosSliderView;
+    private Action<float>? _expiry;
+
+    public ITickProvider? TickProvider { get; set; }
+
+    /// <summary>Copied under <see cref="NotificationSliderParent"/> for each slider.</summary>
+    public NotificationSliderView? SliderTemplate { get; set; }
+
+    public Transform? NotificationSliderParent { get; set; }
+
+    public Transform? TopVisiblePosition { get; set; }
+
+    public Transform? HiddenPosition { get; set; }
+
+    public IReadOnlyList<NotificationSliderView> ActiveSliders => _activeSliders;
+
+    public int Waiting => _notificationEvents.Count;
+
+    protected override void OnLoaded() =>
+        _notificationSliderPool = new SimplePool<NotificationSliderView>(
+            InstantiateNotificationSlider,
+            MaxSliders
+        );
+
+    protected override void OnOpened()
+    {
+        MessageHub?.Subscribe<ShowNotificationSliderEvent>(OnNotificationReceived, this);
+        _expiry ??= UpdateSliderExpirationTime;
+        TickProvider?.Subscribe(_expiry, SubscriptionOrigin.Zone, TriggerType.OncePer200MsGameTime);
+    }
+
+    protected override void OnClosed()
+    {
+        if (_expiry is not null)
+            TickProvider?.Unsubscribe(_expiry, TriggerType.OncePer200MsGameTime);
+    }
+
+    private NotificationSliderView InstantiateNotificationSlider()
+    {
+        var template =
+            SliderTemplate
+            ?? throw new InvalidOperationException("The notification sliders have no template.");
+        var slider = SceneObject.Instantiate(template, NotificationSliderParent?.SceneObject);
+        slider.NotificationSliderViewDelegate = this;
+        slider.SceneObject.SetActive(false);
+        return slider;
+    }
+
+    public void OnNotificationReceived(ShowNotificationSliderEvent notice)
+    {
+        _notificationEvents.Enqueue(notice);
+        ShowNextNotification();
+    }
+
+    public void ShowNextNotification()
+    {
+        if (_notificationEvents.Count == 0)
+            return;
+        if (_topPosSliderView is not null)
+        {
+            MoveSlidersDown();
+            return;
+        }
+        var slider = GetFirstAvailableSlider();
+        _topPosSliderView = slider;
+        if (slider is null)
+            return;
+        slider.SetData(_notificationEvents.Dequeue());
+        slider.MoveIn();
+        _activeSliders.Add(slider);
+    }
+
+    private void MoveSlidersDown()
+    {
+        if (
+            _activeSliders.Count != 1
+            || _notificationEvents.Count == 0
+            || _activeSliders[^1].IsMoving
+        )
+            return;
+        foreach (var slider in _activeSliders)
+            slider.MoveDown();
+        _topPosSliderView = null;
+    }
+
+    private NotificationSliderView? GetFirstAvailableSlider() =>
+        _activeSliders.Count >= MaxSliders ? null : _notificationSliderPool?.Spawn();
+
+    public void SliderReachedFinalPosition(NotificationSliderView slider)
+    {
+        if (!_activeSliders.Contains(slider))
+            return;
+        if (!slider.SceneObject.ActiveSelf)
+        {
+            _activeSliders.Remove(slider);
+            _notificationSliderPool?.Despawn(slider);
+            if (_topPosSliderView == slider)
+                _topPosSliderView = null;
+        }
+        ShowNextNotification();
+    }
+
+    public void UpdateSliderExpirationTime(float _)
+    {
+        for (var index = _activeSliders.Count - 1; index >= 0; index--)
+        {
+            var slider = _activeSliders[index];
+            if (slider.ExpirationTime <= EngineTime.Time && !slider.IsMoving)
+                slider.MoveOut();
+        }
+    }
+
+    public Vector3 GetTopVisiblePosition() => TopVisiblePosition?.Position ?? Vector3.Zero;
+
+    public Vector3 GetHiddenPosition() => HiddenPosition?.Position ?? Vector3.Zero;
+}

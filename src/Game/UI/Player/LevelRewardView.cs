@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.UI.Player;
+
+/// <summary>
+/// The rewards and unlocks of one player level as a row of slots: item rewards first, then buildings of which one
+/// more may be built, then new buildings, then new recipes.
+/// </summary>
+public sealed class LevelRewardView : Component
+{
+    private readonly List<UnlockRewardSlotView> _slots = [];
+    private int _level;
+
+    public IInfoService? InfoService { get; set; }
+
+    /// <summary>Holds the slots.</summary>
+    public RectTransform? LevelUpRewardPanel { get; set; }
+
+    public ScrollRect? ScrollRect { get; set; }
+
+    /// <summary>Copied under the panel when more slots are needed than exist.</summary>
+    public UnlockRewardSlotView? UnlockRewardSlotTemplate { get; set; }
+
+    public int Level => _level;
+
+    /// <summary>The slots in use, in the order shown.</summary>
+    public IEnumerable<UnlockRewardSlotView> ShownSlots =>
+        _slots.Where(slot => slot.SceneObject.ActiveSelf);
+
+    public void UpdateForLevel(int level)
+    {
+        if (ScrollRect is not null)
+            ScrollRect.VerticalNormalizedPosition = 1;
+        _level = level;
+        SetData();
+    }
+
+    public void SetData()
+    {
+        if (InfoService?.Player?.LevelXp is not { } levels)
+            return;
+        var info = levels.GetRewardsForLevel(_level);
+        var slot = 0;
+        foreach (var reward in info.ItemRewards ?? [])
+            GetSlotToShow(slot++).InitWithAmount(reward.ZoneType, reward.Value);
+
+        var raised = new List<ZoneTypeNames.Key>();
+        var fresh = new List<ZoneTypeNames.Key>();
+        var unlocks = InfoService.Player.Unlocks;
+        var constructions = InfoService.GameDesign?.Constructions;
+        foreach (var building in info.UnlockedBuildings ?? [])
+        {
+            if (constructions?.TryGet(building.ZoneType) is not { ShowInLevelUpScreen: true })
+                continue;
+            (unlocks.GetUnlockLevel(building.ZoneType) == _level ? fresh : raised).Add(
+                building.ZoneType
+            );
+        }
+        foreach (var type in raised)
+            GetSlotToShow(slot++).InitWithCapIncrease(type);
+        foreach (var type in fresh)
+            GetSlotToShow(slot++).InitWithNewUnlocked(type);
+        foreach (var type in info.UnlockedRecipes ?? [])
+            GetSlotToShow(slot++).InitWithNewUnlocked(type);
+        for (var left = slot; left < _slots.Count; left++)
+            _slots[left].SceneObject.SetActive(false);
+    }
+
+    public UnlockRewardSlotView GetSlotToShow(int index)
+    {
+        while (index >= _slots.Count)
+        {
+            var panel =
+                LevelUpRewardPanel
+                ?? throw new InvalidOperationException("The level rewards have no panel.");
+            var template =
+                UnlockRewardSlotTemplate
+                ?? throw new InvalidOperationException("The level rewards have no slot template.");
+            var made = SceneObject.Instantiate(template, panel.SceneObject);
+            made.Transform.LocalScale = Vector3.One;
+            _slots.Add(made);
+        }
+        var slot = _slots[index];
+        slot.SceneObject.SetActive(true);
+        return slot;
+    }
+}

@@ -1,0 +1,158 @@
+using Brindor.Engine.Input;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Actions;
+
+namespace Brindor.Game.UI.Player;
+
+/// <summary>
+/// The player's profile: name, friend id to copy, the rewards of the next level, and a panel that changes the
+/// character's gender and skin tone once saved.
+/// </summary>
+public sealed class ProfileScreenView : GameUiView
+{
+    public const string DefaultFemaleName = "DefaultPlayerName.f";
+    public const string DefaultMaleName = "DefaultPlayerName.m";
+
+    private bool _initialIsFemale;
+    private int _initialSkinTone;
+    private bool _nextIsFemale;
+    private int _nextSkinTone;
+
+    public IInfoService? InfoService { get; set; }
+
+    public Button? CustomizeButton { get; set; }
+
+    public Label? PlayerNameText { get; set; }
+
+    public Label? FriendIdText { get; set; }
+
+    public Button? CopyFriendIdButton { get; set; }
+
+    public RectTransform? CustomizePopupPanel { get; set; }
+
+    /// <summary>Closes the customization panel without saving.</summary>
+    public Button? CloseButton { get; set; }
+
+    /// <summary>Closes the profile.</summary>
+    public Button? CloseScreenButton { get; set; }
+
+    public Toggle? MaleButton { get; set; }
+
+    public Toggle? FemaleButton { get; set; }
+
+    public Toggle? Skin0Button { get; set; }
+
+    public Toggle? Skin1Button { get; set; }
+
+    public Toggle? Skin2Button { get; set; }
+
+    public Button? SaveCustomizationButton { get; set; }
+
+    public LevelRewardView? LevelRewardView { get; set; }
+
+    protected override void OnLoaded()
+    {
+        CopyFriendIdButton?.OnClick.AddListener(CopyPlayerId);
+        CustomizeButton?.OnClick.AddListener(OpenCustomizationPopup);
+        CloseButton?.OnClick.AddListener(CloseCustomizationPopup);
+        CloseScreenButton?.OnClick.AddListener(CloseView);
+        MaleButton?.OnValueChanged.AddListener(ToggleGenderMale);
+        FemaleButton?.OnValueChanged.AddListener(ToggleGenderFemale);
+        // Only the toggle turned on names the tone; the one a group turns off says nothing.
+        Skin0Button?.OnValueChanged.AddListener(on => ToggleSkin(0, on));
+        Skin1Button?.OnValueChanged.AddListener(on => ToggleSkin(1, on));
+        Skin2Button?.OnValueChanged.AddListener(on => ToggleSkin(2, on));
+        SaveCustomizationButton?.OnClick.AddListener(AcceptCustomization);
+    }
+
+    protected override void OnUnloaded()
+    {
+        foreach (var button in new[] { CopyFriendIdButton, CustomizeButton, CloseButton })
+            button?.OnClick.RemoveAllListeners();
+        CloseScreenButton?.OnClick.RemoveAllListeners();
+        SaveCustomizationButton?.OnClick.RemoveAllListeners();
+        foreach (
+            var toggle in new[] { MaleButton, FemaleButton, Skin0Button, Skin1Button, Skin2Button }
+        )
+            toggle?.OnValueChanged.RemoveAllListeners();
+    }
+
+    protected override void OnOpened()
+    {
+        if (InfoService?.Player is not { } player)
+            return;
+        var looks = player.Customization;
+        _initialIsFemale = looks.IsFemale;
+        _initialSkinTone = looks.SkinTone;
+        if (PlayerNameText is not null)
+            PlayerNameText.Text = string.IsNullOrEmpty(looks.CharacterName)
+                ? Translate(_initialIsFemale ? DefaultFemaleName : DefaultMaleName)
+                : looks.CharacterName;
+        if (FriendIdText is not null)
+            FriendIdText.Text = player.CharacterState.CharacterId;
+        LevelRewardView?.UpdateForLevel(player.LevelXp.Level + 1);
+        MessageHub?.Subscribe<ZoneCharacterNameChangeAction>(OnCharacterNameChanged, this);
+        CloseCustomizationPopup();
+    }
+
+    public void OnCharacterNameChanged(ZoneCharacterNameChangeAction changed)
+    {
+        if (PlayerNameText is not null && InfoService?.Player is { } player)
+            PlayerNameText.Text = player.Customization.CharacterName;
+    }
+
+    public void CopyPlayerId() => Clipboard.Text = FriendIdText?.Text ?? string.Empty;
+
+    public void OpenCustomizationPopup()
+    {
+        _nextIsFemale = _initialIsFemale;
+        _nextSkinTone = _initialSkinTone;
+        FemaleButton?.IsOn = _initialIsFemale;
+        MaleButton?.IsOn = !_initialIsFemale;
+        var toggles = new[] { Skin0Button, Skin1Button, Skin2Button };
+        var tone = _initialSkinTone;
+        if (tone is >= 0 and < 3)
+        {
+            // The others go off first, so that the pending tone ends on the shown one.
+            for (var other = 0; other < toggles.Length; other++)
+            {
+                if (other != tone)
+                    toggles[other]?.IsOn = false;
+            }
+            toggles[tone]?.IsOn = true;
+        }
+        CustomizePopupPanel?.SceneObject.SetActive(true);
+    }
+
+    public void CloseCustomizationPopup()
+    {
+        CustomizePopupPanel?.SceneObject.SetActive(false);
+    }
+
+    public void ToggleGenderMale(bool on) => _nextIsFemale = !on;
+
+    public void ToggleGenderFemale(bool on) => _nextIsFemale = on;
+
+    public void ToggleSkin(int tone, bool on)
+    {
+        if (on)
+            _nextSkinTone = tone;
+    }
+
+    public void AcceptCustomization()
+    {
+        if (_nextIsFemale != _initialIsFemale)
+        {
+            MessageHub?.Publish(new ZoneCharacterChangeGenderAction { IsFemale = _nextIsFemale });
+            _initialIsFemale = _nextIsFemale;
+        }
+        if (_nextSkinTone != _initialSkinTone)
+        {
+            MessageHub?.Publish(new ZoneCharacterChangeSkinToneAction { SkinTone = _nextSkinTone });
+            _initialSkinTone = _nextSkinTone;
+        }
+        CloseCustomizationPopup();
+    }
+}

@@ -1,0 +1,174 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+
+namespace Brindor.Game.UI.RewardScreen;
+
+/// <summary>
+/// Shows the oldest queued set of rewards as cards that open one after another. A press opens every card still
+/// closed; the next one closes the screen and hands back to the sender.
+/// </summary>
+public sealed class RewardScreenView : GameUiView
+{
+    private readonly List<RewardScreenItemView> _rewardItems = [];
+    private List<ZoneIntData> _rewards = [];
+    private int _currentItemIndex;
+    private Action? _claimRewardCallback;
+    private bool _closing;
+
+    public MainHudService? MainHudService { get; set; }
+
+    public IInfoService? InfoService { get; set; }
+
+    public TimeService? TimeService { get; set; }
+
+    public Button? ClaimButton { get; set; }
+
+    public Button? Background { get; set; }
+
+    public RectTransform? RewardParent { get; set; }
+
+    /// <summary>The card templates, copied under <see cref="RewardParent"/> for each reward.</summary>
+    public ItemRewardItemView? ItemRewardTemplate { get; set; }
+
+    public FriendshipRewardItemView? FriendshipRewardTemplate { get; set; }
+
+    public BoostRewardItemView? BoostRewardTemplate { get; set; }
+
+    /// <summary>How many cards are opened at most.</summary>
+    public int MaxItemsOnScreen { get; set; } = 5;
+
+    public IReadOnlyList<RewardScreenItemView> RewardItems => _rewardItems;
+
+    private int Revealed => Math.Min(_rewards.Count, MaxItemsOnScreen);
+
+    protected override void OnLoaded()
+    {
+        ClaimButton?.OnClick.AddListener(OnClaim);
+        Background?.OnClick.AddListener(OnClaim);
+    }
+
+    protected override void OnUnloaded()
+    {
+        ClaimButton?.OnClick.RemoveListener(OnClaim);
+        Background?.OnClick.RemoveListener(OnClaim);
+        foreach (var card in _rewardItems)
+            card.OnFlipAnimationDone -= OnCardFlipped;
+    }
+
+    protected override void OnOpened()
+    {
+        var hud =
+            MainHudService
+            ?? throw new InvalidOperationException("The reward screen has no HUD service.");
+        var next = hud.PopNextReward();
+        _closing = false;
+        _currentItemIndex = 0;
+        _rewards = next.Rewards ?? [];
+        _claimRewardCallback = next.ClaimCallback;
+        foreach (var card in _rewardItems)
+            card.OnFlipAnimationDone -= OnCardFlipped;
+        if (RewardParent is not null)
+            RemoveChildren(RewardParent.Transform);
+        _rewardItems.Clear();
+        foreach (var reward in _rewards)
+        {
+            var card = MakeCard(reward, next.NpcType);
+            card.OnFlipAnimationDone += OnCardFlipped;
+            _rewardItems.Add(card);
+        }
+        if (_rewardItems.Count > 0)
+            _rewardItems[0].Show(true);
+    }
+
+    private RewardScreenItemView MakeCard(ZoneIntData reward, ZoneTypeNames.Key npc)
+    {
+        var parent =
+            RewardParent
+            ?? throw new InvalidOperationException("The reward screen has no card row.");
+        var type = reward.ZoneType;
+        if (type.IsInGroup(ZoneTypeNames.Group.Booster))
+        {
+            var boost = Copy(BoostRewardTemplate, parent);
+            boost.SetData(type, InfoService?.Stage?.Boost.GetBoostEffectText(type) ?? string.Empty);
+            return boost;
+        }
+        var percent = Modifier(npc, type);
+        if (type == ZoneTypeNames.Key.FriendshipPoints)
+        {
+            var friendship = Copy(FriendshipRewardTemplate, parent);
+            friendship.SetData(reward.Value, npc, percent);
+            return friendship;
+        }
+        var item = Copy(ItemRewardTemplate, parent);
+        item.SetData(type, reward.Value, percent);
+        return item;
+    }
+
+    private int Modifier(ZoneTypeNames.Key npc, ZoneTypeNames.Key type) =>
+        InfoService?.Stage?.Boost is { } boosts && TimeService is { } time
+            ? boosts.GetOrderRewardModifier(npc, type, time.GetDateTimeNow())
+            : ItemRewardItemView.NoBoost;
+
+    private void OnCardFlipped()
+    {
+        _currentItemIndex++;
+        if (_currentItemIndex < Revealed)
+            _rewardItems[_currentItemIndex].Show(true);
+    }
+
+    /// <summary>Opens every card still to be revealed at once.</summary>
+    public void OpenAll()
+    {
+        // Marked first, so the flips ended here open no further card.
+        _currentItemIndex = _rewardItems.Count;
+        for (var index = 0; index < Revealed; index++)
+        {
+            _rewardItems[index].Show(true);
+            _rewardItems[index].SkipAnimation();
+        }
+    }
+
+    public void OnClaim()
+    {
+        if (_closing)
+            return;
+        if (_currentItemIndex < Revealed)
+        {
+            OpenAll();
+            return;
+        }
+        // A second press while the screen fades out must not pay the rewards twice.
+        _closing = true;
+        CloseView();
+        var callback = _claimRewardCallback;
+        _claimRewardCallback = null;
+        callback?.Invoke();
+    }
+
+    protected override void OnClosingView()
+    {
+        foreach (var card in _rewardItems)
+        {
+            if (card.IsActiveAndEnabled)
+                card.Show(false);
+        }
+    }
+
+    private static T Copy<T>(T? template, RectTransform parent)
+        where T : RewardScreenItemView
+    {
+        var card = SceneObject.Instantiate(
+            template
+                ?? throw new InvalidOperationException("The reward screen lacks a card template."),
+            parent.SceneObject
+        );
+        card.SceneObject.SetActive(true);
+        return card;
+    }
+}

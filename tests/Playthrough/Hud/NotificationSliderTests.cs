@@ -1,0 +1,88 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.UI.NotificationSlider;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Hud;
+
+/// <summary>Notices slide in two at a time, wait their turn, go when tapped and leave by themselves.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class NotificationSliderTests
+{
+    [Fact]
+    public void Three_notices_stack_two_high_the_third_waits_a_tapped_one_makes_room_and_all_leave_in_time()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var hub = player.Game.Main.MessageHub;
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NotificationSliderContainerView>() is not null,
+            "the notice strip"
+        );
+        var strip = HeadlessPlayer.Shown<NotificationSliderContainerView>()!;
+        // A screen opened and closed before must not leave the strip deaf.
+        var ui = player.Game.Main.UiService;
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        player.WaitUntil(
+            () => ui.IsUiCurrentlyOpen(player.Game.Screens.ProfileScreenUi!),
+            "the profile"
+        );
+        player.Step(10);
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => !ui.IsUiCurrentlyOpen(player.Game.Screens.ProfileScreenUi!),
+            "the HUD back"
+        );
+
+        // As the notification service announces finished goods.
+        foreach (var good in new[] { Key.Wheat, Key.Berries, Key.Wood })
+            hub.Publish(
+                new ShowNotificationSliderEvent(
+                    good,
+                    Key.None,
+                    1,
+                    null,
+                    NotificationService.ReadyToCollectKey
+                )
+            );
+
+        player.WaitUntil(
+            () => strip.ActiveSliders.Count == 2 && strip.ActiveSliders.All(s => !s.IsMoving),
+            "two notices to stand one above the other"
+        );
+        Assert.Equal(1, strip.Waiting);
+        var (older, newer) = (strip.ActiveSliders[0], strip.ActiveSliders[1]);
+        Assert.Equal(Key.Wheat, older.GuidanceTarget);
+        Assert.Equal(Key.Berries, newer.GuidanceTarget);
+        Assert.True(newer.Transform.Position.Y > older.Transform.Position.Y);
+        var window = new Rect(0, 0, player.WindowWidth, player.WindowHeight);
+        foreach (var slider in strip.ActiveSliders)
+        {
+            var box = slider.SceneObject.GetRect().WorldRect;
+            Assert.True(
+                box.X >= 0 && box.Y >= 0 && box.XMax <= window.XMax && box.YMax <= window.YMax,
+                $"A notice at {box} is not wholly on screen"
+            );
+        }
+        Assert.False(newer.Header!.SceneObject.ActiveSelf);
+        Assert.Equal("Ready to collect!", newer.Message!.SceneObject.GetComponent<Label>()!.Text);
+
+        // Tapping the upper one sends it away, and the waiting notice takes the top at once.
+        player.Tap(HeadlessPlayer.ScreenPointOf(newer.SceneObject.GetRect()));
+        player.WaitUntil(
+            () =>
+                strip.Waiting == 0
+                && strip.ActiveSliders.Any(s => s.GuidanceTarget == Key.Wood && !s.IsMoving),
+            "the third notice to slide in"
+        );
+        Assert.DoesNotContain(strip.ActiveSliders, s => s.GuidanceTarget == Key.Berries);
+
+        player.WaitUntil(() => strip.ActiveSliders.Count == 0, "every notice to leave in time");
+        player.ThrowIfErrors();
+    }
+}

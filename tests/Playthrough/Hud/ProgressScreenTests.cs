@@ -1,0 +1,233 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.Player;
+using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Data;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Hud;
+
+/// <summary>A player reaches a new level, reads the profile, asks about energy and claims a set of rewards.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ProgressScreenTests
+{
+    // The first quest pays 5 experience; level 2 needs 20.
+    private const int XpShortOfLevelTwo = 17;
+    private const int PatientTaps = 8;
+    private const int StepsBetweenTaps = 300;
+
+    [Fact]
+    public void Handing_in_a_quest_past_the_threshold_shows_the_new_level_with_its_unlocks_and_its_coins_land()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 10) { Xp = XpShortOfLevelTwo }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var zone = new ZoneReadings(player);
+        var coinsBefore = zone.Coins;
+        var info = player.Game.Main.ZoneInfoService;
+
+        // The first quest: chop the oak by the baker.
+        var oak = player.Game.Main.GameWorldReferenceService.GetWorldReference(
+            ShippedIds.FirstTree
+        );
+        for (
+            var tap = 0;
+            tap < PatientTaps && HeadlessPlayer.FindOnScreen("CompletedBanner") is null;
+            tap++
+        )
+        {
+            player.Tap(oak.SceneObject);
+            player.Step(StepsBetweenTaps);
+        }
+        player.Tap(player.Find("QuestsButton"));
+        player.Tap(player.Find("Claim", player.Find("QuestCard").SceneObject));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<LevelUpScreenView>() is not null,
+            "the level-up screen"
+        );
+        var screen = HeadlessPlayer.Shown<LevelUpScreenView>()!;
+        Assert.Equal(2, screen.Level);
+        Assert.Equal("2", screen.LevelText!.Text);
+        var slots = screen.LevelRewardView!.ShownSlots.ToList();
+        Assert.Equal(
+            [Key.SoftCurrency, Key.ResourceSkipFeature, Key.Bench, Key.Carrot],
+            slots.Select(s => s.ZoneType)
+        );
+        Assert.Equal("30", slots[0].Amount!.Text);
+        Assert.True(slots[0].Amount!.SceneObject.ActiveSelf);
+        // One of a thing shows no number; what is new carries its ribbon.
+        Assert.False(slots[1].Amount!.SceneObject.ActiveSelf);
+        Assert.True(slots[2].WasUnlocked!.ActiveSelf);
+        Assert.True(slots[3].WasUnlocked!.ActiveSelf);
+        Assert.False(slots[0].WasUnlocked!.ActiveSelf);
+
+        player.Tap(HeadlessPlayer.Element(screen, "Okay"));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<LevelUpScreenView>() is null,
+            "the level-up screen to close"
+        );
+        Assert.Empty(info.Player!.LevelXp.UnconfirmedLevelUps);
+        Assert.Equal(2, zone.Level);
+        player.WaitUntil(
+            () =>
+                Finding
+                    .Element<Game.Hud.Counters.HudSoftCurrencyView>("Amount")
+                    ?.SceneObject.GetComponent<Label>()
+                    ?.Text
+                == (coinsBefore + 30 + 20).ToString(
+                    System.Globalization.CultureInfo.InvariantCulture
+                ),
+            "the coin counter to show the quest's and the level's coins"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_profile_bar_opens_the_profile_with_the_next_levels_rewards_and_button_and_escape_close_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var ui = player.Game.Main.UiService;
+        var profile = player.Game.Screens.ProfileScreenUi!;
+
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProfileScreenView>() is not null,
+            "the profile"
+        );
+        var screen = HeadlessPlayer.Shown<ProfileScreenView>()!;
+        Assert.Equal("Islander", screen.PlayerNameText!.Text);
+        Assert.Equal(2, screen.LevelRewardView!.Level);
+        Assert.Contains(screen.LevelRewardView.ShownSlots, s => s.ZoneType == Key.Carrot);
+
+        // Choosing another look and dropping it publishes nothing; saving a tone publishes only the tone.
+        var changes = new List<object>();
+        player.Game.Main.MessageHub.Subscribe<ZoneCharacterChangeSkinToneAction>(
+            a => changes.Add(a),
+            this
+        );
+        player.Game.Main.MessageHub.Subscribe<ZoneCharacterChangeGenderAction>(
+            a => changes.Add(a),
+            this
+        );
+        player.Tap(HeadlessPlayer.Element(screen, "Customize"));
+        player.Tap(HeadlessPlayer.Element(screen, "Skin2"));
+        player.Tap(HeadlessPlayer.Element(screen, "Cancel"));
+        player.WaitUntil(
+            () => !screen.CustomizePopupPanel!.SceneObject.ActiveSelf,
+            "the look panel to close"
+        );
+        Assert.Empty(changes);
+        player.Tap(HeadlessPlayer.Element(screen, "Customize"));
+        player.Tap(HeadlessPlayer.Element(screen, "Skin2"));
+        player.Tap(HeadlessPlayer.Element(screen, "Save"));
+        player.WaitUntil(() => changes.Count > 0, "the new skin tone to be saved");
+        Assert.Equal(2, player.Game.Main.ZoneInfoService.Player!.Customization.SkinTone);
+        Assert.IsType<ZoneCharacterChangeSkinToneAction>(Assert.Single(changes));
+
+        player.Tap(HeadlessPlayer.Element(screen, "Close"));
+        player.WaitUntil(
+            () => !ui.IsUiCurrentlyOpen(profile),
+            "the close button to close the profile"
+        );
+
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        player.WaitUntil(() => ui.IsUiCurrentlyOpen(profile), "the profile to open again");
+        player.Step(10);
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(() => !ui.IsUiCurrentlyOpen(profile), "Escape to close the profile");
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_energy_counter_opens_its_tooltip_and_a_tap_elsewhere_closes_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var zone = new ZoneReadings(player);
+
+        player.Tap(Finding.Element<Game.Hud.Counters.EnergyBarHudView>("Energy")!);
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is not null,
+            "the energy tooltip"
+        );
+        var tooltip = HeadlessPlayer.Shown<EnergyTooltipView>()!;
+        player.Step(5);
+        if (zone.Energy < zone.MaxEnergy)
+        {
+            Assert.True(tooltip.MissingEnergyContainer!.ActiveSelf);
+            Assert.Equal(15, tooltip.OpenEnergyShopButton!.PremiumPrice);
+        }
+        else
+        {
+            Assert.True(tooltip.OverfillEnergyContainer!.ActiveSelf);
+            Assert.Equal($"{zone.Energy}/{zone.MaxEnergy}", tooltip.OverfillText!.Text);
+        }
+
+        // Open grass low on the left, clear of the panel.
+        player.Tap(
+            new System.Numerics.Vector2(player.WindowWidth * 0.2f, player.WindowHeight * 0.3f)
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
+            "the tooltip to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_reward_screen_opens_its_cards_on_the_first_press_and_is_claimed_once_on_the_next()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var claims = 0;
+        List<ZoneIntData> rewards =
+        [
+            new(Key.SoftCurrency, 25),
+            new(Key.Wood, 3),
+            new(Key.HardCurrency, 2),
+        ];
+        // As a boat or a trader asks for it once a deal is done.
+        player.Game.Main.MessageHub.Publish(
+            new OpenRewardScreenCommand(() => claims++, rewards, Key.None)
+        );
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<RewardScreenView>() is not null,
+            "the reward screen"
+        );
+        var screen = HeadlessPlayer.Shown<RewardScreenView>()!;
+        Assert.Equal(3, screen.RewardItems.Count);
+        var claim = HeadlessPlayer.Element(screen, "Claim");
+        player.Tap(claim);
+        player.WaitUntil(() => screen.RewardItems.All(c => c.IsOpen), "every card to open");
+        Assert.Equal(0, claims);
+        Assert.Equal("25", screen.RewardItems[0].Amount!.Text);
+
+        var where = HeadlessPlayer.ScreenPointOf(claim);
+        player.Tap(where);
+        player.Tap(where);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<RewardScreenView>() is null,
+            "the reward screen to close"
+        );
+        player.Step(30);
+        Assert.Equal(1, claims);
+        player.ThrowIfErrors();
+    }
+}
