@@ -34,7 +34,8 @@ public static class IconCatalogue
         ItemTypes
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
-            .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
+            .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
 
     /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
     public static List<GameAsset> Register(float scale)
@@ -47,6 +48,8 @@ public static class IconCatalogue
                 .. PlaceIcons.All,
                 .. ProductIcons.All,
                 .. TradeIcons.Items,
+                .. SocialIcons.Items,
+                .. SocialIcons.Marks,
             ],
             scale
         );

@@ -8,6 +8,7 @@ using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
+using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
@@ -129,6 +130,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main, kit);
+        SocialScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);
         SettingsScreens.Register(screens, main, kit);
         QuestScreens.Register(screens, main, kit);
