@@ -13,6 +13,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
@@ -64,7 +65,7 @@ public sealed class FriendshipDetailScreen : GameUiView
     public SceneObject? MaxLevelProgressGroup { get; set; }
 
     /// <summary>The next level's rewards: an icon and an amount each.</summary>
-    public List<(ZoneTypeImage Image, Label NumberText)> LevelRewards { get; } = [];
+    public List<ImageWithNumber> LevelRewards { get; } = [];
 
     public UiViewType? GiftTooltip { get; set; }
 
@@ -152,13 +153,11 @@ public sealed class FriendshipDetailScreen : GameUiView
         {
             if (slot >= LevelRewards.Count)
                 break;
-            var (image, number) = LevelRewards[slot++];
-            image.ZoneType = reward.ZoneType;
-            number.Text = StringViewFormatter.IntToStringSeparator(reward.Value);
-            image.SceneObject.Parent?.SetActive(true);
+            LevelRewards[slot++]
+                .Show(reward.ZoneType, StringViewFormatter.IntToStringSeparator(reward.Value));
         }
         for (; slot < LevelRewards.Count; slot++)
-            LevelRewards[slot].Image.SceneObject.Parent?.SetActive(false);
+            LevelRewards[slot].Hide();
     }
 
     public void InitMilestoneRewards(ZoneTypeNames.Key npc, int level)

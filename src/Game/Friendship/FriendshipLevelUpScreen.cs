@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
@@ -33,7 +34,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     public ZoneTypeImage? NpcPortrait { get; set; }
 
     /// <summary>Reward rows: an icon and an amount each.</summary>
-    public List<(ZoneTypeImage Image, Label NumberText)> Rewards { get; } = [];
+    public List<ImageWithNumber> Rewards { get; } = [];
 
     public Button? ClaimRewardsButton { get; set; }
 
@@ -61,12 +62,14 @@ public sealed class FriendshipLevelUpScreen : GameUiView
         var rewards = InfoService.Stage?.LevelData.GetRewardsForLevel(npc, level) ?? [];
         for (var i = 0; i < Rewards.Count; i++)
         {
-            var (image, number) = Rewards[i];
-            image.SceneObject.Parent?.SetActive(i < rewards.Count);
-            if (i >= rewards.Count)
-                continue;
-            image.ZoneType = rewards[i].ZoneType;
-            number.Text = StringViewFormatter.IntToStringSeparator(rewards[i].Value);
+            if (i < rewards.Count)
+                Rewards[i]
+                    .Show(
+                        rewards[i].ZoneType,
+                        StringViewFormatter.IntToStringSeparator(rewards[i].Value)
+                    );
+            else
+                Rewards[i].Hide();
         }
     }
 

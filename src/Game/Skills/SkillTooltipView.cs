@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Catalogue;
@@ -24,7 +25,7 @@ public sealed class SkillTooltipView : TooltipView
     public LocalizedText? SkillName { get; set; }
 
     /// <summary>Reward rows: an icon and a text each.</summary>
-    public List<(ZoneTypeImage Image, Label NumberText)> Rewards { get; } = [];
+    public List<ImageWithNumber> Rewards { get; } = [];
 
     public SceneObject? LockedText { get; set; }
 
@@ -52,7 +53,7 @@ public sealed class SkillTooltipView : TooltipView
                 );
         }
         for (; row < Rewards.Count; row++)
-            Rewards[row].Image.SceneObject.Parent?.SetActive(false);
+            Rewards[row].Hide();
 
         var tree = InfoService?.Player?.SkillTree;
         var unlocked = tree?.IsSkillUnlocked(skill) == true;
@@ -80,10 +81,7 @@ public sealed class SkillTooltipView : TooltipView
     {
         if (row >= Rewards.Count)
             return;
-        var (image, number) = Rewards[row];
-        image.ZoneType = type;
-        number.Text = text;
-        image.SceneObject.Parent?.SetActive(true);
+        Rewards[row].Show(type, text);
     }
 
     private static string Amount(int amount) => StringViewFormatter.IntToStringSeparator(amount);

@@ -36,6 +36,13 @@ public sealed class FriendshipTests
             "the baker's page"
         );
         Assert.Equal(Key.BakeryNPC, page.Npc);
+        Assert.Equal("1", page.LevelRewards[0].NumberText!.Text);
+        player.Step(10);
+        var faults = ScreenCheck.Faults<FriendshipDetailScreen>(
+            player.WindowWidth,
+            player.WindowHeight
+        );
+        Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         var honey = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Honey);
         Assert.Equal("3", honey.StorageAmount!.Text);
         var before = zone.Stage!.LevelData.GetLevel(Key.BakeryNPC);

@@ -318,13 +318,8 @@ internal static class FriendshipTemplates
         At(Text(r, "NextLevel", SocialTexts.NextLevel, new Vector2(400, 44), SmallText), -200, 280);
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = UiObjects.CreateRect("Reward" + i, r, RewardSize);
-            slot.AnchoredPosition = new Vector2(-200 + i * (RewardSize.X + 16), 220);
-            kit.Sliced(slot.SceneObject, ThemeImages.Well);
-            var icon = At(Icon(slot.SceneObject, main, 48, "Icon"), -RewardSize.X / 2 + 34, 0);
-            var number = Plain(slot.SceneObject, "Amount", new Vector2(110, 44), 30);
-            At(number, 30, 0);
-            view.LevelRewards.Add((icon, number));
+            var slot = RewardSlot(kit, main, r, "Reward" + i, RewardSize);
+            view.LevelRewards.Add(At(slot, -200 + i * (RewardSize.X + 16), 220));
         }
         At(
             Text(r, "Milestones", SocialTexts.Milestones, new Vector2(400, 44), SmallText),
@@ -446,13 +441,8 @@ internal static class FriendshipTemplates
         );
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = UiObjects.CreateRect("Reward" + i, body, RewardSize);
-            slot.AnchoredPosition = new Vector2(-200 + i * 200, -180);
-            kit.Sliced(slot.SceneObject, ThemeImages.Well);
-            var icon = At(Icon(slot.SceneObject, main, 48, "Icon"), -RewardSize.X / 2 + 34, 0);
-            var number = Plain(slot.SceneObject, "Amount", new Vector2(110, 44), 30);
-            At(number, 30, 0);
-            view.Rewards.Add((icon, number));
+            var slot = RewardSlot(kit, main, body, "Reward" + i, RewardSize);
+            view.Rewards.Add(At(slot, -200 + i * 200, -180));
         }
         view.ClaimRewardsButton = Button(
             kit,

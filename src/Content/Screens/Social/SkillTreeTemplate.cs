@@ -17,17 +17,17 @@ namespace Brindor.Content.Screens.Social;
 internal static class SkillTreeTemplate
 {
     private static readonly Vector2 PanelSize = new(1600, 940);
-    private static readonly Vector2 CardSize = new(460, 640);
-    private static readonly Vector2 TreeSize = new(940, 640);
+    private static readonly Vector2 CardSize = new(420, 640);
+    private static readonly Vector2 TreeSize = new(900, 640);
     private static readonly Vector2 NodeSize = new(124, 124);
     private static readonly Vector2 NodeNameSize = new(300, 40);
     private static readonly Vector2 BubbleSize = new(820, 460);
     private static readonly Vector2 TooltipSize = new(520, 470);
-    private static readonly Vector2 RowSize = new(400, 50);
+    private static readonly Vector2 RowSize = new(380, 56);
     private static readonly Color Connector = Color.FromArgb(0xFF, 0x9C, 0xDA, 0x66);
     private static readonly Color ConnectorLocked = Color.FromArgb(0xFF, 0xC9, 0xB0, 0x88);
-    private const float CardX = -540;
-    private const float TreeX = 250;
+    private const float CardX = -500;
+    private const float TreeX = 200;
     private const float ContentY = 10;
     private const int RewardRows = 3;
 
@@ -96,13 +96,18 @@ internal static class SkillTreeTemplate
         var row = UiObjects.CreateRect(key, card, RowSize);
         row.AnchoredPosition = new Vector2(0, y);
         kit.Sliced(row.SceneObject, ThemeImages.Well);
-        At(Mark(kit, row.SceneObject, icon, 44), -RowSize.X / 2 + 32, 0);
-        var caption = Text(row.SceneObject, "Caption", key, new Vector2(260, 44), SmallText);
+        const float iconSize = 44;
+        const float valueWidth = 56;
+        const float inset = 12;
+        At(Mark(kit, row.SceneObject, icon, iconSize), -RowSize.X / 2 + inset + iconSize / 2, 0);
+        // The caption fills what the icon and the number leave.
+        var captionWidth = RowSize.X - iconSize - valueWidth - 4 * inset;
+        var caption = Text(row.SceneObject, "Caption", key, new Vector2(captionWidth, 44), 24);
         caption.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        At(caption, -30, 0);
-        value = Plain(row.SceneObject, "Value", new Vector2(80, 44), 32);
+        At(caption, -RowSize.X / 2 + 2 * inset + iconSize + captionWidth / 2, 0);
+        value = Plain(row.SceneObject, "Value", new Vector2(valueWidth, 44), 32);
         value.Alignment = TextAnchor.MiddleRight;
-        At(value, RowSize.X / 2 - 54, 0);
+        At(value, RowSize.X / 2 - inset - valueWidth / 2, 0);
     }
 
     private static void Tree(
@@ -245,14 +250,8 @@ internal static class SkillTreeTemplate
         );
         for (var i = 0; i < RewardRows; i++)
         {
-            var row = UiObjects.CreateRect("Reward" + i, b, RowSize);
-            row.AnchoredPosition = new Vector2(0, 90 - i * 62);
-            kit.Sliced(row.SceneObject, ThemeImages.Well);
-            var icon = At(Icon(row.SceneObject, main, 44, "Icon"), -RowSize.X / 2 + 34, 0);
-            var number = Plain(row.SceneObject, "Amount", new Vector2(300, 44), 30);
-            number.Alignment = TextAnchor.MiddleLeft;
-            At(number, 20, 0);
-            view.Rewards.Add((icon, number));
+            var row = RewardSlot(kit, main, b, "Reward" + i, RowSize);
+            view.Rewards.Add(At(row, 0, 90 - i * 62));
         }
         var locked = Text(
             b,

@@ -6,7 +6,9 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Widgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
 
 namespace Brindor.Content.Screens.Social;
 
@@ -61,6 +63,35 @@ internal static class SocialParts
         closing.MessageHub = main.MessageHub;
         closing.View = screen;
         return close;
+    }
+
+    /// <summary>A sunken slot with a zone type's icon at the left and its amount or text beside it.</summary>
+    public static ImageWithNumber RewardSlot(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        string name,
+        Vector2 size
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent, size);
+        kit.Sliced(rect.SceneObject, ThemeImages.Well);
+        var slot = rect.SceneObject.AddComponent<ImageWithNumber>();
+        var iconSize = size.Y - 16;
+        slot.Image = At(
+            Icon(rect.SceneObject, main, iconSize, "Icon"),
+            -size.X / 2 + iconSize / 2 + 10,
+            0
+        );
+        var number = Plain(
+            rect.SceneObject,
+            "Amount",
+            new Vector2(size.X - iconSize - 30, size.Y - 12),
+            30
+        );
+        number.Alignment = TextAnchor.MiddleLeft;
+        slot.NumberText = At(number, iconSize / 2 + 5, 0);
+        return slot;
     }
 
     /// <summary>A plain see-through image that only catches the pointer.</summary>
