@@ -15,6 +15,8 @@ public static class SocialIcons
     public const string Friends = "Friends";
     public const string Left = "ArrowLeft";
     public const string Right = "ArrowRight";
+    public const string Female = "PlayerFemale";
+    public const string Male = "PlayerMale";
 
     private const float Line = 2.6f;
     private const float Thin = 1.6f;
@@ -81,6 +83,30 @@ public static class SocialIcons
         Icon(Friends, DrawHeart),
         Icon(Left, c => c.Shape("M32 8 L14 24 L32 40 Z", Palette.Plaster, Ink, Line)),
         Icon(Right, c => c.Shape("M16 8 L34 24 L16 40 Z", Palette.Plaster, Ink, Line)),
+        Icon(
+            Female,
+            c =>
+            {
+                // Long hair falls behind the shoulders, so it is drawn first.
+                c.Shape("M11 36 Q9 12 24 10 Q39 12 37 36 Z", Palette.Hair, Ink, Line);
+                Player(c, Palette.Lilac);
+                c.Shape(
+                    "M13 20 Q16 9 24 10 Q32 9 35 20 Q28 14 24 16 Q19 14 13 20 Z",
+                    Palette.Hair,
+                    Ink,
+                    Thin
+                );
+            }
+        ),
+        Icon(
+            Male,
+            c =>
+            {
+                Player(c, Palette.Poppy);
+                c.Shape("M12 18 Q13 8 24 8 Q35 8 36 18 Z", Palette.Denim, Ink, Line);
+                c.Shape("M10 18 L30 18 L30 21 L10 21 Z", Palette.Denim, Ink, Thin);
+            }
+        ),
     ];
 
     private static void DrawHeart(SKCanvas c)
@@ -92,6 +118,15 @@ public static class SocialIcons
             Line
         );
         c.Shape("M12 17 Q13 12 18 12", default, Shine, 2.4f);
+    }
+
+    private static void Player(SKCanvas c, Vector4 shirt)
+    {
+        c.Shape("M8 46 Q8 32 24 32 Q40 32 40 46 Z", shirt, Ink, Line);
+        c.Circle(24, 22, 11, Palette.Skin, Ink, Line);
+        c.Circle(20, 23, 1.6f, Ink, default, 0);
+        c.Circle(28, 23, 1.6f, Ink, default, 0);
+        c.Shape("M20 28 Q24 31 28 28", default, Ink, 1.4f);
     }
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>

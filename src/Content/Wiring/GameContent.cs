@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Building;
+using Brindor.Content.Screens.Character;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Orders;
@@ -131,8 +132,9 @@ public static class GameContent
         );
         HudScreens.Register(screens, main, kit);
         SocialScreens.Register(screens, main, kit);
+        CharacterScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);
-        SettingsScreens.Register(screens, main, kit);
+        SettingsScreens.Register(screens, main, kit, application);
         QuestScreens.Register(screens, main, kit);
         ShopScreens.Register(screens, main, kit);
         FarmingScreens.Register(screens, main, kit);

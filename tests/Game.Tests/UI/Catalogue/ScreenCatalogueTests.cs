@@ -13,10 +13,10 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     {
         var all = Screens.All().ToList();
 
-        Assert.Equal(123, all.Count);
+        Assert.Equal(124, all.Count);
         Assert.All(all, e => Assert.Equal(e.Name, e.ViewType.Name));
-        Assert.Equal(123, all.Select(e => e.ViewType).Distinct().Count());
-        Assert.Equal(122, typeof(IUiDefinitions).GetProperties().Length);
+        Assert.Equal(124, all.Select(e => e.ViewType).Distinct().Count());
+        Assert.Equal(123, typeof(IUiDefinitions).GetProperties().Length);
         Assert.Equal(LayerType.PlayerControlLayer, Screens.PlayerControlsUi!.LayerType);
         Assert.Equal(LayerType.Screen, Screens.StorageScreenUi!.LayerType);
         Assert.Equal(LayerType.PopUp, Screens.MissingResourcesPopUpUi!.LayerType);
