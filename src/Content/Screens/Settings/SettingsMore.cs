@@ -214,11 +214,12 @@ internal static class SettingsMore
         category.ButtonPanel = buttons;
         view.CategoryTemplate = category;
 
+        // The button template waits beside the rows, so a copied row brings no button of its own.
         var option = Button(
             kit,
-            buttons.SceneObject,
+            body,
             "Option",
-            string.Empty,
+            PerformanceSettingsOptions.TextPrefix + PerformanceSettingsOptions.Quality,
             ButtonStyle.Green,
             OptionButton
         );

@@ -27,7 +27,7 @@ public static class SettingsScreens
     private static readonly Vector2 TrackSize = new(520, 36);
     private static readonly Vector2 KnobSize = new(70, 70);
     private static readonly Vector2 ButtonSize = new(360, Theme.Theme.ButtonHeight);
-    private static readonly Vector2 CaptionSize = new(260, 40);
+    private static readonly Vector2 CaptionSize = new(260, 48);
     private static readonly Vector2 FactSize = new(300, 44);
     private const float RowStep = 130;
     private const float FirstRow = 300;

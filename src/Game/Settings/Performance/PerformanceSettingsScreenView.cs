@@ -10,6 +10,9 @@ namespace Brindor.Game.Settings.Performance;
 /// <summary>One row per category of graphics options, one button per option; the option in force stands out.</summary>
 public sealed class PerformanceSettingsScreenView : GameUiView
 {
+    /// <summary>The child of an option button that carries its caption.</summary>
+    public const string CaptionName = "Caption";
+
     private readonly List<(string Name, Button Button)> _buttons = [];
 
     public Button? CloseButton { get; set; }
@@ -71,7 +74,10 @@ public sealed class PerformanceSettingsScreenView : GameUiView
                 var button = SceneObject.Instantiate(ButtonTemplate, row.ButtonPanel!.SceneObject);
                 button.SceneObject.SetActive(true);
                 button.SceneObject.Name = name;
-                if (button.SceneObject.GetComponentInChildren<LocalizedText>() is { } caption)
+                if (
+                    button.SceneObject.FindChild(CaptionName)?.GetComponent<LocalizedText>() is
+                    { } caption
+                )
                     caption.Key = PerformanceSettingsOptions.TextPrefix + GetLabelText(name);
                 button.OnClick.AddListener(() =>
                 {
