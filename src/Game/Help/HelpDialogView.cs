@@ -92,8 +92,11 @@ public sealed class HelpDialogView : GameUiView
     // The dialog has come in: its page shows. The pages arrive only after the opening starts.
     protected override void OnOpened()
     {
-        if (DialogPanelCount > 0)
-            OnDialogReady();
+        if (DialogPanelCount == 0)
+            return;
+        // The dots wake with the dialog, so they are laid again once it is open.
+        CarouselView?.InitCarousel(DialogPanelCount, _currentDialogIndex);
+        OnDialogReady();
     }
 
     public void OnContinueClicked()

@@ -306,7 +306,7 @@ internal static class SettingsMore
             ButtonStyle.Green,
             buttonSize
         );
-        OnBottom(view.Previous, -160);
+        OnBottom(view.Previous, -290);
         view.Continue = Button(
             kit,
             body,
@@ -315,7 +315,7 @@ internal static class SettingsMore
             ButtonStyle.Green,
             buttonSize
         );
-        OnBottom(view.Continue, 140);
+        OnBottom(view.Continue, 0);
         view.CloseButton = Button(
             kit,
             body,
@@ -324,7 +324,7 @@ internal static class SettingsMore
             ButtonStyle.Gold,
             buttonSize
         );
-        OnBottom(view.CloseButton, 430);
+        OnBottom(view.CloseButton, 290);
         return view.SceneObject;
     }
 }
