@@ -150,6 +150,8 @@ public static class GameIcons
             .. ProductIcons.All,
             .. TradeIcons.Signs,
             .. TradeIcons.Items,
+            .. SocialIcons.Items,
+            .. SocialIcons.Marks,
         ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>

@@ -47,7 +47,8 @@ public static class IconCatalogue
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
-            .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
+            .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
 
     /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
     public static List<GameAsset> Register(float scale)
@@ -61,6 +62,8 @@ public static class IconCatalogue
                 .. ProductIcons.All,
                 .. TradeIcons.Items,
                 .. CollectionIcons.All,
+                .. SocialIcons.Items,
+                .. SocialIcons.Marks,
             ],
             scale
         );

@@ -188,7 +188,7 @@ public static class WorldObjectShells
             1,
             1.9f,
             CharacterShells.Player,
-            v => Character(v, Palette.Poppy, "Player", 1)
+            v => PlayerOutfit.Dress(Character(v, Palette.Poppy, "Player", 1), v, 1)
         ),
         Thing(
             Key.BakeryNPC,

@@ -2,6 +2,7 @@ using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Collections;
+using Brindor.Content.Screens.Character;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Market;
@@ -11,6 +12,7 @@ using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Screens.Shop;
+using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.Trader;
 using Brindor.Content.Screens.WorldMap;
@@ -135,8 +137,10 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main, kit);
+        SocialScreens.Register(screens, main, kit);
+        CharacterScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);
-        SettingsScreens.Register(screens, main, kit);
+        SettingsScreens.Register(screens, main, kit, application);
         QuestScreens.Register(screens, main, kit);
         ShopScreens.Register(screens, main, kit);
         FarmingScreens.Register(screens, main, kit);

@@ -6,13 +6,17 @@ using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Audio;
+using Brindor.Game.Character;
+using Brindor.Game.Help;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Performance;
 using Brindor.Game.Support;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
 
 namespace Brindor.Game.Settings;
 
@@ -76,6 +80,28 @@ public sealed class SettingsView : GameUiView
 
     public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
 
+    public InfoService? InfoService { get; set; }
+
+    /// <summary>The name input, the choice of look, the graphics options and the help dialog.</summary>
+    public UiViewType? RenameScreen { get; set; }
+
+    public UiViewType? AppearanceScreen { get; set; }
+
+    public UiViewType? PerformanceScreen { get; set; }
+
+    public UiViewType? HelpDialog { get; set; }
+
+    /// <summary>The pages the help button shows.</summary>
+    public HelpDialogData? Help { get; set; }
+
+    public Button? ButtonRename { get; set; }
+
+    public Button? ButtonAppearance { get; set; }
+
+    public Button? ButtonPerformance { get; set; }
+
+    public Button? ButtonHelp { get; set; }
+
     /// <summary>Opens the outside pages in the system browser.</summary>
     public IApplicationControl? Application { get; set; }
 
@@ -100,6 +126,10 @@ public sealed class SettingsView : GameUiView
         ButtonSupportTool?.OnClick.AddListener(OpenSupportToolPageInBrowser);
         ButtonTermsAndConditions?.OnClick.AddListener(OpenTermsAndConditionsPageInBrowser);
         PrivacyPolicy?.OnClick.AddListener(OpenPrivacyPolicyPageInBrowser);
+        ButtonRename?.OnClick.AddListener(OpenRename);
+        ButtonAppearance?.OnClick.AddListener(() => OpenDirect(AppearanceScreen));
+        ButtonPerformance?.OnClick.AddListener(() => OpenDirect(PerformanceScreen));
+        ButtonHelp?.OnClick.AddListener(OpenHelp);
         if (BuildDefines.IsAndroidBuild)
         {
             ConnectButtonLabel?.Key = ConnectGoogleKey;
@@ -214,10 +244,38 @@ public sealed class SettingsView : GameUiView
 
     public void OpenPrivacyPolicyPageInBrowser() => Open(Links.PrivacyPolicyPage);
 
+    // Without a help-desk view of its own the game opens the page in the browser.
     private void OpenSupport(SupportLinks link)
     {
         if (SupportPopup is { } popup)
             UiService?.OpenUi(popup, new SupportViewData(link));
+        else
+            Open(link == SupportLinks.support_link ? Links.SupportPage : Links.DataPrivacyPage);
+    }
+
+    public void OpenRename()
+    {
+        if (RenameScreen is { } rename)
+            MessageHub?.Publish(
+                new OpenUiCommand(
+                    rename,
+                    new CharacterNameView.CharacterNameViewData(
+                        InfoService?.Player?.Customization.CharacterName
+                    )
+                )
+            );
+    }
+
+    public void OpenHelp()
+    {
+        if (HelpDialog is { } help && Help is { } pages)
+            UiService?.OpenUi(help, pages);
+    }
+
+    private void OpenDirect(UiViewType? screen)
+    {
+        if (screen is not null)
+            UiService?.OpenUi(screen);
     }
 
     private void Open(string address)

@@ -57,7 +57,7 @@ public static partial class ScreenCheck
             foreach (var control in root.GetComponentsInChildren<Selectable>())
             {
                 var box = control.SceneObject.GetRect().WorldRect;
-                if (!Within(screen, box))
+                if (!Within(screen, box) && !ClippedAway(control.SceneObject, box))
                     faults.Add(
                         $"{Path(control)} at {box} is not wholly inside the {screenWidth}x{screenHeight} window"
                     );
@@ -86,6 +86,21 @@ public static partial class ScreenCheck
             faults.Add(
                 $"{Path(label)} \"{label.Text}\" is {label.PreferredHeight:0} high in a box of {size.Y:0}"
             );
+    }
+
+    // A control that a scrolled view's mask hides wholly is not shown, wherever it lies.
+    private static bool ClippedAway(SceneObject control, Rect box)
+    {
+        for (var at = control.Parent; at is not null; at = at.Parent)
+        {
+            if (
+                at.GetComponent<RectMask>() is not null
+                && at.GetComponent<RectTransform>() is { } mask
+                && !mask.WorldRect.Overlaps(box)
+            )
+                return true;
+        }
+        return false;
     }
 
     private static bool Within(Rect outer, Rect inner) =>

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Settings;
@@ -19,28 +20,51 @@ public static class SettingsScreens
     private const string KeyPrefix = "Screens/Settings/";
 
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(1100, 860);
+    private static readonly Vector2 PanelSize = new(1100, 940);
     private static readonly Vector2 ExitSize = new(1000, 520);
     private static readonly Vector2 RowLabelSize = new(360, Theme.Theme.RowHeight);
     private static readonly Vector2 SwitchSize = new(220, 90);
     private static readonly Vector2 TrackSize = new(520, 36);
     private static readonly Vector2 KnobSize = new(70, 70);
     private static readonly Vector2 ButtonSize = new(360, Theme.Theme.ButtonHeight);
-    private static readonly Vector2 CaptionSize = new(260, 40);
+    private static readonly Vector2 CaptionSize = new(260, 48);
     private static readonly Vector2 FactSize = new(300, 44);
     private const float RowStep = 130;
-    private const float FirstRow = 250;
+    private const float FirstRow = 300;
     private const float LabelX = -300;
     private const float ControlX = 180;
 
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(
+        UiDefinitions screens,
+        MainInstaller main,
+        UiKit kit,
+        IApplicationControl? application = null
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         UseTemplate(
             screens.SettingsScreenUi,
             KeyPrefix,
-            () => SettingsScreen(kit, main, screens.SettingsScreenUi!)
+            () =>
+            {
+                var root = SettingsScreen(kit, main, screens.SettingsScreenUi!);
+                SettingsMore.Add(
+                    kit,
+                    main,
+                    screens,
+                    root,
+                    application,
+                    FirstRow - 3 * RowStep - 10
+                );
+                return root;
+            }
+        );
+        UseTemplate(screens.HelpDialogPanelUi, KeyPrefix, () => SettingsMore.HelpDialog(kit, main));
+        UseTemplate(
+            screens.PerformanceSettingsScreenUi,
+            KeyPrefix,
+            () => SettingsMore.Performance(kit, main)
         );
         UseTemplate(screens.ExitPopUpUi, KeyPrefix, () => Exit(kit, main));
     }
@@ -67,13 +91,13 @@ public static class SettingsScreens
             body,
             "Version",
             SettingsTexts.Version,
-            FirstRow - 3 * RowStep - 20
+            FirstRow - 5 * RowStep + 95
         );
         view.TextPlayerId = Fact(
             body,
             "PlayerId",
             SettingsTexts.Player,
-            FirstRow - 3 * RowStep - 64
+            FirstRow - 5 * RowStep + 55
         );
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);

@@ -26,7 +26,10 @@ internal static class ViewDesign
 
     private const float Height = 1.5f;
 
-    private const float SkillSpacing = 120f;
+    private const float SkillSpacing = 190f;
+
+    // Skills step down the tree from side to side, so a chain reads as a winding path.
+    private const float SkillSway = 130f;
 
     public static ShippedViewDesign Build() =>
         new(
@@ -45,7 +48,11 @@ internal static class ViewDesign
                             (skill, depth) =>
                                 new SkillViewRow(
                                     skill.SkillType,
-                                    new ZoneVector3(0, -depth * SkillSpacing, 0)
+                                    new ZoneVector3(
+                                        depth % 2 == 0 ? -SkillSway : SkillSway,
+                                        -depth * SkillSpacing,
+                                        0
+                                    )
                                 )
                         )
                     ),

@@ -51,6 +51,7 @@ public static class HudWiring
             MainHudHardCurrencyViewType = s.MainHudHardCurrencyUi,
             MainHudSoftCurrencyViewType = s.MainHudSoftCurrencyUi,
             MainHudMapViewType = s.MainHudMapUi,
+            MainHudFriendshipViewType = s.MainHudFriendshipUi,
             MainHudStorageViewType = s.MainHudStorageUi,
             MainHudQuestsViewType = s.MainHudQuestsUi,
             MainHudSettingsViewType = s.MainHudSettingsUi,

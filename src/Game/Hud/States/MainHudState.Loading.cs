@@ -54,6 +54,7 @@ public abstract partial class MainHudState
             v.MainHudHardCurrencyViewType,
             v.MainHudSoftCurrencyViewType,
             v.MainHudMapViewType,
+            v.MainHudFriendshipViewType,
             v.MainHudArmyViewType,
             v.MainHudStorageViewType,
             v.MainHudQuestsViewType,

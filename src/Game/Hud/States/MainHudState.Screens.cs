@@ -110,6 +110,7 @@ public abstract partial class MainHudState
         friendship.Entry(ShowResourceDropView);
         AddScreenTransition(friendship, v.FriendshipLevelUpScreenViewType)
             .Target(friendshipLevelUp);
+        AddScreenTransition(friendship, v.SkillTreeScreenViewType).Target(skillTree);
         friendship.Transition().Target(friendships);
         friendshipLevelUp.Entry(HideAll);
         AddScreenTransition(friendshipLevelUp, v.FriendshipDetailScreenViewType).Target(friendship);

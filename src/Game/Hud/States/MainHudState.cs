@@ -79,6 +79,7 @@ public abstract partial class MainHudState : GameState
         OpenPart(Views.MainHudEnergyViewType);
         OpenPart(Views.MainHUDResourceDropsViewType);
         OpenPart(Views.MainHudMapViewType);
+        OpenPart(Views.MainHudFriendshipViewType);
         OpenPart(Views.MainHudArmyViewType);
         OpenPart(Views.MainHudStorageViewType);
         OpenPart(Views.MainHudQuestsViewType);
@@ -147,6 +148,7 @@ public abstract partial class MainHudState : GameState
     public virtual void HideBottomHud()
     {
         ClosePart(Views.MainHudMapViewType);
+        ClosePart(Views.MainHudFriendshipViewType);
         ClosePart(Views.MainHudArmyViewType);
         ClosePart(Views.MainHudStorageViewType);
         ClosePart(Views.MainHudQuestsViewType);

@@ -33,6 +33,8 @@ public sealed class MainHudViews
 
     public UiViewType? MainHudMapViewType { get; init; }
 
+    public UiViewType? MainHudFriendshipViewType { get; init; }
+
     public UiViewType? MainHudStorageViewType { get; init; }
 
     public UiViewType? MainHudQuestsViewType { get; init; }

@@ -139,6 +139,7 @@ public interface IUiDefinitions
     UiViewType? SwitchAccountPopupUi { get; }
     UiViewType? SettingsScreenUi { get; }
     UiViewType? ExitPopUpUi { get; }
+    UiViewType? PerformanceSettingsScreenUi { get; }
     UiViewType? ZoneErrorScreenUi { get; }
     UiViewType? PublicZoneErrorUi { get; }
     UiViewType? DebugActiveZoneSelectionScreenUi { get; }

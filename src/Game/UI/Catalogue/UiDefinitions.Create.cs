@@ -154,6 +154,7 @@ public sealed partial class UiDefinitions
             SwitchAccountPopupUi = View(LayerType.System),
             SettingsScreenUi = View(LayerType.Screen),
             ExitPopUpUi = View(LayerType.System),
+            PerformanceSettingsScreenUi = View(LayerType.PopUp),
             ZoneErrorScreenUi = View(LayerType.System),
             PublicZoneErrorUi = View(LayerType.System),
             DebugActiveZoneSelectionScreenUi = View(LayerType.System),

@@ -1,0 +1,190 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Character;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
+using static Brindor.Content.Screens.Social.SocialParts;
+
+namespace Brindor.Content.Screens.Character;
+
+/// <summary>The name input and the choice of look, each a framed popup over the island.</summary>
+public static class CharacterScreens
+{
+    private const string KeyPrefix = "Screens/Character/";
+
+    private static readonly Vector2 NameSize = new(1000, 600);
+    private static readonly Vector2 InputSize = new(880, 110);
+    private static readonly Vector2 LookSize = new(1200, 780);
+    private static readonly Vector2 ChoiceSize = new(440, 480);
+    private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
+
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.RenameScreenUi,
+            KeyPrefix,
+            () => Name(kit, main, screens.RenameScreenUi!)
+        );
+        UseTemplate(
+            screens.CharacterNamePopUpUi,
+            KeyPrefix,
+            () => Name(kit, main, screens.CharacterNamePopUpUi!)
+        );
+        UseTemplate(screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit, main));
+    }
+
+    private static SceneObject Name(UiKit kit, MainInstaller main, Game.UI.Screens.UiViewType type)
+    {
+        var view = ScreenRoot<CharacterNameView>("CharacterName");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        var body = TitledPanel(kit, view.SceneObject, NameSize, CharacterTexts.NameTitle, Dim);
+        At(
+            Text(
+                body,
+                "Hint",
+                CharacterTexts.NameHint,
+                new Vector2(800, 44),
+                SmallText,
+                colour: Theme.Theme.InkSoft
+            ),
+            0,
+            150
+        );
+
+        var box = UiObjects.CreateRect("NameInput", body, InputSize);
+        box.AnchoredPosition = new Vector2(0, 50);
+        kit.Sliced(box.SceneObject, ThemeImages.Well);
+        var text = UiObjects.CreateRect("Text", box.SceneObject, InputSize - new Vector2(60, 20));
+        var label = text.SceneObject.AddComponent<Label>();
+        label.FontSize = 42;
+        label.FontStyle = Theme.Theme.TitleFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        // A name is shown as typed: never wrapped, never read as markup.
+        label.Wrap = false;
+        label.RichText = false;
+        var input = box.SceneObject.AddComponent<InputField>();
+        input.TextComponent = label;
+        view.NameInput = input;
+
+        var left = Text(
+            body,
+            "LeftCaption",
+            CharacterTexts.LettersLeft,
+            new Vector2(300, 44),
+            SmallText
+        );
+        left.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
+        At(left, -40, -50);
+        var count = Plain(body, "LettersLeft", new Vector2(80, 44), 34);
+        count.Alignment = TextAnchor.MiddleLeft;
+        view.CharactersLeft = At(count, 160, -50);
+
+        var save = Button(kit, body, "Save", CharacterTexts.Save, ButtonStyle.Green, ButtonSize);
+        OnBottom(save, ButtonSize.X / 2 + Theme.Theme.Spacing);
+        view.Confirm = save;
+        view.ButtonIsActive = At(
+            Mark(kit, save.SceneObject, SocialIcons.Check, 50),
+            ButtonSize.X / 2 - 36,
+            6
+        ).SceneObject;
+        var cancel = CloseButton(kit, main, body, type);
+        cancel.SceneObject.Name = "Cancel";
+        cancel
+            .SceneObject.FindChild("Caption")!
+            .GetComponent<Game.Localization.Components.LocalizedPlainText>()!
+            .Key = CharacterTexts.Cancel;
+        OnBottom(cancel, -ButtonSize.X / 2 - Theme.Theme.Spacing);
+        return view.SceneObject;
+    }
+
+    private static SceneObject Look(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<TutorialGenderSelectionView>("CharacterLook");
+        view.MessageHub = main.MessageHub;
+        view.CoroutineService = main.CoroutineService;
+        var body = TitledPanel(kit, view.SceneObject, LookSize, CharacterTexts.LookTitle, Dim);
+        var (female, femaleConfirm, femaleGlow, femalePicture) = Choice(
+            kit,
+            body,
+            "Female",
+            SocialIcons.Female,
+            CharacterTexts.Female,
+            -250
+        );
+        var (male, maleConfirm, maleGlow, malePicture) = Choice(
+            kit,
+            body,
+            "Male",
+            SocialIcons.Male,
+            CharacterTexts.Male,
+            250
+        );
+        view.FemaleButton = female;
+        view.FemaleConfirm = femaleConfirm;
+        view.FemaleEffects = femaleGlow;
+        view.FemalePreview = femalePicture;
+        view.MaleButton = male;
+        view.MaleConfirm = maleConfirm;
+        view.MaleEffects = maleGlow;
+        view.MalePreview = malePicture;
+        return view.SceneObject;
+    }
+
+    // A card with the portrait and its caption; the glow and the confirm button show while it is chosen.
+    private static (Button Card, Button Confirm, SceneObject Glow, Transform Picture) Choice(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string icon,
+        string captionKey,
+        float x
+    )
+    {
+        var glow = UiObjects.CreateRect(name + "Glow", body, ChoiceSize + new Vector2(24));
+        glow.AnchoredPosition = new Vector2(x, 40);
+        var shine = glow.SceneObject.AddComponent<Image>();
+        shine.Color = System.Drawing.Color.FromArgb(0x90, Theme.Theme.Gold);
+        shine.RaycastTarget = false;
+        glow.SceneObject.SetActive(false);
+        var rect = UiObjects.CreateRect(name, body, ChoiceSize);
+        rect.AnchoredPosition = new Vector2(x, 40);
+        var face = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var card = rect.SceneObject.AddComponent<Button>();
+        card.TargetGraphic = face;
+        rect.SceneObject.AddComponent<PressFeedback>();
+        var picture = At(Mark(kit, rect.SceneObject, icon, 300), 0, 60);
+        At(
+            Text(
+                rect.SceneObject,
+                "Caption",
+                captionKey,
+                new Vector2(ChoiceSize.X - 40, 50),
+                SmallText,
+                Theme.Theme.TitleFace
+            ),
+            0,
+            -130
+        );
+        var confirm = Button(
+            kit,
+            body,
+            name + "Confirm",
+            CharacterTexts.Choose,
+            ButtonStyle.Green,
+            ButtonSize
+        );
+        OnBottom(confirm, x);
+        confirm.SceneObject.SetActive(false);
+        return (card, confirm, glow.SceneObject, picture.SceneObject.Transform);
+    }
+}

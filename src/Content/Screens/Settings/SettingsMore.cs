@@ -1,0 +1,349 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Composition;
+using Brindor.Game.Help;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Settings;
+using Brindor.Game.Settings.Performance;
+using Brindor.Game.UI.Catalogue;
+using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Settings;
+
+/// <summary>
+/// The settings' second half: buttons to the name, the look, the graphics options and help, and to the help desk,
+/// the data page, the terms and the privacy page; and the graphics options screen itself.
+/// </summary>
+internal static class SettingsMore
+{
+    private static readonly Vector2 SmallButton = new(230, 84);
+    private static readonly Vector2 OptionsSize = new(1300, 560);
+    private static readonly Vector2 OptionButton = new(210, 84);
+    private const float GridStep = 250;
+    private const float RowGap = 90;
+    private const float CaptionSize = 30;
+
+    /// <summary>Where the help desk and the legal pages live; the hosts are the build's settings.</summary>
+    public static SettingsLinks Links { get; } =
+        new()
+        {
+            SupportPage = "https://help.brindor.invalid/landing/brindor",
+            DataPrivacyPage = "https://help.brindor.invalid/privacy/brindor",
+            TermsAndConditionsPage = "https://legal.brindor.invalid/portal/en/agb",
+            PrivacyPolicyPage = "https://legal.brindor.invalid/portal/en/privacy",
+        };
+
+    /// <summary>The help button's pages, told by the baker.</summary>
+    public static HelpDialogData Help { get; } =
+        new(
+            ZoneTypeNames.Key.None,
+            [SettingsMoreTexts.HelpPage1, SettingsMoreTexts.HelpPage2, SettingsMoreTexts.HelpPage3],
+            ZoneTypeNames.Key.BakeryNPC,
+            true
+        );
+
+    public static void Add(
+        UiKit kit,
+        MainInstaller main,
+        UiDefinitions screens,
+        SceneObject root,
+        IApplicationControl? application,
+        float top
+    )
+    {
+        var view = root.GetComponent<SettingsView>()!;
+        var body = root.GetComponentsInChildren<RectTransform>()
+            .First(r => r.SceneObject.Name == "Body")
+            .SceneObject;
+        view.InfoService = main.ZoneInfoService;
+        view.Application = application;
+        view.Links = Links;
+        view.RenameScreen = screens.RenameScreenUi;
+        view.AppearanceScreen = screens.TutorialGenderSelectionUi;
+        view.PerformanceScreen = screens.PerformanceSettingsScreenUi;
+        view.HelpDialog = screens.HelpDialogPanelUi;
+        view.Help = Help;
+        view.ButtonRename = Small(
+            kit,
+            body,
+            "Name",
+            SettingsMoreTexts.Name,
+            ButtonStyle.Green,
+            0,
+            top
+        );
+        view.ButtonAppearance = Small(
+            kit,
+            body,
+            "Look",
+            SettingsMoreTexts.Look,
+            ButtonStyle.Green,
+            1,
+            top
+        );
+        view.ButtonPerformance = Small(
+            kit,
+            body,
+            "Performance",
+            SettingsMoreTexts.Performance,
+            ButtonStyle.Green,
+            2,
+            top
+        );
+        view.ButtonHelp = Small(
+            kit,
+            body,
+            "Help",
+            SettingsMoreTexts.Help,
+            ButtonStyle.Green,
+            3,
+            top
+        );
+        var below = top - RowGap;
+        view.ButtonSupportTool = Small(
+            kit,
+            body,
+            "Support",
+            SettingsMoreTexts.Support,
+            ButtonStyle.Gold,
+            0,
+            below
+        );
+        view.ButtonGDPR = Small(
+            kit,
+            body,
+            "Data",
+            SettingsMoreTexts.Data,
+            ButtonStyle.Gold,
+            1,
+            below
+        );
+        view.ButtonTermsAndConditions = Small(
+            kit,
+            body,
+            "Terms",
+            SettingsMoreTexts.Terms,
+            ButtonStyle.Gold,
+            2,
+            below
+        );
+        view.PrivacyPolicy = Small(
+            kit,
+            body,
+            "Privacy",
+            SettingsMoreTexts.Privacy,
+            ButtonStyle.Gold,
+            3,
+            below
+        );
+    }
+
+    private static Button Small(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string key,
+        ButtonStyle style,
+        int column,
+        float y
+    )
+    {
+        var button = Button(kit, body, name, key, style, SmallButton);
+        button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = CaptionSize;
+        button.SceneObject.GetRect().AnchoredPosition = new Vector2((column - 1.5f) * GridStep, y);
+        return button;
+    }
+
+    /// <summary>One row per category with a button per option; the option in force is gold.</summary>
+    public static SceneObject Performance(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
+        view.MessageHub = main.MessageHub;
+        view.Options = new PerformanceSettingsOptions(main.PerformanceTuningService);
+        var body = TitledPanel(
+            kit,
+            view.SceneObject,
+            OptionsSize,
+            SettingsMoreTexts.PerformanceTitle,
+            Building.BuildParts.Dim
+        );
+        var panel = UiObjects.CreateRect("Categories", body, new Vector2(OptionsSize.X - 100, 200));
+        panel.AnchoredPosition = new Vector2(0, 20);
+        var rows = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
+        rows.Spacing = Theme.Theme.Spacing;
+        rows.ChildAlignment = TextAnchor.MiddleCenter;
+        rows.ChildForceExpandWidth = false;
+        rows.ChildForceExpandHeight = false;
+        view.CategoryPanel = panel;
+
+        var row = UiObjects.CreateRect(
+            "Category",
+            panel.SceneObject,
+            new Vector2(OptionsSize.X - 100, 180)
+        );
+        var element = row.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = OptionsSize.X - 100;
+        element.PreferredHeight = 180;
+        var category = row.SceneObject.AddComponent<PerformanceSettingsCategoryItemView>();
+        var label = Text(
+            row.SceneObject,
+            "Label",
+            string.Empty,
+            new Vector2(600, 50),
+            Theme.Theme.BodySize,
+            Theme.Theme.TitleFace
+        );
+        label.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
+        category.Label = label;
+        var buttons = UiObjects.CreateRect(
+            "Buttons",
+            row.SceneObject,
+            new Vector2(OptionsSize.X - 100, OptionButton.Y)
+        );
+        buttons.AnchoredPosition = new Vector2(0, -30);
+        var line = buttons.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        line.Spacing = Theme.Theme.Spacing;
+        line.ChildAlignment = TextAnchor.MiddleCenter;
+        line.ChildForceExpandWidth = false;
+        line.ChildForceExpandHeight = false;
+        category.ButtonPanel = buttons;
+        view.CategoryTemplate = category;
+
+        // The button template waits beside the rows, so a copied row brings no button of its own.
+        var option = Button(
+            kit,
+            body,
+            "Option",
+            PerformanceSettingsOptions.TextPrefix + PerformanceSettingsOptions.Quality,
+            ButtonStyle.Green,
+            OptionButton
+        );
+        option.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = CaptionSize;
+        var size = option.SceneObject.AddComponent<LayoutElement>();
+        size.PreferredWidth = OptionButton.X;
+        size.PreferredHeight = OptionButton.Y;
+        view.ButtonTemplate = option;
+        // The option in force wears the gold button.
+        view.ShowChosen = (button, chosen) =>
+            button.SceneObject.GetComponent<Image>()!.Sprite = kit.Images[
+                chosen ? ThemeImages.GoldButton : ThemeImages.GreenButton
+            ];
+
+        var close = Button(
+            kit,
+            body,
+            "Close",
+            SettingsTexts.Close,
+            ButtonStyle.Gold,
+            new Vector2(320, Theme.Theme.ButtonHeight)
+        );
+        FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        view.CloseButton = close;
+        return view.SceneObject;
+    }
+
+    /// <summary>A help dialog: the character's portrait and name, the page, the dots and the buttons.</summary>
+    public static SceneObject HelpDialog(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<HelpDialogView>("HelpDialog");
+        view.MessageHub = main.MessageHub;
+        var backdrop = Backdrop(view.SceneObject, Building.BuildParts.Dim, "Background");
+        var background = backdrop.SceneObject.AddComponent<Button>();
+        background.TargetGraphic = backdrop;
+        view.BackgroundPanel = background;
+        var size = new Vector2(1200, 560);
+        var panel = kit.Panel(view.SceneObject, size);
+        var body = panel.Body.SceneObject;
+        var portrait = Building.BuildParts.Icon(body, main, 220, "Portrait");
+        portrait.SceneObject.GetRect().AnchoredPosition = new Vector2(-420, 60);
+        view.DialogNpcPortrait = portrait;
+        var name = Text(
+            body,
+            "Name",
+            string.Empty,
+            new Vector2(300, 50),
+            Theme.Theme.BodySize,
+            Theme.Theme.TitleFace
+        );
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(-420, -90);
+        view.DialogNpcName = name;
+        var page = Text(body, "Page", string.Empty, new Vector2(700, 300));
+        page.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        page.SceneObject.GetRect().AnchoredPosition = new Vector2(130, 40);
+        view.DialogText = page;
+
+        var dots = UiObjects.CreateRect("Dots", body, new Vector2(300, 40));
+        dots.AnchoredPosition = new Vector2(130, -150);
+        var dotsLayout = dots.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        dotsLayout.Spacing = Theme.Theme.Spacing;
+        dotsLayout.ChildAlignment = TextAnchor.MiddleCenter;
+        dotsLayout.ChildForceExpandWidth = false;
+        dotsLayout.ChildForceExpandHeight = false;
+        var carousel = dots.SceneObject.AddComponent<Game.UI.GameWidgets.CarouselDotsView>();
+        var dot = UiObjects.CreateRect("Dot", dots.SceneObject, new Vector2(24));
+        var dotImage = dot.SceneObject.AddComponent<Image>();
+        dotImage.Sprite = kit.Images[ThemeImages.GoldButton];
+        var dotSize = dot.SceneObject.AddComponent<LayoutElement>();
+        dotSize.PreferredWidth = dotSize.PreferredHeight = 24;
+        dot.SceneObject.SetActive(false);
+        carousel.DotPrefab = dotImage;
+        carousel.CarouselContainer = dots;
+        carousel.ActiveDotStyle = Theme.Theme.GoldDark;
+        carousel.InactiveActiveDotStyle = Theme.Theme.CreamShade;
+        view.CarouselView = carousel;
+
+        var buttonSize = new Vector2(260, Theme.Theme.ButtonHeight);
+        view.Previous = Button(
+            kit,
+            body,
+            "Previous",
+            SettingsMoreTexts.Back,
+            ButtonStyle.Green,
+            buttonSize
+        );
+        OnBottom(view.Previous, -290);
+        view.Continue = Button(
+            kit,
+            body,
+            "Continue",
+            SettingsMoreTexts.Next,
+            ButtonStyle.Green,
+            buttonSize
+        );
+        OnBottom(view.Continue, 0);
+        view.CloseButton = Button(
+            kit,
+            body,
+            "Close",
+            SettingsTexts.Close,
+            ButtonStyle.Gold,
+            buttonSize
+        );
+        OnBottom(view.CloseButton, 290);
+        return view.SceneObject;
+    }
+}
+
+/// <summary>The keys of the settings' second half and of the help dialog's buttons and pages.</summary>
+public static class SettingsMoreTexts
+{
+    public const string Name = "Settings.more.name";
+    public const string Look = "Settings.more.look";
+    public const string Performance = "Settings.more.performance";
+    public const string Help = "Settings.more.help";
+    public const string Support = "Settings.more.support";
+    public const string Data = "Settings.more.data";
+    public const string Terms = "Settings.more.terms";
+    public const string Privacy = "Settings.more.privacy";
+    public const string PerformanceTitle = "Performance.title";
+    public const string Back = "Help.back";
+    public const string Next = "Help.next";
+    public const string HelpPage1 = "Help.page1";
+    public const string HelpPage2 = "Help.page2";
+    public const string HelpPage3 = "Help.page3";
+}

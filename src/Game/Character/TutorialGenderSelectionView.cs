@@ -1,0 +1,130 @@
+using System.Collections;
+using System.Numerics;
+using Brindor.Engine.Routines;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Views;
+using Brindor.Modules.Routines;
+using Brindor.ZoneSimulation.Actions;
+
+namespace Brindor.Game.Character;
+
+/// <summary>
+/// The choice between the female and the male character, each shown as a portrait that turns to the player when
+/// chosen; confirming waits a moment for the choice to sink in, then hands it to the zone.
+/// </summary>
+public sealed class TutorialGenderSelectionView : GameUiView
+{
+    public const int LevelUpAnimationActivity = 5;
+    public const int TalkActivity = 20;
+    public const int IdleActivity = 1;
+
+    private bool _isFemale;
+
+    public Button? MaleButton { get; set; }
+
+    public Button? MaleConfirm { get; set; }
+
+    public CoroutineService? CoroutineService { get; set; }
+
+    public SceneObject? MaleEffects { get; set; }
+
+    public Button? FemaleButton { get; set; }
+
+    public Button? FemaleConfirm { get; set; }
+
+    public SceneObject? FemaleEffects { get; set; }
+
+    /// <summary>The male and the female portraits, turned away while not chosen.</summary>
+    public Transform? MalePreview { get; set; }
+
+    public Transform? FemalePreview { get; set; }
+
+    public float AnimationDurationSecondsMale { get; set; } = 1;
+
+    public float AnimationDurationSecondsFemale { get; set; } = 1;
+
+    /// <summary>Degrees the portrait not chosen turns away.</summary>
+    public float UnselectedRotationMale { get; set; } = -20;
+
+    public float UnselectedRotationFemale { get; set; } = 20;
+
+    public bool IsFemale => _isFemale;
+
+    public float AnimationDuration =>
+        _isFemale ? AnimationDurationSecondsFemale : AnimationDurationSecondsMale;
+
+    /// <summary>Whether a choice was confirmed and is on its way to the zone.</summary>
+    public bool IsConfirming { get; private set; }
+
+    protected override void OnLoaded()
+    {
+        FemaleButton?.OnClick.AddListener(SelectFemale);
+        FemaleConfirm?.OnClick.AddListener(ConfirmSelection);
+        FemaleConfirm?.SceneObject.SetActive(false);
+        MaleButton?.OnClick.AddListener(SelectMale);
+        MaleConfirm?.OnClick.AddListener(ConfirmSelection);
+        MaleConfirm?.SceneObject.SetActive(false);
+    }
+
+    protected override void OnUnloaded()
+    {
+        FemaleButton?.OnClick.RemoveListener(SelectFemale);
+        FemaleConfirm?.OnClick.RemoveListener(ConfirmSelection);
+        MaleButton?.OnClick.RemoveListener(SelectMale);
+        MaleConfirm?.OnClick.RemoveListener(ConfirmSelection);
+    }
+
+    public override void SetInitialData(Core.UI.Presenters.IUiData? uiData) => ResetChoice();
+
+    // Before any choice neither confirm button shows, and both portraits face the player.
+    private void ResetChoice()
+    {
+        IsConfirming = false;
+        FemaleConfirm?.SceneObject.SetActive(false);
+        MaleConfirm?.SceneObject.SetActive(false);
+        FemaleEffects?.SetActive(false);
+        MaleEffects?.SetActive(false);
+    }
+
+    public void SelectFemale()
+    {
+        _isFemale = true;
+        UpdateVisibility();
+    }
+
+    public void SelectMale()
+    {
+        _isFemale = false;
+        UpdateVisibility();
+    }
+
+    public void UpdateVisibility()
+    {
+        FemaleConfirm?.SceneObject.SetActive(_isFemale);
+        MaleConfirm?.SceneObject.SetActive(!_isFemale);
+        MalePreview?.LocalRotation = Turn(_isFemale ? UnselectedRotationMale : 0);
+        FemalePreview?.LocalRotation = Turn(_isFemale ? 0 : UnselectedRotationFemale);
+        FemaleEffects?.SetActive(_isFemale);
+        MaleEffects?.SetActive(!_isFemale);
+    }
+
+    public void ConfirmSelection()
+    {
+        if (IsConfirming)
+            return;
+        IsConfirming = true;
+        CoroutineService?.StartCoroutine(CloseDelayed());
+    }
+
+    public IEnumerator CloseDelayed()
+    {
+        yield return new WaitForSeconds(AnimationDuration);
+        MessageHub?.Publish(new ZoneCharacterChangeGenderAction { IsFemale = _isFemale });
+        Close();
+    }
+
+    // A portrait lies flat on the screen, so it turns about the screen's upright axis.
+    private static Quaternion Turn(float degrees) =>
+        Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
+}

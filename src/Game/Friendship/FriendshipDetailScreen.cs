@@ -1,0 +1,362 @@
+using System.Globalization;
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Localization.Keys;
+using Brindor.Game.Localization.Timers;
+using Brindor.Game.Skills;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Widgets;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Actions.Friendship;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Friendship;
+
+namespace Brindor.Game.Friendship;
+
+/// <summary>
+/// One befriended character: portrait, friendship level and progress, what the next level brings, the milestones,
+/// and the gifts the player drags onto the character; next and previous page through the friends.
+/// </summary>
+public sealed class FriendshipDetailScreen : GameUiView
+{
+    private FriendshipDetailData? _viewData;
+    private List<ZoneTypeNames.Key> _sortedGifts = [];
+    private List<FriendshipGiftView>? _giftViews;
+
+    public InfoService? InfoService { get; set; }
+
+    public UiViewType? FriendshipDetailViewType { get; set; }
+
+    public UiViewType? FriendshipLevelUpViewType { get; set; }
+
+    public UiViewType? SkillTreeViewType { get; set; }
+
+    public ZoneTypeImage? NpcPortrait { get; set; }
+
+    public LocalizedText? NameText { get; set; }
+
+    public LocalizedText? DescriptionText { get; set; }
+
+    public Button? NextButton { get; set; }
+
+    public Button? PreviousButton { get; set; }
+
+    /// <summary>Opens the character's skill tree.</summary>
+    public Button? SkillsButton { get; set; }
+
+    public SceneObject? LevelProgressGroup { get; set; }
+
+    public Label? LevelText { get; set; }
+
+    public Image? LevelProgressFill { get; set; }
+
+    /// <summary>The points towards the next level, as "12 / 20".</summary>
+    public Label? LevelProgressText { get; set; }
+
+    public SceneObject? MaxLevelProgressGroup { get; set; }
+
+    /// <summary>The next level's rewards: an icon and an amount each.</summary>
+    public List<ImageWithNumber> LevelRewards { get; } = [];
+
+    public UiViewType? GiftTooltip { get; set; }
+
+    public RectTransform? GiftDropTarget { get; set; }
+
+    /// <summary>Where the gift items stand, side by side.</summary>
+    public SceneObject? ItemContainer { get; set; }
+
+    public FriendshipGiftView? GiftItemTemplate { get; set; }
+
+    public SceneObject? MilestonesContent { get; set; }
+
+    public FriendshipMilestoneItemView? MilestoneItemTemplate { get; set; }
+
+    /// <summary>The character shown.</summary>
+    public ZoneTypeNames.Key Npc { get; private set; }
+
+    public IReadOnlyList<FriendshipGiftView> Gifts => _giftViews ?? [];
+
+    private IZoneFriendshipDataProvider? Friendship => InfoService?.Player?.Friendship;
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        _viewData =
+            uiData as FriendshipDetailData
+            ?? throw new ArgumentException(
+                "The friend's screen needs a FriendshipDetailData",
+                nameof(uiData)
+            );
+        var npc = Npc = _viewData.KeyFunc(_viewData.Index);
+        InitPortraitAndText(npc);
+        var level = InfoService?.Stage?.LevelData.GetLevel(npc) ?? 0;
+        InitLevelProgress(level, Friendship?.GetMaxLevel() ?? 0);
+        InitLevelRewards(npc, level);
+        InitMilestoneRewards(npc, level);
+        InitNavigationButtons(_viewData);
+        _sortedGifts = GetSortedGifts(npc);
+        CreateGiftItems();
+    }
+
+    public int GetCurrentFriendshipAmount() =>
+        _viewData is null ? 0 : InfoService?.Stage?.LevelData.GetXp(Npc) ?? 0;
+
+    public int GetMaxFriendshipAmount() =>
+        _viewData is null ? 0 : InfoService?.Stage?.LevelData.GetXpForNextLevel(Npc, -1) ?? 0;
+
+    public List<ZoneTypeNames.Key> GetSortedGifts(ZoneTypeNames.Key npc)
+    {
+        if (Friendship is not { } friendship)
+            return [];
+        var (generic, specific) = friendship.GetGifts(npc);
+        return
+        [
+            .. generic.OrderBy(g => g.FriendshipPoint).Select(g => g.GiftType),
+            .. specific.OrderBy(g => g.FriendshipPoint).Select(g => g.GiftType),
+        ];
+    }
+
+    public void InitPortraitAndText(ZoneTypeNames.Key npc)
+    {
+        NpcPortrait?.ZoneType = npc;
+        NameText?.Key = UiLoca.LocaName(npc);
+        if (InfoService?.GameDesign?.NpcConfig.TryGet(npc) is { } config)
+            DescriptionText?.Key = UiLoca.LocaName(config.BuildingType);
+    }
+
+    public void InitLevelProgress(int level, int max)
+    {
+        LevelProgressGroup?.SetActive(level < max);
+        MaxLevelProgressGroup?.SetActive(level >= max);
+        if (level < max)
+            LevelText?.Text = level.ToString(CultureInfo.InvariantCulture);
+        UpdateProgress();
+    }
+
+    public void InitLevelRewards(ZoneTypeNames.Key npc, int level)
+    {
+        var slot = 0;
+        var max = Friendship?.GetMaxLevel() ?? 0;
+        var rewards =
+            level < max
+                ? InfoService?.Stage?.LevelData.GetRewardsForLevel(npc, level + 1) ?? []
+                : [];
+        foreach (var reward in rewards.Where(r => !IsMilestoneReward(r.ZoneType)))
+        {
+            if (slot >= LevelRewards.Count)
+                break;
+            LevelRewards[slot++]
+                .Show(reward.ZoneType, StringViewFormatter.IntToStringSeparator(reward.Value));
+        }
+        for (; slot < LevelRewards.Count; slot++)
+            LevelRewards[slot].Hide();
+    }
+
+    public void InitMilestoneRewards(ZoneTypeNames.Key npc, int level)
+    {
+        if (MilestonesContent is not { } content || MilestoneItemTemplate is not { } template)
+            return;
+        foreach (var child in content.Children.ToList())
+        {
+            if (child != template.SceneObject)
+                SceneObject.Destroy(child);
+        }
+        template.SceneObject.SetActive(false);
+        var max = Friendship?.GetMaxLevel() ?? 0;
+        var levels = InfoService?.Stage?.LevelData;
+        for (var l = 1; l <= max && levels is not null; l++)
+        {
+            var milestone = levels
+                .GetRewardsForLevel(npc, l)
+                .Where(r => IsMilestoneReward(r.ZoneType))
+                .ToList();
+            if (milestone.Count == 0)
+                continue;
+            var item = SceneObject.Instantiate(template, content);
+            item.SceneObject.SetActive(true);
+            item.InitData(l, milestone, level >= l);
+        }
+    }
+
+    public static bool IsMilestoneReward(ZoneTypeNames.Key type) =>
+        type.IsInGroup(ZoneTypeNames.Group.Booster);
+
+    public void InitNavigationButtons(FriendshipDetailData data)
+    {
+        ArgumentNullException.ThrowIfNull(data);
+        var count = Math.Max(data.NpcCount, 1);
+        var next = (data.Index + 1) % count;
+        var previous = (data.Index + count - 1) % count;
+        NextButton?.SceneObject.SetActive(next != data.Index);
+        PreviousButton?.SceneObject.SetActive(previous != data.Index);
+        NextButton?.OnClick.RemoveAllListeners();
+        PreviousButton?.OnClick.RemoveAllListeners();
+        NextButton?.OnClick.AddListener(() => Page(data, next));
+        PreviousButton?.OnClick.AddListener(() => Page(data, previous));
+    }
+
+    public void CreateGiftItems()
+    {
+        if (_giftViews is null)
+        {
+            _giftViews = [];
+            foreach (var child in ItemContainer?.Children.ToList() ?? [])
+            {
+                if (child != GiftItemTemplate?.SceneObject)
+                    SceneObject.Destroy(child);
+            }
+            GiftItemTemplate?.SceneObject.SetActive(false);
+        }
+        var storage = InfoService?.Player?.Storage;
+        for (var i = 0; i < _sortedGifts.Count; i++)
+        {
+            if (i == _giftViews.Count)
+                _giftViews.Add(CreateNewGiftItem(i));
+            var view = _giftViews[i];
+            var amount = storage?.GetAmount(_sortedGifts[i]) ?? 0;
+            view.Recipe?.ZoneType = _sortedGifts[i];
+            view.StorageAmount?.Text = amount.ToString(CultureInfo.InvariantCulture);
+            view.Draggable?.Disable(amount < 1);
+            view.SceneObject.SetActive(true);
+        }
+        for (var i = _sortedGifts.Count; i < _giftViews.Count; i++)
+            _giftViews[i].SceneObject.SetActive(false);
+    }
+
+    public FriendshipGiftView CreateNewGiftItem(int index)
+    {
+        var template =
+            GiftItemTemplate
+            ?? throw new InvalidOperationException("The friend's screen has no gift to copy");
+        var view = SceneObject.Instantiate(template, ItemContainer);
+        if (view.Draggable is { } draggable)
+        {
+            draggable.OnDragStopCallback += dragged =>
+            {
+                if (
+                    dragged.LastPointerEventData is { } pointer
+                    && GiftDropTarget is { } target
+                    && target.WorldRect.Contains(pointer.Position)
+                )
+                    OnDropGiftOnNpc(index);
+            };
+            draggable.OnPointerClickCallback += clicked =>
+                ShowGiftTooltip(
+                    index,
+                    clicked.RectTransform,
+                    clicked.LastPointerEventData?.PointerId ?? 0
+                );
+        }
+        return view;
+    }
+
+    public void ShowGiftTooltip(int index, RectTransform target, int pointer)
+    {
+        if (GiftTooltip is not { } tooltip || index >= _sortedGifts.Count)
+            return;
+        MessageHub?.Publish(
+            new ShowTooltipAction(
+                tooltip,
+                new TooltipData
+                {
+                    ReferenceId = EntityId.Invalid,
+                    ZoneType = _sortedGifts[index],
+                    Target = target,
+                    Offset = new Vector2(0, 30),
+                    PointerId = pointer,
+                    Persistent = true,
+                }
+            )
+        );
+    }
+
+    public void OnDropGiftOnNpc(int index)
+    {
+        if (index >= _sortedGifts.Count)
+            return;
+        var gift = _sortedGifts[index];
+        MessageHub?.Publish(
+            new ZoneFriendshipGiveGiftAction
+            {
+                GiftType = gift,
+                NpcType = Npc,
+                Amount = 1,
+            }
+        );
+        SpawnFlyingFriendshipPoints(gift);
+        CreateGiftItems();
+    }
+
+    public void SpawnFlyingFriendshipPoints(ZoneTypeNames.Key gift)
+    {
+        if (GiftDropTarget is not { } target)
+            return;
+        var points = InfoService?.GameDesign?.GiftConfig.TryGet(gift)?.FriendshipPoint ?? 0;
+        MessageHub?.Publish(
+            new ResourcesDroppedEvent(
+                ZoneTypeNames.Key.FriendshipPoints,
+                points,
+                target.WorldRect.Center
+            )
+        );
+    }
+
+    protected override void OnOpened()
+    {
+        MessageHub?.Subscribe<ZoneFriendshipLevelUpInfoEvent>(_ => OnOpenLevelUpScreen(), this);
+        MessageHub?.Subscribe<ZoneFriendshipPointChangedEvent>(_ => UpdateProgress(), this);
+        SkillsButton?.OnClick.AddListener(OpenSkills);
+    }
+
+    protected override void OnClosed()
+    {
+        SkillsButton?.OnClick.RemoveListener(OpenSkills);
+        _giftViews = null;
+    }
+
+    public void OnOpenLevelUpScreen()
+    {
+        if (FriendshipLevelUpViewType is { } levelUp)
+            MessageHub?.Publish(
+                new OpenUiCommand(levelUp, new FriendshipLevelUpData { OnClose = ReopenThisScreen })
+            );
+    }
+
+    public void ReopenThisScreen()
+    {
+        if (FriendshipDetailViewType is { } detail && _viewData is { } data)
+            MessageHub?.Publish(new OpenUiCommand(detail, data));
+    }
+
+    private void OpenSkills()
+    {
+        if (SkillTreeViewType is { } skills)
+            MessageHub?.Publish(new OpenUiCommand(skills, new SkillTreeScreenInitialData(Npc)));
+    }
+
+    private void Page(FriendshipDetailData data, int index) =>
+        SetInitialData(
+            new FriendshipDetailData
+            {
+                Index = index,
+                NpcCount = data.NpcCount,
+                KeyFunc = data.KeyFunc,
+            }
+        );
+
+    private void UpdateProgress()
+    {
+        var current = GetCurrentFriendshipAmount();
+        var max = GetMaxFriendshipAmount();
+        LevelProgressFill?.FillAmount = max > 0 ? Math.Clamp((float)current / max, 0, 1) : 1;
+        LevelProgressText?.Text = string.Create(CultureInfo.InvariantCulture, $"{current} / {max}");
+    }
+}

@@ -1,0 +1,147 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Help;
+
+/// <summary>The pages of a help dialog, the character who tells them, and whether the player may close it.</summary>
+public readonly record struct HelpDialogData(
+    ZoneTypeNames.Key GuidanceType,
+    string[] DialogKeys,
+    ZoneTypeNames.Key Npc,
+    bool EnableClickOnBackground
+) : IUiData;
+
+/// <summary>
+/// A character explains something over a few pages: continue and back step through them, the dots show where
+/// the player is, and closing tells whoever waits with <see cref="DialogCompletedEvent"/>.
+/// </summary>
+public sealed class HelpDialogView : GameUiView
+{
+    /// <summary>What the next page-ready moment does.</summary>
+    public enum DialogProgress
+    {
+        ShowCurrent = 0,
+        ShowNext = 1,
+        ShowLast = 2,
+    }
+
+    private int _currentDialogIndex;
+    private HelpDialogData _data;
+    private DialogProgress _dialogProgression = DialogProgress.ShowCurrent;
+
+    public LocalizedText? DialogText { get; set; }
+
+    public CarouselDotsView? CarouselView { get; set; }
+
+    public Button? Previous { get; set; }
+
+    public Button? Continue { get; set; }
+
+    public Button? CloseButton { get; set; }
+
+    /// <summary>Covers the screen; a tap on it closes the dialog when closing is allowed.</summary>
+    public Button? BackgroundPanel { get; set; }
+
+    public ZoneTypeImage? DialogNpcPortrait { get; set; }
+
+    public LocalizedText? DialogNpcName { get; set; }
+
+    public Transform? HelpPictureBubble { get; set; }
+
+    public Transform? HelpContentContainer { get; set; }
+
+    public int DialogPanelCount => _data.DialogKeys?.Length ?? 0;
+
+    /// <summary>The page shown.</summary>
+    public int CurrentPage => _currentDialogIndex;
+
+    protected override void OnLoaded()
+    {
+        Continue?.OnClick.AddListener(OnContinueClicked);
+        Previous?.OnClick.AddListener(OnBackClicked);
+    }
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        _data = (HelpDialogData)uiData!;
+        _currentDialogIndex = 0;
+        _dialogProgression = DialogProgress.ShowCurrent;
+        BackgroundPanel?.OnClick.RemoveAllListeners();
+        CloseButton?.OnClick.RemoveAllListeners();
+        if (_data.EnableClickOnBackground)
+        {
+            BackgroundPanel?.OnClick.AddListener(Close);
+            CloseButton?.OnClick.AddListener(Close);
+        }
+        BackgroundPanel?.SceneObject.SetActive(_data.EnableClickOnBackground);
+        CloseButton?.SceneObject.SetActive(_data.EnableClickOnBackground);
+        CarouselView?.InitCarousel(DialogPanelCount, 0);
+        HelpPictureBubble?.SceneObject.SetActive(false);
+        // The first page stands ready while the dialog comes in.
+        OnDialogReady();
+    }
+
+    // The dialog has come in: its page shows. The pages arrive only after the opening starts.
+    protected override void OnOpened()
+    {
+        if (DialogPanelCount == 0)
+            return;
+        // The dots wake with the dialog, so they are laid again once it is open.
+        CarouselView?.InitCarousel(DialogPanelCount, _currentDialogIndex);
+        OnDialogReady();
+    }
+
+    public void OnContinueClicked()
+    {
+        _dialogProgression = DialogProgress.ShowNext;
+        OnDialogReady();
+    }
+
+    public void OnBackClicked()
+    {
+        _dialogProgression = DialogProgress.ShowLast;
+        OnDialogReady();
+    }
+
+    public void OnDialogReady()
+    {
+        DialogNpcPortrait?.ZoneType = _data.Npc;
+        DialogNpcName?.Key = UiLoca.LocaName(_data.Npc);
+        if (
+            _dialogProgression == DialogProgress.ShowNext
+            && _currentDialogIndex < DialogPanelCount - 1
+        )
+            _currentDialogIndex++;
+        else if (_dialogProgression == DialogProgress.ShowLast && _currentDialogIndex >= 1)
+            _currentDialogIndex--;
+        DialogText?.Key = _data.DialogKeys[_currentDialogIndex];
+        Continue?.Interactable = _currentDialogIndex < DialogPanelCount - 1;
+        Previous?.Interactable = _currentDialogIndex > 0;
+        CarouselView?.ActivatePage(_currentDialogIndex);
+        _dialogProgression = DialogProgress.ShowCurrent;
+    }
+
+    public void OnAssetReferenceLoaded(SceneObject? picture)
+    {
+        if (picture is null || HelpContentContainer is null)
+            return;
+        picture.SetParent(HelpContentContainer.SceneObject, worldPositionStays: false);
+        HelpPictureBubble?.SceneObject.SetActive(true);
+    }
+
+    protected override void OnClosingView()
+    {
+        foreach (var child in HelpContentContainer?.SceneObject.Children.ToList() ?? [])
+            SceneObject.Destroy(child);
+    }
+
+    protected override void OnClosed() => MessageHub?.Publish(new DialogCompletedEvent());
+}

@@ -1,0 +1,113 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Performance;
+using Brindor.Game.UI.Views;
+
+namespace Brindor.Game.Settings.Performance;
+
+/// <summary>One row per category of graphics options, one button per option; the option in force stands out.</summary>
+public sealed class PerformanceSettingsScreenView : GameUiView
+{
+    /// <summary>The child of an option button that carries its caption.</summary>
+    public const string CaptionName = "Caption";
+
+    private readonly List<(string Name, Button Button)> _buttons = [];
+
+    public Button? CloseButton { get; set; }
+
+    public RectTransform? CategoryPanel { get; set; }
+
+    public PerformanceSettingsCategoryItemView? CategoryTemplate { get; set; }
+
+    public Button? ButtonTemplate { get; set; }
+
+    public PerformanceSettingsOptions? Options { get; set; }
+
+    /// <summary>Marks the option in force; the others keep the plain look.</summary>
+    public Action<Button, bool>? ShowChosen { get; set; }
+
+    public IReadOnlyList<(string Name, Button Button)> Buttons => _buttons;
+
+    protected override void OnLoaded()
+    {
+        CloseButton?.OnClick.AddListener(Close);
+        Build();
+    }
+
+    protected override void OnUnloaded() => CloseButton?.OnClick.RemoveListener(Close);
+
+    public override void SetInitialData(IUiData? uiData)
+    {
+        Build();
+        Refresh();
+    }
+
+    /// <summary>The text after the first "_"; the whole name when there is none or it comes first.</summary>
+    public static string GetLabelText(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var at = name.IndexOf('_', StringComparison.Ordinal);
+        return at <= 0 ? name : name[(at + 1)..];
+    }
+
+    // Data can come before the loaded hook, so whichever runs first builds the rows.
+    private void Build()
+    {
+        if (_buttons.Count > 0)
+            return;
+        if (
+            Options is null
+            || CategoryTemplate is null
+            || ButtonTemplate is null
+            || CategoryPanel is null
+        )
+            return;
+        foreach (var category in Options.Names.GroupBy(CategoryOf))
+        {
+            var row = SceneObject.Instantiate(CategoryTemplate, CategoryPanel.SceneObject);
+            row.SceneObject.SetActive(true);
+            row.Label?.Key = PerformanceSettingsOptions.TextPrefix + category.Key;
+            foreach (var name in category)
+            {
+                var button = SceneObject.Instantiate(ButtonTemplate, row.ButtonPanel!.SceneObject);
+                button.SceneObject.SetActive(true);
+                button.SceneObject.Name = name;
+                if (
+                    button.SceneObject.FindChild(CaptionName)?.GetComponent<LocalizedText>() is
+                    { } caption
+                )
+                    caption.Key = PerformanceSettingsOptions.TextPrefix + GetLabelText(name);
+                button.OnClick.AddListener(() =>
+                {
+                    Options.Apply(name);
+                    Refresh();
+                });
+                _buttons.Add((name, button));
+            }
+        }
+        CategoryTemplate.SceneObject.SetActive(false);
+        ButtonTemplate.SceneObject.SetActive(false);
+    }
+
+    private void Refresh()
+    {
+        foreach (var (name, button) in _buttons)
+            ShowChosen?.Invoke(button, Options?.IsInForce(name) == true);
+    }
+
+    private static string CategoryOf(string name)
+    {
+        var at = name.IndexOf('_', StringComparison.Ordinal);
+        return at <= 0 ? name : name[..at];
+    }
+}
+
+/// <summary>A category's name and the row its buttons stand in.</summary>
+public sealed class PerformanceSettingsCategoryItemView : Component
+{
+    public LocalizedText? Label { get; set; }
+
+    public RectTransform? ButtonPanel { get; set; }
+}

@@ -1,0 +1,74 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Character;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Settings;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.Engine.Desktop.Input.Key;
+
+namespace Brindor.Playthrough.Social;
+
+/// <summary>A new player names the character and dresses it, sees the outfit on the island, and finds both after a restart.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class CharacterTests
+{
+    [Fact]
+    public void The_character_is_named_and_dressed_and_keeps_both_after_a_restart()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var zone = player.Game.Main.ZoneInfoService;
+
+        var settings = SocialSteps.OpenSettings(player);
+        player.Tap(HeadlessPlayer.Element(settings, "Name"));
+        var naming = player.Await(() => ScreenFinder.Find<CharacterNameView>(), "the name input");
+        Assert.Equal("Islander", naming.NameInput!.Text);
+        // The whole default name is selected, so the first key replaces it; a space is refused.
+        player.Press(Key.M);
+        player.Press(Key.I);
+        player.Press(Key.Space);
+        player.Press(Key.A);
+        Assert.Equal("mia", naming.NameInput.Text);
+        Assert.Equal("17", naming.CharactersLeft!.Text);
+        Assert.True(naming.IsValid);
+        player.Tap(HeadlessPlayer.Element(naming, "Save"));
+        player.WaitUntil(
+            () => zone.Player!.Customization.CharacterName == "mia",
+            "the name to be kept"
+        );
+
+        settings = SocialSteps.OpenSettings(player);
+        player.Tap(HeadlessPlayer.Element(settings, "Look"));
+        var look = player.Await(
+            () => ScreenFinder.Find<TutorialGenderSelectionView>(),
+            "the looks"
+        );
+        Assert.False(HeadlessPlayer.Element(look, "FemaleConfirm").SceneObject.ActiveInHierarchy);
+        player.Tap(HeadlessPlayer.Element(look, "Female"));
+        player.Tap(HeadlessPlayer.Element(look, "FemaleConfirm"));
+        player.WaitUntil(() => zone.Player!.Customization.IsFemale, "the skirt to be chosen");
+        player.WaitUntil(
+            () => ScreenFinder.Find<TutorialGenderSelectionView>() is null,
+            "the looks to close"
+        );
+        SocialSteps.WaitUntilDressed(player, female: true);
+
+        player.Restart();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
+        zone = player.Game.Main.ZoneInfoService;
+        Assert.True(zone.Player!.Customization.IsFemale);
+        Assert.Equal("mia", zone.Player.Customization.CharacterName);
+        SocialSteps.WaitUntilDressed(player, female: true);
+
+        settings = SocialSteps.OpenSettings(player);
+        player.Tap(HeadlessPlayer.Element(settings, "Name"));
+        naming = player.Await(() => ScreenFinder.Find<CharacterNameView>(), "the name input again");
+        Assert.Equal("mia", naming.NameInput!.Text);
+        player.Tap(HeadlessPlayer.Element(naming, "Cancel"));
+        player.WaitUntil(
+            () => ScreenFinder.Find<CharacterNameView>() is null,
+            "cancel to close the name input"
+        );
+        Assert.Equal("mia", zone.Player.Customization.CharacterName);
+    }
+}

@@ -1,0 +1,146 @@
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Character;
+using Brindor.Game.Friendship;
+using Brindor.Game.Help;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Settings;
+using Brindor.Game.Settings.Performance;
+using Brindor.Game.Skills;
+using Brindor.Game.UI.Commands;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.WindowTesting;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>
+/// The friends, skills, character, help and graphics screens drawn for a new player in a window at the smallest
+/// size and at full HD: every text, icon and control inside its box and the window.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class SocialLooksWindowTests
+{
+    private const string Title = "Brindor friends";
+
+    // Frames for a screen to come in and its pictures to arrive.
+    private const int SettleFrames = 60;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void The_friends_skills_character_help_and_graphics_screens_fit_the_window(
+        int width,
+        int height
+    )
+    {
+        using var screen = VirtualScreen.Start(width, height);
+        WindowGame? game = null;
+        try
+        {
+            using var loop = new WindowLoop<WindowGame>(
+                screen.Display,
+                WindowSettings.Default with
+                {
+                    Title = Title,
+                    Width = width,
+                    Height = height,
+                },
+                WindowGame.Start
+            );
+            game = loop.Scene;
+            var window = screen.WaitForWindow(Title);
+            loop.WaitUntil(
+                g => g.Playable.IsPlayable && Finding.Shown<DynamiteHudView>() is not null,
+                "the home HUD"
+            );
+            var faults = new List<string>();
+            void Look<TScreen>(string name, Action<Game.Composition.MainInstaller> open)
+                where TScreen : Component
+            {
+                loop.Read(g =>
+                {
+                    open(g.Game.Main);
+                    return 0;
+                });
+                loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
+                loop.WaitFrames(SettleFrames);
+                Screenshot.Take(screen, window, $"{name}-{width}x{height}");
+                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
+            }
+            var screens = loop.Read(g => g.Game.Screens);
+
+            Look<FriendshipOverviewScreen>(
+                "friends",
+                main =>
+                    main.MessageHub.Publish(new OpenUiCommand(screens.FriendshipOverviewScreenUi!))
+            );
+            Look<FriendshipDetailScreen>(
+                "friend",
+                _ => Finding.Shown<FriendshipOverviewScreen>()!.OpenNPCDetailScreen(Key.BakeryNPC)
+            );
+            Look<SkillTreeScreenView>(
+                "skills",
+                main =>
+                    main.MessageHub.Publish(
+                        new OpenUiCommand(
+                            screens.SkillTreeScreenUi!,
+                            new SkillTreeScreenInitialData(Key.BakeryNPC)
+                        )
+                    )
+            );
+            loop.Read(g =>
+            {
+                g.Game.Main.MessageHub.Publish(
+                    new Game.UI.Screens.CloseUiCommand(screens.SkillTreeScreenUi!)
+                );
+                return 0;
+            });
+            loop.WaitUntil(
+                _ => Finding.Shown<SkillTreeScreenView>() is null,
+                "the skills to close"
+            );
+
+            Look<SettingsView>(
+                "settings",
+                main => main.MessageHub.Publish(new OpenUiCommand(screens.SettingsScreenUi!))
+            );
+            Look<PerformanceSettingsScreenView>(
+                "graphics",
+                main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
+            );
+            loop.Read(g =>
+            {
+                g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!);
+                return 0;
+            });
+            Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
+            loop.Read(g =>
+            {
+                g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!);
+                return 0;
+            });
+            Look<TutorialGenderSelectionView>(
+                "look",
+                main => main.UiService.OpenUi(screens.TutorialGenderSelectionUi!)
+            );
+            loop.Read(g =>
+            {
+                g.Game.Main.UiService.CloseUi(screens.TutorialGenderSelectionUi!);
+                return 0;
+            });
+            Look<CharacterNameView>("name", _ => Finding.Shown<SettingsView>()!.OpenRename());
+
+            var errors = loop.Errors.ToList();
+            game.StopBackend();
+            loop.WaitFrames(SettleFrames);
+            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
+            Assert.Empty(errors);
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+}
