@@ -228,7 +228,7 @@ public static class WorldObjectShells
         System.Numerics.Vector4 shirt,
         string name,
         int seed
-    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed);
+    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed).FacingFront();
 
     private static SceneObject Character(
         VisualKit v,
