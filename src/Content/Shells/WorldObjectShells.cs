@@ -170,7 +170,7 @@ public static class WorldObjectShells
             v => v.Model(Yard.FlowerBench())
         ),
         // The farm's animals and the ferry.
-        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => v.Model(Animals.Cow())),
+        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v.Materials)),
         Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, v => v.Model(Props.Boat())),
         // Characters.
