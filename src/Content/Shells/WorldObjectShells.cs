@@ -178,7 +178,7 @@ public static class WorldObjectShells
             v => v.Model(Yard.FlowerBench())
         ),
         // The farm's animals and the ferry.
-        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => v.Model(Animals.Cow())),
+        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v.Materials)),
         Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
@@ -236,7 +236,7 @@ public static class WorldObjectShells
         System.Numerics.Vector4 shirt,
         string name,
         int seed
-    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed);
+    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed).FacingFront();
 
     private static SceneObject Character(
         VisualKit v,

@@ -61,6 +61,28 @@ public sealed class VillagerTests : IDisposable
         Assert.InRange(foot.Min.Y, -0.05f, 0.05f);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, -1)]
+    public void The_toes_and_the_face_point_where_the_villager_turns_or_to_the_front_when_it_stands_in_place(
+        bool standing,
+        int forward
+    )
+    {
+        // Characters turn their +z to where they go; one standing in place shows its face on the front, -z.
+        var villager = Villager.Build(new ModelMaterials(), Palette.Poppy);
+        if (standing)
+            villager.FacingFront();
+
+        var foot = Find(villager, Villager.LeftLegPath).GetComponent<MeshRenderer>()!.Bounds;
+        var nose = Find(villager, Villager.HeadPath).Transform.TransformPoint(new(0, 0.2f, -0.22f));
+        Assert.True(
+            forward * (foot.Min.Z + foot.Max.Z) > 0,
+            $"the foot spans {foot.Min.Z}..{foot.Max.Z}"
+        );
+        Assert.True(forward * nose.Z > 0, $"the nose is at {nose.Z}");
+    }
+
     [Fact]
     public void Walking_swings_the_legs_against_each_other_and_each_arm_against_its_leg()
     {

@@ -142,6 +142,25 @@ public sealed class HeadlessPlayer : Player
         Tap(point);
     }
 
+    /// <summary>
+    /// Taps the ground at a world point once nothing that takes taps stands over it, as a player waits for a
+    /// passer-by to step out of the way.
+    /// </summary>
+    public void TapGround(Vector3 position)
+    {
+        var casts = Game.Main.RayCastService;
+        var point = Vector2.Zero;
+        WaitUntil(
+            () =>
+            {
+                point = ScreenPointOf(position);
+                return !casts.RayCastNearestHit(point, casts.ClickableLayerMask, out _);
+            },
+            "the ground there to be clear of what takes taps"
+        );
+        Tap(point);
+    }
+
     /// <summary>The open screen or widget of this kind, if one shows.</summary>
     public static T? Shown<T>()
         where T : Component =>

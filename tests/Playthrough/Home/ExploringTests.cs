@@ -23,7 +23,7 @@ public sealed class ExploringTests
         // A few metres beside the character, on the meadow.
         var target = character.Transform.Position + new Vector3(-3, 0, -2);
 
-        player.Tap(player.ScreenPointOf(target));
+        player.TapGround(target);
 
         player.WaitUntil(
             () => Flat(character.Transform.Position - target).Length() < ArrivedWithin,
@@ -47,7 +47,7 @@ public sealed class ExploringTests
             "the tapped oak to be selected"
         );
 
-        player.Tap(player.ScreenPointOf(character.Transform.Position + new Vector3(-3, 0, -2)));
+        player.TapGround(character.Transform.Position + new Vector3(-3, 0, -2));
         player.WaitUntil(
             () => selection.GetSelectedObject() != oak.EntityId,
             "the oak to be let go after a tap on the meadow"

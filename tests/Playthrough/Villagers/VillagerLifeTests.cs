@@ -27,6 +27,9 @@ public sealed class VillagerLifeTests
     // Near enough to the work spot to count as there, metres.
     private const float AtSpotWithin = 0.3f;
 
+    // The middle of a villager's body above its feet, world units.
+    private const float ChestHeight = 0.45f;
+
     // The cosine between the baker's facing and the way to the player once it has turned to them.
     private const float FacingCosine = 0.9f;
 
@@ -67,6 +70,31 @@ public sealed class VillagerLifeTests
         player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
         Assert.Equal(played, new WorldWatch(player).SavedState());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_baker_kneading_at_the_bakery_reaches_the_baker_not_the_bakery()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var baker = new WorldWatch(player).Object(ShippedIds.Baker);
+        var places = baker.GetComponent<VillagerPlaces>()!;
+        var animator = baker.GetComponentInChildren<Animator>()!;
+        player.WaitUntil(
+            () => places.HasWork && animator.GetCurrentStateInfo(0).IsName("Work"),
+            "the baker to knead at the bakery"
+        );
+
+        // Its chest, where a player aims, with the bakery's wall right behind it.
+        player.Tap(player.ScreenPointOf(baker.Transform.Position + new Vector3(0, ChestHeight, 0)));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is not null,
+            "the baker's dialog"
+        );
+        // It was the baker who took the tap: its round halts for the dialog.
+        Assert.False(baker.GetComponent<BehaviourTreeOwner>()!.IsRunning);
         player.ThrowIfErrors();
     }
 

@@ -2,27 +2,9 @@ using System.Numerics;
 
 namespace Brindor.Content.Models.Animals;
 
-/// <summary>A patched cow with horns and udder, and a grey wolf of the woods. Heads face -z; feet stand at the origin.</summary>
+/// <summary>A grey wolf of the woods. Heads face -z; feet stand at the origin.</summary>
 public static class Animals
 {
-    public static Engine.Rendering.Mesh Cow(int seed = 1)
-    {
-        var kit = new ModelKit(seed, 0.03f)
-            .Block(new(0, 0.75f, 0.1f), new(0.65f, 0.55f, 1.15f), Palette.Plaster, 0.12f)
-            .Block(new(0.2f, 0.85f, 0.25f), new(0.3f, 0.35f, 0.4f), Palette.DarkWood, 0.06f)
-            .Block(new(-0.25f, 0.8f, -0.2f), new(0.2f, 0.3f, 0.3f), Palette.DarkWood, 0.06f)
-            .Block(new(0, 0.95f, -0.6f), new(0.42f, 0.42f, 0.42f), Palette.Plaster, 0.1f)
-            .Block(new(0, 0.85f, -0.83f), new(0.36f, 0.22f, 0.1f), Palette.Petal, 0.05f)
-            .Cone(new(-0.17f, 1.12f, -0.6f), 0.05f, 0.2f, Palette.Butter, 5)
-            .Cone(new(0.17f, 1.12f, -0.6f), 0.05f, 0.2f, Palette.Butter, 5)
-            .Block(new(-0.27f, 1.05f, -0.5f), new(0.14f, 0.06f, 0.08f), Palette.DarkWood, 0.02f)
-            .Block(new(0.27f, 1.05f, -0.5f), new(0.14f, 0.06f, 0.08f), Palette.DarkWood, 0.02f)
-            .Head(new(0, 0.45f, 0.3f), 0.12f, Palette.Petal)
-            .Beam(new(0, 0.9f, 0.68f), new(0, 0.45f, 0.78f), 0.04f, Palette.Plaster);
-        Legs(kit, 0.22f, 0.4f, 0.5f, 0.12f, Palette.Plaster);
-        return kit.Build("Cow");
-    }
-
     public static Engine.Rendering.Mesh Wolf(int seed = 1)
     {
         var kit = new ModelKit(seed, 0.04f)

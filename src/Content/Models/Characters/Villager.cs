@@ -8,16 +8,20 @@ namespace Brindor.Content.Models.Characters;
 /// <summary>
 /// A villager of jointed parts: a body that turns at the hips, a head at the neck, arms at the shoulders and legs
 /// at the hips, each a child object whose origin is its joint. A clip player holds the walk and idle clips, which
-/// swing those joints.
+/// swing those joints. The figure is built facing -z and sits turned half round under the root, so that the
+/// root's forward (+z), where characters turn to, is where the face looks.
 /// </summary>
 public static class Villager
 {
-    public const string BodyPath = "Body";
-    public const string HeadPath = "Body/Head";
-    public const string LeftArmPath = "Body/ArmL";
-    public const string RightArmPath = "Body/ArmR";
-    public const string LeftLegPath = "LegL";
-    public const string RightLegPath = "LegR";
+    public const string FigurePath = "Figure";
+    public const string BodyPath = FigurePath + "/Body";
+    public const string HeadPath = BodyPath + "/Head";
+    public const string LeftArmPath = BodyPath + "/ArmL";
+    public const string RightArmPath = BodyPath + "/ArmR";
+    public const string LeftLegPath = FigurePath + "/LegL";
+    public const string RightLegPath = FigurePath + "/LegR";
+
+    private const float HalfTurnDegrees = 180f;
 
     public const float HipHeight = 0.78f;
     public const float ShoulderHeight = 0.54f;
@@ -52,8 +56,10 @@ public static class Villager
             .Block(new(0, 0.14f, -0.02f), new(0.52f, 0.06f, 0.34f), Palette.DarkWood, 0.02f)
             .Block(new(0.08f, 0.14f, -0.19f), new(0.08f, 0.07f, 0.02f), Palette.Butter, 0.01f);
         outfit.DressBody(torso);
+        var figure = new SceneObject(FigurePath, root);
+        figure.Transform.LocalRotation = Angles.FromEuler(0, HalfTurnDegrees, 0);
         var body = Joint(
-            root,
+            figure,
             "Body",
             new(0, HipHeight, 0),
             materials,
@@ -77,7 +83,7 @@ public static class Villager
                     .Build("Villager arm")
             );
             Joint(
-                root,
+                figure,
                 "Leg" + tag,
                 new(side * HipWidth, HipHeight, 0),
                 materials,
@@ -99,6 +105,15 @@ public static class Villager
         player.AddClip(VillagerClips.Walk());
         player.Clip = player[VillagerClips.IdleName]!.Clip;
         return root;
+    }
+
+    /// <summary>
+    /// Turns the figure to face its root's -z, the front of buildings, for a villager who stands in place like one.
+    /// </summary>
+    public static SceneObject FacingFront(this SceneObject villager)
+    {
+        villager.FindChild(FigurePath)!.Transform.LocalRotation = Quaternion.Identity;
+        return villager;
     }
 
     private static ModelKit Head(int seed, VillagerOutfit outfit) =>

@@ -42,16 +42,12 @@ public sealed class VillagerPlaces : Component
         Home = Transform.Position;
         var blackboard = Blackboard();
         blackboard.Set(VillagerTrees.HomeKey, Home);
-        blackboard.Set(
-            VillagerTrees.HomeFacingKey,
-            Vector3.Transform(Vector3.UnitZ, Transform.Rotation)
-        );
+        // At home it rests facing the way its place's front looks (-z, as buildings' do), towards the viewer.
+        var front = Vector3.Transform(-Vector3.UnitZ, Transform.Rotation);
+        blackboard.Set(VillagerTrees.HomeFacingKey, front);
         // Until its work place is known the villager rests at home.
         blackboard.Set(VillagerTrees.WorkKey, Home);
-        blackboard.Set(
-            VillagerTrees.WorkFacingKey,
-            Vector3.Transform(Vector3.UnitZ, Transform.Rotation)
-        );
+        blackboard.Set(VillagerTrees.WorkFacingKey, front);
     }
 
     protected override void Update()
