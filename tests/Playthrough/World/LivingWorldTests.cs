@@ -1,7 +1,9 @@
+using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -105,6 +107,7 @@ public sealed class LivingWorldTests
         Assert.True(world.Exists(ShippedIds.FirstTree));
 
         // With none left, confirming again only explains the bar once more and spends nothing.
+        DismissTheEnergyTip(player);
         tips = EnergyTips();
         ConfirmTheCost(player, world, tree);
         player.WaitUntil(
@@ -126,6 +129,20 @@ public sealed class LivingWorldTests
         player.Tap(thing);
         player.WaitUntil(() => world.CostShownOn(entity), "the cost to show");
         player.Tap(thing);
+    }
+
+    // The explanation stays until a tap beside it, which goes no further.
+    private static void DismissTheEnergyTip(HeadlessPlayer player)
+    {
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is not null,
+            "the energy bar's explanation to open"
+        );
+        player.Tap(new Vector2(player.WindowWidth * 0.1f, player.WindowHeight * 0.5f));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
+            "the energy bar's explanation to close"
+        );
     }
 
     private static int EnergyTips() =>
