@@ -322,9 +322,7 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                     return;
                 player.Step();
             }
-            if (ReloadButton() is not null)
-                AwaitPlayable("the game behind the error screen");
-            else
+            if (!ReloadFromErrorScreen())
                 player.Press(Key.Escape);
             player.Step(FramesAfterEscape);
         }
@@ -342,14 +340,23 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             && !main.LoadingScreenService.IsShowing;
     }
 
+    // The exit dialog may stand over the error screen; the caller's Escape closes it first.
+    private bool ReloadFromErrorScreen()
+    {
+        if (ReloadButton() is not { } reload || !HeadlessPlayer.TakesTaps(reload))
+            return false;
+        AwaitPlayable("the game reloaded from the error screen");
+        return true;
+    }
+
     // Every action reaches the backend in time while it is up, or the game says it lost the connection.
     private void WaitForUploads()
     {
         var queue = player.Game.Main.ZoneActionQueueService;
         for (var frame = 0; frame < LoadingPatienceFrames; frame++)
         {
-            if (ReloadButton() is not null)
-                AwaitPlayable("the game after an upload failed");
+            if (ReloadButton() is not null && !ReloadFromErrorScreen())
+                player.Press(Key.Escape);
             if (!queue.HasQueuedActions)
                 return;
             player.Step();
