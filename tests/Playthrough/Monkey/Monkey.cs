@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -32,6 +33,10 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     private const int HudCheckEvery = 200;
 
     private readonly Random _random = new(seed);
+
+    // What the backend refused while it was up: an action the game ran that the backend's rules do not allow.
+    private readonly List<string> _refusals = [];
+    private object? _watchedHub;
 
     public int Seed => seed;
 
@@ -67,7 +72,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             var nextCheck = Inputs + HudCheckEvery;
             while (Inputs < target)
             {
+                WatchRefusals();
                 Move();
+                ThrowIfRefused();
                 Inputs++;
                 if (Inputs >= nextCheck)
                 {
@@ -338,6 +345,30 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         return main.ZoneSimulationService.RunningState is not null
             && main.GameWorldReferenceService.AreStageScenesLoaded
             && !main.LoadingScreenService.IsShowing;
+    }
+
+    private void WatchRefusals()
+    {
+        var hub = player.Game.Main.MessageHub;
+        if (ReferenceEquals(hub, _watchedHub) || !hub.IsActive)
+            return;
+        hub.Subscribe<ZoneErrorEvent>(
+            refused =>
+            {
+                if (!player.IsBackendDown)
+                    _refusals.Add(refused.Message ?? "no reason given");
+            },
+            this
+        );
+        _watchedHub = hub;
+    }
+
+    private void ThrowIfRefused()
+    {
+        if (_refusals.Count > 0)
+            throw new PlaythroughException(
+                "The backend refused what the game did: " + string.Join(" | ", _refusals)
+            );
     }
 
     // The exit dialog may stand over the error screen; the caller's Escape closes it first.
