@@ -6,6 +6,7 @@ using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -25,6 +26,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     // Escape presses that close every screen stacked on the HUD, with a pause after each.
     private const int EscapesToHud = 8;
     private const int FramesAfterEscape = 30;
+
+    // Reloads or retries a player makes before calling the game stuck.
+    private const int MostTries = 10;
 
     // Frames a loading screen or a reload may take before the game counts as stuck: a minute.
     private const int LoadingPatienceFrames = 1_800;
@@ -297,13 +301,22 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     /// </summary>
     private void AwaitPlayable(string what)
     {
+        var tries = 0;
         for (var frame = 0; frame < LoadingPatienceFrames; frame++)
         {
             player.ThrowIfErrors();
-            if ((ReloadButton() ?? RetryButton()) is { } again && HeadlessPlayer.TakesTaps(again))
+            if ((ReloadButton() ?? RetryButton()) is { } again)
             {
-                LastMove = $"tap on {again.SceneObject.Name} to try again";
-                player.Tap(again);
+                if (tries == MostTries)
+                    break;
+                tries++;
+                if (HeadlessPlayer.TakesTaps(again))
+                {
+                    LastMove = $"tap on {again.SceneObject.Name} to try again";
+                    player.Tap(again);
+                }
+                else
+                    Uncover();
                 frame = 0;
                 continue;
             }
@@ -313,8 +326,27 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             Thread.Sleep(1);
         }
         throw new PlaythroughException(
-            $"{what} was not playable within {LoadingPatienceFrames} frames: {Situation()}"
+            $"{what} was not playable within {LoadingPatienceFrames} frames and {tries} tries: {Situation()}"
         );
+    }
+
+    // The exit dialog may stand over the error screen: its cancel closes it where Escape is not taken.
+    private void Uncover()
+    {
+        if (
+            ScreenFinder.Shown<ExitGameView>().FirstOrDefault()?.CancelButton is { } cancel
+            && cancel.SceneObject.ActiveInHierarchy
+        )
+        {
+            LastMove = "tap on the exit dialog's cancel";
+            player.Tap(Centre(cancel));
+        }
+        else
+        {
+            LastMove = "Escape to uncover the error screen";
+            player.Press(Key.Escape);
+        }
+        player.Step(FramesAfterEscape);
     }
 
     /// <summary>Closes screens with Escape until the HUD takes taps again; fails when it never does.</summary>
@@ -329,7 +361,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                     return;
                 player.Step();
             }
-            if (!ReloadFromErrorScreen())
+            if (ReloadButton() is not null)
+                AwaitPlayable("the game reloaded from the error screen");
+            else
                 player.Press(Key.Escape);
             player.Step(FramesAfterEscape);
         }
@@ -371,23 +405,14 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             );
     }
 
-    // The exit dialog may stand over the error screen; the caller's Escape closes it first.
-    private bool ReloadFromErrorScreen()
-    {
-        if (ReloadButton() is not { } reload || !HeadlessPlayer.TakesTaps(reload))
-            return false;
-        AwaitPlayable("the game reloaded from the error screen");
-        return true;
-    }
-
     // Every action reaches the backend in time while it is up, or the game says it lost the connection.
     private void WaitForUploads()
     {
         var queue = player.Game.Main.ZoneActionQueueService;
         for (var frame = 0; frame < LoadingPatienceFrames; frame++)
         {
-            if (ReloadButton() is not null && !ReloadFromErrorScreen())
-                player.Press(Key.Escape);
+            if (ReloadButton() is not null)
+                AwaitPlayable("the game reloaded from the error screen");
             if (!queue.HasQueuedActions)
                 return;
             player.Step();
