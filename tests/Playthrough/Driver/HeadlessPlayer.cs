@@ -38,7 +38,8 @@ public sealed class HeadlessPlayer : Player
 
     private readonly string _folder;
     private readonly List<string> _errors = [];
-    private readonly BackendHost _backend;
+    private readonly BackendOptions _backendOptions;
+    private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
     private bool _held;
@@ -48,10 +49,8 @@ public sealed class HeadlessPlayer : Player
     {
         _folder = folder;
         var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
-        _backend = BackendHost
-            .StartAsync(design is null ? options : options with { Design = design })
-            .GetAwaiter()
-            .GetResult();
+        _backendOptions = design is null ? options : options with { Design = design };
+        StartBackend();
         (_host, Game, Playable) = Install();
     }
 
@@ -62,7 +61,7 @@ public sealed class HeadlessPlayer : Player
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
-        var game = GameContent.Install(DataFolder, _backend.Address, new NoDesktop());
+        var game = GameContent.Install(DataFolder, BackendAddress, new NoDesktop());
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
         return (host, game, playable);
@@ -81,6 +80,22 @@ public sealed class HeadlessPlayer : Player
         (_host, Game, Playable) = Install();
     }
 
+    /// <summary>Whether the backend is stopped, as when the player's connection is gone.</summary>
+    public bool IsBackendDown => _backend is null;
+
+    /// <summary>Stops the backend, so that every call of the game fails until <see cref="StartBackend"/>.</summary>
+    public void StopBackend()
+    {
+        if (_backend is null)
+            return;
+        _backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _backend = null;
+    }
+
+    /// <summary>Starts the backend on its own port and save, as when the connection comes back.</summary>
+    public void StartBackend() =>
+        _backend ??= BackendHost.StartAsync(_backendOptions).GetAwaiter().GetResult();
+
     /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());
 
@@ -91,6 +106,8 @@ public sealed class HeadlessPlayer : Player
         Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N"));
 
     public RunningGame Game { get; private set; }
+
+    private Uri BackendAddress => new($"http://127.0.0.1:{_backendOptions.Port}");
 
     public PlayableWatch Playable { get; private set; }
 
@@ -383,7 +400,7 @@ public sealed class HeadlessPlayer : Player
         EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
         GameContent.ResetStatics();
-        _backend.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        StopBackend();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
@@ -413,7 +430,7 @@ public sealed class HeadlessPlayer : Player
     private void OnEngineLog(string text, string stackTrace, LogType type)
     {
         if (type is LogType.Error or LogType.Exception or LogType.Assert)
-            _errors.Add(text);
+            _errors.Add(string.IsNullOrEmpty(stackTrace) ? text : $"{text}\n{stackTrace}");
     }
 
     /// <summary>A desktop that neither quits nor opens addresses: headless play has no window to close.</summary>

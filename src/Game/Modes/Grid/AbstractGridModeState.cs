@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
@@ -286,6 +287,8 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         Hub.Subscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
         Hub.Subscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
         Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+        // The back key cancels as the panel's cancel does; nothing else leaves the mode with the keyboard.
+        Hub.Subscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     protected void UpdateConfirmationPanel()
@@ -313,6 +316,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         Hub.Unsubscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
         Hub.Unsubscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
         Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+        Hub.Unsubscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     protected void ShowSelectionArrows()
@@ -538,6 +542,9 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         Machine.Trigger(BuildingRemoveEvent);
 
     private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
+        Machine.Trigger(BuildingAbortEvent);
+
+    private void OnBackKey(AndroidBackButtonPressedEvent message) =>
         Machine.Trigger(BuildingAbortEvent);
 
     private void SetWorldExtrasRunning(bool running)

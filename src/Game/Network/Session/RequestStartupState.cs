@@ -37,7 +37,12 @@ public sealed class RequestStartupState : AStateChartState
 
     private void OnHttpError(string errorMessage, HttpResponse httpResponse)
     {
-        CoreLogger.Error(LoggerGame.Game_LoginFlow, "StartupResponse failed " + errorMessage, this);
+        // Most often the connection is gone; the retry notice tells the player, so it is no fault of the game.
+        CoreLogger.Warning(
+            LoggerGame.Game_LoginFlow,
+            "StartupResponse failed " + errorMessage,
+            this
+        );
         Hub.Raise(NetworkStateEvents.StartupRequestFailedEvent);
     }
 

@@ -35,6 +35,9 @@ public sealed class GameWorldOverlayService
 
     public void UnregisterOverlay(OverlayId overlayId)
     {
+        // A stopped service has dropped every overlay already; services stopping after it may still let go of theirs.
+        if (!IsActive)
+            return;
         var entities = State.OverlayEntities;
         for (var i = entities.Count - 1; i >= 0; i--)
         {

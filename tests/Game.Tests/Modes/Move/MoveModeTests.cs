@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Modes.Move;
@@ -78,14 +79,21 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Assert.Empty(Errors);
     }
 
-    [Fact]
-    public void Cancel_puts_the_dragged_building_back_and_sends_nothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cancel_or_the_back_key_puts_the_dragged_building_back_and_sends_nothing(
+        bool backKey
+    )
     {
         var home = _bakery.Transform.Position;
         Tap(ScreenOf(home));
         Drag(ScreenOf(home), ScreenOf(CellCentre(15, 15)), steps: 12);
 
-        Hub.Publish(new BuildConfirmPanelCancelEvent());
+        if (backKey)
+            Hub.Publish(new AndroidBackButtonPressedEvent());
+        else
+            Hub.Publish(new BuildConfirmPanelCancelEvent());
         Frames(2);
 
         Assert.InRange(Vector3.Distance(_bakery.Transform.Position, home), 0, 1e-3f);

@@ -132,6 +132,24 @@ public sealed class SessionChartTests : IDisposable
     }
 
     [Fact]
+    public void A_start_up_request_that_finds_no_backend_shows_the_retry_notice_and_logs_no_error()
+    {
+        var client = Start();
+        _backend.StartupUnavailable = true;
+        client.Boot();
+        client.StepUntil(() => client.Notices.Showing is not null);
+
+        Assert.Equal(SessionNoticeKeys.NetworkUnreachable, client.Notices.Showing!.BodyTextLocaKey);
+        // A lost connection is the player's to retry, not a fault of the game.
+        Assert.Empty(client.Errors);
+
+        _backend.StartupUnavailable = false;
+        client.Notices.PressGreen();
+        client.StepUntil(() => client.StartUps == 1);
+        Assert.Empty(client.Errors);
+    }
+
+    [Fact]
     public void Credentials_with_neither_password_nor_master_token_end_in_a_new_guest()
     {
         var client = Start();

@@ -120,6 +120,21 @@ public sealed class EnergyBubbleTests : OverlayFixture
     }
 
     [Fact]
+    public void Bubbles_shown_when_the_zone_stops_go_quietly_though_the_overlays_stopped_first()
+    {
+        var oak = Collectable(Oak, Vector3.Zero);
+        Tap(oak);
+        Assert.NotEmpty(Bubbled());
+
+        // The zone stops its services in their start order, and the overlays start before the bubbles.
+        OverlayService.Stop();
+        _bubbles.Stop();
+
+        Assert.False(_bubbles.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Confirming_moves_the_selection_to_the_next_bubbled_object_at_the_next_tick_and_keeps_the_group()
     {
         var oak = Collectable(Oak, Vector3.Zero);

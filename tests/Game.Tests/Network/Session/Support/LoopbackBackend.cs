@@ -80,6 +80,9 @@ public sealed class LoopbackBackend : IDisposable
     /// <summary>Answer start-up requests with this error code in the envelope; none answers with data.</summary>
     public ErrorType StartupError { get; set; }
 
+    /// <summary>Answer start-up requests with 503, as a backend going down between login and start-up does.</summary>
+    public bool StartupUnavailable { get; set; }
+
     /// <summary>Every upload as it arrived: its idempotency key (or none) and its one action.</summary>
     public ConcurrentQueue<(string? Key, IZoneAction Action)> Uploads { get; } = new();
 
@@ -161,6 +164,9 @@ public sealed class LoopbackBackend : IDisposable
                     Connects++;
                     var (connectStatus, connectBody) = ConnectFailure ?? (200, "{}");
                     await Write(context, connectStatus, Encoding.UTF8.GetBytes(connectBody));
+                    break;
+                case "/game/getInitialData" when StartupUnavailable:
+                    await Write(context, 503, []);
                     break;
                 case "/game/getInitialData" when HasSession(request):
                     await Envelope(context, StartupAnswer());
