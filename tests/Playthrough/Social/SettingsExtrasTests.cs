@@ -1,7 +1,9 @@
+using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Help;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Performance;
+using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
@@ -85,6 +87,19 @@ public sealed class SettingsExtrasTests
         Assert.True(options.Options!.IsInForce(fastest));
         player.Tap(HeadlessPlayer.Element(options, PerformanceSettingsOptions.Automatic));
         player.WaitUntil(() => tuning.IsAutomaticPerformanceTuningEnabled(), "automatic tuning");
+
+        // The back key puts the options away with the settings, and the HUD answers again.
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () =>
+                ScreenFinder.Find<PerformanceSettingsScreenView>() is null
+                && ScreenFinder.Find<SettingsView>() is null,
+            "Escape to put the options away"
+        );
+        player.Step(30);
+        player.Tap(player.Find("QuestsButton"));
+        player.Find("QuestCard");
+        player.ThrowIfErrors();
     }
 
     private static HelpDialogView OpenHelp(HeadlessPlayer player)

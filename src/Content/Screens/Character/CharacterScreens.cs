@@ -44,6 +44,7 @@ public static class CharacterScreens
     private static SceneObject Name(UiKit kit, MainInstaller main, Game.UI.Screens.UiViewType type)
     {
         var view = ScreenRoot<CharacterNameView>("CharacterName");
+        view.ClosesOnBack = true;
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
         var body = TitledPanel(kit, view.SceneObject, NameSize, CharacterTexts.NameTitle, Dim);
@@ -110,6 +111,7 @@ public static class CharacterScreens
     private static SceneObject Look(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<TutorialGenderSelectionView>("CharacterLook");
+        view.ClosesOnBack = true;
         view.MessageHub = main.MessageHub;
         view.CoroutineService = main.CoroutineService;
         var body = TitledPanel(kit, view.SceneObject, LookSize, CharacterTexts.LookTitle, Dim);

@@ -163,6 +163,7 @@ internal static class SettingsMore
     public static SceneObject Performance(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
+        view.ClosesOnBack = true;
         view.MessageHub = main.MessageHub;
         view.Options = new PerformanceSettingsOptions(main.PerformanceTuningService);
         var body = TitledPanel(
@@ -251,6 +252,7 @@ internal static class SettingsMore
     public static SceneObject HelpDialog(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<HelpDialogView>("HelpDialog");
+        view.ClosesOnBack = true;
         view.MessageHub = main.MessageHub;
         var backdrop = Backdrop(view.SceneObject, Building.BuildParts.Dim, "Background");
         var background = backdrop.SceneObject.AddComponent<Button>();

@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;
@@ -23,6 +24,12 @@ public abstract class GameUiView : UiPresenter
     public AudioContainer? UiOpeningSound { get; set; }
 
     public AudioContainer? UiClosingSound { get; set; }
+
+    /// <summary>
+    /// Closes on the back key by itself. For screens opened outside the HUD's chart, which answers the key only for
+    /// the screens it opened.
+    /// </summary>
+    public bool ClosesOnBack { get; set; }
 
     /// <summary>The localized text of <paramref name="key"/> filled with <paramref name="parameters"/>.</summary>
     public static string Translate(string key, params string[] parameters) =>
@@ -54,6 +61,8 @@ public abstract class GameUiView : UiPresenter
     protected sealed override void OnOpening()
     {
         AudioService?.PlayAudio(UiOpeningSound, 0, AudioChannel.Effects);
+        if (ClosesOnBack)
+            MessageHub?.Subscribe<AndroidBackButtonPressedEvent>(_ => Close(), this);
         OnOpeningView();
     }
 
