@@ -33,6 +33,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     // Frames a loading screen or a reload may take before the game counts as stuck: a minute.
     private const int LoadingPatienceFrames = 1_800;
 
+    // Frames a reload asked for takes to put up its loading screen.
+    private const int ReloadStartFrames = 30;
+
     // How often, in inputs, the monkey goes back to the HUD to see it is still reachable.
     private const int HudCheckEvery = 200;
 
@@ -247,6 +250,10 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
 
     private void Restart()
     {
+        // A reload asked for just now shows its loading screen only a few frames later; what the game holds
+        // counts once it has finished.
+        player.Step(ReloadStartFrames);
+        AwaitPlayable("the game before a restart");
         WaitForUploads();
         var before = SavedState();
         LastMove = "restart";
