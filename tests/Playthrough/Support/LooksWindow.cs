@@ -18,7 +18,8 @@ public static class LooksWindow
         int width,
         int height,
         string title,
-        Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look
+        Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look,
+        Backend.Design.IZoneDesign? design = null
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -34,7 +35,7 @@ public static class LooksWindow
                     Width = width,
                     Height = height,
                 },
-                WindowGame.Start
+                () => WindowGame.Start(design)
             );
             game = loop.Scene;
             var window = screen.WaitForWindow(title);
