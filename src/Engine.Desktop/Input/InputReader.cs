@@ -17,29 +17,35 @@ internal static class InputReader
 
     /// <param name="snapshot">Refilled in place.</param>
     /// <param name="windowHeight">Turns the library's top-down rows into device space.</param>
-    public static void Read(InputSnapshot snapshot, int windowHeight)
+    /// <param name="mouseButtons">This frame's buttons, quick clicks included.</param>
+    public static void Read(InputSnapshot snapshot, int windowHeight, MouseButtons mouseButtons)
     {
         snapshot.Clear();
-        ReadPointer(snapshot, windowHeight);
+        ReadPointer(snapshot, windowHeight, mouseButtons);
         ReadKeys(snapshot);
     }
 
-    private static void ReadPointer(InputSnapshot snapshot, int windowHeight)
+    private static void ReadPointer(
+        InputSnapshot snapshot,
+        int windowHeight,
+        MouseButtons mouseButtons
+    )
     {
         PointerButtons down = 0,
             pressed = 0,
             released = 0;
         foreach (var (button, flag) in Buttons)
         {
-            if (Raylib.IsMouseButtonDown(button))
+            var frame = mouseButtons[button];
+            if (frame.Down)
             {
                 down |= flag;
             }
-            if (Raylib.IsMouseButtonPressed(button))
+            if (frame.Pressed)
             {
                 pressed |= flag;
             }
-            if (Raylib.IsMouseButtonReleased(button))
+            if (frame.Released)
             {
                 released |= flag;
             }

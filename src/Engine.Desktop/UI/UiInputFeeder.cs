@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Input;
 using Raylib_cs;
 
@@ -34,7 +35,8 @@ internal sealed class UiInputFeeder
     private readonly WindowClipboard _clipboard = new();
 
     /// <param name="windowHeight">Turns the library's top-down rows into device space.</param>
-    public void Feed(int windowHeight)
+    /// <param name="mouseButtons">This frame's buttons, quick clicks included.</param>
+    public void Feed(int windowHeight, MouseButtons mouseButtons)
     {
         // An engine reset puts the private clipboard back; the window's is the one players expect.
         if (Clipboard.Platform != _clipboard)
@@ -42,9 +44,9 @@ internal sealed class UiInputFeeder
         PointerInput.Dpi = PointerInput.DefaultDpi * Raylib.GetWindowScaleDPI().Y;
         var mouse = Raylib.GetMousePosition();
         var buttons =
-            Held(MouseButton.Left, PointerButton.Left)
-            | Held(MouseButton.Right, PointerButton.Right)
-            | Held(MouseButton.Middle, PointerButton.Middle);
+            Held(mouseButtons, MouseButton.Left, PointerButton.Left)
+            | Held(mouseButtons, MouseButton.Right, PointerButton.Right)
+            | Held(mouseButtons, MouseButton.Middle, PointerButton.Middle);
         PointerInput.Feed(
             new PointerSample(
                 new Vector2(mouse.X, windowHeight - mouse.Y),
@@ -56,11 +58,9 @@ internal sealed class UiInputFeeder
         FeedKeys();
     }
 
-    // A click that went down and up within one frame counts as held for this frame, so the next one releases it.
-    private static int Held(MouseButton button, PointerButton pointer) =>
-        Raylib.IsMouseButtonDown(button) || Raylib.IsMouseButtonPressed(button)
-            ? PointerSample.Bit(pointer)
-            : 0;
+    // The engine tells presses and releases from one frame's held buttons to the next.
+    private static int Held(MouseButtons mouseButtons, MouseButton button, PointerButton pointer) =>
+        mouseButtons[button].Down ? PointerSample.Bit(pointer) : 0;
 
     private void FeedKeys()
     {

@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     private bool _open;
     private SceneRenderer? _renderer;
     private readonly UiInputFeeder _uiInput = new();
+    private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
 
     private DesktopWindow()
@@ -93,14 +94,15 @@ public sealed class DesktopWindow : IDisposable
         var frameRate = int.MinValue;
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
-            _uiInput.Feed(Height);
+            _mouseButtons.Update();
+            _uiInput.Feed(Height, _mouseButtons);
             var wanted = targetFrameRate();
             if (wanted != frameRate)
             {
                 Raylib.SetTargetFPS(wanted);
                 frameRate = wanted;
             }
-            InputReader.Read(Input, Height);
+            InputReader.Read(Input, Height, _mouseButtons);
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
@@ -120,6 +122,7 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _sound.Dispose();
+        _mouseButtons.Dispose();
         _open = false;
         _renderer?.Dispose();
         _renderer = null;

@@ -64,19 +64,15 @@ public sealed class IslandTests
     }
 
     [Fact]
-    public void The_island_lies_flat_faces_up_and_keeps_its_meadow_flowers_off_the_beach()
+    public void The_island_lies_flat_faces_up_and_grows_no_plants_of_its_own()
     {
         using var host = new HeadlessHost();
         var island = IslandModel.Build(Shape, new ModelMaterials());
         var ground = island.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Mesh!;
         Assert.All(ground.Normals, normal => Assert.True(normal.Y > 0.5f));
         Assert.True(ground.Bounds.Size.X > Shape.Radius * 2);
-        var meadow = island.FindChild("Meadow")!.Children;
-        Assert.Equal(IslandModel.Tufts + IslandModel.Flowers, meadow.Count);
-        Assert.All(
-            meadow,
-            item => Assert.True(Shape.IsGrass(item.Transform.Position.X, item.Transform.Position.Z))
-        );
+        // Its grass is the stage's vegetation alone, which gives way under what stands on it.
+        Assert.Equal(["Ground", "Sea", "Open sea"], island.Children.Select(child => child.Name));
         Assert.True(
             island.FindChild("Sea")!.GetComponent<MeshRenderer>()!.SharedMaterial!.IsTransparent
         );

@@ -168,6 +168,17 @@ public sealed class WindowPlayer : Player
         return (_process.ExitCode, clock.Elapsed);
     }
 
+    /// <summary>Clicks the point quicker than any frame: the button goes down and up in one go.</summary>
+    public void QuickClick(Vector2 point)
+    {
+        ThrowIfErrors();
+        MovePointer(point, held: false);
+        // One command, so that no pause falls between the press and the release.
+        XDo("mousedown", "1", "mouseup", "1");
+        Thread.Sleep(InputPause);
+        ThrowIfErrors();
+    }
+
     protected override void MovePointer(Vector2 point, bool held)
     {
         var x = (int)MathF.Round(point.X);

@@ -1,21 +1,20 @@
 using System.Collections.Concurrent;
 using System.Numerics;
-using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Content.Models.Island;
 
-/// <summary>The island as one object: its ground, its sea out to the horizon, and grass tufts and flowers on its meadows.</summary>
+/// <summary>
+/// The island as one object: its ground and its sea out to the horizon. Its grass and flowers are the stage's
+/// vegetation, which gives way under whatever stands on the ground.
+/// </summary>
 public static class IslandModel
 {
     private static readonly ConcurrentDictionary<
         IslandShape,
         Task<(Engine.Rendering.Mesh Ground, Engine.Rendering.Mesh Sea)>
     > Prepared = new();
-
-    public const int Tufts = 260;
-    public const int Flowers = 70;
 
     /// <summary>Metres of open sea around the island's grid, out past the fog.</summary>
     private const float OpenSeaSize = 400;
@@ -48,7 +47,6 @@ public static class IslandModel
         var open = new SceneObject("Open sea", island);
         open.Transform.Position = new Vector3(0, -0.01f, 0);
         materials.Show(open, OpenSea(shape), castShadows: false);
-        Scatter(shape, materials, island);
         return island;
     }
 
@@ -88,45 +86,5 @@ public static class IslandModel
             colour
         );
         return kit.Build("Open sea");
-    }
-
-    private static void Scatter(IslandShape shape, ModelMaterials materials, SceneObject island)
-    {
-        var random = new Random(shape.Seed);
-        var tuft = Ground.Tuft();
-        var flowers = new[]
-        {
-            Ground.Flower(Palette.Petal),
-            Ground.Flower(Palette.Butter),
-            Ground.Flower(Palette.Lilac, 2),
-            Ground.Flower(Palette.Foam, 3),
-        };
-        var decor = new SceneObject("Meadow", island);
-        Place(Tufts, _ => tuft, 1.2f);
-        Place(Flowers, i => flowers[i % flowers.Length], 1);
-
-        void Place(int count, Func<int, Engine.Rendering.Mesh> mesh, float size)
-        {
-            for (var placed = 0; placed < count; )
-            {
-                var (x, z) = (
-                    (random.NextSingle() * 2 - 1) * shape.Radius,
-                    (random.NextSingle() * 2 - 1) * shape.Radius
-                );
-                if (!shape.IsGrass(x, z))
-                    continue;
-                var turn = random.NextSingle() * 360;
-                var scale = size * (0.7f + random.NextSingle() * 0.6f);
-                var item = materials.Place(
-                    mesh(placed),
-                    new(x, shape.HeightAt(x, z) - 0.02f, z),
-                    turn,
-                    scale,
-                    decor
-                );
-                item.GetComponent<Engine.Rendering.MeshRenderer>()!.CastShadows = false;
-                placed++;
-            }
-        }
     }
 }

@@ -1,0 +1,99 @@
+using Raylib_cs;
+
+namespace Brindor.Engine.Desktop.Input;
+
+/// <summary>
+/// This frame's mouse buttons: the window library's, plus the clicks it could not see because the button went
+/// down and up between two frames. Such a click is shown held for one frame and released on the next.
+/// </summary>
+internal sealed class MouseButtons : IDisposable
+{
+    private static readonly (MouseButton Button, int XButton)[] Known =
+    [
+        (MouseButton.Left, 1),
+        (MouseButton.Middle, 2),
+        (MouseButton.Right, 3),
+    ];
+
+    private readonly X11RawClicks? _raw = X11RawClicks.TryOpen();
+    private readonly ClickLatch[] _latches = new ClickLatch[Known.Length];
+    private readonly ButtonFrame[] _frames = new ButtonFrame[Known.Length];
+    private readonly bool[] _wentDown = new bool[Known.Length];
+    private readonly bool[] _clicked = new bool[Known.Length];
+
+    /// <summary>Reads the buttons for the frame about to run; call once a frame, after the window polled its input.</summary>
+    public void Update()
+    {
+        Array.Clear(_wentDown);
+        Array.Clear(_clicked);
+        _raw?.Drain(Seen);
+        // The display reports clicks on every window; only those over this one, while it has the focus, are ours.
+        var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        for (var i = 0; i < Known.Length; i++)
+        {
+            var button = Known[i].Button;
+            _frames[i] = _latches[i]
+                .Step(
+                    new ButtonFrame(
+                        Raylib.IsMouseButtonDown(button),
+                        Raylib.IsMouseButtonPressed(button),
+                        Raylib.IsMouseButtonReleased(button)
+                    ),
+                    ours && _clicked[i]
+                );
+        }
+    }
+
+    public ButtonFrame this[MouseButton button] =>
+        Array.FindIndex(Known, known => known.Button == button) is var i and >= 0
+            ? _frames[i]
+            : default;
+
+    public void Dispose() => _raw?.Dispose();
+
+    private void Seen(int xButton, bool down)
+    {
+        var i = Array.FindIndex(Known, known => known.XButton == xButton);
+        if (i < 0)
+            return;
+        if (down)
+            _wentDown[i] = true;
+        else if (_wentDown[i])
+            _clicked[i] = true;
+    }
+}
+
+/// <summary>One button in one frame: held, just pressed, just released.</summary>
+internal readonly record struct ButtonFrame(bool Down, bool Pressed, bool Released);
+
+/// <summary>Turns a click the window did not see into a press this frame and a release the next.</summary>
+internal struct ClickLatch
+{
+    private bool _releaseNext;
+    private bool _pressNext;
+
+    /// <param name="window">What the window library reports for the button this frame.</param>
+    /// <param name="clicked">The button went down and up again since the last frame.</param>
+    public ButtonFrame Step(ButtonFrame window, bool clicked)
+    {
+        if (_releaseNext)
+        {
+            // A button already down again is a second press; it is shown once the first click has ended.
+            _releaseNext = false;
+            _pressNext = window.Down;
+            return new ButtonFrame(false, false, true);
+        }
+        if (_pressNext)
+        {
+            _pressNext = false;
+            if (window.Down)
+                return window with { Pressed = true };
+        }
+        if (clicked && window == default)
+        {
+            _releaseNext = true;
+            return new ButtonFrame(true, true, false);
+        }
+        return window;
+    }
+}
