@@ -1,8 +1,8 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
-using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Character;
+using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Market;
