@@ -35,21 +35,27 @@ public static class ShellCatalogue
         ArgumentNullException.ThrowIfNull(materials);
         var kit = new VisualKit(materials, services);
         var database = new List<GameAsset>();
-        foreach (var entry in entries ?? WorldObjectShells.All)
+        foreach (
+            var entry in entries ?? [.. WorldObjectShells.All, .. WorldObjectShells.Variations]
+        )
         {
-            var shellKey = ShellPrefix + entry.Type;
+            var shellKey = ShellKey(entry);
             ContentCatalogue.Register(
                 shellKey,
                 new SceneTemplate(shellKey, () => BuildShell(entry, services))
             );
-            database.Add(Entry(shellKey, AssetCategory.StateChartPrefab, entry.Type));
+            database.Add(
+                Entry(shellKey, AssetCategory.StateChartPrefab, entry.Type, entry.Variation)
+            );
 
-            var visualKey = VisualPrefix + entry.Type;
+            var visualKey = VisualKey(entry.Type, entry.Variation);
             ContentCatalogue.Register(
                 visualKey,
                 new SceneTemplate(visualKey, () => Grounded(entry, Scaled(entry.Visual(kit))))
             );
-            database.Add(Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type));
+            database.Add(
+                Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type, entry.Variation)
+            );
             if (!entry.IsBuilt)
                 continue;
             for (var step = 0; step < Steps.Count; step++)
@@ -80,6 +86,17 @@ public static class ShellCatalogue
         return database;
     }
 
+    /// <summary>The catalogue key of the kind's visual in <paramref name="variation"/>.</summary>
+    public static string VisualKey(ZoneTypeNames.Key type, AssetVariation variation) =>
+        variation == AssetVariation.None
+            ? VisualPrefix + type
+            : $"{VisualPrefix}{type}/{variation}";
+
+    private static string ShellKey(ShellEntry entry) =>
+        entry.Variation == AssetVariation.None
+            ? ShellPrefix + entry.Type
+            : $"{ShellPrefix}{entry.Type}/{entry.Variation}";
+
     /// <summary>A fresh shell of the kind: its world object, its chart and its tree of templates.</summary>
     public static SceneObject BuildShell(ShellEntry entry, ShellServices services)
     {
@@ -100,14 +117,21 @@ public static class ShellCatalogue
         var chart = root.AddComponent<WorldObjectStateChart>();
         // The tree ends only when its entity is gone, and then the shell must go too.
         chart.DestroyOnExit = true;
-        chart.RootStateChart = entry.Tree(new ShellTree(root, entry.Type, entry.Look, services));
+        chart.RootStateChart = entry.Tree(
+            new ShellTree(root, entry.Type, entry.Look, services)
+            {
+                ClearsGround = entry.ClearsGround,
+                Variation = entry.Variation,
+            }
+        );
         return root;
     }
 
-    // A finished building clears the grass under its footprint; the build and move modes lift and lay the patch.
+    // Whatever stands still clears the grass under its footprint: a finished building, whose patch the build and
+    // move modes lift and lay, and everything else while it exists.
     private static SceneObject Grounded(ShellEntry entry, SceneObject visual)
     {
-        if (entry.IsBuilt)
+        if (!entry.Moves)
             visual.AddComponent<Game.World.Splatmaps.SplatMapPatchCreator>().Patch =
                 Effects.ClearedGround.Patch(entry.Look.Width, entry.Look.Depth);
         return visual;

@@ -15,4 +15,13 @@ public sealed record ShellEntry(
 {
     /// <summary>Whether the building goes up in construction steps, each with a visual of its own.</summary>
     public bool IsBuilt { get; init; }
+
+    /// <summary>Whether it walks about, so that the ground under it keeps its grass.</summary>
+    public bool Moves { get; init; }
+
+    /// <summary>The variation this shell and its visual stand for; none is the type's own.</summary>
+    public AssetVariation Variation { get; init; }
+
+    /// <summary>Whether the grass and flowers give way under it while it stands; buildings do so once finished.</summary>
+    public bool ClearsGround => !IsBuilt && !Moves;
 }

@@ -22,6 +22,10 @@ public sealed class ShellServices
     /// <summary>The player's control layer, shared with the interaction queue and never copied.</summary>
     public PlayerControlLayer PlayerControlLayer { get; init; } = new();
 
+    /// <summary>The companion's control layer, tuned to the island's scale; each companion runs on a copy.</summary>
+    public AdventureNpcControlLayer CompanionControlLayer { get; init; } =
+        Kinds.CompanionTuning.Create();
+
     /// <summary>Runs every character agent.</summary>
     public IAiAgentUpdateService? AgentUpdates { get; set; }
 

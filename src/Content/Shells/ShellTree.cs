@@ -49,6 +49,12 @@ public sealed class ShellTree
 
     public ShellServices Services { get; }
 
+    /// <summary>Whether the grass under the object gives way while the entity exists.</summary>
+    public bool ClearsGround { get; init; }
+
+    /// <summary>The variation of the shell, whose own visual it loads; none loads the type's.</summary>
+    public AssetVariation Variation { get; init; }
+
     /// <summary>A template of the shell, set up by <paramref name="setup"/>.</summary>
     public T Add<T>(Action<T>? setup = null)
         where T : BaseStateChart, new()
@@ -61,20 +67,31 @@ public sealed class ShellTree
     }
 
     /// <summary>Loads the type's visual, opens the view gate, then runs <paramref name="loaded"/>.</summary>
-    public LoadViewStateChart View(BaseStateChart loaded) =>
-        Add<LoadViewStateChart>(t => t.LoadedStateChart = loaded);
+    public LoadViewStateChart View(BaseStateChart loaded) => View(_ => loaded);
 
     /// <summary>Loads the visual and runs what <paramref name="loaded"/> makes with it.</summary>
     public LoadViewStateChart View(Func<LoadViewStateChart, BaseStateChart> loaded)
     {
         var view = Add<LoadViewStateChart>();
+        if (Variation != AssetVariation.None)
+            view.AssetReference = new Core.Assets.References.PrefabAssetReference
+            {
+                GUID = ShellCatalogue.VisualKey(Type, Variation),
+            };
         view.LoadedStateChart = loaded(view);
         return view;
     }
 
-    /// <summary>Runs <paramref name="child"/> again whenever it ends, until the entity is gone.</summary>
+    /// <summary>
+    /// Runs <paramref name="child"/> again whenever it ends, until the entity is gone; meanwhile the grass under
+    /// an object that clears it gives way, and it grows back once the entity is gone.
+    /// </summary>
     public EntityExistsChoiceStateChart WhileExists(BaseStateChart child) =>
-        Add<EntityExistsChoiceStateChart>(t => t.Exists = child);
+        Add<EntityExistsChoiceStateChart>(t =>
+            t.Exists = ClearsGround
+                ? Add<Game.World.Splatmaps.ApplySplatmapPatchStateChart>(p => p.ChildState = child)
+                : child
+        );
 
     /// <summary>Keeps characters from walking through the object while <paramref name="child"/> runs.</summary>
     public BaseStateChart Blocking(BaseStateChart child) =>

@@ -8,6 +8,7 @@ using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Templates;
+using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Shells;
@@ -182,7 +183,7 @@ public static class WorldObjectShells
         Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
-        Thing(
+        Walker(
             Key.PlayerCharacter,
             1,
             1,
@@ -190,7 +191,7 @@ public static class WorldObjectShells
             CharacterShells.Player,
             v => PlayerOutfit.Dress(Character(v, Palette.Poppy, "Player", 1), v, 1)
         ),
-        Thing(
+        Walker(
             Key.BakeryNPC,
             1,
             1,
@@ -198,7 +199,7 @@ public static class WorldObjectShells
             CharacterLives.Villager(Key.Bakery),
             v => CharacterLives.Visual(v.Materials, Palette.Butter, "Baker", 3, WorkClips.Knead())
         ),
-        Thing(
+        Walker(
             Key.SawmillNPC,
             1,
             1,
@@ -207,6 +208,32 @@ public static class WorldObjectShells
             v => CharacterLives.Visual(v.Materials, Palette.Moss, "Sawyer", 5, WorkClips.Saw())
         ),
     ];
+
+    /// <summary>Kinds in another variation, loaded by name where the game asks for that variation.</summary>
+    public static IReadOnlyList<ShellEntry> Variations { get; } =
+    [
+        // The sawyer as the companion who comes along on adventures.
+        Walker(
+            Key.SawmillNPC,
+            1,
+            1,
+            1.9f,
+            CharacterShells.Companion,
+            v => Character(v, Palette.Moss, "Sawyer", 5)
+        ) with
+        {
+            Variation = AssetVariation.AdventureNpc,
+        },
+    ];
+
+    private static ShellEntry Walker(
+        Key type,
+        int width,
+        int depth,
+        float height,
+        Func<ShellTree, BaseStateChart> tree,
+        Func<VisualKit, SceneObject> visual
+    ) => Thing(type, width, depth, height, tree, visual) with { Moves = true };
 
     private static ShellEntry Thing(
         Key type,

@@ -114,6 +114,8 @@ public static class GameContent
         // The queue commands the very control layer the player's shell runs on.
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
         world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
+        world.CompanionControlLayer.InteractionQueueService = main.InteractionQueueService;
+        world.CompanionControlLayer.CinematicService = main.CinematicService;
         world.CropFarming = main.CropFarmingState;
         world.TickProvider = main.TickProvider;
         DummyScreenTemplate.Register(main.MessageHub);

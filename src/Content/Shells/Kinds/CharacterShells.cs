@@ -25,6 +25,10 @@ public static class CharacterShells
     public static BaseStateChart Player(ShellTree s) =>
         s.View(Agent(s, s.Services.PlayerControlLayer, _ => s.Stay()));
 
+    /// <summary>The companion runs on its own copy of the companion's control layer, which follows the player.</summary>
+    public static BaseStateChart Companion(ShellTree s) =>
+        s.View(Agent(s, s.Services.CompanionControlLayer, _ => s.Stay()));
+
     private static AiAgentStateChart Agent(
         ShellTree s,
         AbstractControlLayer control,
