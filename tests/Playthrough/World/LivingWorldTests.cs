@@ -1,7 +1,10 @@
 using System.Numerics;
+using Brindor.Content.Shells.Effects;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.Hud.Counters;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
@@ -20,6 +23,9 @@ public sealed class LivingWorldTests
 {
     // What the stage's design charges for setting off its own dynamite.
     private const int DynamitePrice = 5;
+
+    // How far the design's dynamite reaches.
+    private const float BlastReach = 2;
 
     // Less than the first oak costs.
     private const int TiredEnergy = 2;
@@ -79,6 +85,23 @@ public sealed class LivingWorldTests
         Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
         Assert.False(world.Exists(ShippedIds.FirstWoodsBoulder), "the boulder beside it stands");
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
+        // It goes off as a stick placed at home does: a cloud of smoke as wide as its reach, and a bang.
+        var smoke = Assert.Single(
+            world.Heard<VisualEffectEvent>(),
+            e => e.VisualEffectDefinition == WorkEffects.BlastEffect
+        );
+        Assert.Equal(BlastReach, smoke.LocalScale);
+        player.WaitUntil(
+            () =>
+                Finding
+                    .AllObjects()
+                    .Any(found => found.Name.Contains("DynamiteBlast", StringComparison.Ordinal)),
+            "the smoke of the blast to rise"
+        );
+        var blast = world
+            .Heard<ExecutedZoneActionEvent>()
+            .Single(e => e.Action is ZoneDynamiteEntityAction);
+        Assert.NotNull(player.Game.Main.AudioService.WorldActionSounds?.SoundOf(blast.Action));
         player.AssertTheBackendKeeps(world);
     }
 

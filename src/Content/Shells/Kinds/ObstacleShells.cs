@@ -1,4 +1,5 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
 using Brindor.Game.WorldObjects.Locks;
@@ -49,7 +50,13 @@ public static class ObstacleShells
                 t.PrePlacedDynamite = s.WhileExists(
                     s.Tap(
                         s.Cost<PremiumCostInteractionStateChart>(
-                            s.Add<DynamiteExplosionStateChart>()
+                            s.Add<TwoStepStateChart>(t =>
+                            {
+                                t.Step1 = s.Add<DynamiteBlastStateChart>(b =>
+                                    b.ExplosionEffect = Effects.WorkEffects.BlastEffect
+                                );
+                                t.Step2 = s.Add<DynamiteExplosionStateChart>();
+                            })
                         )
                     )
                 );

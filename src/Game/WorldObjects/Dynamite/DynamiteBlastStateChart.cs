@@ -1,0 +1,51 @@
+using Brindor.Game.Effects.Service;
+using Brindor.Game.World.Templates;
+using Brindor.StateCharts;
+
+namespace Brindor.Game.WorldObjects.Dynamite;
+
+/// <summary>
+/// Shows a stick of dynamite going off where it lies, as a placed one does: its cloud over the blast's reach and a
+/// shake of the camera. The sound comes with the zone's carrying out of the blast.
+/// </summary>
+public sealed class DynamiteBlastStateChart : BaseStateChart
+{
+    public VisualEffectDefinition? ExplosionEffect { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        initialState.Entry(Blast);
+        initialState.Transition().Target(successState);
+    }
+
+    private void Blast()
+    {
+        var hub = Required(Dependencies?.MessageHub, "message hub");
+        if (ExplosionEffect is { } effect)
+            hub.Publish(
+                new VisualEffectEvent(
+                    effect,
+                    effect.ParticleEffect,
+                    null,
+                    Transform.Position,
+                    System.Numerics.Vector3.Zero,
+                    Reach(),
+                    0
+                )
+            );
+        Dependencies?.GameWorldReferenceService?.GameCamera?.Shake();
+    }
+
+    // The cloud is sized in the blast's reach; a type without a dynamite row keeps its authored size.
+    private float Reach()
+    {
+        var design = Dependencies?.InfoService?.GameDesign;
+        var type = WorldObject?.ZoneType ?? default;
+        return design?.Dynamite.TryGet(type) is { } config ? config.Radius : 1;
+    }
+}
