@@ -30,7 +30,12 @@ public static class ShellContentCheck
                     ShippedDesign.StageConfig(stage).ZoneTypeConfigs.Select(row => row.ZoneType)
                 )
             );
-        return Run(placeable, WorldObjectShells.All, IconCatalogue.Types);
+        var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        return
+        [
+            .. Run(placeable, WorldObjectShells.All, IconCatalogue.Types),
+            .. WorldObjectShells.Variations.SelectMany(entry => Gate(entry, services)),
+        ];
     }
 
     public static IReadOnlyList<string> Run(

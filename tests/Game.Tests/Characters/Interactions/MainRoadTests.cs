@@ -108,6 +108,24 @@ public sealed class MainRoadTests : CharacterStage
     }
 
     [Fact]
+    public void A_tree_walled_in_by_a_building_is_given_up_and_the_next_tap_works()
+    {
+        // Inside a block too wide to reach over: the nearest standing point is the block's edge.
+        var walledIn = Tree(1, new Vector3(6, 0, 20));
+        AddBlock(new Vector2(4, 18), new Vector2(8, 22));
+        var reachable = Tree(2, new Vector3(16, 0, 6));
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        new ChopInteraction(walledIn, Queue, Hub, Ticks, _log).Tap();
+        new ChopInteraction(reachable, Queue, Hub, Ticks, _log).Tap();
+
+        Host.RunUntil(() => _log.Contains("chopped 2"), Patience);
+
+        Assert.Equal(["start 1", "cannot reach 1", "start 2", "arrived 2", "chopped 2"], _log);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_ground_tap_runs_there_a_second_redirects_and_a_far_one_warps()
     {
         BuildSurface();
