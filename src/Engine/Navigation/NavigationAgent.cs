@@ -192,7 +192,7 @@ public sealed class NavigationAgent : Component
     {
         var position = Transform.Position;
         var remaining = RemainingDistance;
-        if (remaining <= MathF.Max(StoppingDistance, ArrivalTolerance))
+        if (remaining <= MathF.Max(StoppingDistance, ArrivalTolerance) || IsOverEnd(position))
         {
             Arrive(position);
             return;
@@ -229,8 +229,23 @@ public sealed class NavigationAgent : Component
             position.Y = onSurface.Y;
         Turn(Velocity, deltaTime);
         Transform.Position = position;
-        if (RemainingDistance <= MathF.Max(StoppingDistance, ArrivalTolerance))
+        if (
+            RemainingDistance <= MathF.Max(StoppingDistance, ArrivalTolerance)
+            || IsOverEnd(position)
+        )
             Arrive(position);
+    }
+
+    // Standing over the last corner counts as there: where two surfaces overlap, the ground found under the agent
+    // can lie a little above or below the corner, which it would otherwise walk towards for ever.
+    private bool IsOverEnd(Vector3 position)
+    {
+        var corners = _path.Corners;
+        if (_corner != corners.Count - 1)
+            return false;
+        var end = corners[^1];
+        var flat = new Vector2(end.X - position.X, end.Z - position.Z);
+        return flat.Length() <= MathF.Max(StoppingDistance, ArrivalTolerance);
     }
 
     private void Arrive(Vector3 position)

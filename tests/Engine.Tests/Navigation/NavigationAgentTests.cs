@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Navigation;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tests.Support;
 
@@ -40,6 +41,42 @@ public sealed class NavigationAgentTests : EngineTest
         Assert.Equal(turn, agent.Transform.Rotation);
         Assert.Equal(Vector3.Zero, agent.Velocity);
         Assert.Equal(0, agent.RemainingDistance);
+    }
+
+    [Fact]
+    public void An_agent_arrives_over_its_end_where_a_higher_surface_overlaps_the_one_it_planned_on()
+    {
+        // Registered before the stage's ground, so it is the surface found under the end of the walk.
+        var raised = new NavigationMeshData();
+        NavigationMesh.Reset();
+        NavigationMesh.AddNavMeshData(raised);
+        NavigationMesh.AddNavMeshData(_data);
+        var lift = Matrix4x4.CreateScale(4, 1, 4) * Matrix4x4.CreateTranslation(15, 0.25f, 9);
+        Surfaces.Build(
+            Host,
+            raised,
+            Surfaces.Exact,
+            [
+                new NavigationBuildSource(
+                    NavigationSourceShape.Mesh,
+                    lift,
+                    Vector3.Zero,
+                    NavigationMesh.WalkableArea,
+                    Mesh: CollisionMesh.Quad(1)
+                ),
+            ],
+            Surfaces.StageBounds(Size)
+        );
+        var agent = MakeAgent(new Vector3(2, 0, 2));
+        var path = new NavigationPath();
+        Assert.True(agent.CalculatePath(new Vector3(15, 0, 9), path));
+        Assert.True(agent.SetPath(path));
+
+        Host.RunUntil(() => !agent.HasPath, Patience);
+
+        Assert.False(agent.HasPath);
+        var end = agent.Transform.Position;
+        Assert.True(new Vector2(end.X - 15, end.Z - 9).Length() <= 0.1f);
     }
 
     [Fact]

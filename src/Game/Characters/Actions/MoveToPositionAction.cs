@@ -65,6 +65,15 @@ public sealed class MoveToPositionAction : AbstractActionLayerAction
             ActionStatus = ActionResult.Failed;
             return;
         }
+        // A plan that leads nowhere ends the walk: there when only the height is off, given up when no route goes on.
+        if (AiUtils.CalculatePathLength(_path) <= ArrivalDistance)
+        {
+            ActionStatus =
+                _path.Status == NavigationPathStatus.Complete
+                    ? ActionResult.Succeeded
+                    : ActionResult.Failed;
+            return;
+        }
         if (!agent.SetPath(_path))
             return;
         // The agent keeps its own copy; the running state takes the new one over from the movement data.

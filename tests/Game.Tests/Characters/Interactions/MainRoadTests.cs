@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Navigation;
+using Brindor.Game.Characters.Actions;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Tests.Characters.Support;
@@ -122,6 +123,38 @@ public sealed class MainRoadTests : CharacterStage
         Host.RunUntil(() => _log.Contains("chopped 2"), Patience);
 
         Assert.Equal(["start 1", "cannot reach 1", "start 2", "arrived 2", "chopped 2"], _log);
+        Assert.Empty(Errors);
+    }
+
+    [Theory]
+    // Inside a closed pen: the route ends at its fence and goes no further.
+    [InlineData(6, 0, 18, ActionResult.Failed)]
+    // Open ground, asked for a little above it: the walk ends on the ground below.
+    [InlineData(8, 0.25f, 8, ActionResult.Succeeded)]
+    public void A_walk_ends_where_its_route_does_instead_of_planning_it_again_for_ever(
+        float x,
+        float y,
+        float z,
+        ActionResult outcome
+    )
+    {
+        AddBlock(new Vector2(3, 15), new Vector2(9, 16));
+        AddBlock(new Vector2(3, 20), new Vector2(9, 21));
+        AddBlock(new Vector2(3, 16), new Vector2(4, 20));
+        AddBlock(new Vector2(8, 16), new Vector2(9, 20));
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        var target = new Vector3(x, y, z);
+
+        var walk = player.Agent.ActionLayer.RequestMoveToPosition(target, 3, false, null);
+        Host.RunUntil(() => walk.ActionStatus != ActionResult.InProgress, Patience);
+
+        Assert.Equal(outcome, walk.ActionStatus);
+        Assert.InRange(
+            Vector2.Distance(new(player.Position.X, player.Position.Z), new(x, z)),
+            0,
+            4
+        );
         Assert.Empty(Errors);
     }
 
