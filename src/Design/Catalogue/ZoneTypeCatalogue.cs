@@ -98,6 +98,25 @@ public static partial class ZoneTypeCatalogue
             Type(Key.CowFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
             Type(Key.SharpAxe, ZoneArchetype.RecipeType, Group.Upgrade),
             Type(Key.AppleJuice, ZoneArchetype.RecipeType, Group.Goods),
+            Type(Key.Corn, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Strawberry, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Pumpkin, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Sunflower, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
+            Type(Key.Egg, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Wool, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.ChickenFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
+            Type(Key.SheepFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
+            Type(Key.Butter, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Cake, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.PumpkinPie, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.StrawberryJam, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Lollipop, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.SunflowerOil, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Popcorn, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Soup, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Yarn, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Sweater, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
+            Type(Key.Bricks, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
             Type(Key.Coupon, ZoneArchetype.ResourceType, Group.Resources),
             Type(Key.Whistle, ZoneArchetype.ResourceType, Group.Resources),
             Type(
@@ -157,6 +176,34 @@ public static partial class ZoneTypeCatalogue
                 Group.Buildings,
                 Group.WorkerBuilding
             ),
+            Type(
+                Key.OilMill,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                Key.Kitchen,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                Key.Loom,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(
+                Key.Masonry,
+                ZoneArchetype.ProductionBuilding,
+                Group.Buildings,
+                Group.ProductionBuildings
+            ),
+            Type(Key.ChickenFeeder, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
+            Type(Key.Chicken, ZoneArchetype.Animals, Group.DomesticAnimals),
+            Type(Key.HayRack, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
+            Type(Key.Sheep, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(
                 Key.Orderboard,
                 ZoneArchetype.ServiceBuilding,

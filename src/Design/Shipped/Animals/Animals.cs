@@ -5,12 +5,20 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Animals;
 
-/// <summary>The cow of the pasture: fed from two troughs, gives milk and now and then a gift.</summary>
+/// <summary>The cow, hens and sheep: each kind eats from its own feeders, gives its good and now and then a gift.</summary>
 internal static class Animals
 {
     public const string CowGiftTable = "CowGift";
 
     public const string CowBoostedGiftTable = "CowBoostedGift";
+
+    public const string ChickenGiftTable = "ChickenGift";
+
+    public const string ChickenBoostedGiftTable = "ChickenBoostedGift";
+
+    public const string SheepGiftTable = "SheepGift";
+
+    public const string SheepBoostedGiftTable = "SheepBoostedGift";
 
     public static IReadOnlyList<ZoneAnimalConfig> All { get; } =
     [
@@ -27,11 +35,41 @@ internal static class Animals
             BoostAndReviveCosts = 5,
             BoostLootTable = CowBoostedGiftTable,
         },
+        new()
+        {
+            Animal = Key.Chicken,
+            FeedingArea = Key.ChickenFeeder,
+            Feed = Key.ChickenFeed,
+            MaxStorage = 4,
+            MaxGiftCounter = 6,
+            GiftReward = [Coins(15)],
+            LootTable = ChickenGiftTable,
+            BoostCosts = 2,
+            BoostAndReviveCosts = 4,
+            BoostLootTable = ChickenBoostedGiftTable,
+        },
+        new()
+        {
+            Animal = Key.Sheep,
+            FeedingArea = Key.HayRack,
+            Feed = Key.SheepFeed,
+            MaxStorage = 2,
+            MaxGiftCounter = 4,
+            GiftReward = [Coins(25)],
+            LootTable = SheepGiftTable,
+            BoostCosts = 4,
+            BoostAndReviveCosts = 6,
+            BoostLootTable = SheepBoostedGiftTable,
+        },
     ];
 
     public static IReadOnlyList<ZoneFeedingSlotConfig> FeedingSlots { get; } =
     [
         new() { EntityId = ShippedIds.FirstTrough, SlotIndex = 0 },
         new() { EntityId = ShippedIds.SecondTrough, SlotIndex = 1 },
+        new() { EntityId = ShippedIds.FirstChickenFeeder, SlotIndex = 0 },
+        new() { EntityId = ShippedIds.SecondChickenFeeder, SlotIndex = 1 },
+        new() { EntityId = ShippedIds.FirstHayRack, SlotIndex = 0 },
+        new() { EntityId = ShippedIds.SecondHayRack, SlotIndex = 1 },
     ];
 }

@@ -27,6 +27,12 @@ internal static class Construction
         Menu(Key.FlowerBench, 9, inMenu: false),
         Menu(Key.Apartment, 10),
         Menu(Key.WeatherVane, 11, inMenu: false),
+        Menu(Key.Masonry, 12),
+        Menu(Key.Chicken, 13),
+        Menu(Key.OilMill, 14),
+        Menu(Key.Sheep, 15),
+        Menu(Key.Kitchen, 16),
+        Menu(Key.Loom, 17),
     ];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =
@@ -35,6 +41,10 @@ internal static class Construction
         Building(Key.SweetShop, Step(Xp(10), Of(Key.Planks, 2)), Step(Xp(15), Of(Key.Stone, 3))),
         Building(Key.Dairy, Step(Xp(10), Of(Key.Wood, 4)), Step(Xp(15), Of(Key.Planks, 2))),
         Building(Key.SawmillBuilding, Step(Xp(5), Of(Key.Wood, 2)), Step(Xp(10), Of(Key.Stone, 2))),
+        Building(Key.Masonry, Step(Xp(10), Of(Key.Wood, 4)), Step(Xp(15), Of(Key.Stone, 4))),
+        Building(Key.OilMill, Step(Xp(15), Of(Key.Planks, 3)), Step(Xp(20), Of(Key.Bricks, 2))),
+        Building(Key.Kitchen, Step(Xp(15), Of(Key.Bricks, 3)), Step(Xp(20), Of(Key.Planks, 3))),
+        Building(Key.Loom, Step(Xp(20), Of(Key.Planks, 4)), Step(Xp(25), Of(Key.Bricks, 4))),
         // An upgrade pays through the new building's first step.
         Building(Key.FlowerBench, Step(Xp(5), Of(Key.Berries, 3), Of(Key.Planks, 1))),
         // Found broken in the village: its one step is the repair.

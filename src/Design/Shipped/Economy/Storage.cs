@@ -26,7 +26,15 @@ internal static class Storage
 
     public static IReadOnlyList<ZoneStorageItemConfig> Items { get; } =
     [
-        .. In(Key.Silo, Key.Wheat, Key.Carrot),
+        .. In(
+            Key.Silo,
+            Key.Wheat,
+            Key.Carrot,
+            Key.Corn,
+            Key.Strawberry,
+            Key.Pumpkin,
+            Key.Sunflower
+        ),
         .. In(
             Key.Barn,
             Key.Wood,
@@ -41,6 +49,19 @@ internal static class Storage
             Key.Planks,
             Key.SharpAxe,
             Key.AppleJuice,
+            Key.Egg,
+            Key.Wool,
+            Key.Butter,
+            Key.Cake,
+            Key.PumpkinPie,
+            Key.StrawberryJam,
+            Key.Lollipop,
+            Key.SunflowerOil,
+            Key.Popcorn,
+            Key.Soup,
+            Key.Yarn,
+            Key.Sweater,
+            Key.Bricks,
             Key.Coupon,
             Key.Whistle
         ),

@@ -70,6 +70,30 @@ internal static class Loot
             Entry(Key.HardCurrency, 1, 200)
         ),
         Table(
+            Animals.Animals.ChickenGiftTable,
+            Entry(Key.Egg, 1, 600),
+            Entry(Key.SoftCurrency, 8, 300),
+            Entry(Key.AnimalProductionBoost, 1, 100)
+        ),
+        Table(
+            Animals.Animals.ChickenBoostedGiftTable,
+            Entry(Key.Egg, 2, 500),
+            Entry(Key.AnimalEnergyItem1, 1, 300),
+            Entry(Key.HardCurrency, 1, 200)
+        ),
+        Table(
+            Animals.Animals.SheepGiftTable,
+            Entry(Key.Wool, 1, 600),
+            Entry(Key.SoftCurrency, 12, 300),
+            Entry(Key.AnimalProductionBoost, 1, 100)
+        ),
+        Table(
+            Animals.Animals.SheepBoostedGiftTable,
+            Entry(Key.Wool, 2, 500),
+            Entry(Key.AnimalEnergyItem1, 1, 300),
+            Entry(Key.HardCurrency, 1, 200)
+        ),
+        Table(
             ChestTable,
             Entry(Key.Stone, 2, 500),
             Entry(Key.Coupon, 1, 300),

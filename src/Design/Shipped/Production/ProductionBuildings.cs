@@ -14,6 +14,10 @@ internal static class ProductionBuildings
         Building(Key.SweetShop, workers: 1),
         Building(Key.Dairy, workers: 1),
         Building(Key.SawmillBuilding, workers: 1),
+        Building(Key.Masonry, workers: 1),
+        Building(Key.OilMill, workers: 1),
+        Building(Key.Kitchen, workers: 1),
+        Building(Key.Loom, workers: 1),
         Building(Key.Orchard, workers: 0),
     ];
 

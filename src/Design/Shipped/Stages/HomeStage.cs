@@ -64,6 +64,10 @@ internal static class HomeStage
                 // Broken until the player repairs it; then it tells the weather.
                 new(WeatherVane, Key.WeatherVane, 7, 3) { ConstructionStage = 0 },
                 new(HomeChest, Key.WoodChest, 13, 10),
+                new(FirstChickenFeeder, Key.ChickenFeeder, 14, 2),
+                new(SecondChickenFeeder, Key.ChickenFeeder, 15, 2),
+                new(FirstHayRack, Key.HayRack, 14, 4),
+                new(SecondHayRack, Key.HayRack, 15, 4),
             ],
             ReservedIds =
             [
@@ -72,6 +76,12 @@ internal static class HomeStage
                 .. ReservedCows.Select(id => new StageReservedId(id, Key.Cow)),
                 .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
                 .. ReservedSweetShops.Select(id => new StageReservedId(id, Key.SweetShop)),
+                .. ReservedMasonries.Select(id => new StageReservedId(id, Key.Masonry)),
+                .. ReservedOilMills.Select(id => new StageReservedId(id, Key.OilMill)),
+                .. ReservedKitchens.Select(id => new StageReservedId(id, Key.Kitchen)),
+                .. ReservedLooms.Select(id => new StageReservedId(id, Key.Loom)),
+                .. ReservedChickens.Select(id => new StageReservedId(id, Key.Chicken)),
+                .. ReservedSheep.Select(id => new StageReservedId(id, Key.Sheep)),
             ],
             Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 11, 9)],
             Layout = new StageLayout

@@ -40,6 +40,10 @@ public static class ShippedIds
     public static readonly EntityId Baker = Design(1030);
     public static readonly EntityId Sawyer = Design(1031);
     public static readonly EntityId WeatherVane = Design(1032);
+    public static readonly EntityId FirstChickenFeeder = Design(1033);
+    public static readonly EntityId SecondChickenFeeder = Design(1034);
+    public static readonly EntityId FirstHayRack = Design(1035);
+    public static readonly EntityId SecondHayRack = Design(1036);
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 
@@ -55,6 +59,12 @@ public static class ShippedIds
     public static readonly EntityId[] ReservedCows = [Design(1121), Design(1122)];
     public static readonly EntityId[] ReservedApartments = [Design(1131)];
     public static readonly EntityId[] ReservedSweetShops = [Design(1141)];
+    public static readonly EntityId[] ReservedMasonries = [Design(1151)];
+    public static readonly EntityId[] ReservedOilMills = [Design(1161)];
+    public static readonly EntityId[] ReservedKitchens = [Design(1171)];
+    public static readonly EntityId[] ReservedLooms = [Design(1181)];
+    public static readonly EntityId[] ReservedChickens = [Design(1191), Design(1192)];
+    public static readonly EntityId[] ReservedSheep = [Design(1201), Design(1202)];
 
     // The woods: 2000 to 2999.
     public static readonly EntityId WoodsTree = Design(2001);
