@@ -46,6 +46,7 @@ public static class IconCatalogue
         ItemTypes
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(PantryIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
@@ -60,6 +61,7 @@ public static class IconCatalogue
                 .. HudIcons.All,
                 .. PlaceIcons.All,
                 .. ProductIcons.All,
+                .. PantryIcons.All,
                 .. TradeIcons.Items,
                 .. CollectionIcons.All,
                 .. SocialIcons.Items,

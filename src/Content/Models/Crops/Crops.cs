@@ -7,7 +7,7 @@ namespace Brindor.Content.Models.Crops;
 /// One plant of each crop at each growth stage and fully grown, about a quarter metre across, so nine of them fill a
 /// plot. Each stage is taller and fuller than the one before, and the grown plant shows its crop in its own colour.
 /// </summary>
-public static class Crops
+public static partial class Crops
 {
     /// <summary>Growth stages shown before the crop is ripe.</summary>
     public const int Stages = 3;

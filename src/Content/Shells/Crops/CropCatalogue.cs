@@ -23,6 +23,10 @@ public static class CropCatalogue
     [
         (Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
         (Key.Carrot, CropModels.Carrot, CropModels.CarrotGrown),
+        (Key.Corn, CropModels.Corn, CropModels.CornGrown),
+        (Key.Strawberry, CropModels.Strawberry, CropModels.StrawberryGrown),
+        (Key.Pumpkin, CropModels.Pumpkin, CropModels.PumpkinGrown),
+        (Key.Sunflower, CropModels.Sunflower, CropModels.SunflowerGrown),
     ];
 
     /// <summary>Every crop with settings.</summary>
