@@ -4,26 +4,38 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Buildings;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Actions.ResourceFactory;
+using Brindor.ZoneSimulation.Actions.Trader;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Shipped;
 
-/// <summary>The whole story, played through the real rules from a new account to its last quest.</summary>
+/// <summary>The story's first chapters, played through the real rules from a new account, quest by quest.</summary>
 [Collection(CatalogueStatics.Name)]
 public sealed class StoryPlayTests : IDisposable
 {
+    private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
+
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
-    public void Every_quest_of_the_story_can_be_finished_in_order()
+    public void The_landing_and_the_woods_can_be_finished_in_order()
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
+        PlayTheLanding(zone);
+        PlayTheWoods(zone);
+    }
 
+    private static void PlayTheLanding(ShippedZone zone)
+    {
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
         zone.HandIn(Story.NewStart);
 
@@ -34,33 +46,74 @@ public sealed class StoryPlayTests : IDisposable
         zone.HandIn(Story.FreshBread);
         zone.Run(new ZoneConfirmLevelUpAction { Level = 2 });
 
+        zone.Run(new ZoneOrderboardOpenedQuestAction());
+        zone.Run(new ZoneOrderCompleteAction { SlotIndex = 0 });
+        zone.HandIn(Story.WordGetsAround);
+
         zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondTree });
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Bush });
         zone.HandIn(Story.ClearTheWay);
 
+        zone.GrowWheat();
         zone.Run(
             new ZoneFeedAnimalAction { Id = ShippedIds.FirstTrough, AnimalFeed = Key.CowFeed }
         );
         zone.HandIn(Story.FeedTheCow);
+
+        zone.Wait(2 * Minute);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Orchard });
+        zone.Wait(Minute);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Orchard });
+        zone.HandIn(Story.OldOrchard);
 
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.HandIn(Story.MendTheBoat);
 
         zone.Run(
-            new ZoneCreateBuildingAction
+            new ZoneResourceFactoryStartAction
             {
-                ZoneType = Key.Bench,
-                Location = new ZoneLocationState
-                {
-                    StageId = ShippedIds.Home,
-                    X = 7,
-                    Y = 0,
-                },
+                Id = ShippedIds.BeeHive,
+                ResourceType = Key.Honeycomb,
             }
         );
+        zone.Wait(2 * Minute);
+        zone.Run(new ZoneResourceFactorySpawnAction { Id = ShippedIds.BeeHive });
+        zone.Run(
+            new ZoneCollectAction
+            {
+                Id = zone.Simulation.ResourceFactoryLogic.GetResourceItemId(ShippedIds.BeeHive),
+            }
+        );
+        zone.HandIn(Story.BusyBees);
+
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Bench, Location = Home(7, 0) });
         zone.HandIn(Story.PlaceToRest);
 
+        // Twenty wheat fill the well.
+        for (var round = 0; round < 4; round++)
+            zone.GrowWheat();
+        zone.Run(
+            new ZoneConversionBuildingConvertItemAction
+            {
+                BuildingId = ShippedIds.WishingWell,
+                ItemType = Key.Wheat,
+                Amount = 20,
+            }
+        );
+        zone.HandIn(Story.WishingWell);
+
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.FarmPlot, Location = Home(6, 4) });
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Carrot });
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Carrot });
+        zone.Wait(2 * Minute);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
+        zone.HandIn(Story.MoreFields);
+    }
+
+    private static void PlayTheWoods(ShippedZone zone)
+    {
         Assert.True(zone.Simulation.LevelXpLogic.Level >= 3);
         zone.AddStage(ShippedIds.Woods);
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
@@ -69,15 +122,34 @@ public sealed class StoryPlayTests : IDisposable
         zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsTree });
         zone.Run(new ZoneBattleEncounterAction { Id = ShippedIds.Encounter });
         zone.Run(
-            new ZoneBattleResultAction { Id = ShippedIds.Encounter, BattleState = BattleState.Won }
+            new ZoneBattleResultAction
+            {
+                Id = ShippedIds.Encounter,
+                BattleState = BattleState.Retreated,
+            }
         );
         zone.HandIn(Story.WolvesInTheThicket);
 
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstWoodsBoulder });
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.Totem });
-        zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.HomeChest });
-        zone.Run(new ZoneConsumeCollectionAction { CollectionId = Key.ForestCollection });
-        zone.HandIn(Story.ForestMemory);
+        zone.Run(new ZoneSelectAdventureNpcAction { AdventureNpc = Key.SawmillNPC });
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsChest });
+        zone.HandIn(Story.FriendAlong);
+
+        zone.Run(
+            new ZoneDynamiteAction
+            {
+                DynamiteType = Key.DynamiteRegular,
+                StageId = ShippedIds.Woods,
+                Cell = new(5, 2),
+            }
+        );
+        zone.HandIn(Story.RockInTheWay);
     }
+
+    private static ZoneLocationState Home(int x, int y) =>
+        new()
+        {
+            StageId = ShippedIds.Home,
+            X = x,
+            Y = y,
+        };
 }
