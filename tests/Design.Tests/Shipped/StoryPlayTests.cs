@@ -143,6 +143,36 @@ public sealed class StoryPlayTests : IDisposable
             }
         );
         zone.HandIn(Story.RockInTheWay);
+
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Totem });
+        zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.HomeChest });
+        zone.Run(new ZoneConsumeCollectionAction { CollectionId = Key.ForestCollection });
+        zone.HandIn(Story.ForestMemory);
+
+        zone.GrowWheat();
+        zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
+        zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
+        zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
+        zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
+        zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
+        zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
+        zone.Run(
+            new ZoneSellRequestedItemToTraderAction
+            {
+                TraderId = ShippedIds.Peddler,
+                Item = new(Key.Bread, 3),
+            }
+        );
+        zone.Run(
+            new ZoneSellRequestedItemToTraderAction
+            {
+                TraderId = ShippedIds.Peddler,
+                Item = new(Key.Planks, 2),
+            }
+        );
+        zone.Run(new ZoneCompleteTradeAction { TraderId = ShippedIds.Peddler });
+        zone.HandIn(Story.PeddlersWares);
     }
 
     private static ZoneLocationState Home(int x, int y) =>
