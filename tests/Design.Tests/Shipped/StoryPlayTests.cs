@@ -26,12 +26,13 @@ public sealed class StoryPlayTests : IDisposable
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
-    public void The_landing_and_the_woods_can_be_finished_in_order()
+    public void The_landing_the_woods_and_the_first_workshops_can_be_finished_in_order()
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
         PlayTheLanding(zone);
         PlayTheWoods(zone);
+        BuildTheFirstWorkshops(zone);
     }
 
     private static void PlayTheLanding(ShippedZone zone)
@@ -174,6 +175,43 @@ public sealed class StoryPlayTests : IDisposable
         zone.Run(new ZoneCompleteTradeAction { TraderId = ShippedIds.Peddler });
         zone.HandIn(Story.PeddlersWares);
     }
+
+    private static void BuildTheFirstWorkshops(ShippedZone zone)
+    {
+        var masonry = ShippedIds.ReservedMasonries[0];
+        // The trees are all felled by now; gems earned on the way buy the rest of the wood.
+        Buy(zone, Key.Wood, 10);
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Masonry, Location = Home(6, 8) });
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = masonry });
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = masonry });
+        zone.HandIn(Story.StoneUponStone);
+
+        zone.Produce(masonry, Key.Bricks, seconds: 150);
+        zone.HandIn(Story.BricksForTheVillage);
+
+        var dairy = ShippedIds.ReservedDairies[0];
+        Buy(zone, Key.Wood, 15);
+        for (var plank = 0; plank < 4; plank++)
+            zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Dairy, Location = Home(4, 10) });
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = dairy });
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = dairy });
+        zone.GrowWheat();
+        zone.Run(
+            new ZoneFeedAnimalAction { Id = ShippedIds.FirstTrough, AnimalFeed = Key.CowFeed }
+        );
+        zone.Wait(3 * Minute);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.Cow });
+        zone.Produce(dairy, Key.Butter, seconds: 120);
+        zone.HandIn(Story.ButterAndCheese);
+
+        Buy(zone, Key.Wood, 5);
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Apartment, Location = Home(2, 10) });
+        zone.HandIn(Story.HandsForTheWork);
+    }
+
+    private static void Buy(ShippedZone zone, Key item, int amount) =>
+        zone.Run(new ZoneBuyItemAction { Item = new(item, amount) });
 
     private static ZoneLocationState Home(int x, int y) =>
         new()
