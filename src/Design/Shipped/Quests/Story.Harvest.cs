@@ -21,14 +21,7 @@ public static partial class Story
                 Goals =
                 [
                     new BuildingGoal("Build a sweet shop", Key.SweetShop, 1),
-                    new ActionGoal(
-                        "Collect apple juice",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.AppleJuice,
-                    },
+                    FromWorkshop("Collect apple juice", Key.AppleJuice),
                 ],
                 Rewards = [Xp(70), Coins(60)],
             },
@@ -66,14 +59,7 @@ public static partial class Story
                     {
                         Item = Key.Strawberry,
                     },
-                    new ActionGoal(
-                        "Collect strawberry jam",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.StrawberryJam,
-                    },
+                    FromWorkshop("Collect strawberry jam", Key.StrawberryJam),
                 ],
                 Rewards = [Xp(90), Coins(70)],
             },
@@ -86,17 +72,7 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 After = StrawberryJam,
                 Level = 9,
-                Goals =
-                [
-                    new ActionGoal(
-                        "Collect a cake",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Cake,
-                    },
-                ],
+                Goals = [FromWorkshop("Collect a cake", Key.Cake)],
                 Rewards = [Xp(100), Gems(5)],
             },
             new(
@@ -172,14 +148,7 @@ public static partial class Story
                 Goals =
                 [
                     new CollectGoal("Harvest 4 pumpkins", Key.Pumpkin, 4),
-                    new ActionGoal(
-                        "Collect a pumpkin pie",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.PumpkinPie,
-                    },
+                    FromWorkshop("Collect a pumpkin pie", Key.PumpkinPie),
                 ],
                 Rewards = [Xp(150), Coins(100)],
             },
@@ -196,14 +165,7 @@ public static partial class Story
                 Goals =
                 [
                     new BuildingGoal("Build a kitchen", Key.Kitchen, 1),
-                    new ActionGoal(
-                        "Collect popcorn",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Popcorn,
-                    },
+                    FromWorkshop("Collect popcorn", Key.Popcorn),
                     new HoldGoal("Have a soup", Key.Soup, 1),
                 ],
                 Rewards = [Xp(160), Gems(5)],
@@ -236,17 +198,7 @@ public static partial class Story
                 Giver = Key.SawmillNPC,
                 After = SpinningYarn,
                 Level = 15,
-                Goals =
-                [
-                    new ActionGoal(
-                        "Knit a sweater",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Sweater,
-                    },
-                ],
+                Goals = [FromWorkshop("Knit a sweater", Key.Sweater)],
                 Rewards = [Gems(20), Coins(300)],
             },
             new(KeenGrower, "Keen grower", "Grow a good store of carrots.")

@@ -13,8 +13,8 @@ public static partial class Story
             new(
                 NewStart,
                 "A new start",
-                "Welcome ashore! I'm Hanne, and my oven is cold. Tap the oak tree and you'll walk over and fell it. "
-                    + "Drag the ground to look around, and turn the mouse wheel to come closer."
+                "Welcome ashore! I'm Hanne, the baker. Tap the oak to walk over and fell it. Drag to look around; "
+                    + "the mouse wheel zooms."
             )
             {
                 Stage = ShippedIds.Home,
@@ -32,8 +32,8 @@ public static partial class Story
             new(
                 FirstHarvest,
                 "First harvest",
-                "Bread starts in the ground. Tap a field, then drag the wheat seed over the fields to sow them all in "
-                    + "one stroke. When the wheat stands golden, tap it to bring it in."
+                "Tap a field, then drag the wheat seed across the fields to sow them in one stroke. Tap the ripe "
+                    + "wheat to bring it in."
             )
             {
                 Stage = ShippedIds.Home,
@@ -51,23 +51,13 @@ public static partial class Story
             new(
                 FreshBread,
                 "Fresh bread",
-                "Now the oven! Tap my bakery and pick the bread. When it's done, tap the bakery again to take the "
-                    + "loaf. Press Escape to close any screen and go back."
+                "Tap my bakery and drag the bread onto a slot; tap it again to take the loaf. Escape closes any "
+                    + "screen."
             )
             {
                 Stage = ShippedIds.Home,
                 After = FirstHarvest,
-                Goals =
-                [
-                    new ActionGoal(
-                        "Collect bread from the bakery",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Bread,
-                    },
-                ],
+                Goals = [FromWorkshop("Collect bread from the bakery", Key.Bread)],
                 Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
             },
             new(

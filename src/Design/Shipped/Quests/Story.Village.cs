@@ -51,17 +51,7 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = StoneUponStone,
-                Goals =
-                [
-                    new ActionGoal(
-                        "Collect bricks from the masonry",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Bricks,
-                    },
-                ],
+                Goals = [FromWorkshop("Collect bricks from the masonry", Key.Bricks)],
                 Rewards = [Xp(20), Coins(30)],
             },
             new(
@@ -76,14 +66,7 @@ public static partial class Story
                 Goals =
                 [
                     new BuildingGoal("Build a dairy", Key.Dairy, 1),
-                    new ActionGoal(
-                        "Collect butter from the dairy",
-                        Key.QuestActionCollectItemFromProductionBuilding,
-                        1
-                    )
-                    {
-                        Item = Key.Butter,
-                    },
+                    FromWorkshop("Collect butter from the dairy", Key.Butter),
                 ],
                 Rewards = [Xp(30), Coins(40)],
             },
@@ -104,7 +87,7 @@ public static partial class Story
                 AGiftForHanne,
                 "A gift for Hanne",
                 "Now and then I pin a wish of my own on the order board, with a heart on it. Fill orders until "
-                    + "one of mine turns up. Gifts of honey warm me too."
+                    + "one turns up."
             )
             {
                 Stage = ShippedIds.Home,

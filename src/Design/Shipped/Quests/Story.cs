@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Quests;
 
@@ -57,4 +58,8 @@ public static partial class Story
     // The chapters are built here, after every id above is set.
     internal static IReadOnlyList<QuestSpec> Quests { get; } =
     [.. Landing(), .. Woods(), .. Village(), .. Harvest()];
+
+    /// <summary>Take a good out of the workshop that made it.</summary>
+    private static ActionGoal FromWorkshop(string description, Key good) =>
+        new(description, Key.QuestActionCollectItemFromProductionBuilding, 1) { Item = good };
 }
