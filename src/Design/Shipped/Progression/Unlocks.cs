@@ -21,7 +21,6 @@ internal static class Unlocks
         AtLevel(Key.Carrot, 2),
         AtLevel(Key.Bench, 2),
         AtLevel(Key.Corn, 3),
-        AtLevel(Key.Masonry, 3),
         AtLevel(Key.Bricks, 3),
         AtLevel(Key.Dairy, 4),
         AtLevel(Key.Butter, 4),
@@ -50,6 +49,8 @@ internal static class Unlocks
         AtLevel(Key.Yarn, 14),
         AtLevel(Key.Sweater, 15),
         BySkill(Key.SharpAxe, Key.SawmillNPC),
+        // Opens with the quest that builds it, so that its building steps all fall within that quest.
+        ByQuest(Key.Masonry, Story.AcrossTheWater),
     ];
 
     /// <summary>The boat is mended by the planks quest.</summary>
@@ -64,6 +65,13 @@ internal static class Unlocks
             UnlockQuestIds = [],
             UnlockSkillTrees = [],
             UnlockRequiredBuilding = [],
+        };
+
+    private static ZoneUnlockConfig ByQuest(Key type, EntityId quest) =>
+        AtLevel(type, 0) with
+        {
+            UnlockLevels = [],
+            UnlockQuestIds = [quest],
         };
 
     private static ZoneUnlockConfig BySkill(Key type, Key tree) =>

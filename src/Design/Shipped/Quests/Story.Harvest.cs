@@ -16,7 +16,7 @@ public static partial class Story
             )
             {
                 Stage = ShippedIds.Home,
-                After = StrongArms,
+                After = WindAndWeather,
                 Level = 6,
                 Goals =
                 [

@@ -79,11 +79,13 @@ public static partial class Story
             new(
                 ClearTheWay,
                 "Clear the way",
-                "Behind those trees lies the old pasture. Clear the trees and the bush, and see what they hide."
+                "Behind those trees lies the old pasture. Clearing takes energy, the bolt at the top. Clear the "
+                    + "trees and the bush, and see what they hide."
             )
             {
                 Stage = ShippedIds.Home,
-                After = WordGetsAround,
+                // Runs beside the fields from the first tree on, so the pasture opens while it is open.
+                After = NewStart,
                 Goals =
                 [
                     new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
@@ -98,6 +100,7 @@ public static partial class Story
                     {
                         Stage = ShippedIds.Home,
                     },
+                    new ActionGoal("Spend 8 energy", Key.QuestActionEnergyInvested, 8),
                 ],
                 Rewards = [Coins(30), Xp(15)],
             },
@@ -199,10 +202,7 @@ public static partial class Story
                 Level = 2,
                 Goals =
                 [
-                    new ActionGoal("Place a new field", Key.QuestActionBuildingPlaced, 1)
-                    {
-                        Item = Key.FarmPlot,
-                    },
+                    new BuildingGoal("Have 3 fields", Key.FarmPlot, 3),
                     new CollectGoal("Harvest 6 carrots", Key.Carrot, 6),
                 ],
                 Rewards = [Coins(30), Xp(20)],

@@ -184,16 +184,16 @@ public static partial class Story
                 Rewards = [Xp(40), Gems(3)],
             },
             new(
-                StrongArms,
-                "Strong arms",
-                "Clearing is hard work and it takes energy. Clear trees, rocks and bushes here or in the woods; "
-                    + "energy comes back while you wait."
+                WindAndWeather,
+                "Wind and weather",
+                "The old weather vane by the fields is broken. Mend it with three logs, and it tells you what "
+                    + "weather is on the way."
             )
             {
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = SavingUp,
-                Goals = [new ActionGoal("Spend 30 energy", Key.QuestActionEnergyInvested, 30)],
+                Goals = [new BuildingGoal("Mend the weather vane", Key.WeatherVane, 1)],
                 Rewards = [Xp(60), Of(Key.Energy, 20)],
             },
         ];

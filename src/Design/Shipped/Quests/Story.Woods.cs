@@ -70,7 +70,8 @@ public static partial class Story
             )
             {
                 Stage = ShippedIds.Home,
-                After = RockInTheWay,
+                // The rune stone is only found in the woods, so the collection cannot be done before this starts.
+                EnteredStage = ShippedIds.Woods,
                 Goals =
                 [
                     new ActionGoal(
@@ -91,7 +92,7 @@ public static partial class Story
             )
             {
                 Stage = ShippedIds.Home,
-                After = ForestMemory,
+                After = RockInTheWay,
                 Goals = [new CollectGoal("Earn 3 coupons", Key.Coupon, 3)],
                 Rewards = [Xp(30), Coins(40)],
             },

@@ -40,7 +40,7 @@ public static partial class Story
     public static readonly EntityId CargoForTheMainland = ShippedIds.Design(5270);
     public static readonly EntityId MarketDay = ShippedIds.Design(5280);
     public static readonly EntityId SavingUp = ShippedIds.Design(5290);
-    public static readonly EntityId StrongArms = ShippedIds.Design(5300);
+    public static readonly EntityId WindAndWeather = ShippedIds.Design(5300);
     public static readonly EntityId SweetTooth = ShippedIds.Design(5310);
     public static readonly EntityId HensInTheMeadow = ShippedIds.Design(5320);
     public static readonly EntityId StrawberryJam = ShippedIds.Design(5330);
