@@ -130,8 +130,8 @@ public static partial class Story
             new(
                 AHotOven,
                 "A hot oven",
-                "The feast is coming and I'm behind! The bakery boost in your storage makes my oven twice as quick "
-                    + "for a while. Use it and bake three loaves."
+                "The feast is coming and I'm behind! The bakery boost in your storage makes my oven quicker for a "
+                    + "while. Use it and bake three loaves."
             )
             {
                 Stage = ShippedIds.Home,
@@ -186,8 +186,8 @@ public static partial class Story
             new(
                 WindAndWeather,
                 "Wind and weather",
-                "The old weather vane by the fields is broken. Mend it with three logs, and it tells you what "
-                    + "weather is on the way."
+                "The old weather vane by the fields is broken. Mend it with three logs, and it shows you the "
+                    + "island's weather."
             )
             {
                 Stage = ShippedIds.Home,

@@ -27,8 +27,8 @@ public static partial class Story
             new(
                 FriendAlong,
                 "A friend along",
-                "Take me along when you go out: choose me as your companion, and I'll find more in every chest. "
-                    + "There's one by the thicket."
+                "Take me along: choose me as your companion on the friends screen, and I'll find more in every "
+                    + "chest. There's one by the thicket."
             )
             {
                 Stage = ShippedIds.Woods,
