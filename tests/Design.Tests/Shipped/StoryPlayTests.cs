@@ -3,12 +3,14 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
+using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
+using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -17,7 +19,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Shipped;
 
-/// <summary>The story's first chapters, played through the real rules from a new account, quest by quest.</summary>
+/// <summary>The landing, the woods and the growing village, played through the real rules from a new account, quest by quest.</summary>
 [Collection(CatalogueStatics.Name)]
 public sealed class StoryPlayTests : IDisposable
 {
@@ -26,13 +28,15 @@ public sealed class StoryPlayTests : IDisposable
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
-    public void The_landing_the_woods_and_the_first_workshops_can_be_finished_in_order()
+    public void The_story_from_the_landing_to_the_weather_vane_can_be_finished_in_order()
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
         PlayTheLanding(zone);
         PlayTheWoods(zone);
         BuildTheFirstWorkshops(zone);
+        MakeFriends(zone);
+        TradeAndSave(zone);
     }
 
     private static void PlayTheLanding(ShippedZone zone)
@@ -208,6 +212,93 @@ public sealed class StoryPlayTests : IDisposable
         Buy(zone, Key.Wood, 5);
         zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Apartment, Location = Home(2, 10) });
         zone.HandIn(Story.HandsForTheWork);
+    }
+
+    private static void MakeFriends(ShippedZone zone)
+    {
+        FillOrdersUntil(zone, Story.AGiftForHanne);
+        zone.HandIn(Story.AGiftForHanne);
+
+        zone.Run(new ZoneUpgradeSkillAction { Skill = Key.SawmillSkill1 });
+        zone.HandIn(Story.OskarsCraft);
+
+        var bench = zone.Simulation.ZoneTypeLogic.GetAllExisting(Key.Bench).Single();
+        zone.Run(new ZoneUpgradeAction { Id = bench, ZoneType = Key.FlowerBench });
+        Buy(zone, Key.Berries, 3);
+        Buy(zone, Key.Planks, 1);
+        var flowers = zone.Simulation.ZoneTypeLogic.GetAllExisting(Key.FlowerBench).Single();
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = flowers });
+        zone.HandIn(Story.FlowersOnTheBench);
+
+        zone.GrowWheat();
+        for (var loaf = 0; loaf < 3; loaf++)
+            zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
+        zone.HandIn(Story.AHotOven);
+    }
+
+    private static void TradeAndSave(ShippedZone zone)
+    {
+        zone.Run(new ZoneBoatStartBoardingAction());
+        var requests = zone.Simulation.BoatLogic.GetBoatData().OrderConfig.Requests;
+        // Two full crates earn the coupon; what the storage lacks is paid in gems.
+        for (var crate = 0; crate < 2; crate++)
+        for (var request = 0; request < requests.Length; request++)
+            zone.Run(
+                new ZoneBoatDepositCrateAction
+                {
+                    CrateIndex = crate,
+                    RequestIndex = request,
+                    UseHardCurrency = true,
+                }
+            );
+        zone.Wait(TimeSpan.FromMinutes(45));
+        zone.Run(new ZoneBoatApplyRewardsAction());
+        zone.HandIn(Story.CargoForTheMainland);
+
+        for (var round = 0; round < 4; round++)
+            zone.GrowWheat();
+        zone.Run(new ZoneMarketSellItemsAction { Items = new(Key.Wheat, 20) });
+        zone.HandIn(Story.MarketDay);
+        Assert.True(zone.Amount(Key.SoftCurrency) >= 250);
+        zone.HandIn(Story.SavingUp);
+
+        Buy(zone, Key.Wood, 5);
+        zone.Run(new ZoneCompleteBuildingStepAction { BuildingId = ShippedIds.WeatherVane });
+        zone.HandIn(Story.WindAndWeather);
+    }
+
+    /// <summary>Grows crops and fills what orders they fill, passing over the rest, until the quest's goals are met.</summary>
+    private static void FillOrdersUntil(ShippedZone zone, EntityId quest)
+    {
+        Key[] crops = [Key.Wheat, Key.Corn, Key.Carrot];
+        EntityId[] plots =
+        [
+            ShippedIds.FirstPlot,
+            ShippedIds.SecondPlot,
+            ShippedIds.ReservedPlots[0],
+        ];
+        var board = zone.Simulation.OrderBoardLogic;
+        for (var round = 0; round < 40; round++)
+        {
+            if (zone.Simulation.Quests.GetQuestState(quest) == QuestState.GoalsCompleted)
+                return;
+            for (var i = 0; i < plots.Length; i++)
+                zone.Run(new ZoneFarmPlotSeedAction { Id = plots[i], Recipe = crops[i] });
+            zone.Wait(3 * Minute);
+            foreach (var plot in plots)
+                zone.Run(new ZoneCollectAction { Id = plot });
+            for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
+            {
+                var order = board.GetSlotData(slot).OrderConfigData;
+                if (board.IsTimerActive(slot, zone.Now) || order.OrderId.IsInvalid)
+                    continue;
+                if (board.IsOrderFulfillable(slot, zone.Now))
+                    zone.Run(new ZoneOrderCompleteAction { SlotIndex = slot });
+                else if (order.Stacks.Any(stack => !crops.Contains(stack.ZoneType)))
+                    zone.Run(new ZoneOrderDeleteAction { SlotIndex = slot });
+            }
+        }
+        Assert.Fail($"The orders never met the goals of {quest}");
     }
 
     private static void Buy(ShippedZone zone, Key item, int amount) =>
