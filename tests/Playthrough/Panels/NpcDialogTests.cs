@@ -43,7 +43,7 @@ public sealed class NpcDialogTests
             "the first page of the dialog"
         );
         var dialog = HeadlessPlayer.Shown<NpcDialogView>()!;
-        Assert.Equal("Baker", Text(dialog, "Name"));
+        Assert.Equal("Hanne the baker", Text(dialog, "Name"));
         Assert.Equal("Gives", Text(dialog, "Text"));
         Assert.False(HeadlessPlayer.Element(dialog, "Okay").SceneObject.ActiveInHierarchy);
 

@@ -96,12 +96,19 @@ public sealed class QuestScreenTests
         );
         Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
         Assert.Equal(1, claims);
-        // The next quest of the story starts, and the button says so; the log shows it in place of the old one.
+        // The next quests of the story start, and the button says so; the log shows them in place of the old one.
         player.Find("NewBadge", player.Find("QuestsButton").SceneObject);
         player.Tap(player.Find("QuestsButton"));
-        var next = player.Find("QuestCard").SceneObject.GetComponent<QuestOverviewItem>()!;
-        Assert.Equal(info.Player!.QuestsInfo.GetQuestsInProgress()[0].EntityId, next.QuestId);
-        Assert.NotEqual(quest, next.QuestId);
+        player.Find("QuestCard");
+        var shown = Finding
+            .Shown<QuestOverviewView>()!
+            .ActiveItems.Select(card => card.QuestId)
+            .ToList();
+        Assert.Equal(
+            QuestModels.GetAllActiveQuests(info.Player!.QuestsInfo).Select(model => model.QuestId),
+            shown
+        );
+        Assert.DoesNotContain(quest, shown);
         player.Press(Key.Escape);
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Overview") is null,

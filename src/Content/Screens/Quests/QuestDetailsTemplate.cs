@@ -16,7 +16,7 @@ namespace Brindor.Content.Screens.Quests;
 internal static class QuestDetailsTemplate
 {
     private const float GiverSize = 220;
-    private const float RowHeight = 92;
+    private const float RowHeight = 84;
     private const float GoalIcon = 72;
     private const float RewardSize = 64;
     private const float ColumnLeft = 380;
@@ -55,9 +55,11 @@ internal static class QuestDetailsTemplate
         );
         LeftAligned(headline, 140);
         details.QuestHeadline = headline;
-        var story = Text(root, "Story", string.Empty, new Vector2(ColumnWidth, 100));
-        LeftAligned(story, 225);
+        // Room for three lines of the giver's words, read from the top.
+        var story = Text(root, "Story", string.Empty, new Vector2(ColumnWidth, 135));
+        LeftAligned(story, 248);
         story.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
+        story.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.UpperLeft;
         details.QuestDetails = story;
 
         LeftAligned(
@@ -68,13 +70,13 @@ internal static class QuestDetailsTemplate
                 new Vector2(ColumnWidth, 50),
                 face: Theme.Theme.TitleFace
             ),
-            290
+            345
         );
         details.Objectives =
         [
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
-                .Select(i => Objective(kit, main, root, 355 + i * RowHeight, i)),
+                .Select(i => Objective(kit, main, root, 405 + i * RowHeight, i)),
         ];
 
         LeftAligned(
@@ -85,7 +87,7 @@ internal static class QuestDetailsTemplate
                 new Vector2(ColumnWidth, 50),
                 face: Theme.Theme.TitleFace
             ),
-            605
+            637
         );
         var rewards = Row(
             root,
@@ -95,7 +97,7 @@ internal static class QuestDetailsTemplate
         );
         rewards.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>()!.ChildAlignment =
             TextAnchor.MiddleLeft;
-        Place(rewards, ColumnLeft, 675, 0);
+        Place(rewards, ColumnLeft, 702, 0);
         details.Rewards =
         [
             .. Enumerable

@@ -6,15 +6,33 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Progression;
 
-/// <summary>Ten player levels, five friendship levels per character, and the order board's slots by level.</summary>
+/// <summary>Fifteen player levels, five friendship levels per character, and the order board's slots by level.</summary>
 internal static class Levels
 {
-    public const int MaxPlayerLevel = 10;
+    public const int MaxPlayerLevel = 15;
 
     private const int MaxFriendshipLevel = 5;
 
-    // Experience from each level to the next; the last level needs none.
-    private static readonly int[] PlayerXp = [20, 40, 70, 110, 160, 220, 290, 370, 460, 0];
+    // Experience from each level to the next; the last level needs none. The story's quests carry most of it,
+    // the order board the rest, so that a level is an hour's evening play at most.
+    private static readonly int[] PlayerXp =
+    [
+        20,
+        40,
+        70,
+        100,
+        130,
+        160,
+        180,
+        200,
+        220,
+        240,
+        260,
+        280,
+        300,
+        320,
+        0,
+    ];
 
     public static IReadOnlyList<ZoneLevelConfigs> Curves { get; } =
     [
@@ -58,14 +76,28 @@ internal static class Levels
             }),
     ];
 
+    // Coins every level; gems and energy by turns; a boost, a decoration or a skill point now and then.
     private static List<ZoneIntData> PlayerRewards(int level) =>
         level switch
         {
             1 => [],
             2 => [Coins(30), Of(Key.ResourceSkipFeature, 1)],
             3 => [Coins(40), Gems(2)],
-            _ => [Coins(10 * level), Gems(level / 2)],
+            4 => [Coins(50), Energy(20), Of(Key.MemoryFragment, 1)],
+            5 => [Coins(60), Gems(3), Of(Key.BakeryBoost, 1)],
+            6 => [Coins(70), Energy(30), Of(Key.Bench, 1)],
+            7 => [Coins(80), Gems(4), Of(Key.AnimalProductionBoost, 1)],
+            8 => [Coins(90), Energy(30), Of(Key.MemoryFragment, 1)],
+            9 => [Coins(100), Gems(5), Of(Key.OrderBoost, 1)],
+            10 => [Coins(120), Energy(40), Of(Key.DynamiteRegular, 1)],
+            11 => [Coins(140), Gems(5), Of(Key.BuddyBoost, 1)],
+            12 => [Coins(160), Energy(40), Of(Key.MemoryFragment, 1)],
+            13 => [Coins(180), Gems(6), Of(Key.BakeryBoost, 1)],
+            14 => [Coins(200), Energy(50), Of(Key.Bench, 1)],
+            _ => [Coins(250), Gems(10), Of(Key.MemoryFragment, 2)],
         };
+
+    private static ZoneIntData Energy(int amount) => Of(Key.Energy, amount);
 
     private static ZoneLevelConfigs Friendship(Key character) =>
         new()

@@ -9,6 +9,7 @@ namespace Brindor.Design.Shipped.Progression;
 /// <summary>When buildings, animals and recipes become available, and which placed objects a quest frees.</summary>
 internal static class Unlocks
 {
+    /// <summary>Every level from 2 opens something new for the level-up screen to show.</summary>
     public static IReadOnlyList<ZoneUnlockConfig> Types { get; } =
     [
         AtLevel(Key.FarmPlot, 1),
@@ -19,36 +20,37 @@ internal static class Unlocks
         AtLevel(Key.WeatherVane, 1),
         AtLevel(Key.Carrot, 2),
         AtLevel(Key.Bench, 2),
-        AtLevel(Key.Dairy, 3),
-        AtLevel(Key.Apartment, 3),
-        AtLevel(Key.Cow, 4),
-        AtLevel(Key.SweetShop, 5),
-        AtLevel(Key.AppleJuice, 5),
-        AtLevel(Key.FlowerBench, 4),
         AtLevel(Key.Corn, 3),
-        AtLevel(Key.Masonry, 3),
         AtLevel(Key.Bricks, 3),
+        AtLevel(Key.Dairy, 4),
         AtLevel(Key.Butter, 4),
-        AtLevel(Key.Chicken, 5),
-        AtLevel(Key.Egg, 5),
-        AtLevel(Key.Strawberry, 6),
-        AtLevel(Key.StrawberryJam, 6),
+        AtLevel(Key.Cow, 4),
+        AtLevel(Key.FlowerBench, 4),
+        AtLevel(Key.Apartment, 5),
+        AtLevel(Key.SweetShop, 6),
+        AtLevel(Key.AppleJuice, 6),
         AtLevel(Key.Lollipop, 6),
-        AtLevel(Key.Cake, 7),
-        AtLevel(Key.OilMill, 7),
-        AtLevel(Key.Sunflower, 7),
-        AtLevel(Key.SunflowerOil, 7),
-        AtLevel(Key.Sheep, 8),
-        AtLevel(Key.Wool, 8),
-        AtLevel(Key.Pumpkin, 9),
-        AtLevel(Key.PumpkinPie, 9),
-        AtLevel(Key.Kitchen, 10),
-        AtLevel(Key.Popcorn, 10),
-        AtLevel(Key.Soup, 11),
-        AtLevel(Key.Loom, 12),
-        AtLevel(Key.Yarn, 12),
-        AtLevel(Key.Sweater, 13),
+        AtLevel(Key.Chicken, 7),
+        AtLevel(Key.Egg, 7),
+        AtLevel(Key.Strawberry, 8),
+        AtLevel(Key.StrawberryJam, 8),
+        AtLevel(Key.Cake, 9),
+        AtLevel(Key.OilMill, 10),
+        AtLevel(Key.Sunflower, 10),
+        AtLevel(Key.SunflowerOil, 10),
+        AtLevel(Key.Sheep, 11),
+        AtLevel(Key.Wool, 11),
+        AtLevel(Key.Pumpkin, 12),
+        AtLevel(Key.PumpkinPie, 12),
+        AtLevel(Key.Kitchen, 13),
+        AtLevel(Key.Popcorn, 13),
+        AtLevel(Key.Soup, 13),
+        AtLevel(Key.Loom, 14),
+        AtLevel(Key.Yarn, 14),
+        AtLevel(Key.Sweater, 15),
         BySkill(Key.SharpAxe, Key.SawmillNPC),
+        // Opens with the quest that builds it, so that its building steps all fall within that quest.
+        ByQuest(Key.Masonry, Story.AcrossTheWater),
     ];
 
     /// <summary>The boat is mended by the planks quest.</summary>
@@ -63,6 +65,13 @@ internal static class Unlocks
             UnlockQuestIds = [],
             UnlockSkillTrees = [],
             UnlockRequiredBuilding = [],
+        };
+
+    private static ZoneUnlockConfig ByQuest(Key type, EntityId quest) =>
+        AtLevel(type, 0) with
+        {
+            UnlockLevels = [],
+            UnlockQuestIds = [quest],
         };
 
     private static ZoneUnlockConfig BySkill(Key type, Key tree) =>

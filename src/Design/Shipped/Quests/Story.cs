@@ -1,14 +1,15 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Ids;
-using static Brindor.Design.Shipped.Amounts;
-using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Quests;
 
-/// <summary>The story of the first days on the island, in the order of its priority.</summary>
-/// <remarks>Quest ids take the design block 5000 to 5999, ten apart, so each quest's goals follow its id.</remarks>
-public static class Story
+/// <summary>The story of settling the island, in the order of its priority: landing, the woods, the village, the harvest.</summary>
+/// <remarks>
+/// Quest ids take the design block 5000 to 5999, ten apart, so each quest's goals follow its id. Saves store them:
+/// a new quest takes a new number, wherever it stands in the story.
+/// </remarks>
+public static partial class Story
 {
     public static readonly EntityId NewStart = ShippedIds.Design(5010);
     public static readonly EntityId FirstHarvest = ShippedIds.Design(5020);
@@ -20,151 +21,45 @@ public static class Story
     public static readonly EntityId AcrossTheWater = ShippedIds.Design(5080);
     public static readonly EntityId WolvesInTheThicket = ShippedIds.Design(5090);
     public static readonly EntityId ForestMemory = ShippedIds.Design(5100);
+    public static readonly EntityId WordGetsAround = ShippedIds.Design(5110);
+    public static readonly EntityId OldOrchard = ShippedIds.Design(5120);
+    public static readonly EntityId BusyBees = ShippedIds.Design(5130);
+    public static readonly EntityId WishingWell = ShippedIds.Design(5140);
+    public static readonly EntityId MoreFields = ShippedIds.Design(5150);
+    public static readonly EntityId FriendAlong = ShippedIds.Design(5160);
+    public static readonly EntityId RockInTheWay = ShippedIds.Design(5170);
+    public static readonly EntityId PeddlersWares = ShippedIds.Design(5180);
+    public static readonly EntityId StoneUponStone = ShippedIds.Design(5190);
+    public static readonly EntityId BricksForTheVillage = ShippedIds.Design(5200);
+    public static readonly EntityId ButterAndCheese = ShippedIds.Design(5210);
+    public static readonly EntityId HandsForTheWork = ShippedIds.Design(5220);
+    public static readonly EntityId AGiftForHanne = ShippedIds.Design(5230);
+    public static readonly EntityId OskarsCraft = ShippedIds.Design(5240);
+    public static readonly EntityId FlowersOnTheBench = ShippedIds.Design(5250);
+    public static readonly EntityId AHotOven = ShippedIds.Design(5260);
+    public static readonly EntityId CargoForTheMainland = ShippedIds.Design(5270);
+    public static readonly EntityId MarketDay = ShippedIds.Design(5280);
+    public static readonly EntityId SavingUp = ShippedIds.Design(5290);
+    public static readonly EntityId WindAndWeather = ShippedIds.Design(5300);
+    public static readonly EntityId SweetTooth = ShippedIds.Design(5310);
+    public static readonly EntityId HensInTheMeadow = ShippedIds.Design(5320);
+    public static readonly EntityId StrawberryJam = ShippedIds.Design(5330);
+    public static readonly EntityId ACakeForTheFeast = ShippedIds.Design(5340);
+    public static readonly EntityId GoldenOil = ShippedIds.Design(5350);
+    public static readonly EntityId BusyBoard = ShippedIds.Design(5360);
+    public static readonly EntityId WoollyFriends = ShippedIds.Design(5370);
+    public static readonly EntityId ASecondCow = ShippedIds.Design(5380);
+    public static readonly EntityId PumpkinTime = ShippedIds.Design(5390);
+    public static readonly EntityId FromTheKitchen = ShippedIds.Design(5400);
+    public static readonly EntityId SpinningYarn = ShippedIds.Design(5410);
+    public static readonly EntityId WarmForWinter = ShippedIds.Design(5420);
     public static readonly EntityId KeenGrower = ShippedIds.Design(5900);
 
+    // The chapters are built here, after every id above is set.
     internal static IReadOnlyList<QuestSpec> Quests { get; } =
-    [
-        new(NewStart, "A new start", "The baker needs wood for her oven.")
-        {
-            Stage = ShippedIds.Home,
-            StartCinematic = Key.CinematicArrival,
-            MoveOnStart = (ShippedIds.Baker, ShippedIds.BakerSpot),
-            Goals =
-            [
-                new ActionGoal("Chop an oak tree", Key.QuestActionClearItem, 1)
-                {
-                    Item = Key.OakTree,
-                },
-            ],
-            Rewards = [Coins(20), Xp(5)],
-        },
-        new(FirstHarvest, "First harvest", "Sow wheat on a field and bring in the crop.")
-        {
-            Stage = ShippedIds.Home,
-            After = NewStart,
-            Goals =
-            [
-                new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1)
-                {
-                    Item = Key.Wheat,
-                },
-                new CollectGoal("Harvest 3 wheat", Key.Wheat, 3),
-            ],
-            Rewards = [Coins(10), Xp(10)],
-        },
-        new(FreshBread, "Fresh bread", "Bake a loaf in the bakery.")
-        {
-            Stage = ShippedIds.Home,
-            After = FirstHarvest,
-            Goals =
-            [
-                new ActionGoal(
-                    "Collect bread from the bakery",
-                    Key.QuestActionCollectItemFromProductionBuilding,
-                    1
-                )
-                {
-                    Item = Key.Bread,
-                },
-            ],
-            Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
-        },
-        new(ClearTheWay, "Clear the way", "Clear the trees and bushes that hide the pasture.")
-        {
-            Stage = ShippedIds.Home,
-            After = FreshBread,
-            Goals =
-            [
-                new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
-                {
-                    Group = Group.Collectables,
-                },
-            ],
-            Rewards = [Coins(30), Xp(15)],
-        },
-        new(FeedTheCow, "Feed the cow", "Fill the troughs so the cow gives milk.")
-        {
-            Stage = ShippedIds.Home,
-            Giver = Key.SawmillNPC,
-            After = ClearTheWay,
-            Goals =
-            [
-                new ActionGoal("Feed the cow twice", Key.QuestActionFeedAnimal, 2)
-                {
-                    Item = Key.Cow,
-                },
-            ],
-            Rewards = [Of(Key.FriendshipFeature, 1), Xp(15)],
-        },
-        new(MendTheBoat, "Mend the boat", "Saw planks to mend the old boat.")
-        {
-            Stage = ShippedIds.Home,
-            Giver = Key.SawmillNPC,
-            After = FeedTheCow,
-            Goals = [new HoldGoal("Have 2 planks", Key.Planks, 2)],
-            Rewards = [Coins(20), Xp(20)],
-        },
-        new(PlaceToRest, "A place to rest", "Put up a bench in the village.")
-        {
-            Stage = ShippedIds.Home,
-            After = MendTheBoat,
-            Level = 2,
-            Goals = [new BuildingGoal("Build a bench", Key.Bench, 1)],
-            Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
-        },
-        new(AcrossTheWater, "Across the water", "Sail over to the woods.")
-        {
-            Stage = ShippedIds.Home,
-            Giver = Key.SawmillNPC,
-            After = PlaceToRest,
-            Level = 3,
-            Goals =
-            [
-                new ActionGoal("Go to the woods", Key.QuestActionSwitchStage, 1)
-                {
-                    Stage = ShippedIds.Woods,
-                },
-            ],
-            Rewards = [Xp(25), Coins(30)],
-        },
-        new(WolvesInTheThicket, "Wolves in the thicket", "Drive the wolves out of the thicket.")
-        {
-            Stage = ShippedIds.Woods,
-            Giver = Key.SawmillNPC,
-            // Starts on the visit that first enters the woods.
-            EnteredStage = ShippedIds.Woods,
-            Goals = [new ActionGoal("Win the battle", Key.QuestActionCompleteEncounter, 1)],
-            Rewards = [Xp(30), Gems(3)],
-            Unveils = [ShippedIds.WoodsChest],
-        },
-        new(
-            ForestMemory,
-            "The forest's memory",
-            "Bring the golden leaf and the rune relic together."
-        )
-        {
-            Stage = ShippedIds.Home,
-            After = WolvesInTheThicket,
-            Goals =
-            [
-                new ActionGoal(
-                    "Complete the forest collection",
-                    Key.QuestActionCollectionConsumed,
-                    1
-                )
-                {
-                    Item = Key.ForestCollection,
-                },
-            ],
-            Rewards = [Gems(10), Xp(40)],
-        },
-        new(KeenGrower, "Keen grower", "Grow a good store of carrots.")
-        {
-            Stage = ShippedIds.Home,
-            Level = 2,
-            Hidden = true,
-            Goals = [new CollectGoal("Harvest 10 carrots", Key.Carrot, 10)],
-            Rewards = [Coins(50)],
-        },
-    ];
+    [.. Landing(), .. Woods(), .. Village(), .. Harvest()];
+
+    /// <summary>Take a good out of the workshop that made it.</summary>
+    private static ActionGoal FromWorkshop(string description, Key good) =>
+        new(description, Key.QuestActionCollectItemFromProductionBuilding, 1) { Item = good };
 }

@@ -1,0 +1,213 @@
+using Brindor.Design.Shipped.Stages;
+using static Brindor.Design.Shipped.Amounts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Shipped.Quests;
+
+public static partial class Story
+{
+    /// <summary>The full island: sweets, hens, jam and cake, oil, sheep, pumpkins, the kitchen and the loom.</summary>
+    private static QuestSpec[] Harvest() =>
+        [
+            new(
+                SweetTooth,
+                "A sweet tooth",
+                "The children keep asking for sweets. Build a sweet shop and press apples into juice."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = WindAndWeather,
+                Level = 6,
+                Goals =
+                [
+                    new BuildingGoal("Build a sweet shop", Key.SweetShop, 1),
+                    FromWorkshop("Collect apple juice", Key.AppleJuice),
+                ],
+                Rewards = [Xp(70), Coins(60)],
+            },
+            new(
+                HensInTheMeadow,
+                "Hens in the meadow",
+                "Cake wants eggs. Grind corn into feed at the hens' feeder, and gather what they lay."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = SweetTooth,
+                Level = 7,
+                Goals =
+                [
+                    new ActionGoal("Feed the hens twice", Key.QuestActionFeedAnimal, 2)
+                    {
+                        Item = Key.Chicken,
+                    },
+                    new CollectGoal("Gather 2 eggs", Key.Egg, 2),
+                ],
+                Rewards = [Xp(80), Gems(3)],
+            },
+            new(
+                StrawberryJam,
+                "Strawberry jam",
+                "Strawberries and honey make the best jam. Grow strawberries and cook a jar in the sweet shop."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = HensInTheMeadow,
+                Level = 8,
+                Goals =
+                [
+                    new ActionGoal("Sow strawberries", Key.QuestActionProductionStarted, 1)
+                    {
+                        Item = Key.Strawberry,
+                    },
+                    FromWorkshop("Collect strawberry jam", Key.StrawberryJam),
+                ],
+                Rewards = [Xp(90), Coins(70)],
+            },
+            new(
+                ACakeForTheFeast,
+                "A cake for the feast",
+                "Wheat, eggs and butter: everything the island grows goes into one cake. Bake it for the feast!"
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = StrawberryJam,
+                Level = 9,
+                Goals = [FromWorkshop("Collect a cake", Key.Cake)],
+                Rewards = [Xp(100), Gems(5)],
+            },
+            new(
+                GoldenOil,
+                "Golden oil",
+                "Sunflowers turn to the sun, and then to oil. Build an oil mill with planks and bricks, and press "
+                    + "the first bottle."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = ACakeForTheFeast,
+                Level = 10,
+                Goals =
+                [
+                    new BuildingGoal("Build an oil mill", Key.OilMill, 1),
+                    new CollectGoal("Press sunflower oil", Key.SunflowerOil, 1),
+                ],
+                Rewards = [Xp(110), Coins(80)],
+            },
+            new(
+                BusyBoard,
+                "A busy board",
+                "The whole coast orders from us now. Keep the board moving: fill five orders."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = GoldenOil,
+                Goals = [new ActionGoal("Fill 5 orders", Key.QuestActionCompleteOrder, 5)],
+                Rewards = [Xp(100), Of(Key.OrderBoost, 1)],
+            },
+            new(
+                WoollyFriends,
+                "Woolly friends",
+                "Sheep eat carrots from the hay rack and grow wool for the loom. Feed them and shear the first wool."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = BusyBoard,
+                Level = 11,
+                Goals =
+                [
+                    new ActionGoal("Feed the sheep twice", Key.QuestActionFeedAnimal, 2)
+                    {
+                        Item = Key.Sheep,
+                    },
+                    new CollectGoal("Shear 2 wool", Key.Wool, 2),
+                ],
+                Rewards = [Xp(120), Gems(4)],
+            },
+            new(
+                ASecondCow,
+                "A second cow",
+                "One cow can't keep up with the dairy. Buy her a friend in the build menu."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = WoollyFriends,
+                Goals = [new BuildingGoal("Keep 2 cows", Key.Cow, 2)],
+                Rewards = [Xp(100), Of(Key.AnimalProductionBoost, 1)],
+            },
+            new(
+                PumpkinTime,
+                "Pumpkin time",
+                "The nights are drawing in: pumpkin time. Grow pumpkins, and bake a pie with an egg and wheat."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = ASecondCow,
+                Level = 12,
+                Goals =
+                [
+                    new CollectGoal("Harvest 4 pumpkins", Key.Pumpkin, 4),
+                    FromWorkshop("Collect a pumpkin pie", Key.PumpkinPie),
+                ],
+                Rewards = [Xp(150), Coins(100)],
+            },
+            new(
+                FromTheKitchen,
+                "From the kitchen",
+                "A kitchen of brick, and the whole village can eat together. Build it, pop some corn, and keep "
+                    + "a pot of soup."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = PumpkinTime,
+                Level = 13,
+                Goals =
+                [
+                    new BuildingGoal("Build a kitchen", Key.Kitchen, 1),
+                    FromWorkshop("Collect popcorn", Key.Popcorn),
+                    new HoldGoal("Have a soup", Key.Soup, 1),
+                ],
+                Rewards = [Xp(160), Gems(5)],
+            },
+            new(
+                SpinningYarn,
+                "Spinning yarn",
+                "Winter on the island is cold. Build a loom and spin the wool into yarn."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = FromTheKitchen,
+                Level = 14,
+                Goals =
+                [
+                    new BuildingGoal("Build a loom", Key.Loom, 1),
+                    new CollectGoal("Spin 3 yarn", Key.Yarn, 3),
+                ],
+                Rewards = [Xp(180), Coins(120)],
+            },
+            new(
+                WarmForWinter,
+                "Warm for winter",
+                "Knit a sweater, and the island is a home: fields, workshops, animals and friends. Thank you for "
+                    + "coming ashore."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = SpinningYarn,
+                Level = 15,
+                Goals = [FromWorkshop("Knit a sweater", Key.Sweater)],
+                Rewards = [Gems(20), Coins(300)],
+            },
+            new(KeenGrower, "Keen grower", "Grow a good store of carrots.")
+            {
+                Stage = ShippedIds.Home,
+                Level = 2,
+                Hidden = true,
+                Goals = [new CollectGoal("Harvest 10 carrots", Key.Carrot, 10)],
+                Rewards = [Coins(50)],
+            },
+        ];
+}

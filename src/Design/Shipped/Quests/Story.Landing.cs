@@ -1,0 +1,230 @@
+using Brindor.Design.Shipped.Stages;
+using static Brindor.Design.Shipped.Amounts;
+using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Shipped.Quests;
+
+public static partial class Story
+{
+    /// <summary>The first days at home: the controls, the fields, the bakery, the board, the pasture, the boat.</summary>
+    private static QuestSpec[] Landing() =>
+        [
+            new(
+                NewStart,
+                "A new start",
+                "Welcome ashore! I'm Hanne, the baker. Tap the oak to walk over and fell it. Drag to look around; "
+                    + "the mouse wheel zooms."
+            )
+            {
+                Stage = ShippedIds.Home,
+                StartCinematic = Key.CinematicArrival,
+                MoveOnStart = (ShippedIds.Baker, ShippedIds.BakerSpot),
+                Goals =
+                [
+                    new ActionGoal("Chop an oak tree", Key.QuestActionClearItem, 1)
+                    {
+                        Item = Key.OakTree,
+                    },
+                ],
+                Rewards = [Coins(20), Xp(5)],
+            },
+            new(
+                FirstHarvest,
+                "First harvest",
+                "Tap a field, then drag the wheat seed across the fields to sow them in one stroke. Tap the ripe "
+                    + "wheat to bring it in."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = NewStart,
+                Goals =
+                [
+                    new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1)
+                    {
+                        Item = Key.Wheat,
+                    },
+                    new CollectGoal("Harvest 3 wheat", Key.Wheat, 3),
+                ],
+                Rewards = [Coins(10), Xp(10)],
+            },
+            new(
+                FreshBread,
+                "Fresh bread",
+                "Tap my bakery and drag the bread onto a slot; tap it again to take the loaf. Escape closes any "
+                    + "screen."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = FirstHarvest,
+                Goals = [FromWorkshop("Collect bread from the bakery", Key.Bread)],
+                Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
+            },
+            new(
+                WordGetsAround,
+                "Word gets around",
+                "Folk have heard there's bread on the island again. Their wishes hang on the order board: open it, "
+                    + "and fill an order for coins."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = FreshBread,
+                Goals =
+                [
+                    new ActionGoal("Open the order board", Key.QuestActionOrderboardOpened, 1),
+                    new ActionGoal("Fill an order", Key.QuestActionCompleteOrder, 1),
+                ],
+                Rewards = [Coins(20), Xp(10)],
+            },
+            new(
+                ClearTheWay,
+                "Clear the way",
+                "Behind those trees lies the old pasture. Clearing takes energy, the bolt at the top. Clear the "
+                    + "trees and the bush, and see what they hide."
+            )
+            {
+                Stage = ShippedIds.Home,
+                // Runs beside the fields from the first tree on, so the pasture opens while it is open.
+                After = NewStart,
+                Goals =
+                [
+                    new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
+                    {
+                        Group = Group.Collectables,
+                    },
+                    new ActionGoal(
+                        "Open a new part of the island",
+                        Key.QuestActionEntityUnveiled,
+                        1
+                    )
+                    {
+                        Stage = ShippedIds.Home,
+                    },
+                    new ActionGoal("Spend 8 energy", Key.QuestActionEnergyInvested, 8),
+                ],
+                Rewards = [Coins(30), Xp(15)],
+            },
+            new(
+                FeedTheCow,
+                "Feed the cow",
+                "Ho there, I'm Oskar, I saw the wood. That cow has waited a long while for company. Fill a trough "
+                    + "with wheat and she'll give milk."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = ClearTheWay,
+                Goals =
+                [
+                    new ActionGoal("Feed the cow twice", Key.QuestActionFeedAnimal, 2)
+                    {
+                        Item = Key.Cow,
+                    },
+                ],
+                Rewards = [Of(Key.FriendshipFeature, 1), Xp(15)],
+            },
+            new(
+                OldOrchard,
+                "The old orchard",
+                "The orchard grows apples all by itself. Pick them when they're ripe; when the trees tire, "
+                    + "a little compost wakes them again."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = FeedTheCow,
+                Goals = [new CollectGoal("Pick 2 apples", Key.Apple, 2)],
+                Rewards = [Coins(15), Xp(10)],
+            },
+            new(
+                MendTheBoat,
+                "Mend the boat",
+                "There's an old boat at the water. Bring me logs for my sawmill, and two planks will make her sound."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = OldOrchard,
+                Goals = [new HoldGoal("Have 2 planks", Key.Planks, 2)],
+                Rewards = [Coins(20), Xp(20)],
+            },
+            new(
+                BusyBees,
+                "Busy bees",
+                "My bees want berries. Give the hive two, and a honeycomb will grow; tap it to gather the honey."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = MendTheBoat,
+                Goals =
+                [
+                    new ActionGoal("Start the bee hive", Key.QuestActionResourceFactoryStarted, 1)
+                    {
+                        Item = Key.Honeycomb,
+                    },
+                    new CollectGoal("Gather 2 honey", Key.Honey, 2),
+                ],
+                Rewards = [Coins(20), Xp(15)],
+            },
+            new(
+                PlaceToRest,
+                "A place to rest",
+                "My feet ache by evening. Put up a bench in the village?"
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = BusyBees,
+                Level = 2,
+                Goals = [new BuildingGoal("Build a bench", Key.Bench, 1)],
+                Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
+            },
+            new(
+                WishingWell,
+                "A wish in the well",
+                "Throw spare crops into the wishing well: twenty wheat or five carrots fill it, and it gives compost "
+                    + "for the orchard."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = PlaceToRest,
+                Goals = [new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)],
+                Rewards = [Coins(20), Xp(15)],
+            },
+            new(
+                MoreFields,
+                "More fields",
+                "Two fields won't feed a village. Open the build menu, buy a field and place it, then grow carrots."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = WishingWell,
+                Level = 2,
+                Goals =
+                [
+                    new BuildingGoal("Have 3 fields", Key.FarmPlot, 3),
+                    new CollectGoal("Harvest 6 carrots", Key.Carrot, 6),
+                ],
+                Rewards = [Coins(30), Xp(20)],
+            },
+            new(
+                AcrossTheWater,
+                "Across the water",
+                "The boat floats! Sail over to the woods: there's timber there, and something older."
+            )
+            {
+                Stage = ShippedIds.Home,
+                Giver = Key.SawmillNPC,
+                After = MoreFields,
+                Level = 3,
+                Goals =
+                [
+                    new ActionGoal("Go to the woods", Key.QuestActionSwitchStage, 1)
+                    {
+                        Stage = ShippedIds.Woods,
+                    },
+                ],
+                Rewards = [Xp(25), Coins(30)],
+            },
+        ];
+}

@@ -1,0 +1,100 @@
+using Brindor.Design.Shipped.Stages;
+using static Brindor.Design.Shipped.Amounts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Shipped.Quests;
+
+public static partial class Story
+{
+    /// <summary>Across the water: the wolves, Oskar as companion, dynamite, the forest's memory, the peddler.</summary>
+    private static QuestSpec[] Woods() =>
+        [
+            new(
+                WolvesInTheThicket,
+                "Wolves in the thicket",
+                "Hear that howling? Wolves hold the thicket. Tap them and face them; if they're too many, we'll "
+                    + "fall back and look about."
+            )
+            {
+                Stage = ShippedIds.Woods,
+                Giver = Key.SawmillNPC,
+                // Starts on the visit that first enters the woods.
+                EnteredStage = ShippedIds.Woods,
+                Goals = [new ActionGoal("Face the wolves", Key.QuestActionEncounterStarted, 1)],
+                Rewards = [Xp(30), Gems(3)],
+                Unveils = [ShippedIds.WoodsChest],
+            },
+            new(
+                FriendAlong,
+                "A friend along",
+                "Take me along: choose me as your companion on the friends screen, and I'll find more in every "
+                    + "chest. There's one by the thicket."
+            )
+            {
+                Stage = ShippedIds.Woods,
+                Giver = Key.SawmillNPC,
+                After = WolvesInTheThicket,
+                Goals =
+                [
+                    new ActionGoal("Open a chest in the woods", Key.QuestActionClearItem, 1)
+                    {
+                        Item = Key.WoodChest,
+                        Stage = ShippedIds.Woods,
+                    },
+                ],
+                Rewards = [Xp(25), Coins(30)],
+            },
+            new(
+                RockInTheWay,
+                "A rock in the way",
+                "Some traveller left dynamite by the thicket. Pick it up, set it beside the boulders, and stand back!"
+            )
+            {
+                Stage = ShippedIds.Woods,
+                Giver = Key.SawmillNPC,
+                After = FriendAlong,
+                Goals =
+                [
+                    new ActionGoal("Blast with dynamite", Key.QuestActionUseDynamite, 1)
+                    {
+                        Stage = ShippedIds.Woods,
+                    },
+                ],
+                Rewards = [Xp(25), Gems(2)],
+            },
+            new(
+                ForestMemory,
+                "The forest's memory",
+                "My grandmother told of a golden leaf and a rune stone that belong together. Find both, and bring "
+                    + "them to the collection board."
+            )
+            {
+                Stage = ShippedIds.Home,
+                // The rune stone is only found in the woods, so the collection cannot be done before this starts.
+                EnteredStage = ShippedIds.Woods,
+                Goals =
+                [
+                    new ActionGoal(
+                        "Complete the forest collection",
+                        Key.QuestActionCollectionConsumed,
+                        1
+                    )
+                    {
+                        Item = Key.ForestCollection,
+                    },
+                ],
+                Rewards = [Gems(10), Xp(40)],
+            },
+            new(
+                PeddlersWares,
+                "The peddler's wares",
+                "A peddler camps at the woods' landing. She'll take bread and planks, and pays in coupons."
+            )
+            {
+                Stage = ShippedIds.Home,
+                After = RockInTheWay,
+                Goals = [new CollectGoal("Earn 3 coupons", Key.Coupon, 3)],
+                Rewards = [Xp(30), Coins(40)],
+            },
+        ];
+}
