@@ -147,6 +147,7 @@ public static class GameIcons
             .. All,
             .. HudIcons.All,
             .. PlaceIcons.All,
+            .. CraftIcons.All,
             .. ProductIcons.All,
             .. TradeIcons.Signs,
             .. TradeIcons.Items,

@@ -45,6 +45,7 @@ public static class IconCatalogue
     private static IEnumerable<(string Icon, Key Type)> Named =>
         ItemTypes
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(CraftIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
@@ -59,6 +60,7 @@ public static class IconCatalogue
                 .. GameIcons.All,
                 .. HudIcons.All,
                 .. PlaceIcons.All,
+                .. CraftIcons.All,
                 .. ProductIcons.All,
                 .. TradeIcons.Items,
                 .. CollectionIcons.All,

@@ -34,6 +34,8 @@ public static class WorldFeedbackWiring
             {
                 [Key.FarmPlot] = bank[WorldSounds.Harvest],
                 [Key.Cow] = bank[WorldSounds.Moo],
+                [Key.Chicken] = bank[WorldSounds.Cluck],
+                [Key.Sheep] = bank[WorldSounds.Baa],
                 [Key.Honeycomb] = bank[GameSounds.Collect],
             },
         };
