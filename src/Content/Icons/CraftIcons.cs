@@ -137,5 +137,23 @@ public static class CraftIcons
                 c.Shape("M4 14 L24 4 L44 14 L40 16 L24 8 L8 16 Z", Palette.Terracotta, Ink, Thin);
             }
         ),
+        Icon(
+            Key.AnimalSpawnPoint,
+            c =>
+            {
+                c.Shape(
+                    "M4 32 Q8 22 24 22 Q40 22 44 32 Q40 42 24 42 Q8 42 4 32 Z",
+                    Palette.WetSand,
+                    Ink,
+                    Line
+                );
+                c.Shape(
+                    "M10 30 L22 34 M16 38 L30 28 M26 36 L38 32 M20 27 L34 38",
+                    default,
+                    Palette.Butter,
+                    2.4f
+                );
+            }
+        ),
     ];
 }

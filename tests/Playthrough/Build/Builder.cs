@@ -82,6 +82,23 @@ internal static class Builder
             $"the world object of {entity}"
         );
 
+    /// <summary>Taps the site and builds each of its <paramref name="stages"/> from its stages screen, one after another.</summary>
+    public static void BuildStages(this HeadlessPlayer player, EntityId site, int stages)
+    {
+        var construction = player.Game.Main.ZoneInfoService.Stage!.Construction;
+        for (var stage = 0; stage < stages; stage++)
+        {
+            player.Tap(player.WorldObjectOf(site).SceneObject);
+            player.TapPanelButton(player.StagesScreen(), "Complete");
+            player.WaitUntil(
+                () =>
+                    !construction.IsUnderConstruction(site)
+                    || construction.GetConstructionStep(site) == stage + 1,
+                $"stage {stage + 1} of {site} to be built"
+            );
+        }
+    }
+
     public static BuildingStagesScreen StagesScreen(this HeadlessPlayer player) =>
         player.Await(() => ScreenFinder.Find<BuildingStagesScreen>(), "the building stages screen");
 
