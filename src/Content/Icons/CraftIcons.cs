@@ -19,7 +19,7 @@ public static class CraftIcons
             Key.Masonry,
             c =>
             {
-                House(c, Palette.Stone, Palette.Slate);
+                House(c, Palette.Stone, Palette.Oak);
                 c.Shape(Box(12, 33, 23, 39), Palette.Brick, Ink, Thin);
                 c.Shape(Box(25, 33, 36, 39), Palette.Brick, Ink, Thin);
                 c.Shape(Box(18.5f, 26, 29.5f, 32), Palette.Brick, Ink, Thin);
@@ -29,7 +29,7 @@ public static class CraftIcons
             Key.OilMill,
             c =>
             {
-                House(c, Palette.Plaster, Palette.Olive);
+                House(c, Palette.Plaster, Palette.Butter);
                 c.Shape(
                     "M24 25 Q31 34 30 37 Q29 42 24 42 Q19 42 18 37 Q17 34 24 25 Z",
                     Palette.Butter,

@@ -148,6 +148,7 @@ public static class GameIcons
             .. HudIcons.All,
             .. PlaceIcons.All,
             .. CraftIcons.All,
+            .. GoodsIcons.All,
             .. ProductIcons.All,
             .. TradeIcons.Signs,
             .. TradeIcons.Items,

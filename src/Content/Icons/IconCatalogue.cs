@@ -46,6 +46,7 @@ public static class IconCatalogue
         ItemTypes
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CraftIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(GoodsIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
@@ -61,6 +62,7 @@ public static class IconCatalogue
                 .. HudIcons.All,
                 .. PlaceIcons.All,
                 .. CraftIcons.All,
+                .. GoodsIcons.All,
                 .. ProductIcons.All,
                 .. TradeIcons.Items,
                 .. CollectionIcons.All,

@@ -244,7 +244,7 @@ public static class WorldObjectShells
             FarmShells.Trough,
             v => v.FeedingSlot(Feeders.HayRack(), Feeders.Hay())
         ),
-        // Where a bought hen or sheep comes to stand: a patch of straw, walked over freely.
+        // Where a bought hen or sheep comes to stand: nothing to see, walked over freely.
         new(
             Key.AnimalSpawnPoint,
             ShellLook.Cells(1, 1, 0.1f) with
@@ -252,7 +252,7 @@ public static class WorldObjectShells
                 Blocks = false,
             },
             s => s.View(s.Stay()),
-            v => v.Model(Feeders.Straw())
+            _ => new SceneObject(nameof(Key.AnimalSpawnPoint))
         ),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.

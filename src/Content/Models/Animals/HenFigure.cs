@@ -5,8 +5,8 @@ using Brindor.Engine.Scenes;
 namespace Brindor.Content.Models.Animals;
 
 /// <summary>
-/// The hen in jointed parts for her idles: a plump brown body with its tail feathers up on the root, the head with
-/// its red comb at the neck and each leg at its hip. The head faces -z; the feet stand at the origin.
+/// The hen in jointed parts for her idles: the plump brown body with its tail feathers up, the head with
+/// its red comb at the neck and each leg at its hip, all drawn a size up. The head faces -z; the feet stand at the origin.
 /// </summary>
 public static class HenFigure
 {
@@ -17,6 +17,9 @@ public static class HenFigure
     private static readonly Vector3 Neck = new(0, 0.62f, -0.2f);
     private const float Hip = 0.24f;
     private const float HipSide = 0.1f;
+
+    // The hen is drawn a size up from life, so that she reads beside the cow.
+    private const float Size = 1.25f;
 
     public static SceneObject Build(ModelMaterials materials, int seed = 1)
     {
@@ -34,11 +37,11 @@ public static class HenFigure
                 [(-0.07f, -0.06f), (0, 0), (0.07f, 0.06f)]
         )
             body.Beam(new(x, 0.5f, 0.22f), new(x + lean, 0.82f, 0.36f), 0.09f, Palette.Bark);
-        materials.Show(root, body.Build("Hen body"));
+        Joints.Add(root, "Body", Vector3.Zero, materials, body.Build("Hen body"), Size);
         Joints.Add(
             root,
             HeadPath,
-            Neck,
+            Neck * Size,
             materials,
             new ModelKit(seed + 1, 0.02f)
                 .Head(new(0, 0.1f, -0.04f), 0.13f, Palette.Timber)
@@ -50,7 +53,8 @@ public static class HenFigure
                 .Block(new(0, 0.08f, -0.19f), new(0.07f, 0.05f, 0.1f), Palette.Butter, 0.015f)
                 .Head(new(-0.1f, 0.13f, -0.1f), 0.025f, Palette.Boot)
                 .Head(new(0.1f, 0.13f, -0.1f), 0.025f, Palette.Boot)
-                .Build("Hen head")
+                .Build("Hen head"),
+            Size
         );
         foreach (
             var (path, side) in (ReadOnlySpan<(string, float)>)
@@ -59,7 +63,7 @@ public static class HenFigure
             Joints.Add(
                 root,
                 path,
-                new(side * HipSide, Hip, 0.02f),
+                new Vector3(side * HipSide, Hip, 0.02f) * Size,
                 materials,
                 new ModelKit(seed + 2, 0.02f)
                     .Limb(Vector3.Zero, Hip, 0.045f, Palette.Butter)
@@ -69,7 +73,8 @@ public static class HenFigure
                         Palette.Butter,
                         0.01f
                     )
-                    .Build("Hen leg")
+                    .Build("Hen leg"),
+                Size
             );
         return root;
     }

@@ -109,28 +109,6 @@ public static class Feeders
         return kit.Build("Hay");
     }
 
-    /// <summary>A flat patch of scattered straw on the grass, where an animal has its spot.</summary>
-    public static Engine.Rendering.Mesh Straw(int seed = 1)
-    {
-        var kit = new ModelKit(seed, 0.02f).Rock(
-            Vector3.Zero,
-            new(0.7f, 0.04f, 0.6f),
-            Palette.WetSand
-        );
-        foreach (
-            var (x, z, turn) in (ReadOnlySpan<(float, float, float)>)
-                [
-                    (-0.2f, -0.1f, 20),
-                    (0.15f, 0.12f, -35),
-                    (0.05f, -0.2f, 70),
-                    (-0.1f, 0.18f, -80),
-                    (0.22f, -0.05f, 10),
-                ]
-        )
-            kit.Block(new(x, 0.03f, z), new(0.32f, 0.02f, 0.04f), Palette.Butter, 0.005f, turn);
-        return kit.Build("Straw");
-    }
-
     /// <summary>The cow's mash, filling the trough to its brim.</summary>
     public static Engine.Rendering.Mesh TroughFeed(int seed = 1) =>
         new ModelKit(seed, 0.03f)

@@ -4,7 +4,7 @@ namespace Brindor.Content.Models.Buildings;
 
 /// <summary>
 /// The crafts' workshops: the masonry's stone shed under a wooden roof with its brick stacks and cut blocks, the oil mill's
-/// edge-runner press beside an olive-roofed house, the kitchen's timbered, red-roofed cottage under a tall chimney with a
+/// edge-runner press beside a sunflower-yellow house, the kitchen's timbered, green-roofed cottage under a tall chimney with a
 /// crate of vegetables, and the weaver's lilac hut with its loom of coloured threads out front.
 /// </summary>
 public static partial class Workshops
@@ -61,7 +61,7 @@ public static partial class Workshops
 
     public static Engine.Rendering.Mesh OilMill(int seed = 1)
     {
-        var kit = House(seed, 2.0f, 2.0f, 1.4f, Palette.Plaster, Palette.Olive);
+        var kit = House(seed, 2.0f, 2.0f, 1.4f, Palette.Plaster, Palette.Butter);
         // The press: a round stone basin of golden oil, a millstone rolling on its edge about a post.
         var press = new Vector3(1.45f, 0, -0.75f);
         kit.Trunk(press, 0.62f, 0.32f, Palette.Stone, 1, 10)
@@ -127,7 +127,7 @@ public static partial class Workshops
     public static Engine.Rendering.Mesh Kitchen(int seed = 1)
     {
         const float Walls = 1.5f;
-        var kit = House(seed, 2.4f, 2.1f, Walls, Palette.Plaster, Palette.Brick);
+        var kit = House(seed, 2.4f, 2.1f, Walls, Palette.Plaster, Palette.Moss);
         // Cottage timbering across the front.
         var front = -1.07f;
         kit.Block(
@@ -261,7 +261,7 @@ public static partial class Workshops
         return kit.Build("Loom");
     }
 
-    /// <summary>A soft white puff of chimney smoke, about half a unit across.</summary>
+    /// <summary>A soft white puff of chimney smoke, about two thirds of a unit across.</summary>
     public static Engine.Rendering.Mesh SmokePuff(int seed = 1) =>
-        new ModelKit(seed, 0).Clump(Vector3.Zero, 0.22f, Palette.Foam, 0.12f).Build("Smoke");
+        new ModelKit(seed, 0).Clump(Vector3.Zero, 0.32f, Palette.Foam, 0.12f).Build("Smoke");
 }

@@ -12,10 +12,10 @@ public sealed class ChimneySmoke : Component
 {
     // Seconds a puff takes from the flue to gone, and model units it rises and drifts in that time.
     private const float Lifetime = 2.4f;
-    private const float Rise = 1.6f;
+    private const float Rise = 2.0f;
     private const float Drift = 0.35f;
     private const float Smallest = 0.3f;
-    private const float Largest = 1.2f;
+    private const float Largest = 1.6f;
 
     private readonly List<Transform> _puffs = [];
     private readonly List<float> _phases = [];
