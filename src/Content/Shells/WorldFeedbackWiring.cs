@@ -29,6 +29,11 @@ public static class WorldFeedbackWiring
         {
             Sow = bank[WorldSounds.Sow],
             Feed = bank[WorldSounds.Moo],
+            Fed = new Dictionary<Key, AudioContainer>
+            {
+                [Key.ChickenFeed] = bank[WorldSounds.Cluck],
+                [Key.SheepFeed] = bank[WorldSounds.Baa],
+            },
             Blast = bank[WorldSounds.Blast],
             Collected = new Dictionary<Key, AudioContainer>
             {
