@@ -20,7 +20,7 @@ public static class FarmIcons
 
     private static readonly Vector4 Outline = Engine.UI.Drawing.UiColors.ToVector(Theme.Theme.Ink);
     private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
-    private static readonly Vector4 Orange = new(0.93f, 0.52f, 0.2f, 1);
+    internal static readonly Vector4 Orange = new(0.93f, 0.52f, 0.2f, 1);
     private static readonly Vector4 Steel = new(0.78f, 0.82f, 0.86f, 1);
 
     public static IReadOnlyList<Picture> All { get; } =

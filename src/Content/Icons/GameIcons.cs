@@ -147,6 +147,8 @@ public static class GameIcons
             .. All,
             .. HudIcons.All,
             .. PlaceIcons.All,
+            .. CraftIcons.All,
+            .. GoodsIcons.All,
             .. ProductIcons.All,
             .. TradeIcons.Signs,
             .. TradeIcons.Items,

@@ -45,6 +45,8 @@ public static class IconCatalogue
     private static IEnumerable<(string Icon, Key Type)> Named =>
         ItemTypes
             .Concat(PlaceIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(CraftIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(GoodsIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(PantryIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
@@ -60,6 +62,8 @@ public static class IconCatalogue
                 .. GameIcons.All,
                 .. HudIcons.All,
                 .. PlaceIcons.All,
+                .. CraftIcons.All,
+                .. GoodsIcons.All,
                 .. ProductIcons.All,
                 .. PantryIcons.All,
                 .. TradeIcons.Items,

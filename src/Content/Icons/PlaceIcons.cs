@@ -12,11 +12,11 @@ namespace Brindor.Content.Icons;
 /// </summary>
 public static class PlaceIcons
 {
-    private const float Line = 2.6f;
-    private const float Thin = 1.6f;
+    internal const float Line = 2.6f;
+    internal const float Thin = 1.6f;
 
-    private static readonly Vector4 Ink = GameIcons.Outline;
-    private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
+    internal static readonly Vector4 Ink = GameIcons.Outline;
+    internal static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
 
     public static IReadOnlyList<Picture> All { get; } =
     [
@@ -350,10 +350,10 @@ public static class PlaceIcons
         ),
     ];
 
-    private static Picture Icon(Key type, Action<SKCanvas> draw) =>
+    internal static Picture Icon(Key type, Action<SKCanvas> draw) =>
         new(type.ToString(), new Vector2(GameIcons.Size), draw);
 
-    private static void House(SKCanvas c, Vector4 walls, Vector4 roof)
+    internal static void House(SKCanvas c, Vector4 walls, Vector4 roof)
     {
         c.Shape(Box(8, 22, 40, 44), walls, Ink, Line);
         c.Shape("M4 24 L24 6 L44 24 Z", roof, Ink, Line);
@@ -414,7 +414,7 @@ public static class PlaceIcons
         c.Shape("M20 28 Q24 31 28 28", default, Ink, 1.4f);
     }
 
-    private static string Box(float left, float top, float right, float bottom) =>
+    internal static string Box(float left, float top, float right, float bottom) =>
         FormattableString.Invariant(
             $"M{left} {top} L{right} {top} L{right} {bottom} L{left} {bottom} Z"
         );

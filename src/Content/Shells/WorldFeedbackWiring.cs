@@ -29,11 +29,18 @@ public static class WorldFeedbackWiring
         {
             Sow = bank[WorldSounds.Sow],
             Feed = bank[WorldSounds.Moo],
+            Fed = new Dictionary<Key, AudioContainer>
+            {
+                [Key.ChickenFeed] = bank[WorldSounds.Cluck],
+                [Key.SheepFeed] = bank[WorldSounds.Baa],
+            },
             Blast = bank[WorldSounds.Blast],
             Collected = new Dictionary<Key, AudioContainer>
             {
                 [Key.FarmPlot] = bank[WorldSounds.Harvest],
                 [Key.Cow] = bank[WorldSounds.Moo],
+                [Key.Chicken] = bank[WorldSounds.Cluck],
+                [Key.Sheep] = bank[WorldSounds.Baa],
                 [Key.Honeycomb] = bank[GameSounds.Collect],
             },
         };

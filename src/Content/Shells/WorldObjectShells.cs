@@ -119,6 +119,31 @@ public static class WorldObjectShells
             BuildingShells.Production,
             v => v.Working(Workshops.Sawmill())
         ),
+        Building(
+            Key.Masonry,
+            2,
+            2,
+            3.5f,
+            BuildingShells.Production,
+            v => v.Working(Workshops.Masonry())
+        ),
+        Building(
+            Key.OilMill,
+            2,
+            2,
+            3.5f,
+            BuildingShells.Production,
+            v => v.Working(Workshops.OilMill())
+        ),
+        Building(
+            Key.Kitchen,
+            2,
+            2,
+            3.8f,
+            BuildingShells.Production,
+            v => v.Smoking(Workshops.Kitchen(), Workshops.KitchenFlue)
+        ),
+        Building(Key.Loom, 2, 2, 3.5f, BuildingShells.Production, v => v.Working(Workshops.Loom())),
         Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.Plain, v => v.Model(Cottage.Build())),
         Building(Key.Apartment, 2, 2, 5, BuildingShells.Plain, v => v.Model(Workshops.Apartment())),
         Building(
@@ -180,7 +205,56 @@ public static class WorldObjectShells
         ),
         // The farm's animals and the ferry.
         Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v.Materials)),
-        Thing(Key.Trough, 1, 1, 0.5f, FarmShells.Trough, v => v.Model(Yard.Trough())),
+        Thing(
+            Key.Trough,
+            1,
+            1,
+            0.5f,
+            FarmShells.Trough,
+            v => v.FeedingSlot(Yard.Trough(), Feeders.TroughFeed())
+        ),
+        Building(
+            Key.Chicken,
+            1,
+            1,
+            0.9f,
+            FarmShells.Animal,
+            v => CharacterAnimals.Hen(v.Materials)
+        ),
+        Thing(
+            Key.ChickenFeeder,
+            1,
+            1,
+            0.85f,
+            FarmShells.Trough,
+            v => v.FeedingSlot(Feeders.ChickenFeeder(), Feeders.ChickenFeed())
+        ),
+        Building(
+            Key.Sheep,
+            1,
+            1,
+            1.1f,
+            FarmShells.Animal,
+            v => CharacterAnimals.Sheep(v.Materials)
+        ),
+        Thing(
+            Key.HayRack,
+            1,
+            1,
+            1.35f,
+            FarmShells.Trough,
+            v => v.FeedingSlot(Feeders.HayRack(), Feeders.Hay())
+        ),
+        // Where a bought hen or sheep comes to stand: nothing to see, walked over freely.
+        new(
+            Key.AnimalSpawnPoint,
+            ShellLook.Cells(1, 1, 0.1f) with
+            {
+                Blocks = false,
+            },
+            s => s.View(s.Stay()),
+            _ => new SceneObject(nameof(Key.AnimalSpawnPoint))
+        ),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
         Walker(

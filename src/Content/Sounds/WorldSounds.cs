@@ -5,7 +5,8 @@ namespace Brindor.Content.Sounds;
 
 /// <summary>
 /// The island's sounds: a tree falling, a rock crumbling, a bush rustling, a chest springing open, a crop cut
-/// and sown, a cow lowing, dynamite going off and a locked thing refusing. Soft and short, like the rest.
+/// and sown, a cow lowing, a hen
+/// clucking, a sheep bleating, dynamite going off and a locked thing refusing. Soft and short, like the rest.
 /// </summary>
 public static class WorldSounds
 {
@@ -16,6 +17,8 @@ public static class WorldSounds
     public const string Harvest = "Harvest";
     public const string Sow = "Sow";
     public const string Moo = "Moo";
+    public const string Cluck = "Cluck";
+    public const string Baa = "Baa";
     public const string Blast = "Blast";
     public const string Locked = "Locked";
 
@@ -29,6 +32,8 @@ public static class WorldSounds
             [Harvest] = MakeHarvest,
             [Sow] = MakeSow,
             [Moo] = MakeMoo,
+            [Cluck] = MakeCluck,
+            [Baa] = MakeBaa,
             [Blast] = MakeBlast,
             [Locked] = MakeLocked,
         };
@@ -141,6 +146,50 @@ public static class WorldSounds
                 lowPassHz: 900
             )
             .Render(peak: 0.24f);
+
+    /// <summary>A pleased hen: two short clucks and a rising third.</summary>
+    private static AudioClip MakeCluck() =>
+        new SoundSketch(Cluck, seed: 97)
+            .Tone(Waveform.Triangle, 620, Envelope.Pluck(0.004f, 0.07f), 0.6f, lowPassHz: 2400)
+            .Tone(
+                Waveform.Triangle,
+                660,
+                Envelope.Pluck(0.004f, 0.07f),
+                0.55f,
+                start: 0.13f,
+                lowPassHz: 2400
+            )
+            .Tone(
+                Waveform.Triangle,
+                560,
+                new Envelope(0.01f, 0.1f),
+                0.6f,
+                start: 0.27f,
+                glideTo: 820,
+                lowPassHz: 2600
+            )
+            .Render(peak: 0.22f);
+
+    /// <summary>A sheep's soft bleat: a wavering note that sinks a little.</summary>
+    private static AudioClip MakeBaa() =>
+        new SoundSketch(Baa, seed: 101)
+            .Tone(
+                Waveform.SoftSquare,
+                400,
+                new Envelope(0.05f, 0.15f, 0.6f, 0.35f, 0.15f),
+                0.5f,
+                glideTo: 360,
+                lowPassHz: 1400
+            )
+            .Tone(
+                Waveform.Sine,
+                800,
+                new Envelope(0.06f, 0.15f, 0.5f, 0.3f, 0.12f),
+                0.25f,
+                glideTo: 720,
+                lowPassHz: 1800
+            )
+            .Render(peak: 0.22f);
 
     /// <summary>A muffled boom with falling grit, kept gentle.</summary>
     private static AudioClip MakeBlast() =>

@@ -204,6 +204,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Chicken, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(Key.HayRack, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
             Type(Key.Sheep, ZoneArchetype.Animals, Group.DomesticAnimals),
+            Type(Key.AnimalSpawnPoint, ZoneArchetype.SpawnPoint),
             Type(
                 Key.Orderboard,
                 ZoneArchetype.ServiceBuilding,

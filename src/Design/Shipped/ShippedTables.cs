@@ -54,6 +54,7 @@ internal static class ShippedTables
             ZoneBoatConfig = BoatOrders.Boat,
             AnimalConfig = [.. AnimalTables.All],
             FeedingSlotConfigs = [.. AnimalTables.FeedingSlots],
+            AnimalSpawnPointConfig = [.. AnimalTables.SpawnPoints],
             ProcessSpeedBoostConfig = [.. BoostTables.Speed],
             ProductionAmountBoostConfig = [.. BoostTables.Amount],
             OrderRewardBoostConfig = [.. BoostTables.OrderReward],

@@ -11,7 +11,7 @@ namespace Brindor.Game.Audio;
 
 /// <summary>
 /// The sounds of what the player does to the world that no clip of its own carries: sowing, harvesting or
-/// milking by the kind collected, filling a trough and blasting. Only actions the zone carried out sound, so a
+/// milking by the kind collected, filling a feeder by the kind of feed and blasting. Only actions the zone carried out sound, so a
 /// refused swipe stays silent.
 /// </summary>
 public sealed class WorldActionSounds : DataAsset, IDisposable
@@ -22,6 +22,10 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
     public AudioContainer? Sow { get; set; }
 
     public AudioContainer? Feed { get; set; }
+
+    /// <summary>What filling a feeder with a kind of feed sounds like, where it differs from <see cref="Feed"/>.</summary>
+    public IReadOnlyDictionary<ZoneTypeNames.Key, AudioContainer> Fed { get; init; } =
+        new Dictionary<ZoneTypeNames.Key, AudioContainer>();
 
     public AudioContainer? Blast { get; set; }
 
@@ -50,7 +54,7 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
         action switch
         {
             ZoneFarmPlotSeedAction => Sow,
-            ZoneFeedAnimalAction => Feed,
+            ZoneFeedAnimalAction feed => Fed.GetValueOrDefault(feed.AnimalFeed) ?? Feed,
             // A placed stick sounds through its own mode.
             ZoneDynamiteEntityAction => Blast,
             ZoneCollectAction collect => Collected.GetValueOrDefault(collect.ZoneType),

@@ -19,6 +19,7 @@ public static partial class ZoneTypeNames
         AncientRuneRelic = -101729054,
         AnimalEnergyItem1 = -1383457554,
         AnimalProductionBoost = 915024045,
+        AnimalSpawnPoint = 45913437,
         Apartment = -1758164290,
         Apple = 795076912,
         AppleJuice = -298030430,

@@ -112,6 +112,17 @@ public class ModelKitTests
                 new(3.4f, 3.5f, 2.6f),
                 new(4.5f, Cottage.Height + 0.3f, 3.6f)
             },
+            { "masonry", () => Workshops.Masonry(), new(2.4f, 3, 2.2f), new(3.6f, 4, 4) },
+            { "oil mill", () => Workshops.OilMill(), new(2.4f, 3, 2.2f), new(3.6f, 4, 4) },
+            { "kitchen", () => Workshops.Kitchen(), new(2.4f, 3.5f, 2.2f), new(3.6f, 4.2f, 4) },
+            { "loom", () => Workshops.Loom(), new(2.4f, 3, 2.2f), new(3.6f, 4, 4) },
+            {
+                "chicken feeder",
+                () => Feeders.ChickenFeeder(),
+                new(0.8f, 0.7f, 0.8f),
+                new(1.1f, 1, 1.1f)
+            },
+            { "hay rack", () => Feeders.HayRack(), new(0.8f, 1.1f, 0.6f), new(1.3f, 1.6f, 1) },
         };
 
     [Theory]

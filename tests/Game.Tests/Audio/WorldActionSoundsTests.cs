@@ -2,6 +2,7 @@ using Brindor.Engine.Audio;
 using Brindor.Game.Audio;
 using Brindor.Game.Network.Events;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -47,5 +48,28 @@ public sealed class WorldActionSoundsTests : AudioFixture
         Hub.Publish(new ExecutedZoneActionEvent(new ZoneFarmPlotSeedAction()));
         Host.Step();
         Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+    }
+
+    [Fact]
+    public void Filling_a_feeder_sounds_like_the_animal_its_feed_is_for_and_other_feed_like_the_default()
+    {
+        var (moo, cluck) = (Sound(), Sound());
+        var sounds = new WorldActionSounds
+        {
+            Feed = moo,
+            Fed = new Dictionary<ZoneTypeNames.Key, Game.Audio.Containers.AudioContainer>
+            {
+                [ZoneTypeNames.Key.ChickenFeed] = cluck,
+            },
+        };
+
+        Assert.Same(
+            cluck,
+            sounds.SoundOf(new ZoneFeedAnimalAction { AnimalFeed = ZoneTypeNames.Key.ChickenFeed })
+        );
+        Assert.Same(
+            moo,
+            sounds.SoundOf(new ZoneFeedAnimalAction { AnimalFeed = ZoneTypeNames.Key.CowFeed })
+        );
     }
 }

@@ -41,14 +41,38 @@ internal static class Builder
     )
     {
         player.Tap(menu.Category(tab)!.Button!.SceneObject.GetRect());
-        return player.Await(
+        var found = player.Await(
             () =>
                 ScreenFinder.Find<BuildingMenuItemView>(c =>
                     c.ZoneType == card && c.SceneObject.ActiveInHierarchy
                 ),
             $"the card of {card}"
         );
+        player.ScrollIntoView(menu, found.SceneObject.GetRect());
+        return found;
     }
+
+    /// <summary>Drags the category's row to the left, as a player looks further along it, until the card takes taps.</summary>
+    private static void ScrollIntoView(
+        this HeadlessPlayer player,
+        MarketScreenView menu,
+        RectTransform card
+    )
+    {
+        const int Drags = 8;
+        player.Step(SettleFrames);
+        if (menu.Scroller?.Viewport is not { } row)
+            return;
+        for (var drag = 0; drag < Drags && !HeadlessPlayer.TakesTaps(card); drag++)
+        {
+            var middle = HeadlessPlayer.ScreenPointOf(row);
+            player.Drag(middle, middle - new Vector2(row.WorldRect.Width / 3, 0));
+            player.Step(SettleFrames);
+        }
+    }
+
+    // Frames for the row to come to rest after it opened or was dragged.
+    private const int SettleFrames = 30;
 
     /// <summary>From the HUD: the build menu, the category, the card; answers the placing panel once the preview stands free.</summary>
     public static ConfirmPanelView StartPlacing(this HeadlessPlayer player, Tab tab, Key building)
@@ -81,6 +105,23 @@ internal static class Builder
             () => ScreenFinder.Find<WorldObjectComponent>(o => o.EntityId == entity),
             $"the world object of {entity}"
         );
+
+    /// <summary>Taps the site and builds each of its <paramref name="stages"/> from its stages screen, one after another.</summary>
+    public static void BuildStages(this HeadlessPlayer player, EntityId site, int stages)
+    {
+        var construction = player.Game.Main.ZoneInfoService.Stage!.Construction;
+        for (var stage = 0; stage < stages; stage++)
+        {
+            player.Tap(player.WorldObjectOf(site).SceneObject);
+            player.TapPanelButton(player.StagesScreen(), "Complete");
+            player.WaitUntil(
+                () =>
+                    !construction.IsUnderConstruction(site)
+                    || construction.GetConstructionStep(site) == stage + 1,
+                $"stage {stage + 1} of {site} to be built"
+            );
+        }
+    }
 
     public static BuildingStagesScreen StagesScreen(this HeadlessPlayer player) =>
         player.Await(() => ScreenFinder.Find<BuildingStagesScreen>(), "the building stages screen");

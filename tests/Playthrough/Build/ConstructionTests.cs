@@ -66,19 +66,7 @@ public sealed class ConstructionTests
         Assert.Equal(1, info.Stage.Location.GetFootPrintRotation(dairy));
         var cell = info.Stage.Location.GetCell(dairy);
 
-        for (var stage = 0; stage < 2; stage++)
-        {
-            var site = player.WorldObjectOf(dairy);
-            player.Tap(site.SceneObject);
-            var screen = player.StagesScreen();
-            player.TapPanelButton(screen, "Complete");
-            player.WaitUntil(
-                () =>
-                    !info.Stage!.Construction.IsUnderConstruction(dairy)
-                    || info.Stage.Construction.GetConstructionStep(dairy) == stage + 1,
-                $"stage {stage + 1} of the dairy to be built"
-            );
-        }
+        player.BuildStages(dairy, 2);
         Assert.False(info.Stage.Construction.IsUnderConstruction(dairy));
         player.WaitUntil(() => Bare(grass) > bareBefore, "the grass under the dairy to give way");
         Assert.Equal(

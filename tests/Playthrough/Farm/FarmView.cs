@@ -7,6 +7,7 @@ using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -107,6 +108,24 @@ internal sealed class FarmView(HeadlessPlayer player)
             .. over.Select(target => player.ScreenPointOf(target.SceneObject)),
         ]);
     }
+
+    /// <summary>The bubble shown over the animal, if one shows.</summary>
+    public static AnimalFeedbackView? BubbleOver(ZoneSimulation.Ids.EntityId animal) =>
+        ScreenFinder.Find<AnimalFeedbackView>(view =>
+            view.SceneObject.ActiveInHierarchy && view.EntityId == animal
+        );
+
+    /// <summary>The name of the one group the bubble shows.</summary>
+    public static string? Showing(AnimalFeedbackView bubble) =>
+        new[]
+        {
+            bubble.CollectFeedbackSceneObject,
+            bubble.NoFoodFeedbackSceneObject,
+            bubble.GiftSceneObject,
+            bubble.IdleFeedbackSceneObject,
+        }
+            .SingleOrDefault(group => group is { ActiveInHierarchy: true })
+            ?.Name;
 
     public FarmPlotState StateOf(WorldObjectComponent plot) =>
         Main.ZoneInfoService.Stage!.FarmPlot.GetInfo(plot.EntityId, Now).State;

@@ -23,8 +23,8 @@ public sealed class AnimalFeedbackTests
         var cow = farm.Cow();
         var (trough, other) = farm.Troughs();
 
-        var bubble = player.Await(() => BubbleOver(cow.EntityId), "the cow's bubble");
-        Assert.Equal("Missing feed", Showing(bubble));
+        var bubble = player.Await(() => FarmView.BubbleOver(cow.EntityId), "the cow's bubble");
+        Assert.Equal("Missing feed", FarmView.Showing(bubble));
         Assert.Equal(Key.CowFeed, bubble.FeedTypeImage!.ZoneType);
 
         player.Tap(trough.SceneObject);
@@ -34,11 +34,14 @@ public sealed class AnimalFeedbackTests
             player.ScreenPointOf(trough.SceneObject),
             player.ScreenPointOf(other.SceneObject)
         );
-        player.WaitUntil(() => BubbleOver(cow.EntityId) is null, "the cow to eat in peace");
+        player.WaitUntil(
+            () => FarmView.BubbleOver(cow.EntityId) is null,
+            "the cow to eat in peace"
+        );
 
         player.Wait(MilkTakes);
-        bubble = player.Await(() => BubbleOver(cow.EntityId), "the cow's milk to show");
-        Assert.Equal("Waiting products", Showing(bubble));
+        bubble = player.Await(() => FarmView.BubbleOver(cow.EntityId), "the cow's milk to show");
+        Assert.Equal("Waiting products", FarmView.Showing(bubble));
         Assert.Contains(
             bubble.CollectIconImages,
             icon => icon.SceneObject.ActiveInHierarchy && icon.ZoneType == Key.Milk
@@ -48,27 +51,12 @@ public sealed class AnimalFeedbackTests
         player.Tap(cow.SceneObject);
         player.WaitUntil(() => farm.Held(Key.Milk) > milk, "the cow's milk to arrive");
         player.WaitUntil(
-            () => BubbleOver(cow.EntityId) is not { } left || Showing(left) != "Waiting products",
+            () =>
+                FarmView.BubbleOver(cow.EntityId) is not { } left
+                || FarmView.Showing(left) != "Waiting products",
             "the milk bubble to go"
         );
         farm.AssertBackendAgrees(player);
         player.ThrowIfErrors();
     }
-
-    private static AnimalFeedbackView? BubbleOver(ZoneSimulation.Ids.EntityId animal) =>
-        ScreenFinder.Find<AnimalFeedbackView>(view =>
-            view.SceneObject.ActiveInHierarchy && view.EntityId == animal
-        );
-
-    // The name of the one group the bubble shows.
-    private static string? Showing(AnimalFeedbackView bubble) =>
-        new[]
-        {
-            bubble.CollectFeedbackSceneObject,
-            bubble.NoFoodFeedbackSceneObject,
-            bubble.GiftSceneObject,
-            bubble.IdleFeedbackSceneObject,
-        }
-            .SingleOrDefault(group => group is { ActiveInHierarchy: true })
-            ?.Name;
 }

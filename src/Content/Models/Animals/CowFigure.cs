@@ -28,7 +28,7 @@ public static class CowFigure
         foreach (var (sx, sz) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
             body.Limb(new(sx * 0.22f, 0.5f, sz * 0.4f), 0.5f, 0.12f, Palette.Plaster);
         materials.Show(root, body.Build("Cow body"));
-        Joint(
+        Joints.Add(
             root,
             HeadPath,
             Neck,
@@ -52,7 +52,7 @@ public static class CowFigure
                 )
                 .Build("Cow head")
         );
-        Joint(
+        Joints.Add(
             root,
             TailPath,
             TailRoot,
@@ -66,17 +66,4 @@ public static class CowFigure
     }
 
     private static Vector3 Local(Vector3 model) => model - Neck;
-
-    private static void Joint(
-        SceneObject parent,
-        string name,
-        Vector3 joint,
-        ModelMaterials materials,
-        Engine.Rendering.Mesh mesh
-    )
-    {
-        var part = new SceneObject(name, parent);
-        part.Transform.LocalPosition = joint;
-        materials.Show(part, mesh);
-    }
 }

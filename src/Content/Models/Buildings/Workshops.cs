@@ -8,7 +8,7 @@ namespace Brindor.Content.Models.Buildings;
 /// the sawmill's open shed with its round blade and log pile, the two-storey apartment with its balcony. Fronts
 /// face -z; feet stand at the origin.
 /// </summary>
-public static class Workshops
+public static partial class Workshops
 {
     private const float Plinth = 0.25f;
 

@@ -125,7 +125,7 @@ public static class Yard
     {
         var kit = new ModelKit(seed, 0.03f)
             .Block(new(0, 0.22f, 0), new(0.85f, 0.3f, 0.45f), Palette.Oak, 0.04f)
-            .Block(new(0, 0.36f, 0), new(0.72f, 0.04f, 0.32f), Palette.Olive, 0.01f);
+            .Block(new(0, 0.372f, 0), new(0.72f, 0.012f, 0.32f), Palette.DarkWood, 0.004f);
         foreach (var x in (ReadOnlySpan<float>)[-0.35f, 0.35f])
             kit.Block(new(x, 0.05f, 0), new(0.1f, 0.1f, 0.5f), Palette.DarkWood, 0.02f);
         return kit.Build("Trough");

@@ -23,6 +23,36 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     }
 
     /// <summary>
+    /// A working visual whose chimney at <paramref name="flue"/> puffs smoke while the building works.
+    /// </summary>
+    public SceneObject Smoking(Mesh mesh, System.Numerics.Vector3 flue)
+    {
+        const int Puffs = 4;
+        var root = Working(mesh);
+        var smoke = root.AddComponent<ChimneySmoke>();
+        smoke.Motion = root.GetComponent<WorkingMotion>();
+        smoke.Flue = flue;
+        var puff = Models.Buildings.Workshops.SmokePuff();
+        for (var i = 0; i < Puffs; i++)
+        {
+            var shown = new SceneObject($"Smoke {i}", root);
+            materials.Show(shown, puff, castShadows: false);
+            smoke.Add(shown);
+        }
+        return root;
+    }
+
+    /// <summary>A feeder's visual: its body, and its feed shown while it is stocked.</summary>
+    public SceneObject FeedingSlot(Mesh slot, Mesh feed)
+    {
+        var root = Model(slot);
+        var view = root.AddComponent<Game.Views.Feeding.FeedingSlotView>();
+        view.Feed = materials.Place(feed, default, parent: root);
+        view.Feed.SetActive(false);
+        return root;
+    }
+
+    /// <summary>
     /// A visual of one model that goes by <paramref name="collect"/> when it is cleared; the clip waits for the
     /// shell to play it.
     /// </summary>

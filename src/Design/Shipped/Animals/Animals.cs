@@ -72,4 +72,19 @@ internal static class Animals
         new() { EntityId = ShippedIds.FirstHayRack, SlotIndex = 0 },
         new() { EntityId = ShippedIds.SecondHayRack, SlotIndex = 1 },
     ];
+
+    /// <summary>Each hen and sheep the player can buy, and the spot it comes to stand on.</summary>
+    public static IReadOnlyList<ZoneAnimalSpawnPointConfig> SpawnPoints { get; } =
+    [
+        .. ShippedIds.ReservedChickens.Zip(
+            ShippedIds.HenSpots,
+            (animal, spot) =>
+                new ZoneAnimalSpawnPointConfig { AnimalId = animal, SpawnPointId = spot }
+        ),
+        .. ShippedIds.ReservedSheep.Zip(
+            ShippedIds.SheepSpots,
+            (animal, spot) =>
+                new ZoneAnimalSpawnPointConfig { AnimalId = animal, SpawnPointId = spot }
+        ),
+    ];
 }

@@ -34,6 +34,8 @@ internal static class Placement
         Fixed(Key.ChickenFeeder, 1, 1, movable: false),
         Fixed(Key.Sheep, 1, 1, movable: false),
         Fixed(Key.HayRack, 1, 1, movable: false),
+        // A spot takes no room: the animal bought for it stands on its cell.
+        Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),
         Fixed(Key.OakTree, 1, 1),
         Fixed(Key.Boulder, 1, 1),

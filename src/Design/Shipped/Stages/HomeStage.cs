@@ -68,6 +68,10 @@ internal static class HomeStage
                 new(SecondChickenFeeder, Key.ChickenFeeder, 15, 2),
                 new(FirstHayRack, Key.HayRack, 14, 4),
                 new(SecondHayRack, Key.HayRack, 15, 4),
+                new(HenSpots[0], Key.AnimalSpawnPoint, 14, 1),
+                new(HenSpots[1], Key.AnimalSpawnPoint, 15, 1),
+                new(SheepSpots[0], Key.AnimalSpawnPoint, 14, 3),
+                new(SheepSpots[1], Key.AnimalSpawnPoint, 15, 3),
             ],
             ReservedIds =
             [

@@ -66,6 +66,10 @@ public static class ShippedIds
     public static readonly EntityId[] ReservedChickens = [Design(1191), Design(1192)];
     public static readonly EntityId[] ReservedSheep = [Design(1201), Design(1202)];
 
+    // Where the hens and sheep bought in the build menu come to stand, one spot each.
+    public static readonly EntityId[] HenSpots = [Design(1271), Design(1272)];
+    public static readonly EntityId[] SheepSpots = [Design(1281), Design(1282)];
+
     // The woods: 2000 to 2999.
     public static readonly EntityId WoodsTree = Design(2001);
     public static readonly EntityId Peddler = Design(2002);

@@ -1,0 +1,111 @@
+using Brindor.Content.Models.Characters;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
+
+namespace Brindor.Content.Models.Animals;
+
+/// <summary>The hen's idles: standing with a bobbing head, pecking at the ground, scratching with a foot, looking round.</summary>
+public static class HenClips
+{
+    public const string StandName = "Stand";
+    public const string PeckName = "Peck";
+    public const string ScratchName = "Scratch";
+    public const string LookName = "Look";
+
+    private const float StandSeconds = 2;
+    private const float BobDegrees = 5;
+
+    // Three quick jabs of the beak at the ground.
+    private const float PeckSeconds = 1.8f;
+    private const float PeckDegrees = -60;
+    private const int Pecks = 3;
+
+    // One foot rakes back twice while the head looks down at what it turns up.
+    private const float ScratchSeconds = 2;
+    private const float RakeDegrees = 40;
+    private const float WatchDegrees = -25;
+
+    private const float LookSeconds = 1.6f;
+    private const float LookDegrees = 50;
+
+    public static AnimationClip Stand()
+    {
+        var clip = new AnimationClip(StandName, StandSeconds, ClipWrapMode.Loop);
+        clip.Add(
+            new TransformCurve(
+                HenFigure.HeadPath,
+                TransformChannel.Rotation,
+                X: VillagerClips.Wave(StandSeconds / 2, BobDegrees, 0, 0, StandSeconds)
+            )
+        );
+        return clip;
+    }
+
+    public static AnimationClip Peck()
+    {
+        var clip = new AnimationClip(PeckName, PeckSeconds, ClipWrapMode.Once);
+        var jab = PeckSeconds / Pecks;
+        var curve = new AnimationCurve(new Keyframe(0, 0));
+        for (var i = 0; i < Pecks; i++)
+        {
+            curve.AddKey(new Keyframe(jab * i + jab * 0.35f, PeckDegrees));
+            curve.AddKey(new Keyframe(jab * (i + 1), PeckDegrees * 0.3f));
+        }
+        curve.AddKey(new Keyframe(PeckSeconds, 0));
+        clip.Add(new TransformCurve(HenFigure.HeadPath, TransformChannel.Rotation, X: curve));
+        return clip;
+    }
+
+    public static AnimationClip Scratch()
+    {
+        var clip = new AnimationClip(ScratchName, ScratchSeconds, ClipWrapMode.Once);
+        clip.Add(
+            new TransformCurve(
+                HenFigure.RightLegPath,
+                TransformChannel.Rotation,
+                X: new AnimationCurve(
+                    new Keyframe(0, 0),
+                    new Keyframe(0.3f, -RakeDegrees / 3),
+                    new Keyframe(0.6f, RakeDegrees),
+                    new Keyframe(0.9f, -RakeDegrees / 3),
+                    new Keyframe(1.2f, RakeDegrees),
+                    new Keyframe(1.5f, 0)
+                )
+            )
+        );
+        clip.Add(
+            new TransformCurve(
+                HenFigure.HeadPath,
+                TransformChannel.Rotation,
+                X: new AnimationCurve(
+                    new Keyframe(0, 0),
+                    new Keyframe(0.4f, WatchDegrees),
+                    new Keyframe(1.6f, WatchDegrees),
+                    new Keyframe(ScratchSeconds, 0)
+                )
+            )
+        );
+        return clip;
+    }
+
+    public static AnimationClip Look()
+    {
+        var clip = new AnimationClip(LookName, LookSeconds, ClipWrapMode.Once);
+        // Hens look in jerks: one side, the other, and back.
+        clip.Add(
+            new TransformCurve(
+                HenFigure.HeadPath,
+                TransformChannel.Rotation,
+                Y: new AnimationCurve(
+                    new Keyframe(0, 0),
+                    new Keyframe(0.15f, LookDegrees),
+                    new Keyframe(0.7f, LookDegrees),
+                    new Keyframe(0.85f, -LookDegrees),
+                    new Keyframe(1.4f, -LookDegrees),
+                    new Keyframe(LookSeconds, 0)
+                )
+            )
+        );
+        return clip;
+    }
+}

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Brindor.Content.Models.Placement;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Content.Models.Animals;
+
+/// <summary>How the farm animals are jointed: each moving part a child whose origin is its joint.</summary>
+internal static class Joints
+{
+    /// <summary>
+    /// A child <paramref name="name"/> of <paramref name="parent"/> at <paramref name="joint"/>, showing
+    /// <paramref name="mesh"/> at <paramref name="scale"/>; the joint itself is not scaled.
+    /// </summary>
+    public static SceneObject Add(
+        SceneObject parent,
+        string name,
+        Vector3 joint,
+        ModelMaterials materials,
+        Engine.Rendering.Mesh mesh,
+        float scale = 1
+    )
+    {
+        var part = new SceneObject(name, parent);
+        part.Transform.LocalPosition = joint;
+        part.Transform.LocalScale = new Vector3(scale);
+        materials.Show(part, mesh);
+        return part;
+    }
+}

@@ -1,0 +1,126 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Modes.Farming;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Views.Feeding;
+using Brindor.Playthrough.Build;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Build.Builder;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+
+namespace Brindor.Playthrough.Farm;
+
+/// <summary>
+/// A player buys a hen or a sheep in the build menu, sees it set down by its feeders, drags the crop its feed is
+/// made of over the empty feeders and collects what the fed animal gives.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class BoughtAnimalTests
+{
+    private const int Coins = 2000;
+    private const int Crops = 4;
+
+    public static TheoryData<Key, int, Key, Key, Key, Key, int> Animals =>
+        new()
+        {
+            // Animal, its price, its feeder, the crop and the feed made of it, what it gives, and seconds past that.
+            { Key.Chicken, 60, Key.ChickenFeeder, Key.Corn, Key.ChickenFeed, Key.Egg, 95 },
+            { Key.Sheep, 100, Key.HayRack, Key.Carrot, Key.SheepFeed, Key.Wool, 185 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void An_animal_bought_in_the_build_menu_asks_for_feed_eats_the_crop_dragged_into_its_feeders_and_gives_its_good(
+        Key animal,
+        int price,
+        Key feeder,
+        Key crop,
+        Key feed,
+        Key good,
+        int takes
+    )
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(8, Coins, 50, Of(crop, Crops))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, Tab.Animals, animal).SceneObject.GetRect());
+        var panel = player.ConfirmPanel();
+        player.WaitUntil(() => panel.TickButton!.Interactable, $"the {animal} to be offered");
+        player.TapPanelButton(panel, "Confirm");
+        player.WaitUntil(
+            () => main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Count == 1,
+            $"the {animal} to be bought"
+        );
+        Assert.Equal(Coins - price, farm.Held(Key.SoftCurrency));
+        // The next one is offered at once; the player has one for now.
+        var next = player.ConfirmPanel();
+        player.TapPanelButton(next, "Cancel");
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConfirmPanelView>() is null,
+            "the offer of another to go"
+        );
+
+        var bought = player.WorldObjectOf(
+            main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Single()
+        );
+        var bubble = player.Await(() => FarmView.BubbleOver(bought.EntityId), "its bubble");
+        Assert.Equal("Missing feed", FarmView.Showing(bubble));
+        Assert.Equal(feed, bubble.FeedTypeImage!.ZoneType);
+
+        var feeders = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(feeder)
+            .OrderBy(slot => slot.EntityId.Id)
+            .ToList();
+        Assert.Equal(2, feeders.Count);
+        var shown = feeders
+            .Select(slot => slot.SceneObject.GetComponentInChildren<FeedingSlotView>()!)
+            .ToList();
+        Assert.All(shown, view => Assert.False(view.Feed!.ActiveInHierarchy));
+
+        player.Tap(feeders[0].SceneObject);
+        var feeding = farm.WaitForPanel();
+        Assert.Equal(CropFarmingState.CropFarmingMode.Feeding, feeding.Mode);
+        var card = Assert.Single(feeding.Cards, c => c.ZoneType == crop);
+        player.DragThrough(
+            farm.PointOf(card),
+            player.ScreenPointOf(feeders[0].SceneObject),
+            player.ScreenPointOf(feeders[1].SceneObject)
+        );
+        player.WaitUntil(
+            () => farm.Held(crop) == Crops - 2,
+            "both feeders to be filled by the one drag"
+        );
+        // It may start on one feeder at once; the other still shows its feed.
+        player.WaitUntil(
+            () => shown.Any(view => view.Feed!.ActiveInHierarchy),
+            "the feed to show in a feeder"
+        );
+        player.WaitUntil(
+            () => FarmView.BubbleOver(bought.EntityId) is null,
+            "the animal to eat in peace"
+        );
+        player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the crop is let go");
+
+        player.Wait(TimeSpan.FromSeconds(takes));
+        bubble = player.Await(() => FarmView.BubbleOver(bought.EntityId), $"the {good} to show");
+        Assert.Equal("Waiting products", FarmView.Showing(bubble));
+        Assert.Contains(
+            bubble.CollectIconImages,
+            icon => icon.SceneObject.ActiveInHierarchy && icon.ZoneType == good
+        );
+        player.Tap(bought.SceneObject);
+        player.WaitUntil(() => farm.Held(good) > 0, $"the {good} to arrive");
+        player.WaitUntil(
+            () => !main.ZoneActionQueueService.HasQueuedActions,
+            "every action to reach the backend"
+        );
+        player.ThrowIfErrors();
+    }
+}
