@@ -48,7 +48,6 @@ public static class IconCatalogue
             .Concat(CraftIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(GoodsIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
-            .Concat(PantryIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
@@ -65,7 +64,6 @@ public static class IconCatalogue
                 .. CraftIcons.All,
                 .. GoodsIcons.All,
                 .. ProductIcons.All,
-                .. PantryIcons.All,
                 .. TradeIcons.Items,
                 .. CollectionIcons.All,
                 .. SocialIcons.Items,
