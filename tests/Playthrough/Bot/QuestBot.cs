@@ -49,6 +49,7 @@ public sealed class QuestBot
 
     private readonly HeadlessPlayer _player;
     private readonly Rehearsal _rehearsal;
+    private readonly IZoneDesign _zoneDesign;
     private readonly ZonePlayerConfig _design;
     private readonly Stopwatch _real = new();
     private readonly List<LevelReached> _levels = [];
@@ -62,6 +63,7 @@ public sealed class QuestBot
     {
         _player = player;
         var chosen = design ?? BackendDesign.Shipped;
+        _zoneDesign = chosen;
         _rehearsal = new Rehearsal(chosen);
         _design = chosen.PlayerConfig();
     }
@@ -249,8 +251,41 @@ public sealed class QuestBot
             if (row.QuestId == goal.Quest)
                 return new EntityId(row.StageId);
         }
+        if (Forest(aims) is { } forest)
+            return forest;
         // With nothing to do elsewhere, the player goes home, where the buildings are.
         return _design.ZoneQuestsConfig.StageId;
+    }
+
+    // A stage already visited where something still stands that drops a good the aims are short of, the stage the
+    // player stands on first.
+    private EntityId? Forest(Aims aims)
+    {
+        var state = State;
+        var stock = new Stock(_design, Zone, state, Now);
+        var wanting = aims
+            .Items.Where(i => stock.Have(i.Key) < i.Value.Need)
+            .Select(i => i.Key)
+            .ToHashSet();
+        var here = Stage.Location.CurrentStage;
+        foreach (var stage in state.Stages.OrderBy(s => s.EntityId == here ? 0 : 1))
+        {
+            var drops = _design
+                .StageLoots.Where(loot => loot.StageId == stage.EntityId)
+                .Where(loot => (loot.Items ?? []).Any(item => wanting.Contains(item.Item.ZoneType)))
+                .Select(loot => loot.CollectableType)
+                .ToHashSet();
+            var removed = stage.RemovedEntities.ToHashSet();
+            if (
+                _zoneDesign
+                    .StageConfig(stage.EntityId)
+                    .ZoneTypeConfigs.Any(o =>
+                        drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
+                    )
+            )
+                return stage.EntityId;
+        }
+        return null;
     }
 
     // Until the next field ripens, building finishes or point of energy comes back, within bounds.
