@@ -1,0 +1,245 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using Brindor.ZoneSimulation.Simulation;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>How much of an item the bot wants at hand or on its way, and what one more is worth to it.</summary>
+internal sealed record Want(int Need, double Worth);
+
+/// <summary>
+/// What the open goals ask for, worked back through the design: goods (and the goods they are made of), buildings,
+/// things to clear, places to go. A goal no legal action can serve is named, so that the bot can say so.
+/// </summary>
+internal sealed class Aims
+{
+    // What one unit of a good a goal asks for is worth; a good it is made of is worth a share of it.
+    private const double GoalWorth = 100;
+    private const double IngredientShare = 0.8;
+    private const int Depth = 6;
+
+    // An order's goods are worth less than its experience, so that the bot delivers what it made.
+    private const double OrderWorth = 1;
+
+    private readonly ZonePlayerConfig _design;
+    private readonly IZonePlayerInfo _zone;
+    private readonly IZoneStageDataProvider _stage;
+    private readonly Stock _stock;
+
+    public Aims(
+        ZonePlayerConfig design,
+        IZonePlayerInfo zone,
+        IZoneStageDataProvider stage,
+        Stock stock
+    )
+    {
+        _design = design;
+        _zone = zone;
+        _stage = stage;
+        _stock = stock;
+        Goals = Goal.Open(zone);
+        foreach (var goal in Goals)
+            Add(goal);
+        // With no goal to serve, experience is what moves the story on: the order board pays it.
+        if (Goals.All(goal => UnreachableGoals.Contains(goal.Id)))
+            AddOrders();
+        foreach (var (item, want) in Items.ToList())
+            Resolve(item, want, Depth);
+    }
+
+    public IReadOnlyList<Goal> Goals { get; }
+
+    public Dictionary<Key, Want> Items { get; } = [];
+
+    /// <summary>Buildings wanted, by how many should stand.</summary>
+    public Dictionary<Key, int> Buildings { get; } = [];
+
+    /// <summary>Kinds of world object to clear; <see cref="ClearAnything"/> when any will do.</summary>
+    public HashSet<Key> Clear { get; } = [];
+
+    public bool ClearAnything { get; private set; }
+
+    /// <summary>Goods to set going in any building, for a goal that counts starts.</summary>
+    public bool StartAnything { get; private set; }
+
+    public HashSet<EntityId> Visit { get; } = [];
+
+    public HashSet<Key> Collections { get; } = [];
+
+    public bool OpenOrderBoard { get; private set; }
+
+    public bool Orders { get; private set; }
+
+    /// <summary>Goals that no action the game offers can serve, with why.</summary>
+    public List<string> Unreachable { get; } = [];
+
+    public HashSet<EntityId> UnreachableGoals { get; } = [];
+
+    private void CannotServe(Goal goal, string why)
+    {
+        UnreachableGoals.Add(goal.Id);
+        Unreachable.Add($"{goal} {why}.");
+    }
+
+    private void Add(Goal goal)
+    {
+        var remaining = Math.Max(1, goal.Target - _zone.QuestsInfo.GetCurrentGoalValue(goal.Id));
+        switch (goal.Condition)
+        {
+            case ResourceCollectedCondition collect:
+                WantMore(collect.Resource, remaining);
+                break;
+            case PlayerHasCondition has:
+                WantAtLeast(has.Item, has.Amount);
+                break;
+            case PlayerHasBuildingCondition building:
+                WantBuilding(building.Building, building.Amount);
+                break;
+            case ActionPerformedCondition action:
+                AddAction(goal, action, remaining);
+                break;
+        }
+    }
+
+    private void AddAction(Goal goal, ActionPerformedCondition action, int remaining)
+    {
+        var item = action.Item;
+        switch (action.Action)
+        {
+            case Key.QuestActionClearItem or Key.QuestActionEnergyInvested:
+                if (item == Key.None)
+                    ClearAnything = true;
+                else
+                    Clear.Add(item);
+                break;
+            case Key.QuestActionProductionStarted
+            or Key.QuestActionCollectItemFromProductionBuilding
+            or Key.QuestActionConvertItem
+            or Key.QuestActionResourceFactoryStarted:
+                if (item == Key.None)
+                    StartAnything = true;
+                else
+                    WantMore(item, remaining);
+                break;
+            case Key.QuestActionFeedAnimal:
+                foreach (
+                    var animal in _design.AnimalConfig.Where(a =>
+                        item == Key.None || a.Animal == item
+                    )
+                )
+                {
+                    WantBuilding(animal.Animal, 1);
+                    WantMore(animal.Feed, remaining);
+                }
+                break;
+            case Key.QuestActionBuildingPlaced
+            or Key.QuestActionBuildingCompleted
+            or Key.QuestActionBuildingStepCompleted:
+                if (item != Key.None)
+                    WantBuilding(item, _stage.ZoneType.GetAllExisting(item).Count + remaining);
+                break;
+            case Key.QuestActionCollectionConsumed:
+                foreach (
+                    var collection in _design.CollectionConfigs.Where(c =>
+                        item == Key.None || c.CollectionId == item
+                    )
+                )
+                {
+                    Collections.Add(collection.CollectionId);
+                    foreach (var part in collection.RequiredResource)
+                        WantAtLeast(part, 1);
+                }
+                break;
+            case Key.QuestActionSwitchStage:
+                Visit.Add(action.StageId);
+                break;
+            case Key.QuestActionOrderboardOpened:
+                OpenOrderBoard = true;
+                break;
+            case Key.QuestActionCompleteOrder or Key.QuestActionFriendshipOrderAdded:
+                Orders = true;
+                break;
+            case Key.QuestActionCompleteEncounter:
+                CannotServe(
+                    goal,
+                    "asks for a battle won, but the game ends every battle with a retreat"
+                );
+                break;
+            default:
+                CannotServe(
+                    goal,
+                    $"asks for {action.Action}, which this player does not know how to do"
+                );
+                break;
+        }
+    }
+
+    private void AddOrders()
+    {
+        Orders = true;
+        var board = _stage.OrderBoard;
+        for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
+        {
+            foreach (var stack in board.GetSlotData(slot).OrderConfigData.Stacks ?? [])
+                WantAtLeast(stack.ZoneType, stack.Value, OrderWorth);
+        }
+    }
+
+    private void WantMore(Key item, int more) => WantAtLeast(item, _stock.Have(item) + more);
+
+    private void WantAtLeast(Key item, int amount, double worth = GoalWorth)
+    {
+        var need = Items.TryGetValue(item, out var want) ? want.Need + amount : amount;
+        Items[item] = new Want(need, Math.Max(want?.Worth ?? 0, worth));
+    }
+
+    private void WantBuilding(Key building, int count)
+    {
+        Buildings[building] = Math.Max(count, Buildings.GetValueOrDefault(building));
+        foreach (var steps in _design.ConstructionStepsConfigs.Where(s => s.ZoneType == building))
+        {
+            foreach (var material in steps.Steps.SelectMany(step => step.RequiredMaterials))
+                WantAtLeast(material.ZoneType, material.Value);
+        }
+    }
+
+    // A good that is short and made from others wants those others, and a place to make it.
+    private void Resolve(Key item, Want want, int depth)
+    {
+        var shortBy = want.Need - _stock.Have(item);
+        if (depth == 0 || shortBy <= 0)
+            return;
+        foreach (var recipe in _design.RecipeConfigs.Where(r => r.ProducedGood == item).Take(1))
+        {
+            if (
+                !recipe.ProductionLocations.Any(place =>
+                    _stage.ZoneType.GetAllExisting(place).Count > 0
+                )
+                && recipe.ProductionLocations.FirstOrDefault(place =>
+                    _design.ConstructionConfigs.Any(c => c.ZoneType == place)
+                )
+                    is var place
+                        and not Key.None
+            )
+                WantBuilding(place, 1);
+            var made = Math.Max(1, recipe.ProducedGoodsAmount);
+            var batches = (shortBy + made - 1) / made;
+            var units = Math.Max(1, recipe.Ingredients.Sum(i => i.Value));
+            var worth = want.Worth * made * IngredientShare / units;
+            foreach (var ingredient in recipe.Ingredients.Where(i => i.ZoneType != item))
+            {
+                var need = ingredient.Value * batches;
+                var before = Items.GetValueOrDefault(ingredient.ZoneType);
+                var next = new Want(
+                    (before?.Need ?? 0) + need,
+                    Math.Max(before?.Worth ?? 0, worth)
+                );
+                Items[ingredient.ZoneType] = next;
+                Resolve(ingredient.ZoneType, next, depth - 1);
+            }
+        }
+    }
+}

@@ -1,0 +1,334 @@
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Animals;
+using Brindor.ZoneSimulation.Actions.Buildings;
+using Brindor.ZoneSimulation.Actions.Farming;
+using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Actions.Production;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>
+/// The moves a player could make now, as the game's screens and world objects make them: those the aims call for,
+/// and, when none helps, whatever keeps the island busy.
+/// </summary>
+internal sealed class Moves(
+    ZonePlayerConfig design,
+    IZonePlayerInfo zone,
+    IZoneStageDataProvider stage,
+    ZoneStateContainer state,
+    DateTime now
+)
+{
+    // Clearing is tried on the cheapest few objects only; trying each of a forest costs too long.
+    private const int ClearingTries = 6;
+
+    // Below this purse the player sells what no aim wants, so that fields can be sown again.
+    private const int CoinReserve = 20;
+
+    // Order slots the board may hold.
+    private const int OrderSlots = 8;
+
+    // What a tap collects from once it is ready: a harvest, a production, a chest, an animal's produce.
+    private static readonly ZoneArchetype[] Harvested =
+    [
+        ZoneArchetype.ProductionBuilding,
+        ZoneArchetype.AutoProduction,
+        ZoneArchetype.TreasureChest,
+        ZoneArchetype.TotemPole,
+        ZoneArchetype.FarmPlotType,
+        ZoneArchetype.Animals,
+        ZoneArchetype.Trader,
+    ];
+
+    private static readonly ZoneArchetype[] Gated =
+    [
+        ZoneArchetype.TotemPole,
+        ZoneArchetype.FarmPlotType,
+        ZoneArchetype.Animals,
+        ZoneArchetype.Trader,
+    ];
+
+    private EntityId Here => stage.Location.CurrentStage;
+
+    private IEnumerable<(EntityId Id, Key Type)> Objects =>
+        state
+            .Stages.Where(s => s.EntityId == Here)
+            .SelectMany(s => s.ZoneTypeData)
+            .Where(o => stage.ZoneType.Exists(o.EntityId))
+            .Select(o => (o.EntityId, o.ZoneType));
+
+    /// <summary>Objects the aims would have cleared, for the reading to count what is left to clear on them.</summary>
+    public IReadOnlyList<EntityId> Clearing(Aims aims) =>
+        [
+            .. Clearable()
+                .Where(o =>
+                    aims.ClearAnything || aims.Clear.Contains(o.Type) || DropsWanted(o.Type, aims)
+                )
+                .Select(o => o.Id),
+        ];
+
+    public IEnumerable<Move> Wanted(Aims aims)
+    {
+        foreach (var level in zone.LevelXp.UnconfirmedLevelUps)
+            yield return Move.ByHand(
+                $"confirm level {level}",
+                new ZoneConfirmLevelUpAction { Level = level },
+                player => LevelUps.Confirm(player, level)
+            );
+        foreach (var quest in zone.QuestsInfo.GetQuestsInProgress())
+        {
+            if (zone.QuestsInfo.AreQuestGoalsMet(quest.EntityId))
+                yield return Move.Of(
+                    $"hand in {zone.QuestsInfo.GetName(quest.EntityId)}",
+                    new ZoneCompleteQuestAction { Quest = quest.EntityId }
+                );
+        }
+        foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
+            yield return Collect(id, type);
+        foreach (
+            var construction in state
+                .Stages.Where(s => s.EntityId == Here)
+                .SelectMany(s => s.Constructions)
+        )
+            yield return Move.Of(
+                $"build a step of {stage.ZoneType.Get(construction.EntityId)}",
+                new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
+            );
+        var stock = new Stock(design, zone, state, now);
+        foreach (var (item, want) in aims.Items.Where(i => stock.Have(i.Key) < i.Value.Need))
+        {
+            foreach (var move in Make(item))
+                yield return move;
+        }
+        if (aims.StartAnything)
+        {
+            foreach (
+                var move in design.RecipeConfigs.SelectMany(recipe => Make(recipe.ProducedGood))
+            )
+                yield return move;
+        }
+        foreach (var (building, count) in aims.Buildings)
+        {
+            if (
+                stage.ZoneType.GetAllExisting(building).Count < count
+                && Place(building) is { } place
+            )
+                yield return place;
+        }
+        foreach (
+            var move in Clear(
+                Clearable()
+                    .Where(o =>
+                        aims.ClearAnything
+                        || aims.Clear.Contains(o.Type)
+                        || DropsWanted(o.Type, aims)
+                    )
+            )
+        )
+            yield return move;
+        foreach (var collection in aims.Collections)
+            yield return Move.Of(
+                $"hand in the {collection}",
+                new ZoneConsumeCollectionAction { CollectionId = collection }
+            );
+        if (aims.OpenOrderBoard)
+            yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
+        if (aims.Orders)
+        {
+            foreach (var move in Orders())
+                yield return move;
+        }
+    }
+
+    /// <summary>
+    /// What keeps the island going when nothing the aims call for can be done: collecting, orders and, short of
+    /// coins, selling what no aim wants. It clears nothing, since a later quest may want just that tree, and makes
+    /// nothing no aim wants, since that would eat the goods an aim may want next.
+    /// </summary>
+    public IEnumerable<Move> Busy(Aims aims)
+    {
+        foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
+            yield return Collect(id, type);
+        foreach (var move in Orders())
+            yield return move;
+        // Animals are kept fed: their feed grows again, and their produce fills orders.
+        foreach (var recipe in design.RecipeConfigs)
+        {
+            foreach (
+                var move in Make(recipe.ProducedGood)
+                    .Where(m => m.Label.StartsWith("fill", StringComparison.Ordinal))
+            )
+                yield return move;
+        }
+        if (
+            zone.SoftCurrency.GetAmount() >= CoinReserve
+            && !aims.Items.ContainsKey(Key.SoftCurrency)
+        )
+            yield break;
+        foreach (var item in zone.Storage.GetAllStorageItems())
+        {
+            var spare =
+                item.Value - (aims.Items.TryGetValue(item.ZoneType, out var want) ? want.Need : 0);
+            if (spare > 0 && item.ZoneType != Key.SoftCurrency)
+                yield return Move.Of(
+                    $"sell {spare} {item.ZoneType}",
+                    new ZoneMarketSellItemsAction { Items = new ZoneIntData(item.ZoneType, spare) }
+                );
+        }
+    }
+
+    /// <summary>Animals asleep after their last produce, woken for coins as their pop-up offers.</summary>
+    public IEnumerable<Move> Wake() =>
+        Objects
+            .Where(o => o.Type.HasArchetypeType(ZoneArchetype.Animals))
+            .Select(o =>
+                Move.Of(
+                    $"wake {o.Type} {o.Id}",
+                    new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false }
+                )
+            );
+
+    private IEnumerable<Move> Orders()
+    {
+        for (var slot = 0; slot < OrderSlots; slot++)
+            yield return Move.Of(
+                $"deliver order {slot}",
+                new ZoneOrderCompleteAction { SlotIndex = slot }
+            );
+    }
+
+    // The rules take a harvest of a field whenever it is asked for; the game offers it only once the crop is ripe,
+    // and the same for an animal's produce, a trader's reward and a totem. Production buildings check for themselves.
+    private bool Ready(Key type, EntityId id) =>
+        Harvested.Any(kind => type.HasArchetypeType(kind))
+        && (
+            !Gated.Any(kind => type.HasArchetypeType(kind)) || stage.Collect.IsCollectable(id, now)
+        );
+
+    private static Move Collect(EntityId id, Key type) =>
+        type.HasArchetypeType(ZoneArchetype.FarmPlotType)
+            ? Move.ByHand(
+                $"harvest {id}",
+                new ZoneCollectAction { Id = id, ZoneType = type },
+                player => Sowing.Harvest(player, id)
+            )
+            : Move.Of($"collect {type} {id}", new ZoneCollectAction { Id = id, ZoneType = type });
+
+    /// <summary>Every way to start the good in a building, field or trough that makes it.</summary>
+    private IEnumerable<Move> Make(Key item)
+    {
+        foreach (var recipe in design.RecipeConfigs.Where(r => r.ProducedGood == item))
+        {
+            foreach (
+                var (id, type) in Objects.Where(o => recipe.ProductionLocations.Contains(o.Type))
+            )
+            {
+                // Each kind of place has its own way to start a good: a field is sown, a trough filled.
+                if (type.HasArchetypeType(ZoneArchetype.FarmPlotType))
+                    yield return Move.ByHand(
+                        $"sow {item} on {id}",
+                        new ZoneFarmPlotSeedAction { Id = id, Recipe = item },
+                        player => Sowing.Sow(player, id, item)
+                    );
+                else if (type.HasArchetypeType(ZoneArchetype.ProductionBuilding))
+                    yield return Move.Of(
+                        $"make {item} in {type} {id}",
+                        new ZoneProductionStartAction { Id = id, ZoneType = item }
+                    );
+                else
+                    yield return Move.Of(
+                        $"fill {type} {id} with {item}",
+                        new ZoneFeedAnimalAction { Id = id, AnimalFeed = item }
+                    );
+            }
+        }
+    }
+
+    private readonly HashSet<Key> _costly =
+    [
+        .. design.CollectableLootConfig.Select(loot => loot.CollectableType),
+    ];
+
+    private IEnumerable<(EntityId Id, Key Type, int Left)> Clearable() =>
+        Objects
+            .Where(o => _costly.Contains(o.Type))
+            .Select(o => (o.Id, o.Type, Left: zone.Energy.GetRemainingEnergyInvestment(o.Id)))
+            .Where(o => o.Left > 0 && zone.Energy.GetEnergyCostFor(o.Id) > 0);
+
+    private IEnumerable<Move> Clear(IEnumerable<(EntityId Id, Key Type, int Left)> targets)
+    {
+        var energy = zone.Energy.GetCurrentEnergy(now);
+        if (energy <= 0)
+            yield break;
+        foreach (var (id, type, left) in targets.OrderBy(t => t.Left).Take(ClearingTries))
+        {
+            var invest = new ZoneInvestEnergyAction
+            {
+                Id = id,
+                energyInvestment = Math.Min(energy, left),
+            };
+            yield return energy >= left
+                ? Move.Of($"clear {type} {id}", invest)
+                    .Then(new ZoneCollectAction { Id = id, ZoneType = type })
+                : Move.Of($"work on {type} {id}", invest);
+        }
+    }
+
+    private bool DropsWanted(Key type, Aims aims) =>
+        design
+            .StageLoots.Where(loot => loot.StageId == Here && loot.CollectableType == type)
+            .SelectMany(loot => loot.Items ?? [])
+            .Any(loot => aims.Items.ContainsKey(loot.Item.ZoneType))
+        || design
+            .CollectableLootConfig.Where(loot => loot.CollectableType == type)
+            .SelectMany(loot => loot.Loot ?? [])
+            .Any(loot => aims.Items.ContainsKey(loot.Resource));
+
+    /// <summary>The building placed on the free spot nearest the middle of the stage's grid, as the build menu places it.</summary>
+    private Move? Place(Key building)
+    {
+        var grid = stage.Grid.GetGrid(Here);
+        var footprint = design.FootprintConfig.FirstOrDefault(f => f.ZoneType == building);
+        var middle = (X: grid.OffsetX + grid.CellCountX / 2, Y: grid.OffsetY + grid.CellCountY / 2);
+        var cells =
+            from x in Enumerable.Range(grid.OffsetX, grid.CellCountX)
+            from y in Enumerable.Range(grid.OffsetY, grid.CellCountY)
+            orderby Math.Abs(x - middle.X) + Math.Abs(y - middle.Y)
+            select (x, y);
+        foreach (var (x, y) in cells)
+        {
+            var area = new ZoneGridAreaInfo
+            {
+                StageId = Here,
+                CellX = x,
+                CellY = y,
+                Config = footprint,
+            };
+            if (stage.Grid.IsValidTargetArea(area, grid, onlyAllowPlacementOnPreferredCells: false))
+                return Move.Of(
+                    $"place {building} at {x},{y}",
+                    new ZoneCreateBuildingAction
+                    {
+                        ZoneType = building,
+                        Location = new ZoneLocationState
+                        {
+                            StageId = Here,
+                            X = x,
+                            Y = y,
+                        },
+                    }
+                );
+        }
+        return null;
+    }
+}

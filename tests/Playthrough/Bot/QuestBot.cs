@@ -1,0 +1,375 @@
+using System.Diagnostics;
+using Brindor.Backend.Design;
+using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>When the player reached a level: on the game's clock since the account began, and in real time.</summary>
+public sealed record LevelReached(int Level, TimeSpan PlayTime, TimeSpan RealTime);
+
+/// <summary>How a bot's evening ended.</summary>
+public sealed record BotRun(
+    IReadOnlyList<LevelReached> Levels,
+    int QuestsDone,
+    int Quests,
+    int Moves
+)
+{
+    public string Report() =>
+        string.Join(
+            Environment.NewLine,
+            Levels.Select(level =>
+                $"level {level.Level}: {level.PlayTime.TotalHours:0.00} game hours in, {level.RealTime.TotalSeconds:0.0} s real"
+            )
+        ) + $"{Environment.NewLine}{QuestsDone} of {Quests} quests in {Moves} moves";
+}
+
+/// <summary>
+/// Plays a new account through the story on the game's manual clock, reading the quests' goals and working out
+/// what to make, clear, build and wait for. It acts only as a player can, by the actions the game's screens and
+/// world objects send, and only once a rehearsal on the same rules shows they are accepted; it never cheats.
+/// </summary>
+public sealed class QuestBot
+{
+    // Below this an action is not worth a move; the bot lets the clock run instead.
+    private const double Worthwhile = 0.5;
+
+    // Keeping a building busy is worth a move even when no aim asks for its goods: they bring experience.
+    private const double BusyWorthwhile = 0.1;
+
+    // A player looks at what a move did, about a third of a second, before the next.
+    private const int FramesAfterMove = 10;
+    private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
+
+    private readonly HeadlessPlayer _player;
+    private readonly Rehearsal _rehearsal;
+    private readonly IZoneDesign _zoneDesign;
+    private readonly ZonePlayerConfig _design;
+    private readonly Stopwatch _real = new();
+    private readonly List<LevelReached> _levels = [];
+    private DateTime _start;
+    private DateTime _lastProgress;
+    private string _progress = "";
+    private int _moves;
+    private string _lastMove = "nothing yet";
+
+    public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
+    {
+        _player = player;
+        var chosen = design ?? BackendDesign.Shipped;
+        _zoneDesign = chosen;
+        _rehearsal = new Rehearsal(chosen);
+        _design = chosen.PlayerConfig();
+    }
+
+    /// <summary>Where each move is written down, with the game time it was made at.</summary>
+    public Action<string>? Diary { get; init; }
+
+    /// <summary>Game time without any progress after which the bot gives up and says on what.</summary>
+    public TimeSpan Patience { get; init; } = TimeSpan.FromHours(12);
+
+    private IZonePlayerInfo Zone =>
+        _player.Game.Main.ZoneInfoService.Player
+        ?? throw new PlaythroughException("The zone is not running");
+
+    private IZoneStageDataProvider Stage =>
+        _player.Game.Main.ZoneInfoService.Stage
+        ?? throw new PlaythroughException("No stage is loaded");
+
+    private ZoneStateContainer State =>
+        _player.Game.Main.ZoneSimulationService.RunningState
+        ?? throw new PlaythroughException("The zone is not running");
+
+    private DateTime Now => _player.Game.Main.TimeService.GetDateTimeNow();
+
+    public int LastLevel =>
+        _design
+            .LevelConfigs.Where(curve => curve.Target == Key.PlayerCharacter)
+            .Select(curve => curve.levelDefinitions.Length)
+            .DefaultIfEmpty(1)
+            .Max();
+
+    private int QuestCount => _design.ZoneQuestsConfig.Quests.Count;
+
+    private bool StoryDone =>
+        _design.ZoneQuestsConfig.Quests.All(Zone.QuestsInfo.IsQuestCompleted)
+        && Zone.LevelXp.Level >= LastLevel;
+
+    /// <summary>Plays until every quest is done and the last level reached, or until <paramref name="level"/>.</summary>
+    /// <exception cref="PlaythroughException">No progress for <see cref="Patience"/>: names the goals it was stuck on.</exception>
+    public BotRun Play(int? level = null)
+    {
+        _player.WaitUntil(() => _player.Playable.IsPlayable, "the game to become playable");
+        _real.Start();
+        _start = _lastProgress = Now;
+        NoteLevel();
+        while (!StoryDone && (level is null || Zone.LevelXp.Level < level))
+        {
+            Turn();
+            NoteLevel();
+            CheckProgress();
+        }
+        return new BotRun(_levels, Zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves);
+    }
+
+    private void Turn()
+    {
+        var now = Now;
+        var state = State;
+        var zone = Zone;
+        var stage = Stage;
+        var aims = new Aims(_design, zone, stage, new Stock(_design, zone, state, now));
+        var moves = new Moves(_design, zone, stage, state, now);
+        var clearing = moves.Clearing(aims);
+        var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
+        _rehearsal.Snapshot(state);
+        var best = Best(moves.Wanted(aims), aims, before, now, clearing);
+        var worthwhile = Worthwhile;
+        if (best.Gain < Worthwhile)
+        {
+            var busy = Best(moves.Busy(aims), aims, before, now, clearing);
+            if (busy.Gain > best.Gain)
+                best = busy;
+            worthwhile = BusyWorthwhile;
+        }
+        if (best.Move is { } move && best.Gain >= worthwhile)
+        {
+            _lastMove = move.Label;
+            _moves++;
+            Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label} ({best.Gain:0.0})");
+            move.Make(_player);
+            _player.Step(FramesAfterMove);
+            return;
+        }
+        if (
+            moves
+                .Wake()
+                .FirstOrDefault(m =>
+                    _rehearsal.Try(now, m.Actions) is { } woken
+                    && woken.Simulation.HardCurrency.GetAmount() == zone.HardCurrency.GetAmount()
+                ) is
+            { } wake
+        )
+        {
+            _lastMove = wake.Label;
+            Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {wake.Label}");
+            wake.Make(_player);
+            _player.Step(FramesAfterMove);
+            return;
+        }
+        if (Destination(aims) is { } stageToGo && stageToGo != stage.Location.CurrentStage)
+        {
+            _lastMove = $"travel to {stageToGo}";
+            Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {_lastMove}");
+            _player.TravelTo(stageToGo);
+            return;
+        }
+        _player.Wait(NextChange(state, zone, now));
+    }
+
+    private (Move? Move, double Gain) Best(
+        IEnumerable<Move> moves,
+        Aims aims,
+        Reading before,
+        DateTime now,
+        IReadOnlyCollection<EntityId> clearing
+    )
+    {
+        (Move? Move, double Gain) best = (null, double.NegativeInfinity);
+        foreach (var move in moves)
+        {
+            if (_rehearsal.Try(now, move.Actions) is not { } rehearsed)
+                continue;
+            var after = Reading.Of(
+                aims,
+                _design,
+                rehearsed.Simulation,
+                rehearsed.Simulation,
+                rehearsed.State,
+                now,
+                clearing
+            );
+            var gain = before.GainTo(after, aims);
+            if (gain > best.Gain)
+                best = (move, gain);
+        }
+        return best;
+    }
+
+    // What the bot wanted and what each move it could think of would have brought, for a report on being stuck.
+    private string Explain(Aims aims, DateTime now)
+    {
+        var state = State;
+        var moves = new Moves(_design, Zone, Stage, state, now);
+        var clearing = moves.Clearing(aims);
+        var before = Reading.Of(aims, _design, Zone, Stage, state, now, clearing);
+        _rehearsal.Snapshot(state);
+        var lines = new List<string>
+        {
+            "Wanted: "
+                + string.Join(
+                    ", ",
+                    aims.Items.Select(i =>
+                        $"{i.Key} {before.Items.GetValueOrDefault(i.Key)}/{i.Value.Need}"
+                    )
+                )
+                + "; buildings: "
+                + string.Join(
+                    ", ",
+                    aims.Buildings.Select(b =>
+                        $"{b.Key} {before.Buildings.GetValueOrDefault(b.Key)}/{b.Value}"
+                    )
+                ),
+        };
+        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)))
+        {
+            var rehearsed = _rehearsal.Try(now, move.Actions);
+            lines.Add(
+                rehearsed is null
+                    ? $"  {move.Label}: refused: {Rehearsal.LastRefusal}"
+                    : $"  {move.Label}: {before.GainTo(Reading.Of(aims, _design, rehearsed.Simulation, rehearsed.Simulation, rehearsed.State, now, clearing), aims):0.0}"
+            );
+        }
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    // A goal asks to go somewhere; otherwise the first open goal's quest is played on its own stage.
+    private EntityId? Destination(Aims aims)
+    {
+        if (aims.Visit.Count > 0)
+            return aims.Visit.First();
+        var stages = _design.ZoneQuestsConfig.Stages;
+        foreach (var goal in aims.Goals.Where(goal => !aims.UnreachableGoals.Contains(goal.Id)))
+        {
+            var row = stages.FirstOrDefault(s => s.QuestId == goal.Quest);
+            if (row.QuestId == goal.Quest)
+                return new EntityId(row.StageId);
+        }
+        if (Forest(aims) is { } forest)
+            return forest;
+        // With nothing to do elsewhere, the player goes home, where the buildings are.
+        return _design.ZoneQuestsConfig.StageId;
+    }
+
+    // A stage already visited where something still stands that drops a good the aims are short of, the stage the
+    // player stands on first.
+    private EntityId? Forest(Aims aims)
+    {
+        var state = State;
+        var stock = new Stock(_design, Zone, state, Now);
+        var wanting = aims
+            .Items.Where(i => stock.Have(i.Key) < i.Value.Need)
+            .Select(i => i.Key)
+            .ToHashSet();
+        var here = Stage.Location.CurrentStage;
+        foreach (var stage in state.Stages.OrderBy(s => s.EntityId == here ? 0 : 1))
+        {
+            var drops = _design
+                .StageLoots.Where(loot => loot.StageId == stage.EntityId)
+                .Where(loot => (loot.Items ?? []).Any(item => wanting.Contains(item.Item.ZoneType)))
+                .Select(loot => loot.CollectableType)
+                .ToHashSet();
+            var removed = stage.RemovedEntities.ToHashSet();
+            if (
+                _zoneDesign
+                    .StageConfig(stage.EntityId)
+                    .ZoneTypeConfigs.Any(o =>
+                        drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
+                    )
+            )
+                return stage.EntityId;
+        }
+        return null;
+    }
+
+    // Until the next field ripens, building finishes or point of energy comes back, within bounds.
+    private static TimeSpan NextChange(ZoneStateContainer state, IZonePlayerInfo zone, DateTime now)
+    {
+        var ends = state
+            .Stages.SelectMany(stage => stage.ProcessData)
+            .Select(process => process.StartTime + process.Duration - process.SkippedTime - now)
+            .Where(left => left > TimeSpan.Zero);
+        var energy =
+            zone.Energy.GetCurrentEnergy(now) < zone.Energy.GetCurrentMaxEnergy()
+                ? zone.Energy.GetDurationToNextEnergyGeneration(now)
+                : LongestWait;
+        var next = ends.Append(energy).Min() + TimeSpan.FromSeconds(1);
+        return next < ShortestWait ? ShortestWait
+            : next > LongestWait ? LongestWait
+            : next;
+    }
+
+    private void NoteLevel()
+    {
+        var level = Zone.LevelXp.Level;
+        if (_levels.Count == 0 || _levels[^1].Level < level)
+            _levels.Add(new LevelReached(level, Now - _start, _real.Elapsed));
+    }
+
+    // Progress is a quest handed in, a goal advanced or a level gained; experience counts while no open goal can
+    // be served, since a level may start other quests.
+    private void CheckProgress()
+    {
+        var zone = Zone;
+        var goals = Goal.Open(zone);
+        var blocked = new Aims(
+            _design,
+            zone,
+            Stage,
+            new Stock(_design, zone, State, Now)
+        ).UnreachableGoals;
+        var grinding =
+            goals.All(goal => blocked.Contains(goal.Id)) && zone.LevelXp.Level < LastLevel;
+        var progress = string.Join(
+            ",",
+            [
+                zone.QuestsInfo.GetCompletedQuests().Count,
+                zone.LevelXp.Level,
+                grinding ? zone.LevelXp.GetCompleteXp() : 0,
+                .. goals.Select(goal => zone.QuestsInfo.GetCurrentGoalValue(goal.Id)),
+            ]
+        );
+        var now = Now;
+        if (progress != _progress)
+        {
+            _progress = progress;
+            _lastProgress = now;
+            return;
+        }
+        if (now - _lastProgress < Patience)
+            return;
+        var aims = new Aims(_design, zone, Stage, new Stock(_design, zone, State, now));
+        var stuckOn =
+            goals.Count > 0
+                ? string.Join(
+                    "; ",
+                    goals.Select(goal =>
+                        $"{goal} at {zone.QuestsInfo.GetCurrentGoalValue(goal.Id)} of {goal.Target}"
+                    )
+                )
+                : $"level {zone.LevelXp.Level}, {zone.LevelXp.XpToNextLevel} experience short of the next, with no quest open";
+        var why = aims.Unreachable.Count > 0 ? " " + string.Join(" ", aims.Unreachable) : "";
+        Diary?.Invoke(Explain(aims, now));
+        throw new BotStuckException(
+            $"No progress in {Patience.TotalHours:0} game hours on {stuckOn}.{why} Last move: {_lastMove}.",
+            aims.Unreachable.Count > 0,
+            new BotRun(_levels, zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves)
+        );
+    }
+}
+
+/// <summary>The bot found nothing legal that moves the story on; <see cref="Unreachable"/> when a goal cannot be met by play at all.</summary>
+public sealed class BotStuckException(string message, bool unreachable, BotRun run)
+    : Exception(message)
+{
+    public bool Unreachable { get; } = unreachable;
+
+    /// <summary>How far the bot got.</summary>
+    public BotRun Run { get; } = run;
+}

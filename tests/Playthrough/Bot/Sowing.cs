@@ -1,0 +1,85 @@
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Views;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Farming;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>
+/// Farming as a player farms: a tap on the plot opens the farming panel, then the crop's card, or the scythe, is
+/// dragged from it over the plot.
+/// </summary>
+internal static class Sowing
+{
+    public static void Sow(HeadlessPlayer player, EntityId plot, Key crop) =>
+        Swipe(
+            player,
+            plot,
+            panel =>
+                panel.Cards.FirstOrDefault(c => c.ZoneType == crop)?.SceneObject.GetRect()
+                ?? throw new PlaythroughException($"The farming panel offers no {crop}"),
+            FarmPlotState.Producing,
+            $"{crop} to be sown on {plot}"
+        );
+
+    public static void Harvest(HeadlessPlayer player, EntityId plot) =>
+        Swipe(
+            player,
+            plot,
+            panel => panel.HarvestViewDraggable!.RectTransform,
+            FarmPlotState.Empty,
+            $"the crop on {plot} to be harvested"
+        );
+
+    // A passer-by may step between the finger and the plot; a player then puts the panel away and tries again.
+    private const int Tries = 3;
+    private const int FramesToShow = 90;
+
+    private static void Swipe(
+        HeadlessPlayer player,
+        EntityId plot,
+        Func<FarmingActionPanelView, RectTransform> from,
+        FarmPlotState after,
+        string what
+    )
+    {
+        var main = player.Game.Main;
+        var farm = new FarmView(player);
+        bool Done() =>
+            main.ZoneInfoService.Stage!.FarmPlot.GetInfo(
+                plot,
+                main.TimeService.GetDateTimeNow()
+            ).State == after;
+        for (var attempt = 0; attempt < Tries && !Done(); attempt++)
+        {
+            var field = player.Await(
+                () => main.WorldAssetService.GetWorldObject(plot),
+                $"the plot {plot} in the world"
+            );
+            player.Tap(field);
+            var panel = farm.WaitForPanel();
+            player.DragThrough(farm.PointOf(from(panel)), player.ScreenPointOf(field));
+            for (var frame = 0; frame < FramesToShow && !Done(); frame++)
+                player.Step();
+            PutAway(player, farm);
+        }
+        if (!Done())
+        {
+            var shown = HeadlessPlayer.AllShown<GameUiView>().Select(view => view.SceneObject.Name);
+            throw new PlaythroughException(
+                $"Tried {Tries} times, but never got {what}. Open: {string.Join(", ", shown)}"
+            );
+        }
+    }
+
+    private static void PutAway(HeadlessPlayer player, FarmView farm)
+    {
+        if (farm.PanelOpen)
+            player.Tap(farm.Done);
+        player.WaitUntil(() => !farm.PanelOpen, "the farming panel to close");
+    }
+}

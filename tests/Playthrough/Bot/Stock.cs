@@ -1,0 +1,47 @@
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Simulation;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>What the player holds of a good, counting what its buildings and fields are making of it.</summary>
+internal sealed class Stock(
+    ZonePlayerConfig design,
+    IZonePlayerInfo zone,
+    ZoneStateContainer state,
+    DateTime now
+)
+{
+    public int Have(Key item) => zone.Items.GetAmount(item, now) + Coming(item);
+
+    /// <summary>Goods of the kind now being made, in the amounts their recipes give.</summary>
+    public int Coming(Key item)
+    {
+        var each = design
+            .RecipeConfigs.Where(recipe => recipe.ProducedGood == item)
+            .Select(recipe => Math.Max(1, recipe.ProducedGoodsAmount))
+            .FirstOrDefault(1);
+        return each
+            * state.Stages.Sum(stage =>
+                stage.ProductionData.Count(production => production.ProducedType == item)
+            );
+    }
+
+    /// <summary>Everything being made, whatever it is.</summary>
+    public int ComingAll =>
+        state.Stages.Sum(stage =>
+            stage.ProductionData.Count + stage.StockedAnimalFeedingSlots.Count
+        );
+
+    /// <summary>Goods in store that no recipe makes, other than money.</summary>
+    public int Scarce =>
+        zone
+            .Storage.GetAllStorageItems()
+            .Where(item =>
+                item.ZoneType is not (Key.SoftCurrency or Key.HardCurrency)
+                && !design.RecipeConfigs.Any(recipe => recipe.ProducedGood == item.ZoneType)
+            )
+            .Sum(item => item.Value);
+
+    public int Stored => zone.Storage.GetAllStorageItems().Sum(item => item.Value);
+}
