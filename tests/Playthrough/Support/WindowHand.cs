@@ -89,12 +89,15 @@ public sealed class WindowHand(
     /// <summary>Presses a key by its X name, such as "Escape" or "Return".</summary>
     public void Key(string name)
     {
-        // To the focused window: a key sent to a window by id arrives marked as synthetic and is ignored.
-        Tool.Run(screen.Display, "xdotool", "key", name);
+        // To the focused window, held over frames: a key sent to a window by id arrives marked as synthetic, and
+        // one pressed and let go between two frames is never seen down.
+        Tool.Run(screen.Display, "xdotool", "keydown", name);
+        loop.WaitFrames(PressFrames);
+        Tool.Run(screen.Display, "xdotool", "keyup", name);
         loop.WaitFrames(PressFrames);
     }
 
-    /// <summary>Types <paramref name="text"/> on the keyboard, any script.</summary>
+    /// <summary>Types <paramref name="text"/> on the keyboard's own keys.</summary>
     public void Type(string text)
     {
         Tool.Run(screen.Display, "xdotool", "type", "--delay", "40", "--", text);

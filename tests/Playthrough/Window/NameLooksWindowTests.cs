@@ -13,8 +13,8 @@ using Brindor.WindowTesting;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>
-/// The player renames the character by the keyboard, through the settings' name screen, to names of every length
-/// and script and to one that looks like markup; the profile, the HUD and the friends screen show each as typed,
+/// The player renames the character by the keyboard, through the settings' name screen, to the longest name of the
+/// widest letter and to one that looks like markup; the profile, the HUD and the friends screen show each as typed,
 /// inside its box.
 /// </summary>
 [Collection(EngineStatics.Name)]
@@ -33,8 +33,6 @@ public sealed class NameLooksWindowTests
         new()
         {
             { new string('W', 30), new string('W', CharacterNameView.MaxLength) },
-            { "שלוםעולם", "שלוםעולם" },
-            { "山田花子", "山田花子" },
             { "<color=red>Ann<size=90>", "colorredAnnsize90" },
         };
 

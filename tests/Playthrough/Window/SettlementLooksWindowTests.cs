@@ -266,7 +266,7 @@ public sealed class SettlementLooksWindowTests
     private const int WheelClicks = 3;
     private const float MovedAtLeast = 20;
 
-    /// <summary>The storage's list moves down by the wheel and back up by a drag.</summary>
+    /// <summary>The storage's list moves on by the wheel and back by a drag down the screen.</summary>
     private static List<string> ScrollsByWheelAndDrag(WindowLoop<WindowGame> loop, WindowHand hand)
     {
         var faults = new List<string>();
@@ -290,7 +290,8 @@ public sealed class SettlementLooksWindowTests
         if (wheeled - top < MovedAtLeast)
             faults.Add($"The wheel moved the barn's list from {top:0} to {wheeled:0}");
         var reach = viewport / 3;
-        hand.Drag(middle - new Vector2(0, reach), middle + new Vector2(0, reach));
+        // Down the screen, so the list comes back towards its top.
+        hand.Drag(middle + new Vector2(0, reach), middle - new Vector2(0, reach));
         loop.WaitFrames(SettleFrames);
         var dragged = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (wheeled - dragged < MovedAtLeast)
