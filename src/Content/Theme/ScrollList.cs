@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Localization.Components;
 
 namespace Brindor.Content.Theme;
 
@@ -21,6 +22,31 @@ public sealed class ScrollList
     public ScrollRect Scroll { get; }
 
     public RectTransform Content => Scroll.Content!;
+
+    /// <summary>
+    /// A friendly note in the middle of the well for a list with nothing in it: room for a picture above the text
+    /// of <paramref name="key"/>. Hidden until the screen shows it.
+    /// </summary>
+    public RectTransform AddEmptyNote(string key, string name = "Empty")
+    {
+        var note = UiObjects.CreateRect(name, Rect.SceneObject, Vector2.Zero);
+        note.Stretch();
+        var text = UiObjects.CreateRect("Text", note.SceneObject, Vector2.Zero);
+        text.AnchorMin = new Vector2(0, 0.5f);
+        text.AnchorMax = new Vector2(1, 0.5f);
+        text.SizeDelta = new Vector2(-Theme.Padding * 2, Theme.BodySize * 2.5f);
+        text.AnchoredPosition = new Vector2(0, -Theme.IconSize * 0.6f);
+        var label = text.SceneObject.AddComponent<Label>();
+        label.FontSize = Theme.BodySize;
+        label.FontStyle = Theme.BodyFace;
+        label.Color = Theme.InkSoft;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        text.SceneObject.AddComponent<LocalizedPlainText>().Key = key;
+        note.SceneObject.SetActive(false);
+        return note;
+    }
 
     /// <summary>Adds a card with <paramref name="icon"/>, a caption with markup and a button on its right.</summary>
     public Button AddCard(

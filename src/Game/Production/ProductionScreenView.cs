@@ -1,9 +1,13 @@
 using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
 using Brindor.Game.Payments;
+using Brindor.Game.Processes;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
@@ -45,6 +49,8 @@ public sealed partial class ProductionScreenView : GameUiView
     private ZoneTypeNames.Key _recipeSelected;
     private DraggableView? _currentDragItem;
     private Color _defaultColor;
+    private int _closeTooltipPointer = HideTooltipEvent.InvalidPointerId;
+    private Action<float>? _waitForRelease;
 
     public ITickProvider? TickProvider { get; set; }
 
@@ -96,6 +102,12 @@ public sealed partial class ProductionScreenView : GameUiView
     public float DelayBetweenRecipeIngridientsAnimation { get; set; } = 1;
 
     public ProductionBlimp? BlimpTemplate { get; set; }
+
+    /// <summary>The last item the player searched for; its recipe is picked when the screen opens.</summary>
+    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+
+    /// <summary>While this tooltip shows, the close buttons cannot be pressed.</summary>
+    public UiViewType? IngredientGuidanceTooltip { get; set; }
 
     public ZoneTypeNames.Key BuildingType => _buildingType;
 
@@ -149,10 +161,31 @@ public sealed partial class ProductionScreenView : GameUiView
         _buildingType = Stage.ZoneType.Get(_buildingReferenceId);
         BuildingName?.Text = Translate(_buildingType + ".name");
         SetDropAreaActive(false);
-        UpdateRecipes();
-        UpdateSlots();
         ProductionTooltip?.SceneObject.SetActive(false);
         BuyMissingResources?.SetActive(false);
+        UpdateRecipes();
+        UpdateSlots();
+        SelectSearchedRecipe();
+    }
+
+    // A search for something this building makes picks its card; a search it cannot answer stays for another.
+    private void SelectSearchedRecipe()
+    {
+        if (
+            DeepLinkGuidanceService
+            is not { LastSearch: var search and not ZoneTypeNames.Key.None } guidance
+        )
+            return;
+        if (!Recipes.Any(card => card.SceneObject.ActiveSelf && card.CurrentRecipe == search))
+            return;
+        SelectRecipeForGuidance(search);
+        guidance.ResetLastSearch();
+    }
+
+    private void SelectRecipeForGuidance(ZoneTypeNames.Key recipe)
+    {
+        foreach (var card in Recipes)
+            card.SetSelected(card.CurrentRecipe == recipe);
     }
 
     protected override void OnOpened()
@@ -166,6 +199,9 @@ public sealed partial class ProductionScreenView : GameUiView
         );
         MessageHub?.Subscribe<ZoneProductionStartedEvent>(_ => UpdateWorkersAmount(), this);
         MessageHub?.Subscribe<ZoneWorkerBoughtEvent>(_ => UpdateWorkersAmount(), this);
+        MessageHub?.Subscribe<PremiumWorkerTimeoutEvent>(_ => UpdateWorkersAmount(), this);
+        MessageHub?.Subscribe<ShowTooltipEvent>(OnShowTooltip, this);
+        MessageHub?.Subscribe<HideTooltipEvent>(OnHideTooltip, this);
         MessageHub?.Subscribe<WorldObjects.Production.ProductionFinishedEvent>(
             ProductionFinished,
             this
@@ -182,6 +218,50 @@ public sealed partial class ProductionScreenView : GameUiView
         _currentDragItem?.ResetDrag();
         _currentDragItem = null;
         TickProvider?.Unsubscribe(UpdateProductionTimeAndPrice, TriggerType.OncePerSecondRealTime);
+        StopWaitingForTooltipPointer();
+    }
+
+    private void OnShowTooltip(ShowTooltipEvent shown)
+    {
+        if (IngredientGuidanceTooltip is not null && shown.TooltipType == IngredientGuidanceTooltip)
+            SetCloseButtonsInteractable(false);
+    }
+
+    // The finger that dismissed a guidance tooltip must lift before it can hit a close button.
+    private void OnHideTooltip(HideTooltipEvent hidden)
+    {
+        if (hidden.PointerId == HideTooltipEvent.InvalidPointerId)
+        {
+            SetCloseButtonsInteractable(true);
+            return;
+        }
+        _closeTooltipPointer = hidden.PointerId;
+        _waitForRelease ??= WaitForTooltipPointerRelease;
+        TickProvider?.Subscribe(
+            _waitForRelease,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdateEndOfFrame
+        );
+    }
+
+    private void WaitForTooltipPointerRelease(float _)
+    {
+        if (TooltipService.FindInputFromPointer(_closeTooltipPointer))
+            return;
+        SetCloseButtonsInteractable(true);
+        StopWaitingForTooltipPointer();
+    }
+
+    private void StopWaitingForTooltipPointer()
+    {
+        if (_waitForRelease is not null)
+            TickProvider?.Unsubscribe(_waitForRelease, TriggerType.OncePerLateUpdateEndOfFrame);
+    }
+
+    private void SetCloseButtonsInteractable(bool interactable)
+    {
+        foreach (var button in CloseScreenButtons)
+            button.Interactable = interactable;
     }
 
     /// <summary>One card per recipe the player can see, sorted by the level that unlocks it.</summary>
@@ -261,7 +341,7 @@ public sealed partial class ProductionScreenView : GameUiView
             != ProcessId.Invalid;
         IdleProductionWorkersPanel?.SetActive(!running);
         RunningProductionWorkersPanel?.SetActive(running);
-        WorkersAmount?.Text = $"{available}/{total}";
+        WorkersAmount?.Text = $"{available} / {total}";
         var shortOfWorkers = !running && needed > available;
         foreach (var text in WorkersNeeded)
         {

@@ -1,6 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
@@ -46,6 +47,12 @@ public sealed class StorageScreenView : GameUiView
     public StorageItemView? CellTemplate { get; set; }
 
     public TabButtonComponent? TabTemplate { get; set; }
+
+    /// <summary>Shown instead of the grid while the chosen storage holds nothing.</summary>
+    public SceneObject? EmptyNote { get; set; }
+
+    /// <summary>The chosen storage's picture on the empty note.</summary>
+    public ZoneTypeImage? EmptyIcon { get; set; }
 
     /// <summary>The tooltip of items the market buys.</summary>
     public UiViewType? SellableTooltip { get; set; }
@@ -113,7 +120,9 @@ public sealed class StorageScreenView : GameUiView
         for (var i = 0; i < _currentItemList.Count; i++)
         {
             var item = _currentItemList[i];
-            var sellable = design.MarketPriceConfig.Get(item.Recipe).MarketOccurence != 0;
+            // Goods the market never trades have no price row: they are simply not sellable.
+            var sellable =
+                design.MarketPriceConfig.TryGet(item.Recipe) is { MarketOccurence: not 0 };
             if (i == _activeStorageItems.Count)
                 _activeStorageItems.Add(NewCell(i));
             var cell = _activeStorageItems[i];
@@ -122,6 +131,8 @@ public sealed class StorageScreenView : GameUiView
         }
         for (var i = _currentItemList.Count; i < _activeStorageItems.Count; i++)
             _activeStorageItems[i].SceneObject.SetActive(false);
+        EmptyNote?.SetActive(_currentItemList.Count == 0);
+        EmptyIcon?.SetEntityIdOrZoneType(default, _tabStorageTypes[_selectedTab]);
     }
 
     private void BuildTabs()

@@ -1,4 +1,9 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Views;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -28,6 +33,30 @@ public sealed class WeatherForecastTests
             )
         );
         Assert.Empty(WeatherForecastScreen.CompressForecast([]));
+    }
+
+    [Fact]
+    public void A_held_forecast_card_names_its_weather_to_the_tooltip_which_shows_that_weather()
+    {
+        var card = new SceneObject("Card").AddComponent<WeatherForecastItemView>();
+        card.TooltipSource = card.SceneObject.AddComponent<TooltipSource>();
+        var tooltip = new SceneObject("Tooltip").AddComponent<WeatherForecastTooltipView>();
+        tooltip.ConditionLabel = new SceneObject("Condition").AddComponent<Label>();
+        var resource = new SceneObject(
+            "Resource"
+        ).AddComponent<WeatherForecastTooltipResourceItemView>();
+        tooltip.ResourceItems.Add(resource);
+
+        card.SetData(Period(Key.Rain, 16, 18));
+        tooltip.SetInitialData(new TooltipData { ZoneType = card.TooltipSource.ZoneTypeSource });
+
+        Assert.Equal(Key.Rain, tooltip.Condition);
+        Assert.Equal(
+            GameUiView.Translate(WeatherForecastScreen.ConditionKey(Key.Rain)),
+            tooltip.ConditionLabel.Text
+        );
+        // No weather brings resources yet, so no resource row shows.
+        Assert.False(resource.SceneObject.ActiveSelf);
     }
 
     private static ZoneWeatherInfo Period(Key weather, int from, int to) =>

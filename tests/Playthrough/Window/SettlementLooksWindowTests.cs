@@ -1,4 +1,4 @@
-using System.Globalization;
+using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
@@ -6,16 +6,19 @@ using Brindor.Game.Orders;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
 using Brindor.Game.Storage;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Objects;
 using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 
@@ -40,9 +43,6 @@ public sealed class SettlementLooksWindowTests
     private const int Coins = 2000;
     private const int Gems = 50;
 
-    // Frames a tap holds the button down, as a finger would.
-    private const int PressFrames = 4;
-
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1920, 1080)]
@@ -58,6 +58,7 @@ public sealed class SettlementLooksWindowTests
             {
                 var faults = new List<string>();
                 var screens = loop.Read(g => g.Game.Screens);
+                var hand = new WindowHand(loop, screen, window, height);
                 void Look<TScreen>(string name)
                     where TScreen : Component
                 {
@@ -66,44 +67,37 @@ public sealed class SettlementLooksWindowTests
                     Screenshot.Take(screen, window, $"{name}-{width}x{height}");
                     faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
                 }
-                void Tap(Func<RectTransform?> find, string what)
-                {
-                    loop.WaitUntil(_ => find() is { SceneObject.ActiveInHierarchy: true }, what);
-                    var centre = loop.Read(_ => find()!.WorldRect.Center);
-                    var x = (int)MathF.Round(centre.X);
-                    var y = height - (int)MathF.Round(centre.Y);
-                    Tool.Run(
-                        screen.Display,
-                        "xdotool",
-                        "mousemove",
-                        "--window",
-                        window,
-                        x.ToString(CultureInfo.InvariantCulture),
-                        y.ToString(CultureInfo.InvariantCulture)
-                    );
-                    Tool.Run(screen.Display, "xdotool", "mousedown", "1");
-                    // Held over frames, so a slow frame cannot swallow the press.
-                    loop.WaitFrames(PressFrames);
-                    Tool.Run(screen.Display, "xdotool", "mouseup", "1");
-                    loop.WaitFrames(PressFrames);
-                }
+                void Tap(Func<RectTransform?> find, string what) => hand.Tap(find, what);
                 RectTransform? Named(string name, Component? within = null) =>
                     HeadlessPlayer.FindOnScreen(name, within?.SceneObject);
-                void Open(UiViewType type) =>
-                    loop.Read(g =>
-                    {
-                        g.Game.Main.MessageHub.Publish(new OpenUiCommand(type));
-                        return 0;
-                    });
-                void Close(UiViewType type)
+                RectTransform? HudButton(UiViewType? target) =>
+                    Finding
+                        .AllObjects()
+                        .Select(o => o.GetComponent<HudScreenButtonView>())
+                        .FirstOrDefault(b =>
+                            b is not null
+                            && b.SceneObject.ActiveInHierarchy
+                            && b.TargetScreen == target
+                        )
+                        ?.Button?.SceneObject.GetRect();
+                void Gone<TScreen>(string what)
+                    where TScreen : Component
                 {
-                    loop.Read(g =>
-                    {
-                        g.Game.Main.MessageHub.Publish(new CloseUiCommand(type));
-                        return 0;
-                    });
+                    loop.WaitUntil(_ => Finding.Shown<TScreen>() is null, what);
                     loop.WaitFrames(SettleFrames);
                 }
+                static SceneObject? WorldObjectOf(WindowGame g, Key type) =>
+                    g.Game.Main.ZoneInfoService.Stage!.ZoneType.GetAll(type).FirstOrDefault()
+                        is var entity
+                    && !entity.IsInvalid
+                        ? Finding
+                            .AllObjects()
+                            .Select(o => o.GetComponent<WorldObjectComponent>())
+                            .FirstOrDefault(o =>
+                                o is { SceneObject.ActiveInHierarchy: true } && o.EntityId == entity
+                            )
+                            ?.SceneObject
+                        : null;
 
                 // The window's first press can go to the window itself rather than the game.
                 for (
@@ -113,19 +107,7 @@ public sealed class SettlementLooksWindowTests
                     attempt++
                 )
                 {
-                    Tap(
-                        () =>
-                            Finding
-                                .AllObjects()
-                                .Select(o => o.GetComponent<HudScreenButtonView>())
-                                .FirstOrDefault(b =>
-                                    b is not null
-                                    && b.SceneObject.ActiveInHierarchy
-                                    && b.TargetScreen == screens.MarketScreenUi
-                                )
-                                ?.Button?.SceneObject.GetRect(),
-                        "the HUD's build button"
-                    );
+                    Tap(() => HudButton(screens.MarketScreenUi), "the HUD's build button");
                     loop.WaitFrames(SettleFrames);
                 }
                 Look<MarketScreenView>("build-choice");
@@ -178,57 +160,142 @@ public sealed class SettlementLooksWindowTests
                     "Buy"
                 );
                 Look<PremiumConfirmView>("build-gems");
-                Tap(() => ScreenFinder.Button(Finding.Shown<PremiumConfirmView>(), "No"), "No");
+                Tap(() => ScreenFinder.Button(Finding.Shown<PremiumConfirmView>(), "Yes"), "Yes");
                 loop.WaitUntil(
-                    _ => Finding.Shown<PremiumConfirmView>() is null,
-                    "the question to go"
+                    g => g.Game.Main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Dairy).Count == 1,
+                    "the dairy's site"
                 );
-                if (loop.Read(_ => Finding.Shown<MissingResourcesPopUp>() is not null))
-                    Tap(
-                        () => ScreenFinder.Button(Finding.Shown<MissingResourcesPopUp>(), "Close"),
-                        "Close"
-                    );
+                Gone<ConfirmPanelView>("the placing panel to go");
+
+                hand.TapWorld(g => WorldObjectOf(g, Key.Dairy), "the dairy's site");
+                Look<BuildingStagesScreen>("stages");
+                Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
+                Gone<BuildingStagesScreen>("the stages to close");
+
+                Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
+                loop.WaitUntil(_ => Finding.Shown<MoveModeView>() is not null, "the move mode");
+                loop.WaitFrames(SettleFrames);
+                hand.TapWorld(g => WorldObjectOf(g, Key.Cottage), "the cottage");
+                Look<ConfirmPanelView>("move-confirm");
                 Tap(
                     () => ScreenFinder.Button(Finding.Shown<ConfirmPanelView>(), "Cancel"),
                     "Cancel"
                 );
-                loop.WaitUntil(_ => Finding.Shown<ConfirmPanelView>() is null, "the panel to go");
-                loop.WaitFrames(SettleFrames);
+                loop.WaitUntil(
+                    _ =>
+                        Finding.Shown<MoveModeView>() is null
+                        || Named("Done", Finding.Shown<MoveModeView>()) is not null,
+                    "the cottage to be put back"
+                );
+                if (loop.Read(_ => Finding.Shown<MoveModeView>() is not null))
+                    Tap(() => Named("Done", Finding.Shown<MoveModeView>()), "Done");
+                Gone<MoveModeView>("the move mode to end");
 
                 Tap(() => Named("QuestsButton"), "the quests button");
                 Look<QuestsView>("quests");
                 Tap(() => Named("QuestCard"), "a quest");
                 Look<QuestsView>("quest");
                 Tap(() => Named("Close", Finding.Shown<QuestsView>()), "Close");
-                loop.WaitUntil(_ => Finding.Shown<QuestsView>() is null, "the quest log to close");
+                Gone<QuestsView>("the quest log to close");
 
-                Open(screens.StorageScreenUi!);
+                Tap(() => HudButton(screens.StorageScreenUi), "the HUD's storage button");
                 Look<StorageScreenView>("storage-silo");
                 foreach (var tab in (string[])["Barn", "FeedMill"])
                 {
                     Tap(() => Named($"Tab{tab}"), $"the {tab} tab");
                     Look<StorageScreenView>($"storage-{tab}");
                 }
-                Close(screens.StorageScreenUi!);
+                Tap(() => Named("TabBarn"), "the Barn tab");
+                loop.WaitFrames(SettleFrames);
+                faults.AddRange(ScrollsByWheelAndDrag(loop, hand));
+                Tap(() => Named("Close", Finding.Shown<StorageScreenView>()), "Close");
+                Gone<StorageScreenView>("the storage to close");
 
-                Open(screens.OrderboardScreenUi!);
+                hand.TapWorld(
+                    g =>
+                        g.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(
+                                Key.Orderboard
+                            )
+                            .FirstOrDefault()
+                            ?.SceneObject,
+                    "the order board"
+                );
                 Look<TaskboardView>("orders");
-                Close(screens.OrderboardScreenUi!);
+                Tap(() => Named("Close", Finding.Shown<TaskboardView>()), "Close");
+                Gone<TaskboardView>("the order board to close");
 
-                Open(screens.WorldMapScreenUi!);
+                Tap(() => HudButton(screens.WorldMapScreenUi), "the HUD's map button");
                 Look<WorldMapScreenView>("map");
-                Close(screens.WorldMapScreenUi!);
+                Tap(() => Named("Close", Finding.Shown<WorldMapScreenView>()), "Close");
+                Gone<WorldMapScreenView>("the map to close");
 
-                Open(screens.SettingsScreenUi!);
+                Tap(() => HudButton(screens.SettingsScreenUi), "the HUD's settings button");
                 Look<SettingsView>("settings");
-                Close(screens.SettingsScreenUi!);
+                Tap(() => Named("Close", Finding.Shown<SettingsView>()), "Close");
+                Gone<SettingsView>("the settings to close");
 
-                Open(screens.ExitPopUpUi!);
+                hand.Key("Escape");
                 Look<ExitGameView>("exit");
-                Close(screens.ExitPopUpUi!);
+                Tap(() => Named("Stay", Finding.Shown<ExitGameView>()), "Stay");
+                Gone<ExitGameView>("the exit question to go");
                 return faults;
             },
-            // Far enough on to build the dairy, short of the planks it takes.
-            new SettledIslander(Level, Coins, Gems)
+            // Far enough on to build the dairy, short of the planks it takes; a barn full enough to scroll.
+            new SettledIslander(Level, Coins, Gems, [.. BarnGoods.Select(g => Of(g, 1))])
         );
+
+    // Goods of the barn other than the planks the dairy lacks.
+    private static readonly Key[] BarnGoods =
+    [
+        Key.Wood,
+        Key.Stone,
+        Key.Berries,
+        Key.Honey,
+        Key.Compost,
+        Key.Bread,
+        Key.Milk,
+        Key.Cheese,
+        Key.Apple,
+        Key.SharpAxe,
+        Key.AppleJuice,
+        Key.Coupon,
+        Key.Whistle,
+    ];
+
+    // Wheel clicks and a drag long enough to move a list by more than a row's slack.
+    private const int WheelClicks = 3;
+    private const float MovedAtLeast = 20;
+
+    /// <summary>The storage's list moves on by the wheel and back by a drag down the screen.</summary>
+    private static List<string> ScrollsByWheelAndDrag(WindowLoop<WindowGame> loop, WindowHand hand)
+    {
+        var faults = new List<string>();
+        var (list, top) = loop.Read(_ =>
+        {
+            var scroll = Finding.Shown<StorageScreenView>()!.ScrollRect!;
+            return (scroll, scroll.Content!.AnchoredPosition.Y);
+        });
+        var (content, viewport) = loop.Read(_ =>
+            (list.Content!.WorldRect.Height, list.Viewport!.WorldRect.Height)
+        );
+        if (content <= viewport)
+            return
+            [
+                $"The barn's list of {content:0} fits its view of {viewport:0}: nothing to scroll",
+            ];
+        var middle = loop.Read(_ => WindowHand.Centre(list.Viewport!));
+        hand.Wheel(middle, WheelClicks);
+        loop.WaitFrames(SettleFrames);
+        var wheeled = loop.Read(_ => list.Content!.AnchoredPosition.Y);
+        if (wheeled - top < MovedAtLeast)
+            faults.Add($"The wheel moved the barn's list from {top:0} to {wheeled:0}");
+        var reach = viewport / 3;
+        // Down the screen, so the list comes back towards its top.
+        hand.Drag(middle + new Vector2(0, reach), middle - new Vector2(0, reach));
+        loop.WaitFrames(SettleFrames);
+        var dragged = loop.Read(_ => list.Content!.AnchoredPosition.Y);
+        if (wheeled - dragged < MovedAtLeast)
+            faults.Add($"A drag moved the barn's list from {wheeled:0} to {dragged:0}");
+        return faults;
+    }
 }

@@ -23,7 +23,14 @@ internal static class BuildMenuTemplate
     private static readonly Vector2 RowSize = new(1580, 440);
     private static readonly Vector2 SmallButton = new(220, 84);
     private const float PanelLift = 24;
+    private const float ViewportInset = 16;
     private const float BadgeSize = 64;
+
+    // A price has at most a currency and one material.
+    private const int PriceEntries = 2;
+    private const float PriceIcon = 44;
+    private const float ResidentsHeight = 40;
+    private const float ResidentsLift = 104;
 
     // Each category's picture: what a player thinks of first.
     private static readonly (Tab Tab, Key Picture)[] Categories =
@@ -48,8 +55,8 @@ internal static class BuildMenuTemplate
         panel.Rect.Pivot = new Vector2(0.5f, 0);
         panel.Rect.AnchoredPosition = new Vector2(0, PanelLift);
         var body = panel.Body.SceneObject;
-        var close = CloseButton(kit, body);
-        close.OnClick.AddListener(view.CloseView);
+        // The view wires it once loaded: a listener added while building is not kept.
+        view.CloseButton = CloseButton(kit, body);
 
         view.MainMenuSelection = Selection(kit, main, view, body);
         view.Panel = CategoryPanel(kit, main, view, body);
@@ -167,11 +174,11 @@ internal static class BuildMenuTemplate
         var viewport = Engine.UI.UiObjects.CreateRect(
             "Viewport",
             well.SceneObject,
-            new Vector2(-16)
+            new Vector2(-ViewportInset)
         );
         viewport.AnchorMin = Vector2.Zero;
         viewport.AnchorMax = Vector2.One;
-        viewport.SizeDelta = new Vector2(-16);
+        viewport.SizeDelta = new Vector2(-ViewportInset);
         viewport.SceneObject.AddComponent<RectMask>();
         viewport.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         var content = Engine.UI.UiObjects.CreateRect("Content", viewport.SceneObject, Vector2.Zero);
@@ -181,9 +188,11 @@ internal static class BuildMenuTemplate
         var layout = content.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Theme.Theme.Spacing;
         layout.Padding = new Padding(12);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        // A category of few cards centres them on the board; more scroll from the left.
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
+        content.SceneObject.AddComponent<LayoutElement>().MinWidth = RowSize.X - ViewportInset;
         content.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
         var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
         scroll.Content = content;
@@ -231,8 +240,14 @@ internal static class BuildMenuTemplate
         card.ActiveState = State(rect.SceneObject, "Active");
         var workers = State(card.ActiveState, "Workers");
         card.WorkersLabel = workers;
-        card.WorkersText = Plain(workers, "Residents", footSize, Theme.Theme.BodySize);
-        Place(card.WorkersText.SceneObject.GetRect(), foot, new Vector2(0, 56));
+        card.WorkersText = Plain(
+            workers,
+            "Residents",
+            new Vector2(CardSize.X - 30, ResidentsHeight),
+            SmallText
+        );
+        Place(card.WorkersText.SceneObject.GetRect(), foot, new Vector2(0, ResidentsLift));
+        PriceRow(card, main, card.ActiveState, footSize);
 
         card.FreeState = State(rect.SceneObject, "FreeState");
         var free = Styled(
@@ -289,6 +304,47 @@ internal static class BuildMenuTemplate
         );
         Place(card.LevelRequiredText.SceneObject.GetRect(), foot, new Vector2(0, 56));
         return card;
+    }
+
+    // The price's items side by side at the card's foot, each an icon and its amount.
+    private static void PriceRow(
+        BuildingMenuItemView card,
+        MainInstaller main,
+        SceneObject parent,
+        Vector2 size
+    )
+    {
+        var row = Engine.UI.UiObjects.CreateRect("Price", parent, size);
+        Place(row, new Vector2(0.5f, 0), new Vector2(0, 56));
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing / 2;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        var entry = new Vector2((size.X - layout.Spacing) / PriceEntries, PriceIcon);
+        for (var i = 0; i < PriceEntries; i++)
+        {
+            var holder = Engine.UI.UiObjects.CreateRect($"Cost{i}", row.SceneObject, entry);
+            var element = holder.SceneObject.AddComponent<LayoutElement>();
+            element.PreferredWidth = entry.X;
+            element.PreferredHeight = entry.Y;
+            var icon = Icon(holder.SceneObject, main, PriceIcon, "Icon");
+            Place(icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(PriceIcon / 2, 0));
+            var amount = Plain(
+                holder.SceneObject,
+                "Amount",
+                new Vector2(entry.X - PriceIcon - 4, PriceIcon),
+                SmallText
+            );
+            amount.Alignment = TextAnchor.MiddleLeft;
+            Place(
+                amount.SceneObject.GetRect(),
+                new Vector2(0, 0.5f),
+                new Vector2(PriceIcon + 4 + (entry.X - PriceIcon - 4) / 2, 0)
+            );
+            card.PriceIcons.Add(icon);
+            card.PriceAmounts.Add(amount);
+        }
     }
 
     private static SceneObject State(SceneObject parent, string name)

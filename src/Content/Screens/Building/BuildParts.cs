@@ -128,6 +128,11 @@ internal static class BuildParts
             new Vector2(0, 0.5f),
             new Vector2(Theme.Theme.IconSize * 0.6f, 4)
         );
+        // The price stands right of the gem rather than under it.
+        var gemRight = Theme.Theme.IconSize * (0.6f + 0.4f) + 4;
+        var captionRect = caption.GetRect();
+        captionRect.SizeDelta = new Vector2(-(gemRight + 16), -14);
+        captionRect.AnchoredPosition = new Vector2((gemRight - 16) / 2, 5);
         var view = button.SceneObject.AddComponent<PremiumButtonView>();
         view.PremiumButton = button;
         // The question about spending opens just above the price.

@@ -22,6 +22,7 @@ public static class BuildingTexts
     public const string Guide = "ui.buildingStages.guide";
     public const string MissingTitle = "ui.missingResources.title";
     public const string MissingBody = "ui.missingResources.body";
+    public const string BuyFor = "ui.missingResources.buyFor";
     public const string MissingBuildingTitle = "ui.missingBuilding.title";
     public const string MissingBuildingBody = "ui.missingBuilding.body";
     public const string ShowMe = "ui.missingBuilding.showMe";

@@ -135,6 +135,7 @@ internal static class ConfirmPanelTemplate
             BuildingTexts.MoveInfo,
             new Vector2(HintWidth - 100, 100)
         );
+        view.InformationPanel = note.Rect.SceneObject;
         view.CloseButton = Labelled(
             kit,
             root,

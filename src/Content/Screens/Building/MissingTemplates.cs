@@ -18,6 +18,10 @@ internal static class MissingTemplates
     private static readonly Vector2 PanelSize = new(900, 600);
     private static readonly Vector2 ButtonSize = new(340, Theme.Theme.ButtonHeight);
     private static readonly Vector2 ItemSize = new(150, 170);
+    private static readonly Vector2 BuySize = new(420, Theme.Theme.ButtonHeight);
+    private static readonly Vector2 CloseSize = new(260, Theme.Theme.ButtonHeight);
+    private const float BuyVerbWidth = 190;
+    private const float GemSize = Theme.Theme.IconSize * 0.8f;
 
     public static SceneObject Resources(UiKit kit, MainInstaller main)
     {
@@ -28,7 +32,17 @@ internal static class MissingTemplates
         view.BackgroundCloseButton = Background(root, Dim);
         var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingTitle);
         var body = panel.Body.SceneObject;
-        view.CloseButton = CloseButton(kit, body);
+        // Both choices sit along the foot, so nothing crowds the title.
+        view.CloseButton = Labelled(
+            kit,
+            body,
+            "Close",
+            BuildingTexts.Close,
+            ButtonStyle.Gold,
+            CloseSize,
+            new Vector2(0.5f, 0),
+            new Vector2(-(BuySize.X + Theme.Theme.Spacing) / 2, Theme.Theme.ButtonHeight / 2)
+        );
         var note = Styled(body, "Body", BuildingTexts.MissingBody, new Vector2(700, 70));
         Place(note.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -150));
 
@@ -42,9 +56,44 @@ internal static class MissingTemplates
         view.ContentAnchor = content;
         view.ItemTemplate = Item(kit, main, content.SceneObject);
 
-        view.BuyPremiumButton = Premium(kit, body, main, "Buy", ButtonSize);
-        FromBottom(view.BuyPremiumButton.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        view.BuyPremiumButton = BuyButton(kit, body, main);
         return root;
+    }
+
+    // "Buy for", then the gem and its price, so the button says what it does and what it takes.
+    private static PremiumButtonView BuyButton(UiKit kit, SceneObject body, MainInstaller main)
+    {
+        var view = Premium(kit, body, main, "Buy", BuySize);
+        var rect = view.SceneObject.GetRect();
+        Place(
+            rect,
+            new Vector2(0.5f, 0),
+            new Vector2((CloseSize.X + Theme.Theme.Spacing) / 2, Theme.Theme.ButtonHeight / 2)
+        );
+        var button = view.SceneObject;
+        var verb = Styled(
+            button,
+            "Verb",
+            BuildingTexts.BuyFor,
+            new Vector2(BuyVerbWidth, BuySize.Y),
+            Theme.Theme.ButtonTextSize,
+            FontStyle.Bold,
+            Theme.Theme.OnGreen
+        );
+        Place(
+            verb.SceneObject.GetRect(),
+            new Vector2(0, 0.5f),
+            new Vector2(BuyVerbWidth / 2 + 20, 2)
+        );
+        var gem = button.FindChild("Gem")!.GetRect();
+        Place(gem, new Vector2(0, 0.5f), new Vector2(BuyVerbWidth + 20 + GemSize / 2, 4));
+        var price = view.PremiumPriceText!.SceneObject.GetRect();
+        price.AnchorMin = price.AnchorMax = new Vector2(0, 0.5f);
+        var left = BuyVerbWidth + 20 + GemSize + 8;
+        price.SizeDelta = new Vector2(BuySize.X - left - 20, BuySize.Y);
+        price.AnchoredPosition = new Vector2(left + price.SizeDelta.X / 2, 2);
+        view.PremiumPriceText.Alignment = TextAnchor.MiddleLeft;
+        return view;
     }
 
     private static MissingResourcesPopUpItem Item(UiKit kit, MainInstaller main, SceneObject parent)

@@ -39,8 +39,8 @@ internal static class StagesTemplate
         view.BuildingNameText =
             title.SceneObject.AddComponent<Game.Localization.Components.LocalizedStyledText>();
         var body = panel.Body.SceneObject;
-        var close = CloseButton(kit, body);
-        close.OnClick.AddListener(view.CloseView);
+        // The view wires it once loaded: a listener added while building is not kept.
+        view.CloseButton = CloseButton(kit, body);
 
         var left = new Vector2(0, 1);
         view.BuildingImage = Icon(body, main, 240, "Picture");
@@ -162,22 +162,22 @@ internal static class StagesTemplate
             rect.SceneObject,
             "Name",
             string.Empty,
-            new Vector2(200, 70),
+            new Vector2(160, 70),
             SmallText,
             FontStyle.Bold
         );
-        Place(row.ResourceName.SceneObject.GetRect(), west, new Vector2(200, 0));
-        row.AmountText = Plain(rect.SceneObject, "Amount", new Vector2(130, 70), SmallText);
-        Place(row.AmountText.SceneObject.GetRect(), west, new Vector2(370, 0));
+        Place(row.ResourceName.SceneObject.GetRect(), west, new Vector2(180, 0));
+        row.AmountText = Plain(rect.SceneObject, "Amount", new Vector2(110, 70), SmallText);
+        Place(row.AmountText.SceneObject.GetRect(), west, new Vector2(320, 0));
         row.GuidanceButton = Labelled(
             kit,
             rect.SceneObject,
             "Guide",
             BuildingTexts.Guide,
             ButtonStyle.Gold,
-            new Vector2(110, 76),
+            new Vector2(130, 76),
             east,
-            new Vector2(-190, 0)
+            new Vector2(-215, 0)
         );
         row.PremiumButton = Premium(kit, rect.SceneObject, main, "Buy", new Vector2(140, 76));
         Place(row.PremiumButton.SceneObject.GetRect(), east, new Vector2(-62, 0));

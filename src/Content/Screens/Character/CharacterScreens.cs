@@ -19,6 +19,7 @@ public static class CharacterScreens
 
     private static readonly Vector2 NameSize = new(1000, 600);
     private static readonly Vector2 InputSize = new(880, 110);
+    private const float NameFont = 36;
     private static readonly Vector2 LookSize = new(1200, 780);
     private static readonly Vector2 ChoiceSize = new(440, 480);
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
@@ -66,7 +67,8 @@ public static class CharacterScreens
         kit.Sliced(box.SceneObject, ThemeImages.Well);
         var text = UiObjects.CreateRect("Text", box.SceneObject, InputSize - new Vector2(60, 20));
         var label = text.SceneObject.AddComponent<Label>();
-        label.FontSize = 42;
+        // Small enough that the longest name of wide letters fits the field.
+        label.FontSize = NameFont;
         label.FontStyle = Theme.Theme.TitleFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;

@@ -122,6 +122,8 @@ internal static class LevelTemplates
             0,
             NameY
         );
+        // A name is the player's own: never read as markup, and a long one shrinks to fit.
+        UserText.Fit(view.PlayerNameText, NameFont);
         var idCaption = Text(body, "FriendIdCaption", HudTexts.ProfileFriendId, IdCaptionSize);
         var idCaptionRect = idCaption.SceneObject.GetRect();
         idCaptionRect.AnchoredPosition = new Vector2(

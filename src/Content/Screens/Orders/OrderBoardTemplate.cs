@@ -4,6 +4,7 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Orders;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -24,7 +25,7 @@ internal static class OrderBoardTemplate
     private const int RequirementRows = 4;
     private const int RewardRows = 3;
     private const float NoteWidth = 300;
-    private const float NoteHeight = 250;
+    private const float NoteHeight = 230;
     private const float NoteIcon = 110;
     private const float GridLeft = 40;
 
@@ -34,9 +35,10 @@ internal static class OrderBoardTemplate
     private const float ColumnWidth = 660;
     private const float RowHeight = 84;
     private const float RowIcon = 64;
-    private const float RewardTop = 560;
+    private const float HeaderHeight = 50;
+    private const float ColumnHeight = 540;
     private const float RewardWidth = 210;
-    private static readonly Vector2 PanelSize = new(1500, 900);
+    private static readonly Vector2 PanelSize = new(1500, 840);
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
 
@@ -54,15 +56,26 @@ internal static class OrderBoardTemplate
 
         var details = Area(body, "Details");
         view.RewardPanel = details;
-        Header(details, "WantedHeader", OrderTexts.Wanted, GridTop);
+        // A column, so the reward follows right under however many wants the order has.
+        var column = Column(details, "Column", Theme.Theme.Spacing / 2);
+        Header(column, "WantedHeader", OrderTexts.Wanted, 0);
         view.RequiredResources =
         [
-            .. Enumerable
-                .Range(0, RequirementRows)
-                .Select(i => Requirement(kit, main, details, GridTop + 70 + i * RowHeight, i)),
+            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, main, column, i)),
         ];
-        Header(details, "RewardHeader", OrderTexts.Reward, RewardTop);
-        view.Rewards = [.. Enumerable.Range(0, RewardRows).Select(i => Reward(main, details, i))];
+        Gap(column, Theme.Theme.Spacing);
+        Header(column, "RewardHeader", OrderTexts.Reward, 0);
+        var rewards = UiObjects.CreateRect("Rewards", column, new Vector2(ColumnWidth, RowHeight));
+        var across = rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        across.ChildAlignment = TextAnchor.MiddleLeft;
+        across.ChildForceExpandWidth = false;
+        across.ChildForceExpandHeight = false;
+        across.ChildControlWidth = false;
+        across.ChildControlHeight = false;
+        view.Rewards =
+        [
+            .. Enumerable.Range(0, RewardRows).Select(i => Reward(main, rewards.SceneObject, i)),
+        ];
 
         var timer = Area(body, "Cooldown");
         view.TimerPanel = timer;
@@ -156,7 +169,6 @@ internal static class OrderBoardTemplate
         UiKit kit,
         MainInstaller main,
         SceneObject parent,
-        float below,
         int index
     )
     {
@@ -165,7 +177,6 @@ internal static class OrderBoardTemplate
             parent,
             new Vector2(ColumnWidth, RowHeight - 8)
         );
-        Place(rect, ColumnLeft, below, 0);
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var row = rect.SceneObject.AddComponent<TaskboardResourceRequirementIcon>();
         row.EnoughtResourcesColor = Theme.Theme.GreenDark;
@@ -190,7 +201,6 @@ internal static class OrderBoardTemplate
             parent,
             new Vector2(RewardWidth, RowHeight)
         );
-        Place(rect, ColumnLeft + index * RewardWidth, RewardTop + 70, 0);
         var row = rect.SceneObject.AddComponent<TaskboardRewardRow>();
         row.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
         Place(row.Icon.SceneObject.GetRect(), 20 + RowIcon / 2, RowHeight / 2, 0.5f);
@@ -203,6 +213,29 @@ internal static class OrderBoardTemplate
         Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
         row.Amount = amount;
         return row;
+    }
+
+    // A column down the right of the body from below the title, stacking its shown children from the top.
+    private static SceneObject Column(SceneObject parent, string name, float spacing)
+    {
+        var rect = UiObjects.CreateRect(name, parent, new Vector2(ColumnWidth, ColumnHeight));
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.Pivot = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(ColumnLeft, -(GridTop - HeaderHeight / 2));
+        var layout = rect.SceneObject.AddComponent<VerticalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.UpperLeft;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return rect.SceneObject;
+    }
+
+    private static void Gap(SceneObject column, float height)
+    {
+        var gap = UiObjects.CreateRect("Gap", column, new Vector2(ColumnWidth, height));
+        gap.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
     }
 
     private static SceneObject Area(SceneObject body, string name)

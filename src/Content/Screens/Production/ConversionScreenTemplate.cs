@@ -21,6 +21,8 @@ internal static class ConversionScreenTemplate
     private static readonly Vector2 CardSize = new(190, 200);
     private static readonly Vector2 BarSize = new(320, 60);
     private static readonly Vector2 SkipSize = new(200, 80);
+    private static readonly Vector2 AboutSize = new(1100, 64);
+    private const float AboutY = -16;
     private const int Cards = 4;
     private const int Slots = 3;
 
@@ -65,6 +67,8 @@ internal static class ConversionScreenTemplate
         view.TargetResourceAmount.Alignment = TextAnchor.MiddleCenter;
         Place(view.TargetResourceAmount.SceneObject, new Vector2(200, 50), new Vector2(0, -75));
 
+        About(kit, view, body, icons);
+
         var drop = UiObjects.CreateRect("DropArea", body, new Vector2(1240, 300));
         drop.AnchoredPosition = new Vector2(0, -200);
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
@@ -72,6 +76,44 @@ internal static class ConversionScreenTemplate
         for (var i = 0; i < Slots; i++)
             view.ProgressItems.Add(Slot(kit, drop.SceneObject, i));
         return root;
+    }
+
+    // The chosen crop's name and where it is found, in a strip between the crops and the slots.
+    private static void About(
+        UiKit kit,
+        ConversionScreenView view,
+        SceneObject body,
+        ItemIcons icons
+    )
+    {
+        var about = UiObjects.CreateRect("About", body, AboutSize);
+        about.AnchoredPosition = new Vector2(0, AboutY);
+        kit.Sliced(about.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        view.TooltipIcon = Picture(
+            about.SceneObject,
+            AboutSize.Y - 12,
+            new Vector2(-AboutSize.X / 2 + 40, 0)
+        );
+        view.IconOf ??= icons;
+        view.TooltipName = kit.RichLabel(about.SceneObject, string.Empty, 32, "Name");
+        view.TooltipName.FontStyle = Theme.Theme.TitleFace;
+        view.TooltipName.Alignment = TextAnchor.MiddleLeft;
+        view.TooltipName.Wrap = false;
+        Place(
+            view.TooltipName.SceneObject,
+            new Vector2(240, AboutSize.Y),
+            new Vector2(-AboutSize.X / 2 + 200, 0)
+        );
+        view.TooltipDesc = kit.RichLabel(about.SceneObject, string.Empty, 28, "Where");
+        view.TooltipDesc.Alignment = TextAnchor.MiddleLeft;
+        view.TooltipDesc.Color = Theme.Theme.InkSoft;
+        Place(
+            view.TooltipDesc.SceneObject,
+            new Vector2(AboutSize.X - 360, AboutSize.Y),
+            new Vector2(150, 0)
+        );
+        view.TooltipPanel = about.SceneObject;
+        about.SceneObject.SetActive(false);
     }
 
     private static ConversionResourceSlotView Card(

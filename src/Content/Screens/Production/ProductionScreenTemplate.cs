@@ -9,6 +9,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionParts;
@@ -33,10 +34,12 @@ internal static class ProductionScreenTemplate
     private const int IngredientRows = 3;
     private const float SlotGap = 30;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? guidanceTooltip)
     {
         var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
         var root = view.SceneObject;
+        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
+        view.IngredientGuidanceTooltip = guidanceTooltip;
         view.MessageHub = main.MessageHub;
         view.TickProvider = main.TickProvider;
         view.TimeService = main.TimeService;

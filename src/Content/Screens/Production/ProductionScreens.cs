@@ -18,7 +18,7 @@ public static class ProductionScreens
         UseTemplate(
             screens.ProductionScreenUi,
             KeyPrefix,
-            () => ProductionScreenTemplate.Build(kit, main)
+            () => ProductionScreenTemplate.Build(kit, main, screens.GenericGuidanceTooltipUi)
         );
         UseTemplate(
             screens.ResourceFactoryUi,
@@ -39,7 +39,12 @@ public static class ProductionScreens
         UseTemplate(
             screens.WeatherForecastUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Build(kit, main)
+            () => WeatherForecastTemplate.Build(kit, main, screens.WeatherForecastTooltipUi)
+        );
+        UseTemplate(
+            screens.WeatherForecastTooltipUi,
+            KeyPrefix,
+            () => WeatherForecastTemplate.Tooltip(kit, main)
         );
         UseTemplate(
             screens.PremiumConfirmButtonUi,

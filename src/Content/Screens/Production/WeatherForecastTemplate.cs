@@ -5,6 +5,8 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionParts;
 
@@ -20,8 +22,10 @@ internal static class WeatherForecastTemplate
     private const int CurrentResources = 3;
     private const int ItemResources = 2;
     private const float ResourceSize = 64;
+    private const int TooltipResources = 3;
+    private static readonly Vector2 TooltipSize = new(440, 360);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? tooltip)
     {
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         view.MessageHub = main.MessageHub;
@@ -58,7 +62,7 @@ internal static class WeatherForecastTemplate
         row.AnchoredPosition = new Vector2(250, -40);
         kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
         for (var k = 0; k < Items; k++)
-            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, main, icons, k));
+            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, main, icons, k, tooltip));
         var none = Text(
             row.SceneObject,
             "NoChange",
@@ -75,13 +79,19 @@ internal static class WeatherForecastTemplate
         SceneObject row,
         MainInstaller main,
         ItemIcons icons,
-        int index
+        int index,
+        UiViewType? tooltip
     )
     {
         var rect = UiObjects.CreateRect($"Item{index}", row, ItemSize);
         rect.AnchoredPosition = new Vector2((index - 1) * (ItemSize.X + 30), 0);
-        kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        // The card takes the press that, held, shows its tooltip.
+        kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var item = rect.SceneObject.AddComponent<WeatherForecastItemView>();
+        var source = rect.SceneObject.AddComponent<TooltipSource>();
+        source.MessageHub = main.MessageHub;
+        source.TooltipView = tooltip;
+        item.TooltipSource = source;
         item.TickProvider = main.TickProvider;
         item.TimeProvider = main.TimeService;
         item.InfoService = main.ZoneInfoService;
@@ -94,6 +104,38 @@ internal static class WeatherForecastTemplate
                 Picture(rect.SceneObject, 48, new Vector2((k - 0.5f) * 60, -110))
             );
         return item;
+    }
+
+    /// <summary>The held card's tooltip: the weather's name above its resources, one row each.</summary>
+    public static SceneObject Tooltip(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<WeatherForecastTooltipView>("WeatherForecastTooltip");
+        view.MessageHub = main.MessageHub;
+        view.TooltipService = main.TooltipService;
+        view.TickProvider = main.TickProvider;
+        view.InfoService = main.ZoneInfoService;
+        var icons = IconsOf(kit);
+        view.IconOf = icons;
+        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+        var panel = kit.Panel(view.SceneObject, TooltipSize);
+        view.Panel = panel.Rect;
+        var body = panel.Body.SceneObject;
+        view.ContentRectTransform = panel.Body;
+        view.ConditionLabel = Caption(kit, body, "Condition", 40, TooltipSize.Y / 2 - 75, 360);
+        view.ConditionLabel.FontStyle = Theme.Theme.TitleFace;
+        for (var k = 0; k < TooltipResources; k++)
+        {
+            var rect = UiObjects.CreateRect($"Resource{k}", body, new Vector2(360, 56));
+            rect.AnchoredPosition = new Vector2(0, TooltipSize.Y / 2 - 150 - k * 60);
+            var item = rect.SceneObject.AddComponent<WeatherForecastTooltipResourceItemView>();
+            item.ResourceImage = Picture(rect.SceneObject, 48, new Vector2(-150, 0));
+            item.Label = Caption(kit, rect.SceneObject, "Name", 30, 0, 280);
+            item.Label.Alignment = TextAnchor.MiddleLeft;
+            item.Label.SceneObject.GetRect().AnchoredPosition = new Vector2(30, 0);
+            rect.SceneObject.SetActive(false);
+            view.ResourceItems.Add(item);
+        }
+        return view.SceneObject;
     }
 
     private static Label Caption(

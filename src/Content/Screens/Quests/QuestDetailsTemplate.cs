@@ -21,6 +21,11 @@ internal static class QuestDetailsTemplate
     private const float RewardSize = 64;
     private const float ColumnLeft = 380;
     private const float ColumnWidth = 960;
+    private const float HeaderHeight = 50;
+
+    // From below the story to above the foot's buttons.
+    private const float ColumnTop = 320;
+    private const float ColumnHeight = 425;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 
     public static QuestDetailsView Build(UiKit kit, MainInstaller main, SceneObject body)
@@ -62,42 +67,56 @@ internal static class QuestDetailsTemplate
         story.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.UpperLeft;
         details.QuestDetails = story;
 
+        // A column, so the rewards follow right under however many goals the quest has.
+        var column = UiObjects.CreateRect("Column", root, new Vector2(ColumnWidth, ColumnHeight));
+        Place(column, ColumnLeft, ColumnTop, 0);
+        column.Pivot = new Vector2(0, 1);
+        var stack = column.SceneObject.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
+        stack.Spacing = Theme.Theme.Spacing / 2;
+        stack.ChildAlignment = TextAnchor.UpperLeft;
+        stack.ChildForceExpandWidth = false;
+        stack.ChildForceExpandHeight = false;
+        stack.ChildControlWidth = false;
+        stack.ChildControlHeight = false;
+        var goals = column.SceneObject;
         LeftAligned(
             Text(
-                root,
+                goals,
                 "GoalsHeader",
                 QuestTexts.Goals,
-                new Vector2(ColumnWidth, 50),
+                new Vector2(ColumnWidth, HeaderHeight),
                 face: Theme.Theme.TitleFace
             ),
-            345
+            0
         );
         details.Objectives =
         [
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
-                .Select(i => Objective(kit, main, root, 405 + i * RowHeight, i)),
+                .Select(i => Objective(kit, main, goals, i)),
         ];
-
+        var gap = UiObjects.CreateRect("Gap", goals, new Vector2(ColumnWidth, Theme.Theme.Spacing));
+        gap.SceneObject.AddComponent<Engine.UI.Layout.LayoutElement>().PreferredHeight = Theme
+            .Theme
+            .Spacing;
         LeftAligned(
             Text(
-                root,
+                goals,
                 "RewardsHeader",
                 QuestTexts.Rewards,
-                new Vector2(ColumnWidth, 50),
+                new Vector2(ColumnWidth, HeaderHeight),
                 face: Theme.Theme.TitleFace
             ),
-            637
+            0
         );
         var rewards = Row(
-            root,
+            goals,
             "Rewards",
             new Vector2(ColumnWidth, RewardSize * 1.5f),
             Theme.Theme.Spacing
         );
         rewards.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>()!.ChildAlignment =
             TextAnchor.MiddleLeft;
-        Place(rewards, ColumnLeft, 702, 0);
         details.Rewards =
         [
             .. Enumerable
@@ -133,7 +152,6 @@ internal static class QuestDetailsTemplate
         UiKit kit,
         MainInstaller main,
         SceneObject parent,
-        float below,
         int index
     )
     {
@@ -142,7 +160,6 @@ internal static class QuestDetailsTemplate
             parent,
             new Vector2(ColumnWidth, RowHeight - 8)
         );
-        Place(rect, ColumnLeft, below, 0);
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
         row.ResourceImage = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalIcon);

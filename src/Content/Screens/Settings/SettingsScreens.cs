@@ -20,19 +20,32 @@ public static class SettingsScreens
     private const string KeyPrefix = "Screens/Settings/";
 
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(1100, 940);
+
+    // Wide and low, so that at the smallest window it stays clear of the HUD above and below.
+    private static readonly Vector2 PanelSize = new(1500, 740);
     private static readonly Vector2 ExitSize = new(1000, 520);
-    private static readonly Vector2 RowLabelSize = new(360, Theme.Theme.RowHeight);
+    private static readonly Vector2 RowLabelSize = new(300, Theme.Theme.RowHeight);
     private static readonly Vector2 SwitchSize = new(220, 90);
-    private static readonly Vector2 TrackSize = new(520, 36);
+    private static readonly Vector2 TrackSize = new(900, 36);
     private static readonly Vector2 KnobSize = new(70, 70);
     private static readonly Vector2 ButtonSize = new(360, Theme.Theme.ButtonHeight);
     private static readonly Vector2 CaptionSize = new(260, 48);
-    private static readonly Vector2 FactSize = new(300, 44);
-    private const float RowStep = 130;
-    private const float FirstRow = 300;
-    private const float LabelX = -300;
-    private const float ControlX = 180;
+    private static readonly Vector2 FactSize = new(200, 44);
+
+    // Rows from the body's middle: the two switches side by side, then the graphics slider, then the buttons.
+    private const float SwitchRow = 185;
+    private const float GraphicsRow = 85;
+    private const float ButtonsRow = -65;
+    private const float LeftLabelX = -540;
+    private const float RightLabelX = 120;
+    private const float SwitchGap = 40;
+
+    // The sunken "Off" side keeps the palette's ink, so off reads as a choice, not as greyed out.
+    private static readonly Vector2 SwitchKnob = new(74, 74);
+
+    // From the panel's edge to its body.
+    private const float Inset =
+        ThemeImages.PanelMargin + Theme.Theme.FrameWidth + Theme.Theme.Padding / 2;
 
     public static void Register(
         UiDefinitions screens,
@@ -49,14 +62,7 @@ public static class SettingsScreens
             () =>
             {
                 var root = SettingsScreen(kit, main, screens.SettingsScreenUi!);
-                SettingsMore.Add(
-                    kit,
-                    main,
-                    screens,
-                    root,
-                    application,
-                    FirstRow - 3 * RowStep - 10
-                );
+                SettingsMore.Add(kit, main, screens, root, application, ButtonsRow);
                 return root;
             }
         );
@@ -80,24 +86,26 @@ public static class SettingsScreens
         view.UiService = main.UiService;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SettingsTexts.Title, Dim);
 
-        Row(body, SettingsTexts.Music, 0);
-        view.ButtonToggleMusic = Switch(kit, body, "Music", 0);
-        Row(body, SettingsTexts.Sound, 1);
-        view.ButtonToggleSound = Switch(kit, body, "Sound", 1);
-        Row(body, SettingsTexts.Graphics, 2);
-        view.GraphicsQualitySlider = QualitySlider(kit, body, 2);
-
-        view.TextVersion = Fact(
+        Row(body, SettingsTexts.Music, LeftLabelX, SwitchRow);
+        view.ButtonToggleMusic = Switch(kit, body, "Music", LeftLabelX, SwitchRow);
+        Row(body, SettingsTexts.Sound, RightLabelX, SwitchRow);
+        view.ButtonToggleSound = Switch(kit, body, "Sound", RightLabelX, SwitchRow);
+        Row(body, SettingsTexts.Graphics, LeftLabelX, GraphicsRow);
+        view.GraphicsQualitySlider = QualitySlider(
+            kit,
             body,
-            "Version",
-            SettingsTexts.Version,
-            FirstRow - 5 * RowStep + 95
+            main.PerformanceTuningService?.Levels.Count ?? 0
         );
+
+        // Along the foot either side of the close button.
+        var foot = -PanelSize.Y / 2 + Inset + Theme.Theme.ButtonHeight / 2;
+        view.TextVersion = Fact(body, "Version", SettingsTexts.Version, LeftLabelX, foot);
         view.TextPlayerId = Fact(
             body,
             "PlayerId",
             SettingsTexts.Player,
-            FirstRow - 5 * RowStep + 55
+            -LeftLabelX - FactSize.X,
+            foot
         );
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);
@@ -141,7 +149,7 @@ public static class SettingsScreens
         return view.SceneObject;
     }
 
-    private static void Row(SceneObject body, string key, int row)
+    private static void Row(SceneObject body, string key, float x, float y)
     {
         var label = Text(
             body,
@@ -152,53 +160,75 @@ public static class SettingsScreens
             Theme.Theme.TitleFace
         );
         label.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        label.SceneObject.GetRect().AnchoredPosition = new Vector2(LabelX, RowY(row));
+        label.SceneObject.GetRect().AnchoredPosition = new Vector2(x, y);
     }
 
-    // A sunken well with a green "On" knob that shows while the switch is on.
-    private static Toggle Switch(UiKit kit, SceneObject body, string name, int row)
+    // A switch right of its label: off, a cream knob at the left of a sunken track with "Off" beside it; on, the
+    // track fills green with the knob at the right and "On" beside it.
+    private static Toggle Switch(UiKit kit, SceneObject body, string name, float labelX, float y)
     {
         var well = UiObjects.CreateRect(name + "Switch", body, SwitchSize);
         kit.Sliced(well.SceneObject, ThemeImages.Well);
-        well.AnchoredPosition = new Vector2(ControlX - (TrackSize.X - SwitchSize.X) / 2, RowY(row));
+        well.AnchoredPosition = new Vector2(
+            labelX + RowLabelSize.X / 2 + SwitchGap + SwitchSize.X / 2,
+            y
+        );
         var toggle = well.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = well.SceneObject.GetComponent<Image>();
         well.SceneObject.AddComponent<PressFeedback>();
-        // "Off" lies in the well; the green knob covers it while the switch is on.
+        var side = (SwitchSize.X - SwitchKnob.X) / 2 - 8;
+        SwitchKnobAt(kit, well.SceneObject, "OffKnob", ThemeImages.Card, -side);
         var off = Text(
             well.SceneObject,
             "Off",
             SettingsTexts.Off,
-            CaptionSize,
+            new Vector2(SwitchSize.X - SwitchKnob.X - 16, CaptionSize.Y),
             Theme.Theme.BodySize,
-            Theme.Theme.TitleFace,
-            Theme.Theme.InkSoft
+            Theme.Theme.TitleFace
         );
-        off.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 3);
-        var knob = UiObjects.CreateRect("On", well.SceneObject, SwitchSize - new Vector2(16, 16));
-        kit.Sliced(knob.SceneObject, ThemeImages.GreenButton);
+        off.SceneObject.GetRect().AnchoredPosition = new Vector2(SwitchKnob.X / 2 + 4, 3);
+        var on = UiObjects.CreateRect("On", well.SceneObject, SwitchSize - new Vector2(8, 8));
+        kit.Sliced(on.SceneObject, ThemeImages.GreenButton);
+        SwitchKnobAt(kit, on.SceneObject, "OnKnob", ThemeImages.Card, side - 4);
         var caption = Text(
-            knob.SceneObject,
+            on.SceneObject,
             "Caption",
             SettingsTexts.On,
-            CaptionSize,
+            new Vector2(SwitchSize.X - SwitchKnob.X - 16, CaptionSize.Y),
             Theme.Theme.BodySize,
             Theme.Theme.TitleFace,
             Theme.Theme.OnGreen
         );
-        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 3);
-        toggle.Graphic = knob.SceneObject;
+        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(-SwitchKnob.X / 2, 3);
+        toggle.Graphic = on.SceneObject;
         // Sound is on unless the player turned it off, so opening the screen changes nothing then.
         toggle.SetIsOnWithoutNotify(true);
         return toggle;
     }
 
-    // From the prettiest level on the left to the fastest, and automatic tuning at the right end.
-    private static Slider QualitySlider(UiKit kit, SceneObject body, int row)
+    private static void SwitchKnobAt(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        string picture,
+        float x
+    )
+    {
+        var knob = UiObjects.CreateRect(name, parent, SwitchKnob);
+        kit.Sliced(knob.SceneObject, picture).RaycastTarget = false;
+        knob.AnchoredPosition = new Vector2(x, 0);
+    }
+
+    // Whole steps from the fastest level at the left to the prettiest, and automatic tuning at the right end;
+    // each caption stands under the knob's place for its step.
+    private static Slider QualitySlider(UiKit kit, SceneObject body, int levels)
     {
         var track = UiObjects.CreateRect("GraphicsQuality", body, TrackSize);
         kit.Sliced(track.SceneObject, ThemeImages.Well);
-        track.AnchoredPosition = new Vector2(ControlX, RowY(row));
+        track.AnchoredPosition = new Vector2(
+            LeftLabelX + RowLabelSize.X / 2 + SwitchGap + TrackSize.X / 2,
+            GraphicsRow
+        );
         var fill = UiObjects.CreateRect("Fill", track.SceneObject, Vector2.Zero);
         kit.Sliced(fill.SceneObject, ThemeImages.GreenButton);
         var knob = UiObjects.CreateRect("Knob", track.SceneObject, KnobSize);
@@ -207,12 +237,14 @@ public static class SettingsScreens
         slider.FillRect = fill;
         slider.HandleRect = knob;
         slider.TargetGraphic = knob.SceneObject.GetComponent<Image>();
+        // The view's steps run 1 (the last, fastest level) to levels + 1 (automatic).
+        var steps = Math.Max(levels, 1);
         foreach (
-            var (key, across) in new[]
+            var (key, step) in new[]
             {
-                (SettingsTexts.Best, -TrackSize.X / 2),
-                (SettingsTexts.Fastest, TrackSize.X / 6),
-                (SettingsTexts.Automatic, TrackSize.X / 2),
+                (SettingsTexts.Fastest, 0),
+                (SettingsTexts.Best, steps - 1),
+                (SettingsTexts.Automatic, steps),
             }
         )
         {
@@ -224,13 +256,16 @@ public static class SettingsScreens
                 Theme.Theme.BodySize * 0.75f,
                 colour: Theme.Theme.InkSoft
             );
-            caption.SceneObject.GetRect().AnchoredPosition = new Vector2(across, -KnobSize.Y);
+            caption.SceneObject.GetRect().AnchoredPosition = new Vector2(
+                -TrackSize.X / 2 + TrackSize.X * step / steps,
+                -KnobSize.Y
+            );
         }
         return slider;
     }
 
     // A caption and a value the view writes itself: the version and the player's number are not translated.
-    private static Label Fact(SceneObject body, string name, string captionKey, float height)
+    private static Label Fact(SceneObject body, string name, string captionKey, float x, float y)
     {
         var caption = Text(
             body,
@@ -241,18 +276,13 @@ public static class SettingsScreens
             colour: Theme.Theme.InkSoft
         );
         caption.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            -FactSize.X / 2 - Theme.Theme.Spacing / 2,
-            height
-        );
+        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(x, y);
         var rect = UiObjects.CreateRect(name, body, FactSize);
-        rect.AnchoredPosition = new Vector2(FactSize.X / 2 + Theme.Theme.Spacing / 2, height);
+        rect.AnchoredPosition = new Vector2(x + FactSize.X + Theme.Theme.Spacing / 2, y);
         var label = rect.SceneObject.AddComponent<Label>();
         label.FontSize = Theme.Theme.BodySize * 0.8f;
         label.Color = Theme.Theme.InkSoft;
         label.Alignment = TextAnchor.MiddleLeft;
         return label;
     }
-
-    private static float RowY(int row) => FirstRow - row * RowStep;
 }

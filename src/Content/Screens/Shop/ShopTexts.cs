@@ -5,4 +5,5 @@ public static class ShopTexts
 {
     public const string StorageTitle = "Storage.title";
     public const string StorageClose = "Storage.close";
+    public const string StorageEmpty = "Storage.empty";
 }

@@ -22,6 +22,7 @@ internal static class StorageScreenTemplate
     private static readonly Vector2 CellSize = new(200, 200);
     private const float CellIcon = 110;
     private const float TabIcon = 84;
+    private const float EmptyIcon = 140;
 
     // Below the title come the tabs, then the grid.
     private const float TabsTop = 100;
@@ -55,6 +56,10 @@ internal static class StorageScreenTemplate
         );
         view.ScrollRect = list.Scroll;
         view.CellTemplate = Cell(kit, main, content);
+        var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
+        view.EmptyNote = empty.SceneObject;
+        view.EmptyIcon = ZoneIcon(main.AssetService, empty.SceneObject, "Icon", EmptyIcon);
+        view.EmptyIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, EmptyIcon * 0.55f);
 
         view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
         return root;

@@ -429,7 +429,8 @@ internal static class FriendshipTemplates
         var size = new Vector2(1100, 760);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
         view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);
-        view.TopHeadingText.Wrap = true;
+        // The heading carries the player's name.
+        UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
         view.PlayerPortrait = At(Icon(body, main, 160, "Player"), -200, 60);
         view.NpcPortrait = At(Icon(body, main, 160, "Npc"), 200, 60);
         At(Mark(kit, body, SocialIcons.Friends, 90), 0, 60);

@@ -60,6 +60,15 @@ public sealed class ConversionScreenView : GameUiView
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>The chosen resource's panel: its icon, name and where it is found.</summary>
+    public SceneObject? TooltipPanel { get; set; }
+
+    public Image? TooltipIcon { get; set; }
+
+    public Label? TooltipName { get; set; }
+
+    public Label? TooltipDesc { get; set; }
+
     public int InitialAmount { get; set; } = 1;
 
     public int Incrementation { get; set; } = 1;
@@ -108,6 +117,7 @@ public sealed class ConversionScreenView : GameUiView
             widget.SetSelected(false);
         }
         TargetResourceImage?.Sprite = IconOf?.Of(config.TargetResource.ZoneType);
+        TooltipPanel?.SetActive(false);
         _selected = null;
         StopCounting();
         Refresh();
@@ -145,11 +155,21 @@ public sealed class ConversionScreenView : GameUiView
         _selected = widget;
         foreach (var other in ResourceSlots)
             other.SetSelected(other == widget);
+        ShowTooltip(widget.Resource);
         _currentAmount = InitialAmount;
         _counting = true;
         _heldFor = 0;
         _sinceStep = 0;
         widget.ShowAmount(_currentAmount, counting: true);
+    }
+
+    // Stays up until the next opening.
+    private void ShowTooltip(ZoneTypeNames.Key resource)
+    {
+        TooltipIcon?.Sprite = IconOf?.Of(resource);
+        TooltipName?.Text = Translate(resource + ".name");
+        TooltipDesc?.Text = Translate(resource + ".locationHint");
+        TooltipPanel?.SetActive(true);
     }
 
     private void StopCounting() => _counting = false;

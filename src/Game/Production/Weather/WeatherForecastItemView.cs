@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -24,6 +25,9 @@ public sealed class WeatherForecastItemView : Component
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>Held, shows the weather's tooltip.</summary>
+    public TooltipSource? TooltipSource { get; set; }
+
     public Label? StartsInLabel { get; set; }
 
     public Label? TimeRemaining { get; set; }
@@ -39,6 +43,7 @@ public sealed class WeatherForecastItemView : Component
     public void SetData(ZoneWeatherInfo info)
     {
         _info = info;
+        TooltipSource?.ZoneTypeSource = info.WeatherCondition;
         var remaining = info.StartTime - Now;
         var counting = remaining.TotalSeconds > 0;
         TimeRemaining?.SceneObject.SetActive(counting);

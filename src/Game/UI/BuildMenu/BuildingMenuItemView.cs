@@ -61,6 +61,11 @@ public sealed class BuildingMenuItemView
 
     public Label? InventoryAmountText { get; set; }
 
+    /// <summary>The price's items, one icon and amount each, side by side; spare ones are hidden.</summary>
+    public List<ZoneTypeImage> PriceIcons { get; } = [];
+
+    public List<Label> PriceAmounts { get; } = [];
+
     public List<ZoneTypeImage> Icons { get; } = [];
 
     public SceneObject? NewBadge { get; set; }
@@ -200,7 +205,23 @@ public sealed class BuildingMenuItemView
         WorkersLabel?.SetActive(workers);
         if (workers && Info.GameDesign!.WorkerBuildings.TryGet(zoneType) is { } residents)
             WorkersText?.Text = "+" + residents.Value.ToString(CultureInfo.InvariantCulture);
+        ShowPrice(zoneType);
         Show(CardState.CanBuild, ActiveState, interactable: true);
+    }
+
+    private void ShowPrice(Key zoneType)
+    {
+        var costs = Info.Stage!.Pricing.GetPrice(zoneType).Costs ?? [];
+        for (var i = 0; i < Math.Min(PriceIcons.Count, PriceAmounts.Count); i++)
+        {
+            var (icon, amount) = (PriceIcons[i], PriceAmounts[i]);
+            var shown = i < costs.Count;
+            icon.SceneObject.Parent?.SetActive(shown);
+            if (!shown)
+                continue;
+            icon.SetZoneTypeAndCategory(costs[i].ZoneType, Assets.Database.AssetCategory.Icon);
+            amount.Text = costs[i].Value.ToString("N0", CultureInfo.CurrentCulture);
+        }
     }
 
     private void SetFree(int amount)

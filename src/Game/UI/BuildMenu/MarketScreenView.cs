@@ -80,6 +80,8 @@ public sealed class MarketScreenView : GameUiView
 
     public Button? BackButton { get; set; }
 
+    public Button? CloseButton { get; set; }
+
     public TabType CurrentTab => _currentTab;
 
     /// <summary>Whether one category's cards are shown rather than the category choice.</summary>
@@ -95,6 +97,7 @@ public sealed class MarketScreenView : GameUiView
             category.Button?.OnClick.AddListener(() => OpenTab(chosen, -1));
         }
         BackButton?.OnClick.AddListener(BackButtonClicked);
+        CloseButton?.OnClick.AddListener(CloseView);
         foreach (var card in Items)
             card.SetInitialData(IconClicked);
     }

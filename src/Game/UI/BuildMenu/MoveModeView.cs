@@ -1,3 +1,4 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Modes.Grid;
@@ -11,6 +12,9 @@ public sealed class MoveModeView : GameUiView
     public Button? CloseButton { get; set; }
 
     public LocalizedStyledText? InformationText { get; set; }
+
+    /// <summary>The panel behind the information text, which goes with it.</summary>
+    public SceneObject? InformationPanel { get; set; }
 
     protected override void OnLoaded() => CloseButton?.OnClick.AddListener(CloseButtonClicked);
 
@@ -29,6 +33,7 @@ public sealed class MoveModeView : GameUiView
     {
         CloseButton?.SceneObject.SetActive(shown);
         InformationText?.SceneObject.SetActive(shown);
+        InformationPanel?.SetActive(shown);
     }
 
     private void CloseButtonClicked() => MessageHub?.Publish(new ExitBuildModeEvent());

@@ -52,6 +52,8 @@ public sealed class BuildingStagesScreen : GameUiView
 
     public Button? CompleteStageButton { get; set; }
 
+    public Button? CloseButton { get; set; }
+
     public SceneObject? NotCompletableWarningContainer { get; set; }
 
     public System.Drawing.Color MissingItemsColor { get; set; }
@@ -67,6 +69,8 @@ public sealed class BuildingStagesScreen : GameUiView
         _buildingId = data.EntityId;
         UpdateScreenContent();
     }
+
+    protected override void OnLoaded() => CloseButton?.OnClick.AddListener(CloseView);
 
     protected override void OnOpened()
     {

@@ -53,6 +53,7 @@ public interface IUiDefinitions
     UiViewType? ResourceFactoryUi { get; }
     UiViewType? RepairPanelUi { get; }
     UiViewType? WeatherForecastUi { get; }
+    UiViewType? WeatherForecastTooltipUi { get; }
     UiViewType? BuildingConstructionScreenUi { get; }
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }

@@ -67,6 +67,7 @@ public sealed partial class UiDefinitions
             ResourceFactoryUi = View(LayerType.Screen),
             RepairPanelUi = View(LayerType.Hud),
             WeatherForecastUi = View(LayerType.Screen),
+            WeatherForecastTooltipUi = View(LayerType.Tooltip),
             BuildingConstructionScreenUi = View(LayerType.Screen),
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeederScreenUi = View(LayerType.Screen),

@@ -55,6 +55,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? ResourceFactoryUi { get; init; }
     public UiViewType? RepairPanelUi { get; init; }
     public UiViewType? WeatherForecastUi { get; init; }
+    public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi { get; init; }
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi { get; init; }
