@@ -39,6 +39,7 @@ public sealed class HeadlessPlayer : Player
     private readonly string _folder;
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
+    private readonly AwayClock _clock = new();
     private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
@@ -48,7 +49,10 @@ public sealed class HeadlessPlayer : Player
     private HeadlessPlayer(string folder, IZoneDesign? design = null)
     {
         _folder = folder;
-        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
+        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free())
+        {
+            Time = _clock,
+        };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
@@ -71,10 +75,19 @@ public sealed class HeadlessPlayer : Player
     /// Closes the game as the window's close does and starts it again on the same save and backend, so that it
     /// plays on from what the backend kept.
     /// </summary>
-    public void Restart()
+    public void Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>
+    /// Closes the game, lets <paramref name="away"/> pass from the moment the game last showed, and starts it
+    /// again, as a player who comes back later.
+    /// </summary>
+    public void Restart(TimeSpan away)
     {
+        var left = Game.Main.TimeService.GetDateTimeNow();
         if (!Close())
             throw new PlaythroughException("Closing the game left actions unsent");
+        if (away > TimeSpan.Zero)
+            _clock.RunOnTo(new DateTimeOffset(left, TimeSpan.Zero) + away);
         EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
         (_host, Game, Playable) = Install();
@@ -439,5 +452,20 @@ public sealed class HeadlessPlayer : Player
         public void Quit() { }
 
         public void OpenAddress(string address) { }
+    }
+
+    /// <summary>The backend's clock: the system's, moved on when the player stays away.</summary>
+    private sealed class AwayClock : TimeProvider
+    {
+        private TimeSpan _ahead;
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + _ahead;
+
+        public void RunOnTo(DateTimeOffset moment)
+        {
+            var ahead = moment - System.GetUtcNow();
+            if (ahead > _ahead)
+                _ahead = ahead;
+        }
     }
 }
