@@ -83,13 +83,31 @@ public sealed class HeadlessPlayer : Player
     /// </summary>
     public void Restart(TimeSpan away)
     {
-        var left = Game.Main.TimeService.GetDateTimeNow();
+        var left = LeftAt();
         if (!Close())
             throw new PlaythroughException("Closing the game left actions unsent");
-        if (away > TimeSpan.Zero)
-            _clock.RunOnTo(new DateTimeOffset(left, TimeSpan.Zero) + away);
-        EngineLog.MessageReceived -= OnEngineLog;
+        Reinstall(left, away);
+    }
+
+    /// <summary>
+    /// Ends the game without its close, as when its process is stopped, and starts it again on the same save and
+    /// backend.
+    /// </summary>
+    public void RestartUnclosed() => Reinstall(LeftAt(), TimeSpan.Zero);
+
+    // A game closed while it still loads has no clock yet.
+    private DateTime? LeftAt() =>
+        Game.Main.TimeService.IsActive ? Game.Main.TimeService.GetDateTimeNow() : null;
+
+    // The game's quick frames run its clock ahead of the backend's, so the backend's clock is moved on to where
+    // the player left, or the next start would go back in time behind the actions already sent. What the game
+    // logs while it is torn down counts: the listener goes with the engine's reset.
+    private void Reinstall(DateTime? left, TimeSpan away)
+    {
+        if (left is { } moment)
+            _clock.RunOnTo(new DateTimeOffset(moment, TimeSpan.Zero) + away);
         _host.Dispose();
+        ThrowIfErrors();
         (_host, Game, Playable) = Install();
     }
 
