@@ -37,6 +37,8 @@ public sealed class HeadlessPlayer : Player
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
 
     private readonly string _folder;
+    private readonly string _clientFolder;
+    private readonly bool _ownsFolder;
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
     private readonly AwayClock _clock = new();
@@ -47,12 +49,26 @@ public sealed class HeadlessPlayer : Player
     private bool _disposed;
 
     private HeadlessPlayer(string folder, IZoneDesign? design = null)
+        : this(
+            folder,
+            Path.Combine(folder, "client"),
+            Path.Combine(folder, "backend"),
+            true,
+            design
+        ) { }
+
+    private HeadlessPlayer(
+        string folder,
+        string clientFolder,
+        string backendFolder,
+        bool ownsFolder,
+        IZoneDesign? design = null
+    )
     {
         _folder = folder;
-        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free())
-        {
-            Time = _clock,
-        };
+        _clientFolder = clientFolder;
+        _ownsFolder = ownsFolder;
+        var options = new BackendOptions(backendFolder, LoopbackPort.Free()) { Time = _clock };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
@@ -130,6 +146,13 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());
 
+    /// <summary>
+    /// Plays on the save that the executable keeps in <paramref name="dataFolder"/>, its own backend's and its
+    /// login's, as the executable would start on it; the folder stays when the player is disposed.
+    /// </summary>
+    public static HeadlessPlayer StartOn(string dataFolder) =>
+        new(dataFolder, dataFolder, dataFolder, ownsFolder: false);
+
     /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
     public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
 
@@ -144,7 +167,7 @@ public sealed class HeadlessPlayer : Player
 
     public HeadlessHost Host => _host;
 
-    public string DataFolder => Path.Combine(_folder, "client");
+    public string DataFolder => _clientFolder;
 
     public override int WindowWidth => Engine.Cameras.Screen.Width;
 
@@ -212,7 +235,8 @@ public sealed class HeadlessPlayer : Player
     /// <summary>The open screen or widget of this kind, if one shows.</summary>
     public static T? Shown<T>()
         where T : Component =>
-        Roots()
+        Finding
+            .Roots()
             .SelectMany(root => root.GetComponentsInChildren<T>())
             .FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
 
@@ -220,7 +244,8 @@ public sealed class HeadlessPlayer : Player
     public static IReadOnlyList<T> AllShown<T>()
         where T : Component =>
         [
-            .. Roots()
+            .. Finding
+                .Roots()
                 .SelectMany(root => root.GetComponentsInChildren<T>())
                 .Where(found => found.SceneObject.ActiveInHierarchy),
         ];
@@ -234,13 +259,6 @@ public sealed class HeadlessPlayer : Player
                 .FirstOrDefault(rect => rect.SceneObject.Name == name)
             ?? throw new PlaythroughException($"{screen.SceneObject.Name} has no element {name}");
     }
-
-    private static IEnumerable<SceneObject> Roots() =>
-        SceneLoader
-            .LoadedScenes.Append(SceneLoader.LastingScene)
-            .OfType<Engine.Scenes.Scene>()
-            .Distinct()
-            .SelectMany(scene => scene.RootObjects);
 
     /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
     public void Tap(RectTransform element)
@@ -432,7 +450,7 @@ public sealed class HeadlessPlayer : Player
         _host.Dispose();
         GameContent.ResetStatics();
         StopBackend();
-        if (Directory.Exists(_folder))
+        if (_ownsFolder && Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
 
