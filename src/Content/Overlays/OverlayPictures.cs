@@ -11,7 +11,6 @@ public static class OverlayPictures
 {
     public const string Gem = "Gem";
     public const string Chest = "Chest";
-    public const string Star = "Star";
     public const string Worker = "Worker";
     public const string LiftArrow = "LiftArrow";
     public const string Bubble = "Bubble";
@@ -45,19 +44,6 @@ public static class OverlayPictures
                 canvas.Shape("M6 22 L42 22", default, Palette.Butter, 3.2f);
                 canvas.RoundRect(new SKRect(20, 19, 28, 29), 2, Palette.Butter, Outline, 1.6f);
                 canvas.Shape("M11 14 Q16 11 22 11", default, Shine, 2.2f);
-            }
-        ),
-        Sign(
-            Star,
-            canvas =>
-            {
-                canvas.Shape(
-                    "M24 4 L29.6 17.2 L43 18 L32.6 26.8 L36 40.5 L24 33 L12 40.5 L15.4 26.8 L5 18 L18.4 17.2 Z",
-                    Palette.Butter,
-                    Outline,
-                    Line
-                );
-                canvas.Shape("M17 20 L22 13", default, Shine, 2.2f);
             }
         ),
         Sign(

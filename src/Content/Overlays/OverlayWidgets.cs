@@ -78,7 +78,7 @@ public static class OverlayWidgets
             GameWorldOverlayType.FinishedProductions => GameIcons.Wheat,
             GameWorldOverlayType.AnimalFeedback => GameIcons.Berries,
             GameWorldOverlayType.ChestIndicator => OverlayPictures.Chest,
-            GameWorldOverlayType.CollectionComplete => OverlayPictures.Star,
+            GameWorldOverlayType.CollectionComplete => HudIcons.Star,
             GameWorldOverlayType.SeedActionFeedback => GameIcons.Wheat,
             GameWorldOverlayType.DeductionFeedback => GameIcons.Coin,
             GameWorldOverlayType.WorkersBuildingInfo => OverlayPictures.Worker,

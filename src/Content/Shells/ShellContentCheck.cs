@@ -1,7 +1,9 @@
 using System.Reflection;
 using Brindor.Content.Icons;
+using Brindor.Content.Texts;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Localization.Keys;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
@@ -12,41 +14,62 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Content.Shells;
 
 /// <summary>
-/// Checks the world's content against the design: every type the design can place has a shell, a visual and an
-/// icon, and every shell's tree opens its view gate whichever branch it takes, since stage loading waits on
-/// that gate without a time-out.
+/// Checks the world's content against the design: every type the design can place has a shell, a visual, an
+/// icon, a name and a description, every type with an icon has a name, and every shell's tree opens its view
+/// gate whichever branch it takes, since stage loading waits on that gate without a time-out.
 /// </summary>
 public static class ShellContentCheck
 {
+    private const string EnglishTable = "en";
+
     /// <summary>The problems of the shipped content; needs a running engine, for it builds every shell.</summary>
     public static IReadOnlyList<string> Run()
     {
-        ShippedDesign.InstallCatalogue();
-        var config = ShippedDesign.LoadConfig();
-        var placeable = config
-            .Player.FootprintConfig.Select(row => row.ZoneType)
-            .Concat(
-                ShippedDesign.Stages.SelectMany(stage =>
-                    ShippedDesign.StageConfig(stage).ZoneTypeConfigs.Select(row => row.ZoneType)
-                )
-            );
         var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
         return
         [
-            .. Run(placeable, WorldObjectShells.All, IconCatalogue.Types),
+            .. Run(ShippedPlaceable(), WorldObjectShells.All, IconCatalogue.Types, ShippedTexts()),
             .. WorldObjectShells.Variations.SelectMany(entry => Gate(entry, services)),
         ];
     }
 
+    /// <summary>Every type the shipped design can put in the world: on the player's grid or on a stage.</summary>
+    public static IReadOnlyList<ZoneTypeNames.Key> ShippedPlaceable()
+    {
+        ShippedDesign.InstallCatalogue();
+        var config = ShippedDesign.LoadConfig();
+        return
+        [
+            .. config
+                .Player.FootprintConfig.Select(row => row.ZoneType)
+                .Concat(
+                    ShippedDesign.Stages.SelectMany(stage =>
+                        ShippedDesign.StageConfig(stage).ZoneTypeConfigs.Select(row => row.ZoneType)
+                    )
+                )
+                .Distinct(),
+        ];
+    }
+
+    /// <summary>The keys of the shipped English texts.</summary>
+    public static IReadOnlySet<string> ShippedTexts() => ContentTexts.TableKeys(EnglishTable);
+
+    /// <param name="placeable">The types the design can put in the world.</param>
+    /// <param name="shells">The world objects' shells.</param>
+    /// <param name="icons">The types with an icon.</param>
+    /// <param name="texts">The keys that have a text; null checks no texts.</param>
     public static IReadOnlyList<string> Run(
         IEnumerable<ZoneTypeNames.Key> placeable,
         IEnumerable<ShellEntry> shells,
-        IEnumerable<ZoneTypeNames.Key> icons
+        IEnumerable<ZoneTypeNames.Key> icons,
+        IReadOnlySet<string>? texts = null
     )
     {
         ArgumentNullException.ThrowIfNull(placeable);
         ArgumentNullException.ThrowIfNull(shells);
         ArgumentNullException.ThrowIfNull(icons);
+        placeable = [.. placeable];
+        icons = [.. icons];
         var entries = shells.ToList();
         var problems = new List<string>();
         var byType = new Dictionary<ZoneTypeNames.Key, ShellEntry>();
@@ -63,10 +86,32 @@ public static class ShellContentCheck
             if (!withIcon.Contains(type))
                 problems.Add($"{type} can be placed but has no icon");
         }
+        if (texts is not null)
+            problems.AddRange(MissingTexts(placeable, icons, texts));
         var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
         foreach (var entry in entries)
             problems.AddRange(Gate(entry, services));
         return problems;
+    }
+
+    // The info panel shows a tapped object's name and description; a card or counter shows an item's name.
+    private static IEnumerable<string> MissingTexts(
+        IEnumerable<ZoneTypeNames.Key> placeable,
+        IEnumerable<ZoneTypeNames.Key> icons,
+        IReadOnlySet<string> texts
+    )
+    {
+        var placed = placeable.Distinct().ToList();
+        foreach (var type in placed.Concat(icons).Distinct())
+        {
+            if (!texts.Contains(type + UiLoca.NameSuffix))
+                yield return $"{type} has no text {type}{UiLoca.NameSuffix}";
+        }
+        foreach (var type in placed.Where(type => type.HasArchetypeType(ZoneArchetype.Collectable)))
+        {
+            if (!texts.Contains(type + UiLoca.DescriptionSuffix))
+                yield return $"{type} can be tapped but has no text {type}{UiLoca.DescriptionSuffix}";
+        }
     }
 
     private static IEnumerable<string> Gate(ShellEntry entry, ShellServices services)

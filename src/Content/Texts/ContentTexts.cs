@@ -85,6 +85,10 @@ public static class ContentTexts
         }
     }
 
+    /// <summary>Every key that this folder's and the features' tables for <paramref name="stem"/> give a text.</summary>
+    public static IReadOnlySet<string> TableKeys(string stem) =>
+        Tables(stem).SelectMany(table => table.DataItems.Select(pair => pair.Key)).ToHashSet();
+
     /// <summary>The keys this file names, for checks that every one has a text.</summary>
     public static IEnumerable<string> Keys =>
         typeof(ContentTexts)

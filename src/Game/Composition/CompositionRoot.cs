@@ -99,6 +99,10 @@ public sealed class CompositionRoot : Component
     protected override void OnDestroy()
     {
         _destroyed = true;
+        // Torn down without the quit path, the world's objects leave the navigation surface after the routines
+        // that would rebuild it have gone with this object; a world going away needs no new surface.
+        if (MainInstaller?.NavMeshBuilderService is { IsActive: true } navigation)
+            navigation.SetNavMeshUpdatingEnabled(false);
         AfterCameraHook?.OnLateUpdate -= UpdateLateUpdateAfterCamera;
         EndOfFrameHook?.OnLateUpdate -= UpdateLateUpdateEndOfFrame;
     }

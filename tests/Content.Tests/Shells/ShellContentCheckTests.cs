@@ -1,3 +1,4 @@
+using Brindor.Content.Icons;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Tests.Support;
@@ -17,7 +18,42 @@ public sealed class ShellContentCheckTests : IDisposable
     [Fact]
     public void The_shipped_content_has_a_shell_visual_and_icon_for_every_placeable_type()
     {
-        Assert.Empty(ShellContentCheck.Run());
+        var problems = ShellContentCheck.Run();
+        Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    public static TheoryData<string, string> Missing =>
+        new()
+        {
+            { "shell", "OakTree can be placed but has no shell or visual" },
+            { "icon", "OakTree can be placed but has no icon" },
+            { "name", "OakTree has no text OakTree.name" },
+            { "description", "OakTree can be tapped but has no text OakTree.description" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Missing))]
+    public void The_shipped_content_without_the_oaks_shell_icon_or_text_fails_naming_the_oak(
+        string missing,
+        string named
+    )
+    {
+        var placeable = ShellContentCheck.ShippedPlaceable();
+        var shells = WorldObjectShells.All.ToList();
+        var icons = IconCatalogue.Types.ToList();
+        var texts = ShellContentCheck.ShippedTexts().ToHashSet();
+        Assert.Contains(Key.OakTree, placeable);
+        _ = missing switch
+        {
+            "shell" => shells.RemoveAll(entry => entry.Type == Key.OakTree),
+            "icon" => icons.RemoveAll(type => type == Key.OakTree),
+            "name" => texts.RemoveWhere(key => key == "OakTree.name"),
+            _ => texts.RemoveWhere(key => key == "OakTree.description"),
+        };
+
+        var problems = ShellContentCheck.Run(placeable, shells, icons, texts);
+
+        Assert.Equal([named], problems);
     }
 
     [Fact]

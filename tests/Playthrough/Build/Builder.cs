@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
@@ -21,15 +20,7 @@ internal static class Builder
 {
     public static MarketScreenView OpenBuildMenu(this HeadlessPlayer player)
     {
-        var screens = player.Game.Screens;
-        var button = player.Await(
-            () =>
-                ScreenFinder.Find<HudScreenButtonView>(b =>
-                    b.TargetScreen == screens.MarketScreenUi
-                ),
-            "the HUD's build button"
-        );
-        player.Tap(button.Button!.SceneObject.GetRect());
+        player.TapHudButton(player.Game.Screens.MarketScreenUi);
         return player.Await(() => ScreenFinder.Find<MarketScreenView>(), "the build menu");
     }
 

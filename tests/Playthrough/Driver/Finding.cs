@@ -6,13 +6,17 @@ namespace Brindor.Playthrough.Driver;
 /// <summary>Finds what a player sees by name: screen elements and world objects of the loaded scenes.</summary>
 public static class Finding
 {
-    /// <summary>Every object of the loaded scenes, the inactive ones too.</summary>
-    public static IEnumerable<SceneObject> AllObjects() =>
+    /// <summary>The root objects of the loaded scenes and of the scene that outlasts scene loads.</summary>
+    public static IEnumerable<SceneObject> Roots() =>
         SceneLoader
             .LoadedScenes.Append(SceneLoader.ActiveScene)
+            .Append(SceneLoader.LastingScene)
+            .OfType<Scene>()
             .Distinct()
-            .SelectMany(scene => scene.RootObjects)
-            .SelectMany(WithDescendants);
+            .SelectMany(scene => scene.RootObjects);
+
+    /// <summary>Every object of the loaded scenes, the inactive ones too.</summary>
+    public static IEnumerable<SceneObject> AllObjects() => Roots().SelectMany(WithDescendants);
 
     /// <summary>The object and everything below it, the inactive ones too.</summary>
     public static IEnumerable<SceneObject> WithDescendants(SceneObject root)

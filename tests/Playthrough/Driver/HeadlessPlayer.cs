@@ -37,8 +37,11 @@ public sealed class HeadlessPlayer : Player
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
 
     private readonly string _folder;
+    private readonly string _clientFolder;
+    private readonly bool _ownsFolder;
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
+    private readonly AwayClock _clock = new();
     private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
@@ -46,9 +49,26 @@ public sealed class HeadlessPlayer : Player
     private bool _disposed;
 
     private HeadlessPlayer(string folder, IZoneDesign? design = null)
+        : this(
+            folder,
+            Path.Combine(folder, "client"),
+            Path.Combine(folder, "backend"),
+            true,
+            design
+        ) { }
+
+    private HeadlessPlayer(
+        string folder,
+        string clientFolder,
+        string backendFolder,
+        bool ownsFolder,
+        IZoneDesign? design = null
+    )
     {
         _folder = folder;
-        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
+        _clientFolder = clientFolder;
+        _ownsFolder = ownsFolder;
+        var options = new BackendOptions(backendFolder, LoopbackPort.Free()) { Time = _clock };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
@@ -71,12 +91,39 @@ public sealed class HeadlessPlayer : Player
     /// Closes the game as the window's close does and starts it again on the same save and backend, so that it
     /// plays on from what the backend kept.
     /// </summary>
-    public void Restart()
+    public void Restart() => Restart(TimeSpan.Zero);
+
+    /// <summary>
+    /// Closes the game, lets <paramref name="away"/> pass from the moment the game last showed, and starts it
+    /// again, as a player who comes back later.
+    /// </summary>
+    public void Restart(TimeSpan away)
     {
+        var left = LeftAt();
         if (!Close())
             throw new PlaythroughException("Closing the game left actions unsent");
-        EngineLog.MessageReceived -= OnEngineLog;
+        Reinstall(left, away);
+    }
+
+    /// <summary>
+    /// Ends the game without its close, as when its process is stopped, and starts it again on the same save and
+    /// backend.
+    /// </summary>
+    public void RestartUnclosed() => Reinstall(LeftAt(), TimeSpan.Zero);
+
+    // A game closed while it still loads has no clock yet.
+    private DateTime? LeftAt() =>
+        Game.Main.TimeService.IsActive ? Game.Main.TimeService.GetDateTimeNow() : null;
+
+    // The game's quick frames run its clock ahead of the backend's, so the backend's clock is moved on to where
+    // the player left, or the next start would go back in time behind the actions already sent. What the game
+    // logs while it is torn down counts: the listener goes with the engine's reset.
+    private void Reinstall(DateTime? left, TimeSpan away)
+    {
+        if (left is { } moment)
+            _clock.RunOnTo(new DateTimeOffset(moment, TimeSpan.Zero) + away);
         _host.Dispose();
+        ThrowIfErrors();
         (_host, Game, Playable) = Install();
     }
 
@@ -99,6 +146,13 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());
 
+    /// <summary>
+    /// Plays on the save that the executable keeps in <paramref name="dataFolder"/>, its own backend's and its
+    /// login's, as the executable would start on it; the folder stays when the player is disposed.
+    /// </summary>
+    public static HeadlessPlayer StartOn(string dataFolder) =>
+        new(dataFolder, dataFolder, dataFolder, ownsFolder: false);
+
     /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
     public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
 
@@ -113,7 +167,7 @@ public sealed class HeadlessPlayer : Player
 
     public HeadlessHost Host => _host;
 
-    public string DataFolder => Path.Combine(_folder, "client");
+    public string DataFolder => _clientFolder;
 
     public override int WindowWidth => Engine.Cameras.Screen.Width;
 
@@ -181,7 +235,8 @@ public sealed class HeadlessPlayer : Player
     /// <summary>The open screen or widget of this kind, if one shows.</summary>
     public static T? Shown<T>()
         where T : Component =>
-        Roots()
+        Finding
+            .Roots()
             .SelectMany(root => root.GetComponentsInChildren<T>())
             .FirstOrDefault(found => found.SceneObject.ActiveInHierarchy);
 
@@ -189,7 +244,8 @@ public sealed class HeadlessPlayer : Player
     public static IReadOnlyList<T> AllShown<T>()
         where T : Component =>
         [
-            .. Roots()
+            .. Finding
+                .Roots()
                 .SelectMany(root => root.GetComponentsInChildren<T>())
                 .Where(found => found.SceneObject.ActiveInHierarchy),
         ];
@@ -203,13 +259,6 @@ public sealed class HeadlessPlayer : Player
                 .FirstOrDefault(rect => rect.SceneObject.Name == name)
             ?? throw new PlaythroughException($"{screen.SceneObject.Name} has no element {name}");
     }
-
-    private static IEnumerable<SceneObject> Roots() =>
-        SceneLoader
-            .LoadedScenes.Append(SceneLoader.LastingScene)
-            .OfType<Engine.Scenes.Scene>()
-            .Distinct()
-            .SelectMany(scene => scene.RootObjects);
 
     /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
     public void Tap(RectTransform element)
@@ -401,7 +450,7 @@ public sealed class HeadlessPlayer : Player
         _host.Dispose();
         GameContent.ResetStatics();
         StopBackend();
-        if (Directory.Exists(_folder))
+        if (_ownsFolder && Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
 
@@ -439,5 +488,20 @@ public sealed class HeadlessPlayer : Player
         public void Quit() { }
 
         public void OpenAddress(string address) { }
+    }
+
+    /// <summary>The backend's clock: the system's, moved on when the player stays away.</summary>
+    private sealed class AwayClock : TimeProvider
+    {
+        private TimeSpan _ahead;
+
+        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + _ahead;
+
+        public void RunOnTo(DateTimeOffset moment)
+        {
+            var ahead = moment - System.GetUtcNow();
+            if (ahead > _ahead)
+                _ahead = ahead;
+        }
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Timing;
@@ -5,6 +6,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.World.Loading;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Home;
 
@@ -86,5 +88,29 @@ public sealed class FirstStartTests
         player.Step(30);
         Assert.Equal(3, player.Playable.TimesPlayable);
         Assert.True(player.Playable.IsPlayable);
+    }
+
+    [Fact]
+    public void Restarts_closed_or_not_after_play_on_both_stages_log_nothing_while_the_game_goes_down()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        for (var round = 1; round <= 3; round++)
+        {
+            player.TravelTo(ShippedDesign.Stages[1]);
+            player.TravelTo(EntityIdConstants.HomeStage);
+            player.Tap(player.Centre);
+            player.Step(30);
+            if (round % 2 == 0)
+                player.Restart();
+            else
+                player.RestartUnclosed();
+            player.WaitUntil(
+                () => player.Playable.IsPlayable,
+                $"the game to become playable after restart {round}"
+            );
+        }
+        player.ThrowIfErrors();
     }
 }

@@ -25,7 +25,7 @@ public sealed class BakeryTests
         using var player = Playing();
         var bakery = Bakery(player);
 
-        var screen = OpenScreen(player, bakery);
+        var screen = OpenProductionScreen(player, bakery);
         BuyWheatAndBake(player, screen);
         Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
         Assert.Equal(0, Storage(player, Key.Wheat));
@@ -49,7 +49,7 @@ public sealed class BakeryTests
         Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
 
         // Opened again, the screen shows the bakery as it is now, and Escape closes it.
-        screen = OpenScreen(player, bakery);
+        screen = OpenProductionScreen(player, bakery);
         Assert.Equal(ProductionScreenView.SlotState.Empty, screen.MainSlot!.State);
         Assert.Equal("1", screen.Recipes[0].AmountText!.Text);
         player.Press(Engine.Desktop.Input.Key.Escape);
@@ -68,7 +68,7 @@ public sealed class BakeryTests
     public void Finishing_now_pays_gems_and_the_bread_arrives_while_the_screen_is_open()
     {
         using var player = Playing();
-        var screen = OpenScreen(player, Bakery(player));
+        var screen = OpenProductionScreen(player, Bakery(player));
         BuyWheatAndBake(player, screen);
         var speedUp = screen.MainSlot!.SpeedUpButton!;
         Assert.True(speedUp.PremiumPrice > 0, "Finishing now costs nothing");
@@ -106,7 +106,7 @@ public sealed class BakeryTests
     public void A_recipe_dropped_without_its_ingredients_starts_nothing()
     {
         using var player = Playing();
-        var screen = OpenScreen(player, Bakery(player));
+        var screen = OpenProductionScreen(player, Bakery(player));
         var missing = new List<ProductionAttemptWithMissingResourcesEvent>();
         player.Game.Main.MessageHub.Subscribe<ProductionAttemptWithMissingResourcesEvent>(
             missing.Add,
@@ -127,29 +127,6 @@ public sealed class BakeryTests
             )
         );
     }
-
-    private static SceneObject Bakery(HeadlessPlayer player) =>
-        player
-            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
-            .SceneObject;
-
-    private static EntityId BakeryId(HeadlessPlayer player) =>
-        player
-            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
-            .EntityId;
-
-    private static ProductionScreenView OpenScreen(HeadlessPlayer player, SceneObject bakery)
-    {
-        player.Tap(bakery);
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<ProductionScreenView>() is { } shown && TakesTaps(shown),
-            "the bakery's production screen"
-        );
-        return HeadlessPlayer.Shown<ProductionScreenView>()!;
-    }
-
-    private static bool TakesTaps(ProductionScreenView screen) =>
-        HeadlessPlayer.TakesTaps(screen.CloseScreenButtons[0].SceneObject.GetRect());
 
     // The new player has no wheat: the recipe's panel offers it for gems.
     private static void BuyWheatAndBake(HeadlessPlayer player, ProductionScreenView screen)
@@ -175,23 +152,4 @@ public sealed class BakeryTests
             "the bread to go into the oven"
         );
     }
-
-    private static void DragCardToMainSlot(HeadlessPlayer player, ProductionScreenView screen)
-    {
-        var from = HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect());
-        var to = HeadlessPlayer.ScreenPointOf(screen.MainSlot!.SceneObject.GetRect());
-        player.Drag(from, to);
-        player.Step(5);
-        // Let go, the card is back in its row.
-        Assert.Equal(
-            from,
-            HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect())
-        );
-    }
-
-    private static int Storage(HeadlessPlayer player, Key item) =>
-        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
-
-    private static int Gems(HeadlessPlayer player) =>
-        player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
 }

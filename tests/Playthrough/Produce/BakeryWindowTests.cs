@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Desktop.Input;
-using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -17,17 +16,11 @@ public sealed class BakeryWindowTests
     private const double PanelShown = 0.25;
     private const double PanelGone = 0.05;
 
-    private const int PictureLooks = 60;
-
     [SkippableFact]
     public void A_click_on_the_bakery_shows_its_screen_and_Escape_closes_it()
     {
         using var player = WindowPlayer.StartFresh();
-        player.WaitUntil(
-            () => player.TimesSaid(PlayableWatch.Line) == 1,
-            "the game to say it is playable"
-        );
-        player.Patience = PictureLooks;
+        player.WaitUntilInPlay("bakery");
         var bakery = new Vector2(player.WindowWidth, player.WindowHeight) * BakeryAt;
 
         player.WaitUntil(

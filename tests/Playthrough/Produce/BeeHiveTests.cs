@@ -4,6 +4,7 @@ using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Produce;
@@ -139,7 +140,4 @@ public sealed class BeeHiveTests
             ? [.. world.GetAllWorldReferencesOfType(type).Select(o => o.SceneObject)]
             : [];
     }
-
-    private static int Storage(HeadlessPlayer player, Key item) =>
-        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
 }

@@ -1,7 +1,11 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Produce;
 
@@ -55,4 +59,60 @@ internal static class Producing
         Assert.Equal(before, read());
         player.ThrowIfErrors();
     }
+
+    public static SceneObject Bakery(HeadlessPlayer player) =>
+        player
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
+            .SceneObject;
+
+    public static EntityId BakeryId(HeadlessPlayer player) =>
+        player
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
+            .EntityId;
+
+    /// <summary>Taps the building and waits until its production screen has opened and takes taps.</summary>
+    public static ProductionScreenView OpenProductionScreen(
+        HeadlessPlayer player,
+        SceneObject building
+    )
+    {
+        player.Tap(building);
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<ProductionScreenView>() is { } shown
+                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect()),
+            $"the production screen of {building.Name}"
+        );
+        return HeadlessPlayer.Shown<ProductionScreenView>()!;
+    }
+
+    /// <summary>Drags the first recipe card onto the main slot and lets go there.</summary>
+    public static void DragCardToMainSlot(HeadlessPlayer player, ProductionScreenView screen)
+    {
+        var from = HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        var to = HeadlessPlayer.ScreenPointOf(screen.MainSlot!.SceneObject.GetRect());
+        player.Drag(from, to);
+        player.Step(5);
+        // Let go, the card is back in its row.
+        Assert.Equal(
+            from,
+            HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect())
+        );
+    }
+
+    /// <summary>Taps the screen's close button and waits until it has gone.</summary>
+    public static void CloseProductionScreen(HeadlessPlayer player, ProductionScreenView screen)
+    {
+        player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is null,
+            "the production screen to close"
+        );
+    }
+
+    public static int Storage(HeadlessPlayer player, Key item) =>
+        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
+
+    public static int Gems(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
 }

@@ -1,6 +1,5 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
-using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Zone;
@@ -39,8 +38,6 @@ public sealed class BoatLooksWindowTests
         int height
     )
     {
-        using var screen = VirtualScreen.Start(width, height);
-        WindowGame? game = null;
         var design = new SettledIslander(
             3,
             100,
@@ -52,162 +49,150 @@ public sealed class BoatLooksWindowTests
         {
             CompletedQuests = [Story.MendTheBoat],
         };
-        try
-        {
-            using var loop = new WindowLoop<WindowGame>(
-                screen.Display,
-                WindowSettings.Default with
-                {
-                    Title = Title,
-                    Width = width,
-                    Height = height,
-                },
-                () => WindowGame.Start(design)
-            );
-            game = loop.Scene;
-            var window = screen.WaitForWindow(Title);
-            loop.WaitUntil(g => g.Playable.IsPlayable, "the island");
-            var faults = new List<string>();
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            (loop, screen, window) =>
+            {
+                var faults = new List<string>();
 
-            // The pasture, where the boat lies, opens once its trees and bush are cleared.
-            foreach (
-                var obstacle in new[]
-                {
-                    ShippedIds.FirstTree,
-                    ShippedIds.Bush,
-                    ShippedIds.SecondTree,
-                }
-            )
-                Publish(loop, new ZoneCollectAction { Id = obstacle });
-            loop.WaitUntil(
-                g =>
-                    g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
-                        ShippedIds.Boat,
-                        out _
-                    ),
-                "the boat at the pier"
-            );
-            Publish(loop, new ZoneBoatStartBoardingAction());
-            Publish(loop, new ZoneBoatDepositCrateAction { CrateIndex = 0, RequestIndex = 1 });
-            // The boat at its jetty while it boards, as a player looking at it sees it.
-            loop.Read(g =>
-            {
-                var main = g.Game.Main;
-                main.GameWorldReferenceService.TryGetWorldReference(ShippedIds.Boat, out var boat);
-                main.GameWorldReferenceService.GameCamera?.MoveCameraTarget(
-                    boat!.Transform.Position,
-                    0.1f,
-                    Engine.Tweens.Ease.Linear
-                );
-                return true;
-            });
-            loop.WaitFrames(SettleFrames);
-            Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
-            Look<BoatWindow>(
-                loop,
-                screen,
-                window,
-                "boat-window",
-                faults,
-                g => new OpenUiCommand(g.Game.Screens.BoatScreenUi!)
-            );
-            loop.Read(g =>
-            {
-                // Beside the last crate's first request, where pressing it opens the widget.
-                var item = Finding.Shown<BoatWindow>()!.Bubbles[2].Items[0];
-                g.Game.Main.UiService.OpenUi(
-                    g.Game.Screens.LoadCrateTooltipUi!,
-                    new BoatDepositWidget.BoatDepositWidgetData
+                // The pasture, where the boat lies, opens once its trees and bush are cleared.
+                foreach (
+                    var obstacle in new[]
                     {
-                        CrateId = 2,
-                        ItemId = 0,
-                        Position = item.TooltipPositionLeft!.Position,
+                        ShippedIds.FirstTree,
+                        ShippedIds.Bush,
+                        ShippedIds.SecondTree,
                     }
-                );
-                return true;
-            });
-            Shot<BoatDepositWidget>(loop, screen, window, "boat-deposit", faults);
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(g.Game.Screens.LoadCrateTooltipUi!);
-                return true;
-            });
-            Look<BoatSendConfirmationPopUp>(
-                loop,
-                screen,
-                window,
-                "boat-confirm",
-                faults,
-                g => new OpenUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
-            );
-            Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
-            loop.WaitFrames(SettleFrames);
-            Publish(loop, new ZoneBoatSendAwayAction());
-            loop.WaitUntil(
-                g =>
-                    g.Game.Main.ZoneInfoService.Stage!.Boat.GetBoatState(
-                        g.Game.Main.TimeService.GetDateTimeNow()
-                    ) == BoatState.SentAway,
-                "the boat to sail"
-            );
-            Look<BoatTimerPopup>(
-                loop,
-                screen,
-                window,
-                "boat-timer",
-                faults,
-                g => new OpenUiCommand(g.Game.Screens.BoatTimerPopupUi!)
-            );
-            Close(loop, g => g.Game.Screens.BoatTimerPopupUi!);
-
-            Publish(loop, new ZoneState.RequestStageSwitchAction(ShippedIds.Woods));
-            loop.WaitUntil(
-                g =>
-                    g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == ShippedIds.Woods
-                    && !g.Game.Main.LoadingScreenService.IsShowing,
-                "the woods"
-            );
-            loop.WaitFrames(SettleFrames);
-            Look<TraderPanelView>(
-                loop,
-                screen,
-                window,
-                "trader",
-                faults,
-                g => new OpenUiCommand(
-                    g.Game.Screens.TraderScreenUi!,
-                    new EntityViewData(ShippedIds.Peddler)
                 )
-            );
-            loop.Read(g =>
-            {
-                var offer = Finding.Shown<TradeWidget>()!;
-                g.Game.Main.MessageHub.Publish(
-                    new ShowTooltipAction(
-                        g.Game.Screens.TooltipTraderOfferUi!,
-                        new TooltipData
+                    Publish(loop, new ZoneCollectAction { Id = obstacle });
+                loop.WaitUntil(
+                    g =>
+                        g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                            ShippedIds.Boat,
+                            out _
+                        ),
+                    "the boat at the pier"
+                );
+                Publish(loop, new ZoneBoatStartBoardingAction());
+                Publish(loop, new ZoneBoatDepositCrateAction { CrateIndex = 0, RequestIndex = 1 });
+                // The boat at its jetty while it boards, as a player looking at it sees it.
+                loop.Read(g =>
+                {
+                    var main = g.Game.Main;
+                    main.GameWorldReferenceService.TryGetWorldReference(
+                        ShippedIds.Boat,
+                        out var boat
+                    );
+                    main.GameWorldReferenceService.GameCamera?.MoveCameraTarget(
+                        boat!.Transform.Position,
+                        0.1f,
+                        Engine.Tweens.Ease.Linear
+                    );
+                    return true;
+                });
+                loop.WaitFrames(SettleFrames);
+                Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
+                Look<BoatWindow>(
+                    loop,
+                    screen,
+                    window,
+                    "boat-window",
+                    faults,
+                    g => new OpenUiCommand(g.Game.Screens.BoatScreenUi!)
+                );
+                loop.Read(g =>
+                {
+                    // Beside the last crate's first request, where pressing it opens the widget.
+                    var item = Finding.Shown<BoatWindow>()!.Bubbles[2].Items[0];
+                    g.Game.Main.UiService.OpenUi(
+                        g.Game.Screens.LoadCrateTooltipUi!,
+                        new BoatDepositWidget.BoatDepositWidgetData
                         {
-                            ZoneType = offer.TooltipSource!.ZoneTypeSource,
-                            Target = offer.SceneObject.GetRect(),
-                            Persistent = true,
-                            ToolTipAdditionalData = offer.TooltipSource!.ToolTipAdditionalData,
+                            CrateId = 2,
+                            ItemId = 0,
+                            Position = item.TooltipPositionLeft!.Position,
                         }
+                    );
+                    return true;
+                });
+                Shot<BoatDepositWidget>(loop, screen, window, "boat-deposit", faults);
+                loop.Read(g =>
+                {
+                    g.Game.Main.UiService.CloseUi(g.Game.Screens.LoadCrateTooltipUi!);
+                    return true;
+                });
+                Look<BoatSendConfirmationPopUp>(
+                    loop,
+                    screen,
+                    window,
+                    "boat-confirm",
+                    faults,
+                    g => new OpenUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
+                );
+                Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
+                loop.WaitFrames(SettleFrames);
+                Publish(loop, new ZoneBoatSendAwayAction());
+                loop.WaitUntil(
+                    g =>
+                        g.Game.Main.ZoneInfoService.Stage!.Boat.GetBoatState(
+                            g.Game.Main.TimeService.GetDateTimeNow()
+                        ) == BoatState.SentAway,
+                    "the boat to sail"
+                );
+                Look<BoatTimerPopup>(
+                    loop,
+                    screen,
+                    window,
+                    "boat-timer",
+                    faults,
+                    g => new OpenUiCommand(g.Game.Screens.BoatTimerPopupUi!)
+                );
+                Close(loop, g => g.Game.Screens.BoatTimerPopupUi!);
+
+                Publish(loop, new ZoneState.RequestStageSwitchAction(ShippedIds.Woods));
+                loop.WaitUntil(
+                    g =>
+                        g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == ShippedIds.Woods
+                        && !g.Game.Main.LoadingScreenService.IsShowing,
+                    "the woods"
+                );
+                loop.WaitFrames(SettleFrames);
+                Look<TraderPanelView>(
+                    loop,
+                    screen,
+                    window,
+                    "trader",
+                    faults,
+                    g => new OpenUiCommand(
+                        g.Game.Screens.TraderScreenUi!,
+                        new EntityViewData(ShippedIds.Peddler)
                     )
                 );
-                return true;
-            });
-            Shot<TradeOfferTooltipView>(loop, screen, window, "trader-sell", faults);
+                loop.Read(g =>
+                {
+                    var offer = Finding.Shown<TradeWidget>()!;
+                    g.Game.Main.MessageHub.Publish(
+                        new ShowTooltipAction(
+                            g.Game.Screens.TooltipTraderOfferUi!,
+                            new TooltipData
+                            {
+                                ZoneType = offer.TooltipSource!.ZoneTypeSource,
+                                Target = offer.SceneObject.GetRect(),
+                                Persistent = true,
+                                ToolTipAdditionalData = offer.TooltipSource!.ToolTipAdditionalData,
+                            }
+                        )
+                    );
+                    return true;
+                });
+                Shot<TradeOfferTooltipView>(loop, screen, window, "trader-sell", faults);
 
-            var errors = loop.Errors.ToList();
-            game.StopBackend();
-            loop.WaitFrames(SettleFrames);
-            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            game?.Dispose();
-        }
+                return faults;
+            },
+            design
+        );
     }
 
     // Closes the screen and tells the HUD, as its own close button does.

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -8,12 +7,8 @@ namespace Brindor.Playthrough.Window;
 /// <summary>The built game in a real window: the HUD's build button opens the build menu over the island.</summary>
 public sealed class BuildMenuWindowTests
 {
-    private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
-
     // The menu's board covers the lower half of the window.
     private const double MenuShown = 0.2;
-
-    private const int PictureLooks = 60;
 
     // The build button's middle from the window's bottom right corner, in canvas units of a 1080 high screen.
     private static readonly Vector2 BuildButton = new(150, 100);
@@ -23,11 +18,7 @@ public sealed class BuildMenuWindowTests
     public void The_build_button_opens_the_build_menu_in_the_window()
     {
         using var player = WindowPlayer.StartFresh();
-        player.WaitUntil(
-            () => player.TimesSaid(PlayableWatch.Line) == 1,
-            "the game to say it is playable"
-        );
-        player.Patience = PictureLooks;
+        player.WaitUntilInPlay("build-menu");
         var scale = player.WindowHeight / ReferenceHeight;
         var button = new Vector2(player.WindowWidth - BuildButton.X * scale, BuildButton.Y * scale);
         var before = player.Screenshot("island");
@@ -37,8 +28,6 @@ public sealed class BuildMenuWindowTests
             () => Pictures.Difference(before, player.Screenshot("menu")) > MenuShown,
             "the build menu to open"
         );
-        player.ThrowIfErrors();
-        var (exitCode, _) = player.Close(CloseGuard);
-        Assert.Equal(0, exitCode);
+        player.Quit();
     }
 }

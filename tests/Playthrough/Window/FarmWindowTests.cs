@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Desktop.Input;
-using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -11,8 +10,6 @@ namespace Brindor.Playthrough.Window;
 [Collection(RealWindows.Name)]
 public sealed class FarmWindowTests
 {
-    private static readonly TimeSpan CloseGuard = TimeSpan.FromSeconds(30);
-
     // Where a fresh start's camera shows the first plot, as shares of the window's width and height from its
     // bottom-left corner.
     private static readonly Vector2 FirstPlot = new(0.466f, 0.45f);
@@ -20,25 +17,11 @@ public sealed class FarmWindowTests
     // The open panel's cream covers about a tenth of the window; the island alone shows almost none.
     private const double PanelCream = 0.05;
 
-    // A busy software renderer may take a few seconds a frame.
-    private const int PictureLooks = 150;
-
-    // The splash and the loading screen are this green nearly edge to edge.
-    private const double MostLoadingGreenInPlay = 0.5;
-
     [SkippableFact]
     public void A_click_on_a_plot_opens_the_cream_farming_panel_and_Escape_closes_it()
     {
         using var player = WindowPlayer.StartFresh();
-        player.WaitUntil(
-            () => player.TimesSaid(PlayableWatch.Line) == 1,
-            "the game to say it is playable"
-        );
-        player.Patience = PictureLooks;
-        player.WaitUntil(
-            () => Share(player, Theme.GreenLight) < MostLoadingGreenInPlay,
-            "the loading screen to leave the window"
-        );
+        player.WaitUntilInPlay("farm");
         Assert.True(Cream(player) < PanelCream, "A panel shows before any click");
 
         // On a busy machine a frame can take longer than a click, so the player clicks again until it answers.
@@ -57,14 +40,8 @@ public sealed class FarmWindowTests
         player.WaitUntil(() => Cream(player) < PanelCream, "Escape to close the farming panel");
 
         Assert.False(player.HasExited, "Escape closed the game");
-        player.ThrowIfErrors();
-        var (exitCode, _) = player.Close(CloseGuard);
-        Assert.Equal(0, exitCode);
-        player.ThrowIfErrors();
+        player.Quit();
     }
 
-    private static double Cream(WindowPlayer player) => Share(player, Theme.Cream);
-
-    private static double Share(WindowPlayer player, System.Drawing.Color colour) =>
-        Pictures.ShareOf(player.Screenshot("farm"), (colour.R, colour.G, colour.B));
+    private static double Cream(WindowPlayer player) => player.Share(Theme.Cream, "farm");
 }

@@ -1,4 +1,3 @@
-using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Collections;
 using Brindor.Game.Market;
 using Brindor.Game.Shops;
@@ -28,26 +27,12 @@ public sealed class MarketLooksWindowTests
         int height
     )
     {
-        using var screen = VirtualScreen.Start(width, height);
-        WindowGame? game = null;
-        try
-        {
-            using (
-                var loop = new WindowLoop<WindowGame>(
-                    screen.Display,
-                    WindowSettings.Default with
-                    {
-                        Title = Title,
-                        Width = width,
-                        Height = height,
-                    },
-                    WindowGame.Start
-                )
-            )
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            (loop, screen, window) =>
             {
-                game = loop.Scene;
-                var window = screen.WaitForWindow(Title);
-                loop.WaitUntil(g => g.Playable.IsPlayable, "the home HUD");
                 var faults = new List<string>();
 
                 Open(loop, g => g.Game.Screens.TradingMarketScreenUi!);
@@ -103,17 +88,9 @@ public sealed class MarketLooksWindowTests
                 );
                 Close(loop, g => g.Game.Screens.CollectionsScreenUi!);
 
-                var errors = loop.Errors.ToList();
-                game.StopBackend();
-                loop.WaitFrames(SettleFrames);
-                Assert.True(faults.Count == 0, string.Join("\n", faults));
-                Assert.Empty(errors);
+                return faults;
             }
-        }
-        finally
-        {
-            game?.Dispose();
-        }
+        );
     }
 
     private static void Open(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> type) =>

@@ -1,4 +1,3 @@
-using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Commands;
@@ -37,29 +36,12 @@ public sealed class ProgressLooksWindowTests
         int height
     )
     {
-        using var screen = VirtualScreen.Start(width, height);
-        WindowGame? game = null;
-        try
-        {
-            using (
-                var loop = new WindowLoop<WindowGame>(
-                    screen.Display,
-                    WindowSettings.Default with
-                    {
-                        Title = Title,
-                        Width = width,
-                        Height = height,
-                    },
-                    WindowGame.Start
-                )
-            )
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            (loop, screen, window) =>
             {
-                game = loop.Scene;
-                var window = screen.WaitForWindow(Title);
-                loop.WaitUntil(
-                    g => g.Playable.IsPlayable && Finding.Shown<DynamiteHudView>() is not null,
-                    "the home HUD"
-                );
                 var faults = new List<string>();
 
                 loop.Read(g =>
@@ -169,16 +151,8 @@ public sealed class ProgressLooksWindowTests
                 Screenshot.Take(screen, window, $"rewards-{width}x{height}");
                 faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
 
-                var errors = loop.Errors.ToList();
-                game.StopBackend();
-                loop.WaitFrames(SettleFrames);
-                Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-                Assert.Empty(errors);
+                return faults;
             }
-        }
-        finally
-        {
-            game?.Dispose();
-        }
+        );
     }
 }

@@ -1,4 +1,3 @@
-using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Character;
 using Brindor.Game.Friendship;
@@ -35,112 +34,96 @@ public sealed class SocialLooksWindowTests
         int height
     )
     {
-        using var screen = VirtualScreen.Start(width, height);
-        WindowGame? game = null;
-        try
-        {
-            using var loop = new WindowLoop<WindowGame>(
-                screen.Display,
-                WindowSettings.Default with
-                {
-                    Title = Title,
-                    Width = width,
-                    Height = height,
-                },
-                WindowGame.Start
-            );
-            game = loop.Scene;
-            var window = screen.WaitForWindow(Title);
-            loop.WaitUntil(
-                g => g.Playable.IsPlayable && Finding.Shown<DynamiteHudView>() is not null,
-                "the home HUD"
-            );
-            var faults = new List<string>();
-            void Look<TScreen>(string name, Action<Game.Composition.MainInstaller> open)
-                where TScreen : Component
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            (loop, screen, window) =>
             {
+                var faults = new List<string>();
+                void Look<TScreen>(string name, Action<Game.Composition.MainInstaller> open)
+                    where TScreen : Component
+                {
+                    loop.Read(g =>
+                    {
+                        open(g.Game.Main);
+                        return 0;
+                    });
+                    loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
+                    loop.WaitFrames(SettleFrames);
+                    Screenshot.Take(screen, window, $"{name}-{width}x{height}");
+                    faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
+                }
+                var screens = loop.Read(g => g.Game.Screens);
+
+                Look<FriendshipOverviewScreen>(
+                    "friends",
+                    main =>
+                        main.MessageHub.Publish(
+                            new OpenUiCommand(screens.FriendshipOverviewScreenUi!)
+                        )
+                );
+                Look<FriendshipDetailScreen>(
+                    "friend",
+                    _ =>
+                        Finding
+                            .Shown<FriendshipOverviewScreen>()!
+                            .OpenNPCDetailScreen(Key.BakeryNPC)
+                );
+                Look<SkillTreeScreenView>(
+                    "skills",
+                    main =>
+                        main.MessageHub.Publish(
+                            new OpenUiCommand(
+                                screens.SkillTreeScreenUi!,
+                                new SkillTreeScreenInitialData(Key.BakeryNPC)
+                            )
+                        )
+                );
                 loop.Read(g =>
                 {
-                    open(g.Game.Main);
+                    g.Game.Main.MessageHub.Publish(
+                        new Game.UI.Screens.CloseUiCommand(screens.SkillTreeScreenUi!)
+                    );
                     return 0;
                 });
-                loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-                loop.WaitFrames(SettleFrames);
-                Screenshot.Take(screen, window, $"{name}-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
-            }
-            var screens = loop.Read(g => g.Game.Screens);
-
-            Look<FriendshipOverviewScreen>(
-                "friends",
-                main =>
-                    main.MessageHub.Publish(new OpenUiCommand(screens.FriendshipOverviewScreenUi!))
-            );
-            Look<FriendshipDetailScreen>(
-                "friend",
-                _ => Finding.Shown<FriendshipOverviewScreen>()!.OpenNPCDetailScreen(Key.BakeryNPC)
-            );
-            Look<SkillTreeScreenView>(
-                "skills",
-                main =>
-                    main.MessageHub.Publish(
-                        new OpenUiCommand(
-                            screens.SkillTreeScreenUi!,
-                            new SkillTreeScreenInitialData(Key.BakeryNPC)
-                        )
-                    )
-            );
-            loop.Read(g =>
-            {
-                g.Game.Main.MessageHub.Publish(
-                    new Game.UI.Screens.CloseUiCommand(screens.SkillTreeScreenUi!)
+                loop.WaitUntil(
+                    _ => Finding.Shown<SkillTreeScreenView>() is null,
+                    "the skills to close"
                 );
-                return 0;
-            });
-            loop.WaitUntil(
-                _ => Finding.Shown<SkillTreeScreenView>() is null,
-                "the skills to close"
-            );
 
-            Look<SettingsView>(
-                "settings",
-                main => main.MessageHub.Publish(new OpenUiCommand(screens.SettingsScreenUi!))
-            );
-            Look<PerformanceSettingsScreenView>(
-                "graphics",
-                main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
-            );
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!);
-                return 0;
-            });
-            Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!);
-                return 0;
-            });
-            Look<TutorialGenderSelectionView>(
-                "look",
-                main => main.UiService.OpenUi(screens.TutorialGenderSelectionUi!)
-            );
-            loop.Read(g =>
-            {
-                g.Game.Main.UiService.CloseUi(screens.TutorialGenderSelectionUi!);
-                return 0;
-            });
-            Look<CharacterNameView>("name", _ => Finding.Shown<SettingsView>()!.OpenRename());
+                Look<SettingsView>(
+                    "settings",
+                    main => main.MessageHub.Publish(new OpenUiCommand(screens.SettingsScreenUi!))
+                );
+                Look<PerformanceSettingsScreenView>(
+                    "graphics",
+                    main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
+                );
+                loop.Read(g =>
+                {
+                    g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!);
+                    return 0;
+                });
+                Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
+                loop.Read(g =>
+                {
+                    g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!);
+                    return 0;
+                });
+                Look<TutorialGenderSelectionView>(
+                    "look",
+                    main => main.UiService.OpenUi(screens.TutorialGenderSelectionUi!)
+                );
+                loop.Read(g =>
+                {
+                    g.Game.Main.UiService.CloseUi(screens.TutorialGenderSelectionUi!);
+                    return 0;
+                });
+                Look<CharacterNameView>("name", _ => Finding.Shown<SettingsView>()!.OpenRename());
 
-            var errors = loop.Errors.ToList();
-            game.StopBackend();
-            loop.WaitFrames(SettleFrames);
-            Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
-            Assert.Empty(errors);
-        }
-        finally
-        {
-            game?.Dispose();
-        }
+                return faults;
+            }
+        );
     }
 }

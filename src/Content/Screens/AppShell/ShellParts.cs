@@ -85,6 +85,16 @@ internal static class ShellParts
         return button;
     }
 
+    /// <summary>The gold close button in the body's top-right corner, its caption the text of <paramref name="key"/>.</summary>
+    public static Button CornerCloseButton(UiKit kit, SceneObject body, string key, Vector2 size)
+    {
+        var close = Button(kit, body, "Close", key, ButtonStyle.Gold, size);
+        var rect = close.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = Vector2.One;
+        rect.AnchoredPosition = -size / 2;
+        return close;
+    }
+
     /// <summary>Stands <paramref name="button"/> on its parent's bottom edge, <paramref name="across"/> units from the middle.</summary>
     public static void OnBottom(Button button, float across)
     {

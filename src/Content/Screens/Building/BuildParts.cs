@@ -156,16 +156,7 @@ internal static class BuildParts
 
     /// <summary>The gold close button in the top right corner of a panel's body.</summary>
     public static Button CloseButton(UiKit kit, SceneObject body) =>
-        Labelled(
-            kit,
-            body,
-            "Close",
-            BuildingTexts.Close,
-            ButtonStyle.Gold,
-            CornerButton,
-            Vector2.One,
-            new Vector2(-CornerButton.X / 2, -CornerButton.Y / 2)
-        );
+        CornerCloseButton(kit, body, BuildingTexts.Close, CornerButton);
 
     /// <summary>A framed panel centred in <paramref name="root"/> whose title shows the text of <paramref name="key"/>.</summary>
     public static (ThemedPanel Panel, LocalizedStyledText Title) Titled(

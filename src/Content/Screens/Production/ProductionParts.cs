@@ -22,14 +22,8 @@ internal static class ProductionParts
     private const float GemSize = 56;
 
     /// <summary>The gold close button in the body's top-right corner.</summary>
-    public static Button CloseButton(UiKit kit, SceneObject body)
-    {
-        var close = Button(kit, body, "Close", ProductionTexts.Close, ButtonStyle.Gold, CloseSize);
-        var rect = close.SceneObject.GetRect();
-        rect.AnchorMin = rect.AnchorMax = Vector2.One;
-        rect.AnchoredPosition = new Vector2(-CloseSize.X / 2, -CloseSize.Y / 2);
-        return close;
-    }
+    public static Button CloseButton(UiKit kit, SceneObject body) =>
+        CornerCloseButton(kit, body, ProductionTexts.Close, CloseSize);
 
     /// <summary>The icon of each item, for the screens' views to look up.</summary>
     public static ItemIcons IconsOf(UiKit kit) =>

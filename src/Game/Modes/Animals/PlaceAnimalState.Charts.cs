@@ -115,11 +115,6 @@ public sealed partial class PlaceAnimalState
         onObject.Event(ActionPointerUpEvent).Target(awaitInput);
         onObject.Event(SecondPointerDownEvent).Target(pinch);
 
-        pinch.Entry(StartPinchToZoom);
-        pinch.Exit(StopPinchToZoom);
-        SetupPinchToZoomState(pinch.Nest());
-        pinch.Transition().Target(pressedChoice);
-        pressedChoice.Transition().Condition(IsActionPointerPressed).Target(onObject);
-        pressedChoice.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch, pressedChoice, onObject, awaitInput);
     }
 }

@@ -157,12 +157,7 @@ public sealed partial class PlaceBuildingState
             .Target(locked);
         dragGridObject.Transition().Target(awaitInput);
 
-        pinch1.Entry(StartPinchToZoom);
-        pinch1.Exit(StopPinchToZoom);
-        pinch1.Nest(SetupPinchToZoomState);
-        pinch1.Transition().Target(pressed1);
-        pressed1.Transition().Condition(IsActionPointerPressed).Target(onGridObject);
-        pressed1.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch1, pressed1, onGridObject, awaitInput);
 
         notOnGridObject.Entry(ResetCameraInertia);
         notOnGridObject.Entry(PreparePotentialCameraDrag);
@@ -170,12 +165,7 @@ public sealed partial class PlaceBuildingState
         notOnGridObject.Event(SecondPointerDownEvent).Target(pinch2);
         notOnGridObject.Event(ActionPointerUpEvent).Target(position);
 
-        pinch2.Entry(StartPinchToZoom);
-        pinch2.Exit(StopPinchToZoom);
-        pinch2.Nest(SetupPinchToZoomState);
-        pinch2.Transition().Target(pressed2);
-        pressed2.Transition().Condition(IsActionPointerPressed).Target(notOnGridObject);
-        pressed2.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch2, pressed2, notOnGridObject, awaitInput);
 
         dragCamera.Nest(SetupDragCameraState);
         dragCamera.Transition().Target(awaitInput);

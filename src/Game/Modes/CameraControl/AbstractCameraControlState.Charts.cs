@@ -33,6 +33,28 @@ public abstract partial class AbstractCameraControlState
         pressedChoice.Transition().NotCondition(IsActionPointerPressed).Target(final);
     }
 
+    /// <summary>
+    /// Makes <paramref name="pinch"/> a pinch to zoom which, once it ends, goes on through <paramref name="pressed"/>
+    /// to <paramref name="whilePressed"/> while the action pointer is still down and to <paramref name="released"/>
+    /// when it is not.
+    /// </summary>
+    protected void PinchToZoomThen(
+        IStateChartStateEditor pinch,
+        IStateChartVertexEditor pressed,
+        IStateChartVertexEditor whilePressed,
+        IStateChartVertexEditor released
+    )
+    {
+        ArgumentNullException.ThrowIfNull(pinch);
+        ArgumentNullException.ThrowIfNull(pressed);
+        pinch.Entry(StartPinchToZoom);
+        pinch.Exit(StopPinchToZoom);
+        pinch.Nest(SetupPinchToZoomState);
+        pinch.Transition().Target(pressed);
+        pressed.Transition().Condition(IsActionPointerPressed).Target(whilePressed);
+        pressed.Transition().NotCondition(IsActionPointerPressed).Target(released);
+    }
+
     /// <summary>Zooms while two fingers move; ends once the finger left drags, rests or is lifted.</summary>
     protected void SetupPinchToZoomState(IStateChartEditor editor)
     {

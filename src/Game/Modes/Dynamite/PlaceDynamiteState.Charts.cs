@@ -64,24 +64,14 @@ public sealed partial class PlaceDynamiteState
         dragCharge.Nest(SetupDragChargeState);
         dragCharge.Transition().Target(awaitInput);
 
-        pinch1.Entry(StartPinchToZoom);
-        pinch1.Exit(StopPinchToZoom);
-        pinch1.Nest(SetupPinchToZoomState);
-        pinch1.Transition().Target(pressed1);
-        pressed1.Transition().Condition(IsActionPointerPressed).Target(onCharge);
-        pressed1.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch1, pressed1, onCharge, awaitInput);
 
         notOnCharge.Entry(PreparePotentialCameraDrag);
         notOnCharge.Event(ActionPointerDragEvent).Target(dragCamera);
         notOnCharge.Event(SecondPointerDownEvent).Target(pinch2);
         notOnCharge.Event(ActionPointerUpEvent).Target(position);
 
-        pinch2.Entry(StartPinchToZoom);
-        pinch2.Exit(StopPinchToZoom);
-        pinch2.Nest(SetupPinchToZoomState);
-        pinch2.Transition().Target(pressed2);
-        pressed2.Transition().Condition(IsActionPointerPressed).Target(notOnCharge);
-        pressed2.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch2, pressed2, notOnCharge, awaitInput);
 
         dragCamera.Nest(SetupDragCameraState);
         dragCamera.Transition().Target(awaitInput);
@@ -109,11 +99,6 @@ public sealed partial class PlaceDynamiteState
         zoomAllowed.Transition().Condition(IsCameraZoomAllowed).Target(pinch);
         zoomAllowed.Transition().NotCondition(IsCameraZoomAllowed).Target(drag);
 
-        pinch.Entry(StartPinchToZoom);
-        pinch.Exit(StopPinchToZoom);
-        pinch.Nest(SetupPinchToZoomState);
-        pinch.Transition().Target(pressed);
-        pressed.Transition().Condition(IsActionPointerPressed).Target(drag);
-        pressed.Transition().NotCondition(IsActionPointerPressed).Target(final);
+        PinchToZoomThen(pinch, pressed, drag, final);
     }
 }

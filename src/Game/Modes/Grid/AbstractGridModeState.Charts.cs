@@ -27,12 +27,6 @@ public abstract partial class AbstractGridModeState
         zoomAllowed.Transition().Condition(IsCameraZoomAllowed).Target(pinch);
         zoomAllowed.Transition().NotCondition(IsCameraZoomAllowed).Target(drag);
 
-        pinch.Entry(StartPinchToZoom);
-        pinch.Nest(SetupPinchToZoomState);
-        pinch.Exit(StopPinchToZoom);
-        pinch.Transition().Target(pressedChoice);
-
-        pressedChoice.Transition().Condition(IsActionPointerPressed).Target(drag);
-        pressedChoice.Transition().NotCondition(IsActionPointerPressed).Target(final);
+        PinchToZoomThen(pinch, pressedChoice, drag, final);
     }
 }

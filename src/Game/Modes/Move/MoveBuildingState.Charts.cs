@@ -74,15 +74,9 @@ public partial class MoveBuildingState
         selected.Nest(SetupGridObjectSelectedState);
         selected.Transition().Target(awaitInput);
 
-        pinch.Entry(StartPinchToZoom);
-        pinch.Exit(StopPinchToZoom);
-        pinch.Nest(SetupPinchToZoomState);
         pinch.Event(BuildingConfirmedEvent).Target(final);
         pinch.Event(BuildingAbortEvent).Target(final);
-        pinch.Transition().Target(pressedChoice);
-
-        pressedChoice.Transition().Condition(IsActionPointerPressed).Target(onGridObject);
-        pressedChoice.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch, pressedChoice, onGridObject, awaitInput);
     }
 
     private void SetupGridObjectSelectedState(IStateChartEditor editor)
@@ -193,12 +187,6 @@ public partial class MoveBuildingState
         switchSelection.Entry(UpdateConfirmationPanel);
         switchSelection.Transition().Target(awaitInput);
 
-        pinch.Entry(StartPinchToZoom);
-        pinch.Exit(StopPinchToZoom);
-        pinch.Nest(SetupPinchToZoomState);
-        pinch.Transition().Target(pressedChoice);
-
-        pressedChoice.Transition().Condition(IsActionPointerPressed).Target(dragCamera);
-        pressedChoice.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
+        PinchToZoomThen(pinch, pressedChoice, dragCamera, awaitInput);
     }
 }

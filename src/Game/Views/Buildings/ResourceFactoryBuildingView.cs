@@ -18,24 +18,16 @@ namespace Brindor.Game.Views.Buildings;
 /// resource on its output point once production is complete.
 /// </summary>
 public sealed class ResourceFactoryBuildingView
-    : Component,
-        IStateChartSetup,
+    : AnimatedProductionView,
         IResourceFactoryBuildingView
 {
-    public const int IdleActivity = 0;
-    public const int ProductionActivity = 1;
     public const string ResourceInProductionName = "ResourceInProduction";
 
-    private static readonly IStateChartEvent TerminateEvent = StateChartFactory.CreateEvent();
-    private static readonly IStateChartEvent IdleEvent = StateChartFactory.CreateEvent();
-    private static readonly IStateChartEvent ProductionEvent = StateChartFactory.CreateEvent();
     private static readonly IStateChartEvent ProductionCompleteEvent =
         StateChartFactory.CreateEvent();
 
     private ZoneTypeNames.Key _itemInProduction;
     private EntityId _producedItem = EntityId.Invalid;
-    private int _currentActivity = IdleActivity;
-    private IStateChart? _stateChart;
 
     // Counts the visits of the production state, so that a model loading after the visit ended is dropped.
     private int _productionVisit;
@@ -45,33 +37,16 @@ public sealed class ResourceFactoryBuildingView
 
     public IAssetService? AssetService { get; set; }
 
-    public AnimatedBuildingView? AnimatedBuildingView { get; set; }
-
     public Transform? ProducedResourceTargetTransform { get; set; }
 
-    public int ProductionAnimationVariations { get; set; }
-
-    public Random Random { get; set; } = Random.Shared;
-
-    public IStateChartIdentifier Id =>
+    public override IStateChartIdentifier Id =>
         new StateChartIdentifier<ResourceFactoryBuildingView>(
             InstanceId.ToString(CultureInfo.InvariantCulture)
         );
 
-    public void SetupStateChart(IStateChartEditor editor)
+    protected override void SetupAnimationChart(IStateChartEditor editor)
     {
         ArgumentNullException.ThrowIfNull(editor);
-        var initial = editor.Initial("Initial");
-        var animation = editor.State("AnimationState");
-        var final = editor.Final("Final");
-
-        initial.Transition().Target(animation);
-        animation.Event(TerminateEvent).Target(final);
-        animation.Nest(SetupAnimationChart);
-    }
-
-    private void SetupAnimationChart(IStateChartEditor editor)
-    {
         var building = Building;
         var initial = editor.Initial("Initial");
         var choice = editor.Choice("InitialChoice");
@@ -83,7 +58,7 @@ public sealed class ResourceFactoryBuildingView
         choice.Transition().Condition(IsIdle).Target(idle);
         choice
             .Transition()
-            .Condition(() => _currentActivity == ProductionActivity)
+            .Condition(() => CurrentActivity == ProductionActivity)
             .Target(production);
         choice.Transition().ElseCondition().Target(complete);
 
@@ -106,49 +81,23 @@ public sealed class ResourceFactoryBuildingView
 
     public void SetIdle()
     {
-        _currentActivity = IdleActivity;
         _producedItem = EntityId.Invalid;
-        _stateChart?.Trigger(IdleEvent);
+        Tell(IdleActivity, IdleEvent);
     }
 
     public void SetInProduction(ZoneTypeNames.Key item)
     {
         _itemInProduction = item;
-        _currentActivity = ProductionActivity;
-        _stateChart?.Trigger(ProductionEvent);
+        Tell(ProductionActivity, ProductionEvent);
     }
 
     public void SetProductionComplete(EntityId item)
     {
         _producedItem = item;
-        _currentActivity = IdleActivity;
-        _stateChart?.Trigger(ProductionCompleteEvent);
+        Tell(IdleActivity, ProductionCompleteEvent);
     }
 
-    protected override void Start()
-    {
-        Building.AnimationFinishedActivity = PlayNextStep;
-        _stateChart = StateChartFactory.Create(SetupStateChart);
-        _stateChart.Start();
-    }
-
-    protected override void OnDestroy() => _stateChart?.Trigger(TerminateEvent);
-
-    private AnimatedBuildingView Building =>
-        AnimatedBuildingView
-        ?? throw new InvalidOperationException($"{Name} has no animated building view");
-
-    private bool IsIdle() => _currentActivity == IdleActivity && _producedItem.IsInvalid;
-
-    private void StartIdleAnimation() => AnimatedBuildingView?.SetActivity(IdleActivity, 0, false);
-
-    // Not named after the clips' step event, which calls every method of that name on the model.
-    private void PlayNextStep() =>
-        AnimatedBuildingView?.SetActivity(
-            _currentActivity,
-            BuildingVariations.Pick(Random, ProductionAnimationVariations),
-            false
-        );
+    private bool IsIdle() => CurrentActivity == IdleActivity && _producedItem.IsInvalid;
 
     private void ShowResourceInProduction()
     {
