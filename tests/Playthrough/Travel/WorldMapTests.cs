@@ -8,6 +8,7 @@ using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Playthrough.Travel.MapReading;
 
 namespace Brindor.Playthrough.Travel;
 
@@ -64,21 +65,6 @@ public sealed class WorldMapTests
         Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
     }
 
-    // The HUD's map button publishes this; until the HUD has its look the test asks the same way.
-    private static void OpenMap(HeadlessPlayer player)
-    {
-        player.Game.Main.MessageHub.Publish(
-            new OpenUiCommand(player.Game.Screens.WorldMapScreenUi!)
-        );
-        player.WaitUntil(() => Map() is not null, "the world map to open");
-    }
-
-    private static WorldMapScreenView? Map() =>
-        SceneLoader
-            .LoadedScenes.SelectMany(scene => scene.RootObjects)
-            .SelectMany(root => root.GetComponentsInChildren<WorldMapScreenView>())
-            .FirstOrDefault(view => view.SceneObject.ActiveInHierarchy);
-
     /// <summary>Drops of rain falling anywhere in the world.</summary>
     private static int RainDrops() =>
         SceneLoader
@@ -87,12 +73,5 @@ public sealed class WorldMapTests
             .Where(drops => drops.SceneObject.Parent?.Name == "Rain")
             .Sum(drops => drops.ParticleCount);
 
-    private static RectTransform Location(EntityId stage) =>
-        Map()!.Locations.First(location => location.StageId == stage).SceneObject.GetRect();
-
-    private static bool Here(EntityId stage) =>
-        Location(stage).SceneObject.GetComponent<WorldMapLocationView>()!.HomeIndicator!.ActiveSelf;
-
-    private static EntityId CurrentStage(HeadlessPlayer player) =>
-        player.Game.Main.ZoneInfoService.Stage!.Location.CurrentStage;
+    private static bool Here(EntityId stage) => Card(stage).HomeIndicator!.ActiveSelf;
 }
