@@ -48,7 +48,10 @@ public static class FerryVisual
         var materials = kit.Materials;
         var services = kit.Services.Dependencies;
         var root = new SceneObject("Boat");
-        var sailing = new SceneObject(HullPath, root);
+        // Everything moored stays level with the meadow, though the boat's cell lies out over the sea bed.
+        var moored = new SceneObject("Moored", root);
+        moored.AddComponent<AtWalkingLevel>().InfoService = services.InfoService;
+        var sailing = new SceneObject(HullPath, moored);
         // The sailing moves the hull; below it, the boat lies low in the water.
         var hull = new SceneObject("Afloat", sailing);
         hull.Transform.LocalPosition = new Vector3(0, WaterLine - HullDraught, 0);
@@ -107,7 +110,7 @@ public static class FerryVisual
         var captain = materials.Place(
             Captain(),
             new Vector3(0.1f, WaterLine - HullDraught + DeckHeight, 0.8f),
-            parent: root
+            parent: moored
         );
         captain.Name = CaptainPath;
         var walking = captain.AddComponent<Animator>();
@@ -115,8 +118,8 @@ public static class FerryVisual
         captain.AddComponent<BoatCharacterAnimatorView>().MessageHub = services.MessageHub;
         ferry.BoatCaptainAnimator = walking;
 
-        Signboard(kit, root, ferry, services);
-        JettyVisual.Build(kit, root, JettyTop);
+        Signboard(kit, moored, ferry, services);
+        JettyVisual.Build(kit, moored, JettyTop);
         return root;
     }
 
