@@ -15,13 +15,15 @@ namespace Brindor.Content.Stages;
 /// <param name="Shape">The island's ground.</param>
 /// <param name="Centre">Where the island's middle lies, below the grid by the ground's mean height.</param>
 /// <param name="GridCentre">The middle of the stage's grid at its base height.</param>
-/// <param name="Scenery">The stage's theme: its colours, sky and plants.</param>
+/// <param name="GridHalf">Metres from the grid's middle to its east and north sides.</param>
+/// <param name="Scenery">The stage's theme: its colours, sky, plants and props.</param>
 public sealed record StageLook(
     EntityId Stage,
     string Name,
     IslandShape Shape,
     Vector3 Centre,
     Vector3 GridCentre,
+    Vector2 GridHalf,
     StageScenery Scenery
 )
 {
@@ -84,6 +86,7 @@ public sealed record StageLook(
             shape,
             grid - mean * Vector3.UnitY,
             grid,
+            half,
             scenery
         );
     }

@@ -17,6 +17,7 @@ public static class StageScene
         island.Transform.Position = look.Centre;
         StageGround.Build(look, root);
         StageVegetation.Build(look, island, materials, services);
+        StageProps.Build(look, root, materials);
         StageSky.Sun(root, look.Scenery.Sky);
         StageSky.Fog(root, services);
         return root;

@@ -7,16 +7,18 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Stages;
 
-/// <summary>What sets one stage's theme apart: the ground's colours, the sky behind the haze, and what grows in the meadow.</summary>
+/// <summary>What sets one stage's theme apart: the ground's colours, the sky behind the haze, what grows in the meadow and what stands about it.</summary>
 /// <param name="Colours">The island's ground.</param>
 /// <param name="Sky">The colour behind everything, where the haze ends.</param>
 /// <param name="Tufts">The plain tufts, each with its weight.</param>
 /// <param name="FlowerBeds">What grows in the drifting bands, each with its weight.</param>
+/// <param name="Props">The trees and rocks that stand about the wild edges.</param>
 public sealed record StageScenery(
     IslandColours Colours,
     Vector4 Sky,
     Func<IReadOnlyList<(Mesh Plant, int Weight)>> Tufts,
-    Func<IReadOnlyList<(Mesh Plant, int Weight)>> FlowerBeds
+    Func<IReadOnlyList<(Mesh Plant, int Weight)>> FlowerBeds,
+    Func<IReadOnlyList<Mesh>> Props
 )
 {
     /// <summary>Green meadows full of flowers under a blue sky.</summary>
@@ -31,7 +33,8 @@ public sealed record StageScenery(
                     (Ground.Flower(Palette.Butter, 2), 2),
                     (Ground.Flower(Palette.Lilac, 3), 1),
                     (Ground.Tuft(3), 2),
-                ]
+                ],
+            () => [Trees.Oak(2), Trees.Oak(3), Trees.Pine(2), Bushes.BerryBush(4), Ground.Rock(2)]
         );
 
     /// <summary>Snow over frosted grass, with snowdrops in the drifts, under a pale winter sky.</summary>
@@ -45,6 +48,13 @@ public sealed record StageScenery(
                     (Ground.Flower(Palette.Snow, 1), 2),
                     (Ground.Flower(Palette.Glass, 2), 1),
                     (Ground.FrostTuft(3), 3),
+                ],
+            () =>
+                [
+                    Trees.SnowyPine(2),
+                    Trees.SnowyPine(3),
+                    Trees.SnowyPine(4),
+                    Rocks.FrostedBoulder(2),
                 ]
         );
 

@@ -66,9 +66,9 @@ internal static class HomeStage
                 new(Orderboard, Key.Orderboard, 1, 8),
                 new(CollectionBoard, Key.CollectionQuests, 3, 8),
                 // The trees and the bush that hide the pasture are all the village holds to clear.
-                new(FirstTree, Key.OakTree, 8, 8),
-                new(SecondTree, Key.OakTree, 8, 10),
-                new(Bush, Key.BerryBush, 6, 10),
+                new(FirstTree, Key.OakTree, 6, 8),
+                new(SecondTree, Key.OakTree, 6, 10),
+                new(Bush, Key.BerryBush, 4, 10),
                 new(VillageChest, Key.WoodChest, 2, 16),
                 new(Baker, Key.BakeryNPC, 3, 3),
                 // Broken until the player repairs it; then it tells the weather.
@@ -88,7 +88,7 @@ internal static class HomeStage
                 new(PastureTree, Key.OakTree, 21, 8),
                 new(PastureBush, Key.BerryBush, 24, 2),
                 new(SecondPastureTree, Key.OakTree, 27, 7),
-                // The rock in the lane keeps the meadow shut until it is blasted.
+                // The rock in the lane keeps the meadow shut until it is broken.
                 new(Boulder, Key.Boulder, 12, 11),
                 new(HomeChest, Key.WoodChest, 11, 15),
                 // Moored at the end of the jetty, out on the water.
@@ -108,7 +108,7 @@ internal static class HomeStage
                 new(SecondHillTree, Key.OakTree, 28, 15),
                 new(HillBush, Key.BerryBush, 26, 13),
                 new(HillBoulder, Key.Boulder, 28, 18),
-                new(HillDynamite, Key.DynamiteRegular, 24, 14),
+                new(HillDynamite, Key.DynamiteRegular, 27, 17),
                 new(HillChest, Key.WoodChest, 27, 13),
             ],
             ReservedIds =

@@ -110,6 +110,8 @@ public static class ShippedIds
     public static readonly EntityId SummitRock = Design(3012);
     public static readonly EntityId SummitChest = Design(3013);
     public static readonly EntityId SummitShrub = Design(3014);
+    public static readonly EntityId SecondFoothillPine = Design(3015);
+    public static readonly EntityId FoothillRock = Design(3016);
     public static readonly EntityId HillsLanding = Design(3090);
 
     public static readonly UnveilGroupId Village = new(11);
