@@ -42,6 +42,9 @@ public sealed class HeadlessPlayer : Player
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
 
+    // Frames for the view to come to rest after a drag, before the next tap.
+    private const int ViewSettleFrames = 90;
+
     private readonly string _folder;
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
@@ -181,7 +184,7 @@ public sealed class HeadlessPlayer : Player
             var stretch =
                 away.Length() > ViewDragLength ? Vector2.Normalize(away) * ViewDragLength : away;
             Drag(Centre, Centre - stretch);
-            Step(SettleFrames);
+            Step(ViewSettleFrames);
         }
     }
 

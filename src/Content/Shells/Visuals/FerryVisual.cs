@@ -12,7 +12,7 @@ namespace Brindor.Content.Shells.Visuals;
 /// <summary>
 /// The cargo boat at its jetty: the hull afloat that sails off and back, three crates on deck with their loaded
 /// goods, ticks and lids, the captain who steps onto the jetty while the boat boards, the signboard on the jetty,
-/// and the jetty itself, which runs west to the beach and can be walked to its end.
+/// and the jetty itself, which runs west to the beach.
 /// </summary>
 public static class FerryVisual
 {

@@ -1,20 +1,12 @@
 using System.Numerics;
 using Brindor.Content.Models;
-using Brindor.Content.Stages;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.World.Navigation;
 
 namespace Brindor.Content.Shells.Visuals;
 
-/// <summary>
-/// The wooden jetty the boat is moored at: planks on posts from the beach out to the boat's side, whose deck
-/// characters walk on and taps land on, like the ground.
-/// </summary>
+/// <summary>The wooden jetty the boat is moored at: planks on posts from the beach out to the boat's side.</summary>
 public static class JettyVisual
 {
-    public const string DeckPath = "Jetty deck";
-
     // Model units from the boat's middle: the deck runs west along x, as wide as the boat is long.
     private const float BoatSide = -0.6f;
     private const float Length = 6.4f;
@@ -29,7 +21,6 @@ public static class JettyVisual
         ArgumentNullException.ThrowIfNull(kit);
         var jetty = kit.Materials.Place(Model(top), Vector3.Zero, parent: parent);
         jetty.Name = "Jetty";
-        Walkable(kit, jetty, top);
         return jetty;
     }
 
@@ -68,25 +59,5 @@ public static class JettyVisual
         // A bollard at the end to tie the boat to.
         kit.Trunk(new(BoatSide - 0.3f, top, HalfWidth - 0.3f), 0.1f, 0.28f, Palette.DarkWood, 1, 6);
         return kit.Build("Jetty");
-    }
-
-    // A flat sheet on the deck: the navigation takes it as ground, and rays for taps land on it.
-    private static void Walkable(VisualKit kit, SceneObject jetty, float top)
-    {
-        var deck = new SceneObject(DeckPath, jetty) { Layer = StageLayers.Terrain };
-        var end = BoatSide - Length;
-        Vector3[] corners =
-        [
-            new(BoatSide, top, -HalfWidth),
-            new(end, top, -HalfWidth),
-            new(end, top, HalfWidth),
-            new(BoatSide, top, HalfWidth),
-        ];
-        // Both windings, so that rays from above meet it whichever way round they read a face.
-        var collider = deck.AddComponent<MeshCollider>();
-        collider.Mesh = new CollisionMesh(corners, [0, 1, 2, 0, 2, 3, 0, 2, 1, 0, 3, 2]);
-        var walkable = deck.AddComponent<AddNavMesh>();
-        walkable.NavMeshBuilderService = kit.Services.Dependencies.NavMeshBuilderService;
-        walkable.NavMesh = collider;
     }
 }

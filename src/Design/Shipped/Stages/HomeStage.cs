@@ -85,12 +85,12 @@ internal static class HomeStage
                     ConstructionStage = Construction.Finished,
                 },
                 new(Sawyer, Key.SawmillNPC, 17, 7),
-                new(PastureTree, Key.OakTree, 21, 8),
+                new(PastureRock, Key.Boulder, 21, 8),
                 new(PastureBush, Key.BerryBush, 24, 2),
-                new(SecondPastureTree, Key.OakTree, 27, 7),
+                new(SecondPastureBush, Key.BerryBush, 27, 7),
                 // The rock in the lane keeps the meadow shut until it is broken.
-                new(Boulder, Key.Boulder, 12, 11),
-                new(HomeChest, Key.WoodChest, 11, 15),
+                new(Boulder, Key.Boulder, 10, 10),
+                new(HomeChest, Key.WoodChest, 13, 10),
                 // Moored at the end of the jetty, out on the water.
                 new(Boat, Key.Boat, 36, 5),
                 // The meadow: hens by their feeders, sheep by their racks.

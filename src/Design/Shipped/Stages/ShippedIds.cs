@@ -49,9 +49,9 @@ public static class ShippedIds
     public static readonly EntityId MeadowHen = Design(1037);
     public static readonly EntityId MeadowSheep = Design(1038);
     public static readonly EntityId VillageChest = Design(1039);
-    public static readonly EntityId PastureTree = Design(1040);
+    public static readonly EntityId PastureRock = Design(1040);
     public static readonly EntityId PastureBush = Design(1041);
-    public static readonly EntityId SecondPastureTree = Design(1042);
+    public static readonly EntityId SecondPastureBush = Design(1042);
     public static readonly EntityId MeadowTree = Design(1043);
     public static readonly EntityId MeadowBush = Design(1044);
     public static readonly EntityId SecondMeadowBush = Design(1045);
