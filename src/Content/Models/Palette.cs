@@ -20,6 +20,10 @@ public static class Palette
     public static readonly Vector4 Sand = Rgb(0xF1, 0xDB, 0xA4);
     public static readonly Vector4 WetSand = Rgb(0xD9, 0xBE, 0x86);
 
+    // Snow and frost, for the cold hills.
+    public static readonly Vector4 Snow = Rgb(0xF4, 0xF7, 0xFA);
+    public static readonly Vector4 Frost = Rgb(0xD3, 0xE2, 0xEC);
+
     // Water, shallow to deep, and its foam.
     public static readonly Vector4 Shallows = Rgb(0x6F, 0xE0, 0xD2);
     public static readonly Vector4 Lagoon = Rgb(0x3A, 0xC2, 0xC6);
@@ -64,6 +68,8 @@ public static class Palette
         Olive,
         Sand,
         WetSand,
+        Snow,
+        Frost,
         Shallows,
         Lagoon,
         Sea,

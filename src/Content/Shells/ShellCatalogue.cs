@@ -35,9 +35,10 @@ public static class ShellCatalogue
         ArgumentNullException.ThrowIfNull(materials);
         var kit = new VisualKit(materials, services);
         var database = new List<GameAsset>();
-        foreach (
-            var entry in entries ?? [.. WorldObjectShells.All, .. WorldObjectShells.Variations]
-        )
+        var registered = (
+            entries ?? [.. WorldObjectShells.All, .. WorldObjectShells.Variations]
+        ).ToList();
+        foreach (var entry in registered)
         {
             var shellKey = ShellKey(entry);
             ContentCatalogue.Register(
@@ -82,6 +83,18 @@ public static class ShellCatalogue
                     Entry(stepKey, AssetCategory.WorldObjectPrefab, entry.Type, Steps[step])
                 );
             }
+        }
+        foreach (var (type, theme, visual) in ThemedVisuals.All)
+        {
+            var entry = registered.FirstOrDefault(entry => entry.Type == type);
+            if (entry is null)
+                continue;
+            var themedKey = $"{VisualPrefix}{type}/{theme}";
+            ContentCatalogue.Register(
+                themedKey,
+                new SceneTemplate(themedKey, () => Grounded(entry, Scaled(visual(kit))))
+            );
+            database.Add(Entry(themedKey, AssetCategory.WorldObjectPrefab, type, theme));
         }
         return database;
     }

@@ -7,21 +7,29 @@ namespace Brindor.Content.Stages;
 
 /// <summary>
 /// How one stage looks: an island centred on the stage's grid, wide enough that the whole grid is meadow, and set
-/// so deep that the grid's ground lies, on average, at the stage's base height, where characters walk.
+/// so deep that the grid's ground lies, on average, at the stage's base height, where characters walk. Where the
+/// building grid stops short of the map's east side, the land stops with it and the columns past it are sea.
 /// </summary>
 /// <param name="Stage">The stage shown.</param>
 /// <param name="Name">The stage's name, which names its scene.</param>
 /// <param name="Shape">The island's ground.</param>
 /// <param name="Centre">Where the island's middle lies, below the grid by the ground's mean height.</param>
 /// <param name="GridCentre">The middle of the stage's grid at its base height.</param>
+/// <param name="GridHalf">Metres from the grid's middle to its east and north sides.</param>
+/// <param name="Scenery">The stage's theme: its colours, sky, plants and props.</param>
 public sealed record StageLook(
     EntityId Stage,
     string Name,
     IslandShape Shape,
     Vector3 Centre,
-    Vector3 GridCentre
+    Vector3 GridCentre,
+    Vector2 GridHalf,
+    StageScenery Scenery
 )
 {
+    /// <summary>Metres past the last land column where the sea begins.</summary>
+    private const float ShoreBeyondLand = 1.5f;
+
     /// <summary>Metres from the grid's corner to the coast's nearest point, beyond the grid's half diagonal.</summary>
     private const float MeadowMargin = 2.5f;
 
@@ -42,24 +50,45 @@ public sealed record StageLook(
 
     public static StageLook For(ZoneStageMetaConfig stage, int seed)
     {
-        var half = new Vector2(stage.Width, stage.Height) * ZoneSimulation.Data.Cell.WorldSize / 2;
+        const float CellSize = ZoneSimulation.Data.Cell.WorldSize;
+        var half = new Vector2(stage.Width, stage.Height) * CellSize / 2;
+        var land = stage.BuildingGridX + stage.BuildingGridWidth;
+        var scenery = StageScenery.For(stage.Theme);
         var shape = new IslandShape
         {
             Radius = (half.Length() + MeadowMargin) / NearestCoastShare,
             Hills = GentleHills,
             Seed = seed,
+            Colours = scenery.Colours,
+            EastShore =
+                land > 0 && land < stage.Width ? land * CellSize - half.X + ShoreBeyondLand : null,
         };
+        // Averaged over the land alone, so that the sea columns do not lift the island.
+        var landHalf = new Vector2(
+            (land > 0 && land < stage.Width ? land : stage.Width) * CellSize / 2,
+            half.Y
+        );
         var mean = 0f;
         for (var row = 0; row < GridSamples; row++)
         {
             for (var column = 0; column < GridSamples; column++)
             {
-                var at = (new Vector2(column, row) / (GridSamples - 1) * 2 - Vector2.One) * half;
+                var at =
+                    (new Vector2(column, row) / (GridSamples - 1) * 2 - Vector2.One) * landHalf
+                    + new Vector2(landHalf.X - half.X, 0);
                 mean += shape.HeightAt(at.X, at.Y) / (GridSamples * GridSamples);
             }
         }
         var grid = new Vector3(stage.OffsetX + half.X, stage.OffsetY, stage.OffsetZ + half.Y);
-        return new StageLook(stage.StageId, stage.Name, shape, grid - mean * Vector3.UnitY, grid);
+        return new StageLook(
+            stage.StageId,
+            stage.Name,
+            shape,
+            grid - mean * Vector3.UnitY,
+            grid,
+            half,
+            scenery
+        );
     }
 
     /// <summary>The island's ground height at a world point.</summary>

@@ -17,7 +17,8 @@ public static class StageScene
         island.Transform.Position = look.Centre;
         StageGround.Build(look, root);
         StageVegetation.Build(look, island, materials, services);
-        StageSky.Sun(root);
+        StageProps.Build(look, root, materials);
+        StageSky.Sun(root, look.Scenery.Sky);
         StageSky.Fog(root, services);
         return root;
     }

@@ -12,7 +12,6 @@ namespace Brindor.Content.Stages;
 public static class StageSky
 {
     private static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(0.55f, -1, 0.7f));
-    private static readonly Vector4 Sky = new(0.6f, 0.84f, 0.94f, 1);
 
     public static readonly Vector4 SunColour = new(1, 0.9f, 0.72f, 1);
     public static readonly Vector4 Haze = new(0.62f, 0.84f, 0.92f, 1);
@@ -34,7 +33,7 @@ public static class StageSky
     /// <summary>Metres from the camera within which shadows are drawn.</summary>
     private const float ShadowDistance = 40;
 
-    public static SunLightView Sun(SceneObject parent)
+    public static SunLightView Sun(SceneObject parent, Vector4 sky)
     {
         var light = new SceneObject("Sun", parent).AddComponent<Light>();
         light.Transform.Rotation = Angles.LookRotation(SunDirection, Vector3.UnitY);
@@ -44,7 +43,7 @@ public static class StageSky
         RenderSettings.AmbientSkyColor = AmbientSky;
         RenderSettings.AmbientEquatorColor = AmbientEquator;
         RenderSettings.AmbientGroundColor = AmbientGround;
-        RenderSettings.BackgroundColor = Sky;
+        RenderSettings.BackgroundColor = sky;
         RenderSettings.Fog = true;
         RenderSettings.FogColor = Haze;
         RenderSettings.FogStartDistance = HazeStart;

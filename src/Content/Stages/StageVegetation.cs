@@ -51,7 +51,7 @@ public static class StageVegetation
         renderer.SplatMap = SplatMap(look, ground.Bounds);
         var models = new SceneObject("Plant models", stage);
         models.SetActive(false);
-        renderer.VegetationSet = Plants(materials, models);
+        renderer.VegetationSet = Plants(look.Scenery, materials, models);
         renderer.VegetationDistance = PlantSpacing;
         renderer.PatchSize = PatchMetres;
         renderer.InfoService = services.InfoService;
@@ -83,7 +83,11 @@ public static class StageVegetation
         return splat;
     }
 
-    private static MicroVegetationSet Plants(ModelMaterials materials, SceneObject models)
+    private static MicroVegetationSet Plants(
+        StageScenery scenery,
+        ModelMaterials materials,
+        SceneObject models
+    )
     {
         MicroVegetationEntry Plant(Mesh mesh, int weight, float scale)
         {
@@ -97,7 +101,12 @@ public static class StageVegetation
             new MicroVegetationPreset
             {
                 SpawnProbability = 0.85f,
-                Entries = [Plant(Ground.Tuft(1), 3, 0.8f), Plant(Ground.Tuft(2), 2, 1f)],
+                Entries =
+                [
+                    .. scenery
+                        .Tufts()
+                        .Select((tuft, i) => Plant(tuft.Plant, tuft.Weight, 0.8f + 0.2f * i)),
+                ],
             }
         );
         set.Presets.Add(
@@ -106,10 +115,7 @@ public static class StageVegetation
                 SpawnProbability = 0.75f,
                 Entries =
                 [
-                    Plant(Ground.Flower(Palette.Petal, 1), 2, 0.8f),
-                    Plant(Ground.Flower(Palette.Butter, 2), 2, 0.8f),
-                    Plant(Ground.Flower(Palette.Lilac, 3), 1, 0.8f),
-                    Plant(Ground.Tuft(3), 2, 0.9f),
+                    .. scenery.FlowerBeds().Select(plant => Plant(plant.Plant, plant.Weight, 0.8f)),
                 ],
             }
         );

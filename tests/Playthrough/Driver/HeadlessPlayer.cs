@@ -36,6 +36,15 @@ public sealed class HeadlessPlayer : Player
     private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f];
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
 
+    // A player drags the view in strokes of this many pixels until what they look for is this share of the way
+    // from the window's middle to its edge.
+    private const float ViewDragLength = 300;
+    private const float ViewShare = 0.7f;
+    private const int MaxViewDrags = 12;
+
+    // Frames for the view to come to rest after a drag, before the next tap.
+    private const int ViewSettleFrames = 90;
+
     private readonly string _folder;
     private readonly string _clientFolder;
     private readonly bool _ownsFolder;
@@ -205,12 +214,32 @@ public sealed class HeadlessPlayer : Player
     public void Tap(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
+        BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
         WaitUntil(
             () => TryScreenPointOf(worldObject, out point),
             $"{worldObject.Name} to take taps"
         );
         Tap(point);
+    }
+
+    /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
+    public void BringIntoView(Vector3 position)
+    {
+        for (var drag = 0; drag < MaxViewDrags; drag++)
+        {
+            if (GameCamera?.Camera is not { } camera)
+                return;
+            var screen = camera.WorldToScreenPoint(position);
+            var away = new Vector2(screen.X, screen.Y) - Centre;
+            var reach = Centre * ViewShare;
+            if (screen.Z > 0 && MathF.Abs(away.X) < reach.X && MathF.Abs(away.Y) < reach.Y)
+                return;
+            var stretch =
+                away.Length() > ViewDragLength ? Vector2.Normalize(away) * ViewDragLength : away;
+            Drag(Centre, Centre - stretch);
+            Step(ViewSettleFrames);
+        }
     }
 
     /// <summary>

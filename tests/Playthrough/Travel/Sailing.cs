@@ -31,4 +31,10 @@ internal static class Sailing
 
     public static RectTransform Location(EntityId stage) =>
         Map()!.Locations.First(location => location.StageId == stage).SceneObject.GetRect();
+
+    public static WorldMapLocationView Card(EntityId stage) =>
+        Location(stage).SceneObject.GetComponent<WorldMapLocationView>()!;
+
+    public static EntityId CurrentStage(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Stage!.Location.CurrentStage;
 }

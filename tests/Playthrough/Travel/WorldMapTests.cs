@@ -72,9 +72,5 @@ public sealed class WorldMapTests
             .Where(drops => drops.SceneObject.Parent?.Name == "Rain")
             .Sum(drops => drops.ParticleCount);
 
-    private static bool Here(EntityId stage) =>
-        Location(stage).SceneObject.GetComponent<WorldMapLocationView>()!.HomeIndicator!.ActiveSelf;
-
-    private static EntityId CurrentStage(HeadlessPlayer player) =>
-        player.Game.Main.ZoneInfoService.Stage!.Location.CurrentStage;
+    private static bool Here(EntityId stage) => Card(stage).HomeIndicator!.ActiveSelf;
 }

@@ -28,6 +28,20 @@ public sealed record IslandShape
 
     public int Seed { get; init; } = 7;
 
+    public IslandColours Colours { get; init; } = IslandColours.Summer;
+
+    /// <summary>
+    /// Where a straight, gently wavy east coast meets the water, in metres east of the middle; the land ends
+    /// there even where the round coast lies farther out. None keeps the island round.
+    /// </summary>
+    public float? EastShore { get; init; }
+
+    /// <summary>Metres a straight coast takes to fall by one share of the coast's distance.</summary>
+    private const float ShoreFall = 5;
+
+    /// <summary>The share of the coast's distance at which the ground meets the sea.</summary>
+    private const float WaterLine = 0.92f;
+
     /// <summary>The coast's distance from the middle towards <paramref name="angle"/> (radians).</summary>
     public float CoastAt(float angle)
     {
@@ -42,8 +56,15 @@ public sealed record IslandShape
     }
 
     /// <summary>A point's distance from the middle as a share of the coast's distance in its direction.</summary>
-    public float ShareOfCoast(float x, float z) =>
-        MathF.Sqrt(x * x + z * z) / CoastAt(MathF.Atan2(z, x));
+    public float ShareOfCoast(float x, float z)
+    {
+        var round = MathF.Sqrt(x * x + z * z) / CoastAt(MathF.Atan2(z, x));
+        if (EastShore is not { } shore)
+            return round;
+        var (a, _) = Phases();
+        var waterEdge = shore + 0.3f * MathF.Sin(z * 0.6f + a) + 0.15f * MathF.Sin(z * 1.7f);
+        return MathF.Max(round, WaterLine + (x - waterEdge) / ShoreFall);
+    }
 
     public float HeightAt(float x, float z)
     {
@@ -71,11 +92,11 @@ public sealed record IslandShape
                 SmoothStep(0, SeaDepth * 0.6f, -height)
             );
         var meadow = 0.5f + 0.5f * MathF.Sin(x * 0.37f + 1.3f) * MathF.Cos(z * 0.29f - 0.4f);
-        var grass = Vector4.Lerp(Palette.Grass, Palette.Meadow, meadow);
-        grass = Vector4.Lerp(grass, Palette.Moss, SmoothStep(0.9f, 1.3f, height));
+        var grass = Vector4.Lerp(Colours.Low, Colours.High, meadow);
+        grass = Vector4.Lerp(grass, Colours.Tops, SmoothStep(0.9f, 1.3f, height));
         var sand = Vector4.Lerp(
             Palette.WetSand,
-            Palette.Sand,
+            Colours.Beach,
             SmoothStep(0, SandLine * 0.6f, height)
         );
         return Vector4.Lerp(sand, grass, GrassShare(x, z, height));

@@ -30,6 +30,14 @@ public static class Ground
             .Cone(new(0, 0, -0.05f), 0.05f, 0.4f, Palette.Moss, sides: 3)
             .Build("Tuft");
 
+    /// <summary>A tuft of the cold hills, its blades pale with frost.</summary>
+    public static Engine.Rendering.Mesh FrostTuft(int seed = 1) =>
+        new ModelKit(seed, crookedness: 0.12f)
+            .Cone(new(-0.06f, 0, 0), 0.05f, 0.22f, Palette.Frost, sides: 3)
+            .Cone(new(0.05f, 0, 0.04f), 0.045f, 0.18f, Palette.Snow, sides: 3)
+            .Cone(new(0, 0, -0.05f), 0.05f, 0.26f, Palette.Olive, sides: 3)
+            .Build("FrostTuft");
+
     /// <summary>
     /// A flower on a stem: an open cup of five petals round a golden heart; <paramref name="petals"/> is a palette
     /// colour. Meadows hold hundreds, so it keeps to a few dozen triangles.

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brindor.Content.Models.Nature;
 
-/// <summary>Stone in the way: a cracked boulder with its pebbles, and a totem of stacked carved stones.</summary>
+/// <summary>Stone in the way: a cracked boulder with its pebbles, the same under frost, and a totem of stacked carved stones.</summary>
 public static class Rocks
 {
     public static Engine.Rendering.Mesh Boulder(int seed = 1) =>
@@ -13,6 +13,17 @@ public static class Rocks
             .Rock(new(0.5f, 0, 0.4f), new(0.2f, 0.15f, 0.2f), Palette.Slate)
             .Clump(new(-0.3f, 0.05f, 0.4f), 0.16f, Palette.Moss)
             .Build("Boulder");
+
+    /// <summary>A boulder of the cold hills, snow on its top and frost in its cracks.</summary>
+    public static Engine.Rendering.Mesh FrostedBoulder(int seed = 1) =>
+        new ModelKit(seed, 0.06f)
+            .Rock(new(0, 0, 0), new(1.0f, 0.75f, 0.85f), Palette.Slate)
+            .Rock(new(0.25f, 0.45f, -0.05f), new(0.55f, 0.45f, 0.5f), Palette.Stone)
+            .Clump(new(0.2f, 0.82f, 0), 0.3f, Palette.Snow, 0.1f)
+            .Clump(new(-0.2f, 0.62f, 0.15f), 0.26f, Palette.Snow, 0.1f)
+            .Rock(new(-0.5f, 0, -0.35f), new(0.25f, 0.18f, 0.22f), Palette.Frost)
+            .Rock(new(0.5f, 0, 0.4f), new(0.2f, 0.15f, 0.2f), Palette.Slate)
+            .Build("FrostedBoulder");
 
     public static Engine.Rendering.Mesh Totem(int seed = 1)
     {

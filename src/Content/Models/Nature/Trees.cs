@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Brindor.Content.Models.Nature;
 
-/// <summary>The island's trees: a round, many-crowned oak and a tiered pine, each a trunk and its foliage.</summary>
+/// <summary>The island's trees: a round, many-crowned oak, a tiered pine and a pine under snow.</summary>
 public static class Trees
 {
     public static Engine.Rendering.Mesh Oak(int seed = 1) =>
@@ -23,4 +23,16 @@ public static class Trees
             .Cone(new(0, 1.35f, 0), 0.82f, 1.15f, Palette.Leaf)
             .Cone(new(0, 2.05f, 0), 0.58f, 1.0f, Palette.Pine)
             .Build("Pine");
+
+    /// <summary>A pine of the cold hills, a cap of snow on each tier.</summary>
+    public static Engine.Rendering.Mesh SnowyPine(int seed = 1) =>
+        new ModelKit(seed)
+            .Trunk(Vector3.Zero, 0.17f, 0.9f, Palette.Bark)
+            .Cone(new(0, 0.6f, 0), 1.05f, 1.35f, Palette.Pine)
+            .Cone(new(0, 1.25f, 0), 0.62f, 0.7f, Palette.Snow)
+            .Cone(new(0, 1.35f, 0), 0.82f, 1.15f, Palette.Pine)
+            .Cone(new(0, 1.95f, 0), 0.46f, 0.55f, Palette.Snow)
+            .Cone(new(0, 2.05f, 0), 0.58f, 1.0f, Palette.Pine)
+            .Cone(new(0, 2.6f, 0), 0.28f, 0.48f, Palette.Snow)
+            .Build("SnowyPine");
 }

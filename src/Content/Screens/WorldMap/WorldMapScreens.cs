@@ -27,12 +27,12 @@ public static class WorldMapScreens
     );
     private static readonly Vector2 PanelSize = new(1500, 900);
     private static readonly Vector2 PageSize = new(1300, 480);
-    private static readonly Vector2 CardSize = new(520, 420);
+    private static readonly Vector2 CardSize = new(400, 420);
     private static readonly Vector2 BadgeSize = new(300, 64);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
     private static readonly Vector2 PopupSize = new(1000, 560);
     private const float PictureSize = 190;
-    private const float CardGap = 80;
+    private const float CardGap = 40;
     private const float ChapterDrop = 120;
 
     /// <summary>The stages the map shows, in order, with the picture and name of each.</summary>
@@ -40,6 +40,7 @@ public static class WorldMapScreens
     [
         (EntityIdConstants.HomeStage, "Cottage", "ChapterMaps.HomeStage"),
         (ShippedDesign.Stages[1], "OakTree", "ChapterMaps.Stage1"),
+        (ShippedDesign.Stages[2], "Boulder", "ChapterMaps.Stage2"),
     ];
 
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)

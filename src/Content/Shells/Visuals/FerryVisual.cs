@@ -10,8 +10,9 @@ using Brindor.Game.Views.Boat;
 namespace Brindor.Content.Shells.Visuals;
 
 /// <summary>
-/// The cargo boat at its jetty: the hull that sails off and back, three crates on deck with their loaded goods,
-/// ticks and lids, the captain who steps ashore while the boat boards, and the signboard beside it.
+/// The cargo boat at its jetty: the hull afloat that sails off and back, three crates on deck with their loaded
+/// goods, ticks and lids, the captain who steps onto the jetty while the boat boards, the signboard on the jetty,
+/// and the jetty itself, which runs west to the beach.
 /// </summary>
 public static class FerryVisual
 {
@@ -22,9 +23,23 @@ public static class FerryVisual
     private const float StepSeconds = 1.2f;
     private const float SlotSize = 0.11f;
 
+    // Heights in model units from the ground where characters walk: the boat lies moored out on the water,
+    // which stands this far below the meadow, and the jetty's deck a little above the water.
+    private const float WaterLine = -0.6f / ShellLook.WorldScale;
+    private const float JettyTop = -0.3f / ShellLook.WorldScale;
+
+    /// <summary>How high the boat's waterline lies in its own model.</summary>
+    private const float HullDraught = 0.2f;
+
+    private const float DeckHeight = 0.5f;
+
     // Out to sea along x, far enough to leave the island's shore, and a little down into the water.
     private static readonly Vector3 AwayOffset = new(14, -0.3f, 0);
-    private static readonly Vector3 AshoreOffset = new(-1.1f, 0, 0.3f);
+    private static readonly Vector3 AshoreOffset = new(
+        -1.1f,
+        JettyTop - (WaterLine - HullDraught + DeckHeight),
+        0.3f
+    );
     private static readonly float[] CrateZ = [-0.75f, -0.2f, 0.35f];
 
     public static SceneObject Build(VisualKit kit)
@@ -33,7 +48,13 @@ public static class FerryVisual
         var materials = kit.Materials;
         var services = kit.Services.Dependencies;
         var root = new SceneObject("Boat");
-        var hull = new SceneObject(HullPath, root);
+        // Everything moored stays level with the meadow, though the boat's cell lies out over the sea bed.
+        var moored = new SceneObject("Moored", root);
+        moored.AddComponent<AtWalkingLevel>().InfoService = services.InfoService;
+        var sailing = new SceneObject(HullPath, moored);
+        // The sailing moves the hull; below it, the boat lies low in the water.
+        var hull = new SceneObject("Afloat", sailing);
+        hull.Transform.LocalPosition = new Vector3(0, WaterLine - HullDraught, 0);
         var boat = materials.Show(new SceneObject("Body", hull), Props.Boat());
         var ferry = root.AddComponent<FerryView>();
         ferry.MessageHub = services.MessageHub;
@@ -49,7 +70,7 @@ public static class FerryVisual
         var progress = new List<Transform>();
         for (var crate = 0; crate < CrateZ.Length; crate++)
         {
-            var at = new Vector3(-0.15f, 0.5f, CrateZ[crate]);
+            var at = new Vector3(-0.15f, WaterLine - HullDraught + DeckHeight, CrateZ[crate]);
             var box = materials.Place(Crate(), at, parent: hull);
             box.Name = "Crate" + crate;
             var lid = materials.Place(Lid(), at + new Vector3(0, 0.32f, 0), parent: hull);
@@ -81,19 +102,24 @@ public static class FerryVisual
         ferry.FillProgress = [.. progress];
         ferry.Set3dUIActive(false);
 
-        var sailing = hull.AddComponent<Animator>();
-        sailing.Controller = SailingController();
-        hull.AddComponent<FerryAnimatorView>().MessageHub = services.MessageHub;
-        ferry.Animator = sailing;
+        var voyage = sailing.AddComponent<Animator>();
+        voyage.Controller = SailingController();
+        sailing.AddComponent<FerryAnimatorView>().MessageHub = services.MessageHub;
+        ferry.Animator = voyage;
 
-        var captain = materials.Place(Captain(), new Vector3(0.1f, 0.5f, 0.8f), parent: root);
+        var captain = materials.Place(
+            Captain(),
+            new Vector3(0.1f, WaterLine - HullDraught + DeckHeight, 0.8f),
+            parent: moored
+        );
         captain.Name = CaptainPath;
         var walking = captain.AddComponent<Animator>();
         walking.Controller = CaptainController(captain.Transform.LocalPosition);
         captain.AddComponent<BoatCharacterAnimatorView>().MessageHub = services.MessageHub;
         ferry.BoatCaptainAnimator = walking;
 
-        Signboard(kit, root, ferry, services);
+        Signboard(kit, moored, ferry, services);
+        JettyVisual.Build(kit, moored, JettyTop);
         return root;
     }
 
@@ -166,7 +192,7 @@ public static class FerryVisual
     )
     {
         var materials = kit.Materials;
-        var board = materials.Place(Board(), new Vector3(-1.1f, 0, -1.1f), parent: root);
+        var board = materials.Place(Board(), new Vector3(-1.1f, JettyTop, -1.1f), parent: root);
         board.Name = "Signboard";
         var view = board.AddComponent<BoatSignboardView>();
         view.FerryView = ferry;
@@ -184,13 +210,13 @@ public static class FerryVisual
                 {
                     var peg = materials.Place(
                         Peg(),
-                        new Vector3(-1.1f, 0.95f, -1.1f + (i - 1) * 0.22f),
+                        new Vector3(-1.1f, JettyTop + 0.95f, -1.1f + (i - 1) * 0.22f),
                         parent: products
                     );
                     peg.Name = "Product" + i;
                     var mark = materials.Place(
                         Tick(),
-                        new Vector3(-1.05f, 0.95f, -1.1f + (i - 1) * 0.22f),
+                        new Vector3(-1.05f, JettyTop + 0.95f, -1.1f + (i - 1) * 0.22f),
                         parent: peg
                     );
                     mark.Transform.LocalScale = new Vector3(0.6f);
@@ -199,7 +225,11 @@ public static class FerryVisual
                     return product;
                 }),
         ];
-        var timer = materials.Place(Clock(), new Vector3(-1.05f, 0.95f, -1.1f), parent: board);
+        var timer = materials.Place(
+            Clock(),
+            new Vector3(-1.05f, JettyTop + 0.95f, -1.1f),
+            parent: board
+        );
         timer.Name = "Timer";
         view.TimerGroup = timer;
         view.ShowBlank();

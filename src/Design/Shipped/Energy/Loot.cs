@@ -53,6 +53,15 @@ internal static class Loot
             Extra(Key.SoftCurrency, 40),
             Extra(Key.CharacterXp, 15)
         ),
+        At(ShippedIds.Hills, Key.OakTree, Primary(Key.Wood, 7)),
+        At(ShippedIds.Hills, Key.BerryBush, Primary(Key.Berries, 6)),
+        At(ShippedIds.Hills, Key.Boulder, Primary(Key.Stone, 5)),
+        At(
+            ShippedIds.Hills,
+            Key.WoodChest,
+            Extra(Key.SoftCurrency, 40),
+            Extra(Key.HardCurrency, 2)
+        ),
     ];
 
     public static IReadOnlyList<ZoneWeightTableConfig> Tables { get; } =

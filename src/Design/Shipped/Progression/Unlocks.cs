@@ -53,9 +53,12 @@ internal static class Unlocks
         ByQuest(Key.Masonry, Story.AcrossTheWater),
     ];
 
-    /// <summary>The boat is mended by the planks quest.</summary>
+    /// <summary>The boat is mended by the planks quest; the hills are found once the wolves are gone.</summary>
     public static IReadOnlyList<ZoneUnlockByQuestConfig> Entities { get; } =
-    [new() { EntityId = ShippedIds.Boat, UnlockQuests = [Story.MendTheBoat] }];
+    [
+        new() { EntityId = ShippedIds.Boat, UnlockQuests = [Story.MendTheBoat] },
+        new() { EntityId = ShippedIds.Hills, UnlockQuests = [Story.WolvesInTheThicket] },
+    ];
 
     private static ZoneUnlockConfig AtLevel(Key type, int level) =>
         new()

@@ -17,6 +17,8 @@ public static class ShippedIds
 
     public static readonly EntityId Woods = Design(900);
 
+    public static readonly EntityId Hills = Design(901);
+
     // The home stage: 1000 to 1999.
     public static readonly EntityId FirstPlot = Design(1001);
     public static readonly EntityId SecondPlot = Design(1002);
@@ -44,6 +46,21 @@ public static class ShippedIds
     public static readonly EntityId SecondChickenFeeder = Design(1034);
     public static readonly EntityId FirstHayRack = Design(1035);
     public static readonly EntityId SecondHayRack = Design(1036);
+    public static readonly EntityId MeadowHen = Design(1037);
+    public static readonly EntityId MeadowSheep = Design(1038);
+    public static readonly EntityId VillageChest = Design(1039);
+    public static readonly EntityId PastureRock = Design(1040);
+    public static readonly EntityId PastureBush = Design(1041);
+    public static readonly EntityId SecondPastureBush = Design(1042);
+    public static readonly EntityId MeadowTree = Design(1043);
+    public static readonly EntityId MeadowBush = Design(1044);
+    public static readonly EntityId SecondMeadowBush = Design(1045);
+    public static readonly EntityId HillTree = Design(1046);
+    public static readonly EntityId SecondHillTree = Design(1047);
+    public static readonly EntityId HillBush = Design(1048);
+    public static readonly EntityId HillBoulder = Design(1049);
+    public static readonly EntityId HillDynamite = Design(1050);
+    public static readonly EntityId HillChest = Design(1051);
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 
@@ -82,11 +99,35 @@ public static class ShippedIds
     public static readonly EntityId WoodsDynamite = Design(2009);
     public static readonly EntityId Landing = Design(2090);
 
+    // The frosted hills: 3000 to 3999.
+    public static readonly EntityId HillsPeddler = Design(3001);
+    public static readonly EntityId FoothillPine = Design(3002);
+    public static readonly EntityId FoothillShrub = Design(3003);
+    public static readonly EntityId FoothillDynamite = Design(3004);
+    public static readonly EntityId SlopePine = Design(3005);
+    public static readonly EntityId SecondSlopePine = Design(3006);
+    public static readonly EntityId SlopeRock = Design(3007);
+    public static readonly EntityId SecondSlopeRock = Design(3008);
+    public static readonly EntityId SlopeChest = Design(3009);
+    public static readonly EntityId SlopeDynamite = Design(3010);
+    public static readonly EntityId SummitPine = Design(3011);
+    public static readonly EntityId SummitRock = Design(3012);
+    public static readonly EntityId SummitChest = Design(3013);
+    public static readonly EntityId SummitShrub = Design(3014);
+    public static readonly EntityId SecondFoothillPine = Design(3015);
+    public static readonly EntityId FoothillRock = Design(3016);
+    public static readonly EntityId HillsLanding = Design(3090);
+
     public static readonly UnveilGroupId Village = new(11);
     public static readonly UnveilGroupId Pasture = new(12);
+    public static readonly UnveilGroupId Meadow = new(13);
+    public static readonly UnveilGroupId OrchardHill = new(14);
     public static readonly UnveilGroupId Clearing = new(21);
     public static readonly UnveilGroupId Thicket = new(22);
     public static readonly UnveilGroupId Glade = new(23);
+    public static readonly UnveilGroupId Foothills = new(31);
+    public static readonly UnveilGroupId Slope = new(32);
+    public static readonly UnveilGroupId Summit = new(33);
 
     /// <summary>The design id with the number.</summary>
     public static EntityId Design(uint number) => new(DesignBase + number);
