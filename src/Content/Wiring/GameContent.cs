@@ -15,6 +15,7 @@ using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.Trader;
+using Brindor.Content.Screens.UnitReward;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Sounds;
@@ -152,6 +153,7 @@ public static class GameContent
         TraderScreens.Register(screens, main, kit);
         MarketScreens.Register(screens, main, kit);
         CollectionScreens.Register(screens, main, kit);
+        UnitRewardScreens.Register(screens, main);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

@@ -54,6 +54,12 @@ public sealed class OrderBoardScreenTests
         var deliver = player.Find("Deliver");
         var where = HeadlessPlayer.ScreenPointOf(deliver);
         player.Tap(deliver);
+        // The reward screen stays while the rewards fly, and goes by itself once they have landed.
+        player.Find("UnitRewardScreen");
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
+            "the reward screen to close after its rewards landed"
+        );
         // The next order asks for what the player lacks, so a second press delivers nothing.
         player.Tap(where);
         player.Step(5);
@@ -98,6 +104,37 @@ public sealed class OrderBoardScreenTests
             restarted.Stage!.OrderBoard.GetSlotData(0).OrderConfigData.OrderId
         );
         Assert.Equal(coins + reward, restarted.Player!.SoftCurrency.GetAmount());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_press_on_the_reward_screen_closes_it_at_once_and_hands_the_board_back()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var info = main.ZoneInfoService;
+        var first = info.Stage!.OrderBoard.GetSlotData(0).OrderConfigData;
+        main.MessageHub.Publish(new ZoneBuyItemAction { Item = first.Stacks.Single() });
+        var coins = info.Player!.SoftCurrency.GetAmount();
+        var reward = first.Reward.Single(r => r.ZoneType == ZoneKey.SoftCurrency).Value;
+        player.Tap(
+            main.GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneKey.Orderboard)
+                .First()
+                .SceneObject
+        );
+
+        player.Tap(player.Find("Deliver"));
+        player.Tap(player.Find("Backdrop", player.Find("UnitRewardScreen").SceneObject));
+        Assert.Null(HeadlessPlayer.FindOnScreen("UnitRewardScreen"));
+        Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
+
+        // The board is no longer waiting, so its close button answers.
+        player.Tap(player.Find("Close"));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
+            "the order board to close"
+        );
         player.ThrowIfErrors();
     }
 

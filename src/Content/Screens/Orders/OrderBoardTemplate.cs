@@ -6,6 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -40,13 +41,19 @@ internal static class OrderBoardTemplate
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType? unitRewardScreen = null
+    )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
         view.TickProvider = main.TickProvider;
+        view.UiService = main.UiService;
+        view.UnitRewardScreenViewType = unitRewardScreen;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
 

@@ -101,6 +101,7 @@ public interface IUiDefinitions
     UiViewType? CollectionsScreenUi { get; }
     UiViewType? CollectionCompletePopupUi { get; }
     UiViewType? RewardScreenUi { get; }
+    UiViewType? UnitRewardScreenUi { get; }
     UiViewType? SurveyScreenUi { get; }
 
     // NPC dialogs, tutorial and cinematics

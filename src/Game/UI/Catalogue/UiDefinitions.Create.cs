@@ -115,6 +115,7 @@ public sealed partial class UiDefinitions
             CollectionsScreenUi = View(LayerType.Screen),
             CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
             RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
+            UnitRewardScreenUi = View(LayerType.PopUp),
             SurveyScreenUi = View(LayerType.Screen),
 
             // NPC dialogs, tutorial and cinematics

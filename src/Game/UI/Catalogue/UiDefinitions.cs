@@ -104,6 +104,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CollectionsScreenUi { get; init; }
     public UiViewType? CollectionCompletePopupUi { get; init; }
     public UiViewType? RewardScreenUi { get; init; }
+    public UiViewType? UnitRewardScreenUi { get; init; }
     public UiViewType? SurveyScreenUi { get; init; }
 
     // NPC dialogs, tutorial and cinematics
