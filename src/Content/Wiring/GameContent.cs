@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Character;
 using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;
+using Brindor.Content.Screens.Feeding;
 using Brindor.Content.Screens.Hud;
 using Brindor.Content.Screens.Market;
 using Brindor.Content.Screens.Orders;
@@ -154,6 +155,7 @@ public static class GameContent
         MarketScreens.Register(screens, main, kit);
         CollectionScreens.Register(screens, main, kit);
         UnitRewardScreens.Register(screens, main);
+        FeedingScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

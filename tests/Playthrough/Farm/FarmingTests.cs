@@ -159,7 +159,24 @@ public sealed class FarmingTests
         player.WaitUntil(() => farm.IsStocked(trough), "the bought feed to fill the trough");
         Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
         player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");
+
+        // A filled trough, tapped, tells what its area holds; a press anywhere puts the panel away.
+        player.WaitUntil(() => !farm.PanelOpen, "the farming panel to close");
+        player.Tap(trough.SceneObject);
+        var info = player.Find("FeedingSlotInfo");
+        string Shown(string name) =>
+            player.Find(name, info.SceneObject).SceneObject.GetComponent<Label>()!.Text;
+        player.WaitUntil(() => Shown("Name").Length > 0, "the area's name to show");
+        Assert.Equal("Cow troughs", Shown("Name"));
+        Assert.Equal("1x", Shown("Filled"));
+        Assert.Equal("Wheat:", Shown("FeedCaption"));
+        player.Tap(player.Find("Backdrop", info.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("FeedingSlotInfo") is null,
+            "the feeding panel to close"
+        );
         farm.AssertBackendAgrees(player);
+        player.ThrowIfErrors();
     }
 
     [Fact]

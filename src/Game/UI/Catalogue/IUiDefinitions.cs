@@ -57,6 +57,7 @@ public interface IUiDefinitions
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
+    UiViewType? FeedingSlotInfoUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
     UiViewType? Tooltip_Skip_RefuellingUi { get; }

@@ -71,6 +71,7 @@ public sealed partial class UiDefinitions
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeederScreenUi = View(LayerType.Screen),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
+            FeedingSlotInfoUi = View(LayerType.Tooltip),
             AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
             AnimalReviveTooltipUi = View(LayerType.Tooltip),
             Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),

@@ -59,6 +59,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi { get; init; }
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
+    public UiViewType? FeedingSlotInfoUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
