@@ -2,6 +2,7 @@ using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Character;
+using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;
 using Brindor.Content.Screens.Feeding;
@@ -156,6 +157,7 @@ public static class GameContent
         CollectionScreens.Register(screens, main, kit);
         UnitRewardScreens.Register(screens, main);
         FeedingScreens.Register(screens, main, kit);
+        CheatScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

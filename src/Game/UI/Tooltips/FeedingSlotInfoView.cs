@@ -96,25 +96,10 @@ public sealed class FeedingSlotInfoView : GameUiView
             camera,
             canvas
         );
-        panel.Transform.LocalPosition = new Vector3(KeepOnScreen(point, panel, canvas), 0);
-    }
-
-    // Placed by its centre, the panel keeps wholly inside the window.
-    private static Vector2 KeepOnScreen(Vector2 point, RectTransform panel, Canvas canvas)
-    {
-        var screen = ScreenSpaceUtil.GetVirtualCameraSpaceRect(canvas);
-        var half = panel.SizeDelta / 2;
-        return new Vector2(
-            Math.Clamp(
-                point.X,
-                screen.X + half.X,
-                Math.Max(screen.X + half.X, screen.XMax - half.X)
-            ),
-            Math.Clamp(
-                point.Y,
-                screen.Y + half.Y,
-                Math.Max(screen.Y + half.Y, screen.YMax - half.Y)
-            )
+        // Placed by its centre, the panel keeps wholly inside the window.
+        panel.Transform.LocalPosition = new Vector3(
+            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas),
+            0
         );
     }
 }
