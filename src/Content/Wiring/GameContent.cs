@@ -1,5 +1,6 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Boat;
+using Brindor.Content.Screens.Boosts;
 using Brindor.Content.Screens.Building;
 using Brindor.Content.Screens.Character;
 using Brindor.Content.Screens.Cheats;
@@ -158,6 +159,7 @@ public static class GameContent
         UnitRewardScreens.Register(screens, main);
         FeedingScreens.Register(screens, main, kit);
         CheatScreens.Register(screens, main, kit);
+        BoostScreens.Register(screens, main, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, world, screens);

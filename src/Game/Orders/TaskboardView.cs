@@ -296,12 +296,14 @@ public sealed class TaskboardView : GameUiView
 
     private void PopulateReward(List<ZoneIntData> rewards)
     {
+        var boosts =
+            _selectedSlotIndex >= 0 ? Board.GetBuildingBoostData(_selectedSlotIndex) : null;
         for (var k = 0; k < Rewards.Length; k++)
         {
             var shown = k < rewards.Count;
             Rewards[k].SceneObject.SetActive(shown);
             if (shown)
-                Rewards[k].SetData(rewards[k]);
+                Rewards[k].SetData(rewards[k], boosts);
         }
     }
 

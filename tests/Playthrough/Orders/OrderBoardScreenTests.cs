@@ -1,7 +1,9 @@
+using System.Globalization;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -124,6 +126,23 @@ public sealed class OrderBoardScreenTests
                 .SceneObject
         );
 
+        // Held, a reward explains its amount: the base amount first, then what buildings add.
+        var rewardIcon = player.Find("Icon", player.Find("Reward0").SceneObject);
+        var first0 = first.Reward[0];
+        player.PressAndHold(HeadlessPlayer.ScreenPointOf(rewardIcon), HoldFrames);
+        var tooltip = player.Await(
+            () => HeadlessPlayer.Shown<BoostedTooltipView>(),
+            "the reward's boost tooltip"
+        );
+        var baseRow = tooltip.ActiveRows[0];
+        Assert.Equal("Base amount:", baseRow.NameLabel!.Text);
+        Assert.Equal(first0.Value.ToString(CultureInfo.CurrentCulture), baseRow.NumberValue!.Text);
+        player.Release(HeadlessPlayer.ScreenPointOf(rewardIcon));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BoostedTooltipView>() is null,
+            "the tooltip to go with the finger"
+        );
+
         player.Tap(player.Find("Deliver"));
         player.Tap(player.Find("Backdrop", player.Find("UnitRewardScreen").SceneObject));
         Assert.Null(HeadlessPlayer.FindOnScreen("UnitRewardScreen"));
@@ -137,6 +156,9 @@ public sealed class OrderBoardScreenTests
         );
         player.ThrowIfErrors();
     }
+
+    // Frames a finger rests on a reward, longer than the wait before its tooltip shows.
+    private const int HoldFrames = 60;
 
     [Fact]
     public void An_order_thrown_away_leaves_its_slot_counting_down_until_a_new_order_arrives()

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Boosts;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -44,7 +45,8 @@ internal static class OrderBoardTemplate
     public static SceneObject Build(
         UiKit kit,
         MainInstaller main,
-        UiViewType? unitRewardScreen = null
+        UiViewType? unitRewardScreen = null,
+        UiViewType? boostTooltip = null
     )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
@@ -69,7 +71,10 @@ internal static class OrderBoardTemplate
                 .Select(i => Requirement(kit, main, details, GridTop + 70 + i * RowHeight, i)),
         ];
         Header(details, "RewardHeader", OrderTexts.Reward, RewardTop);
-        view.Rewards = [.. Enumerable.Range(0, RewardRows).Select(i => Reward(main, details, i))];
+        view.Rewards =
+        [
+            .. Enumerable.Range(0, RewardRows).Select(i => Reward(main, details, i, boostTooltip)),
+        ];
 
         var timer = Area(body, "Cooldown");
         view.TimerPanel = timer;
@@ -190,7 +195,12 @@ internal static class OrderBoardTemplate
         return row;
     }
 
-    private static TaskboardRewardRow Reward(MainInstaller main, SceneObject parent, int index)
+    private static TaskboardRewardRow Reward(
+        MainInstaller main,
+        SceneObject parent,
+        int index,
+        UiViewType? boostTooltip
+    )
     {
         var rect = UiObjects.CreateRect(
             "Reward" + index,
@@ -209,6 +219,7 @@ internal static class OrderBoardTemplate
         amount.Alignment = TextAnchor.MiddleLeft;
         Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
         row.Amount = amount;
+        BoostParts.Boosted(main, row, boostTooltip);
         return row;
     }
 

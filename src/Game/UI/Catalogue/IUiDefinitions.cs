@@ -58,6 +58,7 @@ public interface IUiDefinitions
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
     UiViewType? FeedingSlotInfoUi { get; }
+    UiViewType? BoostedTooltipUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
     UiViewType? Tooltip_Skip_RefuellingUi { get; }

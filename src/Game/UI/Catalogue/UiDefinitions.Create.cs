@@ -72,6 +72,7 @@ public sealed partial class UiDefinitions
             AnimalFeederScreenUi = View(LayerType.Screen),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
             FeedingSlotInfoUi = View(LayerType.Tooltip),
+            BoostedTooltipUi = View(LayerType.Tooltip),
             AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
             AnimalReviveTooltipUi = View(LayerType.Tooltip),
             Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),

@@ -60,6 +60,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? AnimalFeederScreenUi { get; init; }
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
     public UiViewType? FeedingSlotInfoUi { get; init; }
+    public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
