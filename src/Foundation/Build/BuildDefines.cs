@@ -26,7 +26,15 @@ public static class BuildDefines
 
     public static bool IsSsoIOS => false;
 
+    /// <summary>
+    /// Developer cheats: the saved-games menu. Only a build asked for with <c>-p:BrindorCheats=true</c> has them;
+    /// releases and CI never do.
+    /// </summary>
+#if BRINDOR_CHEATS
+    public static bool AreCheatsEnabled => true;
+#else
     public static bool AreCheatsEnabled => false;
+#endif
 
     /// <summary>Picks the sign-on provider of the other platform; nothing else hangs on it.</summary>
     public static bool IsStandaloneBuild => false;

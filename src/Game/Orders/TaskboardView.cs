@@ -3,6 +3,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -40,6 +43,11 @@ public sealed class TaskboardView : GameUiView
 
     /// <summary>Takes the goods; without it the board delivers only what is fully in stock.</summary>
     public IItemDeductionService? ItemDeductionService { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    /// <summary>The screen that completes a delivered order while its rewards fly.</summary>
+    public UiViewType? UnitRewardScreenViewType { get; set; }
 
     public TaskboardOrderView[] Orders { get; set; } = [];
 
@@ -288,12 +296,14 @@ public sealed class TaskboardView : GameUiView
 
     private void PopulateReward(List<ZoneIntData> rewards)
     {
+        var boosts =
+            _selectedSlotIndex >= 0 ? Board.GetBuildingBoostData(_selectedSlotIndex) : null;
         for (var k = 0; k < Rewards.Length; k++)
         {
             var shown = k < rewards.Count;
             Rewards[k].SceneObject.SetActive(shown);
             if (shown)
-                Rewards[k].SetData(rewards[k]);
+                Rewards[k].SetData(rewards[k], boosts);
         }
     }
 
@@ -363,9 +373,31 @@ public sealed class TaskboardView : GameUiView
         var delivered = Board.GetSlotData(slot);
         _currentOrders.Remove(delivered);
         _selectedSlotIndex = -1;
+        if (UiService is { } ui && UnitRewardScreenViewType is { } rewardScreen)
+        {
+            // The reward screen completes the order and hands back once the rewards have flown.
+            _busy = true;
+            ui.OpenUi(
+                rewardScreen,
+                new UnitRewardScreenViewData
+                {
+                    SlotIndex = slot,
+                    ForHardCurrency = forHardCurrency,
+                    ClaimCallback = OnOrderCollected,
+                }
+            );
+            Refresh();
+            return;
+        }
         MessageHub?.Publish(
             new ZoneOrderCompleteAction { SlotIndex = slot, ForHardCurrency = forHardCurrency }
         );
+        Refresh();
+    }
+
+    private void OnOrderCollected()
+    {
+        _busy = false;
         Refresh();
     }
 }

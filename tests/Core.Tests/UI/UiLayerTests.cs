@@ -92,6 +92,24 @@ public sealed class UiLayerTests : IDisposable
     }
 
     [Fact]
+    public void A_screen_that_fails_on_its_data_is_logged_as_an_error_and_stays_usable()
+    {
+        var shop = new TestDefinition("Shop");
+        _layer.OpenUi(shop, new OtherData());
+        _host.Step();
+
+        var error = Assert.Single(_errors.Lines);
+        Assert.StartsWith("UiService: The screen Shop could not show its data", error);
+        Assert.Contains(nameof(InvalidCastException), error);
+        Assert.True(Presenter().SceneObject.ActiveSelf);
+
+        _journal.Clear();
+        _layer.OpenUi(shop, new TestData("good"));
+        Assert.Equal(["data good"], _journal);
+        Assert.Single(_errors.Lines);
+    }
+
+    [Fact]
     public void Queued_requests_open_one_after_the_other_on_the_same_presenter()
     {
         var reward = new TestDefinition("Reward", OpenBehaviour.Queued);

@@ -159,7 +159,21 @@ public sealed class FarmingTests
         player.WaitUntil(() => farm.IsStocked(trough), "the bought feed to fill the trough");
         Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
         player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");
+
+        // A filled trough, tapped, tells what its area holds; a press anywhere puts the panel away.
+        player.WaitUntil(() => !farm.PanelOpen, "the farming panel to close");
+        player.Tap(trough.SceneObject);
+        var info = player.Find("FeedingSlotInfo");
+        Assert.Equal("Cow troughs", Shown(player, info, "Name"));
+        Assert.Equal("1x", Shown(player, info, "Filled"));
+        Assert.Equal("Wheat:", Shown(player, info, "FeedCaption"));
+        player.Tap(player.Find("Backdrop", info.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("FeedingSlotInfo") is null,
+            "the feeding panel to close"
+        );
         farm.AssertBackendAgrees(player);
+        player.ThrowIfErrors();
     }
 
     [Fact]
@@ -175,7 +189,14 @@ public sealed class FarmingTests
         player.Tap(plot.SceneObject);
         var panel = farm.WaitForPanel();
         Assert.Equal(CropFarmingState.CropFarmingMode.Seeding, panel.Mode);
-        Assert.Contains(panel.Cards, card => card.ZoneType == Key.Carrot);
+        var carrot = Assert.Single(panel.Cards, card => card.ZoneType == Key.Carrot);
+        var wheat = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        // Held a moment, a seed tells what it grows and how long; the panel stays after the finger lifts.
+        player.PressAndHold(farm.PointOf(wheat), PressFrames);
+        player.Release(farm.PointOf(wheat));
+        var crop = player.Find("CropInfoPanel");
+        Assert.Equal("Wheat", Shown(player, crop, "CropName"));
+        Assert.NotEmpty(Shown(player, crop, "Timer"));
 
         player.Tap(trough.SceneObject);
         player.WaitUntil(
@@ -185,5 +206,30 @@ public sealed class FarmingTests
         var feed = Assert.Single(panel.Cards);
         Assert.Equal(Key.Wheat, feed.ZoneType);
         Assert.True(farm.PanelOpen, "The panel closed instead of turning");
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("CropInfoPanel") is null,
+            "the seed's panel to go with the seeds"
+        );
+
+        player.PressAndHold(farm.PointOf(feed), PressFrames);
+        player.Release(farm.PointOf(feed));
+        var portions = player.Find("FeedInfoPanel");
+        Assert.Equal("Wheat", Shown(player, portions, "FeedName"));
+        Assert.Equal("Portions for the cow:", Shown(player, portions, "Portions"));
+        var portionsPerSheaf = player
+            .Game.Main.ZoneInfoService.Stage!.AnimalFeed.GetAnimalFeedIngredientFrom(Key.Wheat)!
+            .Value.ProducedGoodsAmount;
+        Assert.Equal(portionsPerSheaf.ToString(), Shown(player, portions, "Amount"));
+        player.ThrowIfErrors();
+    }
+
+    // Frames a finger rests on a card, longer than the wait before its panel shows.
+    private const int PressFrames = 60;
+
+    private static string Shown(HeadlessPlayer player, RectTransform panel, string name)
+    {
+        var label = player.Find(name, panel.SceneObject).SceneObject.GetComponent<Label>()!;
+        player.WaitUntil(() => label.Text.Length > 0, $"{name} to be filled");
+        return label.Text;
     }
 }

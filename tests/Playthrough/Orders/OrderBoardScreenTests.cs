@@ -1,7 +1,9 @@
+using System.Globalization;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -54,6 +56,12 @@ public sealed class OrderBoardScreenTests
         var deliver = player.Find("Deliver");
         var where = HeadlessPlayer.ScreenPointOf(deliver);
         player.Tap(deliver);
+        // The reward screen stays while the rewards fly, and goes by itself once they have landed.
+        player.Find("UnitRewardScreen");
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
+            "the reward screen to close after its rewards landed"
+        );
         // The next order asks for what the player lacks, so a second press delivers nothing.
         player.Tap(where);
         player.Step(5);
@@ -100,6 +108,57 @@ public sealed class OrderBoardScreenTests
         Assert.Equal(coins + reward, restarted.Player!.SoftCurrency.GetAmount());
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void A_press_on_the_reward_screen_closes_it_at_once_and_hands_the_board_back()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var info = main.ZoneInfoService;
+        var first = info.Stage!.OrderBoard.GetSlotData(0).OrderConfigData;
+        main.MessageHub.Publish(new ZoneBuyItemAction { Item = first.Stacks.Single() });
+        var coins = info.Player!.SoftCurrency.GetAmount();
+        var reward = first.Reward.Single(r => r.ZoneType == ZoneKey.SoftCurrency).Value;
+        player.Tap(
+            main.GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneKey.Orderboard)
+                .First()
+                .SceneObject
+        );
+
+        // Held, a reward explains its amount: the base amount first, then what buildings add.
+        var rewardIcon = player.Find("Icon", player.Find("Reward0").SceneObject);
+        var first0 = first.Reward[0];
+        player.PressAndHold(HeadlessPlayer.ScreenPointOf(rewardIcon), HoldFrames);
+        var tooltip = player.Await(
+            () => HeadlessPlayer.Shown<BoostedTooltipView>(),
+            "the reward's boost tooltip"
+        );
+        var baseRow = tooltip.ActiveRows[0];
+        Assert.Equal("Base amount:", baseRow.NameLabel!.Text);
+        Assert.Equal(first0.Value.ToString(CultureInfo.CurrentCulture), baseRow.NumberValue!.Text);
+        player.Release(HeadlessPlayer.ScreenPointOf(rewardIcon));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BoostedTooltipView>() is null,
+            "the tooltip to go with the finger"
+        );
+
+        player.Tap(player.Find("Deliver"));
+        player.Tap(player.Find("Backdrop", player.Find("UnitRewardScreen").SceneObject));
+        Assert.Null(HeadlessPlayer.FindOnScreen("UnitRewardScreen"));
+        Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
+
+        // The board is no longer waiting, so its close button answers.
+        player.Tap(player.Find("Close"));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
+            "the order board to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // Frames a finger rests on a reward, longer than the wait before its tooltip shows.
+    private const int HoldFrames = 60;
 
     [Fact]
     public void An_order_thrown_away_leaves_its_slot_counting_down_until_a_new_order_arrives()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Feeding;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -89,6 +90,8 @@ public static class FarmingScreens
         kit.Icon(harvest.SceneObject, FarmIcons.Scythe, CardSize.X - IconInset);
         view.HarvestViewItem = harvest.SceneObject;
         view.HarvestViewDraggable = harvest;
+        view.CropInfoPanel = FarmingInfoPanels.Crop(kit, main, root, PanelLift + PanelSize.Y);
+        view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, main, root, PanelLift + PanelSize.Y);
         return root;
     }
 

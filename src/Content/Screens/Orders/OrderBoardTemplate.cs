@@ -1,12 +1,14 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Boosts;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -42,13 +44,20 @@ internal static class OrderBoardTemplate
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType? unitRewardScreen = null,
+        UiViewType? boostTooltip = null
+    )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
         view.TickProvider = main.TickProvider;
+        view.UiService = main.UiService;
+        view.UnitRewardScreenViewType = unitRewardScreen;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
 
@@ -74,7 +83,9 @@ internal static class OrderBoardTemplate
         across.ChildControlHeight = false;
         view.Rewards =
         [
-            .. Enumerable.Range(0, RewardRows).Select(i => Reward(main, rewards.SceneObject, i)),
+            .. Enumerable
+                .Range(0, RewardRows)
+                .Select(i => Reward(main, rewards.SceneObject, i, boostTooltip)),
         ];
 
         var timer = Area(body, "Cooldown");
@@ -194,7 +205,12 @@ internal static class OrderBoardTemplate
         return row;
     }
 
-    private static TaskboardRewardRow Reward(MainInstaller main, SceneObject parent, int index)
+    private static TaskboardRewardRow Reward(
+        MainInstaller main,
+        SceneObject parent,
+        int index,
+        UiViewType? boostTooltip
+    )
     {
         var rect = UiObjects.CreateRect(
             "Reward" + index,
@@ -212,6 +228,7 @@ internal static class OrderBoardTemplate
         amount.Alignment = TextAnchor.MiddleLeft;
         Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
         row.Amount = amount;
+        BoostParts.Boosted(main, row, boostTooltip);
         return row;
     }
 

@@ -19,7 +19,13 @@ public static class OrderScreens
         UseTemplate(
             screens.OrderboardScreenUi,
             KeyPrefix,
-            () => OrderBoardTemplate.Build(kit, main)
+            () =>
+                OrderBoardTemplate.Build(
+                    kit,
+                    main,
+                    screens.UnitRewardScreenUi,
+                    screens.BoostedTooltipUi
+                )
         );
     }
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -61,7 +62,12 @@ public static class SettingsScreens
             KeyPrefix,
             () =>
             {
-                var root = SettingsScreen(kit, main, screens.SettingsScreenUi!);
+                var root = SettingsScreen(
+                    kit,
+                    main,
+                    screens.SettingsScreenUi!,
+                    screens.GameStateCheatMenuUi
+                );
                 SettingsMore.Add(kit, main, screens, root, application, ButtonsRow);
                 return root;
             }
@@ -75,7 +81,12 @@ public static class SettingsScreens
         UseTemplate(screens.ExitPopUpUi, KeyPrefix, () => Exit(kit, main));
     }
 
-    private static SceneObject SettingsScreen(UiKit kit, MainInstaller main, UiViewType type)
+    private static SceneObject SettingsScreen(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType type,
+        UiViewType? cheatMenu = null
+    )
     {
         var view = ScreenRoot<SettingsView>("Settings");
         view.MessageHub = main.MessageHub;
@@ -110,6 +121,8 @@ public static class SettingsScreens
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
+        if (CheatScreens.OpenButton(kit, main, body, cheatMenu, ButtonSize) is { } developer)
+            OnBottom(developer, -ButtonSize.X - Theme.Theme.Spacing);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
         closing.MessageHub = main.MessageHub;
         closing.View = type;

@@ -74,7 +74,10 @@ public static class FarmShells
                 })
         );
 
-    /// <summary>A trough shows whether it holds feed; empty, a tap starts the feeding mode, in which a swipe fills it.</summary>
+    /// <summary>
+    /// A trough shows whether it holds feed; empty, a tap starts the feeding mode, in which a swipe fills it;
+    /// filled, a tap shows what its area holds.
+    /// </summary>
     public static BaseStateChart Trough(ShellTree s) =>
         s.View(view =>
             s.WhileExists(
@@ -88,7 +91,7 @@ public static class FarmShells
                                 f.CropFarmingState = s.Services.CropFarming
                             )
                         );
-                        t.FilledSlot = s.Wobble();
+                        t.FilledSlot = s.Tap(s.OpenScreen(s.Services.Screens?.FeedingSlotInfoUi));
                     })
                 )
             )

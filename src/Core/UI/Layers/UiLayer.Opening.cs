@@ -112,7 +112,20 @@ public sealed partial class UiLayer
         }
         presenter.SceneObject.SiblingIndex = SceneObject.Children.Count - 1;
         presenter.ExecuteStateTrigger(UiPresenter.StateTrigger.Open);
-        presenter.SetInitialData(uiData);
+        try
+        {
+            presenter.SetInitialData(uiData);
+        }
+        catch (Exception exception)
+        {
+            // The caller only asked for a screen; a fault in it must not break the caller's flow. The screen
+            // stays open with what it could show, and its own close button still works.
+            CoreLogger.Error(
+                UiServiceLoggerTags.UiService,
+                $"The screen {(presenter.IsInitialised ? presenter.UiDefinition : presenter.Name)} could not show its data: {exception}",
+                this
+            );
+        }
     }
 
     private void OnUiLoaded(IUiDefinition uiDefinition) =>

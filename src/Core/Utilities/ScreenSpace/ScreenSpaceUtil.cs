@@ -85,6 +85,28 @@ public static class ScreenSpaceUtil
     public static Rect GetVirtualCameraSpaceRect(Canvas canvas) =>
         new(DeviceSpaceToVirtualCameraSpace(Vector2.Zero, canvas), GetVirtualSpaceSize(canvas));
 
+    /// <summary>
+    /// Moves a centre point in virtual-camera space so that a box of <paramref name="size"/> around it stays wholly
+    /// on screen; a box larger than the screen keeps its lower left corner on it.
+    /// </summary>
+    public static Vector2 KeepOnScreen(Vector2 centre, Vector2 size, Canvas canvas)
+    {
+        var screen = GetVirtualCameraSpaceRect(canvas);
+        var half = size / 2;
+        return new Vector2(
+            Math.Clamp(
+                centre.X,
+                screen.X + half.X,
+                Math.Max(screen.X + half.X, screen.XMax - half.X)
+            ),
+            Math.Clamp(
+                centre.Y,
+                screen.Y + half.Y,
+                Math.Max(screen.Y + half.Y, screen.YMax - half.Y)
+            )
+        );
+    }
+
     /// <summary>The centre of a UI element in virtual-camera space, moved by the offset.</summary>
     public static Vector2 RectTransformToVirtualCameraSpace(
         RectTransform rectTransform,

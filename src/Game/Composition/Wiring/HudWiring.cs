@@ -88,6 +88,7 @@ public static class HudWiring
             CompleteStagePopup = s.CompleteStagePopupUi,
             RewardScreen = s.RewardScreenUi,
             AnimalFeederFillViewType = s.AnimalFeederScreenUi,
+            FeedingSlotInfoViewType = s.FeedingSlotInfoUi,
             BlockedPopup = s.BlockedPopupUi,
             OnExitWindow = s.ExitPopUpUi,
             SkipCinematicViewType = s.CinematicSkipButtonUi,

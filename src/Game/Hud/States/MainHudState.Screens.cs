@@ -81,6 +81,7 @@ public abstract partial class MainHudState
         var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
         var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
         var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
+        var feedingSlotInfo = Screen(editor, "FeedingSlotInfoScreen", v.FeedingSlotInfoViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         Returns(energyShop);
@@ -201,6 +202,8 @@ public abstract partial class MainHudState
 
         weather.Entry(HideAll);
         Returns(weather);
+
+        Returns(feedingSlotInfo);
     }
 
     // The open commands by which the hub reaches the screens above.
@@ -230,6 +233,7 @@ public abstract partial class MainHudState
             (v.SkipTimerViewType, "SkipTimerScreen"),
             (v.RepairPanelViewType, "RepairPanel"),
             (v.WeatherForecastViewType, "WeatherForecastScreen"),
+            (v.FeedingSlotInfoViewType, "FeedingSlotInfoScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);

@@ -108,6 +108,9 @@ public sealed class MainHudViews
 
     public UiViewType? AnimalFeederFillViewType { get; init; }
 
+    /// <summary>The panel over a filled trough.</summary>
+    public UiViewType? FeedingSlotInfoViewType { get; init; }
+
     public UiViewType? BlockedPopup { get; init; }
 
     public UiViewType? OnExitWindow { get; init; }

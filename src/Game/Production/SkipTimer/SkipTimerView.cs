@@ -169,7 +169,11 @@ public sealed partial class SkipTimerView : Component
             camera,
             canvas
         );
-        panel.Transform.LocalPosition = new Vector3(ClampToScreen(point, panel, canvas), 0);
+        // Placed by its centre, it keeps wholly inside the window so its buttons can be reached.
+        panel.Transform.LocalPosition = new Vector3(
+            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas),
+            0
+        );
     }
 
     /// <summary>The gems skipping costs now: the whole seconds left, priced as the zone charges them.</summary>
@@ -232,23 +236,4 @@ public sealed partial class SkipTimerView : Component
     private IItemDeductionService Deductions =>
         ItemDeductionService
         ?? throw new InvalidOperationException("The skip-timer panel has no payments");
-
-    // The panel is placed by its centre; it keeps wholly inside the window so its buttons can be reached.
-    private static Vector2 ClampToScreen(Vector2 point, RectTransform panel, Canvas canvas)
-    {
-        var screen = ScreenSpaceUtil.GetVirtualCameraSpaceRect(canvas);
-        var half = panel.SizeDelta / 2;
-        return new Vector2(
-            Math.Clamp(
-                point.X,
-                screen.X + half.X,
-                Math.Max(screen.X + half.X, screen.XMax - half.X)
-            ),
-            Math.Clamp(
-                point.Y,
-                screen.Y + half.Y,
-                Math.Max(screen.Y + half.Y, screen.YMax - half.Y)
-            )
-        );
-    }
 }

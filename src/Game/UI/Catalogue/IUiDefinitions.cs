@@ -58,6 +58,8 @@ public interface IUiDefinitions
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
+    UiViewType? FeedingSlotInfoUi { get; }
+    UiViewType? BoostedTooltipUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
     UiViewType? Tooltip_Skip_RefuellingUi { get; }
@@ -102,6 +104,7 @@ public interface IUiDefinitions
     UiViewType? CollectionsScreenUi { get; }
     UiViewType? CollectionCompletePopupUi { get; }
     UiViewType? RewardScreenUi { get; }
+    UiViewType? UnitRewardScreenUi { get; }
     UiViewType? SurveyScreenUi { get; }
 
     // NPC dialogs, tutorial and cinematics

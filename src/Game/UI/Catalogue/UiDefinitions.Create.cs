@@ -72,6 +72,8 @@ public sealed partial class UiDefinitions
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeederScreenUi = View(LayerType.Screen),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
+            FeedingSlotInfoUi = View(LayerType.Tooltip),
+            BoostedTooltipUi = View(LayerType.Tooltip),
             AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
             AnimalReviveTooltipUi = View(LayerType.Tooltip),
             Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),
@@ -116,6 +118,7 @@ public sealed partial class UiDefinitions
             CollectionsScreenUi = View(LayerType.Screen),
             CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
             RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
+            UnitRewardScreenUi = View(LayerType.PopUp),
             SurveyScreenUi = View(LayerType.Screen),
 
             // NPC dialogs, tutorial and cinematics

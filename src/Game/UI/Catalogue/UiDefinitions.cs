@@ -60,6 +60,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi { get; init; }
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
+    public UiViewType? FeedingSlotInfoUi { get; init; }
+    public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
@@ -105,6 +107,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CollectionsScreenUi { get; init; }
     public UiViewType? CollectionCompletePopupUi { get; init; }
     public UiViewType? RewardScreenUi { get; init; }
+    public UiViewType? UnitRewardScreenUi { get; init; }
     public UiViewType? SurveyScreenUi { get; init; }
 
     // NPC dialogs, tutorial and cinematics

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
+using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
@@ -100,8 +101,34 @@ public sealed partial class FarmingActionPanelView
             card.SetAmount(AmountOf(card.ZoneType), ShowsZero);
     }
 
+    // A pressed card explains itself beside it; a locked one explains nothing.
+    private void UpdateInfoPanel()
+    {
+        if (
+            _currentRecipe == ZoneTypeNames.Key.None
+            || !_zoneTypeToRecipeViewMap.TryGetValue(_currentRecipe, out var card)
+            || !card.IsUnlocked
+        )
+        {
+            CloseInfoPanels();
+            return;
+        }
+        var anchor = card.SceneObject.GetRect();
+        if (Mode == Mode.Feeding)
+            AnimalFeedInfoPanel?.Open(_currentRecipe, anchor);
+        else if (Mode == Mode.Seeding)
+            CropInfoPanel?.Open(_currentRecipe, anchor);
+    }
+
+    private void CloseInfoPanels()
+    {
+        CropInfoPanel?.Close();
+        AnimalFeedInfoPanel?.Close();
+    }
+
     private void ResetView()
     {
+        CloseInfoPanels();
         ResetDraggables();
         _currentRecipe = ZoneTypeNames.Key.None;
         _currentRecipeCost = default;

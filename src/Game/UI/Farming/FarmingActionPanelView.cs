@@ -7,6 +7,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
@@ -93,6 +94,12 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     public SceneObject? HarvestingHelp { get; set; }
 
     public SceneObject? FeedingHelp { get; set; }
+
+    /// <summary>Opened beside a pressed seed.</summary>
+    public CropInfoPanelView? CropInfoPanel { get; set; }
+
+    /// <summary>Opened beside a pressed feed.</summary>
+    public AnimalFeedInfoPanel? AnimalFeedInfoPanel { get; set; }
 
     public IStateChartIdentifier Id { get; } =
         new StateChartIdentifier<FarmingActionPanelView>(nameof(FarmingActionPanelView));
@@ -194,6 +201,7 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         waiting.Exit(PlayCloseAnimation);
 
         dragging.Entry(SelectRecipe);
+        dragging.Entry(CloseInfoPanels);
         dragging.Entry(PublishSwipeActionStarted);
         dragging.Event(_itemDragging).Effect(PublishDragEvent);
         dragging.Event(_itemDragEnded).Target(waiting);
@@ -210,6 +218,7 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         waiting.Entry(ResetDraggables);
         waiting.Event(_pointerDown).Target(pressed);
         pressed.Entry(SelectRecipe);
+        pressed.Entry(UpdateInfoPanel);
         pressed.Entry(DisableRecipes);
         pressed.Event(_pointerUp).Target(waiting);
     }

@@ -1,0 +1,25 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Boosts;
+
+/// <summary>Gives the boost tooltip its template.</summary>
+public static class BoostScreens
+{
+    private const string KeyPrefix = "Screens/Boosts/";
+
+    /// <summary>Registers the template and points the screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.BoostedTooltipUi,
+            KeyPrefix,
+            () => BoostedTooltipTemplate.Build(kit, main)
+        );
+    }
+}

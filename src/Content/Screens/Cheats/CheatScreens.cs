@@ -1,0 +1,59 @@
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Foundation.Build;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Screens;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Cheats;
+
+/// <summary>
+/// The developer screens. Only builds with cheats register them and show their button; in any other build
+/// their screen types stay without a template and nothing opens them.
+/// </summary>
+public static class CheatScreens
+{
+    private const string KeyPrefix = "Screens/Cheats/";
+
+    public static bool Enabled => BuildDefines.AreCheatsEnabled;
+
+    /// <summary>Registers the templates and points the screen types at them, in builds with cheats.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        if (Enabled)
+            RegisterTemplates(screens, main, kit);
+    }
+
+    /// <summary>Registers the templates whatever the build; the game itself goes through <see cref="Register"/>.</summary>
+    public static void RegisterTemplates(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        UseTemplate(
+            screens.GameStateCheatMenuUi,
+            KeyPrefix,
+            () => GameStateCheatMenuTemplate.Build(kit, main)
+        );
+    }
+
+    /// <summary>In builds with cheats, a button on <paramref name="parent"/> that opens the saved-games menu.</summary>
+    public static Button? OpenButton(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        UiViewType? menu,
+        System.Numerics.Vector2 size
+    )
+    {
+        ArgumentNullException.ThrowIfNull(main);
+        if (!Enabled || menu is null)
+            return null;
+        var button = Button(kit, parent, "Developer", CheatTexts.Open, ButtonStyle.Gold, size);
+        button.OnClick.AddListener(() => main.UiService.OpenUi(menu));
+        return button;
+    }
+}

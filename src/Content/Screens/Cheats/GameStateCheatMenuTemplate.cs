@@ -1,0 +1,128 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.AppShell.Cheats.Widgets;
+using Brindor.Game.Composition;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Panels.PanelParts;
+
+namespace Brindor.Content.Screens.Cheats;
+
+/// <summary>A framed panel: the saved games to step through with load and delete, and a name to save the game as.</summary>
+internal static class GameStateCheatMenuTemplate
+{
+    private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
+    private static readonly Vector2 PanelSize = new(1100, 640);
+    private static readonly Vector2 CaptionSize = new(260, 80);
+    private const float CaptionX = -380;
+    private static readonly Vector2 FieldSize = new(520, 96);
+    private const float FieldX = 40;
+    private static readonly Vector2 ArrowSize = new(96, 96);
+    private const float ArrowGap = 12;
+    private static readonly Vector2 SmallButton = new(200, Theme.Theme.ButtonHeight);
+    private const float ButtonX = 420;
+    private const float SavedY = 130;
+    private const float NameY = -40;
+    private const float FieldFont = 38;
+    private const float FieldInset = 40;
+
+    public static SceneObject Build(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
+        view.MessageHub = main.MessageHub;
+        view.NetworkService = main.NetworkService;
+        var body = TitledPanel(kit, view.SceneObject, PanelSize, CheatTexts.StateTitle, Dim);
+
+        Caption(body, "SavedCaption", CheatTexts.Saved, SavedY);
+        view.SavedStatesDropDown = Dropdown(kit, body);
+        view.LoadButton = At(
+            Button(kit, body, "Load", CheatTexts.Load, ButtonStyle.Green, SmallButton),
+            ButtonX,
+            SavedY
+        );
+
+        Caption(body, "NameCaption", CheatTexts.NewName, NameY);
+        var box = Field(kit, body, "NameInput", NameY);
+        var input = box.AddComponent<InputField>();
+        input.TextComponent = box.FindChild("Text")!.GetComponent<Label>();
+        view.SaveStateNameInput = input;
+        view.SaveButton = At(
+            Button(kit, body, "Save", CheatTexts.Save, ButtonStyle.Green, SmallButton),
+            ButtonX,
+            NameY
+        );
+
+        view.DeleteButton = Button(
+            kit,
+            body,
+            "Delete",
+            CheatTexts.Delete,
+            ButtonStyle.Gold,
+            SmallButton
+        );
+        OnBottom(view.DeleteButton, -SmallButton.X / 2 - Theme.Theme.Spacing);
+        view.CloseButton = Button(
+            kit,
+            body,
+            "Close",
+            CheatTexts.Close,
+            ButtonStyle.Gold,
+            SmallButton
+        );
+        OnBottom(view.CloseButton, SmallButton.X / 2 + Theme.Theme.Spacing);
+        return view.SceneObject;
+    }
+
+    private static void Caption(SceneObject body, string name, string key, float y)
+    {
+        var caption = PlainText(body, name, CaptionSize, alignment: TextAnchor.MiddleRight);
+        caption.Key = key;
+        At(caption, CaptionX, y);
+    }
+
+    // A well with a label, standing in the middle column.
+    private static SceneObject Field(UiKit kit, SceneObject body, string name, float y)
+    {
+        var box = UiObjects.CreateRect(name, body, FieldSize);
+        box.AnchoredPosition = new Vector2(FieldX, y);
+        kit.Sliced(box.SceneObject, ThemeImages.Well);
+        var text = UiObjects.CreateRect(
+            "Text",
+            box.SceneObject,
+            FieldSize - new Vector2(FieldInset)
+        );
+        var label = text.SceneObject.AddComponent<Label>();
+        label.FontSize = FieldFont;
+        label.FontStyle = Theme.Theme.BodyFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        // A name shows as typed.
+        label.Wrap = false;
+        label.RichText = false;
+        return box.SceneObject;
+    }
+
+    private static CheatDropdown Dropdown(UiKit kit, SceneObject body)
+    {
+        var box = Field(kit, body, "SavedStates", SavedY);
+        var dropdown = box.AddComponent<CheatDropdown>();
+        dropdown.Caption = box.FindChild("Text")!.GetComponent<Label>();
+        var half = FieldSize.X / 2 + ArrowGap + ArrowSize.X / 2;
+        dropdown.PreviousButton = At(
+            kit.Button(box, "Previous", ButtonStyle.Gold, () => { }, ArrowSize),
+            -half,
+            0
+        );
+        dropdown.PreviousButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.Text = "<";
+        dropdown.NextButton = At(
+            kit.Button(box, "Next", ButtonStyle.Gold, () => { }, ArrowSize),
+            half,
+            0
+        );
+        dropdown.NextButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.Text = ">";
+        return dropdown;
+    }
+}

@@ -1,0 +1,19 @@
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.UnitReward;
+
+/// <summary>Gives the screen that follows a delivered order its template.</summary>
+public static class UnitRewardScreens
+{
+    private const string KeyPrefix = "Screens/UnitReward/";
+
+    /// <summary>Registers the template and points the screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        UseTemplate(screens.UnitRewardScreenUi, KeyPrefix, () => UnitRewardTemplate.Build(main));
+    }
+}

@@ -1,0 +1,126 @@
+using Brindor.Content.Screens.Cheats;
+using Brindor.Content.Theme;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Desktop.Input;
+using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.Network.Events;
+using Brindor.Game.Payments;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Social;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Data;
+using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Settings;
+
+/// <summary>The saved-games menu for testers: absent from this build, and working where a build has it.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class CheatMenuTests
+{
+    [Fact]
+    public void A_build_without_cheats_has_no_developer_button_and_no_saved_games_menu()
+    {
+        Assert.False(CheatScreens.Enabled, "This build was made with cheats");
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        var settings = SocialSteps.OpenSettings(player);
+        Assert.Null(HeadlessPlayer.FindOnScreen("Developer", settings.SceneObject));
+        Assert.True(
+            string.IsNullOrEmpty(player.Game.Screens.GameStateCheatMenuUi!.PrefabReference?.GUID)
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Saved_games_are_kept_by_name_refused_twice_deleted_and_loaded_after_the_backend_agrees()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var screens = player.Game.Screens;
+        CheatScreens.RegisterTemplates(screens, main, Kit());
+        var toasts = new List<string>();
+        main.MessageHub.Subscribe<ShowNotificationTextEvent>(t => toasts.Add(t.Text), this);
+        var restarts = 0;
+        main.MessageHub.Subscribe<RestartGameEvent>(_ => restarts++, this);
+
+        GameStateCheatMenuView Open()
+        {
+            main.UiService.OpenUi(screens.GameStateCheatMenuUi!);
+            return player.Await(
+                () => HeadlessPlayer.Shown<GameStateCheatMenuView>(),
+                "the saved-games menu"
+            );
+        }
+        void SaveAs(GameStateCheatMenuView menu, params Key[] name)
+        {
+            player.Tap(HeadlessPlayer.Element(menu, "NameInput"));
+            foreach (var key in name)
+                player.Press(key);
+            player.Tap(HeadlessPlayer.Element(menu, "Save"));
+        }
+
+        int Wheat() =>
+            player.Game.Main.ZoneInfoService.Player!.Items.GetAmount(
+                ZoneKey.Wheat,
+                player.Game.Main.TimeService.GetDateTimeNow()
+            );
+        var wheat = Wheat();
+        var menu = Open();
+        SaveAs(menu, Key.A, Key.B);
+        player.WaitUntil(() => toasts.Contains("Saved successfully"), "the save to be confirmed");
+        // Bought after the save, the wheat is gone again when the saved game is loaded.
+        main.MessageHub.Publish(new ZoneBuyItemAction { Item = new ZoneIntData(ZoneKey.Wheat, 1) });
+        Assert.Equal(wheat + 1, Wheat());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GameStateCheatMenuView>() is null,
+            "the menu to close after saving"
+        );
+
+        menu = Open();
+        player.WaitUntil(
+            () => menu.GetCurrentlySelectedCheatStateName() == "ab",
+            "the saved game to be listed"
+        );
+        SaveAs(menu, Key.A, Key.B);
+        player.WaitUntil(
+            () => toasts.Contains("Error: Template name already in use."),
+            "the used name to be refused"
+        );
+        Assert.True(menu.SaveButton!.Interactable);
+        Assert.Equal("", menu.SaveStateNameInput!.Text);
+        Assert.NotNull(HeadlessPlayer.Shown<GameStateCheatMenuView>());
+
+        player.Tap(HeadlessPlayer.Element(menu, "Load"));
+        Assert.Equal(0, restarts);
+        player.WaitUntil(() => restarts == 1, "the loaded game to restart");
+        player.Step();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
+
+        CheatScreens.RegisterTemplates(player.Game.Screens, player.Game.Main, Kit());
+        main = player.Game.Main;
+        screens = player.Game.Screens;
+        Assert.Equal(wheat, Wheat());
+        main.MessageHub.Subscribe<ShowNotificationTextEvent>(t => toasts.Add(t.Text), this);
+        menu = Open();
+        player.WaitUntil(
+            () => menu.GetCurrentlySelectedCheatStateName() == "ab",
+            "the saved game to be listed"
+        );
+        player.Tap(HeadlessPlayer.Element(menu, "Delete"));
+        player.WaitUntil(
+            () => toasts.Contains("Successfully deleted template"),
+            "the delete to be confirmed"
+        );
+        player.WaitUntil(
+            () => menu.SavedStatesDropDown!.Options.Count == 0,
+            "the list to be empty"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // The menu's own look; the game's sounds play no part in it.
+    private static UiKit Kit() => new(1, new Dictionary<string, AudioClip>());
+}
