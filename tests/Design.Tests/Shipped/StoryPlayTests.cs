@@ -255,9 +255,7 @@ public sealed class StoryPlayTests : IDisposable
         zone.Run(new ZoneBoatApplyRewardsAction());
         zone.HandIn(Story.CargoForTheMainland);
 
-        for (var round = 0; round < 4; round++)
-            zone.GrowWheat();
-        zone.Run(new ZoneMarketSellItemsAction { Items = new(Key.Wheat, 20) });
+        FillOrdersUntil(zone, Story.MarketDay);
         zone.HandIn(Story.MarketDay);
         Assert.True(zone.Amount(Key.SoftCurrency) >= 250);
         zone.HandIn(Story.SavingUp);

@@ -23,6 +23,17 @@ public sealed partial class ZoneOrderBoardLogic
                 )
             );
         }
+        // A running cooldown would end with the order's entity, and the next order would be free of it.
+        if (IsTimerActive(slotIndex, _locator.GetCurrentActionExecutionTime()))
+        {
+            throw new ZoneSimulationException(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "The cooldown of order slot {0} is running",
+                    slotIndex
+                )
+            );
+        }
         var rewards = new List<ZoneIntData>(order.Reward ?? []);
         var granted = BoostedRewards(rewards, order.Npc);
         // The delivery is followed at once by the next order in this slot: prove there is one first.
@@ -41,7 +52,7 @@ public sealed partial class ZoneOrderBoardLogic
             1
         );
         _locator.MessageHub.Publish(new ZoneOrderCompleteEvent(order, rewards));
-        _locator.EntityManager.RemoveOrder(order.OrderId);
+        RemoveOrderEntity(slotIndex, order);
     }
 
     public void DeleteOrder(int slotIndex)
@@ -63,7 +74,7 @@ public sealed partial class ZoneOrderBoardLogic
             _deletedScriptedOrders.Add(order.OrderId);
         }
         _locator.MessageHub.Publish(new ZoneOrderRemovedFromBoardEvent(order, slotIndex));
-        _locator.EntityManager.RemoveOrder(order.OrderId);
+        RemoveOrderEntity(slotIndex, order);
         CreateNewOrder(slotIndex, level, setCooldownActive: true);
     }
 
@@ -170,6 +181,26 @@ public sealed partial class ZoneOrderBoardLogic
     }
 
     public int GetCompletedScriptedOrderAmount() => _completedOrders.GetAll().Count;
+
+    /// <summary>Takes an order off the board, with the slot's cooldown timer, which names the order's entity.</summary>
+    /// <remarks>
+    /// A timer left behind would outlive its entity: reading it then fails, and once the order comes back to the
+    /// board the old timer would be taken for the new one's.
+    /// </remarks>
+    private void RemoveOrderEntity(int slotIndex, ZoneOrderConfigData order)
+    {
+        var slot = _orderSlots[slotIndex];
+        if (slot.CooldownProcessId != ProcessId.Invalid)
+        {
+            if (_locator.ProcessLogic.HasProcessData(slot.CooldownProcessId))
+            {
+                _locator.EntityManager.RemoveProcess(slot.CooldownProcessId);
+            }
+            slot.CooldownProcessId = ProcessId.Invalid;
+            _orderSlots[slotIndex] = slot;
+        }
+        _locator.EntityManager.RemoveOrder(order.OrderId);
+    }
 
     /// <summary>The amounts an order pays, after the order-reward boosts of its character.</summary>
     private List<ZoneIntData> BoostedRewards(List<ZoneIntData> rewards, ZoneTypeNames.Key npc)

@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -107,6 +108,31 @@ public sealed class OrderCompletionTests
             zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 3 }, second: 100)
         );
         Assert.Equal("Incorrect Slot specified!", unknown.Message);
+    }
+
+    [Fact]
+    public void A_cooldown_holds_back_the_delivery_and_leaves_the_board_with_its_order()
+    {
+        var zone = new TradeZone().AtLevelOne();
+        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 1 }, second: 100);
+        var board = zone.Simulation.OrderBoardLogic;
+        var cooldown = board.GetSlotData(1).CooldownProcessId;
+        Assert.Equal(13u, board.GetGeneratedSlotEntityId(1).Id);
+        zone.Give(TradeZone.Item(TradeZone.Relic, 1));
+        var before = zone.Snapshot();
+
+        var early = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Execute(new ZoneOrderCompleteAction { SlotIndex = 1 }, second: 200)
+        );
+        Assert.Equal("The cooldown of order slot 1 is running", early.Message);
+        Assert.Equal(before, zone.Snapshot());
+
+        zone.Execute(new ZoneOrderCompleteAction { SlotIndex = 1 }, second: 700);
+        // The timer named the delivered order's entity; nothing of it may stay behind.
+        Assert.Equal(ProcessId.Invalid, board.GetSlotData(1).CooldownProcessId);
+        Assert.False(zone.Simulation.ProcessLogic.HasProcessData(cooldown));
+        Assert.False(board.IsTimerActive(1, TradeZone.Start.AddSeconds(700)));
+        Assert.Equal(-1, board.FindGeneratedSlotIndex(new EntityId(13)));
     }
 
     [Fact]
