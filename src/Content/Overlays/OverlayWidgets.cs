@@ -143,6 +143,9 @@ public static class OverlayWidgets
                 ProductionBubble(root, part, with, assets),
             _ => Sign(root, part, type, with),
         };
+        // A bubble that takes no taps lets them through to the world behind it.
+        if (item is not (BubbleCostOverlayItemView or FinishedProductionOverlayItemView))
+            root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         item.ItemTransform = part;
         item.PreventOverlapping = true;
         item.OverlayRadius = BubbleRadius;

@@ -90,7 +90,8 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
             _ui.OpenUi(View("Note", "Screens/Note"), definition, null);
 
         Assert.Equal(4, _table[LayerType.HudXpCurrency].Ordinal);
-        Assert.Equal(91, _ui.Layer(_table[LayerType.GameWorld])!.PlaneDistance);
+        Assert.Equal(91, _ui.Layer(_table[LayerType.PlayerControlLayer])!.PlaneDistance);
+        Assert.Equal(81, _ui.Layer(_table[LayerType.GameWorld])!.PlaneDistance);
         Assert.Equal(1, _ui.Layer(_table[LayerType.System])!.PlaneDistance);
         Assert.Equal(
             0,

@@ -11,11 +11,12 @@ public static class UiLayerTable
     public const float MatchWidthOrHeight = 0;
     public const CanvasRenderMode RenderMode = CanvasRenderMode.ScreenSpaceCamera;
 
-    // Ordinal 0 is drawn in front of all others.
+    // Ordinal 0 is drawn in front of all others. The player controls' full-screen catcher lies behind the world's
+    // overlays, so that a bubble over an object takes its tap before the ground does.
     private static readonly (LayerType Type, string Name, int Ordinal)[] Rows =
     [
-        (LayerType.GameWorld, "GameWorld", 9),
-        (LayerType.PlayerControlLayer, "PlayerControlLayer", 8),
+        (LayerType.PlayerControlLayer, "PlayerControlLayer", 9),
+        (LayerType.GameWorld, "GameWorld", 8),
         (LayerType.Hud, "HudLayer", 7),
         (LayerType.Screen, "ScreenLayer", 6),
         (LayerType.PopUp, "PopUpLayer", 5),
