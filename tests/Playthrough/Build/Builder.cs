@@ -43,23 +43,38 @@ internal static class Builder
         return found;
     }
 
-    /// <summary>Drags the category's row to the left, as a player looks further along it, until the card takes taps.</summary>
+    /// <summary>
+    /// Drags the category's row, as a player looks along it, until the card lies whole inside the board with nothing
+    /// over it.
+    /// </summary>
     private static void ScrollIntoView(
         this HeadlessPlayer player,
         MarketScreenView menu,
         RectTransform card
     )
     {
-        const int Drags = 8;
+        const int Drags = 12;
         player.Step(SettleFrames);
         if (menu.Scroller?.Viewport is not { } row)
             return;
-        for (var drag = 0; drag < Drags && !HeadlessPlayer.TakesTaps(card); drag++)
+        for (var drag = 0; drag < Drags && !IsShownWhole(card, row); drag++)
         {
             var middle = HeadlessPlayer.ScreenPointOf(row);
-            player.Drag(middle, middle - new Vector2(row.WorldRect.Width / 3, 0));
+            var offset = HeadlessPlayer.ScreenPointOf(card).X - middle.X;
+            // Never more than a third of the board at once, so the card can't be flung past.
+            var reach = row.WorldRect.Width / 3;
+            var along = Math.Clamp(offset, -reach, reach);
+            if (Math.Abs(along) < 1)
+                break;
+            player.Drag(middle, middle - new Vector2(along, 0));
             player.Step(SettleFrames);
         }
+    }
+
+    private static bool IsShownWhole(RectTransform card, RectTransform row)
+    {
+        var (inner, outer) = (card.WorldRect, row.WorldRect);
+        return inner.X >= outer.X && inner.XMax <= outer.XMax && HeadlessPlayer.LiesOnTop(card);
     }
 
     // Frames for the row to come to rest after it opened or was dragged.

@@ -303,6 +303,10 @@ public sealed class HeadlessPlayer : Player
         }
         catch (PlaythroughException) when (element.SceneObject.ActiveInHierarchy)
         {
+            if (LiesOnTop(element))
+                throw new PlaythroughException(
+                    $"{element.SceneObject.Name} never took taps: it is not interactable"
+                );
             var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
             throw new PlaythroughException(
                 $"{element.SceneObject.Name} never took taps: {top?.SceneObject.Name ?? "nothing"} lies over it"
@@ -394,13 +398,20 @@ public sealed class HeadlessPlayer : Player
     public static bool TakesTaps(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        if (!element.SceneObject.ActiveInHierarchy)
-            return false;
-        var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
-        if (top?.SceneObject is not { } hit || !IsWithin(hit, element.SceneObject))
+        if (!LiesOnTop(element))
             return false;
         return element.SceneObject.GetComponent<Selectable>() is not { } control
             || control.IsInteractable();
+    }
+
+    /// <summary>True when a tap on the element's middle would reach the element, whether or not it is interactable.</summary>
+    public static bool LiesOnTop(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (!element.SceneObject.ActiveInHierarchy)
+            return false;
+        var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
+        return top?.SceneObject is { } hit && IsWithin(hit, element.SceneObject);
     }
 
     private static bool IsWithin(SceneObject hit, SceneObject element)

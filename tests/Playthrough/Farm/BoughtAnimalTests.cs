@@ -19,6 +19,9 @@ namespace Brindor.Playthrough.Farm;
 public sealed class BoughtAnimalTests
 {
     private const int Coins = 2000;
+
+    // Where both the hen and the sheep can be bought.
+    private const int Level = 11;
     private const int Crops = 4;
 
     public static TheoryData<Key, int, Key, Key, Key, Key, int> Animals =>
@@ -42,23 +45,28 @@ public sealed class BoughtAnimalTests
     )
     {
         using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(8, Coins, 50, Of(crop, Crops))
+            new SettledIslander(Level, Coins, 50, Of(crop, Crops))
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
         var farm = new FarmView(player);
-        farm.OpenThePasture();
+        // Hens and sheep come to stand in the meadow, behind the pasture and the rock in the lane.
+        farm.OpenTheMeadow();
 
+        // The meadow keeps a hen and a sheep of its own.
+        var kept = main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).ToHashSet();
+        // Clearing the way paid a little.
+        var coins = farm.Held(Key.SoftCurrency);
         var menu = player.OpenBuildMenu();
         player.Tap(player.OpenCategory(menu, Tab.Animals, animal).SceneObject.GetRect());
         var panel = player.ConfirmPanel();
         player.WaitUntil(() => panel.TickButton!.Interactable, $"the {animal} to be offered");
         player.TapPanelButton(panel, "Confirm");
         player.WaitUntil(
-            () => main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Count == 1,
+            () => main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Count == kept.Count + 1,
             $"the {animal} to be bought"
         );
-        Assert.Equal(Coins - price, farm.Held(Key.SoftCurrency));
+        Assert.Equal(coins - price, farm.Held(Key.SoftCurrency));
         // The next one is offered at once; the player has one for now.
         var next = player.ConfirmPanel();
         player.TapPanelButton(next, "Cancel");
@@ -68,7 +76,7 @@ public sealed class BoughtAnimalTests
         );
 
         var bought = player.WorldObjectOf(
-            main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Single()
+            main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Single(id => !kept.Contains(id))
         );
         var bubble = player.Await(() => FarmView.BubbleOver(bought.EntityId), "its bubble");
         Assert.Equal("Missing feed", FarmView.Showing(bubble));

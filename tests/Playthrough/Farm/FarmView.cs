@@ -9,6 +9,7 @@ using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -59,6 +60,42 @@ internal sealed class FarmView(HeadlessPlayer player)
             "the pasture's troughs to come into the world"
         );
     }
+
+    /// <summary>
+    /// Opens the pasture, clears its rock, bushes and chest, then breaks the rock in the lane, until the meadow's
+    /// feeders stand in the world.
+    /// </summary>
+    public void OpenTheMeadow()
+    {
+        OpenThePasture();
+        (EntityId Thing, int Taps)[] obstacles =
+        [
+            (ShippedIds.PastureRock, 2),
+            (ShippedIds.PastureBush, 2),
+            (ShippedIds.SecondPastureBush, 2),
+            (ShippedIds.HomeChest, 1),
+            (ShippedIds.Boulder, 2),
+        ];
+        foreach (var (obstacle, taps) in obstacles)
+        {
+            var thing = new WorldWatch(player).Object(obstacle);
+            for (var tap = 0; tap < taps; tap++)
+                player.Tap(thing);
+            player.WaitUntil(
+                () => !Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle),
+                $"{thing.Name} to be cleared"
+            );
+        }
+        player.WaitUntil(
+            () => Standing(Key.ChickenFeeder) == 2 && Standing(Key.HayRack) == 2,
+            "the meadow's feeders to come into the world"
+        );
+    }
+
+    private int Standing(Key type) =>
+        Main.GameWorldReferenceService.HasWorldReference(type)
+            ? Main.GameWorldReferenceService.GetAllWorldReferencesOfType(type).Count
+            : 0;
 
     /// <summary>The home island's two troughs, in the order the cow eats from them.</summary>
     public (WorldObjectComponent First, WorldObjectComponent Second) Troughs()

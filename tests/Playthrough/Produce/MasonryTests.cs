@@ -1,4 +1,5 @@
 using Brindor.Content.Shells.Visuals;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.Views.Grid;
@@ -13,7 +14,7 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>
-/// A player who has reached the masonry's level builds one from the build menu, pays its two stages, drags stone
+/// A player who has opened the masonry builds one from the build menu, pays its two stages, drags stone
 /// into its yard and collects the bricks.
 /// </summary>
 [Collection(EngineStatics.Name)]
@@ -27,6 +28,10 @@ public sealed class MasonryTests
     {
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(5, 2000, 50, Of(Key.Wood, 10), Of(Key.Stone, 10))
+            {
+                // The masonry opens once the player has crossed the water.
+                CompletedQuests = [Story.AcrossTheWater],
+            }
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;

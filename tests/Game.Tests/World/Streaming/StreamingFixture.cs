@@ -11,6 +11,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Streaming;
@@ -45,7 +46,7 @@ public abstract class StreamingFixture : ShippedWorldFixture
         Camera = new SceneObject("Game camera").AddComponent<GameCamera>();
         Look(new Vector3(ViewPoint.X, 12, ViewPoint.Z - 6), ViewPoint);
         Registry.SetGameCamera(Camera);
-        Service = new WorldAssetService
+        Service = new WatchedWorldAssetService
         {
             MessageHub = Hub,
             AssetService = Assets.Service,
@@ -58,7 +59,7 @@ public abstract class StreamingFixture : ShippedWorldFixture
 
     protected WorldAssets Assets { get; }
 
-    protected WorldAssetService Service { get; }
+    protected WatchedWorldAssetService Service { get; }
 
     protected GameCamera Camera { get; }
 
@@ -137,5 +138,12 @@ public abstract class StreamingFixture : ShippedWorldFixture
             if (Fixture is { } fixture && !fixture.SlowViews.Contains(worldObject.ZoneType))
                 worldObject.UnblockWaitForView();
         }
+    }
+
+    /// <summary>The real service, telling which ids still wait in its queues, in the order they will load.</summary>
+    public sealed class WatchedWorldAssetService : WorldAssetService
+    {
+        public IReadOnlyList<EntityId> Waiting =>
+            [.. State.LoadingAssetsCollectableQueue, .. State.LoadingAssetsTreasuresQueue];
     }
 }

@@ -41,6 +41,9 @@ public sealed class WorldAssetServiceTests : StreamingFixture
 
     private readonly List<string> _messages = [];
 
+    // Loads started per frame while the queue still held ids; shells may appear a frame later.
+    private readonly List<int> _startedByFrame = [];
+
     public WorldAssetServiceTests()
         : base(PastureShells)
     {
@@ -60,7 +63,10 @@ public sealed class WorldAssetServiceTests : StreamingFixture
         var seen = new HashSet<EntityId>();
         for (var frame = 0; frame < MaxFrames && seen.Count < entities.Count; frame++)
         {
+            var queued = Service.Waiting.Count;
             Step();
+            if (queued > 0)
+                _startedByFrame.Add(queued - Service.Waiting.Count);
             var now = entities.Where(id => Service.GetWorldObject(id) is not null && seen.Add(id));
             frames.Add([.. now]);
         }
@@ -79,14 +85,17 @@ public sealed class WorldAssetServiceTests : StreamingFixture
         Service.Start();
 
         OpenThePasture();
+        var waiting = Service.Waiting;
         var frames = AppearanceByFrame(created).Where(frame => frame.Count > 0).ToList();
 
         Assert.Empty(Errors);
         var chest = created.Single(id => TypeOf(id) == Key.WoodChest);
         var nearest = created.Where(id => id != chest).OrderBy(DistanceFromView).Take(2);
         Assert.Equal(nearest.Select(id => id.Id).Order(), frames[0].Select(id => id.Id).Order());
-        Assert.All(frames, frame => Assert.InRange(frame.Count, 1, 2));
-        Assert.Equal(chest, frames[^1][^1]);
+        Assert.NotEmpty(_startedByFrame);
+        Assert.All(_startedByFrame, started => Assert.InRange(started, 1, 2));
+        Assert.Equal(chest, waiting[^1]);
+        Assert.Contains(chest, frames[^1]);
         Assert.Equal(["started", "complete"], _messages);
     }
 
