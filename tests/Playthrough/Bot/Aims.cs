@@ -1,6 +1,8 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Brindor.ZoneSimulation.Simulation;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -69,6 +71,9 @@ internal sealed class Aims
 
     public HashSet<Key> Collections { get; } = [];
 
+    /// <summary>Converters to fill a slot of.</summary>
+    public HashSet<Key> Convert { get; } = [];
+
     public bool OpenOrderBoard { get; private set; }
 
     public bool Orders { get; private set; }
@@ -109,6 +114,10 @@ internal sealed class Aims
         var item = action.Item;
         switch (action.Action)
         {
+            case Key.QuestActionConvertItem
+                when _design.ConversionBuildings.Any(c => item == Key.None || c.ZoneType == item):
+                WantConversion(item);
+                break;
             case Key.QuestActionClearItem or Key.QuestActionEnergyInvested:
                 if (item == Key.None)
                     ClearAnything = true;
@@ -176,6 +185,31 @@ internal sealed class Aims
                 break;
         }
     }
+
+    // A converter's slot fills from any of its sources; the one that takes the fewest units is grown for it.
+    private void WantConversion(Key converter)
+    {
+        foreach (
+            var config in _design.ConversionBuildings.Where(c =>
+                converter == Key.None || c.ZoneType == converter
+            )
+        )
+        {
+            Convert.Add(config.ZoneType);
+            var sources = config.SourceResources.Select(source =>
+                (source.ZoneType, Units: ConversionUnits(source))
+            );
+            if (sources.Any(source => _stock.Held(source.ZoneType) >= source.Units))
+                continue;
+            var fewest = sources.MinBy(source => source.Units);
+            WantAtLeast(fewest.ZoneType, fewest.Units);
+        }
+    }
+
+    /// <summary>Units of a source that fill one slot of a converter.</summary>
+    public static int ConversionUnits(ZoneIntData source) =>
+        (ZoneConversionBuildingLogic.MaxFillAmountPerSlot + source.Value - 1)
+        / Math.Max(1, source.Value);
 
     private void AddOrders()
     {

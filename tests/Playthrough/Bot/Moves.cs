@@ -5,6 +5,7 @@ using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Config.Production;
@@ -141,6 +142,8 @@ internal sealed class Moves(
                 $"hand in the {collection}",
                 new ZoneConsumeCollectionAction { CollectionId = collection }
             );
+        foreach (var move in Convert(aims))
+            yield return move;
         if (aims.OpenOrderBoard)
             yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
         if (aims.Orders)
@@ -187,6 +190,20 @@ internal sealed class Moves(
         }
     }
 
+    /// <summary>Factories whose resource is grown, set out beside them as the factory does once it is done.</summary>
+    public IEnumerable<Move> SetOut() =>
+        Objects
+            .Where(o =>
+                o.Type.HasArchetypeType(ZoneArchetype.ResourceFactoryType)
+                && stage.ResourceFactory.HasFinishedResource(o.Id, now)
+            )
+            .Select(o =>
+                Move.Of(
+                    $"set out the {stage.ResourceFactory.GetProducedItem(o.Id)} of {o.Id}",
+                    new ZoneResourceFactorySpawnAction { Id = o.Id }
+                )
+            );
+
     /// <summary>Animals asleep after their last produce, woken for coins as their pop-up offers.</summary>
     public IEnumerable<Move> Wake() =>
         Objects
@@ -197,6 +214,29 @@ internal sealed class Moves(
                     new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false }
                 )
             );
+
+    // A slot is filled in one go, from a source the player holds enough of.
+    private IEnumerable<Move> Convert(Aims aims)
+    {
+        foreach (var (id, type) in Objects.Where(o => aims.Convert.Contains(o.Type)))
+        {
+            var config = design.ConversionBuildings.First(c => c.ZoneType == type);
+            foreach (var source in config.SourceResources)
+            {
+                var units = Aims.ConversionUnits(source);
+                if (zone.Items.GetAmount(source.ZoneType, now) >= units)
+                    yield return Move.Of(
+                        $"put {units} {source.ZoneType} in {type} {id}",
+                        new ZoneConversionBuildingConvertItemAction
+                        {
+                            BuildingId = id,
+                            ItemType = source.ZoneType,
+                            Amount = units,
+                        }
+                    );
+            }
+        }
+    }
 
     private IEnumerable<Move> Orders()
     {
@@ -239,6 +279,11 @@ internal sealed class Moves(
                         $"sow {item} on {id}",
                         new ZoneFarmPlotSeedAction { Id = id, Recipe = item },
                         player => Sowing.Sow(player, id, item)
+                    );
+                else if (type.HasArchetypeType(ZoneArchetype.ResourceFactoryType))
+                    yield return Move.Of(
+                        $"grow {item} in {type} {id}",
+                        new ZoneResourceFactoryStartAction { Id = id, ResourceType = item }
                     );
                 else if (type.HasArchetypeType(ZoneArchetype.ProductionBuilding))
                     yield return Move.Of(
@@ -297,6 +342,9 @@ internal sealed class Moves(
     /// <summary>The building placed on the free spot nearest the middle of the stage's grid, as the build menu places it.</summary>
     private Move? Place(Key building)
     {
+        // The build menu is on the home island's HUD only.
+        if (Placing.TabOf(building) is not null && Here != design.ZoneQuestsConfig.StageId)
+            return null;
         var grid = stage.Grid.GetGrid(Here);
         var footprint = design.FootprintConfig.FirstOrDefault(f => f.ZoneType == building);
         var middle = (X: grid.OffsetX + grid.CellCountX / 2, Y: grid.OffsetY + grid.CellCountY / 2);
@@ -314,20 +362,28 @@ internal sealed class Moves(
                 CellY = y,
                 Config = footprint,
             };
-            if (stage.Grid.IsValidTargetArea(area, grid, onlyAllowPlacementOnPreferredCells: false))
-                return Move.Of(
-                    $"place {building} at {x},{y}",
-                    new ZoneCreateBuildingAction
-                    {
-                        ZoneType = building,
-                        Location = new ZoneLocationState
-                        {
-                            StageId = Here,
-                            X = x,
-                            Y = y,
-                        },
-                    }
-                );
+            if (
+                !stage.Grid.IsValidTargetArea(area, grid, onlyAllowPlacementOnPreferredCells: false)
+            )
+                continue;
+            var create = new ZoneCreateBuildingAction
+            {
+                ZoneType = building,
+                Location = new ZoneLocationState
+                {
+                    StageId = Here,
+                    X = x,
+                    Y = y,
+                },
+            };
+            // What the menu sells is placed through it: only then does the world show it.
+            return Placing.TabOf(building) is { } tab
+                ? Move.ByHand(
+                    $"place {building}",
+                    create,
+                    player => Placing.Place(player, tab, building)
+                )
+                : Move.Of($"place {building} at {x},{y}", create);
         }
         return null;
     }

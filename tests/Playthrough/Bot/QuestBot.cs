@@ -59,6 +59,9 @@ public sealed class QuestBot
     private int _moves;
     private string _lastMove = "nothing yet";
 
+    // Where the last journey began, until a move is made; going straight back would only wander.
+    private EntityId? _cameFrom;
+
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
     {
         _player = player;
@@ -129,6 +132,15 @@ public sealed class QuestBot
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
         _rehearsal.Snapshot(state);
+        // A grown resource is set out first: only then can it be gathered.
+        if (
+            moves.SetOut().FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
+            { } setOut
+        )
+        {
+            MakeUnscored(setOut, now);
+            return;
+        }
         var best = Best(moves.Wanted(aims), aims, before, now, clearing);
         var worthwhile = Worthwhile;
         if (best.Gain < Worthwhile)
@@ -141,6 +153,7 @@ public sealed class QuestBot
         if (best.Move is { } move && best.Gain >= worthwhile)
         {
             _lastMove = move.Label;
+            _cameFrom = null;
             _moves++;
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label} ({best.Gain:0.0})");
             move.Make(_player);
@@ -157,20 +170,30 @@ public sealed class QuestBot
             { } wake
         )
         {
-            _lastMove = wake.Label;
-            Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {wake.Label}");
-            wake.Make(_player);
-            _player.Step(FramesAfterMove);
+            MakeUnscored(wake, now);
             return;
         }
-        if (Destination(aims) is { } stageToGo && stageToGo != stage.Location.CurrentStage)
+        if (
+            Destination(aims) is { } stageToGo
+            && stageToGo != stage.Location.CurrentStage
+            && stageToGo != _cameFrom
+        )
         {
+            _cameFrom = stage.Location.CurrentStage;
             _lastMove = $"travel to {stageToGo}";
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {_lastMove}");
             _player.TravelTo(stageToGo);
             return;
         }
         _player.Wait(NextChange(state, zone, now));
+    }
+
+    private void MakeUnscored(Move move, DateTime now)
+    {
+        _lastMove = move.Label;
+        Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label}");
+        move.Make(_player);
+        _player.Step(FramesAfterMove);
     }
 
     private (Move? Move, double Gain) Best(
@@ -244,6 +267,13 @@ public sealed class QuestBot
     {
         if (aims.Visit.Count > 0)
             return aims.Visit.First();
+        var home = _design.ZoneQuestsConfig.StageId;
+        // Buildings go up at home, where the build menu is.
+        if (
+            aims.Buildings.Any(b => Placing.TabOf(b.Key) is not null && Short(b.Key, b.Value))
+            && Stage.Location.CurrentStage != home
+        )
+            return home;
         var stages = _design.ZoneQuestsConfig.Stages;
         foreach (var goal in aims.Goals.Where(goal => !aims.UnreachableGoals.Contains(goal.Id)))
         {
@@ -256,6 +286,10 @@ public sealed class QuestBot
         // With nothing to do elsewhere, the player goes home, where the buildings are.
         return _design.ZoneQuestsConfig.StageId;
     }
+
+    private bool Short(Key building, int count) =>
+        State.Stages.SelectMany(stage => stage.ZoneTypeData).Count(o => o.ZoneType == building)
+        < count;
 
     // A stage already visited where something still stands that drops a good the aims are short of, the stage the
     // player stands on first.

@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Bot;
 public sealed class QuestBotTests(ITestOutputHelper output)
 {
     // The first levels come within minutes of play; the whole story takes its own test.
-    private const int EarlyLevel = 4;
+    private const int EarlyLevel = 5;
 
     [Fact]
     public void A_new_account_reaches_the_early_levels_by_legal_play_and_the_backend_replays_it_alike()

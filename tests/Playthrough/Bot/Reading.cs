@@ -72,7 +72,7 @@ internal sealed record Reading(
             ),
             aims.Items.ToDictionary(
                 item => item.Key,
-                item => Math.Min(item.Value.Need, zone.Items.GetAmount(item.Key, now))
+                item => Math.Min(item.Value.Need, stock.Held(item.Key))
             ),
             aims.Buildings.ToDictionary(
                 building => building.Key,

@@ -12,7 +12,10 @@ internal sealed class Stock(
     DateTime now
 )
 {
-    public int Have(Key item) => zone.Items.GetAmount(item, now) + Coming(item);
+    public int Have(Key item) => Held(item) + Coming(item);
+
+    /// <summary>What is in hand; a world object such as a hive's honeycomb is never held, only grown.</summary>
+    public int Held(Key item) => zone.Items.IsItem(item) ? zone.Items.GetAmount(item, now) : 0;
 
     /// <summary>Goods of the kind now being made, in the amounts their recipes give.</summary>
     public int Coming(Key item)

@@ -8,6 +8,9 @@ public interface IZoneItemDataProvider
 {
     int GetAmount(ZoneTypeNames.Key zoneType, DateTime executionTime);
 
+    /// <summary>Whether the type is an item some module counts; others, such as world objects, have no amount.</summary>
+    bool IsItem(ZoneTypeNames.Key zoneType);
+
     ItemDeductionInfo CanDeduct(ZoneTypeNames.Key zoneType, int amount, bool useHardCurrency);
 
     ItemDeductionInfo CanDeduct(ZoneIntData amount, bool useHardCurrency);

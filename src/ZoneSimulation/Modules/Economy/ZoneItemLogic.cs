@@ -49,6 +49,8 @@ public sealed class ZoneItemLogic(IZoneLocator locator) : IZoneItemLogic
             _ => throw Unhandled(zoneType, ""),
         };
 
+    public bool IsItem(ZoneTypeNames.Key zoneType) => RouteOf(zoneType) != Route.Unhandled;
+
     public ItemDeductionInfo CanDeduct(
         ZoneTypeNames.Key zoneType,
         int amount,
