@@ -10,6 +10,9 @@ public interface IZoneCompositeListWriteAccess<TDataType, in TKeyType, in TConta
     /// <exception cref="ZoneSimulationException">Some stage holds the key, or no stage has the container key.</exception>
     void Add(TDataType data, TContainerKey container);
 
+    /// <summary>Whether a loaded stage has <paramref name="container"/> as its key.</summary>
+    bool HasContainer(TContainerKey container);
+
     void Remove(TKeyType referenceId);
 
     void RemoveIfPresent(TKeyType referenceId);

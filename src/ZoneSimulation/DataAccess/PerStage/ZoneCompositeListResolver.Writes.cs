@@ -20,6 +20,9 @@ public sealed partial class ZoneCompositeListResolver<
         InvalidateIndexLookupCache();
     }
 
+    public bool HasContainer(TContainerKey container) =>
+        IndexOfContainer(container, _listOfContainersResolver()) >= 0;
+
     public void Remove(TKeyType referenceId)
     {
         var position = FindIndex(referenceId);
@@ -61,13 +64,24 @@ public sealed partial class ZoneCompositeListResolver<
         IReadOnlyList<TContainerType> containers
     )
     {
+        var index = IndexOfContainer(containerKey, containers);
+        return index >= 0
+            ? containers[index]
+            : throw ViewMessages.ContainerKeyNotFound(containerKey);
+    }
+
+    private int IndexOfContainer(
+        TContainerKey containerKey,
+        IReadOnlyList<TContainerType> containers
+    )
+    {
         for (var i = 0; i < containers.Count; i++)
         {
             if (_containerResolver(containers[i], containerKey))
             {
-                return containers[i];
+                return i;
             }
         }
-        throw ViewMessages.ContainerKeyNotFound(containerKey);
+        return -1;
     }
 }

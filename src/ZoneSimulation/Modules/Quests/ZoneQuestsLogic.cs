@@ -69,6 +69,7 @@ public sealed partial class ZoneQuestsLogic(
                 && IsLevelConditionsMet(quest, playerLevel)
                 && IsPreviousCompletedQuestsConditionsMet(quest)
                 && IsStageEnteredConditionsMet(quest, enteredStageId)
+                && IsQuestStageLoaded(quest)
             )
             {
                 StartQuest(quest, isExport, scheduleCinematics);
@@ -118,6 +119,13 @@ public sealed partial class ZoneQuestsLogic(
         }
         return true;
     }
+
+    /// <summary>
+    /// A quest keeps its records in its own stage, so it waits until that stage is loaded: the pass of the stage's
+    /// first visit starts it.
+    /// </summary>
+    private bool IsQuestStageLoaded(EntityId quest) =>
+        _questsData.HasContainer(new EntityId(_locator.GameDesign.QuestStages.Get(quest).StageId));
 
     private void StartQuest(EntityId questId, bool isExport, bool scheduleCinematics)
     {

@@ -185,6 +185,39 @@ public sealed class QuestLifecycleTests : IDisposable
     }
 
     [Fact]
+    public void A_quest_of_a_stage_never_visited_waits_for_the_first_visit_of_that_stage()
+    {
+        var zone = new QuestZone(
+            c =>
+                new QuestDesign(c)
+                    .Quest(1)
+                    .Collect(1, goal: 11, Juice, 1)
+                    .Quest(2, Meadow)
+                    .After(2, 1)
+                    .Collect(2, goal: 21, Whistle, 1)
+                    .Quest(3)
+                    .OnEntering(3, Meadow)
+                    .Collect(3, goal: 31, Whistle, 1),
+            meadowLoaded: false
+        );
+        var quests = zone.Zone.Quests;
+        zone.Run(z => z.Quests.SetupInitialQuests());
+        zone.Run(z => z.ItemLogic.Add(Juice, 1));
+
+        zone.Run(z => z.Quests.CompleteQuest(new(1)));
+        zone.Run(z => z.Quests.StageEntered(Home));
+        Assert.Equal(QuestState.Completed, quests.GetQuestState(new(1)));
+        Assert.Equal(QuestState.NotStarted, quests.GetQuestState(new(2)));
+
+        zone.LoadMeadow();
+        zone.Run(z => z.Quests.StageEntered(Meadow));
+        Assert.Equal(QuestState.Active, quests.GetQuestState(new(2)));
+        Assert.Equal(QuestState.Active, quests.GetQuestState(new(3)));
+        Assert.Contains(zone.MeadowState.QuestsData, q => q.EntityId == new EntityId(2));
+        Assert.Contains(zone.HomeState.QuestsData, q => q.EntityId == new EntityId(3));
+    }
+
+    [Fact]
     public void Handing_in_a_quest_that_is_unfinished_or_never_started_is_refused_without_any_change()
     {
         var zone = new QuestZone(c =>

@@ -47,7 +47,8 @@ internal sealed class QuestZone
 
     public QuestZone(
         Action<ZonePlayerConfig>? design = null,
-        List<ZoneMarkerConfig>? markers = null
+        List<ZoneMarkerConfig>? markers = null,
+        bool meadowLoaded = true
     )
     {
         var config = new ZonePlayerConfig
@@ -73,7 +74,10 @@ internal sealed class QuestZone
         };
         HomeState = new ZoneStageState { EntityId = Home };
         MeadowState = new ZoneStageState { EntityId = Meadow };
-        var container = new ZoneStateContainer([HomeState, MeadowState], Player);
+        _state = new ZoneStateContainer(
+            meadowLoaded ? [HomeState, MeadowState] : [HomeState],
+            Player
+        );
         var factory = new ZoneDataAccessFactory();
         var gameDesign = new ZoneGameDesignAccess(
             factory,
@@ -82,8 +86,10 @@ internal sealed class QuestZone
                 config
             )
         );
-        Simulation = new Simulator(container, Hub, gameDesign, factory, Compose);
+        Simulation = new Simulator(_state, Hub, gameDesign, factory, Compose);
     }
+
+    private readonly ZoneStateContainer _state;
 
     public static DateTime Start { get; } = new(2026, 12, 1, 8, 0, 0, DateTimeKind.Utc);
 
@@ -237,6 +243,13 @@ internal sealed class QuestZone
 
     private FakeModule Fake<T>()
         where T : class => FakeModule.Of(FakeModule.Create<T>(Calls));
+
+    /// <summary>Loads the meadow's state, as the first visit of a stage does.</summary>
+    public void LoadMeadow()
+    {
+        _state.Stages.Add(MeadowState);
+        Simulation.DataAccess.InvalidateCaches();
+    }
 
     /// <summary>Gives a character a friendship level record, which makes it a possible companion.</summary>
     public void AddLevelRecord(Key character) =>
