@@ -1,5 +1,3 @@
-using System.Numerics;
-using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -154,27 +152,13 @@ public sealed partial class SkipTimerView : Component
     }
 
     /// <summary>Stands the panel over the object, once per opening.</summary>
-    public void SetPosition(EntityId entityId)
-    {
-        var panel = Panel ?? SceneObject.GetRect();
-        if (
-            GameWorldReferenceService is not { } world
-            || !world.TryGetWorldReference(entityId, out var target)
-            || world.GameCamera?.Camera is not { } camera
-            || Canvas.FindRoot(SceneObject) is not { } canvas
-        )
-            return;
-        var point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-            target.Transform.Position + new Vector3(0, HeightOffset, 0),
-            camera,
-            canvas
+    public void SetPosition(EntityId entityId) =>
+        GameWorldReferenceService.StandOver(
+            Panel ?? SceneObject.GetRect(),
+            SceneObject,
+            entityId,
+            HeightOffset
         );
-        // Placed by its centre, it keeps wholly inside the window so its buttons can be reached.
-        panel.Transform.LocalPosition = new Vector3(
-            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas),
-            0
-        );
-    }
 
     /// <summary>The gems skipping costs now: the whole seconds left, priced as the zone charges them.</summary>
     public int SkipTimerCost()

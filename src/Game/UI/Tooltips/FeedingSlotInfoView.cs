@@ -1,6 +1,4 @@
-using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
@@ -81,25 +79,11 @@ public sealed class FeedingSlotInfoView : GameUiView
     }
 
     /// <summary>Stands the panel over the area, once per opening.</summary>
-    public void SetPosition(EntityId entityId)
-    {
-        var panel = Panel ?? SceneObject.GetRect();
-        if (
-            GameWorldReferenceService is not { } world
-            || !world.TryGetWorldReference(entityId, out var target)
-            || world.GameCamera?.Camera is not { } camera
-            || Canvas.FindRoot(SceneObject) is not { } canvas
-        )
-            return;
-        var point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-            target.Transform.Position + new Vector3(0, HeightOffset, 0),
-            camera,
-            canvas
+    public void SetPosition(EntityId entityId) =>
+        GameWorldReferenceService.StandOver(
+            Panel ?? SceneObject.GetRect(),
+            SceneObject,
+            entityId,
+            HeightOffset
         );
-        // Placed by its centre, the panel keeps wholly inside the window.
-        panel.Transform.LocalPosition = new Vector3(
-            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas),
-            0
-        );
-    }
 }
