@@ -47,7 +47,6 @@ internal sealed class ScreenOpenings
         Press,
         Release,
         Open,
-        Drawn,
         Close,
     }
 
@@ -110,18 +109,16 @@ internal sealed class ScreenOpenings
                 _opened = false;
                 Next(Stage.Open);
                 break;
+            // The frame that opened the screen has been drawn with it by the time the next one starts.
             case Stage.Open when _opened:
-                Next(Stage.Drawn);
-                break;
-            case Stage.Open when _frame > Patience:
-                Failed.Add($"{Current.Name} (did not open)");
-                Skip();
-                break;
-            case Stage.Drawn:
                 Record(Current.Name, now - _pressedAt);
                 _closed = false;
                 Next(Stage.Close);
                 KeyboardInput.Feed([], [EditKey.Escape], KeyModifiers.None);
+                break;
+            case Stage.Open when _frame > Patience:
+                Failed.Add($"{Current.Name} (did not open)");
+                Skip();
                 break;
             case Stage.Close when _closed:
                 Advance();
