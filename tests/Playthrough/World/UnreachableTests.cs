@@ -29,7 +29,7 @@ public sealed class UnreachableTests
         var character = world.Character;
         var (energy, cost) = (world.Energy, world.RemainingCost(SeaRockIslander.Rock));
 
-        ConfirmTheCost(player, world, rock);
+        world.ConfirmTheCost(rock);
         player.WaitUntil(
             () => texts.ActiveTexts.Any(text => text.Text == NoWay),
             "the player to be told that no way leads there"
@@ -49,22 +49,12 @@ public sealed class UnreachableTests
 
         // The character is free again: the rock on the pasture is cleared at the next taps.
         var pastureRock = world.Object(ShippedIds.PastureRock);
-        ConfirmTheCost(player, world, pastureRock);
+        world.ConfirmTheCost(pastureRock);
         player.WaitUntil(
             () => !world.Exists(ShippedIds.PastureRock),
             "the pasture's rock to be cleared"
         );
         Assert.True(world.Exists(SeaRockIslander.Rock));
         player.ThrowIfErrors();
-    }
-
-    // A tap that shows the cost and one that confirms it.
-    private static void ConfirmTheCost(HeadlessPlayer player, WorldWatch world, SceneObject thing)
-    {
-        var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
-        player.WaitUntil(() => !world.CostShownOn(entity), "the cost bubble to be gone");
-        player.Tap(thing);
-        player.WaitUntil(() => world.CostShownOn(entity), "the cost to show");
-        player.Tap(thing);
     }
 }
