@@ -196,6 +196,31 @@ public sealed class ShellTree
     }
 
     /// <summary>
+    /// Queues a walk: the character given walks to <paramref name="place"/>, in world units from the object, and
+    /// <paramref name="then"/> runs once it stands there.
+    /// </summary>
+    public InteractionQueueStateChart WalkTo(System.Numerics.Vector3 place, BaseStateChart then)
+    {
+        var walk = Add<CharacterWalkStateChart>(t =>
+        {
+            t.InteractPositionConfig = new InteractPositionConfig
+            {
+                InteractPositions = [new() { Position = place, UseRotation = true }],
+            };
+            t.BaseStoppingDistance = ShellLook.WorkReach;
+        });
+        return Add<InteractionQueueStateChart>(t =>
+        {
+            t.WalkStateChart = walk;
+            t.InteractionStateChart = Add<TwoStepStateChart>(s =>
+            {
+                s.Step1 = walk;
+                s.Step2 = then;
+            });
+        });
+    }
+
+    /// <summary>
     /// Shows the energy cost on the first tap; a tap on the object or its bubble confirms it, and then
     /// <paramref name="paid"/> runs when the player has the energy, or what there is is invested.
     /// </summary>

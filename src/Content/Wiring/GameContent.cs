@@ -63,10 +63,14 @@ public static class GameContent
     /// <param name="dataFolder">Where credentials and the crash report are kept.</param>
     /// <param name="backend">Where the game logs in; null plays offline.</param>
     /// <param name="application">Quits and opens addresses for the screens.</param>
+    /// <param name="stageConfigs">
+    /// The stages' configurations as texts by stage key, when the backend plays another design than the shipped one.
+    /// </param>
     public static RunningGame Install(
         string dataFolder,
         Uri? backend,
-        IApplicationControl application
+        IApplicationControl application,
+        IReadOnlyDictionary<int, string>? stageConfigs = null
     )
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
@@ -98,7 +102,7 @@ public static class GameContent
                 MasterServerUrl = backend?.ToString().TrimEnd('/') ?? string.Empty,
                 DataFolder = dataFolder,
                 DesignTexts = ShippedDesign.JsonTexts(),
-                StageConfigs = StageTexts(ShippedTextNames.StageConfig),
+                StageConfigs = stageConfigs ?? StageTexts(ShippedTextNames.StageConfig),
                 StageStates = StageTexts(ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),

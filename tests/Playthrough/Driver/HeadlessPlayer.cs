@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
 using Brindor.Content.Wiring;
+using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
@@ -9,6 +10,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Serialization;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
@@ -90,11 +92,25 @@ public sealed class HeadlessPlayer : Player
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
-        var game = GameContent.Install(DataFolder, BackendAddress, new NoDesktop());
+        var game = GameContent.Install(
+            DataFolder,
+            BackendAddress,
+            new NoDesktop(),
+            StageConfigTexts(_backendOptions.Design)
+        );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
         return (host, game, playable);
     }
+
+    // The game reads its stages as the backend's design has them; the shipped design it knows already.
+    private static Dictionary<int, string>? StageConfigTexts(IZoneDesign? design) =>
+        design is null or BackendDesign
+            ? null
+            : ShippedDesign.Stages.ToDictionary(
+                stage => stage.Key,
+                stage => BrindorJsonConvert.SerializeObject(design.StageConfig(stage))
+            );
 
     /// <summary>
     /// Closes the game as the window's close does and starts it again on the same save and backend, so that it

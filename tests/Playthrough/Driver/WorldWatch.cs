@@ -88,6 +88,17 @@ public sealed class WorldWatch
 
     public bool CostShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.EnergyCost);
 
+    /// <summary>Taps the object to show its energy cost, and again to confirm it.</summary>
+    public void ConfirmTheCost(SceneObject thing)
+    {
+        ArgumentNullException.ThrowIfNull(thing);
+        var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        _player.WaitUntil(() => !CostShownOn(entity), "the cost bubble to be gone");
+        _player.Tap(thing);
+        _player.WaitUntil(() => CostShownOn(entity), "the cost to show");
+        _player.Tap(thing);
+    }
+
     /// <summary>Whether the object's price in gems hangs over it.</summary>
     public bool PriceShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.PremiumCost);
 

@@ -32,9 +32,9 @@ public sealed class BoughtAnimalTests
             { Key.Sheep, 100, Key.HayRack, Key.Carrot, Key.SheepFeed, Key.Wool, 185 },
         };
 
-    // Known fault: in the meadow one drag from the crop card over both feeders fills neither; the pasture's troughs
-    // take it. Skipped until that is found, rather than left red.
-    [Theory(Skip = "A drag over the meadow's feeders fills neither; under investigation")]
+    // The meadow keeps an animal of each kind, so the two eat a filling at once and the first feeder reads empty
+    // again while the drag goes on: one pass still fills each feeder once.
+    [Theory]
     [MemberData(nameof(Animals))]
     public void An_animal_bought_in_the_build_menu_asks_for_feed_eats_the_crop_dragged_into_its_feeders_and_gives_its_good(
         Key animal,

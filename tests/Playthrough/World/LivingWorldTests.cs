@@ -116,7 +116,7 @@ public sealed class LivingWorldTests
         Assert.True(cost > TiredEnergy, "the first oak is cheaper than the energy left");
         var tips = EnergyTips();
 
-        ConfirmTheCost(player, world, tree);
+        world.ConfirmTheCost(tree);
 
         player.WaitUntil(
             () => world.RemainingCost(ShippedIds.FirstTree) == cost - TiredEnergy,
@@ -132,7 +132,7 @@ public sealed class LivingWorldTests
         // With none left, confirming again only explains the bar once more and spends nothing.
         DismissTheEnergyTip(player);
         tips = EnergyTips();
-        ConfirmTheCost(player, world, tree);
+        world.ConfirmTheCost(tree);
         player.WaitUntil(
             () => world.Heard<ZoneEnergyIsZeroEvent>().Count == 2,
             "the game to say again that the energy is gone"
@@ -142,16 +142,6 @@ public sealed class LivingWorldTests
         Assert.Empty(world.Heard<ZoneCollectAction>());
         Assert.Equal(cost - TiredEnergy, world.RemainingCost(ShippedIds.FirstTree));
         player.AssertTheBackendKeeps(world);
-    }
-
-    // A tap that shows the cost and one that confirms it.
-    private static void ConfirmTheCost(HeadlessPlayer player, WorldWatch world, SceneObject thing)
-    {
-        var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
-        player.WaitUntil(() => !world.CostShownOn(entity), "the cost bubble to be gone");
-        player.Tap(thing);
-        player.WaitUntil(() => world.CostShownOn(entity), "the cost to show");
-        player.Tap(thing);
     }
 
     // The explanation stays until a tap beside it, which goes no further.

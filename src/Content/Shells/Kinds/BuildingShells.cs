@@ -1,3 +1,4 @@
+using Brindor.Content.Shells.Visuals;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
@@ -145,23 +146,30 @@ public static class BuildingShells
                 s.Add<UnlockedChoiceStateChart>(u =>
                 {
                     u.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    // The player walks out to the jetty's end to speak to the boat.
                     u.IsUnlockedStateChart = s.Add<EnableBoat3dUIStateChart>(e =>
                         e.NestedStateChart = s.Tap(
-                            s.Add<BoatCooldownChoiceStateChart>(c =>
-                            {
-                                c.IsCooldownActive = s.OpenScreen(
-                                    s.Services.Screens?.BoatTimerPopupUi
-                                );
-                                c.IsCooldownOverStateChart = s.Add<BoatApplyRewardChoice>(r =>
+                            s.WalkTo(
+                                JettyVisual.End * ShellLook.WorldScale,
+                                s.Add<BoatCooldownChoiceStateChart>(c =>
                                 {
-                                    r.RewardsWereNotApplied = s.Add<BoatApplyRewardsStateChart>();
-                                    r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
+                                    c.IsCooldownActive = s.OpenScreen(
+                                        s.Services.Screens?.BoatTimerPopupUi
+                                    );
+                                    c.IsCooldownOverStateChart = s.Add<BoatApplyRewardChoice>(r =>
                                     {
-                                        t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
-                                        t.Step2 = s.OpenScreen(s.Services.Screens?.BoatScreenUi);
+                                        r.RewardsWereNotApplied =
+                                            s.Add<BoatApplyRewardsStateChart>();
+                                        r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
+                                        {
+                                            t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
+                                            t.Step2 = s.OpenScreen(
+                                                s.Services.Screens?.BoatScreenUi
+                                            );
+                                        });
                                     });
-                                });
-                            })
+                                })
+                            )
                         )
                     );
                 })

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Behaviours;
 using Brindor.Game.Zone.Info;
 
 namespace Brindor.Content.Shells.Visuals;
@@ -17,7 +18,17 @@ public sealed class AtWalkingLevel : Component
             return;
         var level = design.StageConfigs.Get(stage.Location.CurrentStage).OffsetY;
         var at = Transform.Position;
-        if (at.Y != level)
-            Transform.Position = at with { Y = level };
+        if (at.Y == level)
+            return;
+        Transform.Position = at with { Y = level };
+        // Walkable ground below, such as a jetty's deck, is walked on where it now lies.
+        foreach (var walkable in SceneObject.GetComponentsInChildren<AddNavMeshBoxCollider>())
+        {
+            foreach (var box in walkable.BoxColliders)
+            {
+                walkable.NavMeshBuilderService?.RemoveNavMeshSource(box);
+                walkable.NavMeshBuilderService?.AddNavMeshSource(box, walkable.AreaType);
+            }
+        }
     }
 }

@@ -1,10 +1,17 @@
 using System.Numerics;
 using Brindor.Content.Models;
+using Brindor.Content.Stages;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Behaviours;
+using Brindor.Game.World.Navigation;
 
 namespace Brindor.Content.Shells.Visuals;
 
-/// <summary>The wooden jetty the boat is moored at: planks on posts from the beach out to the boat's side.</summary>
+/// <summary>
+/// The wooden jetty the boat is moored at: planks on posts from the beach out to the boat's side. Its deck is
+/// ground: characters walk out on it and a tap on it sends the player there.
+/// </summary>
 public static class JettyVisual
 {
     // Model units from the boat's middle: the deck runs west along x, as wide as the boat is long.
@@ -16,12 +23,28 @@ public static class JettyVisual
     private const float PostSpacing = 1.6f;
     private const float PostDepth = 2.2f;
 
+    /// <summary>Where a character stands at the jetty's end to speak to the boat, in model units.</summary>
+    public static readonly Vector3 End = new(BoatSide - 1.2f, 0, -0.35f);
+
     public static SceneObject Build(VisualKit kit, SceneObject parent, float top)
     {
         ArgumentNullException.ThrowIfNull(kit);
         var jetty = kit.Materials.Place(Model(top), Vector3.Zero, parent: parent);
         jetty.Name = "Jetty";
+        Deck(kit, jetty, top);
         return jetty;
+    }
+
+    private static void Deck(VisualKit kit, SceneObject jetty, float top)
+    {
+        var deck = new SceneObject("Deck", jetty) { Layer = StageLayers.Terrain };
+        var box = deck.AddComponent<BoxCollider>();
+        box.Size = new Vector3(Length, PlankDepth, HalfWidth * 2);
+        box.Center = new Vector3(BoatSide - Length / 2, top - PlankDepth / 2, 0);
+        var walkable = deck.AddComponent<AddNavMeshBoxCollider>();
+        walkable.NavMeshBuilderService = kit.Services.Dependencies.NavMeshBuilderService;
+        walkable.AreaType = AreaType.Walkable;
+        walkable.BoxColliders = [box];
     }
 
     private static Engine.Rendering.Mesh Model(float top)

@@ -26,6 +26,7 @@ public sealed partial class CropFarmingState
         _recipeCost = started.RecipeCost;
         _hadInitialResources = HasRequiredResources(_recipeCost);
         _lastSwipePosition = Vector3.Zero;
+        _appliedThisDrag.Clear();
         return true;
     }
 
@@ -113,7 +114,7 @@ public sealed partial class CropFarmingState
     {
         foreach (var entity in _swipedObjects)
         {
-            if (GetModeForEntity(entity) != _mode)
+            if (GetModeForEntity(entity) != _mode || _appliedThisDrag.Contains(entity))
                 continue;
             if (_mode == CropFarmingMode.Seeding && !IsValidSeedingTarget(entity))
                 continue;
@@ -161,12 +162,16 @@ public sealed partial class CropFarmingState
     /// zone takes the costs only at the next late update, so the running total stands in for what is left; an
     /// object of another mode gets no swipe and so costs nothing.
     /// </summary>
+    /// <remarks>
+    /// One drag applies to an object once: animals may eat a filling at once, so a feeder reads empty again while
+    /// the finger still rests on it, and would be paid for twice in one pass.
+    /// </remarks>
     private void TriggerSwipedObjects()
     {
         var total = _recipeCost.Value;
         foreach (var entity in _swipedObjects)
         {
-            if (GetModeForEntity(entity) != _mode)
+            if (GetModeForEntity(entity) != _mode || !_appliedThisDrag.Add(entity))
                 continue;
             GetInteractable<SwipeableObject>(entity)?.OnPointerSwipe();
             total += _recipeCost.Value;

@@ -32,6 +32,7 @@ public sealed partial class CropFarmingState
         ICropFarmingMode
 {
     private readonly List<EntityId> _swipedObjects = [];
+    private readonly HashSet<EntityId> _appliedThisDrag = [];
     private bool _active;
     private EntityId _initialEntity;
     private ZoneTypeNames.Key _initialType;

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Navigation;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -15,6 +17,11 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private const float TeleportationDistance = 5f;
     private const float FaceAngleThreshold = 1f;
     private const float FaceSpeed = 500f;
+
+    /// <summary>What the player is told when no way leads to the object.</summary>
+    public const string CannotReachText = "walk.cannotReach";
+
+    private const float CannotReachSeconds = 2f;
 
     private AbstractControlLayer? _agent;
     private MoveToObjectBehaviour? _walk;
@@ -44,7 +51,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
         walks.EventDelayed<AiAbortedInteractionEvent>(IsOwn).Target(failState);
         // The walk's own result decides, so a failed walk never reaches the turn.
         walks.Transition().Condition(WalkSucceeded).Target(faces);
-        walks.Transition().NotCondition(WalkSucceeded).Target(failState);
+        walks.Transition().NotCondition(WalkSucceeded).Effect(TellIfUnreachable).Target(failState);
 
         faces.Do(FaceTarget);
         faces.EventDelayed<AiAbortedInteractionEvent>(IsOwn).Target(failState);
@@ -58,6 +65,21 @@ public sealed class CharacterWalkStateChart : BaseStateChart
 
     // The walk's own result decides: its abort notice arrives only at the next late update.
     private bool WalkSucceeded() => _walk?.BehaviourStatus == BehaviourResult.Completed;
+
+    // A walk cut short by another order says nothing; one that found no way says so.
+    private void TellIfUnreachable()
+    {
+        if (_walk?.BehaviourStatus != BehaviourResult.Failed)
+            return;
+        Dependencies?.MessageHub?.Publish(
+            new ShowNotificationTextEvent(
+                LocalizationService.Instance.GetText(CannotReachText),
+                SpawnPositions.Center,
+                DiscardDuplicates: true,
+                FloatingTime: CannotReachSeconds
+            )
+        );
+    }
 
     private void DisablePlayerAvoidance()
     {

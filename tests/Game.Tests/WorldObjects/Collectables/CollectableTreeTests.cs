@@ -1,7 +1,9 @@
+using Brindor.Core.Localization.Service;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
@@ -124,6 +126,41 @@ public sealed class CollectableTreeTests : ShippedWorldFixture
         Step(3);
         Assert.Single(_executed);
         Assert.True(oak.IsDestroyed);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void An_oak_no_walk_reaches_says_so_costs_nothing_and_a_later_tap_sends_the_character_again()
+    {
+        var told = new List<ShowNotificationTextEvent>();
+        Hub.Subscribe<ShowNotificationTextEvent>(told.Add, this);
+        var oak = PlaceOak();
+        var (energy, cost) = (CurrentEnergy, Remaining);
+
+        Tap(oak);
+        Tap(oak);
+        Step();
+        Character.Arrive(arrived: false);
+        Step(3);
+
+        var text = Assert.Single(told);
+        Assert.Equal(
+            LocalizationService.Instance.GetText(CharacterWalkStateChart.CannotReachText),
+            text.Text
+        );
+        Assert.Empty(_executed);
+        Assert.Equal((energy, cost), (CurrentEnergy, Remaining));
+        Assert.False(Character.IsWalking);
+
+        Tap(oak);
+        Tap(oak);
+        Step();
+        Assert.True(Character.IsWalking);
+        Character.Arrive();
+        Character.HitWithTool();
+        Step(3);
+        Assert.IsType<ZoneCollectAction>(Assert.Single(_executed));
+        Assert.Single(told);
         Assert.Empty(Errors);
     }
 

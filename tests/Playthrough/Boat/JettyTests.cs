@@ -1,0 +1,81 @@
+using System.Numerics;
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Navigation;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Boat;
+
+/// <summary>The player walks out along the jetty and speaks to the boat from its end.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class JettyTests
+{
+    // Metres: a walk ends this near where it was sent; the planks stand this far off the walkable ground's edge.
+    private const float ArrivedWithin = 0.6f;
+    private const float OnTheDeck = 0.35f;
+
+    [Fact]
+    public void A_tap_on_the_jetty_walks_the_player_out_on_it_and_a_tap_on_the_boat_walks_to_its_end_first()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 10, new ZoneIntData(Key.Wheat, 2))
+            {
+                CompletedQuests = [Story.MendTheBoat],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;
+        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
+        var deck = player.Await(
+            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Deck"),
+            "the jetty to be built"
+        );
+        var box = deck.GetComponent<Engine.Physics.BoxCollider>()!;
+        player.WaitUntil(
+            () => OnSurface(box.Bounds.Center),
+            "the jetty to join the ground characters walk on"
+        );
+        var planks = box.Bounds;
+
+        // Halfway out along the planks, over the water.
+        var halfway = planks.Center with
+        {
+            Y = planks.Max.Y,
+        };
+        player.BringIntoView(halfway);
+        player.Tap(player.ScreenPointOf(halfway));
+        player.WaitUntil(
+            () => Flat(character.Transform.Position - halfway).Length() < ArrivedWithin,
+            "the player to walk out on the jetty"
+        );
+        Assert.InRange(
+            character.Transform.Position.Y,
+            planks.Max.Y - OnTheDeck,
+            planks.Max.Y + OnTheDeck
+        );
+
+        // Back on the meadow, a tap on the boat sends the player along the jetty before it answers.
+        player.TapGround(character.Transform.Position - new Vector3(4, 0, 0));
+        player.WaitUntil(
+            () => character.Transform.Position.X < planks.Min.X - 1,
+            "the player to walk back ashore"
+        );
+        player.Tap(boat);
+        player.Find("BoatWindow");
+        var end = character.Transform.Position;
+        Assert.InRange(end.X, planks.Min.X, planks.Max.X);
+        Assert.InRange(end.Z, planks.Min.Z, planks.Max.Z);
+        player.ThrowIfErrors();
+    }
+
+    private static bool OnSurface(Vector3 point) =>
+        NavigationMesh.SamplePosition(point, out var hit, 0.3f, NavigationMesh.AllAreas)
+        && Flat(hit.Position - point).Length() < 0.1f;
+
+    private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
+}
