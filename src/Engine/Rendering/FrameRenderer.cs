@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering.Targets;
 
 namespace Brindor.Engine.Rendering;
 
@@ -20,6 +21,8 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
+    private static readonly List<DrawList> Queued = [];
+    private static bool _building;
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull;
@@ -47,6 +50,9 @@ public static class FrameRenderer
         FrameNumber++;
         Spare.AddRange(Lists);
         Lists.Clear();
+        Lists.AddRange(Queued);
+        Queued.Clear();
+        _building = true;
         // Indexed: a loop over the read-only lists would box an enumerator every frame.
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -57,6 +63,7 @@ public static class FrameRenderer
             Build(list, camera);
             Lists.Add(list);
         }
+        _building = false;
         Graphics.PendingDraws.Clear();
         // A listener may dispose groups, so walk a copy.
         Groups.AddRange(CullingGroup.All);
@@ -65,10 +72,24 @@ public static class FrameRenderer
         Groups.Clear();
     }
 
+    /// <summary>
+    /// Builds the list of one camera now, whether enabled or not. Asked while a frame is built, it is drawn with
+    /// that frame; asked between frames, with the next one, as the camera stood when asked.
+    /// </summary>
+    internal static void Render(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var list = TakeList(camera);
+        Build(list, camera);
+        (_building ? Lists : Queued).Add(list);
+    }
+
     public static void Reset()
     {
         Lists.Clear();
         Spare.Clear();
+        Queued.Clear();
+        _building = false;
         Items.Clear();
         Casters.Clear();
         Groups.Clear();
@@ -114,6 +135,8 @@ public static class FrameRenderer
         var eye = camera.Transform.Position;
         list.WorldToClip = worldToClip;
         list.CameraPosition = eye;
+        list.Target = camera.GetTargetTexture();
+        list.Replacement = camera.GetReplacementShader();
 
         Frustum? shadowFrustum = null;
         if (RenderSettings.Sun is { } sun)
