@@ -36,8 +36,13 @@ internal static class LitShaderSource
             }
             """;
 
-    public const string LitFragment = """
-        #version 330
+    /// <summary>The lit fragment shader, for a shadow map whose lookups compare depths or one that returns them.</summary>
+    public static string Fragment(bool comparedShadows) =>
+        comparedShadows
+            ? "#version 330\n#define COMPARED_SHADOWS\n" + LitFragment
+            : "#version 330\n" + LitFragment;
+
+    private const string LitFragment = """
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -55,7 +60,11 @@ internal static class LitShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
+        #ifdef COMPARED_SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform float shadowStrength;
         uniform vec2 shadowTaps;
         uniform float shadowBias;
@@ -76,6 +85,16 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
+        #ifdef COMPARED_SHADOWS
+        // The card tests the four nearest texels and, for soft shadows, blends them by where the point falls.
+        float sunlight()
+        {
+            if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
+                || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
+                return 1.0;
+            return 1.0 - shadowStrength * (1.0 - texture(shadowMap, vec3(fragShadow.xy, fragShadow.z - shadowBias)));
+        }
+        #else
         float lit(vec2 texel)
         {
             return fragShadow.z - shadowBias <= texture(shadowMap, texel).r ? 1.0 : 0.0;
@@ -99,6 +118,7 @@ internal static class LitShaderSource
             float top = mix(lit(base + step.yx), lit(base + step + step.yx), blend.x);
             return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
         }
+        #endif
 
         // The material's looks over the lit colour: glow, then greying, then the world's darkening.
         vec3 look(vec3 colour)

@@ -60,6 +60,9 @@ public sealed class SceneRenderer : IDisposable
     );
 
     private readonly ShaderProgram _lit;
+
+    /// <summary>Whether the card tests shadow depths itself, which the lit shader was built for.</summary>
+    private readonly bool _compareShadows;
     private readonly ShaderProgram _depth;
     private readonly GpuCache _cache;
     private readonly InstanceBuffer _instances = new();
@@ -74,7 +77,12 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer()
     {
-        _lit = new ShaderProgram("lit", LitShaderSource.LitVertex, LitShaderSource.LitFragment);
+        _compareShadows = DepthCompare.IsAvailable;
+        _lit = new ShaderProgram(
+            "lit",
+            LitShaderSource.LitVertex,
+            LitShaderSource.Fragment(_compareShadows)
+        );
         _depth = new ShaderProgram(
             "shadow depth",
             LitShaderSource.DepthVertex,
@@ -205,8 +213,10 @@ public sealed class SceneRenderer : IDisposable
         program.Set("cameraPosition", list.CameraPosition);
         program.Set("towardsSun", list.Sun is { } sun ? -sun.Direction : Vector3.UnitY);
         program.Set("mainTexture", MainTextureSlot);
-        foreach (var name in shader.GlobalFloats)
-            program.Set(name, ShaderGlobals.GetFloat(name));
+        // Indexed: a loop over the read-only list would box an enumerator every frame.
+        var globals = shader.GlobalFloats;
+        for (var i = 0; i < globals.Count; i++)
+            program.Set(globals[i], ShaderGlobals.GetFloat(globals[i]));
         Rlgl.DisableDepthTest();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -281,7 +291,13 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap = null;
         if (_shadowMapFailed)
             return null;
-        _shadowMap = ShadowMap.Create(size);
+        _shadowMap = ShadowMap.Create(size, _compareShadows);
+        if (_shadowMap is { Compares: false } && _compareShadows)
+        {
+            // The lit shader expects compared lookups; without them the world goes without shadows.
+            _shadowMap.Dispose();
+            _shadowMap = null;
+        }
         if (_shadowMap is null)
         {
             _shadowMapFailed = true;
@@ -407,6 +423,7 @@ public sealed class SceneRenderer : IDisposable
             _lit.Set("shadowStrength", 0f);
             return;
         }
+        shadowMap.SetSoft(QualitySettings.SoftShadows);
         Rlgl.EnableTexture(shadowMap.DepthTexture);
         // The shadow view's first column holds 1 / half its width, its third 1 / its depth, in metres.
         var unitsPerMetre = new Vector3(shadow.M11, shadow.M21, shadow.M31).Length();

@@ -24,8 +24,25 @@ public static class FrameRenderer
     private static readonly List<DrawList> Queued = [];
     private static bool _building;
 
+    private static readonly List<Action<Camera>> CullHandlers = [];
+    private static Action<Camera>[] _cullCalls = [];
+
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
-    public static event Action<Camera>? BeforeCull;
+    public static event Action<Camera>? BeforeCull
+    {
+        add
+        {
+            if (value is not null)
+                CullHandlers.Add(value);
+        }
+        remove
+        {
+            // As with a plain event, the last subscription of the handler goes.
+            var at = value is null ? -1 : CullHandlers.LastIndexOf(value);
+            if (at >= 0)
+                CullHandlers.RemoveAt(at);
+        }
+    }
 
     /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
     public static IReadOnlyList<DrawList> DrawLists => Lists;
@@ -94,7 +111,7 @@ public static class FrameRenderer
         Casters.Clear();
         Groups.Clear();
         Order.Clear();
-        BeforeCull = null;
+        CullHandlers.Clear();
         FrameNumber = 0;
     }
 
@@ -110,19 +127,25 @@ public static class FrameRenderer
 
     private static void NotifyBeforeCull(Camera camera)
     {
-        if (BeforeCull is null)
+        // A handler may subscribe or leave while called, so the calls go over a copy kept from frame to frame.
+        var count = CullHandlers.Count;
+        if (count == 0)
             return;
-        foreach (var handler in BeforeCull.GetInvocationList())
+        if (_cullCalls.Length < count)
+            _cullCalls = new Action<Camera>[count];
+        CullHandlers.CopyTo(_cullCalls);
+        for (var i = 0; i < count; i++)
         {
             try
             {
-                ((Action<Camera>)handler)(camera);
+                _cullCalls[i](camera);
             }
             catch (Exception exception)
             {
                 EngineLog.LogException(exception, camera);
             }
         }
+        Array.Clear(_cullCalls, 0, count);
     }
 
     private static void Build(DrawList list, Camera camera)
