@@ -39,7 +39,7 @@ public static class SharedWorldScene
 
     private static GameCamera Camera(SceneObject root, StageCollaborators services, Vector3 start)
     {
-        var world = new SceneObject("World camera", root);
+        var world = new SceneObject("World camera", root) { Tag = EngineCamera.MainCameraTag };
         var engineCamera = world.AddComponent<EngineCamera>();
         engineCamera.FieldOfView = FieldOfView;
         world.AddComponent<CameraBrain>();

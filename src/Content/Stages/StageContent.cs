@@ -51,6 +51,7 @@ public static class StageContent
         foreach (var look in looks)
         {
             IslandModel.Prepare(look.Shape);
+            StageGround.Prepare(look);
             ContentCatalogue.Register(
                 look.ConfigKey,
                 new StageScenesConfig

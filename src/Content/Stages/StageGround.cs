@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -24,10 +25,48 @@ public static class StageGround
     /// <summary>Paint texels per metre, as ground patches are authored.</summary>
     public const int TexelsPerMetre = 2;
 
+    private static readonly ConcurrentDictionary<StageLook, Task<Samples>> Prepared = new();
+
+    /// <summary>
+    /// Starts sampling the heights and paint of <paramref name="look"/> on a worker thread, so that the frame that
+    /// builds the stage takes them ready. Each preparation serves one build.
+    /// </summary>
+    public static void Prepare(StageLook look)
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        Prepared.GetOrAdd(look, static ready => Task.Run(() => Sample(ready)));
+    }
+
     public static TerrainView Build(StageLook look, SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(look);
+        var samples = Prepared.TryRemove(look, out var prepared)
+            ? prepared.GetAwaiter().GetResult()
+            : Sample(look);
         var holder = new SceneObject("Terrain", parent) { Layer = StageLayers.Terrain };
+        var side = 2 * Reach;
+        var data = new TerrainData(
+            samples.Heights.GetLength(0),
+            new Vector3(side, samples.Range, side),
+            samples.Paint.GetLength(0),
+            2
+        );
+        data.SetHeights(0, 0, samples.Heights);
+        data.SetAlphamaps(0, 0, samples.Paint);
+        holder.Transform.Position = samples.Corner;
+        var surface = holder.AddComponent<TerrainSurface>();
+        surface.Data = data;
+        holder.AddComponent<TerrainCollider>().Data = data;
+        var view = holder.AddComponent<TerrainView>();
+        view.Terrain = surface;
+        return view;
+    }
+
+    /// <summary>Heights from 0 to 1 over <see cref="Samples.Range"/> metres, with the terrain's lowest corner.</summary>
+    private sealed record Samples(float[,] Heights, float Range, float[,,] Paint, Vector3 Corner);
+
+    private static Samples Sample(StageLook look)
+    {
         var side = 2 * Reach;
         var samples = (int)(side * SamplesPerMetre) + 1;
         var corner = look.Centre - new Vector3(Reach, 0, Reach);
@@ -53,16 +92,7 @@ public static class StageGround
                 heights[z, x] = (heights[z, x] - lowest) / range;
         }
         var texels = (int)(side * TexelsPerMetre);
-        var data = new TerrainData(samples, new Vector3(side, range, side), texels, 2);
-        data.SetHeights(0, 0, heights);
-        data.SetAlphamaps(0, 0, Paint(look, corner, texels));
-        holder.Transform.Position = corner with { Y = lowest };
-        var surface = holder.AddComponent<TerrainSurface>();
-        surface.Data = data;
-        holder.AddComponent<TerrainCollider>().Data = data;
-        var view = holder.AddComponent<TerrainView>();
-        view.Terrain = surface;
-        return view;
+        return new Samples(heights, range, Paint(look, corner, texels), corner with { Y = lowest });
     }
 
     private static float[,,] Paint(StageLook look, Vector3 corner, int texels)

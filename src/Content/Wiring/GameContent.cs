@@ -88,6 +88,7 @@ public static class GameContent
         LocalizationService.Instance.Switch(languages.DefaultLanguage);
         ShippedDesign.InstallCatalogue();
         GameSounds.Register();
+        Models.Water.WaterShaders.Register();
 
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
         var world = new ShellServices

@@ -2,51 +2,47 @@ namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL of the lit and the shadow-depth shaders, kept cheap for software rasterisers: one sun, hemisphere
-/// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors sky and sun. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
+/// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors the sky, the sun and the world's mirrored picture. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
 /// Attribute locations are fixed here, so that one vertex array serves both programs; see <see cref="VertexLayout"/>.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string LitVertex = """
-        #version 330
-        layout(location = 0) in vec3 vertexPosition;
-        layout(location = 2) in vec3 vertexNormal;
-        layout(location = 3) in vec4 vertexColor;
-        layout(location = 1) in vec2 vertexTexCoord;
-        layout(location = 4) in vec4 instanceRow0;
-        layout(location = 5) in vec4 instanceRow1;
-        layout(location = 6) in vec4 instanceRow2;
-        layout(location = 7) in vec4 instanceRow3;
-        layout(location = 8) in vec4 instanceTint;
+    public const string LitVertex =
+        Engine.Rendering.Shader.VertexInputs
+        + """
+            uniform mat4 worldToClip;
+            uniform mat4 shadowWorldToClip;
+            uniform float shadowNormalOffset;
 
-        uniform mat4 worldToClip;
-        uniform mat4 shadowWorldToClip;
-        uniform float shadowNormalOffset;
+            out vec3 fragWorld;
+            out vec3 fragNormal;
+            out vec4 fragColor;
+            out vec2 fragUv;
+            out vec3 fragShadow;
 
-        out vec3 fragWorld;
-        out vec3 fragNormal;
-        out vec4 fragColor;
-        out vec2 fragUv;
-        out vec3 fragShadow;
+            void main()
+            {
+                mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
+                vec4 world = model * vec4(vertexPosition, 1.0);
+                vec3 normal = normalize(mat3(model) * vertexNormal);
+                fragWorld = world.xyz;
+                fragNormal = normal;
+                fragColor = vertexColor * instanceTint;
+                fragUv = vertexTexCoord;
+                // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
+                vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
+                fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
+                gl_Position = worldToClip * world;
+            }
+            """;
 
-        void main()
-        {
-            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
-            vec4 world = model * vec4(vertexPosition, 1.0);
-            vec3 normal = normalize(mat3(model) * vertexNormal);
-            fragWorld = world.xyz;
-            fragNormal = normal;
-            fragColor = vertexColor * instanceTint;
-            fragUv = vertexTexCoord;
-            // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
-            vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
-            fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
-            gl_Position = worldToClip * world;
-        }
-        """;
+    /// <summary>The lit fragment shader, for a shadow map whose lookups compare depths or one that returns them.</summary>
+    public static string Fragment(bool comparedShadows) =>
+        comparedShadows
+            ? "#version 330\n#define COMPARED_SHADOWS\n" + LitFragment
+            : "#version 330\n" + LitFragment;
 
-    public const string LitFragment = """
-        #version 330
+    private const string LitFragment = """
         in vec3 fragWorld;
         in vec3 fragNormal;
         in vec4 fragColor;
@@ -64,7 +60,11 @@ internal static class LitShaderSource
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
+        #ifdef COMPARED_SHADOWS
+        uniform sampler2DShadow shadowMap;
+        #else
         uniform sampler2D shadowMap;
+        #endif
         uniform float shadowStrength;
         uniform vec2 shadowTaps;
         uniform float shadowBias;
@@ -80,9 +80,21 @@ internal static class LitShaderSource
         uniform vec3 sunReflectionColor;
         uniform vec3 sunReflectionDirection;
         uniform float reflectionOpacity;
+        uniform sampler2D reflectionTexture;
+        uniform vec3 reflectionPixels;
 
         out vec4 finalColor;
 
+        #ifdef COMPARED_SHADOWS
+        // The card tests the four nearest texels and, for soft shadows, blends them by where the point falls.
+        float sunlight()
+        {
+            if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
+                || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
+                return 1.0;
+            return 1.0 - shadowStrength * (1.0 - texture(shadowMap, vec3(fragShadow.xy, fragShadow.z - shadowBias)));
+        }
+        #else
         float lit(vec2 texel)
         {
             return fragShadow.z - shadowBias <= texture(shadowMap, texel).r ? 1.0 : 0.0;
@@ -106,6 +118,7 @@ internal static class LitShaderSource
             float top = mix(lit(base + step.yx), lit(base + step + step.yx), blend.x);
             return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
         }
+        #endif
 
         // The material's looks over the lit colour: glow, then greying, then the world's darkening.
         vec3 look(vec3 colour)
@@ -148,7 +161,20 @@ internal static class LitShaderSource
                 vec3 mirrored = reflect(view, normal);
                 float fresnel = pow(1.0 - max(dot(-view, normal), 0.0), 3.0);
                 float glint = pow(max(dot(mirrored, -sunReflectionDirection), 0.0), 64.0);
-                colour = mix(colour, reflectionSky, fresnel * reflectionOpacity);
+                vec3 sky = reflectionSky;
+                float mirror = fresnel;
+                if (reflectionPixels.x > 0.5)
+                {
+                    // The mirrored island, wobbling a little with the ripples; it hides the sky and the sun behind it.
+                    vec2 ripple = vec2(sin(fragWorld.z * 2.3 + cloudsTime * 1.7), sin(fragWorld.x * 1.9 + cloudsTime * 1.3));
+                    float seen = texture(reflectionTexture, gl_FragCoord.xy * reflectionPixels.yz + ripple * 0.003).r;
+                    float cover = smoothstep(0.0, 0.5, seen);
+                    float light = clamp((seen - 0.2) * 1.25, 0.0, 1.0);
+                    sky = mix(sky, waterColor * albedo.rgb * (0.35 + 0.9 * light), cover);
+                    mirror = max(mirror, cover * 0.5);
+                    glint *= 1.0 - cover;
+                }
+                colour = mix(colour, sky, mirror * reflectionOpacity);
                 colour += sunReflectionColor * glint * reflectionOpacity;
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }

@@ -27,7 +27,7 @@ internal sealed class RenderTargetCache : IDisposable
         _frame++;
         foreach (var (texture, entry) in _targets)
         {
-            if (_frame - entry.LastUsed > KeepFrames)
+            if (texture.IsReleased || _frame - entry.LastUsed > KeepFrames)
                 _stale.Add(texture);
         }
         foreach (var texture in _stale)
@@ -42,7 +42,10 @@ internal sealed class RenderTargetCache : IDisposable
     {
         if (!_targets.TryGetValue(texture, out var entry))
         {
-            var target = Raylib.LoadRenderTexture(texture.Width, texture.Height);
+            var target =
+                texture.Format == Engine.Rendering.TextureFormat.R8 || !texture.DepthBuffer
+                    ? LoadPlain(texture)
+                    : Raylib.LoadRenderTexture(texture.Width, texture.Height);
             Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
             entry = (target, _frame);
         }
@@ -52,7 +55,51 @@ internal sealed class RenderTargetCache : IDisposable
 
     /// <summary>The texture to sample for a picture, or null when nothing has drawn it yet.</summary>
     public uint? TextureId(EngineTexture texture) =>
-        _targets.TryGetValue(texture, out var entry) ? entry.Target.Texture.Id : null;
+        !texture.IsReleased && _targets.TryGetValue(texture, out var entry)
+            ? entry.Target.Texture.Id
+            : null;
+
+    /// <summary>A picture in the texture's own format, with a depth buffer only when it asks for one.</summary>
+    private static unsafe RenderTexture2D LoadPlain(EngineTexture texture)
+    {
+        var format =
+            texture.Format == Engine.Rendering.TextureFormat.R8
+                ? PixelFormat.UncompressedGrayscale
+                : PixelFormat.UncompressedR8G8B8A8;
+        var framebuffer = Rlgl.LoadFramebuffer();
+        var colour = Rlgl.LoadTexture(null, texture.Width, texture.Height, format, 1);
+        Rlgl.FramebufferAttach(
+            framebuffer,
+            colour,
+            FramebufferAttachType.ColorChannel0,
+            FramebufferAttachTextureType.Texture2D,
+            0
+        );
+        var depth = texture.DepthBuffer
+            ? Rlgl.LoadTextureDepth(texture.Width, texture.Height, true)
+            : 0;
+        if (depth != 0)
+            Rlgl.FramebufferAttach(
+                framebuffer,
+                depth,
+                FramebufferAttachType.Depth,
+                FramebufferAttachTextureType.Renderbuffer,
+                0
+            );
+        return new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D
+            {
+                Id = colour,
+                Width = texture.Width,
+                Height = texture.Height,
+                Mipmaps = 1,
+                Format = format,
+            },
+            Depth = new Texture2D { Id = depth },
+        };
+    }
 
     public void Dispose()
     {

@@ -33,6 +33,11 @@ public sealed class SceneRenderer : IDisposable
     private const int MainTextureSlot = 0;
     private const int ShadowMapSlot = 1;
     private const int CloudsSlot = 2;
+    private const int ReflectionSlot = 3;
+
+    /// <summary>Blend factor and equation numbers of OpenGL, for a blend that keeps the larger value.</summary>
+    private const int GlOne = 1;
+    private const int GlMax = 0x8008;
 
     /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
     private static readonly Matrix4x4 ToOpenGlDepth = new(
@@ -55,6 +60,9 @@ public sealed class SceneRenderer : IDisposable
     );
 
     private readonly ShaderProgram _lit;
+
+    /// <summary>Whether the card tests shadow depths itself, which the lit shader was built for.</summary>
+    private readonly bool _compareShadows;
     private readonly ShaderProgram _depth;
     private readonly GpuCache _cache;
     private readonly InstanceBuffer _instances = new();
@@ -62,10 +70,19 @@ public sealed class SceneRenderer : IDisposable
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
     private RenderTexture2D? _scaledTarget;
+    private readonly Dictionary<Engine.Rendering.Shader, ShaderProgram?> _replacements = [];
+
+    /// <summary>1 / the size of the picture the screen's cameras draw into, for lookups by pixel.</summary>
+    private Vector2 _pixelScale;
 
     public SceneRenderer()
     {
-        _lit = new ShaderProgram("lit", LitShaderSource.LitVertex, LitShaderSource.LitFragment);
+        _compareShadows = DepthCompare.IsAvailable;
+        _lit = new ShaderProgram(
+            "lit",
+            LitShaderSource.LitVertex,
+            LitShaderSource.Fragment(_compareShadows)
+        );
         _depth = new ShaderProgram(
             "shadow depth",
             LitShaderSource.DepthVertex,
@@ -82,7 +99,7 @@ public sealed class SceneRenderer : IDisposable
     {
         foreach (var list in lists)
         {
-            if (list.Camera.TargetSize is null)
+            if (list.Target is null)
                 return true;
         }
         return false;
@@ -98,10 +115,11 @@ public sealed class SceneRenderer : IDisposable
             QualitySettings.RenderScale
         );
         var target = ScaledTarget(targetWidth, targetHeight, width, height);
+        _pixelScale = new Vector2(1f / targetWidth, 1f / targetHeight);
         var first = true;
         foreach (var list in lists)
         {
-            if (list.Camera.TargetSize is not null)
+            if (list.Target is not null)
                 continue;
             _instances.Upload(list.Instances);
             var shadowMap = Shadows(list);
@@ -110,7 +128,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
             Clear(first ? RenderSettings.BackgroundColor : null);
             first = false;
-            DrawLit(list, shadowMap);
+            DrawLit(list, shadowMap, screen: true);
             if (target is not null)
                 Rlgl.DisableFramebuffer();
         }
@@ -138,17 +156,87 @@ public sealed class SceneRenderer : IDisposable
         DrawCalls = 0;
         foreach (var list in lists)
         {
-            if (list.Camera.GetTargetTexture() is not { } texture)
+            if (list.Target is not { IsReleased: false } texture)
+                continue;
+            var program = list.Replacement is { } replacement ? Replacement(replacement) : null;
+            if (list.Replacement is not null && program is null)
                 continue;
             var target = _targets.Target(texture);
             _instances.Upload(list.Instances);
-            var shadowMap = Shadows(list);
+            var shadowMap = program is null ? Shadows(list) : null;
             Rlgl.EnableFramebuffer(target.Id);
             Rlgl.Viewport(0, 0, texture.Width, texture.Height);
             Clear(list.Camera.GetBackground() ?? RenderSettings.BackgroundColor);
-            DrawLit(list, shadowMap);
+            if (program is null)
+                DrawLit(list, shadowMap, screen: false);
+            else
+                DrawReplaced(list, program, list.Replacement!.Value.Shader);
             Rlgl.DisableFramebuffer();
         }
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    /// <summary>The program of a content shader, compiled on first use; null, with a warning once, when it fails.</summary>
+    private ShaderProgram? Replacement(ReplacementShader replacement)
+    {
+        var shader = replacement.Shader;
+        if (_replacements.TryGetValue(shader, out var program))
+            return program;
+        try
+        {
+            program = new ShaderProgram(shader.Name, shader.VertexSource, shader.FragmentSource);
+        }
+        catch (InvalidOperationException exception)
+        {
+            Engine.Diagnostics.EngineLog.LogWarning(
+                $"{exception.Message} Cameras drawing with it show nothing."
+            );
+        }
+        _replacements[shader] = program;
+        return program;
+    }
+
+    /// <summary>Opaque batches only, both faces, with the shader's own blend and without depth.</summary>
+    private void DrawReplaced(DrawList list, ShaderProgram program, Engine.Rendering.Shader shader)
+    {
+        // Changing the blend flushes the window library's own drawing, which unbinds the program: blend first.
+        if (shader.Blend == ShaderBlend.Max)
+        {
+            Rlgl.SetBlendFactors(GlOne, GlOne, GlMax);
+            Rlgl.SetBlendMode(BlendMode.Custom);
+            Rlgl.EnableColorBlend();
+        }
+        else
+            Rlgl.DisableColorBlend();
+        program.Use();
+        program.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
+        program.Set("cameraPosition", list.CameraPosition);
+        program.Set("towardsSun", list.Sun is { } sun ? -sun.Direction : Vector3.UnitY);
+        program.Set("mainTexture", MainTextureSlot);
+        // Indexed: a loop over the read-only list would box an enumerator every frame.
+        var globals = shader.GlobalFloats;
+        for (var i = 0; i < globals.Count; i++)
+            program.Set(globals[i], ShaderGlobals.GetFloat(globals[i]));
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        Material? material = null;
+        foreach (var batch in list.Batches)
+        {
+            if (batch.Pass != RenderPass.Opaque)
+                continue;
+            if (!ReferenceEquals(material, batch.Material))
+            {
+                material = batch.Material;
+                program.Set("baseColor", SurfaceLook.Of(material).Tint);
+                Rlgl.ActiveTextureSlot(MainTextureSlot);
+                Rlgl.EnableTexture(
+                    _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))
+                );
+            }
+            DrawBatch(batch);
+        }
+        Rlgl.EnableDepthMask();
     }
 
     public void Dispose()
@@ -161,6 +249,9 @@ public sealed class SceneRenderer : IDisposable
             Raylib.UnloadRenderTexture(target);
         _lit.Dispose();
         _depth.Dispose();
+        foreach (var program in _replacements.Values)
+            program?.Dispose();
+        _replacements.Clear();
     }
 
     /// <summary>A smaller picture to draw the world into when the render scale asks for one, else null.</summary>
@@ -200,7 +291,13 @@ public sealed class SceneRenderer : IDisposable
         _shadowMap = null;
         if (_shadowMapFailed)
             return null;
-        _shadowMap = ShadowMap.Create(size);
+        _shadowMap = ShadowMap.Create(size, _compareShadows);
+        if (_shadowMap is { Compares: false } && _compareShadows)
+        {
+            // The lit shader expects compared lookups; without them the world goes without shadows.
+            _shadowMap.Dispose();
+            _shadowMap = null;
+        }
         if (_shadowMap is null)
         {
             _shadowMapFailed = true;
@@ -256,10 +353,10 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.ColorMask(true, true, true, true);
     }
 
-    private void DrawLit(DrawList list, ShadowMap? shadowMap)
+    private void DrawLit(DrawList list, ShadowMap? shadowMap, bool screen)
     {
         _lit.Use();
-        SetFrameUniforms(list, shadowMap);
+        SetFrameUniforms(list, shadowMap, screen);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Material? material = null;
@@ -303,7 +400,7 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
-    private void SetFrameUniforms(DrawList list, ShadowMap? shadowMap)
+    private void SetFrameUniforms(DrawList list, ShadowMap? shadowMap, bool screen)
     {
         _lit.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
         _lit.Set("cameraPosition", list.CameraPosition);
@@ -316,7 +413,7 @@ public sealed class SceneRenderer : IDisposable
         var effects = list.Camera.GetWorldEffects();
         SetHaze(effects);
         SetClouds(effects);
-        SetWater();
+        SetWater(screen);
         _lit.Set("mainTexture", MainTextureSlot);
         _lit.Set("shadowMap", ShadowMapSlot);
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
@@ -326,6 +423,7 @@ public sealed class SceneRenderer : IDisposable
             _lit.Set("shadowStrength", 0f);
             return;
         }
+        shadowMap.SetSoft(QualitySettings.SoftShadows);
         Rlgl.EnableTexture(shadowMap.DepthTexture);
         // The shadow view's first column holds 1 / half its width, its third 1 / its depth, in metres.
         var unitsPerMetre = new Vector3(shadow.M11, shadow.M21, shadow.M31).Length();
@@ -378,7 +476,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.EnableTexture(_cache.Texture(clouds));
     }
 
-    private void SetWater()
+    private void SetWater(bool screen)
     {
         var globals = ShaderGlobals.Properties;
         _lit.Set(
@@ -397,6 +495,16 @@ public sealed class SceneRenderer : IDisposable
             float.IsFinite(direction.X) ? direction : -Vector3.UnitY
         );
         _lit.Set("reflectionOpacity", globals.GetFloat(ShaderProperties.ReflectionOpacity));
+        // The mirrored world lines up with the screen's pixels only, so pictures of their own go without it.
+        var mirror = ShaderGlobals.GetRenderTexture(ShaderProperties.ReflectionTexture);
+        var texture = screen && mirror is not null ? _targets.TextureId(mirror) : null;
+        _lit.Set("reflectionTexture", ReflectionSlot);
+        _lit.Set(
+            "reflectionPixels",
+            texture is null ? Vector3.Zero : new Vector3(1, _pixelScale.X, _pixelScale.Y)
+        );
+        Rlgl.ActiveTextureSlot(ReflectionSlot);
+        Rlgl.EnableTexture(texture ?? Rlgl.GetTextureIdDefault());
     }
 
     private unsafe void DrawBatch(DrawBatch batch)
@@ -417,6 +525,8 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableVertexArray();
         Rlgl.DisableVertexBuffer();
         Rlgl.DisableShader();
+        Rlgl.ActiveTextureSlot(ReflectionSlot);
+        Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(CloudsSlot);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(ShadowMapSlot);

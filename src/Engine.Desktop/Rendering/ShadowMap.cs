@@ -5,11 +5,25 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// <summary>A square depth picture seen from the sun, remade when the shadow resolution changes.</summary>
 internal sealed class ShadowMap : IDisposable
 {
+    private bool? _soft;
+
     private ShadowMap(uint framebuffer, uint depthTexture, int size)
     {
         Framebuffer = framebuffer;
         DepthTexture = depthTexture;
         Size = size;
+    }
+
+    /// <summary>Whether lookups give the share of depth tests passed rather than the depth.</summary>
+    public bool Compares { get; private init; }
+
+    /// <summary>With compared lookups: blends the nearest four tests, or takes the nearest; set only on change.</summary>
+    public void SetSoft(bool soft)
+    {
+        if (!Compares || _soft == soft)
+            return;
+        DepthCompare.SetSoft(DepthTexture, soft);
+        _soft = soft;
     }
 
     public uint Framebuffer { get; }
@@ -19,7 +33,7 @@ internal sealed class ShadowMap : IDisposable
     public int Size { get; }
 
     /// <summary>Null when the driver cannot draw into a depth picture; the world is then drawn without shadows.</summary>
-    public static ShadowMap? Create(int size)
+    public static ShadowMap? Create(int size, bool compare)
     {
         var framebuffer = Rlgl.LoadFramebuffer();
         var depth = Rlgl.LoadTextureDepth(size, size, false);
@@ -38,7 +52,10 @@ internal sealed class ShadowMap : IDisposable
         }
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_S, Rlgl.TEXTURE_WRAP_CLAMP);
         Rlgl.TextureParameters(depth, Rlgl.TEXTURE_WRAP_T, Rlgl.TEXTURE_WRAP_CLAMP);
-        return new ShadowMap(framebuffer, depth, size);
+        return new ShadowMap(framebuffer, depth, size)
+        {
+            Compares = compare && DepthCompare.Enable(depth),
+        };
     }
 
     public void Dispose() => Rlgl.UnloadFramebuffer(Framebuffer);

@@ -20,9 +20,27 @@ public sealed class Camera : Component
     private float _nearClipPlane = 0.3f;
     private float _farClipPlane = 1000;
     private (int Width, int Height)? _pixelSize;
+    private float? _aspect;
+
+    /// <summary>Marks the camera that shows the world, as <see cref="Main"/> finds it.</summary>
+    public const string MainCameraTag = "MainCamera";
 
     /// <summary>The enabled cameras on active objects, by <see cref="Depth"/>, then by when they were enabled.</summary>
     public static IReadOnlyList<Camera> AllCameras => EnabledCameras;
+
+    /// <summary>The first enabled camera whose object carries <see cref="MainCameraTag"/>, or null.</summary>
+    public static Camera? Main
+    {
+        get
+        {
+            foreach (var camera in EnabledCameras)
+            {
+                if (camera.SceneObject.Tag == MainCameraTag)
+                    return camera;
+            }
+            return null;
+        }
+    }
 
     /// <summary>Vertical opening in degrees, for perspective cameras.</summary>
     public float FieldOfView
@@ -108,7 +126,19 @@ public sealed class Camera : Component
 
     public int PixelHeight => _pixelSize?.Height ?? Screen.Height;
 
-    public float Aspect => (float)PixelWidth / PixelHeight;
+    /// <summary>Width over height of the view: the picture's own, unless set to a fixed value.</summary>
+    public float Aspect
+    {
+        get => _aspect ?? (float)PixelWidth / PixelHeight;
+        set
+        {
+            ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
+            _aspect = value;
+        }
+    }
+
+    /// <summary>Goes back to the picture's own aspect.</summary>
+    public void ResetAspect() => _aspect = null;
 
     /// <summary>World to camera space: x right, y up, z forward, in metres.</summary>
     public Matrix4x4 WorldToCameraMatrix
@@ -191,6 +221,12 @@ public sealed class Camera : Component
     /// <summary>The ray from the near plane through a point of the camera's picture, in its pixels.</summary>
     public Ray ScreenPointToRay(Vector2 screen) =>
         ViewportPointToRay(new Vector2(screen.X / PixelWidth, screen.Y / PixelHeight));
+
+    /// <summary>
+    /// Draws this camera once in the current frame, also while it is disabled. Called before another camera culls,
+    /// the picture is ready before that camera is drawn.
+    /// </summary>
+    public void Render() => Rendering.FrameRenderer.Render(this);
 
     /// <summary>Forgets every camera; used when the host resets the engine.</summary>
     public static void Reset() => EnabledCameras.Clear();

@@ -56,6 +56,12 @@ public sealed class DrawList
 
     public SunLight? Sun { get; internal set; }
 
+    /// <summary>The picture drawn into, as the camera had it when the list was built; null for the screen.</summary>
+    public RenderTexture? Target { get; internal set; }
+
+    /// <summary>The shader standing in for the materials' own, as the camera had it when the list was built.</summary>
+    public Targets.ReplacementShader? Replacement { get; internal set; }
+
     /// <summary>World to the shadow map's clip space, when shadows are drawn.</summary>
     public Matrix4x4? ShadowWorldToClip { get; internal set; }
 

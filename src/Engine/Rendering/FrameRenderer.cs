@@ -3,6 +3,7 @@ using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering.Targets;
 
 namespace Brindor.Engine.Rendering;
 
@@ -20,9 +21,28 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
+    private static readonly List<DrawList> Queued = [];
+    private static bool _building;
+
+    private static readonly List<Action<Camera>> CullHandlers = [];
+    private static Action<Camera>[] _cullCalls = [];
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
-    public static event Action<Camera>? BeforeCull;
+    public static event Action<Camera>? BeforeCull
+    {
+        add
+        {
+            if (value is not null)
+                CullHandlers.Add(value);
+        }
+        remove
+        {
+            // As with a plain event, the last subscription of the handler goes.
+            var at = value is null ? -1 : CullHandlers.LastIndexOf(value);
+            if (at >= 0)
+                CullHandlers.RemoveAt(at);
+        }
+    }
 
     /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
     public static IReadOnlyList<DrawList> DrawLists => Lists;
@@ -47,6 +67,9 @@ public static class FrameRenderer
         FrameNumber++;
         Spare.AddRange(Lists);
         Lists.Clear();
+        Lists.AddRange(Queued);
+        Queued.Clear();
+        _building = true;
         // Indexed: a loop over the read-only lists would box an enumerator every frame.
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -57,6 +80,7 @@ public static class FrameRenderer
             Build(list, camera);
             Lists.Add(list);
         }
+        _building = false;
         Graphics.PendingDraws.Clear();
         // A listener may dispose groups, so walk a copy.
         Groups.AddRange(CullingGroup.All);
@@ -65,15 +89,29 @@ public static class FrameRenderer
         Groups.Clear();
     }
 
+    /// <summary>
+    /// Builds the list of one camera now, whether enabled or not. Asked while a frame is built, it is drawn with
+    /// that frame; asked between frames, with the next one, as the camera stood when asked.
+    /// </summary>
+    internal static void Render(Camera camera)
+    {
+        ArgumentNullException.ThrowIfNull(camera);
+        var list = TakeList(camera);
+        Build(list, camera);
+        (_building ? Lists : Queued).Add(list);
+    }
+
     public static void Reset()
     {
         Lists.Clear();
         Spare.Clear();
+        Queued.Clear();
+        _building = false;
         Items.Clear();
         Casters.Clear();
         Groups.Clear();
         Order.Clear();
-        BeforeCull = null;
+        CullHandlers.Clear();
         FrameNumber = 0;
     }
 
@@ -89,19 +127,25 @@ public static class FrameRenderer
 
     private static void NotifyBeforeCull(Camera camera)
     {
-        if (BeforeCull is null)
+        // A handler may subscribe or leave while called, so the calls go over a copy kept from frame to frame.
+        var count = CullHandlers.Count;
+        if (count == 0)
             return;
-        foreach (var handler in BeforeCull.GetInvocationList())
+        if (_cullCalls.Length < count)
+            _cullCalls = new Action<Camera>[count];
+        CullHandlers.CopyTo(_cullCalls);
+        for (var i = 0; i < count; i++)
         {
             try
             {
-                ((Action<Camera>)handler)(camera);
+                _cullCalls[i](camera);
             }
             catch (Exception exception)
             {
                 EngineLog.LogException(exception, camera);
             }
         }
+        Array.Clear(_cullCalls, 0, count);
     }
 
     private static void Build(DrawList list, Camera camera)
@@ -114,6 +158,8 @@ public static class FrameRenderer
         var eye = camera.Transform.Position;
         list.WorldToClip = worldToClip;
         list.CameraPosition = eye;
+        list.Target = camera.GetTargetTexture();
+        list.Replacement = camera.GetReplacementShader();
 
         Frustum? shadowFrustum = null;
         if (RenderSettings.Sun is { } sun)

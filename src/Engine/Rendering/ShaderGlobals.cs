@@ -7,6 +7,9 @@ public static class ShaderGlobals
 {
     private static readonly PropertySet Values = new();
     private static readonly HashSet<string> EnabledKeywords = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, RenderTexture> Pictures = new(
+        StringComparer.Ordinal
+    );
 
     public static PropertySet Properties => Values;
 
@@ -28,6 +31,18 @@ public static class ShaderGlobals
         Values.SetTexture(name, texture);
 
     public static Texture2D? GetTexture(string name) => Values.GetTexture(name);
+
+    /// <summary>A camera's picture that every material can read; null clears it.</summary>
+    public static void SetRenderTexture(string name, RenderTexture? texture)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (texture is null)
+            Pictures.Remove(name);
+        else
+            Pictures[name] = texture;
+    }
+
+    public static RenderTexture? GetRenderTexture(string name) => Pictures.GetValueOrDefault(name);
 
     public static void EnableKeyword(string keyword)
     {
@@ -51,5 +66,6 @@ public static class ShaderGlobals
     {
         Values.Clear();
         EnabledKeywords.Clear();
+        Pictures.Clear();
     }
 }

@@ -44,6 +44,12 @@ public static class ShaderProperties
 
     /// <summary>Global share of the sky and sun that water mirrors; 0 while reflections are off.</summary>
     public const string ReflectionOpacity = "_ReflectionOpacity";
+
+    /// <summary>
+    /// Global picture of the world mirrored in the water, drawn from the screen camera's own view: 0 where the sky
+    /// is mirrored, else 0.2 plus 0.8 times the lightness of what is.
+    /// </summary>
+    public const string ReflectionTexture = "_ReflectionTexture";
 }
 
 /// <summary>When a material's pixels pass against what is drawn already, by the numbers that <c>_ZTest</c> holds.</summary>

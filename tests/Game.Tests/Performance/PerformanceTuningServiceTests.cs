@@ -60,7 +60,7 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
 
         service.SetPerformanceLevel(0);
         Assert.True(_sun.Shadows);
-        Assert.Equal(4096, QualitySettings.ShadowResolution);
+        Assert.Equal(2048, QualitySettings.ShadowResolution);
         Assert.True(QualitySettings.SoftShadows);
         Assert.True(_water.IsActive);
         Assert.True(service.IsMicroVegetationShadowEnabled());

@@ -44,6 +44,7 @@ public static class IslandModel
         materials.Show(new SceneObject("Ground", island), groundMesh, castShadows: false);
         var sea = materials.Show(new SceneObject("Sea", island), seaMesh, castShadows: false);
         sea.SharedMaterial = materials.Water;
+        sea.SceneObject.AddComponent<Water.SeaLevel>();
         var open = new SceneObject("Open sea", island);
         open.Transform.Position = new Vector3(0, -0.01f, 0);
         materials.Show(open, OpenSea(shape), castShadows: false);

@@ -42,8 +42,27 @@ public static class CameraTargets
     public static void SetWorldEffects(this Camera camera, bool enabled) =>
         Options.GetOrCreateValue(camera).WorldEffects = enabled;
 
+    /// <summary>
+    /// The shader the camera draws everything with in place of the materials' own, or null. As with a
+    /// <c>"RenderType"</c> tag, only opaque materials have a match in it; transparent ones are left out.
+    /// </summary>
+    public static ReplacementShader? GetReplacementShader(this Camera camera) =>
+        Options.TryGetValue(camera, out var options) ? options.Replacement : null;
+
+    public static void SetReplacementShader(this Camera camera, Shader shader, string tag)
+    {
+        ArgumentNullException.ThrowIfNull(shader);
+        ArgumentException.ThrowIfNullOrEmpty(tag);
+        Options.GetOrCreateValue(camera).Replacement = new ReplacementShader(shader, tag);
+    }
+
+    public static void ResetReplacementShader(this Camera camera) =>
+        Options.GetOrCreateValue(camera).Replacement = null;
+
     private sealed class TargetOptions
     {
+        public ReplacementShader? Replacement { get; set; }
+
         public RenderTexture? Texture { get; set; }
 
         public Vector4? Background { get; set; }
@@ -51,3 +70,6 @@ public static class CameraTargets
         public bool WorldEffects { get; set; } = true;
     }
 }
+
+/// <summary>A shader that stands in for the materials' own, matched by the tag it names.</summary>
+public readonly record struct ReplacementShader(Shader Shader, string Tag);

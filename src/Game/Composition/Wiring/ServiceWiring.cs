@@ -112,6 +112,9 @@ public static class ServiceWiring
         main.PerformanceTuningService.CoroutineService = main.CoroutineService;
         main.PerformanceTuningService.WaterReflectionService = main.ReflectionRenderService;
         main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
+        main.ReflectionRenderService.MessageHub = hub;
+        main.ReflectionRenderService.ReflectionLayerMask =
+            1 << Engine.Physics.LayerMask.DefaultLayer;
         main.MicroVegetationService.PerformanceTuningService = main.PerformanceTuningService;
         main.MicroVegetationService.GameWorldReferenceService = registry;
         main.MicroVegetationService.MessageHub = hub;

@@ -34,7 +34,7 @@ public static class SharedWorldScene
         var root = new SceneObject("SharedGameWorld");
         var shared = root.AddComponent<SharedGameWorldSceneRoot>();
         shared.InteractablesRoot = new SceneObject("Interactables", root).Transform;
-        var world = new SceneObject("WorldCamera", root);
+        var world = new SceneObject("WorldCamera", root) { Tag = EngineCamera.MainCameraTag };
         var view = world.AddComponent<EngineCamera>();
         world.AddComponent<CameraBrain>();
         var camera = new SceneObject("GameCamera", root).AddComponent<GameCamera>();

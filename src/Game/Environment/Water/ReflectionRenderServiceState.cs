@@ -1,0 +1,19 @@
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Rendering;
+using Brindor.Modules.Services.Base;
+
+namespace Brindor.Game.Scenery.Water;
+
+/// <summary>What the reflection holds between its start and stop.</summary>
+public sealed class ReflectionRenderServiceState : IServiceData
+{
+    /// <summary>Hidden, drawn only when told; made on the first frame it is needed.</summary>
+    public Camera? ReflectionCamera;
+
+    public Shader? ReflectionShader;
+
+    /// <summary>The camera whose view is mirrored; read again on every camera switch.</summary>
+    public Camera? MainCamera;
+
+    public RenderTexture? WorldHeightMap;
+}
