@@ -45,9 +45,11 @@ internal static class ProductionScreenTemplate
     private const float GemPillRight = -360;
     private const float OpenStartScale = 0.9f;
     private const float OpenSeconds = 0.25f;
-    private static readonly Vector2 OfferSize = new(460, 90);
-    private static readonly Vector2 OfferButton = new(170, 76);
-    private const float OfferAbove = 90;
+    private static readonly Vector2 OfferSize = new(440, 80);
+    private static readonly Vector2 OfferButton = new(160, 68);
+
+    // Right of the help button.
+    private const float OfferLeft = 110;
 
     public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? guidanceTooltip)
     {
@@ -347,8 +349,11 @@ internal static class ProductionScreenTemplate
         count.SceneObject.GetRect().SizeDelta = new Vector2(140, 60);
         count.SceneObject.GetRect().AnchoredPosition = new Vector2(150, 0);
         view.WorkersAmount = count;
-        view.PremiumWorkerView = PremiumWorkers(kit, main, workers.SceneObject);
-        view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(0, OfferAbove);
+        // In the top bar beside the help button, clear of the recipe panel and its purchase.
+        view.PremiumWorkerView = PremiumWorkers(kit, main, body);
+        var offer = view.PremiumWorkerView.SceneObject.GetRect();
+        offer.AnchorMin = offer.AnchorMax = new Vector2(0, 1);
+        offer.AnchoredPosition = new Vector2(OfferLeft + OfferSize.X / 2, -OfferSize.Y / 2);
     }
 
     // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.
