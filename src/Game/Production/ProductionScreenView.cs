@@ -109,6 +109,16 @@ public sealed partial class ProductionScreenView : GameUiView
     /// <summary>While this tooltip shows, the close buttons cannot be pressed.</summary>
     public UiViewType? IngredientGuidanceTooltip { get; set; }
 
+    /// <summary>Played forwards when the screen has opened.</summary>
+    public UI.Animation.SimpleUiAnimationBase? OpenAnimation { get; set; }
+
+    public HelpPanelComponent? HelpPanelComponent { get; set; }
+
+    public ProductionPremiumWorkersView? PremiumWorkerView { get; set; }
+
+    /// <summary>The screen's own gem counter, as the HUD's is hidden while the screen is open.</summary>
+    public Hud.Counters.HudHardCurrencyView? HardCurrencyView { get; set; }
+
     public ZoneTypeNames.Key BuildingType => _buildingType;
 
     public EntityId Building => _buildingReferenceId;
@@ -159,6 +169,8 @@ public sealed partial class ProductionScreenView : GameUiView
         _recipeSelected = ZoneTypeNames.Key.None;
         _queuedBlimps = [];
         _buildingType = Stage.ZoneType.Get(_buildingReferenceId);
+        HelpPanelComponent?.Init();
+        HelpPanelComponent?.Hide();
         BuildingName?.Text = Translate(_buildingType + ".name");
         SetDropAreaActive(false);
         ProductionTooltip?.SceneObject.SetActive(false);
@@ -166,6 +178,7 @@ public sealed partial class ProductionScreenView : GameUiView
         UpdateRecipes();
         UpdateSlots();
         SelectSearchedRecipe();
+        HardCurrencyView?.Init();
     }
 
     // A search for something this building makes picks its card; a search it cannot answer stays for another.
@@ -190,6 +203,7 @@ public sealed partial class ProductionScreenView : GameUiView
 
     protected override void OnOpened()
     {
+        OpenAnimation?.Play(false);
         foreach (var button in CloseScreenButtons)
             button.Interactable = true;
         TickProvider?.Subscribe(
@@ -348,6 +362,7 @@ public sealed partial class ProductionScreenView : GameUiView
             text.Text = needed.ToString(System.Globalization.CultureInfo.InvariantCulture);
             text.Color = shortOfWorkers ? WorkersNeededColor : _defaultColor;
         }
+        PremiumWorkerView?.ShowIfNeeded(_buildingReferenceId);
     }
 
     private void UpdateProductionTimeAndPrice(float _)

@@ -94,12 +94,17 @@ public static class ZoneActionTypes
         typeof(ZoneSellRequestedItemToTraderAction),
     ];
 
-    /// <summary>The types the client executes: all but the language record, the level cheat and the probe.</summary>
+    /// <summary>
+    /// The types the client executes: all but the language record, the probe and, in builds without cheats, the
+    /// level cheat.
+    /// </summary>
     public static IReadOnlyList<Type> Routed { get; } =
     [
         .. All.Except([
             typeof(ZoneCharacterLanguageChangeAction),
+#if !BRINDOR_CHEATS
             typeof(ZoneIncreaseCharacterLevelCheatAction),
+#endif
             typeof(ZoneTestAction),
         ]),
     ];

@@ -111,7 +111,10 @@ public sealed class BeeHiveTests
         var stage = player.Game.Main.ZoneInfoService.Stage!;
         var now = player.Game.Main.TimeService.GetDateTimeNow();
         Assert.Equal(10 * given, stage.ConversionBuildings.GetFillAmount(wellId, 0, now));
-        Assert.Equal($"{10 * given}%", screen.ProgressItems[0].FillText!.Text);
+        player.WaitUntil(
+            () => screen.ProgressItems[0].FillText!.Text == $"{10 * given}%",
+            "the slot's bar to fill with the berries"
+        );
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(

@@ -65,7 +65,8 @@ public sealed class MasonryTests
         player.WaitUntil(
             () =>
                 HeadlessPlayer.Shown<ProductionScreenView>() is { } shown
-                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect()),
+                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect())
+                && shown.OpenAnimation?.Playing != true,
             "the masonry's production screen"
         );
         var screen = HeadlessPlayer.Shown<ProductionScreenView>()!;

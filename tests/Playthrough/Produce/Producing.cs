@@ -80,7 +80,9 @@ internal static class Producing
         player.WaitUntil(
             () =>
                 HeadlessPlayer.Shown<ProductionScreenView>() is { } shown
-                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect()),
+                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect())
+                // The panel has grown into place.
+                && shown.OpenAnimation?.Playing != true,
             $"the production screen of {building.Name}"
         );
         return HeadlessPlayer.Shown<ProductionScreenView>()!;

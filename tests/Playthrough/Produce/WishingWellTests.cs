@@ -4,6 +4,7 @@ using Brindor.Game.Production.Conversion;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -17,6 +18,9 @@ public sealed class WishingWellTests
     private const int HoldFrames = 300;
 
     private const int Harvests = 3;
+
+    // Half a second before counting starts, then a step every fifth of a second: a few steps.
+    private const int CountingFrames = 60;
 
     [Fact]
     public void Wheat_and_berries_dragged_into_the_well_fill_a_slot_that_turns_into_compost()
@@ -47,9 +51,10 @@ public sealed class WishingWellTests
         var screen = HeadlessPlayer.Shown<ConversionScreenView>()!;
         Give(player, screen, Key.Wheat);
         Assert.Equal(0, zone.Stored(Key.Wheat));
-        Assert.Equal(
-            (5 * wheat).ToString(CultureInfo.InvariantCulture) + "%",
-            screen.ProgressItems[0].FillText!.Text
+        var wheatFill = (5 * wheat).ToString(CultureInfo.InvariantCulture) + "%";
+        player.WaitUntil(
+            () => screen.ProgressItems[0].FillText!.Text == wheatFill,
+            "the first slot's bar to fill with the wheat"
         );
         Give(player, screen, Key.Berries);
 
@@ -59,11 +64,12 @@ public sealed class WishingWellTests
             screen.ProgressItems[0].SkipButton!.SceneObject.ActiveInHierarchy,
             "The cooling slot offers no skip"
         );
-        var spill = 5 * wheat + 10 * berries - 100;
-        Assert.Equal(
-            spill.ToString(CultureInfo.InvariantCulture) + "%",
-            screen.ProgressItems[1].FillText!.Text
+        var spill = (5 * wheat + 10 * berries - 100).ToString(CultureInfo.InvariantCulture) + "%";
+        player.WaitUntil(
+            () => screen.ProgressItems[1].FillText!.Text == spill,
+            "what spilled over to fill the next slot"
         );
+        Assert.Same(screen.ProgressItems[1], screen.ActiveSlotView);
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(
@@ -73,6 +79,62 @@ public sealed class WishingWellTests
         SameAfterReload(
             player,
             () => (zone.Stored(Key.Compost), zone.Stored(Key.Wheat), zone.Stored(Key.Berries))
+        );
+    }
+
+    [Fact]
+    public void Opened_a_second_time_the_well_counts_one_step_at_a_time_previews_the_slot_and_gives_once()
+    {
+        using var player = Playing();
+        var farm = new FarmView(player);
+        var zone = new ZoneReadings(player);
+        farm.OpenThePasture();
+        farm.GrowAndHarvestWheat();
+        var wheat = zone.Stored(Key.Wheat);
+        Assert.True(wheat > 3, $"{wheat} wheat is too little to count with");
+        var given = new List<int>();
+        player.Game.Main.MessageHub.Subscribe<ZoneConversionBuildingConvertItemAction>(
+            action => given.Add(action.Amount),
+            this
+        );
+
+        var screen = OpenWell(player);
+        player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ConversionScreenView>() is null,
+            "the screen to close"
+        );
+        screen = OpenWell(player);
+        var card = screen.ResourceSlots.Single(slot => slot.Resource == Key.Wheat);
+        var at = HeadlessPlayer.ScreenPointOf(card.Draggable!.SceneObject.GetRect());
+        player.PressAndHold(at, CountingFrames);
+        var counted = screen.CurrentAmount;
+        Assert.InRange(counted, 2, 10);
+        Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), card.DragAmountText!.Text);
+        Assert.True(card.DragAmountContainer!.ActiveSelf, "The count is not shown while counting");
+        var slot = screen.ProgressItems[0];
+        Assert.Equal(5 * counted / 100f, slot.Preview!.FillAmount, 3);
+        Assert.Equal(0, slot.Fill!.FillAmount);
+        player.Release(at);
+        player.Step(5);
+        Assert.Empty(given);
+        Assert.Equal(1, screen.CurrentAmount);
+
+        Give(player, screen, Key.Wheat);
+        Assert.Equal([wheat], given);
+        Assert.Equal(0, zone.Stored(Key.Wheat));
+        player.ThrowIfErrors();
+    }
+
+    private static ConversionScreenView OpenWell(HeadlessPlayer player)
+    {
+        var well = player.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(
+            Key.WishingWell
+        )[0];
+        player.Tap(well.SceneObject);
+        return player.Await(
+            () => HeadlessPlayer.Shown<ConversionScreenView>(),
+            "the well's screen"
         );
     }
 

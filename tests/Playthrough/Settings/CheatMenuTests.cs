@@ -9,12 +9,13 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Social;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Data;
 using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Settings;
 
-/// <summary>The saved-games menu for testers: absent from this build, and working where a build has it.</summary>
+/// <summary>The saved-games menu and the cheat dialog for testers: absent from this build, and working where a build has them.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class CheatMenuTests
 {
@@ -29,6 +30,75 @@ public sealed class CheatMenuTests
         Assert.Null(HeadlessPlayer.FindOnScreen("Developer", settings.SceneObject));
         Assert.True(
             string.IsNullOrEmpty(player.Game.Screens.GameStateCheatMenuUi!.PrefabReference?.GUID)
+        );
+        Assert.True(
+            string.IsNullOrEmpty(player.Game.Screens.CheatParametersDialogUi!.PrefabReference?.GUID)
+        );
+        // Nor do the rules run the level cheat, whoever sends it.
+        Assert.DoesNotContain(
+            typeof(ZoneIncreaseCharacterLevelCheatAction),
+            ZoneActionTypes.Routed
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_level_cheat_asks_its_level_in_the_cheat_dialog_and_sends_only_a_whole_number()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var screens = player.Game.Screens;
+        CheatScreens.RegisterTemplates(screens, main, Kit());
+        var sent = new List<int>();
+        main.MessageHub.Subscribe<ZoneIncreaseCharacterLevelCheatAction>(
+            cheat => sent.Add(cheat.TargetLevel),
+            this
+        );
+        var level = main.ZoneInfoService.Player!.LevelXp.Level;
+
+        CheatParametersDialogView Ask()
+        {
+            if (HeadlessPlayer.Shown<GameStateCheatMenuView>() is null)
+                main.UiService.OpenUi(screens.GameStateCheatMenuUi!);
+            var menu = player.Await(
+                () => HeadlessPlayer.Shown<GameStateCheatMenuView>(),
+                "the saved-games menu"
+            );
+            player.Tap(HeadlessPlayer.Element(menu, "Level"));
+            return player.Await(
+                () =>
+                    HeadlessPlayer.Shown<CheatParametersDialogView>() is { } shown
+                    && HeadlessPlayer.TakesTaps(HeadlessPlayer.Element(shown, "Number"))
+                        ? shown
+                        : null,
+                "the cheat dialog with its number field"
+            );
+        }
+        void Run(CheatParametersDialogView dialog, string button, params Key[] typed)
+        {
+            player.Tap(HeadlessPlayer.Element(dialog, "Number"));
+            foreach (var key in typed)
+                player.Press(key);
+            player.Tap(HeadlessPlayer.Element(dialog, button));
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<CheatParametersDialogView>() is null,
+                "the dialog to close"
+            );
+        }
+
+        var dialog = Ask();
+        Assert.Equal("Raise the player to level", dialog.Headline!.Text);
+        Run(dialog, "Cancel", Key.D3);
+        Run(Ask(), "Run", Key.A);
+        Assert.Empty(sent);
+        Run(Ask(), "Run", Key.D3);
+        Assert.Equal([3], sent);
+        player.Step(10);
+        // Only a build with cheats lets the rules act on it.
+        Assert.Equal(
+            CheatScreens.Enabled ? Math.Max(3, level) : level,
+            main.ZoneInfoService.Player!.LevelXp.Level
         );
         player.ThrowIfErrors();
     }

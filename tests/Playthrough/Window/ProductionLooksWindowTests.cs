@@ -1,20 +1,24 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Production;
+using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
 /// <summary>
-/// The production screen, the repair panel and the weather forecast, drawn with a new player's real values in a
+/// The production screen with its help, the wishing well's screen with its help, the repair panel and the weather forecast, drawn with a new player's real values in a
 /// window at the smallest size and at full HD.
 /// </summary>
 [Collection(EngineStatics.Name)]
@@ -48,7 +52,18 @@ public sealed class ProductionLooksWindowTests
                         window,
                         screens.ProductionScreenUi!,
                         g => new EntityViewData(First(g, Key.Bakery)),
-                        $"production-{size}"
+                        $"production-{size}",
+                        view => view.HelpPanelComponent
+                    ),
+                    .. OpenThePasture(loop),
+                    .. Look<ConversionScreenView>(
+                        loop,
+                        screen,
+                        window,
+                        screens.ConversionScreenUi!,
+                        g => new EntityViewData(Well(g)),
+                        $"conversion-{size}",
+                        view => view.HelpPanelComponent
                     ),
                     .. Look<RepairPanelView>(
                         loop,
@@ -82,7 +97,8 @@ public sealed class ProductionLooksWindowTests
         string window,
         UiViewType type,
         Func<WindowGame, IUiData?> data,
-        string picture
+        string picture,
+        Func<TView, HelpPanelComponent?>? help = null
     )
         where TView : Component
     {
@@ -97,6 +113,25 @@ public sealed class ProductionLooksWindowTests
         var faults = loop.Read(_ =>
             ScreenCheck.Faults<TView>(Engine.Cameras.Screen.Width, Engine.Cameras.Screen.Height)
         );
+        if (help is not null)
+        {
+            // Its help panel over it.
+            loop.Read(_ =>
+            {
+                help(Finding.Shown<TView>()!)!.Show();
+                return true;
+            });
+            loop.WaitFrames(SettleFrames / 2);
+            Screenshot.Take(screen, window, picture + "-help");
+            faults.AddRange(
+                loop.Read(_ =>
+                    ScreenCheck.Faults<TView>(
+                        Engine.Cameras.Screen.Width,
+                        Engine.Cameras.Screen.Height
+                    )
+                )
+            );
+        }
         loop.Read(g =>
         {
             g.Game.Main.MessageHub.Publish(new CloseUiCommand(type));
@@ -106,6 +141,35 @@ public sealed class ProductionLooksWindowTests
         loop.WaitFrames(SettleFrames / 2);
         return faults;
     }
+
+    // The well stands in the pasture, behind the three obstacles a new player clears first.
+    private static List<string> OpenThePasture(WindowLoop<WindowGame> loop)
+    {
+        loop.Read(g =>
+        {
+            var stage = g.Game.Main.ZoneInfoService.Stage!;
+            foreach (
+                var obstacle in new[]
+                {
+                    ShippedIds.FirstTree,
+                    ShippedIds.Bush,
+                    ShippedIds.SecondTree,
+                }
+            )
+                g.Game.Main.MessageHub.Publish(
+                    new ZoneCollectAction { Id = obstacle, ZoneType = stage.ZoneType.Get(obstacle) }
+                );
+            return true;
+        });
+        loop.WaitUntil(
+            g => g.Game.Main.GameWorldReferenceService.HasWorldReference(Key.WishingWell),
+            () => "the pasture and its well to open; " + string.Join("; ", loop.Errors)
+        );
+        return [];
+    }
+
+    private static ZoneSimulation.Ids.EntityId Well(WindowGame game) =>
+        First(game, Key.WishingWell);
 
     private static ZoneSimulation.Ids.EntityId First(WindowGame game, Key type) =>
         game.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(type)[0].EntityId;

@@ -36,7 +36,12 @@ public static class CheatScreens
         UseTemplate(
             screens.GameStateCheatMenuUi,
             KeyPrefix,
-            () => GameStateCheatMenuTemplate.Build(kit, main)
+            () => GameStateCheatMenuTemplate.Build(kit, main, screens.CheatParametersDialogUi)
+        );
+        UseTemplate(
+            screens.CheatParametersDialogUi,
+            KeyPrefix,
+            () => CheatParametersDialogTemplate.Build(kit, main)
         );
     }
 

@@ -11,4 +11,8 @@ public static class CheatTexts
     public const string Load = "Cheats.load";
     public const string Delete = "Cheats.delete";
     public const string Close = "Cheats.close";
+    public const string Run = "Cheats.run";
+    public const string Cancel = "Cheats.cancel";
+    public const string Level = "Cheats.level";
+    public const string LevelTitle = "Cheats.levelTitle";
 }

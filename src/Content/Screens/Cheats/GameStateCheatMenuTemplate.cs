@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.Composition;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -14,7 +15,7 @@ namespace Brindor.Content.Screens.Cheats;
 /// <summary>A framed panel: the saved games to step through with load and delete, and a name to save the game as.</summary>
 internal static class GameStateCheatMenuTemplate
 {
-    private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
+    public static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
     private static readonly Vector2 PanelSize = new(1100, 640);
     private static readonly Vector2 CaptionSize = new(260, 80);
     private const float CaptionX = -380;
@@ -29,7 +30,7 @@ internal static class GameStateCheatMenuTemplate
     private const float FieldFont = 38;
     private const float FieldInset = 40;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? parametersDialog)
     {
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
         view.MessageHub = main.MessageHub;
@@ -45,7 +46,7 @@ internal static class GameStateCheatMenuTemplate
         );
 
         Caption(body, "NameCaption", CheatTexts.NewName, NameY);
-        var box = Field(kit, body, "NameInput", NameY);
+        var box = Field(kit, body, "NameInput", FieldX, NameY);
         var input = box.AddComponent<InputField>();
         input.TextComponent = box.FindChild("Text")!.GetComponent<Label>();
         view.SaveStateNameInput = input;
@@ -73,6 +74,14 @@ internal static class GameStateCheatMenuTemplate
             SmallButton
         );
         OnBottom(view.CloseButton, SmallButton.X / 2 + Theme.Theme.Spacing);
+        var level = Button(kit, body, "Level", CheatTexts.Level, ButtonStyle.Gold, SmallButton);
+        OnBottom(level, -SmallButton.X * 1.5f - Theme.Theme.Spacing * 2);
+        var cheat = level.SceneObject.AddComponent<LevelCheatButton>();
+        cheat.UiService = main.UiService;
+        cheat.Dialog = parametersDialog;
+        cheat.MessageHub = main.MessageHub;
+        cheat.TitleKey = CheatTexts.LevelTitle;
+        cheat.Button = level;
         return view.SceneObject;
     }
 
@@ -83,11 +92,11 @@ internal static class GameStateCheatMenuTemplate
         At(caption, CaptionX, y);
     }
 
-    // A well with a label, standing in the middle column.
-    private static SceneObject Field(UiKit kit, SceneObject body, string name, float y)
+    /// <summary>A well with a label, at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public static SceneObject Field(UiKit kit, SceneObject body, string name, float x, float y)
     {
         var box = UiObjects.CreateRect(name, body, FieldSize);
-        box.AnchoredPosition = new Vector2(FieldX, y);
+        box.AnchoredPosition = new Vector2(x, y);
         kit.Sliced(box.SceneObject, ThemeImages.Well);
         var text = UiObjects.CreateRect(
             "Text",
@@ -107,7 +116,7 @@ internal static class GameStateCheatMenuTemplate
 
     private static CheatDropdown Dropdown(UiKit kit, SceneObject body)
     {
-        var box = Field(kit, body, "SavedStates", SavedY);
+        var box = Field(kit, body, "SavedStates", FieldX, SavedY);
         var dropdown = box.AddComponent<CheatDropdown>();
         dropdown.Caption = box.FindChild("Text")!.GetComponent<Label>();
         var half = FieldSize.X / 2 + ArrowGap + ArrowSize.X / 2;

@@ -7,6 +7,8 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -19,7 +21,11 @@ internal static class ConversionScreenTemplate
 {
     private static readonly Vector2 PanelSize = new(1400, 820);
     private static readonly Vector2 CardSize = new(190, 200);
-    private static readonly Vector2 BarSize = new(320, 60);
+    private static readonly Vector2 BarSize = new(320, 56);
+    private static readonly Vector2 SlotSize = new(380, 260);
+    private const float SlotGap = 30;
+    private static readonly Color ActiveGlow = Color.FromArgb(0x38, 0x9C, 0xDA, 0x66);
+    private static readonly Color PreviewColour = Color.FromArgb(0x90, 0xC8, 0xE6, 0x8A);
     private static readonly Vector2 SkipSize = new(200, 80);
     private static readonly Vector2 AboutSize = new(1100, 64);
     private const float AboutY = -16;
@@ -33,7 +39,6 @@ internal static class ConversionScreenTemplate
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
         view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
@@ -44,6 +49,7 @@ internal static class ConversionScreenTemplate
         var body = panel.Body.SceneObject;
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
+        view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ConversionHelp);
 
         var hint = Text(body, "Hint", ProductionTexts.ConversionHint, new Vector2(1100, 50), 30);
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 270);
@@ -57,7 +63,12 @@ internal static class ConversionScreenTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         for (var i = 0; i < Cards; i++)
-            view.ResourceSlots.Add(Card(kit, row.SceneObject, root, icons, i));
+        {
+            var card = Card(kit, row.SceneObject, root, icons, i);
+            card.InfoService = main.ZoneInfoService;
+            card.TimeService = main.TimeService;
+            view.ResourceSlots.Add(card);
+        }
 
         var target = UiObjects.CreateRect("Target", body, new Vector2(300, 220));
         target.AnchoredPosition = new Vector2(480, 120);
@@ -66,6 +77,15 @@ internal static class ConversionScreenTemplate
         view.TargetResourceAmount = kit.RichLabel(target.SceneObject, string.Empty, 36, "Amount");
         view.TargetResourceAmount.Alignment = TextAnchor.MiddleCenter;
         Place(view.TargetResourceAmount.SceneObject, new Vector2(200, 50), new Vector2(0, -75));
+        // The made resource lands on its picture and counts up beneath it.
+        var lands = view.TargetResourceImage.SceneObject.AddComponent<HalvaneResourceDropTarget>();
+        lands.MessageHub = main.MessageHub;
+        view.ResourceDropTarget = lands;
+        var counter = target.SceneObject.AddComponent<DropTargetProgress>();
+        counter.Text = view.TargetResourceAmount;
+        counter.MessageHub = main.MessageHub;
+        counter.TickProvider = main.TickProvider;
+        view.DropTargetProgress = counter;
 
         About(kit, view, body, icons);
 
@@ -74,7 +94,7 @@ internal static class ConversionScreenTemplate
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
-            view.ProgressItems.Add(Slot(kit, drop.SceneObject, i));
+            view.ProgressItems.Add(Slot(kit, main, drop.SceneObject, icons, i));
         return root;
     }
 
@@ -153,6 +173,16 @@ internal static class ConversionScreenTemplate
         card.AmountText.Alignment = TextAnchor.MiddleLeft;
         card.AmountText.RaycastTarget = false;
         Place(card.AmountText.SceneObject, new Vector2(80, 40), new Vector2(-40, -70));
+        var counting = UiObjects.CreateRect("Count", face.SceneObject, new Vector2(80, 40));
+        counting.AnchoredPosition = new Vector2(-40, -70);
+        card.DragAmountContainer = counting.SceneObject;
+        card.DragAmountText = kit.RichLabel(counting.SceneObject, string.Empty, 34, "Amount");
+        card.DragAmountText.FontStyle = Theme.Theme.TitleFace;
+        card.DragAmountText.Color = Theme.Theme.GreenDark;
+        card.DragAmountText.Alignment = TextAnchor.MiddleLeft;
+        card.DragAmountText.RaycastTarget = false;
+        Place(card.DragAmountText.SceneObject, new Vector2(80, 40), Vector2.Zero);
+        counting.SceneObject.SetActive(false);
         card.PointsText = kit.RichLabel(face.SceneObject, string.Empty, 28, "Points");
         card.PointsText.Alignment = TextAnchor.MiddleRight;
         card.PointsText.Color = Theme.Theme.GreenDark;
@@ -161,55 +191,102 @@ internal static class ConversionScreenTemplate
         return card;
     }
 
-    private static ConversionProgressItemView Slot(UiKit kit, SceneObject parent, int index)
+    private static ConversionProgressItemView Slot(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent,
+        ItemIcons icons,
+        int index
+    )
     {
-        var rect = UiObjects.CreateRect($"Slot{index}", parent, new Vector2(380, 260));
-        rect.AnchoredPosition = new Vector2((index - 1) * 410, 0);
-        kit.Sliced(rect.SceneObject, ThemeImages.Well).RaycastTarget = false;
+        var rect = UiObjects.CreateRect($"Slot{index}", parent, SlotSize);
+        rect.AnchoredPosition = new Vector2((index - 1) * (SlotSize.X + SlotGap), 0);
         var slot = rect.SceneObject.AddComponent<ConversionProgressItemView>();
+        slot.InfoService = main.ZoneInfoService;
+        slot.TimeService = main.TimeService;
+        slot.MessageHub = main.MessageHub;
+        slot.TickProvider = main.TickProvider;
+        slot.ItemDeductionService = main.ItemDeductionService;
+        slot.IconOf = icons;
         slot.SlotIndex = index;
-        var bar = UiObjects.CreateRect("Bar", rect.SceneObject, BarSize);
-        bar.AnchoredPosition = new Vector2(0, 40);
+        var normal = UiObjects.CreateRect("Normal", rect.SceneObject, Vector2.Zero);
+        normal.Stretch();
+        kit.Sliced(normal.SceneObject, ThemeImages.Well).RaycastTarget = false;
+        slot.NormalBackground = normal.SceneObject;
+        var selected = UiObjects.CreateRect("Selected", rect.SceneObject, Vector2.Zero);
+        selected.Stretch();
+        kit.Sliced(selected.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        var glow = UiObjects.CreateRect("Glow", selected.SceneObject, Vector2.Zero);
+        glow.Stretch();
+        glow.SizeDelta = new Vector2(-12);
+        var glowImage = glow.SceneObject.AddComponent<Image>();
+        glowImage.Color = ActiveGlow;
+        glowImage.RaycastTarget = false;
+        slot.SelectedBackground = selected.SceneObject;
+        selected.SceneObject.SetActive(false);
+
+        var progress = UiObjects.CreateRect("Progress", rect.SceneObject, Vector2.Zero);
+        progress.Stretch();
+        slot.ProgressContainer = progress.SceneObject;
+        slot.ProgressCanvasGroup = progress.SceneObject.AddComponent<CanvasGroup>();
+        slot.TargetResourceImage = Picture(progress.SceneObject, 96, new Vector2(-60, 60));
+        slot.AmountText = kit.RichLabel(progress.SceneObject, string.Empty, 40, "Yield");
+        slot.AmountText.FontStyle = Theme.Theme.TitleFace;
+        slot.AmountText.Alignment = TextAnchor.MiddleLeft;
+        slot.AmountText.RaycastTarget = false;
+        Place(slot.AmountText.SceneObject, new Vector2(120, 60), new Vector2(50, 60));
+        var bar = UiObjects.CreateRect("Bar", progress.SceneObject, BarSize);
+        bar.AnchoredPosition = new Vector2(0, -50);
         var back = bar.SceneObject.AddComponent<Image>();
         back.Color = Color.FromArgb(0x50, Theme.Theme.WoodDark);
         back.RaycastTarget = false;
-        var fill = UiObjects.CreateRect("Fill", bar.SceneObject, Vector2.Zero);
-        fill.Stretch();
-        var image = fill.SceneObject.AddComponent<Image>();
-        image.Color = Theme.Theme.Green;
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
-        image.RaycastTarget = false;
-        slot.Fill = image;
+        slot.Preview = Filled(bar.SceneObject, "Preview", PreviewColour);
+        slot.Fill = Filled(bar.SceneObject, "Fill", Theme.Theme.Green);
         slot.FillText = kit.RichLabel(bar.SceneObject, string.Empty, 30, "Percent");
         slot.FillText.Alignment = TextAnchor.MiddleCenter;
         slot.FillText.RaycastTarget = false;
         Place(slot.FillText.SceneObject, BarSize, Vector2.Zero);
 
-        var cooldown = UiObjects.CreateRect("Cooldown", rect.SceneObject, new Vector2(360, 130));
-        cooldown.AnchoredPosition = new Vector2(0, -60);
+        var cooldown = UiObjects.CreateRect("Cooldown", rect.SceneObject, Vector2.Zero);
+        cooldown.Stretch();
         slot.CooldownPanel = cooldown.SceneObject;
-        slot.CooldownText = kit.RichLabel(cooldown.SceneObject, string.Empty, 30, "Timer");
+        slot.CooldownText = kit.RichLabel(cooldown.SceneObject, string.Empty, 30, "Title");
+        slot.CooldownText.FontStyle = Theme.Theme.TitleFace;
         slot.CooldownText.Alignment = TextAnchor.MiddleCenter;
-        Place(slot.CooldownText.SceneObject, new Vector2(300, 44), new Vector2(0, 40));
-        var skip = kit.Button(cooldown.SceneObject, "Skip", ButtonStyle.Gold, () => { }, SkipSize);
-        skip.OnClick.RemoveAllListeners();
-        skip.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -20);
-        var premium = skip.SceneObject.AddComponent<PremiumButtonView>();
-        premium.PremiumButton = skip;
-        var caption = skip.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
-        caption.Text = string.Empty;
-        premium.PremiumPriceText = caption;
-        var gem = kit.Icon(
-            skip.SceneObject,
-            nameof(Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.HardCurrency),
-            52
+        Place(slot.CooldownText.SceneObject, new Vector2(SlotSize.X - 30, 44), new Vector2(0, 95));
+        slot.CooldownDescription = kit.RichLabel(cooldown.SceneObject, string.Empty, 24, "About");
+        slot.CooldownDescription.Alignment = TextAnchor.MiddleCenter;
+        slot.CooldownDescription.Color = Theme.Theme.InkSoft;
+        Place(
+            slot.CooldownDescription.SceneObject,
+            new Vector2(SlotSize.X - 30, 60),
+            new Vector2(0, 45)
         );
-        gem.RaycastTarget = false;
-        gem.SceneObject.GetRect().AnchoredPosition = new Vector2(-SkipSize.X / 2 + 34, 4);
-        premium.ConfirmPremiumButtonLocalPosition = new Vector3(0, 160, 0);
-        slot.SkipButton = premium;
+        slot.CooldownTimerText = kit.RichLabel(cooldown.SceneObject, string.Empty, 30, "Timer");
+        slot.CooldownTimerText.Alignment = TextAnchor.MiddleCenter;
+        Place(slot.CooldownTimerText.SceneObject, new Vector2(300, 44), new Vector2(0, -5));
+        slot.SkipButton = PriceButton(
+            kit,
+            cooldown.SceneObject,
+            "Skip",
+            ButtonStyle.Gold,
+            SkipSize
+        );
+        slot.SkipButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -75);
         cooldown.SceneObject.SetActive(false);
         return slot;
+    }
+
+    private static Image Filled(SceneObject bar, string name, Color colour)
+    {
+        var fill = UiObjects.CreateRect(name, bar, Vector2.Zero);
+        fill.Stretch();
+        var image = fill.SceneObject.AddComponent<Image>();
+        image.Color = colour;
+        image.Type = ImageType.Filled;
+        image.FillMethod = FillMethod.Horizontal;
+        image.FillAmount = 0;
+        image.RaycastTarget = false;
+        return image;
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -20,6 +21,11 @@ internal static class ProductionParts
     private static readonly Vector2 PriceButtonSize = new(250, 90);
 
     private const float GemSize = 56;
+
+    private static readonly Vector2 HelpButtonSize = new(90, 80);
+    private static readonly Vector2 HelpPanelSize = new(900, 520);
+    private static readonly Vector2 OkSize = new(220, 90);
+    private const float HelpTextSize = 34;
 
     /// <summary>The gold close button in the body's top-right corner.</summary>
     public static Button CloseButton(UiKit kit, SceneObject body) =>
@@ -92,5 +98,54 @@ internal static class ProductionParts
         fillImage.FillAmount = 0;
         fillImage.RaycastTarget = false;
         return fillImage;
+    }
+
+    /// <summary>
+    /// A "?" button in the body's top-left corner and the help panel it opens over the screen, saying
+    /// <paramref name="textKey"/>; OK or a tap beside the panel closes it.
+    /// </summary>
+    public static HelpPanelComponent HelpPanel(
+        UiKit kit,
+        SceneObject root,
+        SceneObject body,
+        string textKey
+    )
+    {
+        var help = root.AddComponent<HelpPanelComponent>();
+        var button = kit.Button(body, "Help", ButtonStyle.Gold, () => { }, HelpButtonSize);
+        button.OnClick.RemoveAllListeners();
+        button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.Text = "?";
+        var rect = button.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
+        rect.AnchoredPosition = new Vector2(HelpButtonSize.X / 2, -HelpButtonSize.Y / 2);
+        help.HelpPanelButton = button;
+
+        var overlay = UiObjects.CreateRect("HelpPanel", root, Vector2.Zero);
+        overlay.Stretch();
+        var dim = overlay.SceneObject.AddComponent<Image>();
+        dim.Color = Dim;
+        help.BackgroundButton = overlay.SceneObject.AddComponent<Button>();
+        var panel = kit.Panel(overlay.SceneObject, HelpPanelSize, "Help");
+        var text = Text(
+            panel.Body.SceneObject,
+            "Text",
+            textKey,
+            HelpPanelSize - new Vector2(120, 220),
+            HelpTextSize
+        );
+        text.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 40);
+        var ok = Button(
+            kit,
+            panel.Body.SceneObject,
+            "Ok",
+            ProductionTexts.HelpOk,
+            ButtonStyle.Green,
+            OkSize
+        );
+        OnBottom(ok, 0);
+        help.OkButton = ok;
+        help.HelpPanel = overlay.SceneObject;
+        overlay.SceneObject.SetActive(false);
+        return help;
     }
 }

@@ -1,12 +1,18 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Screens.Hud;
 using Brindor.Content.Theme;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
+using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production;
+using Brindor.Game.UI.Animation;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -33,6 +39,17 @@ internal static class ProductionScreenTemplate
     private const int CardsMade = 4;
     private const int IngredientRows = 3;
     private const float SlotGap = 30;
+    private const float GemPillWidth = 210;
+
+    // Left of the close button in the body's top-right corner.
+    private const float GemPillRight = -360;
+    private const float OpenStartScale = 0.9f;
+    private const float OpenSeconds = 0.25f;
+    private static readonly Vector2 OfferSize = new(440, 80);
+    private static readonly Vector2 OfferButton = new(160, 68);
+
+    // Right of the help button.
+    private const float OfferLeft = 110;
 
     public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? guidanceTooltip)
     {
@@ -55,6 +72,9 @@ internal static class ProductionScreenTemplate
 
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
+        view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ProductionHelp);
+        view.HardCurrencyView = GemCounter(kit, main, body);
+        view.OpenAnimation = OpenAnimation(main, panel.Rect);
 
         Recipes(kit, body, view, icons);
         // A dragged card rides over everything else on the screen, and goes home when let go.
@@ -329,6 +349,97 @@ internal static class ProductionScreenTemplate
         count.SceneObject.GetRect().SizeDelta = new Vector2(140, 60);
         count.SceneObject.GetRect().AnchoredPosition = new Vector2(150, 0);
         view.WorkersAmount = count;
+        // In the top bar beside the help button, clear of the recipe panel and its purchase.
+        view.PremiumWorkerView = PremiumWorkers(kit, main, body);
+        var offer = view.PremiumWorkerView.SceneObject.GetRect();
+        offer.AnchorMin = offer.AnchorMax = new Vector2(0, 1);
+        offer.AnchoredPosition = new Vector2(OfferLeft + OfferSize.X / 2, -OfferSize.Y / 2);
+    }
+
+    // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.
+    private static HudHardCurrencyView GemCounter(UiKit kit, MainInstaller main, SceneObject body)
+    {
+        var holder = UiObjects.CreateRect(
+            "Gems",
+            body,
+            new Vector2(GemPillWidth, HudParts.PillHeight)
+        );
+        holder.AnchorMin = holder.AnchorMax = Vector2.One;
+        holder.AnchoredPosition = new Vector2(GemPillRight, -HudParts.PillHeight / 2 - 4);
+        var view = holder.SceneObject.AddComponent<HudHardCurrencyView>();
+        view.InfoService = main.ZoneInfoService;
+        view.MessageHub = main.MessageHub;
+        var (pill, icon, amount) = HudParts.Pill(
+            kit,
+            holder.SceneObject,
+            "Pill",
+            HudIcons.Gem,
+            GemPillWidth
+        );
+        pill.Stretch();
+        HudParts.Target(
+            icon.SceneObject,
+            main.MessageHub,
+            ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.HardCurrency),
+            ZoneTypeNames.Key.HardCurrency
+        );
+        var counter = pill.SceneObject.AddComponent<DropTargetProgress>();
+        counter.Text = amount;
+        counter.MessageHub = main.MessageHub;
+        counter.TickProvider = main.TickProvider;
+        view.HardCurrencyPanelProgress = counter;
+        return view;
+    }
+
+    // The panel grows into place and fades in.
+    private static SimpleUiAnimation OpenAnimation(MainInstaller main, RectTransform panel)
+    {
+        var group = panel.SceneObject.AddComponent<CanvasGroup>();
+        var animation = panel.SceneObject.AddComponent<SimpleUiAnimation>();
+        animation.TickProvider = main.TickProvider;
+        animation.Target = panel;
+        animation.CanvasGroup = group;
+        animation.Channels = SimpleUiAnimation.Support.Scale | SimpleUiAnimation.Support.Alpha;
+        animation.StartScaleX = animation.StartScaleY = OpenStartScale;
+        animation.Duration = OpenSeconds;
+        return animation;
+    }
+
+    private static ProductionPremiumWorkersView PremiumWorkers(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject parent
+    )
+    {
+        var rect = UiObjects.CreateRect("PremiumWorkers", parent, OfferSize);
+        kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var offer = rect.SceneObject.AddComponent<ProductionPremiumWorkersView>();
+        offer.InfoService = main.ZoneInfoService;
+        offer.ItemDeductionService = main.ItemDeductionService;
+        offer.MessageHub = main.MessageHub;
+        offer.TimeService = main.TimeService;
+        var text = Text(
+            rect.SceneObject,
+            "Missing",
+            ProductionTexts.HireWorkers,
+            new Vector2(OfferSize.X - OfferButton.X - 40, OfferSize.Y),
+            28
+        );
+        text.SceneObject.GetRect().AnchoredPosition = new Vector2(-OfferButton.X / 2 - 10, 0);
+        offer.AmountText = text;
+        offer.PremiumButton = PriceButton(
+            kit,
+            rect.SceneObject,
+            "Hire",
+            ButtonStyle.Green,
+            OfferButton
+        );
+        offer.PremiumButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            OfferSize.X / 2 - OfferButton.X / 2 - 10,
+            0
+        );
+        rect.SceneObject.SetActive(false);
+        return offer;
     }
 
     private static ProductionBlimp Blimp(UiKit kit, SceneObject root, ItemIcons icons)

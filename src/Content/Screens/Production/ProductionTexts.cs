@@ -16,4 +16,8 @@ public static class ProductionTexts
     public const string Refuel = "SkipTimer.refuel";
     public const string Boost = "SkipTimer.boost";
     public const string WeatherTitle = "Weather.title";
+    public const string HireWorkers = "Production.hireWorkers";
+    public const string HelpOk = "Production.help.ok";
+    public const string ProductionHelp = "Production.help";
+    public const string ConversionHelp = "Conversion.help";
 }

@@ -1,55 +1,316 @@
+using System.Globalization;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Production;
 
 namespace Brindor.Game.Production.Conversion;
 
-/// <summary>One slot of a conversion building: its fill, or while it cools down, the time left and a gem skip.</summary>
+/// <summary>
+/// One slot of a conversion building: its fill with a preview of what the counted items would add, what a full
+/// slot makes, a highlight while it is the slot being filled, and while it cools, its time left and a gem skip.
+/// </summary>
 public sealed class ConversionProgressItemView : Component
 {
+    /// <summary>What the slot is doing.</summary>
+#pragma warning disable CA1034 // Named through the widget, as the states are its own.
+    public enum SlotState
+#pragma warning restore CA1034
+    {
+        Idle = 0,
+        Active = 1,
+        Cooldown = 2,
+    }
+
+    public const string CooldownTextSuffix = "CooldownText";
+    public const string CooldownDescriptionSuffix = "CooldownDescription";
+
     // The size tag of the cooldown's numbers.
-    private const int TimerNumberSize = 30;
+    private const int TimerNumberSize = 42;
+    private const float PointsPerSlot = 100;
 
-    private Action<ConversionProgressItemView>? _skip;
+    // Seconds the bar takes to reach a new fill.
+    private const float FillSeconds = 0.5f;
 
-    public int SlotIndex { get; set; }
+    private EntityId _buildingId;
+    private ZoneTypeNames.Key _buildingType;
+    private bool _timerRegistered;
+    private bool _subscribed;
+    private float _shownFill;
+    private Tween? _fillTween;
+    private Action<float>? _timer;
+
+    public IInfoService? InfoService { get; set; }
+
+    public ITimeProvider? TimeService { get; set; }
+
+    public MessageHub? MessageHub { get; set; }
+
+    public ITickProvider? TickProvider { get; set; }
+
+    public IItemDeductionService? ItemDeductionService { get; set; }
+
+    public SceneObject? NormalBackground { get; set; }
+
+    public SceneObject? SelectedBackground { get; set; }
+
+    /// <summary>Its alpha dims a slot that is not being filled.</summary>
+    public CanvasGroup? ProgressCanvasGroup { get; set; }
+
+    /// <summary>The bar part, shown while the slot does not cool.</summary>
+    public SceneObject? ProgressContainer { get; set; }
 
     public Image? Fill { get; set; }
 
+    /// <summary>Where the counted items would fill the slot to.</summary>
+    public Image? Preview { get; set; }
+
     public Label? FillText { get; set; }
+
+    public Image? TargetResourceImage { get; set; }
+
+    /// <summary>"+" and what a full slot makes.</summary>
+    public Label? AmountText { get; set; }
 
     public SceneObject? CooldownPanel { get; set; }
 
     public Label? CooldownText { get; set; }
 
+    public Label? CooldownDescription { get; set; }
+
+    public Label? CooldownTimerText { get; set; }
+
     public PremiumButtonView? SkipButton { get; set; }
 
-    public bool IsCoolingDown { get; private set; }
+    public ItemIcons? IconOf { get; set; }
 
-    /// <summary>Sets what a press on the skip button runs.</summary>
-    public void Init(Action<ConversionProgressItemView> skip)
+    public float InactiveSlotAlphaValue { get; set; } = 0.6f;
+
+    /// <summary>Runs when the bar reaches the fill it was sent to.</summary>
+    public Action? OnBarComplete { get; set; }
+
+    public int SlotIndex { get; set; }
+
+    public ZoneIntData Resource { get; private set; }
+
+    public SlotState State { get; private set; }
+
+    /// <summary>The fill, 0 to 1, the bar is on its way to.</summary>
+    public float TargetFill { get; private set; }
+
+    public bool IsCoolingDown => State == SlotState.Cooldown;
+
+    private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
+
+    private IZoneConversionBuildingDataProvider Buildings =>
+        InfoService?.Stage?.ConversionBuildings
+        ?? throw new InvalidOperationException("The zone is not running");
+
+    /// <summary>Sets the slot up for one building, at every opening of its screen.</summary>
+    public void Init(int slotIndex, ZoneIntData resource, EntityId building)
     {
-        _skip = skip;
-        if (SkipButton?.PremiumButton is not { } button)
-            return;
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() => _skip?.Invoke(this));
+        SkipButton?.PremiumButton?.OnClick.RemoveAllListeners();
+        _buildingId = building;
+        _buildingType = InfoService?.Stage?.ZoneType.Get(building) ?? ZoneTypeNames.Key.None;
+        SlotIndex = slotIndex;
+        Resource = resource;
+        TargetResourceImage?.Sprite = IconOf?.Of(resource.ZoneType);
+        AmountText?.Text = "+" + StringViewFormatter.IntToStringSeparator(resource.Value);
+        DrawFromZone();
+        if (!_subscribed && MessageHub is { } hub)
+        {
+            hub.Subscribe<ConversionBuildingSlotCooldownFinishedEvent>(
+                OnSlotCooldownFinished,
+                this
+            );
+            _subscribed = true;
+        }
     }
 
-    /// <summary>Shows <paramref name="fill"/> of 100 points, or the cooldown with its time left and skip price.</summary>
-    public void Show(int fill, TimeSpan? cooldown, int skipPrice)
+    public void UpdateSlotState(SlotState state)
     {
-        IsCoolingDown = cooldown is not null;
-        Fill?.FillAmount = Math.Clamp(fill / 100f, 0, 1);
-        FillText?.Text = $"{fill}%";
-        CooldownPanel?.SetActive(IsCoolingDown);
-        if (cooldown is not { } left)
+        State = state;
+        ShowCooldownPanel(state == SlotState.Cooldown);
+        SetActive(state == SlotState.Active);
+    }
+
+    /// <summary>The preview jumps to the slot's fill and the bar glides there.</summary>
+    public void UpdateFillAmount()
+    {
+        var target = GetFillPercent();
+        SetPreview(target);
+        TargetFill = target;
+        _fillTween?.Kill();
+        _fillTween = Tweening
+            .To(() => _shownFill, ShowFill, target, FillSeconds)
+            .SetTarget(this)
+            .OnComplete(BarCompleted);
+    }
+
+    public void PreviewAmount(int fillAmount) => SetPreview(fillAmount / PointsPerSlot);
+
+    public void SetActive(bool highlighted)
+    {
+        SelectedBackground?.SetActive(highlighted);
+        NormalBackground?.SetActive(!highlighted);
+        ProgressCanvasGroup?.Alpha = highlighted ? 1 : InactiveSlotAlphaValue;
+    }
+
+    public void ShowCooldownPanel(bool shown)
+    {
+        CooldownPanel?.SetActive(shown);
+        ProgressContainer?.SetActive(!shown);
+        if (!shown)
+        {
+            StopTimer();
             return;
-        CooldownText?.Text = StringViewFormatter.TimeToString(
-            (long)Math.Ceiling(left.TotalSeconds),
+        }
+        if (SkipButton?.PremiumButton is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(SkipCooldown);
+        }
+        UpdateCooldownTimer(0);
+        if (_timerRegistered || TickProvider is null)
+            return;
+        _timer ??= UpdateCooldownTimer;
+        TickProvider.Subscribe(_timer, SubscriptionOrigin.Zone, TriggerType.OncePer200MsGameTime);
+        _timerRegistered = true;
+    }
+
+    /// <summary>The zone's fill of the slot, 0 to 1; a cooling slot reads full.</summary>
+    public float GetFillPercent() =>
+        Buildings.GetFillAmount(_buildingId, SlotIndex, Now) / PointsPerSlot;
+
+    /// <summary>The gems the zone charges to skip what is left of the cooldown.</summary>
+    public int GetSkipTimerCost()
+    {
+        var seconds = RemainingSeconds();
+        return InfoService?.Player?.HardCurrency is { } gems
+            ? gems.CanPayWithHardCurrency(
+                ZoneTypeNames.Key.ConstructionTime,
+                (int)seconds
+            ).NeededAmount
+            : 0;
+    }
+
+    public void SkipCooldown()
+    {
+        if (SkipButton is not { } button)
+            return;
+        var process = Buildings.GetSlotProcess(_buildingId, SlotIndex);
+        var end = InfoService?.Stage?.Process.GetEndTime(process) ?? Now;
+        var building = _buildingId;
+        var slot = SlotIndex;
+        var hub = MessageHub;
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs = [new ZoneIntData(ZoneTypeNames.Key.HardCurrency, GetSkipTimerCost())],
+                PremiumButton = button,
+                TimeOut = end,
+                OnPlayerExecuteDeductionAction = _ =>
+                    hub?.Publish(
+                        new ZoneConversionBuildingSkipSlotCooldownAction
+                        {
+                            BuildingId = building,
+                            SlotIndex = slot,
+                        }
+                    ),
+            }
+        );
+    }
+
+    public void UpdateCooldownTimer(float _)
+    {
+        if (!Buildings.IsSlotOnCooldown(_buildingId, SlotIndex, Now))
+            return;
+        var type = _buildingType.ToString();
+        CooldownText?.Text = Localize($"Conversion.{type}{CooldownTextSuffix}");
+        CooldownTimerText?.Text = StringViewFormatter.TimeToString(
+            RemainingSeconds(),
             TimerNumberSize
         );
-        SkipButton?.PremiumPrice = skipPrice;
+        SkipButton?.PremiumPrice = GetSkipTimerCost();
+        CooldownDescription?.Text = Localize($"Conversion.{type}{CooldownDescriptionSuffix}");
     }
+
+    public void OnSlotCooldownFinished(ConversionBuildingSlotCooldownFinishedEvent finished)
+    {
+        if (finished.EntityId != _buildingId || finished.SlotIndex != SlotIndex)
+            return;
+        SetBar(0);
+        DrawFromZone();
+    }
+
+    protected override void OnDisable()
+    {
+        if (_subscribed)
+            MessageHub?.UnsubscribeAll(this);
+        _subscribed = false;
+        StopTimer();
+        _fillTween?.Kill();
+        _fillTween = null;
+    }
+
+    private void DrawFromZone()
+    {
+        SetBar(GetFillPercent());
+        var cooling = Buildings.IsSlotOnCooldown(_buildingId, SlotIndex, Now);
+        var active = Buildings.GetActiveSlotIndex(_buildingId) == SlotIndex;
+        UpdateSlotState(
+            cooling ? SlotState.Cooldown
+            : active ? SlotState.Active
+            : SlotState.Idle
+        );
+    }
+
+    private void SetBar(float fill)
+    {
+        _fillTween?.Kill();
+        _fillTween = null;
+        TargetFill = fill;
+        ShowFill(fill);
+        SetPreview(fill);
+    }
+
+    private void ShowFill(float fill)
+    {
+        _shownFill = fill;
+        Fill?.FillAmount = Math.Clamp(fill, 0, 1);
+        FillText?.Text =
+            ((int)Math.Round(fill * PointsPerSlot)).ToString(CultureInfo.InvariantCulture) + "%";
+    }
+
+    private void SetPreview(float fill) => Preview?.FillAmount = Math.Clamp(fill, 0, 1);
+
+    private void BarCompleted()
+    {
+        _fillTween = null;
+        OnBarComplete?.Invoke();
+    }
+
+    private long RemainingSeconds() =>
+        (long)Buildings.GetRemainingSlotCooldownTime(_buildingId, SlotIndex, Now).TotalSeconds;
+
+    private void StopTimer()
+    {
+        if (_timerRegistered && _timer is not null)
+            TickProvider?.Unsubscribe(_timer, TriggerType.OncePer200MsGameTime);
+        _timerRegistered = false;
+    }
+
+    private static string Localize(string key) => UI.Views.GameUiView.Translate(key);
 }

@@ -1,43 +1,122 @@
+using System.Drawing;
 using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Production.Conversion;
 
-/// <summary>A resource the building accepts: its icon, how many the player holds and the points one item brings.</summary>
+/// <summary>
+/// A resource the building accepts: its icon, how many the player holds and the points one item brings; while
+/// the player counts, how many will be given.
+/// </summary>
 public sealed class ConversionResourceSlotView : Component
 {
+    public IInfoService? InfoService { get; set; }
+
+    public ITimeProvider? TimeService { get; set; }
+
     public DraggableView? Draggable { get; set; }
 
     public Image? Icon { get; set; }
 
+    /// <summary>The player's stock.</summary>
     public Label? AmountText { get; set; }
+
+    /// <summary>Holds the count while the player counts.</summary>
+    public SceneObject? DragAmountContainer { get; set; }
+
+    public Label? DragAmountText { get; set; }
 
     public Label? PointsText { get; set; }
 
+    public SceneObject? NormalState { get; set; }
+
     public SceneObject? SelectedFrame { get; set; }
 
+    public Color MissingItemsColor { get; set; } = Color.Firebrick;
+
+    public Color ItemsAvailableColor { get; set; } = Color.FromArgb(0x4A, 0x2C, 0x14);
+
     public ItemIcons? IconOf { get; set; }
+
+    /// <summary>Called when the widget becomes selected.</summary>
+    public Action<ConversionResourceSlotView>? OnRecipeClicked { get; set; }
 
     public ZoneTypeNames.Key Resource { get; private set; }
 
     public int PointsPerItem { get; private set; }
 
-    public void Set(ZoneTypeNames.Key resource, int pointsPerItem)
+    public bool IsSelected { get; private set; }
+
+    /// <summary>Shows the resource; a press on the widget selects it from then on.</summary>
+    public void Init(ZoneTypeNames.Key resource, int pointsPerItem)
     {
         Resource = resource;
         PointsPerItem = pointsPerItem;
         Icon?.Sprite = IconOf?.Of(resource);
         PointsText?.Text = string.Format(CultureInfo.InvariantCulture, "+{0}", pointsPerItem);
+        UpdateAmountText();
+        SetSelected(false);
+        // The draggable drops its callbacks when disabled, so they are added at every opening, once each; this
+        // one before the screen's own, so that one press selects and then counts.
+        if (Draggable is null)
+            return;
+        Draggable.OnPointerDownCallback -= ToggleOn;
+        Draggable.OnPointerDownCallback += ToggleOn;
     }
 
-    /// <summary>Shows the stock, or while counting, how many will be given.</summary>
-    public void ShowAmount(int amount, bool counting) =>
-        AmountText?.Text = counting
-            ? string.Format(CultureInfo.InvariantCulture, "x{0}", amount)
-            : amount.ToString(CultureInfo.InvariantCulture);
+    public void UpdateAmountText()
+    {
+        var held =
+            InfoService?.Player?.Items.GetAmount(
+                Resource,
+                TimeService?.GetDateTimeNow() ?? DateTime.UtcNow
+            )
+            ?? 0;
+        if (AmountText is not { } text)
+            return;
+        text.Text = StringViewFormatter.IntToStringSeparator(held);
+        text.Color = held < 1 ? MissingItemsColor : ItemsAvailableColor;
+    }
 
-    public void SetSelected(bool selected) => SelectedFrame?.SetActive(selected);
+    public void ToggleOn(DraggableView _)
+    {
+        if (!IsSelected)
+            SetSelected(true);
+    }
+
+    public void SetSelected(bool selected)
+    {
+        IsSelected = selected;
+        NormalState?.SetActive(!selected);
+        SelectedFrame?.SetActive(selected);
+        if (selected)
+            OnRecipeClicked?.Invoke(this);
+        ShowDragAmount(true);
+    }
+
+    /// <summary>The stock when <paramref name="showDefault"/>, else the count.</summary>
+    public void ShowDragAmount(bool showDefault)
+    {
+        if (DragAmountContainer is null || AmountText is null)
+            return;
+        DragAmountContainer.SetActive(!showDefault);
+        AmountText.SceneObject.SetActive(showDefault);
+    }
+
+    public void UpdateDragAmountText(int count)
+    {
+        DragAmountText?.Text = count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    protected override void OnDisable()
+    {
+        if (IsSelected)
+            SetSelected(false);
+    }
 }

@@ -1,50 +1,69 @@
+using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.Game.Production.Conversion;
 
 /// <summary>
 /// The screen of a conversion building: the resources it accepts, its three slots of 100 points and what a full
-/// slot makes. Pressing a resource and holding counts how many to give; dragging it onto the slots gives them.
+/// slot makes. Pressing a resource and holding counts how many to give; dragging it onto the slots gives them,
+/// and the slots fill one after another on screen.
 /// </summary>
-public sealed class ConversionScreenView : GameUiView
+public sealed partial class ConversionScreenView
+    : GameUiView,
+        IStateChartSetup,
+        IStateChartIdentifier
 {
     public const string UnavailableKey = "Conversion.Unavailable";
     public const string NoSlotKey = "Conversion.NoSlotAvailable";
+    public const string LocationHintSuffix = ".locationHint";
     private const int PointsPerSlot = 100;
     private const int SlotCount = 3;
 
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
-    private ConversionResourceSlotView? _selected;
-    private int _currentAmount;
-    private bool _counting;
-    private float _heldFor;
-    private float _sinceStep;
+    private ZoneConversionBuildingConfig _config = new();
+    private ZoneTypeNames.Key _selectedResource;
+    private ConversionResourceSlotView? _activeRecipeSlotView;
+    private ZoneTypeNames.Key _lastPointerResource;
+    private ConversionResourceSlotView? _lastPointerSlotView;
+    private int _currentAmount = 1;
+    private ConversionProgressItemView? _activeSlotView;
+    private IStateChart? _statemachine;
+    private IStateChart? _animationStatemachine;
 
     public IInfoService? InfoService { get; set; }
 
     public ITimeProvider? TimeService { get; set; }
 
-    public ITickProvider? TickProvider { get; set; }
-
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Label? BuildingNameText { get; set; }
 
+    public HelpPanelComponent? HelpPanelComponent { get; set; }
+
+    /// <summary>The three slot widgets; list index is slot index.</summary>
     public List<ConversionProgressItemView> ProgressItems { get; } = [];
 
     /// <summary>One widget per accepted resource; those beyond the building's resources are hidden.</summary>
@@ -54,6 +73,11 @@ public sealed class ConversionScreenView : GameUiView
 
     public Label? TargetResourceAmount { get; set; }
 
+    /// <summary>Where the made resource lands.</summary>
+    public HalvaneResourceDropTarget? ResourceDropTarget { get; set; }
+
+    public DropTargetProgress? DropTargetProgress { get; set; }
+
     public List<DragTargetView> DragTargets { get; } = [];
 
     public List<Button> CloseScreenButtons { get; } = [];
@@ -61,7 +85,7 @@ public sealed class ConversionScreenView : GameUiView
     public ItemIcons? IconOf { get; set; }
 
     /// <summary>The chosen resource's panel: its icon, name and where it is found.</summary>
-    public SceneObject? TooltipPanel { get; set; }
+    public Engine.Scenes.SceneObject? TooltipPanel { get; set; }
 
     public Image? TooltipIcon { get; set; }
 
@@ -73,26 +97,43 @@ public sealed class ConversionScreenView : GameUiView
 
     public int Incrementation { get; set; } = 1;
 
-    /// <summary>Seconds a press is held before counting starts, and between its steps.</summary>
+    /// <summary>Seconds a press is held before counting starts.</summary>
     public float IncrementationDelay { get; set; } = 0.5f;
 
+    /// <summary>Seconds between counting steps.</summary>
     public float IncrementationTick { get; set; } = 0.2f;
 
     public int CurrentAmount => _currentAmount;
+
+    public ZoneTypeNames.Key SelectedResource => _selectedResource;
+
+    /// <summary>The slot widget the animation fills, or none when every slot shows its cooldown.</summary>
+    public ConversionProgressItemView? ActiveSlotView => _activeSlotView;
+
+    public IStateChartIdentifier Id => this;
+
+    public string GetTemplateId() => nameof(ConversionScreenView);
 
     private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
 
     private IZoneStageDataProvider Stage =>
         InfoService?.Stage ?? throw new InvalidOperationException("The zone is not running");
 
+    private int Held(ZoneTypeNames.Key resource) =>
+        InfoService?.Player?.Items.GetAmount(resource, Now) ?? 0;
+
     protected override void OnLoaded()
     {
         foreach (var target in DragTargets)
-            target.OnDraggableDrop = OnSlotDroppedOnTarget;
-        foreach (var slot in ProgressItems)
-            slot.Init(SkipCooldown);
+            target.OnDraggableDrop += OnSlotDroppedOnTarget;
         foreach (var button in CloseScreenButtons)
             button.OnClick.AddListener(CloseView);
+        foreach (var widget in ResourceSlots)
+            widget.OnRecipeClicked = OnRecipeClicked;
+        ResourceDropTarget?.Enabled = true;
+        _statemachine = StateChartFactory.Create(SetupStateChart);
+        _animationStatemachine = StateChartFactory.Create(SetupAnimationStateChart);
+        HelpPanelComponent?.Init();
     }
 
     public override void SetInitialData(IUiData? uiData)
@@ -104,132 +145,351 @@ public sealed class ConversionScreenView : GameUiView
             );
         _buildingId = data.EntityId;
         _buildingType = Stage.ZoneType.Get(_buildingId);
+        _config = Stage.ConversionBuildings.GetConversionBuildingConfig(_buildingType);
+        var target = _config.TargetResource;
         BuildingNameText?.Text = Translate(_buildingType + ".name");
-        var config = Stage.ConversionBuildings.GetConversionBuildingConfig(_buildingType);
-        var sources = config.SourceResources ?? [];
-        var count = sources.Count;
-        for (var i = 0; i < ResourceSlots.Count; i++)
+        TargetResourceImage?.Sprite = IconOf?.Of(target.ZoneType);
+        var group = ResourceDropsView.GetFlyingResourceGroup(target.ZoneType);
+        if (ResourceDropTarget is { } drop)
         {
-            var widget = ResourceSlots[i];
-            widget.SceneObject.SetActive(i < count);
-            if (i < count)
-                widget.Set(sources[i].ZoneType, sources[i].Value);
-            widget.SetSelected(false);
+            drop.Enabled = false;
+            drop.ResourceCategory = group;
+            drop.SubType = target.ZoneType;
+            drop.Enabled = true;
         }
-        TargetResourceImage?.Sprite = IconOf?.Of(config.TargetResource.ZoneType);
         TooltipPanel?.SetActive(false);
-        _selected = null;
-        StopCounting();
-        Refresh();
-    }
-
-    protected override void OnOpened()
-    {
-        foreach (var widget in ResourceSlots)
-        {
-            if (widget.Draggable is not { } draggable)
-                continue;
-            draggable.OnPointerDownCallback += _ => OnPointerOnRecipe(widget);
-            draggable.OnPointerUpCallback += _ => StopCounting();
-            draggable.OnDragStartCallback += _ => StopCounting();
-        }
-        TickProvider?.Subscribe(Count, SubscriptionOrigin.Zone, TriggerType.OncePerFrameGameTime);
-        TickProvider?.Subscribe(
-            RefreshSlots,
-            SubscriptionOrigin.Zone,
-            TriggerType.OncePerSecondRealTime
+        HelpPanelComponent?.Hide();
+        DropTargetProgress?.Init<ZoneStorageChangedEvent>(
+            group,
+            target.ZoneType,
+            () => Held(target.ZoneType),
+            null
         );
+        _activeSlotView = null;
+        for (var i = 0; i < ProgressItems.Count; i++)
+            ProgressItems[i].Init(i, target, _buildingId);
+        if (HasActiveSlot())
+            ActivateCurrentSlot();
+        BuildResourcePanel();
+        _animationStatemachine?.Start();
+        _statemachine?.Start();
     }
 
     protected override void OnClosed()
     {
+        _animationStatemachine?.Trigger(_screenClosedEvent);
+        _statemachine?.Trigger(_screenClosedEvent);
         foreach (var widget in ResourceSlots)
             widget.Draggable?.ResetDrag();
-        TickProvider?.Unsubscribe(Count, TriggerType.OncePerFrameGameTime);
-        TickProvider?.Unsubscribe(RefreshSlots, TriggerType.OncePerSecondRealTime);
+        _activeSlotView = null;
+        _activeRecipeSlotView = null;
+        _lastPointerSlotView = null;
+        _selectedResource = ZoneTypeNames.Key.None;
+        _currentAmount = InitialAmount;
     }
 
-    // A press selects the resource and starts counting from one.
-    private void OnPointerOnRecipe(ConversionResourceSlotView widget)
+    // Written once per opening; the counter follows later changes.
+    private void BuildResourcePanel()
     {
-        _selected = widget;
-        foreach (var other in ResourceSlots)
-            other.SetSelected(other == widget);
-        ShowTooltip(widget.Resource);
-        _currentAmount = InitialAmount;
-        _counting = true;
-        _heldFor = 0;
-        _sinceStep = 0;
-        widget.ShowAmount(_currentAmount, counting: true);
+        TargetResourceAmount?.Text = StringViewFormatter.IntToStringSeparator(
+            Held(_config.TargetResource.ZoneType)
+        );
+        var sources = _config.SourceResources ?? [];
+        for (var i = 0; i < ResourceSlots.Count; i++)
+        {
+            var widget = ResourceSlots[i];
+            widget.SceneObject.SetActive(i < sources.Count);
+            if (i < sources.Count)
+                Listen(widget, sources[i].ZoneType, sources[i].Value);
+        }
+    }
+
+    // A disabled draggable forgets its callbacks, so they are added at every opening; removing them first keeps
+    // one of each however the screen was left.
+    private void Listen(ConversionResourceSlotView widget, ZoneTypeNames.Key resource, int points)
+    {
+        widget.Init(resource, points);
+        if (widget.Draggable is not { } draggable)
+            return;
+        draggable.OnPointerDownCallback -= OnPointerOnRecipe;
+        draggable.OnPointerDownCallback += OnPointerOnRecipe;
+        draggable.OnPointerUpCallback -= OnPointerUpOnRecipe;
+        draggable.OnPointerUpCallback += OnPointerUpOnRecipe;
+        draggable.OnDragStartCallback -= OnBeginDrag;
+        draggable.OnDragStartCallback += OnBeginDrag;
+    }
+
+    private IEnumerable<ConversionResourceSlotView> ShownRecipes =>
+        ResourceSlots.Where(widget => widget.SceneObject.ActiveSelf);
+
+    private void OnRecipeClicked(ConversionResourceSlotView widget)
+    {
+        if (widget == _activeRecipeSlotView)
+            return;
+        _lastPointerSlotView = widget;
+        _lastPointerResource = widget.Resource;
+        _statemachine?.Trigger(_clickedOnOtherRecipeEvent);
+    }
+
+    private bool IsSelectedDraggable(DraggableView draggable) =>
+        _activeRecipeSlotView is { } selected && selected.Draggable == draggable;
+
+    private void OnPointerOnRecipe(DraggableView draggable)
+    {
+        if (IsSelectedDraggable(draggable))
+            _statemachine?.Trigger(_pointerDownOnSelectedRecipeEvent);
+    }
+
+    // Deferred, so that a drop made by the same release converts first.
+    private void OnPointerUpOnRecipe(DraggableView draggable)
+    {
+        if (IsSelectedDraggable(draggable))
+            _statemachine?.TriggerDelayed(_pointerUpOnSelectedRecipeEvent);
+    }
+
+    private void OnBeginDrag(DraggableView draggable)
+    {
+        if (IsSelectedDraggable(draggable))
+            _statemachine?.Trigger(_draggingRecipeEvent);
+    }
+
+    private void OnSlotDroppedOnTarget(DraggableView draggable)
+    {
+        if (IsSelectedDraggable(draggable))
+            _statemachine?.Trigger(_droppedOnTargetAreaEvent);
+    }
+
+    private void OnProgressBarComplete() =>
+        _animationStatemachine?.Trigger(_activeProgressBarCompleteEvent);
+
+    // Actions the charts run.
+
+    private void EnableRecipes()
+    {
+        foreach (var widget in ResourceSlots)
+            widget.Draggable?.Disable(false);
+    }
+
+    private void DisableRecipes()
+    {
+        foreach (var widget in ResourceSlots)
+            widget.Draggable?.Disable(widget != _activeRecipeSlotView);
     }
 
     // Stays up until the next opening.
-    private void ShowTooltip(ZoneTypeNames.Key resource)
+    private void ShowTooltip()
     {
-        TooltipIcon?.Sprite = IconOf?.Of(resource);
-        TooltipName?.Text = Translate(resource + ".name");
-        TooltipDesc?.Text = Translate(resource + ".locationHint");
+        TooltipIcon?.Sprite = IconOf?.Of(_selectedResource);
+        TooltipName?.Text = Translate(_selectedResource + ".name");
+        TooltipDesc?.Text = Translate(_selectedResource + LocationHintSuffix);
         TooltipPanel?.SetActive(true);
     }
 
-    private void StopCounting() => _counting = false;
-
-    private void Count(float elapsed)
+    private void SelectRecipe()
     {
-        if (!_counting || _selected is not { } widget)
-            return;
-        _heldFor += elapsed;
-        if (_heldFor < IncrementationDelay)
-            return;
-        _sinceStep += elapsed;
-        if (_sinceStep < IncrementationTick)
-            return;
-        _sinceStep = 0;
-        if (IsMaximumReached(widget))
-            return;
+        _selectedResource = _lastPointerResource;
+        _activeRecipeSlotView = _lastPointerSlotView;
+        foreach (var widget in ResourceSlots)
+        {
+            if (widget != _activeRecipeSlotView && widget.IsSelected)
+                widget.SetSelected(false);
+        }
+    }
+
+    private void ResetCounter() => _currentAmount = InitialAmount;
+
+    private void ClearCounter() => _currentAmount = 0;
+
+    private void StartCounting()
+    {
+        _currentAmount = InitialAmount;
+        _activeRecipeSlotView?.UpdateDragAmountText(_currentAmount);
+    }
+
+    private void IncreaseAmount()
+    {
         _currentAmount += Incrementation;
-        widget.ShowAmount(_currentAmount, counting: true);
+        _activeRecipeSlotView?.UpdateDragAmountText(_currentAmount);
     }
 
-    // Counting stops at what the player holds and at what the free slot space can take.
-    private bool IsMaximumReached(ConversionResourceSlotView widget)
-    {
-        var held = InfoService?.Player?.Items.GetAmount(widget.Resource, Now) ?? 0;
-        var space = Stage.ConversionBuildings.GetMaxFillSpace(_buildingId, Now);
-        var fits =
-            widget.PointsPerItem > 0
-                ? (space + widget.PointsPerItem - 1) / widget.PointsPerItem
-                : 0;
-        return _currentAmount + Incrementation > Math.Min(held, fits);
-    }
+    private void ShowDragAmount() => _activeRecipeSlotView?.ShowDragAmount(false);
 
-    private void OnSlotDroppedOnTarget(DraggableView dropped)
+    private void HideDragAmount() => _activeRecipeSlotView?.ShowDragAmount(true);
+
+    // The zone's own spread: the active slot fills to 100, the excess passes on in slot order past cooling slots.
+    private void UpdatePreview()
     {
-        if (_selected is not { } widget || widget.Draggable != dropped)
+        if (!HasRecipeSelected())
             return;
-        var held = InfoService?.Player?.Items.GetAmount(widget.Resource, Now) ?? 0;
-        if (held < 1)
+        var now = Now;
+        var buildings = Stage.ConversionBuildings;
+        var rate = buildings.GetConversionConfig(_config, _selectedResource).Value;
+        var active = _activeSlotView is { } view ? ProgressItems.IndexOf(view) : -1;
+        var fill = active < 0 ? 0 : buildings.GetFillAmount(_buildingId, active, now);
+        var total = fill + rate * _currentAmount;
+        var rest = Math.Max(0, total - PointsPerSlot);
+        _activeSlotView?.PreviewAmount(total - rest);
+        for (var k = 1; k < SlotCount; k++)
         {
-            ShowNotificationText(UnavailableKey);
+            var slot = ((active + k) % SlotCount + SlotCount) % SlotCount;
+            if (slot >= ProgressItems.Count || buildings.IsSlotOnCooldown(_buildingId, slot, now))
+                continue;
+            var slotFill = buildings.GetFillAmount(_buildingId, slot, now);
+            var next = Math.Max(0, slotFill + rest - PointsPerSlot);
+            ProgressItems[slot].PreviewAmount(slotFill + rest - next);
+            rest = next;
         }
-        else if (GetFirstEmptySlot() < 0)
-        {
-            ShowNotificationText(NoSlotKey);
-        }
-        else
-        {
-            MessageHub?.Publish(
-                new ZoneConversionBuildingConvertItemAction
-                {
-                    BuildingId = _buildingId,
-                    ItemType = widget.Resource,
-                    Amount = Math.Clamp(_currentAmount, 1, held),
-                }
-            );
-        }
-        StopCounting();
-        Refresh();
     }
+
+    private void ConvertItems()
+    {
+        MessageHub?.Publish(
+            new ZoneConversionBuildingConvertItemAction
+            {
+                BuildingId = _buildingId,
+                ItemType = _selectedResource,
+                Amount = _currentAmount,
+            }
+        );
+        var rate = Stage.ConversionBuildings.GetConversionConfig(_config, _selectedResource).Value;
+        var from = _activeRecipeSlotView?.Draggable?.LastPointerEventData?.Position ?? Vector2.Zero;
+        MessageHub?.Publish(
+            new ResourcesDroppedEvent(
+                _selectedResource,
+                _currentAmount,
+                from,
+                rate * _currentAmount
+            )
+        );
+    }
+
+    private void UpdateResourcePanel()
+    {
+        foreach (var widget in ShownRecipes)
+            widget.UpdateAmountText();
+    }
+
+    private void ShowMissingItemsMessage() => ShowNotificationText(UnavailableKey);
+
+    private void ShowAllSlotsOnCooldownMessage() => ShowNotificationText(NoSlotKey);
+
+    private void ApplyOverheadToFirstAvailableSlot()
+    {
+        var slot = GetFirstEmptySlot();
+        if (slot < 0)
+            return;
+        MessageHub?.Publish(
+            new ZoneConversionBuildingApplyOverheadToSlotAction
+            {
+                BuildingId = _buildingId,
+                SlotIndex = slot,
+            }
+        );
+    }
+
+    private void ActivateCurrentSlot()
+    {
+        var index = Stage.ConversionBuildings.GetActiveSlotIndex(_buildingId);
+        if (index < 0 || index >= ProgressItems.Count)
+            return;
+        MakeVisualActive(ProgressItems[index]);
+    }
+
+    private void MakeVisualActive(ConversionProgressItemView slot)
+    {
+        _activeSlotView = slot;
+        slot.UpdateSlotState(ConversionProgressItemView.SlotState.Active);
+    }
+
+    private void UpdateActiveSlotFillAmount() => _activeSlotView?.UpdateFillAmount();
+
+    private void SubscribeToActiveProgressBar() =>
+        _activeSlotView?.OnBarComplete = OnProgressBarComplete;
+
+    private void UnsubscribeFromActiveProgressBar() => _activeSlotView?.OnBarComplete = null;
+
+    private void SetActiveStateToCooldown() =>
+        _activeSlotView?.UpdateSlotState(ConversionProgressItemView.SlotState.Cooldown);
+
+    private void ActivateNextVisualSlot()
+    {
+        var current = _activeSlotView is { } view ? ProgressItems.IndexOf(view) : 0;
+        _activeSlotView = null;
+        for (var k = 1; k < SlotCount; k++)
+        {
+            var slot = ProgressItems[(current + k) % ProgressItems.Count];
+            if (slot.State == ConversionProgressItemView.SlotState.Cooldown)
+                continue;
+            MakeVisualActive(slot);
+            return;
+        }
+    }
+
+    private void SpawnFlyingConversionResult()
+    {
+        if (_activeSlotView is not { } slot)
+            return;
+        var target = _config.TargetResource;
+        var now = Now;
+        var amount = Stage.Boost.GetBoostedProductionAmount(
+            _buildingId,
+            target.Value,
+            now,
+            TimeSpan.Zero
+        );
+        var icon = slot.TargetResourceImage?.SceneObject ?? slot.SceneObject;
+        MessageHub?.Publish(
+            new ResourcesDroppedEvent(target.ZoneType, amount, icon.GetRect().WorldRect.Center)
+        );
+    }
+
+    // Guards the charts ask.
+
+    private bool HasRecipeSelected() => _selectedResource != ZoneTypeNames.Key.None;
+
+    private bool HasSelectedResource() => Held(_selectedResource) > 0;
+
+    private bool HasActiveSlot() => Stage.ConversionBuildings.GetActiveSlotIndex(_buildingId) >= 0;
+
+    private bool AllSlotsOnCooldown() => GetFirstEmptySlot() < 0;
+
+    // Counting stops at what the player holds and at the items that fill every free point, the last one
+    // allowed to overshoot.
+    private bool IsMaximumReached()
+    {
+        var buildings = Stage.ConversionBuildings;
+        var free = buildings.GetMaxFillSpace(_buildingId, Now);
+        var rate = buildings.GetConversionConfig(_config, _selectedResource).Value;
+        var stock = Stage.Storage.GetAmount(_selectedResource);
+        var limit = rate > 0 ? (int)Math.Ceiling(free / (double)rate) : 0;
+        return _currentAmount >= stock || _currentAmount >= limit;
+    }
+
+    private bool IsActiveSlotOnCooldown() =>
+        _activeSlotView is { } slot
+        && Stage.ConversionBuildings.IsSlotOnCooldown(_buildingId, slot.SlotIndex, Now);
+
+    private bool ActiveSlotHasContent() =>
+        _activeSlotView is { } slot
+        && slot.TargetFill * PointsPerSlot
+            < Stage.ConversionBuildings.GetFillAmount(_buildingId, slot.SlotIndex, Now);
+
+    private bool IsThisBuilding(
+        WorldObjects.Production.ConversionBuildingSlotCooldownFinishedEvent e
+    ) => e.EntityId == _buildingId;
+
+    private bool IsApplyOverhead(
+        ZoneSimulation.Modules.Production.ZoneConversionBuildingSlotFilledEvent e
+    ) => e.AppliedOverhead && e.BuildingId == _buildingId;
+
+    private bool IsVisualActiveSlot(
+        ZoneSimulation.Modules.Production.ZoneConversionBuildingSlotFilledEvent e
+    ) =>
+        e.BuildingId == _buildingId && _activeSlotView is { } slot && e.SlotIndex == slot.SlotIndex;
+
+    private bool IsVisualActiveSlotButNotOverhead(
+        ZoneSimulation.Modules.Production.ZoneConversionBuildingSlotFilledEvent e
+    ) => !e.AppliedOverhead && IsVisualActiveSlot(e);
 
     private int GetFirstEmptySlot()
     {
@@ -240,78 +500,6 @@ public sealed class ConversionScreenView : GameUiView
                 return slot;
         }
         return -1;
-    }
-
-    private void SkipCooldown(ConversionProgressItemView slot)
-    {
-        if (!slot.IsCoolingDown || slot.SkipButton is not { } button)
-            return;
-        RefreshSlots(0);
-        var index = slot.SlotIndex;
-        ItemDeductionService?.Deduct(
-            new DeductionData
-            {
-                Costs = [new ZoneIntData(ZoneTypeNames.Key.HardCurrency, button.PremiumPrice)],
-                PremiumButton = button,
-                TimeOut =
-                    Now
-                    + Stage.ConversionBuildings.GetRemainingSlotCooldownTime(
-                        _buildingId,
-                        index,
-                        Now
-                    ),
-                OnPlayerExecuteDeductionAction = _ =>
-                {
-                    MessageHub?.Publish(
-                        new ZoneConversionBuildingSkipSlotCooldownAction
-                        {
-                            BuildingId = _buildingId,
-                            SlotIndex = index,
-                        }
-                    );
-                    Refresh();
-                },
-            }
-        );
-    }
-
-    private void Refresh()
-    {
-        var now = Now;
-        foreach (var widget in ResourceSlots)
-        {
-            if (widget.SceneObject.ActiveSelf)
-                widget.ShowAmount(
-                    InfoService?.Player?.Items.GetAmount(widget.Resource, now) ?? 0,
-                    false
-                );
-        }
-        var config = Stage.ConversionBuildings.GetConversionBuildingConfig(_buildingType);
-        TargetResourceAmount?.Text = (
-            InfoService?.Player?.Items.GetAmount(config.TargetResource.ZoneType, now) ?? 0
-        ).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        RefreshSlots(0);
-    }
-
-    private void RefreshSlots(float _)
-    {
-        var now = Now;
-        var buildings = Stage.ConversionBuildings;
-        foreach (var slot in ProgressItems)
-        {
-            var cooling = buildings.IsSlotOnCooldown(_buildingId, slot.SlotIndex, now);
-            var left = cooling
-                ? buildings.GetRemainingSlotCooldownTime(_buildingId, slot.SlotIndex, now)
-                : (TimeSpan?)null;
-            var price =
-                left is { } time && InfoService?.Player is { } player
-                    ? player.HardCurrency.ConvertToHardCurrency(
-                        new ZoneIntData(ZoneTypeNames.Key.ProductionTime, (int)time.TotalSeconds),
-                        false
-                    )
-                    : 0;
-            slot.Show(buildings.GetFillAmount(_buildingId, slot.SlotIndex, now), left, price);
-        }
     }
 
     private void ShowNotificationText(string key) =>

@@ -89,5 +89,12 @@ public sealed partial class ZoneSimulationService
         hub.Subscribe<ZoneSelectAdventureNpcAction>(OnZoneAction, this);
         hub.Subscribe<ZoneSpendPremiumAction>(OnZoneAction, this);
         hub.Subscribe<ZoneVerifyRNGStateAction>(OnZoneAction, this);
+#if BRINDOR_CHEATS
+        // Builds with cheats run the level the developer dialog asks for.
+        hub.Subscribe<Brindor.ZoneSimulation.Actions.Cheats.ZoneIncreaseCharacterLevelCheatAction>(
+            OnZoneAction,
+            this
+        );
+#endif
     }
 }

@@ -1,0 +1,46 @@
+using System.Globalization;
+using Brindor.Engine.UI;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Produce.Producing;
+
+namespace Brindor.Playthrough.Produce;
+
+/// <summary>The production screen explains itself and shows the gems it may spend.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ProductionScreenTests
+{
+    [Fact]
+    public void The_bakery_opens_its_help_and_counts_its_own_gems_down_when_the_wheat_is_bought()
+    {
+        using var player = Playing();
+        var screen = OpenProductionScreen(player, Bakery(player));
+        var gems = screen.HardCurrencyView!.HardCurrencyPanelProgress!.Text!;
+        Assert.Equal(Gems(player).ToString(CultureInfo.InvariantCulture), gems.Text);
+
+        var help = screen.HelpPanelComponent!;
+        Assert.False(help.HelpPanel!.ActiveSelf, "The help shows before it is asked for");
+        player.Tap(help.HelpPanelButton!.SceneObject.GetRect());
+        Assert.True(help.HelpPanel.ActiveSelf, "The help button shows no help");
+        player.Tap(help.OkButton!.SceneObject.GetRect());
+        Assert.False(help.HelpPanel.ActiveSelf, "OK leaves the help up");
+        player.Tap(help.HelpPanelButton.SceneObject.GetRect());
+        // A tap beside the panel, in the window's corner, puts it away too.
+        player.Tap(new System.Numerics.Vector2(10, 10));
+        Assert.False(help.HelpPanel.ActiveSelf, "A tap beside the help leaves it up");
+
+        player.Tap(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => screen.BuyMissingResources!.ActiveInHierarchy,
+            "the offer to buy the wheat"
+        );
+        player.Tap(screen.BuyMissingResourcesButton!.SceneObject.GetRect());
+        Confirm(player);
+        player.WaitUntil(
+            () => gems.Text == Gems(player).ToString(CultureInfo.InvariantCulture),
+            "the screen's gems to count down to what is left"
+        );
+        CloseProductionScreen(player, screen);
+        player.ThrowIfErrors();
+    }
+}
