@@ -11,7 +11,7 @@ namespace Brindor.Game.Modes.Farming;
 
 public sealed partial class CropFarmingState
 {
-    private const string MissingSeedsText = "ui.productionScreen.missingResourcesBlimp";
+    private const string MissingSeedsText = "Farming.missingSeeds";
     private const string NotEnoughText = "General.NotEnoughSoftCurrency";
 
     /// <summary>Seconds the missing-seeds text floats.</summary>
