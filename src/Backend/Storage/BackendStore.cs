@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brindor.Backend.Zone;
 using Microsoft.Data.Sqlite;
 

@@ -8,8 +8,6 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;

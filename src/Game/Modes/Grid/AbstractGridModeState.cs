@@ -1,14 +1,9 @@
 using System.Numerics;
-using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Tweens;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
