@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;

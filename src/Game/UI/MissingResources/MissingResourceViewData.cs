@@ -1,7 +1,8 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Modules.Economy;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.UI.MissingResources;
 
 /// <summary>What the missing-resources popup shows and what its two buttons run.</summary>
 public class MissingResourceViewData : IUiData

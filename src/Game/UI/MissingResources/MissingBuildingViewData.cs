@@ -1,7 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.UI.MissingResources;
 
 /// <summary>What the missing-building popup shows and what its two buttons run.</summary>
 public class MissingBuildingViewData : IUiData

@@ -2,7 +2,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.UI.RewardScreen;
 
 /// <summary>Asks for a reward screen; the main HUD shows it once the reward is queued.</summary>
 public sealed record OpenRewardScreenCommand(
