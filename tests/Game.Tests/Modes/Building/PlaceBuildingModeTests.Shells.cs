@@ -43,20 +43,6 @@ public sealed partial class PlaceBuildingModeTests
         return null!;
     }
 
-    private void Tap(Vector2 at)
-    {
-        MoveTo(at);
-        Press(at);
-        Release(at);
-        Frames(1);
-    }
-
-    private Vector3 CellCentre(int x, int y)
-    {
-        var p = _info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
-        return new Vector3(p.X, p.Y, p.Z);
-    }
-
     // The stage's walkable ground, which the casts pass by.
     private static BoxCollider GroundCollider()
     {

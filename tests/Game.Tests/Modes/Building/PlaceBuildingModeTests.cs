@@ -148,7 +148,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         var preview = WaitForPreview();
         Assert.Equal(EntityId.Invalid, preview.EntityId);
 
-        Drag(ScreenOf(preview.Transform.Position), ScreenOf(CellCentre(9, 9)), steps: 12);
+        Drag(ScreenOf(preview.Transform.Position), ScreenOf(CellCentre(_info, 9, 9)), steps: 12);
         Frames(2);
         Hub.Publish(new BuildConfirmPanelRotateEvent());
         Hub.Publish(new BuildConfirmPanelTickEvent(null));
@@ -170,7 +170,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         Assert.True(_terrain.SandTexels() > 0);
         RebuildsUntilIdle();
         Assert.False(Walkable(preview.Transform.Position));
-        Assert.True(Walkable(CellCentre(2, 2)));
+        Assert.True(Walkable(CellCentre(_info, 2, 2)));
         Assert.Empty(Errors);
         Assert.Empty(Logged);
     }
@@ -213,7 +213,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         Press(at);
         Frames(40);
         Assert.Single(HeardOf<MoveBuildingState.EnterMoveModeForEntityAction>());
-        var to = ScreenOf(CellCentre(before.X + 6, before.Y + 4));
+        var to = ScreenOf(CellCentre(_info, before.X + 6, before.Y + 4));
         for (var step = 1; step <= 12; step++)
         {
             MoveTo(Vector2.Lerp(at, to, step / 12f));
@@ -388,7 +388,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         StartZone();
         EnterFromBuildMenu(BuildingZone.Bench);
         var first = WaitForPreview();
-        Tap(ScreenOf(CellCentre(6, 6)));
+        Tap(ScreenOf(CellCentre(_info, 6, 6)));
         Hub.Publish(new BuildConfirmPanelTickEvent(null));
         Frames(LoadFrames);
 
