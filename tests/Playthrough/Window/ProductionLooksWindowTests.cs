@@ -3,12 +3,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.Production.Weather;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -36,75 +33,48 @@ public sealed class ProductionLooksWindowTests
             width,
             height,
             Title,
-            (loop, screen, window) =>
+            looks =>
             {
-                var screens = loop.Read(g => g.Game.Screens);
-                var size = $"{width}x{height}";
-                return
-                [
-                    .. Look<ProductionScreenView>(
-                        loop,
-                        screen,
-                        window,
-                        screens.ProductionScreenUi!,
-                        g => new EntityViewData(First(g, Key.Bakery)),
-                        $"production-{size}"
+                var screens = looks.Loop.Read(g => g.Game.Screens);
+                Look<ProductionScreenView>(
+                    looks,
+                    screens.ProductionScreenUi!,
+                    g => new EntityViewData(First(g, Key.Bakery)),
+                    "production"
+                );
+                Look<RepairPanelView>(
+                    looks,
+                    screens.RepairPanelUi!,
+                    g => new RepairPanelData(
+                        First(g, Key.WeatherVane),
+                        _ => { },
+                        () => { },
+                        OpenRepairPanelStateChart.RepairKey
                     ),
-                    .. Look<RepairPanelView>(
-                        loop,
-                        screen,
-                        window,
-                        screens.RepairPanelUi!,
-                        g => new RepairPanelData(
-                            First(g, Key.WeatherVane),
-                            _ => { },
-                            () => { },
-                            OpenRepairPanelStateChart.RepairKey
-                        ),
-                        $"repair-{size}"
-                    ),
-                    .. Look<WeatherForecastScreen>(
-                        loop,
-                        screen,
-                        window,
-                        screens.WeatherForecastUi!,
-                        _ => null,
-                        $"weather-{size}"
-                    ),
-                ];
+                    "repair"
+                );
+                Look<WeatherForecastScreen>(
+                    looks,
+                    screens.WeatherForecastUi!,
+                    _ => null,
+                    "weather"
+                );
             }
         );
 
     // Opens the screen as its world object would, pictures it, checks it and closes it again.
-    private static List<string> Look<TView>(
-        WindowLoop<WindowGame> loop,
-        VirtualScreen screen,
-        string window,
+    private static void Look<TView>(
+        ScreenLooks looks,
         UiViewType type,
         Func<WindowGame, IUiData?> data,
         string picture
     )
         where TView : Component
     {
-        loop.Read(g =>
-        {
-            g.Game.Main.MessageHub.Publish(new OpenUiCommand(type, data(g)));
-            return true;
-        });
-        loop.WaitUntil(_ => Finding.Shown<TView>() is not null, $"the {typeof(TView).Name}");
-        loop.WaitFrames(SettleFrames);
-        Screenshot.Take(screen, window, picture);
-        var faults = loop.Read(_ =>
-            ScreenCheck.Faults<TView>(Engine.Cameras.Screen.Width, Engine.Cameras.Screen.Height)
-        );
-        loop.Read(g =>
-        {
-            g.Game.Main.MessageHub.Publish(new CloseUiCommand(type));
-            return true;
-        });
-        loop.WaitUntil(_ => Finding.Shown<TView>() is null, $"the {typeof(TView).Name} to close");
-        loop.WaitFrames(SettleFrames / 2);
-        return faults;
+        looks.Open(type, data);
+        looks.Look<TView>(picture);
+        looks.Close(type);
+        looks.Gone<TView>($"the {typeof(TView).Name} to close", SettleFrames / 2);
     }
 
     private static ZoneSimulation.Ids.EntityId First(WindowGame game, Key type) =>
