@@ -85,6 +85,40 @@ public static class ContentTexts
         }
     }
 
+    /// <summary>
+    /// Keys that the game's texts for <paramref name="locale"/> and the content's tables give different texts,
+    /// of which a player would only ever see the first.
+    /// </summary>
+    public static IReadOnlyList<string> Conflicts(Locale locale, string stem)
+    {
+        var game = ResourcesLocalisationLoader.LoadCollection(
+            ResourcesLocalisationLoader.PathOf(locale)
+        );
+        return Conflicts(game is null ? Tables(stem) : Tables(stem).Prepend(game));
+    }
+
+    /// <summary>Keys that two of <paramref name="tables"/> give different texts, each with both texts and tables.</summary>
+    public static IReadOnlyList<string> Conflicts(IEnumerable<LocalizationDataCollection> tables)
+    {
+        ArgumentNullException.ThrowIfNull(tables);
+        var first = new Dictionary<string, (string Table, string[] Values)>();
+        var conflicts = new List<string>();
+        foreach (var table in tables)
+        {
+            foreach (var (key, item) in table.DataItems)
+            {
+                if (first.TryAdd(key, (table.Name, item.Values)))
+                    continue;
+                var (earlier, values) = first[key];
+                if (!values.SequenceEqual(item.Values))
+                    conflicts.Add(
+                        $"{key} reads \"{string.Join(" | ", values)}\" in {earlier} but \"{string.Join(" | ", item.Values)}\" in {table.Name}"
+                    );
+            }
+        }
+        return conflicts;
+    }
+
     /// <summary>Every key that this folder's and the features' tables for <paramref name="stem"/> give a text.</summary>
     public static IReadOnlySet<string> TableKeys(string stem) =>
         Tables(stem).SelectMany(table => table.DataItems.Select(pair => pair.Key)).ToHashSet();

@@ -7,6 +7,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;

@@ -7,6 +7,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;

@@ -6,6 +6,7 @@ using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
+using Brindor.Game.Localization;
 
 namespace Brindor.Content.Tests.Texts;
 
@@ -43,5 +44,33 @@ public sealed class ContentTextsTests
         Assert.Equal("OK", loaded.GetItem("ok")!.Values[0]);
         Assert.Equal("Purchase", loaded.GetItem(ContentTexts.Buy)!.Values[0]);
         Assert.Equal("Island Market", loaded.GetItem(ContentTexts.PanelTitle)!.Values[0]);
+    }
+
+    [Fact]
+    public void No_key_is_given_two_different_texts_by_the_game_and_the_content()
+    {
+        using var host = new HeadlessHost();
+        GameLocalization.RegisterTexts();
+
+        var conflicts = ContentTexts.Conflicts(Locale.en_US, "en");
+
+        Assert.True(conflicts.Count == 0, string.Join(Environment.NewLine, conflicts));
+    }
+
+    [Fact]
+    public void A_key_given_two_different_texts_is_named_with_both_and_a_repeated_text_is_not()
+    {
+        LocalizationDataCollection Table(string name, string json) =>
+            LocalizationTextReader.Read(json, name);
+
+        var conflicts = ContentTexts.Conflicts([
+            Table("a", "{ \"Hive.name\": \"Hive\", \"ok\": \"OK\" }"),
+            Table("b", "{ \"Hive.name\": \"Bee hive\", \"ok\": \"OK\" }"),
+        ]);
+
+        var conflict = Assert.Single(conflicts);
+        Assert.Contains("Hive.name", conflict);
+        Assert.Contains("\"Hive\" in a", conflict);
+        Assert.Contains("\"Bee hive\" in b", conflict);
     }
 }

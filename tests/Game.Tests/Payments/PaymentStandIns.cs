@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Overlays;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

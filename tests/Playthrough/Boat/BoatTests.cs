@@ -4,6 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Boat;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

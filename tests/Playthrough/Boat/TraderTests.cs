@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;

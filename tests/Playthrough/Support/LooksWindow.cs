@@ -14,6 +14,30 @@ public static class LooksWindow
     // Frames for the counters to show their values and the pictures to arrive after the HUD opened.
     public const int SettleFrames = 60;
 
+    /// <summary>Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers.</summary>
+    public static void Run(
+        int width,
+        int height,
+        string title,
+        Action<ScreenLooks> look,
+        Backend.Design.IZoneDesign? design = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(look);
+        Run(
+            width,
+            height,
+            title,
+            (loop, screen, window) =>
+            {
+                var looks = new ScreenLooks(loop, screen, window, width, height);
+                look(looks);
+                return looks.Faults;
+            },
+            design
+        );
+    }
+
     public static void Run(
         int width,
         int height,

@@ -1,6 +1,5 @@
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Window;
 
@@ -16,15 +15,5 @@ public sealed class HudLooksWindowTests
     public void The_home_hud_shows_its_texts_and_icons_inside_their_boxes_and_the_window(
         int width,
         int height
-    ) =>
-        LooksWindow.Run(
-            width,
-            height,
-            Title,
-            (loop, screen, window) =>
-            {
-                Screenshot.Take(screen, window, $"hud-{width}x{height}");
-                return loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height));
-            }
-        );
+    ) => LooksWindow.Run(width, height, Title, looks => looks.Picture<GameUiView>("hud"));
 }

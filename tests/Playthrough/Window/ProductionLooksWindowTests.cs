@@ -5,21 +5,18 @@ using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.Production.Weather;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
 /// <summary>
-/// The production screen with its help, the wishing well's screen with its help, the repair panel and the weather forecast, drawn with a new player's real values in a
-/// window at the smallest size and at full HD.
+/// The production screen, the wishing well, the repair panel and the weather forecast, drawn with a new player's
+/// real values in a window at the smallest size and at full HD.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class ProductionLooksWindowTests
@@ -40,61 +37,47 @@ public sealed class ProductionLooksWindowTests
             width,
             height,
             Title,
-            (loop, screen, window) =>
+            looks =>
             {
-                var screens = loop.Read(g => g.Game.Screens);
-                var size = $"{width}x{height}";
-                return
-                [
-                    .. Look<ProductionScreenView>(
-                        loop,
-                        screen,
-                        window,
-                        screens.ProductionScreenUi!,
-                        g => new EntityViewData(First(g, Key.Bakery)),
-                        $"production-{size}",
-                        view => view.HelpPanelComponent
+                var screens = looks.Loop.Read(g => g.Game.Screens);
+                Look<ProductionScreenView>(
+                    looks,
+                    screens.ProductionScreenUi!,
+                    g => new EntityViewData(First(g, Key.Bakery)),
+                    "production",
+                    view => view.HelpPanelComponent
+                );
+                OpenThePasture(looks);
+                Look<ConversionScreenView>(
+                    looks,
+                    screens.ConversionScreenUi!,
+                    g => new EntityViewData(First(g, Key.WishingWell)),
+                    "conversion",
+                    view => view.HelpPanelComponent
+                );
+                Look<RepairPanelView>(
+                    looks,
+                    screens.RepairPanelUi!,
+                    g => new RepairPanelData(
+                        First(g, Key.WeatherVane),
+                        _ => { },
+                        () => { },
+                        OpenRepairPanelStateChart.RepairKey
                     ),
-                    .. OpenThePasture(loop),
-                    .. Look<ConversionScreenView>(
-                        loop,
-                        screen,
-                        window,
-                        screens.ConversionScreenUi!,
-                        g => new EntityViewData(Well(g)),
-                        $"conversion-{size}",
-                        view => view.HelpPanelComponent
-                    ),
-                    .. Look<RepairPanelView>(
-                        loop,
-                        screen,
-                        window,
-                        screens.RepairPanelUi!,
-                        g => new RepairPanelData(
-                            First(g, Key.WeatherVane),
-                            _ => { },
-                            () => { },
-                            OpenRepairPanelStateChart.RepairKey
-                        ),
-                        $"repair-{size}"
-                    ),
-                    .. Look<WeatherForecastScreen>(
-                        loop,
-                        screen,
-                        window,
-                        screens.WeatherForecastUi!,
-                        _ => null,
-                        $"weather-{size}"
-                    ),
-                ];
+                    "repair"
+                );
+                Look<WeatherForecastScreen>(
+                    looks,
+                    screens.WeatherForecastUi!,
+                    _ => null,
+                    "weather"
+                );
             }
         );
 
-    // Opens the screen as its world object would, pictures it, checks it and closes it again.
-    private static List<string> Look<TView>(
-        WindowLoop<WindowGame> loop,
-        VirtualScreen screen,
-        string window,
+    // Opens the screen as its world object would, pictures it (and its help panel over it), checks it and closes it again.
+    private static void Look<TView>(
+        ScreenLooks looks,
         UiViewType type,
         Func<WindowGame, IUiData?> data,
         string picture,
@@ -102,74 +85,33 @@ public sealed class ProductionLooksWindowTests
     )
         where TView : Component
     {
-        loop.Read(g =>
-        {
-            g.Game.Main.MessageHub.Publish(new OpenUiCommand(type, data(g)));
-            return true;
-        });
-        loop.WaitUntil(_ => Finding.Shown<TView>() is not null, $"the {typeof(TView).Name}");
-        loop.WaitFrames(SettleFrames);
-        Screenshot.Take(screen, window, picture);
-        var faults = loop.Read(_ =>
-            ScreenCheck.Faults<TView>(Engine.Cameras.Screen.Width, Engine.Cameras.Screen.Height)
-        );
+        looks.Open(type, data);
+        looks.Look<TView>(picture);
         if (help is not null)
         {
-            // Its help panel over it.
-            loop.Read(_ =>
-            {
-                help(Finding.Shown<TView>()!)!.Show();
-                return true;
-            });
-            loop.WaitFrames(SettleFrames / 2);
-            Screenshot.Take(screen, window, picture + "-help");
-            faults.AddRange(
-                loop.Read(_ =>
-                    ScreenCheck.Faults<TView>(
-                        Engine.Cameras.Screen.Width,
-                        Engine.Cameras.Screen.Height
-                    )
-                )
-            );
+            looks.Do(_ => help(Finding.Shown<TView>()!)!.Show());
+            looks.Picture<TView>(picture + "-help", SettleFrames / 2);
         }
-        loop.Read(g =>
-        {
-            g.Game.Main.MessageHub.Publish(new CloseUiCommand(type));
-            return true;
-        });
-        loop.WaitUntil(_ => Finding.Shown<TView>() is null, $"the {typeof(TView).Name} to close");
-        loop.WaitFrames(SettleFrames / 2);
-        return faults;
+        looks.Close(type);
+        looks.Gone<TView>($"the {typeof(TView).Name} to close", SettleFrames / 2);
     }
 
     // The well stands in the pasture, behind the three obstacles a new player clears first.
-    private static List<string> OpenThePasture(WindowLoop<WindowGame> loop)
+    private static void OpenThePasture(ScreenLooks looks)
     {
-        loop.Read(g =>
+        looks.Do(g =>
         {
             var stage = g.Game.Main.ZoneInfoService.Stage!;
-            foreach (
-                var obstacle in new[]
-                {
-                    ShippedIds.FirstTree,
-                    ShippedIds.Bush,
-                    ShippedIds.SecondTree,
-                }
-            )
+            foreach (var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree })
                 g.Game.Main.MessageHub.Publish(
                     new ZoneCollectAction { Id = obstacle, ZoneType = stage.ZoneType.Get(obstacle) }
                 );
-            return true;
         });
-        loop.WaitUntil(
+        looks.Loop.WaitUntil(
             g => g.Game.Main.GameWorldReferenceService.HasWorldReference(Key.WishingWell),
-            () => "the pasture and its well to open; " + string.Join("; ", loop.Errors)
+            () => "the pasture and its well to open; " + string.Join("; ", looks.Loop.Errors)
         );
-        return [];
     }
-
-    private static ZoneSimulation.Ids.EntityId Well(WindowGame game) =>
-        First(game, Key.WishingWell);
 
     private static ZoneSimulation.Ids.EntityId First(WindowGame game, Key type) =>
         game.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(type)[0].EntityId;

@@ -1,6 +1,5 @@
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.IntroLetter;
 using Brindor.Game.UI.NotificationSlider;
@@ -10,7 +9,6 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -40,38 +38,25 @@ public sealed class ProgressLooksWindowTests
             width,
             height,
             Title,
-            (loop, screen, window) =>
+            looks =>
             {
-                var faults = new List<string>();
+                var screens = looks.Loop.Read(g => g.Game.Screens);
 
-                loop.Read(g =>
-                {
-                    g.Game.Main.MessageHub.Publish(
-                        new OpenUiCommand(g.Game.Screens.ProfileScreenUi!)
-                    );
-                    return 0;
-                });
-                loop.WaitUntil(_ => Finding.Shown<ProfileScreenView>() is not null, "the profile");
-                loop.WaitFrames(SettleFrames);
-                Screenshot.Take(screen, window, $"profile-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
-                loop.Read(_ =>
-                {
-                    Finding.Shown<ProfileScreenView>()!.OpenCustomizationPopup();
-                    return 0;
-                });
-                loop.WaitFrames(SettleFrames);
-                Screenshot.Take(screen, window, $"profile-look-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
-                loop.Read(_ =>
-                {
-                    Finding.Shown<ProfileScreenView>()!.CloseView();
-                    return 0;
-                });
-                loop.WaitUntil(_ => Finding.Shown<ProfileScreenView>() is null, "the HUD back");
-                loop.WaitUntil(_ => Finding.Shown<DynamiteHudView>() is not null, "the HUD back");
+                looks.Open(screens.ProfileScreenUi!);
+                looks.LookAtAll<ProfileScreenView>("profile", SettleFrames);
+                looks.Do(_ => Finding.Shown<ProfileScreenView>()!.OpenCustomizationPopup());
+                looks.Picture<GameUiView>("profile-look", SettleFrames);
+                looks.Do(_ => Finding.Shown<ProfileScreenView>()!.CloseView());
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<ProfileScreenView>() is null,
+                    "the HUD back"
+                );
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<DynamiteHudView>() is not null,
+                    "the HUD back"
+                );
 
-                loop.Read(g =>
+                looks.Do(g =>
                 {
                     g.Game.Main.MessageHub.Publish(
                         new ShowNotificationSliderEvent(
@@ -85,51 +70,26 @@ public sealed class ProgressLooksWindowTests
                     Finding
                         .Shown<Game.Hud.Counters.EnergyBarHudView>()!
                         .TooltipSource!.ShowTooltip();
-                    return 0;
                 });
-                loop.WaitUntil(
+                looks.Loop.WaitUntil(
                     _ => Finding.Shown<EnergyTooltipView>() is not null,
                     "the energy tooltip"
                 );
-                loop.WaitUntil(
+                looks.Loop.WaitUntil(
                     _ => Finding.Shown<NotificationSliderView>() is { IsMoving: false },
                     "the notice to slide in"
                 );
                 // Soon, for the notice leaves by itself a few seconds later.
-                loop.WaitFrames(NoticeFrames);
-                Screenshot.Take(screen, window, $"energy-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
-                loop.Read(g =>
-                {
-                    g.Game.Main.MessageHub.Publish(new HideTooltipAction());
-                    return 0;
-                });
-                loop.WaitUntil(
-                    _ => Finding.Shown<EnergyTooltipView>() is null,
-                    "the tooltip to go"
-                );
+                looks.Picture<GameUiView>("energy", NoticeFrames);
+                looks.Do(g => g.Game.Main.MessageHub.Publish(new HideTooltipAction()));
+                looks.Gone<EnergyTooltipView>("the tooltip to go", 0);
 
-                loop.Read(g =>
-                {
-                    g.Game.Main.UiService.OpenUi(g.Game.Screens.IntroLetterUi!);
-                    return 0;
-                });
-                loop.WaitUntil(_ => Finding.Shown<IntroLetterView>() is not null, "the letter");
-                loop.WaitFrames(SettleFrames);
-                Screenshot.Take(screen, window, $"letter-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
-                loop.Read(_ =>
-                {
-                    Finding.Shown<IntroLetterView>()!.CloseView();
-                    return 0;
-                });
-                loop.WaitUntil(
-                    _ => Finding.Shown<IntroLetterView>() is null,
-                    "the letter to close"
-                );
+                looks.Do(g => g.Game.Main.UiService.OpenUi(screens.IntroLetterUi!));
+                looks.LookAtAll<IntroLetterView>("letter", SettleFrames);
+                looks.Do(_ => Finding.Shown<IntroLetterView>()!.CloseView());
+                looks.Gone<IntroLetterView>("the letter to close", 0);
 
-                loop.Read(g =>
-                {
+                looks.Do(g =>
                     g.Game.Main.MessageHub.Publish(
                         new OpenRewardScreenCommand(
                             null,
@@ -140,18 +100,9 @@ public sealed class ProgressLooksWindowTests
                             ],
                             Key.None
                         )
-                    );
-                    return 0;
-                });
-                loop.WaitUntil(
-                    _ => Finding.Shown<RewardScreenView>() is not null,
-                    "the reward screen"
+                    )
                 );
-                loop.WaitFrames(SettleFrames);
-                Screenshot.Take(screen, window, $"rewards-{width}x{height}");
-                faults.AddRange(loop.Read(_ => ScreenCheck.Faults<GameUiView>(width, height)));
-
-                return faults;
+                looks.LookAtAll<RewardScreenView>("rewards", SettleFrames);
             }
         );
     }

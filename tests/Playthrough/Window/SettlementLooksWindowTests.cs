@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Backend.Design;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
@@ -54,19 +55,13 @@ public sealed class SettlementLooksWindowTests
             width,
             height,
             Title,
-            (loop, screen, window) =>
+            looks =>
             {
-                var faults = new List<string>();
+                var loop = looks.Loop;
+                var hand = looks.Hand;
                 var screens = loop.Read(g => g.Game.Screens);
-                var hand = new WindowHand(loop, screen, window, height);
                 void Look<TScreen>(string name)
-                    where TScreen : Component
-                {
-                    loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-                    loop.WaitFrames(SettleFrames);
-                    Screenshot.Take(screen, window, $"{name}-{width}x{height}");
-                    faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
-                }
+                    where TScreen : Component => looks.Look<TScreen>(name, SettleFrames);
                 void Tap(Func<RectTransform?> find, string what) => hand.Tap(find, what);
                 RectTransform? Named(string name, Component? within = null) =>
                     HeadlessPlayer.FindOnScreen(name, within?.SceneObject);
@@ -81,11 +76,7 @@ public sealed class SettlementLooksWindowTests
                         )
                         ?.Button?.SceneObject.GetRect();
                 void Gone<TScreen>(string what)
-                    where TScreen : Component
-                {
-                    loop.WaitUntil(_ => Finding.Shown<TScreen>() is null, what);
-                    loop.WaitFrames(SettleFrames);
-                }
+                    where TScreen : Component => looks.Gone<TScreen>(what, SettleFrames);
                 static SceneObject? WorldObjectOf(WindowGame g, Key type) =>
                     g.Game.Main.ZoneInfoService.Stage!.ZoneType.GetAll(type).FirstOrDefault()
                         is var entity
@@ -207,7 +198,7 @@ public sealed class SettlementLooksWindowTests
                 }
                 Tap(() => Named("TabBarn"), "the Barn tab");
                 loop.WaitFrames(SettleFrames);
-                faults.AddRange(ScrollsByWheelAndDrag(loop, hand));
+                looks.Faults.AddRange(ScrollsByWheelAndDrag(loop, hand));
                 Tap(() => Named("Close", Finding.Shown<StorageScreenView>()), "Close");
                 Gone<StorageScreenView>("the storage to close");
 
@@ -238,7 +229,6 @@ public sealed class SettlementLooksWindowTests
                 Look<ExitGameView>("exit");
                 Tap(() => Named("Stay", Finding.Shown<ExitGameView>()), "Stay");
                 Gone<ExitGameView>("the exit question to go");
-                return faults;
             },
             // Far enough on to build the dairy, short of the planks it takes; a barn full enough to scroll.
             new SettledIslander(Level, Coins, Gems, [.. BarnGoods.Select(g => Of(g, 1))])
@@ -247,19 +237,12 @@ public sealed class SettlementLooksWindowTests
     // Goods of the barn other than the planks the dairy lacks.
     private static readonly Key[] BarnGoods =
     [
-        Key.Wood,
-        Key.Stone,
-        Key.Berries,
-        Key.Honey,
-        Key.Compost,
-        Key.Bread,
-        Key.Milk,
-        Key.Cheese,
-        Key.Apple,
-        Key.SharpAxe,
-        Key.AppleJuice,
-        Key.Coupon,
-        Key.Whistle,
+        .. BackendDesign
+            .Shipped.PlayerConfig()
+            .StorageItemConfigs.Where(item =>
+                item.StorageBuilding == Key.Barn && item.ZoneType != Key.Planks
+            )
+            .Select(item => item.ZoneType),
     ];
 
     // Wheel clicks and a drag long enough to move a list by more than a row's slack.

@@ -9,7 +9,6 @@ using Brindor.Game.Skills;
 using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -38,23 +37,15 @@ public sealed class SocialLooksWindowTests
             width,
             height,
             Title,
-            (loop, screen, window) =>
+            looks =>
             {
-                var faults = new List<string>();
                 void Look<TScreen>(string name, Action<Game.Composition.MainInstaller> open)
                     where TScreen : Component
                 {
-                    loop.Read(g =>
-                    {
-                        open(g.Game.Main);
-                        return 0;
-                    });
-                    loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-                    loop.WaitFrames(SettleFrames);
-                    Screenshot.Take(screen, window, $"{name}-{width}x{height}");
-                    faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height)));
+                    looks.Do(g => open(g.Game.Main));
+                    looks.Look<TScreen>(name, SettleFrames);
                 }
-                var screens = loop.Read(g => g.Game.Screens);
+                var screens = looks.Loop.Read(g => g.Game.Screens);
 
                 Look<FriendshipOverviewScreen>(
                     "friends",
@@ -80,17 +71,8 @@ public sealed class SocialLooksWindowTests
                             )
                         )
                 );
-                loop.Read(g =>
-                {
-                    g.Game.Main.MessageHub.Publish(
-                        new Game.UI.Screens.CloseUiCommand(screens.SkillTreeScreenUi!)
-                    );
-                    return 0;
-                });
-                loop.WaitUntil(
-                    _ => Finding.Shown<SkillTreeScreenView>() is null,
-                    "the skills to close"
-                );
+                looks.Close(screens.SkillTreeScreenUi!);
+                looks.Gone<SkillTreeScreenView>("the skills to close", 0);
 
                 Look<SettingsView>(
                     "settings",
@@ -100,29 +82,15 @@ public sealed class SocialLooksWindowTests
                     "graphics",
                     main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
                 );
-                loop.Read(g =>
-                {
-                    g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!);
-                    return 0;
-                });
+                looks.Do(g => g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!));
                 Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
-                loop.Read(g =>
-                {
-                    g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!);
-                    return 0;
-                });
+                looks.Do(g => g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!));
                 Look<TutorialGenderSelectionView>(
                     "look",
                     main => main.UiService.OpenUi(screens.TutorialGenderSelectionUi!)
                 );
-                loop.Read(g =>
-                {
-                    g.Game.Main.UiService.CloseUi(screens.TutorialGenderSelectionUi!);
-                    return 0;
-                });
+                looks.Do(g => g.Game.Main.UiService.CloseUi(screens.TutorialGenderSelectionUi!));
                 Look<CharacterNameView>("name", _ => Finding.Shown<SettingsView>()!.OpenRename());
-
-                return faults;
             }
         );
     }

@@ -1,6 +1,5 @@
-using Brindor.Content.Models.Characters;
 using Brindor.Engine.Animation;
-using Brindor.Engine.Curves;
+using static Brindor.Content.Models.Animals.IdleClips;
 
 namespace Brindor.Content.Models.Animals;
 
@@ -16,9 +15,14 @@ public static class CowClips
     private const float LazyTailDegrees = 6;
 
     // The nose goes down to the grass, chews twice, and comes up.
-    private const float GrazeSeconds = 4;
-    private const float GrazeDownDegrees = -38;
-    private const float ChewDegrees = 4;
+    private static readonly Grazing Grazing = new(
+        Seconds: 4,
+        DownDegrees: -38,
+        DownSeconds: 0.8f,
+        NibbleDegrees: 4,
+        StepSeconds: 0.7f,
+        Nibbles: 2
+    );
 
     private const float SwishSeconds = 1.6f;
     private const float SwishDegrees = 35;
@@ -26,69 +30,30 @@ public static class CowClips
     private const float LookSeconds = 3;
     private const float LookDegrees = 40;
 
-    public static AnimationClip Stand()
-    {
-        var clip = new AnimationClip(StandName, StandSeconds, ClipWrapMode.Loop);
-        clip.Add(
-            new TransformCurve(
-                CowFigure.TailPath,
-                TransformChannel.Rotation,
-                Z: VillagerClips.Wave(StandSeconds, LazyTailDegrees, 0, 0, StandSeconds)
-            )
+    public static AnimationClip Stand() =>
+        Sway(
+            StandName,
+            ClipWrapMode.Loop,
+            CowFigure.TailPath,
+            Axis.Z,
+            StandSeconds,
+            period: StandSeconds,
+            LazyTailDegrees
         );
-        return clip;
-    }
 
-    public static AnimationClip Graze()
-    {
-        var clip = new AnimationClip(GrazeName, GrazeSeconds, ClipWrapMode.Once);
-        var down = GrazeDownDegrees;
-        clip.Add(
-            new TransformCurve(
-                CowFigure.HeadPath,
-                TransformChannel.Rotation,
-                X: new AnimationCurve(
-                    new Keyframe(0, 0),
-                    new Keyframe(0.8f, down),
-                    new Keyframe(1.5f, down + ChewDegrees),
-                    new Keyframe(2.2f, down),
-                    new Keyframe(2.9f, down + ChewDegrees),
-                    new Keyframe(3.3f, down),
-                    new Keyframe(GrazeSeconds, 0)
-                )
-            )
-        );
-        return clip;
-    }
+    public static AnimationClip Graze() => IdleClips.Graze(GrazeName, CowFigure.HeadPath, Grazing);
 
-    public static AnimationClip Swish()
-    {
-        var clip = new AnimationClip(SwishName, SwishSeconds, ClipWrapMode.Once);
-        clip.Add(
-            new TransformCurve(
-                CowFigure.TailPath,
-                TransformChannel.Rotation,
-                Z: VillagerClips.Wave(SwishSeconds / 2, SwishDegrees, 0, 0, SwishSeconds)
-            )
+    public static AnimationClip Swish() =>
+        Sway(
+            SwishName,
+            ClipWrapMode.Once,
+            CowFigure.TailPath,
+            Axis.Z,
+            SwishSeconds,
+            period: SwishSeconds / 2,
+            SwishDegrees
         );
-        return clip;
-    }
 
-    public static AnimationClip Look()
-    {
-        var clip = new AnimationClip(LookName, LookSeconds, ClipWrapMode.Once);
-        clip.Add(
-            new TransformCurve(
-                CowFigure.HeadPath,
-                TransformChannel.Rotation,
-                Y: new AnimationCurve(
-                    new Keyframe(0, 0),
-                    new Keyframe(1, LookDegrees),
-                    new Keyframe(2, LookDegrees),
-                    new Keyframe(LookSeconds, 0)
-                )
-            )
-        );
-        return clip;
-    }
+    public static AnimationClip Look() =>
+        IdleClips.Look(LookName, CowFigure.HeadPath, LookSeconds, LookDegrees);
 }

@@ -1,4 +1,3 @@
-using Brindor.Content.Models.Characters;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 
@@ -28,18 +27,16 @@ public static class HenClips
     private const float LookSeconds = 1.6f;
     private const float LookDegrees = 50;
 
-    public static AnimationClip Stand()
-    {
-        var clip = new AnimationClip(StandName, StandSeconds, ClipWrapMode.Loop);
-        clip.Add(
-            new TransformCurve(
-                HenFigure.HeadPath,
-                TransformChannel.Rotation,
-                X: VillagerClips.Wave(StandSeconds / 2, BobDegrees, 0, 0, StandSeconds)
-            )
+    public static AnimationClip Stand() =>
+        IdleClips.Sway(
+            StandName,
+            ClipWrapMode.Loop,
+            HenFigure.HeadPath,
+            IdleClips.Axis.X,
+            StandSeconds,
+            period: StandSeconds / 2,
+            BobDegrees
         );
-        return clip;
-    }
 
     public static AnimationClip Peck()
     {

@@ -34,6 +34,8 @@ internal static class ItemWidgets
         return zoneImage;
     }
 
+    private const float AmountFontSize = Theme.Theme.BodySize * 0.8f;
+
     /// <summary>An icon with its amount below it, such as a reward.</summary>
     public static AmountTypeRequirementView Amount(
         AssetService assets,
@@ -55,11 +57,15 @@ internal static class ItemWidgets
         text.AnchorMin = text.AnchorMax = new Vector2(0.5f, 0);
         text.AnchoredPosition = new Vector2(0, size * 0.25f);
         var label = text.SceneObject.AddComponent<Label>();
-        label.FontSize = Theme.Theme.BodySize * 0.8f;
+        label.FontSize = AmountFontSize;
         label.FontStyle = Theme.Theme.ButtonFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
+        // A small icon's box is lower than the amount's line: the amount shrinks to fit rather than spill.
+        label.AutoSize = true;
+        label.MaxFontSize = AmountFontSize;
+        label.MinFontSize = AmountFontSize / 2;
         view.AmountText = label;
         return view;
     }

@@ -158,6 +158,12 @@ public static class WorldMapScreens
             Theme.Theme.TitleFace
         );
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -110);
+        // A long place name shrinks onto one line rather than wrap out of the card.
+        var nameLabel = name.SceneObject.GetComponent<Label>()!;
+        nameLabel.Wrap = false;
+        nameLabel.AutoSize = true;
+        nameLabel.MaxFontSize = Theme.Theme.BodySize;
+        nameLabel.MinFontSize = Theme.Theme.BodySize / 2;
         location.NameLabel = name.SceneObject;
 
         location.HomeIndicator = Badge(

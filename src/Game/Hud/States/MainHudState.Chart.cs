@@ -2,6 +2,7 @@ using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;

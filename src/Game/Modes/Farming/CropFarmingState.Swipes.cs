@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -11,7 +12,7 @@ namespace Brindor.Game.Modes.Farming;
 
 public sealed partial class CropFarmingState
 {
-    private const string MissingSeedsText = "ui.productionScreen.missingResourcesBlimp";
+    private const string MissingSeedsText = "Farming.missingSeeds";
     private const string NotEnoughText = "General.NotEnoughSoftCurrency";
 
     /// <summary>Seconds the missing-seeds text floats.</summary>

@@ -1,14 +1,9 @@
 using System.Numerics;
-using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Tweens;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -280,154 +275,6 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         AlignSelected(area.StageId);
     }
 
-    protected void OpenConfirmationPanel()
-    {
-        UpdateConfirmationPanel();
-        Hub.Subscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
-        Hub.Subscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
-        Hub.Subscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
-        Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        // The back key cancels as the panel's cancel does; nothing else leaves the mode with the keyboard.
-        Hub.Subscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
-    }
-
-    protected void UpdateConfirmationPanel()
-    {
-        if (ConfirmationPanelViewType is not { } panel)
-            return;
-        UiService?.OpenUi(
-            panel,
-            SelectedObject is { } selected
-                ? new ConfirmPanelInitialData(
-                    selected.ZoneType,
-                    IsSelectedAreaValid(),
-                    selected.EntityId.IsInvalid,
-                    AllowPutToInventory
-                )
-                : new ConfirmPanelInitialData(ZoneTypeNames.Key.None, false, false, false)
-        );
-    }
-
-    protected void CloseConfirmationPanel()
-    {
-        if (ConfirmationPanelViewType is { } panel)
-            UiService?.CloseUi(panel);
-        Hub.Unsubscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
-        Hub.Unsubscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
-        Hub.Unsubscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
-        Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        Hub.Unsubscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
-    }
-
-    protected void ShowSelectionArrows()
-    {
-        if (SelectedObject is null)
-            return;
-        foreach (var arrow in _arrows)
-        {
-            if (arrow is null)
-                continue;
-            arrow.SetParent(SelectedObject.Transform.SceneObject, worldPositionStays: false);
-            arrow.SetActive(true);
-        }
-    }
-
-    /// <summary>One unit beyond each edge of the unturned footprint; the arrows turn with the object.</summary>
-    protected void UpdateSelectionArrows()
-    {
-        if (Session?.SelectedArea is not { } area)
-            return;
-        var north = (ArrowMargin + (area.Config.GridSizeY * 0.5f)) * 0.5f;
-        var east = (ArrowMargin + (area.Config.GridSizeX * 0.5f)) * 0.5f;
-        PlaceArrow(_arrows[0], new Vector3(0, 0, north), 180);
-        PlaceArrow(_arrows[1], new Vector3(0, 0, -north), 0);
-        PlaceArrow(_arrows[2], new Vector3(east, 0, 0), 270);
-        PlaceArrow(_arrows[3], new Vector3(-east, 0, 0), 90);
-    }
-
-    protected void HideSelectionArrows()
-    {
-        foreach (var arrow in _arrows)
-        {
-            if (arrow is null || arrow.IsDestroyed)
-                continue;
-            arrow.SetActive(false);
-            arrow.SetParent(null, worldPositionStays: false);
-        }
-    }
-
-    /// <summary>Lifts or lowers the object's visual parts; a duration of 0 or less sets the height at once.</summary>
-    protected void PlayPickupAnimation(Transform? visual, bool moveUp, float duration)
-    {
-        if (MathF.Abs(PickupHeight) < 1e-5f || visual is null)
-            return;
-        var target = moveUp ? PickupHeight : 0;
-        visual.KillTweens(complete: false);
-        if (duration > 0)
-        {
-            visual.TweenLocalHeight(target, duration);
-            return;
-        }
-        var local = visual.LocalPosition;
-        visual.LocalPosition = local with { Y = target };
-    }
-
-    protected void PlayPickupAnimation(Transform? visual, bool moveUp) =>
-        PlayPickupAnimation(visual, moveUp, PickupSeconds);
-
-    /// <summary>The place effect of the selected footprint's width, centred on its cells.</summary>
-    protected void PlayPlaceEffect()
-    {
-        if (SelectedObject is not { } selected)
-            return;
-        var width = InfoService?.GameDesign?.Footprints.TryGet(selected.ZoneType)?.GridSizeX ?? 0;
-        var effect = width switch
-        {
-            1 or 2 => ConstructEffect1X1,
-            3 or 4 => ConstructEffect3X3,
-            5 or 6 => ConstructEffect5X5,
-            _ => ConstructEffect7X7,
-        };
-        if (effect is null)
-            return;
-        // An odd width has its centre on a cell, half a unit from the transform's corner point.
-        var half = width % 2 == 1 ? 0.5f : 0;
-        Hub.Publish(
-            new VisualEffectEvent(
-                effect,
-                effect.ParticleEffect,
-                selected.Transform,
-                new Vector3(half, 0, half),
-                Vector3.Zero,
-                1,
-                0
-            )
-        );
-    }
-
-    protected void ShowInvalidBuildingSpaceError() =>
-        ShowNotice("ui.buildMode.invalidBuildingSpace");
-
-    /// <summary>A floating notice above the selected object.</summary>
-    protected void ShowNotice(string key)
-    {
-        var position = SelectedObject?.Transform.Position ?? Vector3.Zero;
-        Hub.Publish(
-            new ShowNotificationTextEvent(
-                LocalizationService?.GetText(key) ?? key,
-                SpawnPositions.WorldSpacePosition,
-                position + new Vector3(0, NotificationTextYOffset, 0),
-                DiscardDuplicates: true,
-                FloatingTime: NotificationTextTime
-            )
-        );
-    }
-
-    protected void ActivateBuildingHighlightCamera() => Camera.ActiveBuildingHighlightCamera(true);
-
-    protected void DeActivateBuildingHighlightCamera() =>
-        Camera.ActiveBuildingHighlightCamera(false);
-
     /// <summary>Puts the selected object's transform on its area in the stay's grid.</summary>
     protected void AlignSelected(EntityId gridId)
     {
@@ -529,65 +376,11 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     private void OnExitBuildModeEvent(ExitBuildModeEvent message) =>
         Machine.Trigger(ExitBuildModeChartEvent);
 
-    private void OnBuildConfirmPanelConfirmed(BuildConfirmPanelTickEvent message)
-    {
-        PremiumConfirmButton = message.PremiumButton;
-        Machine.Trigger(BuildingConfirmedEvent);
-    }
-
-    private void OnBuildConfirmPanelRotate(BuildConfirmPanelRotateEvent message) =>
-        Machine.Trigger(BuildingRotateEvent);
-
-    private void OnBuildConfirmPanelRemove(BuildConfirmPanelRemoveEvent message) =>
-        Machine.Trigger(BuildingRemoveEvent);
-
-    private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
-        Machine.Trigger(BuildingAbortEvent);
-
-    private void OnBackKey(AndroidBackButtonPressedEvent message) =>
-        Machine.Trigger(BuildingAbortEvent);
-
     private void SetWorldExtrasRunning(bool running)
     {
         NavMeshBuilderService?.SetNavMeshUpdatingEnabled(running);
         MicroVegetationService?.SetMicroVegetationVisible(running);
         WeatherEffectsService?.SetParticleSystemVisibility(running);
-    }
-
-    private void PrepareArrows()
-    {
-        if (ArrowPrefab is not { } makeArrow)
-            return;
-        var layer = LayerMask.NameToLayer(BuildingHighlightLayer);
-        for (var i = 0; i < _arrows.Length; i++)
-        {
-            var arrow = makeArrow();
-            if (layer >= 0)
-                arrow.Layer = layer;
-            _arrows[i] = arrow;
-        }
-        HideSelectionArrows();
-    }
-
-    private void DestroySelectionArrows()
-    {
-        for (var i = 0; i < _arrows.Length; i++)
-        {
-            SceneObject.Destroy(_arrows[i]);
-            _arrows[i] = null;
-        }
-    }
-
-    private static void PlaceArrow(SceneObject? arrow, Vector3 position, float yawDegrees)
-    {
-        if (arrow is null)
-            return;
-        arrow.Transform.LocalPosition = position;
-        arrow.Transform.LocalScale = new Vector3(ArrowScale);
-        arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
-            Vector3.UnitY,
-            yawDegrees * MathF.PI / 180
-        );
     }
 
     private static (int Width, int Height) Rotated(int width, int height, int step) =>

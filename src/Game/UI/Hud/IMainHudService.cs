@@ -1,3 +1,5 @@
+using Brindor.Game.UI.MissingResources;
+
 namespace Brindor.Game.UI.Hud;
 
 /// <summary>What the main HUD asks on its way back to the plain HUD, and the popups of paying costs.</summary>

@@ -1,5 +1,7 @@
 using Brindor.Game.Cinematics;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.Zone.Info;

@@ -1,4 +1,5 @@
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;

@@ -1,11 +1,8 @@
 using System.Numerics;
-using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Navigation;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Grid;
@@ -14,14 +11,10 @@ using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Payments;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
-using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
-using Brindor.Game.World.Views;
-using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
@@ -29,8 +22,6 @@ using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Buildings;
-using Brindor.ZoneSimulation.Config.Grid;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 using EffectDefinition = Brindor.Game.Effects.Service.VisualEffectDefinition;
@@ -44,7 +35,7 @@ namespace Brindor.Game.Tests.Modes.Building;
 /// previews are real world-object shells that become the buildings the zone creates.
 /// </summary>
 [Collection(ProcessStatics.Name)]
-public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
+public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
 {
     private const int LoadFrames = 30;
 
@@ -157,7 +148,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         var preview = WaitForPreview();
         Assert.Equal(EntityId.Invalid, preview.EntityId);
 
-        Drag(ScreenOf(preview.Transform.Position), ScreenOf(CellCentre(9, 9)), steps: 12);
+        Drag(ScreenOf(preview.Transform.Position), ScreenOf(CellCentre(_info, 9, 9)), steps: 12);
         Frames(2);
         Hub.Publish(new BuildConfirmPanelRotateEvent());
         Hub.Publish(new BuildConfirmPanelTickEvent(null));
@@ -179,7 +170,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Assert.True(_terrain.SandTexels() > 0);
         RebuildsUntilIdle();
         Assert.False(Walkable(preview.Transform.Position));
-        Assert.True(Walkable(CellCentre(2, 2)));
+        Assert.True(Walkable(CellCentre(_info, 2, 2)));
         Assert.Empty(Errors);
         Assert.Empty(Logged);
     }
@@ -222,7 +213,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Press(at);
         Frames(40);
         Assert.Single(HeardOf<MoveBuildingState.EnterMoveModeForEntityAction>());
-        var to = ScreenOf(CellCentre(before.X + 6, before.Y + 4));
+        var to = ScreenOf(CellCentre(_info, before.X + 6, before.Y + 4));
         for (var step = 1; step <= 12; step++)
         {
             MoveTo(Vector2.Lerp(at, to, step / 12f));
@@ -397,7 +388,7 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         StartZone();
         EnterFromBuildMenu(BuildingZone.Bench);
         var first = WaitForPreview();
-        Tap(ScreenOf(CellCentre(6, 6)));
+        Tap(ScreenOf(CellCentre(_info, 6, 6)));
         Hub.Publish(new BuildConfirmPanelTickEvent(null));
         Frames(LoadFrames);
 
@@ -501,165 +492,5 @@ public sealed class PlaceBuildingModeTests : ModesFixture, IDisposable
         Machine.Start();
         Frames(1);
         Hub.Publish(new BuildMenuItemClickedEvent(item));
-    }
-
-    // The asset service hands out copies of the shells made here, which mark themselves when they wake.
-    private static List<SceneObject> Shells() =>
-        [.. ShellGridObject.Woken.Where(shell => !shell.IsDestroyed)];
-
-    private WorldObjectComponent WaitForPreview()
-    {
-        for (var frame = 0; frame < LoadFrames; frame++)
-        {
-            if (
-                _mode.Preview is Component preview
-                && ReferenceEquals(_mode.SelectedObject, _mode.Preview)
-            )
-                return preview.SceneObject.GetComponent<WorldObjectComponent>()!;
-            Frames(1);
-        }
-        Assert.Fail("No preview came into construction mode");
-        return null!;
-    }
-
-    private void Tap(Vector2 at)
-    {
-        MoveTo(at);
-        Press(at);
-        Release(at);
-        Frames(1);
-    }
-
-    private Vector3 CellCentre(int x, int y)
-    {
-        var p = _info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
-        return new Vector3(p.X, p.Y, p.Z);
-    }
-
-    // The stage's walkable ground, which the casts pass by.
-    private static BoxCollider GroundCollider()
-    {
-        var size = BuildingZone.Size * 0.5f;
-        var ground = new SceneObject("Walkable ground");
-        ground.Transform.Position = new Vector3(size / 2, -0.1f, size / 2);
-        var box = ground.AddComponent<BoxCollider>();
-        box.Size = new Vector3(size, 0.2f, size);
-        return box;
-    }
-
-    // A hut's metre of paint is centred on it; the terrain has a texel per metre.
-    private bool SandUnder(Vector3 hutCentre) =>
-        _terrain.WeightAt(
-            (int)MathF.Floor(hutCentre.X - 0.5f),
-            (int)MathF.Floor(hutCentre.Z - 0.5f),
-            PaintableTerrain.Sand
-        ) > 0.5f;
-
-    private static bool Walkable(Vector3 point) =>
-        NavigationMesh.SamplePosition(
-            point with
-            {
-                Y = 0,
-            },
-            out var hit,
-            0.05f,
-            1 << NavigationMesh.WalkableArea
-        ) && hit.Hit;
-
-    private void RebuildsUntilIdle()
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (_navigation.IsUpdating)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The navigation rebuild did not end");
-            Thread.Sleep(1);
-            Frames(1);
-        }
-    }
-
-    private static GameAsset Asset(AssetCategory category, Key type, string name) =>
-        new()
-        {
-            Filters = [(int)category, (int)type],
-            AssetType = AssetType.Prefab,
-            AssetReference = new AssetReference(false) { GUID = name },
-        };
-
-    private static void Paints(SceneObject visual, float metres) =>
-        visual.AddComponent<SplatMapPatchCreator>().Patch = PaintableTerrain.SandPatch(
-            metres,
-            metres
-        );
-
-    /// <summary>
-    /// A building's shell as content builds it: a preview until the zone creates it, then its visual loads,
-    /// blocks the way and paints the ground. Its footprint is what build-mode casts hit.
-    /// </summary>
-    private SceneObject Shell(Key type)
-    {
-        var shell = new SceneObject($"{type} shell");
-        var worldObject = shell.AddComponent<WorldObjectComponent>();
-        worldObject.ZoneType = type;
-        worldObject.WorldReferenceService = References;
-        shell.AddComponent<ShellGridObject>();
-        var size = type == BuildingZone.Hut ? 1 : 0.5f;
-        var footprint = new SceneObject("Footprint", shell) { Layer = BuildModeLayer };
-        footprint.AddComponent<BoxCollider>().Size = new Vector3(size, 0.4f, size);
-
-        T Add<T>()
-            where T : BaseStateChart, new()
-        {
-            var template = shell.AddComponent<T>();
-            template.Dependencies = _dependencies;
-            template.WorldObject = worldObject;
-            return template;
-        }
-        var previewView = Add<LoadViewStateChart>();
-        previewView.LoadedStateChart = Add<Standing>();
-        var standing = Add<Standing>();
-        var paint = Add<ApplySplatmapPatchStateChart>();
-        paint.ChildState = standing;
-        var block = Add<BlockNavMeshStateChart>();
-        block.ColliderDefinitionConfig = new ColliderDefinitionConfig
-        {
-            ColliderDefinitions =
-            [
-                new() { Type = ColliderType.Box, BoxSize = new Vector3(size, 1, size) },
-            ],
-        };
-        block.AfterNavMeshBlockedStateChart = paint;
-        var builtView = Add<LoadViewStateChart>();
-        builtView.LoadedStateChart = block;
-        var site = Add<ConstructionStageChoiceStateChart>();
-        site.PreviewStateChart = previewView;
-        site.UnderConstructionStateChart = Add<Standing>();
-        site.ConstructionCompleteStateChart = builtView;
-        site.UpgradeVisualEffectDefinition = new EffectDefinition();
-        var chart = shell.AddComponent<WorldObjectStateChart>();
-        chart.RootStateChart = site;
-        return shell;
-    }
-
-    /// <summary>A template that stays until its object goes.</summary>
-    public sealed class Standing : BaseStateChart
-    {
-        protected override void CreateNestedStateChart(
-            IStateChartEditor editor,
-            IStateChartStateEditor initialState,
-            IStateChartStateEditor successState,
-            IStateChartStateEditor failState
-        ) => initialState.Transition().Target(editor.State("Standing"));
-    }
-
-    /// <summary>The grid part of a shell: its id is its world object's.</summary>
-    public sealed class ShellGridObject : Component, IGridObject
-    {
-        public static List<SceneObject> Woken { get; } = [];
-
-        protected override void Awake() => Woken.Add(SceneObject);
-
-        public EntityId EntityId => SceneObject.GetComponent<WorldObjectComponent>()!.EntityId;
-
-        public Key ZoneType => SceneObject.GetComponent<WorldObjectComponent>()!.ZoneType;
     }
 }

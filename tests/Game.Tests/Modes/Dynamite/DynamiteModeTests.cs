@@ -78,7 +78,7 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
         Assert.Equal(new Cell(0, 0), _mode.Cell);
         Assert.Empty(_mode.CurrentEffectedObjects);
 
-        Drag(ScreenOf(charge.Transform.Position), ScreenOf(CellCentre(13, 14)), steps: 16);
+        Drag(ScreenOf(charge.Transform.Position), ScreenOf(CellCentre(_info, 13, 14)), steps: 16);
         Frames(2);
 
         Assert.Equal(new Cell(13, 14), _mode.Cell);
@@ -124,12 +124,6 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
         worldObject.EntityId = new EntityId(900);
         worldObject.UnblockWaitForView();
         return charge;
-    }
-
-    private Vector3 CellCentre(int x, int y)
-    {
-        var p = _info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
-        return new Vector3(p.X, p.Y, p.Z);
     }
 
     private IBuildingGridView MakeGridView()

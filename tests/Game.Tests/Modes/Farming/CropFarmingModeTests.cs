@@ -218,12 +218,12 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     {
         StartFrom(ShippedIds.FirstPlot);
 
-        Tap(ScreenOf(_plots[2].Transform.Position));
+        Tap(ScreenOf(_plots[2].Transform.Position), 2);
         Assert.True(_mode.Active);
         Assert.Equal(_thirdPlot, _mode.InitialEntity);
         Assert.Equal(_thirdPlot, Selection.GetSelectedObject());
 
-        Tap(ScreenOf(PositionOf(ShippedIds.SecondPlot) + new Vector3(3, 0, 0)));
+        Tap(ScreenOf(PositionOf(ShippedIds.SecondPlot) + new Vector3(3, 0, 0)), 2);
         Assert.False(_mode.Active);
         Assert.Single(HeardOf<CropFarmingStateEndedEvent>());
         Assert.Equal(EntityId.Invalid, Selection.GetSelectedObject());
@@ -244,7 +244,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         Assert.DoesNotContain(HeardOf<ZoneFarmPlotSeedAction>(), a => a.Id == ShippedIds.FirstPlot);
         Assert.True(_mode.Active);
 
-        Tap(ScreenOf(PositionOf(ShippedIds.FirstPlot) + new Vector3(3, 0, 0)));
+        Tap(ScreenOf(PositionOf(ShippedIds.FirstPlot) + new Vector3(3, 0, 0)), 2);
         Assert.False(_mode.Active);
         Assert.Empty(Errors);
     }
@@ -356,14 +356,6 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     {
         Hub.Publish(new FarmingSwipeActionDragEvent(ScreenOf(plot.Transform.Position)));
         Frames(3);
-    }
-
-    private void Tap(Vector2 point)
-    {
-        MoveTo(point);
-        Press(point);
-        Release(point);
-        Frames(2);
     }
 
     private FarmPlotState StateOf(WorldObjectComponent plot) =>

@@ -63,12 +63,16 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
             HeardOf<MoveModeSelectionChangedEvent>().Last()
         );
 
-        Drag(ScreenOf(_bakery.Transform.Position), ScreenOf(CellCentre(8, 12)), steps: 12);
+        Drag(ScreenOf(_bakery.Transform.Position), ScreenOf(CellCentre(_info, 8, 12)), steps: 12);
         Frames(2);
 
         Assert.Equal((4, 4), ZoneCell);
         Assert.Empty(HeardOf<ZoneMoveObjectOnGridAction>());
-        Assert.InRange(Vector3.Distance(_bakery.Transform.Position, CellCentre(8, 12)), 0, 1.01f);
+        Assert.InRange(
+            Vector3.Distance(_bakery.Transform.Position, CellCentre(_info, 8, 12)),
+            0,
+            1.01f
+        );
 
         Hub.Publish(new BuildConfirmPanelTickEvent(null));
         Frames(2);
@@ -88,7 +92,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
     {
         var home = _bakery.Transform.Position;
         Tap(ScreenOf(home));
-        Drag(ScreenOf(home), ScreenOf(CellCentre(15, 15)), steps: 12);
+        Drag(ScreenOf(home), ScreenOf(CellCentre(_info, 15, 15)), steps: 12);
 
         if (backKey)
             Hub.Publish(new AndroidBackButtonPressedEvent());
@@ -130,25 +134,12 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Dispose();
     }
 
-    private void Tap(Vector2 at)
-    {
-        MoveTo(at);
-        Press(at);
-        Release(at);
-        Frames(1);
-    }
-
-    private Vector3 CellCentre(int x, int y)
-    {
-        var p = _info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
-        return new Vector3(p.X, p.Y, p.Z);
-    }
-
     private TestGridObject Building(EntityId id, int x, int y)
     {
         var footprint = new SceneObject($"Bakery {id.Id}") { Layer = BuildModeLayer };
         // A 2 × 2 footprint is centred on the corner its four cells share.
-        footprint.Transform.Position = CellCentre(x + 1, y + 1) - new Vector3(0.25f, 0, 0.25f);
+        footprint.Transform.Position =
+            CellCentre(_info, x + 1, y + 1) - new Vector3(0.25f, 0, 0.25f);
         footprint.AddComponent<BoxCollider>().Size = new Vector3(1, 0.4f, 1);
         var worldObject = footprint.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = GridZone.Bakery;

@@ -96,6 +96,23 @@ public abstract class ModesFixture : GameUiFixture
     /// <summary>The screen's centre, where the camera's cursor is seen.</summary>
     protected static Vector2 Centre => new(960, 540);
 
+    /// <summary>A tap at <paramref name="at"/>: the pointer moves there, presses and lets go, then frames run.</summary>
+    protected void Tap(Vector2 at, int frames = 1)
+    {
+        MoveTo(at);
+        Press(at);
+        Release(at);
+        Frames(frames);
+    }
+
+    /// <summary>The world centre of a cell of the home stage.</summary>
+    protected static Vector3 CellCentre(Brindor.Game.Zone.Info.IInfoService info, int x, int y)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        var p = info.Stage!.Location.GetPosition(SmallZone.HomeStage, x, y);
+        return new Vector3(p.X, p.Y, p.Z);
+    }
+
     protected Vector3 Cursor => GameCamera.BuildModeCursor;
 
     /// <summary>The mode with the fixture's hub, ticks, chart, casts, references and selection, reading the zone.</summary>

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;

@@ -1,12 +1,7 @@
-using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.DataAccess;
-using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Market;
-using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.Tests.Simulation;
-using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
@@ -15,17 +10,7 @@ public sealed class EconomyCompositionTests
     [Fact]
     public void The_zone_composes_one_economy_module_per_role_behind_its_changing_and_read_views()
     {
-        var player = new ZonePlayerState
-        {
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState { SerializedSeed0 = 7 },
-        };
-        var factory = new ZoneDataAccessFactory();
-        var zone = new Simulator(
-            new ZoneStateContainer([], player),
-            new RecordingHub(),
-            new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], new ZonePlayerConfig())),
-            factory
-        );
+        var zone = ComposedZone.Empty();
         IZonePlayerInfo playerView = zone;
         IZoneStageDataProvider stageView = zone;
 

@@ -1,13 +1,8 @@
-using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.DataAccess;
-using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Modules.Trader;
-using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.Tests.Simulation;
-using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Orders;
 
@@ -16,17 +11,7 @@ public sealed class TradeCompositionTests
     [Fact]
     public void The_zone_composes_the_board_boat_and_trader_behind_their_changing_and_read_roles()
     {
-        var player = new ZonePlayerState
-        {
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState { SerializedSeed0 = 7 },
-        };
-        var factory = new ZoneDataAccessFactory();
-        var zone = new Simulator(
-            new ZoneStateContainer([], player),
-            new RecordingHub(),
-            new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], new ZonePlayerConfig())),
-            factory
-        );
+        var zone = ComposedZone.Empty(out var player);
         IZoneStageDataProvider stageView = zone;
 
         Assert.IsType<ZoneOrderBoardLogic>(zone.OrderBoardLogic);

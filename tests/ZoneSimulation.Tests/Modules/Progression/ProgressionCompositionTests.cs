@@ -1,14 +1,9 @@
-using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.DataAccess;
-using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.Modules.Character;
 using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
-using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.Tests.Simulation;
-using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
@@ -17,17 +12,7 @@ public sealed class ProgressionCompositionTests
     [Fact]
     public void The_zone_composes_one_progression_module_per_role_behind_its_changing_and_read_views()
     {
-        var player = new ZonePlayerState
-        {
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState { SerializedSeed0 = 7 },
-        };
-        var factory = new ZoneDataAccessFactory();
-        var zone = new Simulator(
-            new ZoneStateContainer([], player),
-            new RecordingHub(),
-            new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], new ZonePlayerConfig())),
-            factory
-        );
+        var zone = ComposedZone.Empty();
         IZonePlayerInfo playerView = zone;
         IZoneStageDataProvider stageView = zone;
 

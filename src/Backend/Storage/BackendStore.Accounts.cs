@@ -1,0 +1,78 @@
+using Brindor.Backend.Zone;
+
+namespace Brindor.Backend.Storage;
+
+// Guest accounts and their sessions.
+public sealed partial class BackendStore
+{
+    /// <summary>Registers a guest and stores its new player, made from the account's id, in one transaction.</summary>
+    public NewAccount RegisterGuest(Func<long, StoredContainers> createPlayer, DateTime now)
+    {
+        ArgumentNullException.ThrowIfNull(createPlayer);
+        var name = NamePrefix + Secrets.NewSecret();
+        var masterToken = Secrets.NewSecret();
+        return Write(transaction =>
+        {
+            using var insert = Command(
+                transaction,
+                "INSERT INTO accounts (name, master_token_hash, created_ms) VALUES ($name, $token, $now) RETURNING id",
+                ("$name", name),
+                ("$token", Secrets.Hash(masterToken)),
+                ("$now", Millis(now))
+            );
+            var id = (long)insert.ExecuteScalar()!;
+            StoreSnapshot(transaction, id, createPlayer(id), 0);
+            return new NewAccount(id, name, masterToken);
+        });
+    }
+
+    /// <summary>The account and name behind a master token, or null.</summary>
+    public (long Id, string Name)? FindByMasterToken(string masterToken) =>
+        Read(() =>
+        {
+            using var query = _connection.CreateCommand();
+            query.CommandText = "SELECT id, name FROM accounts WHERE master_token_hash = $token";
+            query.Parameters.AddWithValue("$token", Secrets.Hash(masterToken));
+            using var reader = query.ExecuteReader();
+            return reader.Read()
+                ? (reader.GetInt64(0), reader.GetString(1))
+                : ((long, string)?)null;
+        });
+
+    /// <summary>Opens a session for the account and drops those opened before <paramref name="expiredBefore"/>.</summary>
+    /// <returns>The session id, which is stored only as a hash.</returns>
+    public string OpenSession(long accountId, DateTime now, DateTime expiredBefore)
+    {
+        var sessionId = Secrets.NewSecret();
+        Write(transaction =>
+        {
+            using var purge = Command(
+                transaction,
+                "DELETE FROM sessions WHERE created_ms < $before",
+                ("$before", Millis(expiredBefore))
+            );
+            purge.ExecuteNonQuery();
+            using var insert = Command(
+                transaction,
+                "INSERT INTO sessions (id_hash, account_id, created_ms) VALUES ($id, $account, $now)",
+                ("$id", Secrets.Hash(sessionId)),
+                ("$account", accountId),
+                ("$now", Millis(now))
+            );
+            return insert.ExecuteNonQuery();
+        });
+        return sessionId;
+    }
+
+    /// <summary>The account of a session opened at or after <paramref name="validSince"/>, or null.</summary>
+    public long? FindSession(string sessionId, DateTime validSince) =>
+        Read(() =>
+        {
+            using var query = _connection.CreateCommand();
+            query.CommandText =
+                "SELECT account_id FROM sessions WHERE id_hash = $id AND created_ms >= $since";
+            query.Parameters.AddWithValue("$id", Secrets.Hash(sessionId));
+            query.Parameters.AddWithValue("$since", Millis(validSince));
+            return query.ExecuteScalar() is long id ? id : (long?)null;
+        });
+}

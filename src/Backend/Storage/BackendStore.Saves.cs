@@ -1,0 +1,79 @@
+using Brindor.Backend.Zone;
+
+namespace Brindor.Backend.Storage;
+
+// Each player's snapshot and the log of actions since.
+public sealed partial class BackendStore
+{
+    /// <summary>The account's last snapshot and the actions after it.</summary>
+    public StoredSave LoadSave(long accountId) =>
+        Read(() =>
+        {
+            var snapshot = LoadSnapshot(accountId, out var snapshotSeq);
+            var later = Rows(
+                "SELECT action_json FROM actions WHERE account_id = $account AND seq > $after ORDER BY seq",
+                accountId,
+                row => row.GetString(0),
+                ("$after", snapshotSeq)
+            );
+            return new StoredSave(snapshot, later);
+        });
+
+    /// <summary>Whether an action with this key was applied to the account.</summary>
+    public bool HasAction(long accountId, string idempotencyKey) =>
+        Read(() =>
+        {
+            _findKey.Parameters["$account"].Value = accountId;
+            _findKey.Parameters["$key"].Value = idempotencyKey;
+            return _findKey.ExecuteScalar() is not null;
+        });
+
+    /// <summary>
+    /// Logs one applied action; with a snapshot, the state after it is stored in the same transaction and the log
+    /// before it is cut down to the keys a retry may still send.
+    /// </summary>
+    public void AppendAction(
+        long accountId,
+        string? idempotencyKey,
+        string actionJson,
+        DateTime now,
+        StoredContainers? snapshot
+    ) =>
+        Write(transaction =>
+        {
+            _appendAction.Transaction = transaction;
+            _appendAction.Parameters["$account"].Value = accountId;
+            _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
+            _appendAction.Parameters["$json"].Value = actionJson;
+            _appendAction.Parameters["$now"].Value = Millis(now);
+            var seq = (long)_appendAction.ExecuteScalar()!;
+            if (snapshot is not null)
+            {
+                StoreSnapshot(transaction, accountId, snapshot, seq);
+            }
+            return seq;
+        });
+
+    /// <summary>Puts a whole new state in place of the account's, after every action logged so far.</summary>
+    public void ReplaceState(long accountId, StoredContainers state) =>
+        Write(transaction =>
+        {
+            using var last = Command(
+                transaction,
+                "SELECT COALESCE(MAX(seq), 0) FROM actions WHERE account_id = $account",
+                ("$account", accountId)
+            );
+            StoreSnapshot(transaction, accountId, state, (long)last.ExecuteScalar()!);
+            return 0;
+        });
+
+    /// <summary>How many actions of the account the log still holds.</summary>
+    public long CountActions(long accountId) =>
+        Read(() =>
+        {
+            using var query = _connection.CreateCommand();
+            query.CommandText = "SELECT COUNT(*) FROM actions WHERE account_id = $account";
+            query.Parameters.AddWithValue("$account", accountId);
+            return (long)query.ExecuteScalar()!;
+        });
+}

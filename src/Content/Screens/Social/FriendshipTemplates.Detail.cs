@@ -1,0 +1,205 @@
+using System.Numerics;
+using Brindor.Content.Icons;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
+using Brindor.Game.Composition;
+using Brindor.Game.Friendship;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.GameWidgets;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Building.BuildParts;
+using static Brindor.Content.Screens.Social.SocialParts;
+
+namespace Brindor.Content.Screens.Social;
+
+// One friend's page: the gifts to give and the milestones ahead.
+internal static partial class FriendshipTemplates
+{
+    public static SceneObject Detail(UiKit kit, MainInstaller main, UiDefinitions screens)
+    {
+        var view = ScreenRoot<FriendshipDetailScreen>("Friend");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
+        view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
+        view.SkillTreeViewType = screens.SkillTreeScreenUi;
+        view.GiftTooltip = screens.GenericHeaderTooltipUi;
+        var root = view.SceneObject;
+        var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
+
+        var card = UiObjects.CreateRect("Npc", body, CardSize);
+        card.AnchoredPosition = new Vector2(-430, 10);
+        kit.Sliced(card.SceneObject, ThemeImages.Card);
+        var c = card.SceneObject;
+        var drop = UiObjects.CreateRect("GiftDropTarget", c, new Vector2(300, 300));
+        drop.AnchoredPosition = new Vector2(0, 150);
+        kit.Sliced(drop.SceneObject, ThemeImages.Well).RaycastTarget = false;
+        view.GiftDropTarget = drop;
+        view.NpcPortrait = At(Icon(drop.SceneObject, main, 240, "Portrait"), 0, 0);
+        view.NameText = At(
+            Text(
+                c,
+                "Name",
+                string.Empty,
+                new Vector2(CardSize.X - 40, 56),
+                40,
+                Theme.Theme.TitleFace
+            ),
+            0,
+            -40
+        );
+        view.DescriptionText = At(
+            Text(
+                c,
+                "Home",
+                string.Empty,
+                new Vector2(CardSize.X - 40, 40),
+                SmallText,
+                colour: Theme.Theme.InkSoft
+            ),
+            0,
+            -84
+        );
+        var group = UiObjects.CreateRect("Level", c, new Vector2(CardSize.X - 40, 60));
+        group.AnchoredPosition = new Vector2(0, -150);
+        view.LevelProgressGroup = group.SceneObject;
+        view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
+        At(Bar(group.SceneObject, new Vector2(340, 40), out var fill), 30, 0);
+        view.LevelProgressFill = fill;
+        view.LevelProgressText = At(
+            Plain(group.SceneObject, "Points", new Vector2(300, 40), 26),
+            30,
+            0
+        );
+        view.MaxLevelProgressGroup = At(
+            Text(
+                c,
+                "BestFriends",
+                SocialTexts.MaxLevel,
+                new Vector2(CardSize.X - 40, 56),
+                36,
+                Theme.Theme.TitleFace,
+                Theme.Theme.GoldDark
+            ),
+            0,
+            -150
+        ).SceneObject;
+        view.PreviousButton = At(IconButton(kit, c, "Previous", SocialIcons.Left, 90), -150, -250);
+        view.NextButton = At(IconButton(kit, c, "Next", SocialIcons.Right, 90), 150, -250);
+        view.SkillsButton = At(
+            Button(kit, c, "Skills", SocialTexts.Skills, ButtonStyle.Gold, SmallButton),
+            0,
+            -250
+        );
+
+        var right = UiObjects.CreateRect("Side", body, new Vector2(820, 640));
+        right.AnchoredPosition = new Vector2(300, 10);
+        var r = right.SceneObject;
+        At(Text(r, "NextLevel", SocialTexts.NextLevel, new Vector2(400, 44), SmallText), -200, 280);
+        for (var i = 0; i < RewardSlots; i++)
+        {
+            var slot = RewardSlot(kit, main, r, "Reward" + i, RewardSize);
+            view.LevelRewards.Add(At(slot, -200 + i * (RewardSize.X + 16), 220));
+        }
+        At(
+            Text(r, "Milestones", SocialTexts.Milestones, new Vector2(400, 44), SmallText),
+            -200,
+            140
+        );
+        var milestones = UiObjects.CreateRect("MilestoneList", r, new Vector2(780, 130));
+        milestones.AnchoredPosition = new Vector2(0, 70);
+        var mLayout = milestones.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        mLayout.Spacing = Theme.Theme.Spacing;
+        mLayout.ChildAlignment = TextAnchor.MiddleLeft;
+        mLayout.ChildForceExpandWidth = false;
+        mLayout.ChildForceExpandHeight = false;
+        view.MilestonesContent = milestones.SceneObject;
+        view.MilestoneItemTemplate = Milestone(kit, main, milestones.SceneObject);
+
+        At(Text(r, "Gifts", SocialTexts.Gifts, new Vector2(780, 44), SmallText), 0, -40);
+        var strip = UiObjects.CreateRect("Gifts", r, StripSize);
+        strip.AnchoredPosition = new Vector2(0, -160);
+        kit.Sliced(strip.SceneObject, ThemeImages.Well);
+        var gLayout = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        gLayout.Spacing = Theme.Theme.Spacing;
+        gLayout.Padding = new Padding(14);
+        gLayout.ChildAlignment = TextAnchor.MiddleLeft;
+        gLayout.ChildForceExpandWidth = false;
+        gLayout.ChildForceExpandHeight = false;
+        view.ItemContainer = strip.SceneObject;
+        view.GiftItemTemplate = Gift(kit, main, strip.SceneObject, root);
+        At(
+            Text(
+                r,
+                "GiftHint",
+                SocialTexts.GiftHint,
+                new Vector2(780, 40),
+                24,
+                colour: Theme.Theme.InkSoft
+            ),
+            0,
+            -285
+        );
+        CloseButton(kit, main, body, screens.FriendshipDetailScreenUi);
+        return root;
+    }
+
+    private static FriendshipGiftView Gift(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject strip,
+        SceneObject root
+    )
+    {
+        var rect = UiObjects.CreateRect("Gift", strip, GiftSize);
+        var element = rect.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = GiftSize.X;
+        element.PreferredHeight = GiftSize.Y;
+        var gift = rect.SceneObject.AddComponent<FriendshipGiftView>();
+        var face = UiObjects.CreateRect("Face", rect.SceneObject, GiftSize);
+        kit.Sliced(face.SceneObject, ThemeImages.Card);
+        var draggable = face.SceneObject.AddComponent<DraggableView>();
+        draggable.DragScaleTarget = face.Transform;
+        draggable.DragScale = 1.1f;
+        draggable.OptionalParent = root.Transform;
+        gift.Draggable = draggable;
+        gift.Recipe = At(Icon(face.SceneObject, main, 100, "Icon"), 0, 18);
+        var amount = Plain(face.SceneObject, "Amount", new Vector2(120, 40), 30);
+        amount.Alignment = TextAnchor.MiddleRight;
+        amount.RaycastTarget = false;
+        At(amount, 0, -GiftSize.Y / 2 + 28);
+        gift.StorageAmount = amount;
+        return gift;
+    }
+
+    private static FriendshipMilestoneItemView Milestone(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject list
+    )
+    {
+        var size = new Vector2(250, 124);
+        var rect = UiObjects.CreateRect("Milestone", list, size);
+        var element = rect.SceneObject.AddComponent<LayoutElement>();
+        element.PreferredWidth = size.X;
+        element.PreferredHeight = size.Y;
+        kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var item = rect.SceneObject.AddComponent<FriendshipMilestoneItemView>();
+        item.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        item.FriendshipLevelText = At(
+            Plain(rect.SceneObject, "Level", new Vector2(60, 44), 34),
+            -90,
+            26
+        );
+        item.FriendshipStatusText = At(
+            Text(rect.SceneObject, "Status", string.Empty, new Vector2(170, 40), 22),
+            25,
+            26
+        );
+        for (var i = 0; i < MilestoneRewards; i++)
+            item.Rewards.Add(At(Icon(rect.SceneObject, main, 48, "Reward" + i), -60 + i * 60, -26));
+        return item;
+    }
+}

@@ -1,0 +1,80 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
+using Brindor.Playthrough.Driver;
+using Brindor.WindowTesting;
+
+namespace Brindor.Playthrough.Support;
+
+/// <summary>
+/// What a look at the game's screens in a real window keeps at hand: the loop, a hand on the window, and the
+/// faults found so far. Each look waits for its screen, lets it settle, pictures it and checks it.
+/// </summary>
+public sealed class ScreenLooks(
+    WindowLoop<WindowGame> loop,
+    VirtualScreen screen,
+    string window,
+    int width,
+    int height
+)
+{
+    public WindowLoop<WindowGame> Loop => loop;
+
+    public WindowHand Hand { get; } = new(loop, screen, window, height);
+
+    public List<string> Faults { get; } = [];
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Waits for <typeparamref name="TScreen"/>, then pictures and checks it alone.</summary>
+    public void Look<TScreen>(string name, int settleFrames = LooksWindow.SettleFrames)
+        where TScreen : Component
+    {
+        loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
+        Picture<TScreen>(name, settleFrames);
+    }
+
+    /// <summary>Waits for <typeparamref name="TScreen"/>, then pictures and checks every view it shares the window with.</summary>
+    public void LookAtAll<TScreen>(string name, int settleFrames = LooksWindow.SettleFrames)
+        where TScreen : Component
+    {
+        loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
+        Picture<GameUiView>(name, settleFrames);
+    }
+
+    /// <summary>Pictures what the window shows now and checks the views of type <typeparamref name="TChecked"/>.</summary>
+    public void Picture<TChecked>(string name, int settleFrames = LooksWindow.SettleFrames)
+        where TChecked : Component
+    {
+        loop.WaitFrames(settleFrames);
+        Screenshot.Take(screen, window, $"{name}-{width}x{height}");
+        Faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TChecked>(width, height)));
+    }
+
+    /// <summary>Waits for <typeparamref name="TScreen"/> to go and the window to settle.</summary>
+    public void Gone<TScreen>(string what, int settleFrames = LooksWindow.SettleFrames)
+        where TScreen : Component
+    {
+        loop.WaitUntil(_ => Finding.Shown<TScreen>() is null, what);
+        loop.WaitFrames(settleFrames);
+    }
+
+    /// <summary>Does <paramref name="act"/> on the game's own thread, between two frames.</summary>
+    public void Do(Action<WindowGame> act) =>
+        loop.Read(game =>
+        {
+            act(game);
+            return true;
+        });
+
+    /// <summary>Opens a screen as the world object or button that shows it would, with what it shows read from the game.</summary>
+    public void Open(UiViewType type, Func<WindowGame, IUiData?>? data = null) =>
+        Do(game => game.Game.Main.MessageHub.Publish(new OpenUiCommand(type, data?.Invoke(game))));
+
+    public void Close(UiViewType type) =>
+        Do(game => game.Game.Main.MessageHub.Publish(new CloseUiCommand(type)));
+}
