@@ -8,6 +8,7 @@ using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -102,7 +103,14 @@ public sealed class ProductionLooksWindowTests
         looks.Do(g =>
         {
             var stage = g.Game.Main.ZoneInfoService.Stage!;
-            foreach (var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree })
+            foreach (
+                var obstacle in new[]
+                {
+                    ShippedIds.FirstTree,
+                    ShippedIds.Bush,
+                    ShippedIds.SecondTree,
+                }
+            )
                 g.Game.Main.MessageHub.Publish(
                     new ZoneCollectAction { Id = obstacle, ZoneType = stage.ZoneType.Get(obstacle) }
                 );
