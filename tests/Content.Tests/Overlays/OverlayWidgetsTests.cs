@@ -145,15 +145,14 @@ public sealed class OverlayWidgetsTests : IDisposable
         _host.Step();
 
         var arrow = _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow));
-        var deduction = Assert.IsType<IconOverlayItemView>(
+        var deduction = Assert.IsType<DeductionOverlayView>(
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
         );
         Assert.NotNull(arrow);
-        Assert.Equal("-5", deduction.AmountText!.Text);
-        // What was paid shows with its own icon, not the fixed sign.
-        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.CostIcon!.ZoneType);
-        Assert.True(deduction.CostIcon.SceneObject.ActiveSelf);
-        Assert.False(deduction.Sign!.ActiveSelf);
+        Assert.Equal("-5", deduction.Amount!.Text);
+        // What was paid shows with its own icon.
+        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.Icon!.ZoneType);
+        Assert.True(deduction.IsActive);
         Assert.True(
             deduction.Transform.LocalPosition.Y > arrow.Transform.LocalPosition.Y,
             "the deduction hangs higher, by its offset"
@@ -180,6 +179,33 @@ public sealed class OverlayWidgetsTests : IDisposable
             Vector3.Zero,
             new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 0))
         );
+        _host.Step(2);
+
+        Assert.Null(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.Empty(_overlays.GetOverlayEntities());
+    }
+
+    [Fact]
+    public void A_deduction_scrolled_off_screen_before_it_ends_does_not_come_back()
+    {
+        var place = new SceneObject("Field");
+        _overlays.RegisterOverlay(
+            Well,
+            place.Transform,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 7))
+        );
+        _host.Step();
+        Assert.NotNull(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+
+        place.Transform.Position = new Vector3(500, 0, 0);
+        _host.Step(2);
+        place.Transform.Position = Vector3.Zero;
         _host.Step(2);
 
         Assert.Null(

@@ -1,3 +1,4 @@
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
@@ -100,6 +101,10 @@ public static class BuildingShells
 
     /// <summary>Houses workers or decorates: it only answers a tap.</summary>
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
+
+    /// <summary>Houses workers: with the player's character near, a card over it tells its workers.</summary>
+    public static BaseStateChart House(ShellTree s) =>
+        Built(s, _ => s.NearPlayer(GameWorldOverlayType.WorkersBuildingInfo, s.Wobble()));
 
     /// <summary>The order board shows its notes and opens its screen when tapped.</summary>
     public static BaseStateChart OrderBoard(ShellTree s) =>

@@ -1,0 +1,90 @@
+using System.Numerics;
+using Brindor.Engine.UI;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Playthrough.Panels;
+
+/// <summary>Walking up to a house shows a card over it with its workers and the island's; walking off hides it.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class WorkersOverlayTests
+{
+    // World units from the house's middle to the grass in front of it, and to grass well away from it.
+    private const float InFront = 1.4f;
+    private const float FarAway = 6;
+    private const int AroundSteps = 16;
+
+    [Fact]
+    public void A_house_tells_its_workers_while_the_character_stands_by_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var cottage = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Cottage)
+            .First();
+        var house = cottage.Transform.Position;
+
+        player.TapGround(ClearGrassBeside(player, house, InFront));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
+            "the workers' card over the cottage"
+        );
+        player.Step(2);
+        var card = HeadlessPlayer.Shown<WorkersBuildingOverlayView>()!;
+        Assert.Equal("Cottage", Text(card, "Name"));
+        Assert.Equal("2", Text(card, "Gives"));
+        var now = main.TimeService.GetDateTimeNow();
+        var workers = main.ZoneInfoService.Stage!.WorkerInfo;
+        Assert.Equal($"{workers.GetTotalAvailableWorkers(now)} free", Text(card, "Free"));
+        Assert.Equal($"of {workers.GetTotalWorkerAmount(now)}", Text(card, "All"));
+        // The card stands on the house's roof, not somewhere else on screen.
+        var roof = player.ScreenPointOf(cottage.SceneObject);
+        var shown = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(card, "Bubble"));
+        Assert.True(shown.Y > roof.Y, $"The card at {shown} should stand over the house at {roof}");
+        Assert.True(
+            MathF.Abs(shown.X - roof.X) < player.WindowWidth / 8f,
+            $"The card at {shown} should stand right over the house at {roof}"
+        );
+
+        player.TapGround(ClearGrassBeside(player, house, FarAway));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
+            "the card to go once the character walked off"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // The first spot round the house, at that distance, where a tap meets grass and nothing standing there.
+    private static Vector3 ClearGrassBeside(HeadlessPlayer player, Vector3 house, float distance)
+    {
+        var casts = player.Game.Main.RayCastService;
+        for (var step = 0; step < AroundSteps; step++)
+        {
+            var angle = step * 2 * MathF.PI / AroundSteps;
+            var spot = house + distance * new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
+            player.BringIntoView(spot);
+            if (
+                player.GameCamera?.Camera?.WorldToScreenPoint(spot) is { Z: > 0 } seen
+                && !casts.RayCastNearestHit(
+                    new Vector2(seen.X, seen.Y),
+                    casts.ClickableLayerMask,
+                    out _
+                )
+                && casts.RayCastNearestHit(
+                    new Vector2(seen.X, seen.Y),
+                    casts.TerrainLayerMask,
+                    out _
+                )
+            )
+                return spot;
+        }
+        throw new PlaythroughException($"No clear grass {distance} units from the house");
+    }
+
+    private static string Text(WorkersBuildingOverlayView card, string element) =>
+        HeadlessPlayer.Element(card, element).SceneObject.GetComponent<Label>()!.Text;
+}
