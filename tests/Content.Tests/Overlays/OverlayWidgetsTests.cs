@@ -213,4 +213,33 @@ public sealed class OverlayWidgetsTests : IDisposable
         );
         Assert.Empty(_overlays.GetOverlayEntities());
     }
+
+    [Fact]
+    public void Sown_feedback_kept_after_its_animation_stays_until_it_leaves_the_screen()
+    {
+        var seed = Assert.IsType<SeedIconOverlayView>(
+            _layer
+                .OverlayGroups.Single(g => g.OverlayType == GameWorldOverlayType.SeedActionFeedback)
+                .Template
+        );
+        seed.HideOverlayWhenAnimationIsOver = false;
+        var field = new SceneObject("Field");
+        var id = new OverlayId(Well, GameWorldOverlayType.SeedActionFeedback);
+        _overlays.RegisterOverlay(
+            Well,
+            field.Transform,
+            GameWorldOverlayType.SeedActionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wheat, 1))
+        );
+        _host.Step(FeedbackFrames);
+
+        var shown = Assert.IsType<SeedIconOverlayView>(_layer.GetShownItem(id));
+        Assert.Equal(ZoneTypeNames.Key.Wheat, shown.Icon!.ZoneType);
+        Assert.False(shown.Animator!.Playing);
+
+        field.Transform.Position = new Vector3(500, 0, 0);
+        _host.Step(2);
+        Assert.Empty(_overlays.GetOverlayEntities());
+    }
 }

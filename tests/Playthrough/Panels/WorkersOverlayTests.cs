@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -15,6 +16,9 @@ public sealed class WorkersOverlayTests
     private const float InFront = 1.4f;
     private const float FarAway = 6;
     private const int AroundSteps = 16;
+
+    // A little past the bread's minute in the oven.
+    private const int BakingSeconds = 65;
 
     [Fact]
     public void A_house_tells_its_workers_while_the_character_stands_by_it()
@@ -55,6 +59,41 @@ public sealed class WorkersOverlayTests
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
             "the card to go once the character walked off"
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_card_counts_the_workers_again_when_a_production_finishes()
+    {
+        using var player = Producing.Playing();
+        var cottage = player
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(
+                ZoneTypeNames.Key.Cottage
+            )
+            .First();
+        var house = cottage.Transform.Position;
+        player.TapGround(ClearGrassBeside(player, house, FarAway));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
+            "the character to walk off"
+        );
+
+        // The bakery takes one of the two workers while it bakes.
+        var screen = Producing.OpenProductionScreen(player, Producing.Bakery(player));
+        Producing.BuyWheatAndBake(player, screen);
+        Producing.CloseProductionScreen(player, screen);
+        player.TapGround(ClearGrassBeside(player, house, InFront));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
+            "the card over the cottage"
+        );
+        var card = HeadlessPlayer.Shown<WorkersBuildingOverlayView>()!;
+        Assert.Equal("1 free", Text(card, "Free"));
+
+        player.Host.Step(BakingSeconds, 1);
+        player.Step(30);
+        Assert.Equal("2 free", Text(card, "Free"));
+        Assert.Equal("of 2", Text(card, "All"));
         player.ThrowIfErrors();
     }
 
