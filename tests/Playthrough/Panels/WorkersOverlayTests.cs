@@ -15,7 +15,6 @@ public sealed class WorkersOverlayTests
     // World units from the house's middle to the grass in front of it, and to grass well away from it.
     private const float InFront = 1.4f;
     private const float FarAway = 6;
-    private const int AroundSteps = 16;
 
     // A little past the bread's minute in the oven.
     private const int BakingSeconds = 65;
@@ -31,7 +30,7 @@ public sealed class WorkersOverlayTests
             .First();
         var house = cottage.Transform.Position;
 
-        player.TapGround(ClearGrassBeside(player, house, InFront));
+        player.TapGround(player.ClearGroundBeside(house, InFront));
 
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
@@ -54,7 +53,7 @@ public sealed class WorkersOverlayTests
             $"The card at {shown} should stand right over the house at {roof}"
         );
 
-        player.TapGround(ClearGrassBeside(player, house, FarAway));
+        player.TapGround(player.ClearGroundBeside(house, FarAway));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
             "the card to go once the character walked off"
@@ -72,7 +71,7 @@ public sealed class WorkersOverlayTests
             )
             .First();
         var house = cottage.Transform.Position;
-        player.TapGround(ClearGrassBeside(player, house, FarAway));
+        player.TapGround(player.ClearGroundBeside(house, FarAway));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
             "the character to walk off"
@@ -82,7 +81,7 @@ public sealed class WorkersOverlayTests
         var screen = Producing.OpenProductionScreen(player, Producing.Bakery(player));
         Producing.BuyWheatAndBake(player, screen);
         Producing.CloseProductionScreen(player, screen);
-        player.TapGround(ClearGrassBeside(player, house, InFront));
+        player.TapGround(player.ClearGroundBeside(house, InFront));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
             "the card over the cottage"
@@ -95,33 +94,6 @@ public sealed class WorkersOverlayTests
         Assert.Equal("2 free", Text(card, "Free"));
         Assert.Equal("of 2", Text(card, "All"));
         player.ThrowIfErrors();
-    }
-
-    // The first spot round the house, at that distance, where a tap meets grass and nothing standing there.
-    private static Vector3 ClearGrassBeside(HeadlessPlayer player, Vector3 house, float distance)
-    {
-        var casts = player.Game.Main.RayCastService;
-        for (var step = 0; step < AroundSteps; step++)
-        {
-            var angle = step * 2 * MathF.PI / AroundSteps;
-            var spot = house + distance * new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
-            player.BringIntoView(spot);
-            if (
-                player.GameCamera?.Camera?.WorldToScreenPoint(spot) is { Z: > 0 } seen
-                && !casts.RayCastNearestHit(
-                    new Vector2(seen.X, seen.Y),
-                    casts.ClickableLayerMask,
-                    out _
-                )
-                && casts.RayCastNearestHit(
-                    new Vector2(seen.X, seen.Y),
-                    casts.TerrainLayerMask,
-                    out _
-                )
-            )
-                return spot;
-        }
-        throw new PlaythroughException($"No clear grass {distance} units from the house");
     }
 
     private static string Text(WorkersBuildingOverlayView card, string element) =>
