@@ -239,6 +239,21 @@ public sealed class ShellTree
             t.FinalState = child;
         });
 
+    /// <summary>
+    /// Shows an overlay of <paramref name="overlay"/> over the object's top for a few seconds, or until the player
+    /// taps something else.
+    /// </summary>
+    public ShowOverlayStateChart ShowOverlayForAWhile(GameWorldOverlayType overlay) =>
+        Add<ShowOverlayStateChart>(t =>
+        {
+            t.OverlayType = overlay;
+            t.OverlayPosition = new System.Numerics.Vector3(0, Look.Height, 0);
+            t.Seconds = OverlayShowSeconds;
+        });
+
+    // Long enough to read a card of three lines.
+    private const float OverlayShowSeconds = 4;
+
     // World units of ground around the object within which the character counts as near, and the seconds it
     // must stay before the overlay shows, so that walking past shows nothing.
     private const float NearPlayerRange = 2.5f;

@@ -13,6 +13,8 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.Game.World.Objects;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
@@ -244,6 +246,11 @@ public sealed class HeadlessPlayer : Player
             Step(ViewSettleFrames);
         }
     }
+
+    /// <summary>The first world object of that kind on the stage shown, as a player spots one on the island.</summary>
+    public WorldObjectComponent FirstOf(ZoneTypeNames.Key type) =>
+        Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(type).FirstOrDefault()
+        ?? throw new PlaythroughException($"The stage shows no {type}");
 
     /// <summary>
     /// The first spot round <paramref name="place"/>, <paramref name="distance"/> world units off, where a tap meets

@@ -50,7 +50,10 @@ public sealed class ChestIndicatorTests
             "the chest to open"
         );
         player.WaitUntil(
-            () => HeadlessPlayer.Shown<TreasureChestOverlayView>() is null,
+            () =>
+                HeadlessPlayer
+                    .AllShown<TreasureChestOverlayView>()
+                    .All(sign => sign.EntityId != chest.EntityId),
             "the sign to go with the chest"
         );
         Assert.False(main.UiReferenceService.HasUiReference(key));

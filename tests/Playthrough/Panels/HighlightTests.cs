@@ -20,9 +20,7 @@ public sealed class HighlightTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        var cottage = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Cottage)
-            .First();
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
 
         // What a tutorial step asks for when it points at the cottage.
         main.UIHighlightService.ShowHighlightMarker(
@@ -49,9 +47,7 @@ public sealed class HighlightTests
 
         // The bakery's marker asked for far off to the side, well out of view.
         var camera = player.GameCamera!.Camera!;
-        var far = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Bakery)
-            .First();
+        var far = player.FirstOf(ZoneTypeNames.Key.Bakery);
         var aside = new ZoneVector3(OutOfView, 0, 0);
         main.UIHighlightService.ShowHighlightMarker(far.EntityId, true, false, aside);
 
@@ -96,12 +92,8 @@ public sealed class HighlightTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        var cottage = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Cottage)
-            .First();
-        var bakery = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Bakery)
-            .First();
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
+        var bakery = player.FirstOf(ZoneTypeNames.Key.Bakery);
 
         main.UIHighlightService.ShowHighlightMarker(
             cottage.EntityId,

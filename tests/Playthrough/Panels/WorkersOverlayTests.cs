@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
@@ -8,29 +7,26 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Panels;
 
-/// <summary>Walking up to a house shows a card over it with its workers and the island's; walking off hides it.</summary>
+/// <summary>A tap on a house shows a card over it with its workers and the island's, for a while.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class WorkersOverlayTests
 {
-    // World units from the house's middle to the grass in front of it, and to grass well away from it.
-    private const float InFront = 1.4f;
-    private const float FarAway = 6;
+    // Longer than the card shows.
+    private static readonly TimeSpan CardTime = TimeSpan.FromSeconds(6);
 
-    // A little past the bread's minute in the oven.
-    private const int BakingSeconds = 65;
+    // A little short of the bread's minute in the oven.
+    private const int AlmostBaked = 58;
 
     [Fact]
-    public void A_house_tells_its_workers_while_the_character_stands_by_it()
+    public void A_tap_on_a_house_shows_its_workers_over_it_for_a_while()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        var cottage = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Cottage)
-            .First();
-        var house = cottage.Transform.Position;
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
+        Assert.Null(HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
 
-        player.TapGround(player.ClearGroundBeside(house, InFront));
+        player.Tap(cottage.SceneObject);
 
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
@@ -45,7 +41,7 @@ public sealed class WorkersOverlayTests
         Assert.Equal($"{workers.GetTotalAvailableWorkers(now)} free", Text(card, "Free"));
         Assert.Equal($"of {workers.GetTotalWorkerAmount(now)}", Text(card, "All"));
         // The card stands on the house's roof, not somewhere else on screen.
-        var roof = player.ScreenPointOf(cottage.SceneObject);
+        var roof = player.ScreenPointOf(cottage.Transform.Position, "The cottage");
         var shown = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(card, "Bubble"));
         Assert.True(shown.Y > roof.Y, $"The card at {shown} should stand over the house at {roof}");
         Assert.True(
@@ -53,11 +49,8 @@ public sealed class WorkersOverlayTests
             $"The card at {shown} should stand right over the house at {roof}"
         );
 
-        player.TapGround(player.ClearGroundBeside(house, FarAway));
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
-            "the card to go once the character walked off"
-        );
+        player.Wait(CardTime);
+        Assert.Null(HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
         player.ThrowIfErrors();
     }
 
@@ -65,23 +58,14 @@ public sealed class WorkersOverlayTests
     public void The_card_counts_the_workers_again_when_a_production_finishes()
     {
         using var player = Producing.Playing();
-        var cottage = player
-            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(
-                ZoneTypeNames.Key.Cottage
-            )
-            .First();
-        var house = cottage.Transform.Position;
-        player.TapGround(player.ClearGroundBeside(house, FarAway));
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
-            "the character to walk off"
-        );
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
 
         // The bakery takes one of the two workers while it bakes.
         var screen = Producing.OpenProductionScreen(player, Producing.Bakery(player));
         Producing.BuyWheatAndBake(player, screen);
         Producing.CloseProductionScreen(player, screen);
-        player.TapGround(player.ClearGroundBeside(house, InFront));
+        player.Host.Step(AlmostBaked, 1);
+        player.Tap(cottage.SceneObject);
         player.WaitUntil(
             () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
             "the card over the cottage"
@@ -89,10 +73,9 @@ public sealed class WorkersOverlayTests
         var card = HeadlessPlayer.Shown<WorkersBuildingOverlayView>()!;
         Assert.Equal("1 free", Text(card, "Free"));
 
-        player.Host.Step(BakingSeconds, 1);
-        player.Step(30);
-        Assert.Equal("2 free", Text(card, "Free"));
+        player.WaitUntil(() => Text(card, "Free") == "2 free", "the card to count again");
         Assert.Equal("of 2", Text(card, "All"));
+        Assert.Same(card, HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
         player.ThrowIfErrors();
     }
 

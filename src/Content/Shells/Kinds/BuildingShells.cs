@@ -102,9 +102,9 @@ public static class BuildingShells
     /// <summary>Houses workers or decorates: it only answers a tap.</summary>
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
 
-    /// <summary>Houses workers: with the player's character near, a card over it tells its workers.</summary>
+    /// <summary>Houses workers: a tap shows a card over it with its workers for a while, until another tap.</summary>
     public static BaseStateChart House(ShellTree s) =>
-        Built(s, _ => s.NearPlayer(GameWorldOverlayType.WorkersBuildingInfo, s.Wobble()));
+        Built(s, _ => s.Tap(s.ShowOverlayForAWhile(GameWorldOverlayType.WorkersBuildingInfo)));
 
     /// <summary>The order board shows its notes and opens its screen when tapped.</summary>
     public static BaseStateChart OrderBoard(ShellTree s) =>

@@ -52,7 +52,12 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
             Hide();
     }
 
-    protected override void OnCleanupNestingLevel(bool isTerminating) => Hide();
+    // A level that ends only to run again at once keeps its overlay; the next frame takes it away otherwise.
+    protected override void OnCleanupNestingLevel(bool isTerminating)
+    {
+        if (isTerminating)
+            Hide();
+    }
 
     protected override void OnDestroy()
     {
