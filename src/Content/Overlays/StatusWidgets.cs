@@ -25,6 +25,9 @@ internal static class StatusWidgets
     // The card over a house: its name, the workers it gives, and the stage's free and all workers.
     private static readonly Vector2 CardSize = new(250, 176);
     private const float CardInset = 20;
+
+    // A little air between the roof and the card.
+    private const float CardLift = 12;
     private const float NameSize = 34;
     private const float CountSize = 30;
     private const float RowHeight = 40;
@@ -82,24 +85,27 @@ internal static class StatusWidgets
     {
         root.GetRect().SizeDelta = CardSize;
         part.SizeDelta = CardSize;
-        part.AnchoredPosition = new Vector2(0, CardSize.Y / 2);
         SceneObject.DestroyImmediate(part.SceneObject.GetComponent<Image>());
-        with.Kit.Sliced(part.SceneObject, ThemeImages.Card);
+        // The card stands on the anchor within the part, which the layer keeps at the anchor.
+        var card = UiObjects.CreateRect("Card", part.SceneObject, CardSize);
+        card.AnchoredPosition = new Vector2(0, CardSize.Y / 2 + CardLift);
+        with.Kit.Sliced(card.SceneObject, ThemeImages.Card);
         var view = root.AddComponent<WorkersBuildingOverlayView>();
         view.ZoneInfoService = with.Info;
         view.TimeService = with.Time;
         view.MessageHub = with.MessageHub;
 
         var top = CardSize.Y / 2 - CardInset - RowHeight / 2;
-        var name = Text(part, "Name", new Vector2(0, top), CardSize.X - 2 * CardInset, NameSize);
+        var name = Text(card, "Name", new Vector2(0, top), CardSize.X - 2 * CardInset, NameSize);
         view.BuildingName = name.SceneObject.AddComponent<LocalizedPlainText>();
 
         var row = top - RowHeight - CountGap;
         var sign = part.SceneObject.FindChild("Sign")!.GetRect();
+        sign.SceneObject.SetParent(card.SceneObject, worldPositionStays: false);
         sign.SizeDelta = new Vector2(WorkerIconSize);
         sign.AnchoredPosition = new Vector2(-GivesWidth / 2, row);
         view.WorkersBuildingAmount = Text(
-            part,
+            card,
             "Gives",
             new Vector2(WorkerIconSize / 2 + CountGap, row),
             GivesWidth,
@@ -109,11 +115,11 @@ internal static class StatusWidgets
         var counts = row - RowHeight;
         var half = (CardSize.X - 2 * CardInset) / 2;
         view.AvailableWorkers = Localized(
-            Text(part, "Free", new Vector2(-half / 2, counts), half, CountSize),
+            Text(card, "Free", new Vector2(-half / 2, counts), half, CountSize),
             OverlayTexts.FreeWorkers
         );
         view.OverallWorkersAmount = Localized(
-            Text(part, "All", new Vector2(half / 2, counts), half, CountSize),
+            Text(card, "All", new Vector2(half / 2, counts), half, CountSize),
             OverlayTexts.AllWorkers
         );
         return view;

@@ -93,7 +93,9 @@ public sealed class OverlayWidgetsTests : IDisposable
         Assert.Equal(kinds, _layer.OverlayGroups.Select(g => g.OverlayType));
         foreach (var group in _layer.OverlayGroups)
         {
-            var sign = group.Template.SceneObject.FindChild("Bubble/Sign")!.GetComponent<Image>()!;
+            var sign = group
+                .Template.SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+                .Single(image => image.SceneObject.Name == "Sign");
             Assert.NotNull(sign.Sprite);
             Assert.True(group.Template.PreventOverlapping);
         }

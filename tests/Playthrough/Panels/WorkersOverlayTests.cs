@@ -42,7 +42,7 @@ public sealed class WorkersOverlayTests
         Assert.Equal($"of {workers.GetTotalWorkerAmount(now)}", Text(card, "All"));
         // The card stands on the house's roof, not somewhere else on screen.
         var roof = player.ScreenPointOf(cottage.Transform.Position, "The cottage");
-        var shown = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(card, "Bubble"));
+        var shown = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(card, "Card"));
         Assert.True(shown.Y > roof.Y, $"The card at {shown} should stand over the house at {roof}");
         Assert.True(
             MathF.Abs(shown.X - roof.X) < player.WindowWidth / 8f,
