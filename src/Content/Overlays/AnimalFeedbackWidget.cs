@@ -132,7 +132,7 @@ public static class AnimalFeedbackWidget
         return group.SceneObject;
     }
 
-    private static ZoneTypeImage Icon(
+    internal static ZoneTypeImage Icon(
         SceneObject parent,
         string name,
         Vector2 place,

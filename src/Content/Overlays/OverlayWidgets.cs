@@ -9,6 +9,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -51,9 +52,6 @@ public static class OverlayWidgets
     // Widgets keep this far apart on screen; the tapped object's bubble stays put.
     private const int BubbleRadius = 46;
 
-    private const float SeedFeedbackSeconds = 1.2f;
-    private const float DeductionFeedbackSeconds = 1.6f;
-
     /// <summary>What the widgets reach at run time.</summary>
     public sealed record Collaborators(
         UiKit Kit,
@@ -66,7 +64,8 @@ public static class OverlayWidgets
         IWorldObjectSelectionService? Selection = null,
         IItemDeductionService? Deduction = null,
         AssetService? Assets = null,
-        TimeService? Time = null
+        TimeService? Time = null,
+        IUiReferenceService? UiReferences = null
     );
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
@@ -141,7 +140,18 @@ public static class OverlayWidgets
                 AnimalFeedbackWidget.Build(root, part, with, animalAssets),
             GameWorldOverlayType.FinishedProductions when with.Assets is { } assets =>
                 ProductionBubble(root, part, with, assets),
-            _ => Sign(root, part, type, with),
+            GameWorldOverlayType.DeductionFeedback => StatusWidgets.Deduction(
+                root,
+                part,
+                with,
+                Amount(part)
+            ),
+            GameWorldOverlayType.SeedActionFeedback => StatusWidgets.Seed(root, part, with),
+            GameWorldOverlayType.ChestIndicator => StatusWidgets.Chest(root, with),
+            GameWorldOverlayType.WorkersBuildingInfo => StatusWidgets.Workers(root, part, with),
+            GameWorldOverlayType.CollectionComplete =>
+                root.AddComponent<CollectionCompleteOverlayView>(),
+            _ => root.AddComponent<IconOverlayItemView>(),
         };
         // A bubble that takes no taps lets them through to the world behind it.
         if (item is not (BubbleCostOverlayItemView or FinishedProductionOverlayItemView))
@@ -220,71 +230,39 @@ public static class OverlayWidgets
         return view;
     }
 
-    private static IconOverlayItemView Sign(
-        SceneObject root,
-        RectTransform part,
-        GameWorldOverlayType type,
-        Collaborators with
-    )
-    {
-        var view = root.AddComponent<IconOverlayItemView>();
-        view.GameWorldOverlayService = with.Overlays;
-        view.Lifetime = type switch
-        {
-            GameWorldOverlayType.SeedActionFeedback => SeedFeedbackSeconds,
-            GameWorldOverlayType.DeductionFeedback => DeductionFeedbackSeconds,
-            _ => 0,
-        };
-        if (type == GameWorldOverlayType.DeductionFeedback)
-            view.AmountText = Amount(part);
-        // What was paid or seeded shows with its own icon.
-        if (
-            type
-                is GameWorldOverlayType.DeductionFeedback
-                    or GameWorldOverlayType.SeedActionFeedback
-            && with.Assets is { } assets
-        )
-        {
-            var sign = part.SceneObject.FindChild("Sign")!.GetRect();
-            view.Sign = sign.SceneObject;
-            view.CostIcon = ZoneIcon(part.SceneObject, sign, assets);
-        }
-        return view;
-    }
-
-    private static ZoneTypeImage ZoneIcon(
-        SceneObject parent,
-        RectTransform like,
-        AssetService assets
-    )
-    {
-        var rect = UiObjects.CreateRect("Icon", parent, like.SizeDelta);
-        rect.AnchoredPosition = like.AnchoredPosition;
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.PreserveAspect = true;
-        var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.AssetService = assets;
-        icon.Image = image;
-        icon.Category = AssetCategory.Icon;
-        rect.SceneObject.SetActive(false);
-        return icon;
-    }
-
-    private static Label Amount(RectTransform part)
+    internal static Label Amount(RectTransform part)
     {
         var sign = part.SceneObject.FindChild("Sign")!.GetRect();
         sign.SizeDelta = new Vector2(PairedSignSize);
         sign.AnchoredPosition = new Vector2(PairedSignX, SignRaise);
-        var rect = UiObjects.CreateRect("Amount", part.SceneObject, AmountSize);
-        rect.AnchoredPosition = new Vector2(AmountX, SignRaise);
+        return BoldText(
+            part,
+            "Amount",
+            new Vector2(AmountX, SignRaise),
+            AmountSize,
+            AmountFontSize
+        );
+    }
+
+    /// <summary>A bold label in the theme's ink, shrinking to half its size before it would clip.</summary>
+    internal static Label BoldText(
+        RectTransform parent,
+        string name,
+        Vector2 place,
+        Vector2 size,
+        float fontSize
+    )
+    {
+        var rect = UiObjects.CreateRect(name, parent.SceneObject, size);
+        rect.AnchoredPosition = place;
         var label = rect.SceneObject.AddComponent<Label>();
-        label.FontSize = AmountFontSize;
+        label.FontSize = fontSize;
         label.FontStyle = Theme.Theme.ButtonFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
         label.AutoSize = true;
-        label.MaxFontSize = AmountFontSize;
-        label.MinFontSize = AmountFontSize / 2;
+        label.MaxFontSize = fontSize;
+        label.MinFontSize = fontSize / 2;
         return label;
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
@@ -245,4 +246,41 @@ public sealed class ShellTree
             t.ShowCosts = Clickable<WaitForClickStateChart>();
             t.Interaction = paid;
         });
+
+    /// <summary>
+    /// Runs <paramref name="child"/>, with an overlay of <paramref name="overlay"/> over the object's top while the
+    /// player's character stands near it.
+    /// </summary>
+    public OverlayNearPlayerStateChart NearPlayer(
+        GameWorldOverlayType overlay,
+        BaseStateChart child
+    ) =>
+        Add<OverlayNearPlayerStateChart>(t =>
+        {
+            t.OverlayType = overlay;
+            t.OverlayOffset = new System.Numerics.Vector3(0, Look.Height, 0);
+            t.Range = NearPlayerRange;
+            t.Delay = NearPlayerDelay;
+            t.FinalState = child;
+        });
+
+    /// <summary>
+    /// Shows an overlay of <paramref name="overlay"/> over the object's top for a few seconds, or until the player
+    /// taps something else.
+    /// </summary>
+    public ShowOverlayStateChart ShowOverlayForAWhile(GameWorldOverlayType overlay) =>
+        Add<ShowOverlayStateChart>(t =>
+        {
+            t.OverlayType = overlay;
+            t.OverlayPosition = new System.Numerics.Vector3(0, Look.Height, 0);
+            t.Seconds = OverlayShowSeconds;
+        });
+
+    // Long enough to read a card of three lines.
+    private const float OverlayShowSeconds = 4;
+
+    // World units of ground around the object within which the character counts as near, and the seconds it
+    // must stay before the overlay shows, so that walking past shows nothing.
+    private const float NearPlayerRange = 2.5f;
+    private const float NearPlayerDelay = 0.6f;
 }

@@ -144,8 +144,8 @@ public static class WorldObjectShells
             v => v.Smoking(Workshops.Kitchen(), Workshops.KitchenFlue)
         ),
         Building(Key.Loom, 2, 2, 3.5f, BuildingShells.Production, v => v.Working(Workshops.Loom())),
-        Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.Plain, v => v.Model(Cottage.Build())),
-        Building(Key.Apartment, 2, 2, 5, BuildingShells.Plain, v => v.Model(Workshops.Apartment())),
+        Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.House, v => v.Model(Cottage.Build())),
+        Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
         Building(
             Key.Orderboard,
             1,

@@ -93,7 +93,9 @@ public sealed class OverlayWidgetsTests : IDisposable
         Assert.Equal(kinds, _layer.OverlayGroups.Select(g => g.OverlayType));
         foreach (var group in _layer.OverlayGroups)
         {
-            var sign = group.Template.SceneObject.FindChild("Bubble/Sign")!.GetComponent<Image>()!;
+            var sign = group
+                .Template.SceneObject.GetComponentsInChildren<Image>(includeInactive: true)
+                .Single(image => image.SceneObject.Name == "Sign");
             Assert.NotNull(sign.Sprite);
             Assert.True(group.Template.PreventOverlapping);
         }
@@ -145,15 +147,14 @@ public sealed class OverlayWidgetsTests : IDisposable
         _host.Step();
 
         var arrow = _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow));
-        var deduction = Assert.IsType<IconOverlayItemView>(
+        var deduction = Assert.IsType<DeductionOverlayView>(
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
         );
         Assert.NotNull(arrow);
-        Assert.Equal("-5", deduction.AmountText!.Text);
-        // What was paid shows with its own icon, not the fixed sign.
-        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.CostIcon!.ZoneType);
-        Assert.True(deduction.CostIcon.SceneObject.ActiveSelf);
-        Assert.False(deduction.Sign!.ActiveSelf);
+        Assert.Equal("-5", deduction.Amount!.Text);
+        // What was paid shows with its own icon.
+        Assert.Equal(ZoneTypeNames.Key.Wood, deduction.Icon!.ZoneType);
+        Assert.True(deduction.IsActive);
         Assert.True(
             deduction.Transform.LocalPosition.Y > arrow.Transform.LocalPosition.Y,
             "the deduction hangs higher, by its offset"
@@ -185,6 +186,62 @@ public sealed class OverlayWidgetsTests : IDisposable
         Assert.Null(
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
         );
+        Assert.Empty(_overlays.GetOverlayEntities());
+    }
+
+    [Fact]
+    public void A_deduction_scrolled_off_screen_before_it_ends_does_not_come_back()
+    {
+        var place = new SceneObject("Field");
+        _overlays.RegisterOverlay(
+            Well,
+            place.Transform,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wood, 7))
+        );
+        _host.Step();
+        Assert.NotNull(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+
+        place.Transform.Position = new Vector3(500, 0, 0);
+        _host.Step(2);
+        place.Transform.Position = Vector3.Zero;
+        _host.Step(2);
+
+        Assert.Null(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
+        );
+        Assert.Empty(_overlays.GetOverlayEntities());
+    }
+
+    [Fact]
+    public void Sown_feedback_kept_after_its_animation_stays_until_it_leaves_the_screen()
+    {
+        var seed = Assert.IsType<SeedIconOverlayView>(
+            _layer
+                .OverlayGroups.Single(g => g.OverlayType == GameWorldOverlayType.SeedActionFeedback)
+                .Template
+        );
+        seed.HideOverlayWhenAnimationIsOver = false;
+        var field = new SceneObject("Field");
+        var id = new OverlayId(Well, GameWorldOverlayType.SeedActionFeedback);
+        _overlays.RegisterOverlay(
+            Well,
+            field.Transform,
+            GameWorldOverlayType.SeedActionFeedback,
+            Vector3.Zero,
+            new CostViewData(new ZoneIntData(ZoneTypeNames.Key.Wheat, 1))
+        );
+        _host.Step(FeedbackFrames);
+
+        var shown = Assert.IsType<SeedIconOverlayView>(_layer.GetShownItem(id));
+        Assert.Equal(ZoneTypeNames.Key.Wheat, shown.Icon!.ZoneType);
+        Assert.False(shown.Animator!.Playing);
+
+        field.Transform.Position = new Vector3(500, 0, 0);
+        _host.Step(2);
         Assert.Empty(_overlays.GetOverlayEntities());
     }
 }

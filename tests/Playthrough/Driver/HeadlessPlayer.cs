@@ -15,6 +15,8 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.Game.World.Objects;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
@@ -43,6 +45,9 @@ public sealed class HeadlessPlayer : Player
     private const float ViewDragLength = 300;
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
+
+    // Spots tried round a place when looking for open ground beside it.
+    private const int AroundSteps = 16;
 
     // Frames for the view to come to rest after a drag, before the next tap.
     private const int ViewSettleFrames = 90;
@@ -256,6 +261,41 @@ public sealed class HeadlessPlayer : Player
             Drag(Centre, Centre - stretch);
             Step(ViewSettleFrames);
         }
+    }
+
+    /// <summary>The first world object of that kind on the stage shown, as a player spots one on the island.</summary>
+    public WorldObjectComponent FirstOf(ZoneTypeNames.Key type) =>
+        Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(type).FirstOrDefault()
+        ?? throw new PlaythroughException($"The stage shows no {type}");
+
+    /// <summary>
+    /// The first spot round <paramref name="place"/>, <paramref name="distance"/> world units off, where a tap meets
+    /// the ground and nothing that takes taps, as a player picks open grass beside something.
+    /// </summary>
+    public Vector3 ClearGroundBeside(Vector3 place, float distance)
+    {
+        var casts = Game.Main.RayCastService;
+        for (var step = 0; step < AroundSteps; step++)
+        {
+            var angle = step * 2 * MathF.PI / AroundSteps;
+            var spot = place + distance * new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
+            BringIntoView(spot);
+            if (
+                GameCamera?.Camera?.WorldToScreenPoint(spot) is { Z: > 0 } seen
+                && !casts.RayCastNearestHit(
+                    new Vector2(seen.X, seen.Y),
+                    casts.ClickableLayerMask,
+                    out _
+                )
+                && casts.RayCastNearestHit(
+                    new Vector2(seen.X, seen.Y),
+                    casts.TerrainLayerMask,
+                    out _
+                )
+            )
+                return spot;
+        }
+        throw new PlaythroughException($"No open ground {distance} units from {place}");
     }
 
     /// <summary>

@@ -20,9 +20,7 @@ public sealed class HighlightTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        var cottage = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Cottage)
-            .First();
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
 
         // What a tutorial step asks for when it points at the cottage.
         main.UIHighlightService.ShowHighlightMarker(
@@ -49,9 +47,7 @@ public sealed class HighlightTests
 
         // The bakery's marker asked for far off to the side, well out of view.
         var camera = player.GameCamera!.Camera!;
-        var far = main
-            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneTypeNames.Key.Bakery)
-            .First();
+        var far = player.FirstOf(ZoneTypeNames.Key.Bakery);
         var aside = new ZoneVector3(OutOfView, 0, 0);
         main.UIHighlightService.ShowHighlightMarker(far.EntityId, true, false, aside);
 
@@ -87,6 +83,44 @@ public sealed class HighlightTests
         main.UIHighlightService.RemoveHighlightMarker(cottage.EntityId);
 
         Assert.Null(view.DirectionMarkerOf(cottage.EntityId));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_marker_of_an_object_under_the_fog_takes_a_tap_while_the_others_let_taps_through()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
+        var bakery = player.FirstOf(ZoneTypeNames.Key.Bakery);
+
+        main.UIHighlightService.ShowHighlightMarker(
+            cottage.EntityId,
+            false,
+            true,
+            new ZoneVector3()
+        );
+        main.UIHighlightService.ShowHighlightMarker(
+            bakery.EntityId,
+            false,
+            false,
+            new ZoneVector3()
+        );
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<HighlightView>() is { } view
+                && view.PositionMarkerOf(cottage.EntityId) is HiddenPositionMarkerView
+                && view.PositionMarkerOf(bakery.EntityId) is { IsMarkerActive: true },
+            "both markers"
+        );
+        var markers = HeadlessPlayer.Shown<HighlightView>()!;
+        var hidden = HeadlessPlayer.Element(markers.PositionMarkerOf(cottage.EntityId)!, "Arrow");
+        var plain = HeadlessPlayer.Element(markers.PositionMarkerOf(bakery.EntityId)!, "Arrow");
+        Assert.False(HeadlessPlayer.TakesTaps(plain), "a plain marker must let taps through");
+
+        player.Tap(hidden);
+        player.Step(10);
         player.ThrowIfErrors();
     }
 }

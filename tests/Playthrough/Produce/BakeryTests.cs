@@ -127,29 +127,4 @@ public sealed class BakeryTests
             )
         );
     }
-
-    // The new player has no wheat: the recipe's panel offers it for gems.
-    private static void BuyWheatAndBake(HeadlessPlayer player, ProductionScreenView screen)
-    {
-        var card = screen.Recipes[0];
-        Assert.Equal(Key.Bread, card.CurrentRecipe);
-        Assert.NotNull(card.Icon!.Sprite);
-        player.Tap(card.Draggable!.SceneObject.GetRect());
-        player.WaitUntil(
-            () => screen.BuyMissingResources!.ActiveInHierarchy,
-            "the offer to buy the wheat"
-        );
-        var gems = Gems(player);
-        var price = screen.BuyMissingResourcesButton!.PremiumPrice;
-        player.Tap(screen.BuyMissingResourcesButton.SceneObject.GetRect());
-        Confirm(player);
-        player.WaitUntil(() => Storage(player, Key.Wheat) == 2, "the wheat to be bought");
-        Assert.Equal(gems - price, Gems(player));
-
-        DragCardToMainSlot(player, screen);
-        player.WaitUntil(
-            () => screen.MainSlot!.State == ProductionScreenView.SlotState.Filled,
-            "the bread to go into the oven"
-        );
-    }
 }

@@ -2,6 +2,8 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Overlays;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
@@ -24,6 +26,10 @@ internal static class HighlightTemplates
     private const float PointerSize = 40;
     private const float PointerReach = 58;
     private const float EdgeDistance = 70;
+    private const float PopSeconds = 0.3f;
+    private const float PopOvershoot = 1.15f;
+    private const float BreathSeconds = 1.4f;
+    private const float BreathScale = 1.06f;
 
     public static SceneObject View(UiKit kit, MainInstaller main)
     {
@@ -36,11 +42,17 @@ internal static class HighlightTemplates
         var templates = new SceneObject("Marker templates", view.SceneObject);
         var signs = OverlayPictures.BuildAtlas(kit.Scale);
         view.PositionMarker = Position<PositionMarkerView>(templates, signs, Color.White);
-        view.HiddenMarker = Position<HiddenPositionMarkerView>(templates, signs, HiddenTint);
+        var hidden = Position<HiddenPositionMarkerView>(templates, signs, HiddenTint);
+        view.HiddenMarker = hidden;
         view.DirectionMarker = Direction(templates, signs, main);
+        hidden.InfoService = main.ZoneInfoService;
+        hidden.GuidanceService = main.DeepLinkGuidanceService;
+        hidden.Button = hidden.SceneObject.AddComponent<Button>();
+        hidden.Button.TargetGraphic = hidden.SceneObject.FindChild("Arrow")!.GetComponent<Image>();
+        // Markers point and let presses through to the world; only the one over the fog is a button.
+        PassPresses(view.PositionMarker.SceneObject);
+        PassPresses(view.DirectionMarker.SceneObject);
         templates.SetActive(false);
-        // Markers point, they never take a press.
-        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
         return view.SceneObject;
     }
 
@@ -90,6 +102,51 @@ internal static class HighlightTemplates
         tip.PreserveAspect = true;
         marker.PointerImage = pointerHolder;
         marker.Icon = ZoneIcon(root, "Icon", EdgeIcon, main.AssetService);
+        marker.Animator = root.AddComponent<Animator>();
+        marker.Animator.Controller = EdgeMarkerController();
         return marker;
+    }
+
+    private static void PassPresses(SceneObject marker) =>
+        marker.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+
+    // Hidden until shown; then it pops in and breathes gently while it stays.
+    private static AnimatorController EdgeMarkerController()
+    {
+        var controller = new AnimatorController("Edge marker").AddParameter(
+            DirectionMarkerView.EdgeMarkerIsVisible,
+            AnimatorParameterType.Bool
+        );
+        var layer = controller.AddLayer("Base");
+        var hidden = layer.AddState("Hidden");
+        var pop = new AnimationCurve(
+            new Keyframe(0, 0),
+            new Keyframe(PopSeconds * 0.7f, PopOvershoot),
+            new Keyframe(PopSeconds, 1)
+        );
+        var appear = layer.AddState(
+            "Appear",
+            new AnimationClip("Edge marker appears", PopSeconds).Add(
+                new TransformCurve("", TransformChannel.Scale, pop, pop, null)
+            )
+        );
+        var breath = new AnimationCurve(
+            new Keyframe(0, 1),
+            new Keyframe(BreathSeconds / 2, BreathScale),
+            new Keyframe(BreathSeconds, 1)
+        );
+        var shown = layer.AddState(
+            "Shown",
+            new AnimationClip("Edge marker breathes", BreathSeconds, ClipWrapMode.Loop).Add(
+                new TransformCurve("", TransformChannel.Scale, breath, breath, null)
+            )
+        );
+        layer.DefaultState = hidden;
+        const string visible = DirectionMarkerView.EdgeMarkerIsVisible;
+        hidden.AddTransition(appear).When(visible, ConditionMode.If);
+        appear.AddTransition(shown).AfterExitTime();
+        appear.AddTransition(hidden).When(visible, ConditionMode.IfNot);
+        shown.AddTransition(hidden).When(visible, ConditionMode.IfNot);
+        return controller;
     }
 }

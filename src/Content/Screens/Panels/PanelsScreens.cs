@@ -33,7 +33,8 @@ public static class PanelsScreens
                             main.TickProvider,
                             main.WorldObjectSelectionService,
                             Assets: main.AssetService,
-                            Time: main.TimeService
+                            Time: main.TimeService,
+                            UiReferences: main.UiReferenceService
                         )
                     )
                     .SceneObject

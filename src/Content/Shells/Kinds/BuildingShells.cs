@@ -1,4 +1,5 @@
 using Brindor.Content.Shells.Visuals;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
@@ -101,6 +102,10 @@ public static class BuildingShells
 
     /// <summary>Houses workers or decorates: it only answers a tap.</summary>
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
+
+    /// <summary>Houses workers: a tap shows a card over it with its workers for a while, until another tap.</summary>
+    public static BaseStateChart House(ShellTree s) =>
+        Built(s, _ => s.Tap(s.ShowOverlayForAWhile(GameWorldOverlayType.WorkersBuildingInfo)));
 
     /// <summary>The order board shows its notes and opens its screen when tapped.</summary>
     public static BaseStateChart OrderBoard(ShellTree s) =>

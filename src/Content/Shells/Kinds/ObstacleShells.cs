@@ -1,3 +1,4 @@
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Costs;
@@ -15,10 +16,15 @@ public static class ObstacleShells
     public static BaseStateChart Collectable(ShellTree s) =>
         s.View(s.WhileExists(s.Blocking(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect()))))));
 
-    /// <summary>One tap sends the character, who opens it at the first hit.</summary>
+    /// <summary>One tap sends the character, who opens it at the first hit; near it, a sign marks it as treasure.</summary>
     public static BaseStateChart Chest(ShellTree s) =>
         s.View(
-            s.WhileExists(s.Blocking(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))))
+            s.WhileExists(
+                s.NearPlayer(
+                    GameWorldOverlayType.ChestIndicator,
+                    s.Blocking(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)))
+                )
+            )
         );
 
     /// <summary>Something a building made, picked up with one tap.</summary>

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Modes;
+using Brindor.Game.Views.Behaviours;
+using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -63,13 +67,42 @@ public class PositionMarkerView : Component
     private const float MinimumGlow = 1;
 }
 
-/// <summary>The marker of an object still under the fog.</summary>
-public sealed class HiddenPositionMarkerView : PositionMarkerView;
+/// <summary>The marker of an object still under the fog; a tap asks to be led to clearing the fog over it.</summary>
+public sealed class HiddenPositionMarkerView : PositionMarkerView
+{
+    public IInfoService? InfoService { get; set; }
+
+    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+
+    public Button? Button { get; set; }
+
+    // Listening from enabling on, so that a copy made from the template listens on its own button.
+    protected override void OnEnable()
+    {
+        Button?.OnClick.RemoveListener(OnClicked);
+        Button?.OnClick.AddListener(OnClicked);
+    }
+
+    private void OnClicked()
+    {
+        if (InfoService?.Stage is not { } stage)
+            return;
+        GuidanceService?.GuideMeToClearUnveilGroup(
+            stage.UnveilInfo.GetUnveilGroupFromEntity(Entity)
+        );
+    }
+}
 
 /// <summary>An icon at the screen's border, on the line from the middle to an object out of view, pointing at it.</summary>
-public sealed class DirectionMarkerView : Component
+public sealed class DirectionMarkerView : Component, AnimatorStatePublisher.IAnimationStateReceiver
 {
+    /// <summary>The animator's bool that plays the marker in while it is shown.</summary>
+    public const string EdgeMarkerIsVisible = "EdgeMarkerIsVisible";
+
+    private static readonly int EdgeMarkerVisibleTriggerId = Animator.Hash(EdgeMarkerIsVisible);
     private bool _markerIsActive;
+
+    public Animator? Animator { get; set; }
 
     /// <summary>Canvas units the marker keeps from the border.</summary>
     public float EdgeDistance { get; set; }
@@ -95,7 +128,10 @@ public sealed class DirectionMarkerView : Component
             return;
         _markerIsActive = active;
         SceneObject.SetActive(active);
+        Animator?.SetBool(EdgeMarkerVisibleTriggerId, active);
     }
+
+    public void OnAnimationStateExit(string identifier) => SceneObject.SetActive(false);
 
     /// <summary>Puts the marker where the line to <paramref name="target"/> (canvas units from the middle) meets the inset border.</summary>
     public void SetPointerTarget(Vector2 target, Canvas canvas)

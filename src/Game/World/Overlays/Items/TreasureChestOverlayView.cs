@@ -1,0 +1,32 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
+using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.World.Overlays.Items;
+
+/// <summary>The sign over a treasure chest, registered under the chest's key so that the tutorial can point at it.</summary>
+public sealed class TreasureChestOverlayView : GameWorldOverlayItemView
+{
+    private UiReferenceKey _uiReferenceKey;
+
+    public IInfoService? InfoService { get; set; }
+
+    public UiDynamicReferenceComponent? UiReference { get; set; }
+
+    /// <summary>The only part of the key the template chooses; the rest names the chest.</summary>
+    public ZoneTypeNames.Group GroupFilter { get; set; }
+
+    public EntityId EntityId => OverlayId.EntityId;
+
+    public override void Setup(OverlayId overlayId, IUiData? uiData)
+    {
+        var chest = overlayId.EntityId;
+        var type = InfoService?.Stage?.ZoneType.Get(chest) ?? ZoneTypeNames.Key.None;
+        _uiReferenceKey = new UiReferenceKey(type, new EntityReference(chest), type, GroupFilter);
+        UiReference?.Reference = _uiReferenceKey;
+        OverlayId = overlayId;
+    }
+}

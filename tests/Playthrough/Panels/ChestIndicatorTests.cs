@@ -1,0 +1,62 @@
+using System.Numerics;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Panels;
+
+/// <summary>Walking up to a chest marks it as treasure, for the tutorial to find; the sign lets taps through to it.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ChestIndicatorTests
+{
+    // World units from the chest to the grass the character walks to: within reach of its sign.
+    private const float Beside = 1.2f;
+
+    [Fact]
+    public void A_chest_shows_its_sign_while_the_character_stands_by_and_still_opens_with_a_tap()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var character = main.GameWorldReferenceService.PlayerCharacter!;
+        var chest = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(Key.WoodChest)
+            .OrderBy(c => Vector3.Distance(c.Transform.Position, character.Transform.Position))
+            .First();
+        var spot = player.ClearGroundBeside(chest.Transform.Position, Beside);
+
+        player.TapGround(spot);
+
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<TreasureChestOverlayView>() is { } sign
+                && sign.EntityId == chest.EntityId,
+            "the treasure sign over the chest"
+        );
+        var key = new UiReferenceKey(
+            Key.WoodChest,
+            new EntityReference(chest.EntityId),
+            Key.WoodChest,
+            default
+        );
+        Assert.True(main.UiReferenceService.HasUiReference(key), "the tutorial finds the sign");
+
+        player.Tap(chest.SceneObject);
+        player.WaitUntil(
+            () => !main.ZoneInfoService.Stage!.ZoneType.Exists(chest.EntityId),
+            "the chest to open"
+        );
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer
+                    .AllShown<TreasureChestOverlayView>()
+                    .All(sign => sign.EntityId != chest.EntityId),
+            "the sign to go with the chest"
+        );
+        Assert.False(main.UiReferenceService.HasUiReference(key));
+        player.ThrowIfErrors();
+    }
+}
