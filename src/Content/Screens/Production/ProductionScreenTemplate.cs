@@ -34,7 +34,13 @@ internal static class ProductionScreenTemplate
     private const int IngredientRows = 3;
     private const float SlotGap = 30;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? guidanceTooltip)
+    public static SceneObject Build(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType? guidanceTooltip,
+        UiViewType? lockedRecipeTooltip = null,
+        UiViewType? ingredientTooltip = null
+    )
     {
         var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
         var root = view.SceneObject;
@@ -67,6 +73,12 @@ internal static class ProductionScreenTemplate
         Slots(kit, body, view, main, icons);
         Side(kit, body, view, main, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
+        Tooltips.ProductionTooltipSources.Attach(
+            view,
+            main,
+            lockedRecipeTooltip,
+            ingredientTooltip
+        );
         return root;
     }
 
