@@ -24,6 +24,7 @@ internal static class ItemTooltipTemplates
     private const float SmallIcon = 44;
     private const int IngredientRows = 3;
     private const float RowStep = 64;
+    private const float DescriptionHeight = 90;
 
     private static readonly Vector2 ResourceSize = new(600, 330);
     private static readonly Vector2 RecipeSize = new(620, 520);
@@ -163,11 +164,7 @@ internal static class ItemTooltipTemplates
         view.InfoService = main.ZoneInfoService;
         var width = Inner(SellSize);
         view.Headline = Name(body, width);
-        view.Description = At(
-            PlainText(body, "Description", new Vector2(width, 90), SmallSize),
-            0,
-            SellSize.Y / 2 - NameHeight - 85
-        );
+        view.Description = Description(body, SellSize, DescriptionHeight);
         var pickY = -10f;
         var item = UiObjects.CreateRect("Item", body, new Vector2(220, ItemIcon));
         item.AnchoredPosition = new Vector2(0, pickY);
@@ -233,11 +230,7 @@ internal static class ItemTooltipTemplates
         view.InfoService = main.ZoneInfoService;
         var width = Inner(GiftSize);
         view.ResourceName = Name(body, width);
-        view.ResourceDescription = At(
-            PlainText(body, "Description", new Vector2(width, 90), SmallSize),
-            0,
-            GiftSize.Y / 2 - NameHeight - 80
-        );
+        view.ResourceDescription = Description(body, GiftSize, DescriptionHeight);
         var bottom = -GiftSize.Y / 2 + 80;
         var heart = kit.Icon(body, ZoneTypeNames.Key.FriendshipPoints.ToString(), SmallIcon + 8);
         At(heart, -40, bottom);

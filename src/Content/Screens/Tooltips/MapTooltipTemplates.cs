@@ -16,6 +16,7 @@ internal static class MapTooltipTemplates
     private const int QueueSlots = 3;
     private const float GoodIcon = 84;
     private const float SlotSize = 76;
+    private const float DescriptionHeight = 110;
 
     private static readonly Vector2 ProductionSize = new(600, 380);
     private static readonly Vector2 HeaderSize = new(580, 260);
@@ -117,17 +118,8 @@ internal static class MapTooltipTemplates
         return view.SceneObject;
     }
 
-    private static (LocalizedText Name, LocalizedText Description) Header(SceneObject body)
-    {
-        var width = Inner(HeaderSize);
-        var name = Name(body, width);
-        var description = At(
-            PlainText(body, "Description", new Vector2(width, 110), SmallSize),
-            0,
-            -NameHeight / 2
-        );
-        return (name, description);
-    }
+    private static (LocalizedText Name, LocalizedText Description) Header(SceneObject body) =>
+        (Name(body, Inner(HeaderSize)), Description(body, HeaderSize, DescriptionHeight));
 
     private static Image Background(UiKit kit, SceneObject slot, string name, string image)
     {

@@ -60,6 +60,18 @@ internal static class TooltipParts
         return name;
     }
 
+    /// <summary>A wrapping description of <paramref name="height"/> just below the name of a panel of <paramref name="size"/>.</summary>
+    public static LocalizedPlainText Description(SceneObject body, Vector2 size, float height)
+    {
+        var description = PlainText(
+            body,
+            "Description",
+            new Vector2(Inner(size), height),
+            SmallSize
+        );
+        return At(description, 0, size.Y / 2 - NameHeight - height / 2 - 40);
+    }
+
     /// <summary>A line the view writes itself, such as a number or a time.</summary>
     public static Label Line(
         UiKit kit,

@@ -13,11 +13,7 @@ public sealed class MapStorageTooltipView : TooltipView
 
     public override void SetInitialData(IUiData? uiData)
     {
-        if (uiData is TooltipData data)
-        {
-            Label?.Key = UiLoca.LocaName(data.ZoneType);
-            Description?.Key = UiLoca.LocaDescription(data.ZoneType);
-        }
+        MapHeader.Fill(Label, Description, uiData);
         base.SetInitialData(uiData);
     }
 }
@@ -31,11 +27,19 @@ public sealed class MapCollectableTooltipView : TooltipView
 
     public override void SetInitialData(IUiData? uiData)
     {
-        if (uiData is TooltipData data)
-        {
-            Label?.Key = UiLoca.LocaName(data.ZoneType);
-            Decription?.Key = UiLoca.LocaDescription(data.ZoneType);
-        }
+        MapHeader.Fill(Label, Decription, uiData);
         base.SetInitialData(uiData);
+    }
+}
+
+internal static class MapHeader
+{
+    /// <summary>The zone type's name and description, from the tooltip's data.</summary>
+    public static void Fill(LocalizedText? name, LocalizedText? description, IUiData? uiData)
+    {
+        if (uiData is not TooltipData data)
+            return;
+        name?.Key = UiLoca.LocaName(data.ZoneType);
+        description?.Key = UiLoca.LocaDescription(data.ZoneType);
     }
 }
