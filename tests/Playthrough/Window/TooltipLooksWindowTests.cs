@@ -1,6 +1,9 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Production;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Templates.Flow;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
@@ -100,6 +103,27 @@ public sealed class TooltipLooksWindowTests
                     screens.MapCollectableTooltipUi,
                     Key.BerryBush,
                     EntityId.Invalid
+                );
+
+                // The bakery with the cake the player cannot bake yet, under its veil.
+                loop.Read(g =>
+                {
+                    g.Game.Main.MessageHub.Publish(
+                        new OpenUiCommand(
+                            screens.ProductionScreenUi!,
+                            new EntityViewData(ShippedIds.Bakery)
+                        )
+                    );
+                    return true;
+                });
+                loop.WaitUntil(
+                    _ => Finding.Shown<ProductionScreenView>() is not null,
+                    "the bakery"
+                );
+                loop.WaitFrames(SettleFrames);
+                Screenshot.Take(screen, window, $"bakery-locked-{width}x{height}");
+                faults.AddRange(
+                    loop.Read(_ => ScreenCheck.Faults<ProductionScreenView>(width, height))
                 );
                 return faults;
             },

@@ -74,6 +74,7 @@ internal static class ProductionScreenTemplate
         Side(kit, body, view, main, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
         Tooltips.ProductionTooltipSources.Attach(
+            kit,
             view,
             main,
             lockedRecipeTooltip,
