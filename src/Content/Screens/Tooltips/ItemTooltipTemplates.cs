@@ -6,8 +6,6 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Market;
-using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -64,7 +62,7 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The product with its stock and time, a row per ingredient, and where it is made.</summary>
-    public static SceneObject Recipe(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Recipe(UiKit kit, MainInstaller main)
     {
         var (view, body) = Tooltip<RecipeTooltipView>(kit, main, "RecipeTooltip", RecipeSize);
         view.ZoneInfoService = main.ZoneInfoService;

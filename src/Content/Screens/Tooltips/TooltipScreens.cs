@@ -24,7 +24,7 @@ public static class TooltipScreens
         UseTemplate(
             screens.RecipeTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Recipe(kit, main, screens)
+            () => ItemTooltipTemplates.Recipe(kit, main)
         );
         UseTemplate(
             screens.LockedRecipeTooltipUi,
