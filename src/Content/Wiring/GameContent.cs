@@ -148,6 +148,7 @@ public static class GameContent
             )
         );
         HudScreens.Register(screens, main, kit);
+        Screens.Tooltips.TooltipScreens.Register(screens, main, kit);
         SocialScreens.Register(screens, main, kit);
         CharacterScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);

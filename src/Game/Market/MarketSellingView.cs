@@ -323,6 +323,9 @@ public sealed class MarketSellingView : Component
 
     private UiViewType? Tooltip(Key item)
     {
+        // A good gathered rather than made has no recipe to show.
+        if (ZoneInfoService?.GameDesign?.Recipes.Contains(item) == false)
+            return StorageResourceTooltip;
         if (_selectedTab == StorageCategory.Silo && item.IsInGroup(ZoneTypeNames.Group.Crops))
             return StorageCropTooltip;
         if (item.IsInGroup(ZoneTypeNames.Group.Upgrade))

@@ -30,6 +30,9 @@ public sealed class ProductionRecipeView : Component
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>Only a card the player cannot make yet explains itself when held.</summary>
+    public TooltipSource? TooltipSource { get; set; }
+
     public ZoneRecipeUnlockInfo Entry { get; private set; }
 
     public ZoneTypeNames.Key CurrentRecipe => Entry.Recipe;
@@ -54,6 +57,7 @@ public sealed class ProductionRecipeView : Component
         LockedCover?.SetActive(!IsUnlocked);
         LockedText?.Text = entry.UnlockLevel.ToString(CultureInfo.InvariantCulture);
         Draggable?.Disable(!IsUnlocked);
+        TooltipSource?.ZoneTypeSource = IsUnlocked ? ZoneTypeNames.Key.None : entry.Recipe;
     }
 
     /// <summary>Marks the card; becoming selected reports the card's entry.</summary>

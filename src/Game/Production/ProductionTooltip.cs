@@ -3,6 +3,7 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
@@ -54,6 +55,7 @@ public sealed class ProductionTooltip : Component
                 needed.Value
             );
             row.Short?.SetActive(held < needed.Value);
+            row.TooltipSource?.ZoneTypeSource = needed.ZoneType;
         }
     }
 }
@@ -66,4 +68,7 @@ public sealed class IngredientRowView : Component
     public Label? Amount { get; set; }
 
     public SceneObject? Short { get; set; }
+
+    /// <summary>Holding the row explains the ingredient.</summary>
+    public TooltipSource? TooltipSource { get; set; }
 }

@@ -22,7 +22,12 @@ public sealed class StorageItemView : Component
 
     public int Amount { get; private set; }
 
-    public void SetData(ZoneTypeNames.Key zoneType, int amount, UiViewType? tooltip)
+    public void SetData(
+        ZoneTypeNames.Key zoneType,
+        int amount,
+        UiViewType? tooltip,
+        bool persistent = false
+    )
     {
         ZoneType = zoneType;
         Amount = amount;
@@ -35,6 +40,7 @@ public sealed class StorageItemView : Component
             source.TooltipView = tooltip;
             source.ZoneTypeSource = zoneType;
             source.ReferenceId = EntityId.Invalid;
+            source.IsPersistent = persistent;
         }
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions;
@@ -87,6 +88,9 @@ public sealed class StorageScreenView : GameUiView
         UpdateTabContent();
     }
 
+    // An item's tooltip goes with the screen.
+    protected override void OnClosingView() => MessageHub?.Publish(new HideTooltipAction());
+
     public void ActivateTab(int index)
     {
         if (index == _selectedTab)
@@ -126,7 +130,13 @@ public sealed class StorageScreenView : GameUiView
             if (i == _activeStorageItems.Count)
                 _activeStorageItems.Add(NewCell(i));
             var cell = _activeStorageItems[i];
-            cell.SetData(item.Recipe, item.Amount, sellable ? SellableTooltip : NonSellabletooltip);
+            // Persistent, so that the sell tooltip's buttons take the next taps.
+            cell.SetData(
+                item.Recipe,
+                item.Amount,
+                sellable ? SellableTooltip : NonSellabletooltip,
+                persistent: true
+            );
             cell.SceneObject.SetActive(true);
         }
         for (var i = _currentItemList.Count; i < _activeStorageItems.Count; i++)

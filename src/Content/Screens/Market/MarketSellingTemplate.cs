@@ -42,9 +42,10 @@ internal static class MarketSellingTemplate
         view.ZoneInfoService = main.ZoneInfoService;
         view.TickProvider = main.TickProvider;
         view.TimeService = main.TimeService;
-        view.StorageResourceTooltip = screens.Tooltip_Storage_SellUi;
-        view.StorageCropTooltip = screens.Tooltip_Storage_SellUi;
-        view.StorageRecipeTooltip = screens.Tooltip_Storage_SellUi;
+        // The page sells by itself; its goods' tooltips only explain them.
+        view.StorageResourceTooltip = screens.ResourceTooltipUi;
+        view.StorageCropTooltip = screens.ResourceTooltipUi;
+        view.StorageRecipeTooltip = screens.RecipeTooltipUi;
 
         var tabs = UiObjects.CreateRect("Tabs", page, Vector2.Zero);
         tabs.Stretch();
@@ -165,6 +166,7 @@ internal static class MarketSellingTemplate
         reference.UiReferenceService = main.UiReferenceService;
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+        row.TooltipSource.MessageHub = main.MessageHub;
         row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
         row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         row.Text = Value(

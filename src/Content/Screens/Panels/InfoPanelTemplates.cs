@@ -12,6 +12,7 @@ using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
+using static Brindor.Content.Screens.Tooltips.TooltipParts;
 
 namespace Brindor.Content.Screens.Panels;
 
@@ -161,48 +162,28 @@ internal static class InfoPanelTemplates
         return (body, name);
     }
 
-    // A tooltip screen with its framed panel; it never takes a press, for the finger that raised it stays on its source.
-    private static (T View, ThemedPanel Panel) Tooltip<T>(
-        UiKit kit,
-        MainInstaller main,
-        string name,
-        Vector2 size
-    )
-        where T : TooltipView, new()
-    {
-        var view = ScreenRoot<T>(name);
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        var panel = kit.Panel(view.SceneObject, size);
-        view.Panel = panel.Rect;
-        view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
-        return (view, panel);
-    }
-
     /// <summary>A small framed panel with one text.</summary>
     public static SceneObject TextTooltip(UiKit kit, MainInstaller main)
     {
-        var (view, panel) = Tooltip<GenericTooltipView>(
+        var (view, body) = Tooltip<GenericTooltipView>(
             kit,
             main,
             "GenericTextTooltip",
             TextTooltipSize
         );
-        view.Text = PlainText(panel.Body.SceneObject, "Text", TooltipTextSize, SmallSize);
+        view.Text = PlainText(body, "Text", TooltipTextSize, SmallSize);
         return view.SceneObject;
     }
 
     /// <summary>A small framed panel with a zone type's name and description.</summary>
     public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
     {
-        var (view, panel) = Tooltip<GenericHeaderTooltipView>(
+        var (view, body) = Tooltip<GenericHeaderTooltipView>(
             kit,
             main,
             "GenericHeaderTooltip",
             TooltipSize
         );
-        var body = panel.Body.SceneObject;
         var headline = PlainText(
             body,
             "Headline",

@@ -51,7 +51,13 @@ internal static class ProductionScreenTemplate
     // Right of the help button.
     private const float OfferLeft = 110;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? guidanceTooltip)
+    public static SceneObject Build(
+        UiKit kit,
+        MainInstaller main,
+        UiViewType? guidanceTooltip,
+        UiViewType? lockedRecipeTooltip = null,
+        UiViewType? ingredientTooltip = null
+    )
     {
         var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
         var root = view.SceneObject;
@@ -87,6 +93,13 @@ internal static class ProductionScreenTemplate
         Slots(kit, body, view, main, icons);
         Side(kit, body, view, main, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
+        Tooltips.ProductionTooltipSources.Attach(
+            kit,
+            view,
+            main,
+            lockedRecipeTooltip,
+            ingredientTooltip
+        );
         return root;
     }
 

@@ -18,7 +18,14 @@ public static class ProductionScreens
         UseTemplate(
             screens.ProductionScreenUi,
             KeyPrefix,
-            () => ProductionScreenTemplate.Build(kit, main, screens.GenericGuidanceTooltipUi)
+            () =>
+                ProductionScreenTemplate.Build(
+                    kit,
+                    main,
+                    screens.GenericGuidanceTooltipUi,
+                    screens.LockedRecipeTooltipUi,
+                    screens.RecipeTooltipUi
+                )
         );
         UseTemplate(
             screens.ResourceFactoryUi,

@@ -34,6 +34,7 @@ internal static class StorageScreenTemplate
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
+        view.NonSellabletooltip = screens.ResourceTooltipUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);
 
@@ -88,6 +89,7 @@ internal static class StorageScreenTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+        cell.TooltipSource.MessageHub = main.MessageHub;
         cell.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
         var amount = UiObjects.CreateRect(

@@ -25,7 +25,7 @@ internal static partial class FriendshipTemplates
         view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
         view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
         view.SkillTreeViewType = screens.SkillTreeScreenUi;
-        view.GiftTooltip = screens.GenericHeaderTooltipUi;
+        view.GiftTooltip = screens.FriendshipGiftTooltipUi;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
 

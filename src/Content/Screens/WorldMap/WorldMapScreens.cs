@@ -95,6 +95,7 @@ public static class WorldMapScreens
         {
             var location = Location(kit, page, stage, icon, nameKey, main);
             location.Transform.LocalPosition = new Vector3(across, 0, 0);
+            MapIcons.Add(kit, page, stage, location.Transform.LocalPosition, main, screens);
             across += CardSize.X + CardGap;
         }
 

@@ -80,6 +80,11 @@ public interface IUiDefinitions
     UiViewType? TooltipTraderOfferUi { get; }
     UiViewType? StorageScreenUi { get; }
     UiViewType? Tooltip_Storage_SellUi { get; }
+    UiViewType? ResourceTooltipUi { get; }
+    UiViewType? RecipeTooltipUi { get; }
+    UiViewType? MapProductionTooltipUi { get; }
+    UiViewType? MapStorageTooltipUi { get; }
+    UiViewType? MapCollectableTooltipUi { get; }
     UiViewType? HardCurrencyShopUi { get; }
     UiViewType? EnergyShopUi { get; }
     UiViewType? QuestsScreenUi { get; }

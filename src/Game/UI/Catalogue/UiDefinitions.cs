@@ -83,6 +83,11 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? TooltipTraderOfferUi { get; init; }
     public UiViewType? StorageScreenUi { get; init; }
     public UiViewType? Tooltip_Storage_SellUi { get; init; }
+    public UiViewType? ResourceTooltipUi { get; init; }
+    public UiViewType? RecipeTooltipUi { get; init; }
+    public UiViewType? MapProductionTooltipUi { get; init; }
+    public UiViewType? MapStorageTooltipUi { get; init; }
+    public UiViewType? MapCollectableTooltipUi { get; init; }
     public UiViewType? HardCurrencyShopUi { get; init; }
     public UiViewType? EnergyShopUi { get; init; }
     public UiViewType? QuestsScreenUi { get; init; }

@@ -1,0 +1,60 @@
+using Brindor.Content.Theme;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Tooltips;
+
+/// <summary>Gives the item, recipe and map tooltips their templates.</summary>
+public static class TooltipScreens
+{
+    private const string KeyPrefix = "Screens/Tooltips/";
+
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(kit);
+        UseTemplate(
+            screens.ResourceTooltipUi,
+            KeyPrefix,
+            () => ItemTooltipTemplates.Resource(kit, main)
+        );
+        UseTemplate(
+            screens.RecipeTooltipUi,
+            KeyPrefix,
+            () => ItemTooltipTemplates.Recipe(kit, main)
+        );
+        UseTemplate(
+            screens.LockedRecipeTooltipUi,
+            KeyPrefix,
+            () => ItemTooltipTemplates.Locked(kit, main)
+        );
+        UseTemplate(
+            screens.Tooltip_Storage_SellUi,
+            KeyPrefix,
+            () => ItemTooltipTemplates.StorageSell(kit, main)
+        );
+        UseTemplate(
+            screens.FriendshipGiftTooltipUi,
+            KeyPrefix,
+            () => ItemTooltipTemplates.Gift(kit, main)
+        );
+        UseTemplate(
+            screens.MapProductionTooltipUi,
+            KeyPrefix,
+            () => MapTooltipTemplates.Production(kit, main)
+        );
+        UseTemplate(
+            screens.MapStorageTooltipUi,
+            KeyPrefix,
+            () => MapTooltipTemplates.Storage(kit, main)
+        );
+        UseTemplate(
+            screens.MapCollectableTooltipUi,
+            KeyPrefix,
+            () => MapTooltipTemplates.Collectable(kit, main)
+        );
+    }
+}

@@ -1,0 +1,82 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Tooltips;
+
+/// <summary>A player holds goods in the storage: honey explains itself, and wood is sold from its tooltip.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class StorageTooltipTests
+{
+    [Fact]
+    public void Honey_explains_itself_until_a_tap_elsewhere_and_wood_sells_from_its_tooltip()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(Key.Honey, 3),
+                new ZoneIntData(Key.Wood, 7)
+            )
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var zone = new ZoneReadings(player);
+        player.Game.Main.MessageHub.Publish(
+            new OpenUiCommand(player.Game.Screens.StorageScreenUi!)
+        );
+        var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
+        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
+
+        // Honey is not traded: its tooltip only tells what it is, and stays when the finger lifts.
+        var (honey, point) = player.HoldFor<ResourceTooltipView>(
+            player.Find(Key.Honey.ToString(), screen.SceneObject)
+        );
+        Assert.Equal("Honey", Holding.Text(honey, "Name"));
+        Assert.Equal("Golden honey from the bees.", Holding.Text(honey, "Description"));
+        Assert.Equal("3", Holding.Text(honey, "Stock"));
+        Holding.StandsBeside(player, honey, point);
+        player.Release(point);
+        player.Step(10);
+        Assert.NotNull(HeadlessPlayer.Shown<ResourceTooltipView>());
+        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceTooltipView>() is null,
+            "a tap elsewhere to close it"
+        );
+
+        // Wood sells: half the stock to begin with, up to all of it.
+        var (sell, held) = player.HoldFor<StorageSellTooltipView>(
+            player.Find(Key.Wood.ToString(), screen.SceneObject)
+        );
+        player.Release(held);
+        Assert.Equal("Wood", Holding.Text(sell, "Name"));
+        Assert.Equal(4, sell.CurrentSellAmount);
+        Assert.Equal("4", Holding.Text(sell, "Amount"));
+        Assert.Equal("4", Holding.Text(sell, "Price"));
+        for (var more = 0; more < 3; more++)
+            player.Tap(HeadlessPlayer.Element(sell, "Plus"));
+        Assert.Equal(7, sell.CurrentSellAmount);
+        Assert.False(sell.PlusButton!.Interactable, "More than the stock can be sold");
+        var coins = zone.Coins;
+        player.Tap(HeadlessPlayer.Element(sell, "Sell"));
+        player.WaitUntil(() => zone.Stored(Key.Wood) == 0, "the wood to be sold");
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<StorageSellTooltipView>() is null,
+            "the tooltip to close"
+        );
+        Assert.Equal(coins + 7, zone.Coins);
+        player.WaitUntil(
+            () => screen.ShownCells.All(cell => cell.ZoneType != Key.Wood),
+            "the sold-out wood to leave the barn"
+        );
+
+        player.ThrowIfErrors();
+    }
+}
