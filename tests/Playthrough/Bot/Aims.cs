@@ -69,6 +69,9 @@ internal sealed class Aims
 
     public HashSet<EntityId> Visit { get; } = [];
 
+    /// <summary>Encounters whose battle is to be started.</summary>
+    public HashSet<EntityId> Battles { get; } = [];
+
     public HashSet<Key> Collections { get; } = [];
 
     /// <summary>Converters to fill a slot of.</summary>
@@ -170,6 +173,17 @@ internal sealed class Aims
                 break;
             case Key.QuestActionCompleteOrder or Key.QuestActionFriendshipOrderAdded:
                 Orders = true;
+                break;
+            case Key.QuestActionEncounterStarted:
+                foreach (
+                    var battle in _design.ZoneBattleEncounterConfigs.Where(b =>
+                        !action.StageId.IsValid || b.StageId == action.StageId
+                    )
+                )
+                {
+                    Battles.Add(battle.EntityId);
+                    Visit.Add(battle.StageId);
+                }
                 break;
             case Key.QuestActionCompleteEncounter:
                 CannotServe(

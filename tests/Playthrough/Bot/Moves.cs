@@ -144,6 +144,12 @@ internal sealed class Moves(
             );
         foreach (var move in Convert(aims))
             yield return move;
+        foreach (var encounter in aims.Battles.Where(b => Objects.Any(o => o.Id == b)))
+            yield return Move.ByHand(
+                $"face the battle of {encounter}",
+                new ZoneBattleEncounterAction { Id = encounter },
+                player => Battles.Face(player, encounter)
+            );
         if (aims.OpenOrderBoard)
             yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
         if (aims.Orders)
