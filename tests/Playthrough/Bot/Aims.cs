@@ -79,6 +79,9 @@ internal sealed class Aims
 
     public bool OpenOrderBoard { get; private set; }
 
+    /// <summary>Something to blow up with dynamite.</summary>
+    public bool Blast { get; private set; }
+
     public bool Orders { get; private set; }
 
     /// <summary>Goals that no action the game offers can serve, with why.</summary>
@@ -184,6 +187,9 @@ internal sealed class Aims
                     Battles.Add(battle.EntityId);
                     Visit.Add(battle.StageId);
                 }
+                break;
+            case Key.QuestActionUseDynamite:
+                Blast = true;
                 break;
             case Key.QuestActionCompleteEncounter:
                 CannotServe(

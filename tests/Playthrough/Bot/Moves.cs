@@ -150,6 +150,11 @@ internal sealed class Moves(
                 new ZoneBattleEncounterAction { Id = encounter },
                 player => Battles.Face(player, encounter)
             );
+        if (aims.Blast)
+        {
+            foreach (var move in Blasts())
+                yield return move;
+        }
         if (aims.OpenOrderBoard)
             yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
         if (aims.Orders)
@@ -242,6 +247,40 @@ internal sealed class Moves(
                     );
             }
         }
+    }
+
+    // A stick in storage is set beside the thing that takes most work to clear; one lying about is paid for.
+    private IEnumerable<Move> Blasts()
+    {
+        foreach (var stick in design.DynamiteConfig.Select(d => d.DynamiteType))
+        {
+            if (zone.Items.GetAmount(stick, now) > 0)
+            {
+                foreach (
+                    var (id, type, _) in Clearable()
+                        .OrderByDescending(o => o.Left)
+                        .Take(ClearingTries)
+                )
+                    yield return Move.ByHand(
+                        $"blast {type} {id} with a stick from storage",
+                        new ZoneDynamiteAction
+                        {
+                            DynamiteType = stick,
+                            StageId = Here,
+                            Cell = stage.Location.GetCell(id),
+                        },
+                        player => Blasting.FromStorage(player, id)
+                    );
+            }
+        }
+        foreach (
+            var (id, _) in Objects.Where(o => o.Type.HasArchetypeType(ZoneArchetype.DynamiteType))
+        )
+            yield return Move.ByHand(
+                $"blow up the stick {id}",
+                new ZoneDynamiteEntityAction { EntityId = id },
+                player => Blasting.InTheWorld(player, id)
+            );
     }
 
     private IEnumerable<Move> Orders()
