@@ -287,9 +287,11 @@ internal sealed class Aims
             {
                 var need = ingredient.Value * batches;
                 var before = Items.GetValueOrDefault(ingredient.ZoneType);
+                // An ingredient is worth no more than its share of what it makes, or making that would look
+                // like a loss.
                 var next = new Want(
                     (before?.Need ?? 0) + need,
-                    Math.Max(before?.Worth ?? 0, worth)
+                    before is null ? worth : Math.Min(before.Worth, worth)
                 );
                 Items[ingredient.ZoneType] = next;
                 Resolve(ingredient.ZoneType, next, depth - 1);

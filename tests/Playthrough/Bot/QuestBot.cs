@@ -48,6 +48,7 @@ public sealed class QuestBot
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
 
     private readonly HeadlessPlayer _player;
+    private readonly ZoneView _zone;
     private readonly Rehearsal _rehearsal;
     private readonly IZoneDesign _zoneDesign;
     private readonly ZonePlayerConfig _design;
@@ -65,6 +66,7 @@ public sealed class QuestBot
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
     {
         _player = player;
+        _zone = new ZoneView(player);
         var chosen = design ?? BackendDesign.Shipped;
         _zoneDesign = chosen;
         _rehearsal = new Rehearsal(chosen);
@@ -77,19 +79,13 @@ public sealed class QuestBot
     /// <summary>Game time without any progress after which the bot gives up and says on what.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromHours(12);
 
-    private IZonePlayerInfo Zone =>
-        _player.Game.Main.ZoneInfoService.Player
-        ?? throw new PlaythroughException("The zone is not running");
+    private IZonePlayerInfo Zone => _zone.Zone;
 
-    private IZoneStageDataProvider Stage =>
-        _player.Game.Main.ZoneInfoService.Stage
-        ?? throw new PlaythroughException("No stage is loaded");
+    private IZoneStageDataProvider Stage => _zone.Stage;
 
-    private ZoneStateContainer State =>
-        _player.Game.Main.ZoneSimulationService.RunningState
-        ?? throw new PlaythroughException("The zone is not running");
+    private ZoneStateContainer State => _zone.State;
 
-    private DateTime Now => _player.Game.Main.TimeService.GetDateTimeNow();
+    private DateTime Now => _zone.Now;
 
     public int LastLevel =>
         _design
@@ -185,6 +181,8 @@ public sealed class QuestBot
             _player.TravelTo(stageToGo);
             return;
         }
+        // After a wait the way back is open again: what was missing there may have come back.
+        _cameFrom = null;
         _player.Wait(NextChange(state, zone, now));
     }
 
@@ -267,6 +265,10 @@ public sealed class QuestBot
     {
         if (aims.Visit.Count > 0)
             return aims.Visit.First();
+        // Goods that only clearing gives are fetched where something still stands that drops them, this stage
+        // first; buildings wait for their materials.
+        if (Forest(aims) is { } forest)
+            return forest;
         var home = _design.ZoneQuestsConfig.StageId;
         // Buildings go up at home, where the build menu is.
         if (
@@ -274,6 +276,7 @@ public sealed class QuestBot
             && Stage.Location.CurrentStage != home
         )
             return home;
+
         var stages = _design.ZoneQuestsConfig.Stages;
         foreach (var goal in aims.Goals.Where(goal => !aims.UnreachableGoals.Contains(goal.Id)))
         {
@@ -281,8 +284,6 @@ public sealed class QuestBot
             if (row.QuestId == goal.Quest)
                 return new EntityId(row.StageId);
         }
-        if (Forest(aims) is { } forest)
-            return forest;
         // With nothing to do elsewhere, the player goes home, where the buildings are.
         return _design.ZoneQuestsConfig.StageId;
     }
@@ -298,26 +299,40 @@ public sealed class QuestBot
         var state = State;
         var stock = new Stock(_design, Zone, state, Now);
         var wanting = aims
-            .Items.Where(i => stock.Have(i.Key) < i.Value.Need)
+            .Items.Where(i => stock.Have(i.Key) < i.Value.Need && stock.Coming(i.Key) == 0)
             .Select(i => i.Key)
             .ToHashSet();
         var here = Stage.Location.CurrentStage;
-        foreach (var stage in state.Stages.OrderBy(s => s.EntityId == here ? 0 : 1))
+        var visited = state.Stages.ToDictionary(s => s.EntityId);
+        // Stages the map has opened count too, visited or not.
+        var open = visited
+            .Keys.Concat(_design.ZoneQuestsConfig.Stages.Select(row => new EntityId(row.StageId)))
+            .Concat(_design.IdUnlocks.Select(unlock => unlock.EntityId).Where(_zoneDesign.HasStage))
+            .Where(stage => visited.ContainsKey(stage) || Zone.Unlocks.IsEntityUnlocked(stage))
+            .Distinct()
+            .OrderBy(stage => stage == here ? 0 : 1);
+        foreach (var stage in open)
         {
             var drops = _design
-                .StageLoots.Where(loot => loot.StageId == stage.EntityId)
+                .StageLoots.Where(loot => loot.StageId == stage)
                 .Where(loot => (loot.Items ?? []).Any(item => wanting.Contains(item.Item.ZoneType)))
                 .Select(loot => loot.CollectableType)
                 .ToHashSet();
-            var removed = stage.RemovedEntities.ToHashSet();
+            var removed = visited.TryGetValue(stage, out var seen)
+                ? seen.RemovedEntities.ToHashSet()
+                : [];
+            var standing = seen?.ZoneTypeData.Select(o => o.EntityId).ToHashSet() ?? [];
             if (
                 _zoneDesign
-                    .StageConfig(stage.EntityId)
+                    .StageConfig(stage)
                     .ZoneTypeConfigs.Any(o =>
-                        drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
+                        drops.Contains(o.ZoneType)
+                        && !removed.Contains(o.EntityId)
+                        // What a visited stage still hides in the fog cannot be cleared yet.
+                        && (seen is null || standing.Contains(o.EntityId))
                     )
             )
-                return stage.EntityId;
+                return stage;
         }
         return null;
     }
