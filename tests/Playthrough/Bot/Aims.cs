@@ -64,6 +64,9 @@ internal sealed class Aims
 
     public bool ClearAnything { get; private set; }
 
+    /// <summary>Clears whatever stands in the open, so that the fog beyond it lifts.</summary>
+    public void OpenUp() => ClearAnything = true;
+
     /// <summary>Goods to set going in any building, for a goal that counts starts.</summary>
     public bool StartAnything { get; private set; }
 

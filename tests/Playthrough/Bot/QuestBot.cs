@@ -63,6 +63,10 @@ public sealed class QuestBot
     // Where the last journey began, until a move is made; going straight back would only wander.
     private EntityId? _cameFrom;
 
+    // Stages where clearing gave nothing for a whole wait, until the story moves on.
+    private readonly HashSet<EntityId> _fruitless = [];
+    private bool _waitedWithoutMove;
+
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
     {
         _player = player;
@@ -124,6 +128,8 @@ public sealed class QuestBot
         var zone = Zone;
         var stage = Stage;
         var aims = new Aims(_design, zone, stage, new Stock(_design, zone, state, now));
+        if (Veiled(aims))
+            aims.OpenUp();
         var moves = new Moves(_design, zone, stage, state, now);
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
@@ -150,6 +156,7 @@ public sealed class QuestBot
         {
             _lastMove = move.Label;
             _cameFrom = null;
+            _waitedWithoutMove = false;
             _moves++;
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label} ({best.Gain:0.0})");
             move.Make(_player);
@@ -183,6 +190,10 @@ public sealed class QuestBot
         }
         // After a wait the way back is open again: what was missing there may have come back.
         _cameFrom = null;
+        // A forest where a whole wait went by without a move gives nothing the bot can take, until progress.
+        if (_waitedWithoutMove && Forest(aims) == stage.Location.CurrentStage)
+            _fruitless.Add(stage.Location.CurrentStage);
+        _waitedWithoutMove = true;
         _player.Wait(NextChange(state, zone, now));
     }
 
@@ -237,7 +248,7 @@ public sealed class QuestBot
                 + string.Join(
                     ", ",
                     aims.Items.Select(i =>
-                        $"{i.Key} {before.Items.GetValueOrDefault(i.Key)}/{i.Value.Need}"
+                        $"{i.Key} {before.Items.GetValueOrDefault(i.Key)}/{i.Value.Need} at {i.Value.Worth:0.#}"
                     )
                 )
                 + "; buildings: "
@@ -292,9 +303,20 @@ public sealed class QuestBot
         State.Stages.SelectMany(stage => stage.ZoneTypeData).Count(o => o.ZoneType == building)
         < count;
 
-    // A stage already visited where something still stands that drops a good the aims are short of, the stage the
-    // player stands on first.
-    private EntityId? Forest(Aims aims)
+    // A stage the map has opened where something still stands that drops a good the aims are short of, the stage
+    // the player stands on first; failing that, one where such a thing still lies in the fog.
+    private EntityId? Forest(Aims aims) =>
+        Forests(aims).Where(f => !f.Veiled).Select(f => (EntityId?)f.Stage).FirstOrDefault()
+        ?? Forests(aims).Select(f => (EntityId?)f.Stage).FirstOrDefault();
+
+    // Whether wanted drops lie in the fog of the stage shown while none stands in the open anywhere: then clearing
+    // anything there opens the fog.
+    private bool Veiled(Aims aims) =>
+        Forest(aims) is { } forest
+        && forest == Stage.Location.CurrentStage
+        && Forests(aims).All(f => f.Veiled);
+
+    private IEnumerable<(EntityId Stage, bool Veiled)> Forests(Aims aims)
     {
         var state = State;
         var stock = new Stock(_design, Zone, state, Now);
@@ -309,6 +331,7 @@ public sealed class QuestBot
             .Keys.Concat(_design.ZoneQuestsConfig.Stages.Select(row => new EntityId(row.StageId)))
             .Concat(_design.IdUnlocks.Select(unlock => unlock.EntityId).Where(_zoneDesign.HasStage))
             .Where(stage => visited.ContainsKey(stage) || Zone.Unlocks.IsEntityUnlocked(stage))
+            .Where(stage => !_fruitless.Contains(stage))
             .Distinct()
             .OrderBy(stage => stage == here ? 0 : 1);
         foreach (var stage in open)
@@ -322,19 +345,18 @@ public sealed class QuestBot
                 ? seen.RemovedEntities.ToHashSet()
                 : [];
             var standing = seen?.ZoneTypeData.Select(o => o.EntityId).ToHashSet() ?? [];
-            if (
-                _zoneDesign
-                    .StageConfig(stage)
-                    .ZoneTypeConfigs.Any(o =>
-                        drops.Contains(o.ZoneType)
-                        && !removed.Contains(o.EntityId)
-                        // What a visited stage still hides in the fog cannot be cleared yet.
-                        && (seen is null || standing.Contains(o.EntityId))
-                    )
-            )
-                return stage;
+            var left = _zoneDesign
+                .StageConfig(stage)
+                .ZoneTypeConfigs.Where(o =>
+                    drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
+                )
+                .ToList();
+            // A stage not visited yet shows what it holds on arrival.
+            if (left.Any(o => seen is null || standing.Contains(o.EntityId)))
+                yield return (stage, false);
+            else if (left.Count > 0)
+                yield return (stage, true);
         }
-        return null;
     }
 
     // Until the next field ripens, building finishes or point of energy comes back, within bounds.
@@ -388,6 +410,7 @@ public sealed class QuestBot
         if (progress != _progress)
         {
             _progress = progress;
+            _fruitless.Clear();
             _lastProgress = now;
             return;
         }

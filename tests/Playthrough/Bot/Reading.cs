@@ -86,7 +86,8 @@ internal sealed record Reading(
             zone.LevelXp.GetCompleteXp(),
             zone.HardCurrency.GetAmount(),
             zone.SoftCurrency.GetAmount(),
-            stock.Scarce,
+            // Spent on what the aims want, a scarce good is spent well.
+            stock.Scarce(aims.Items.Keys),
             zone.Energy.GetCurrentEnergy(now),
             stock.Stored,
             stock.ComingAll,

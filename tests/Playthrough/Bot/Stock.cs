@@ -36,12 +36,13 @@ internal sealed class Stock(
             stage.ProductionData.Count + stage.StockedAnimalFeedingSlots.Count
         );
 
-    /// <summary>Goods in store that no recipe makes, other than money.</summary>
-    public int Scarce =>
+    /// <summary>Goods in store that no recipe makes, other than money and <paramref name="wanted"/>.</summary>
+    public int Scarce(IReadOnlyCollection<Key> wanted) =>
         zone
             .Storage.GetAllStorageItems()
             .Where(item =>
                 item.ZoneType is not (Key.SoftCurrency or Key.HardCurrency)
+                && !wanted.Contains(item.ZoneType)
                 && !design.RecipeConfigs.Any(recipe => recipe.ProducedGood == item.ZoneType)
             )
             .Sum(item => item.Value);

@@ -62,6 +62,22 @@ public sealed class PricingTests : IDisposable
     }
 
     [Fact]
+    public void A_price_table_used_up_has_no_next_price_while_a_rising_price_always_has_one()
+    {
+        var zone = Zone();
+        for (var i = 0; i < 2; i++)
+            zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(House));
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(House));
+
+        zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(House));
+        for (var i = 0; i < 10; i++)
+            zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(Animal));
+
+        Assert.False(zone.Zone.PricingLogic.HasNextPrice(House));
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(Animal));
+    }
+
+    [Fact]
     public void An_incremental_price_raises_its_first_cost_per_purchase_less_the_exhausted_animals()
     {
         var zone = Zone();
