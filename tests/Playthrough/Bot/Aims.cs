@@ -48,8 +48,31 @@ internal sealed class Aims
         // With no goal to serve, experience is what moves the story on: the order board pays it.
         if (Goals.All(goal => UnreachableGoals.Contains(goal.Id)))
             AddOrders();
+        AddTrades();
         foreach (var (item, want) in Items.ToList())
             Resolve(item, want, Depth);
+    }
+
+    /// <summary>Traders whose completion reward holds a good the aims are short of.</summary>
+    public HashSet<Key> Traders { get; } = [];
+
+    // A good only a trader's completion reward gives wants what the trader asks for.
+    private void AddTrades()
+    {
+        foreach (
+            var trader in _design.TraderConfig.Where(t =>
+                (t.CompletionRewards ?? []).Any(reward =>
+                    Items.TryGetValue(reward.ZoneType, out var want)
+                    && _stock.Have(reward.ZoneType) < want.Need
+                    && !_design.RecipeConfigs.Any(r => r.ProducedGood == reward.ZoneType)
+                )
+            )
+        )
+        {
+            Traders.Add(trader.TraderName);
+            foreach (var request in trader.Requests ?? [])
+                WantAtLeast(request.RequestedItem.ZoneType, request.RequestedItem.Value);
+        }
     }
 
     public IReadOnlyList<Goal> Goals { get; }
@@ -178,7 +201,8 @@ internal sealed class Aims
                 OpenOrderBoard = true;
                 break;
             case Key.QuestActionCompleteOrder or Key.QuestActionFriendshipOrderAdded:
-                Orders = true;
+                // Orders are filled with goods made for them.
+                AddOrders();
                 break;
             case Key.QuestActionEncounterStarted:
                 foreach (
@@ -256,6 +280,16 @@ internal sealed class Aims
     private void WantBuilding(Key building, int count)
     {
         Buildings[building] = Math.Max(count, Buildings.GetValueOrDefault(building));
+        // One still to be bought wants its price too.
+        if (
+            _stage.ZoneType.GetAllExisting(building).Count < count
+            && _stage.Pricing.HasPricingFeature(building)
+            && _stage.Pricing.HasNextPrice(building)
+        )
+        {
+            foreach (var cost in _stage.Pricing.GetPrice(building).Costs ?? [])
+                WantAtLeast(cost.ZoneType, cost.Value);
+        }
         foreach (var steps in _design.ConstructionStepsConfigs.Where(s => s.ZoneType == building))
         {
             foreach (var material in steps.Steps.SelectMany(step => step.RequiredMaterials))

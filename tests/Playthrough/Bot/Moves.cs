@@ -6,12 +6,14 @@ using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
+using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -150,6 +152,23 @@ internal sealed class Moves(
                 new ZoneBattleEncounterAction { Id = encounter },
                 player => Battles.Face(player, encounter)
             );
+        foreach (var (id, type) in Objects.Where(o => aims.Traders.Contains(o.Type)))
+        {
+            var trader = design.TraderConfig.First(t => t.TraderName == type);
+            foreach (var request in trader.Requests ?? [])
+                yield return Move.Of(
+                    $"sell {request.RequestedItem} to {type} {id}",
+                    new ZoneSellRequestedItemToTraderAction
+                    {
+                        TraderId = id,
+                        Item = request.RequestedItem,
+                    }
+                );
+            yield return Move.Of(
+                $"take the reward of {type} {id}",
+                new ZoneCompleteTradeAction { TraderId = id }
+            );
+        }
         if (aims.Blast)
         {
             foreach (var move in Blasts())
@@ -297,7 +316,13 @@ internal sealed class Moves(
     private bool Ready(Key type, EntityId id) =>
         Harvested.Any(kind => type.HasArchetypeType(kind))
         && (
-            !Gated.Any(kind => type.HasArchetypeType(kind)) || stage.Collect.IsCollectable(id, now)
+            !Gated.Any(kind => type.HasArchetypeType(kind))
+            || stage.Collect.IsCollectable(id, now)
+            // An animal's gift is taken with a tap of its own, though no produce is ready.
+            || (
+                type.HasArchetypeType(ZoneArchetype.Animals)
+                && stage.Animal.GetInfo(id, now).State == ZoneAnimalInfo.AnimalState.GiftReady
+            )
         );
 
     private static Move Collect(EntityId id, Key type) =>

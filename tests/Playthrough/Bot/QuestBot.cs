@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brindor.Backend.Design;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
@@ -259,7 +260,21 @@ public sealed class QuestBot
                     )
                 ),
         };
-        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)))
+        foreach (
+            var animal in state
+                .Stages.SelectMany(s => s.ZoneTypeData)
+                .Where(o =>
+                    o.ZoneType.HasArchetypeType(ZoneArchetype.Animals)
+                    && Stage.ZoneType.Exists(o.EntityId)
+                )
+        )
+        {
+            var info = Stage.Animal.GetInfo(animal.EntityId, now);
+            lines.Add(
+                $"  {animal.ZoneType} {animal.EntityId}: {info.State}, gift {info.GiftCounter}/{info.MaxGiftCounter}"
+            );
+        }
+        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)).Concat(moves.Wake()))
         {
             var rehearsed = _rehearsal.Try(now, move.Actions);
             lines.Add(
@@ -280,6 +295,8 @@ public sealed class QuestBot
         // first; buildings wait for their materials.
         if (Forest(aims) is { } forest)
             return forest;
+        if (Market(aims) is { } market)
+            return market;
         var home = _design.ZoneQuestsConfig.StageId;
         // Buildings go up at home, where the build menu is.
         if (
@@ -357,6 +374,23 @@ public sealed class QuestBot
             else if (left.Count > 0)
                 yield return (stage, true);
         }
+    }
+
+    // A visited stage where a trader the aims want stands, once the player holds everything it asks for.
+    private EntityId? Market(Aims aims)
+    {
+        var stock = new Stock(_design, Zone, State, Now);
+        var ready = aims
+            .Traders.Where(trader =>
+                (_design.TraderConfig.First(t => t.TraderName == trader).Requests ?? []).All(r =>
+                    stock.Held(r.RequestedItem.ZoneType) >= r.RequestedItem.Value
+                )
+            )
+            .ToHashSet();
+        return State
+            .Stages.Where(s => s.ZoneTypeData.Any(o => ready.Contains(o.ZoneType)))
+            .Select(s => (EntityId?)s.EntityId)
+            .FirstOrDefault();
     }
 
     // Until the next field ripens, building finishes or point of energy comes back, within bounds.

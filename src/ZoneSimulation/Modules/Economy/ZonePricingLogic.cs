@@ -34,10 +34,14 @@ public sealed class ZonePricingLogic(IZoneLocator locator) : IZonePricingLogic
     private int NextOrderIndex(ZoneTypeNames.Key zoneType)
     {
         var orderIndex = _locator.PurchaseHistoryLogic.GetPurchaseCount(zoneType);
-        // An exhausted animal is bought again at the price it was bought for.
+        // An exhausted animal is bought again at the price it was bought for; one the island came with was never
+        // bought, so it wakes for the first price.
         if (zoneType.HasArchetypeType(ZoneArchetype.Animals))
         {
-            orderIndex -= _locator.AnimalLogic.GetExhaustionCount(zoneType);
+            orderIndex = Math.Max(
+                0,
+                orderIndex - _locator.AnimalLogic.GetExhaustionCount(zoneType)
+            );
         }
         return orderIndex;
     }

@@ -99,6 +99,22 @@ public sealed class PricingTests : IDisposable
     }
 
     [Fact]
+    public void An_animal_placed_by_the_island_and_exhausted_wakes_for_the_first_price()
+    {
+        // Nothing was bought, but the island's own animal sleeps: it must not price below the first purchase.
+        var zone = Zone();
+        FakeModule
+            .Of(zone.Zone.AnimalLogic)
+            .Answer(nameof(IZoneAnimalLogic.GetExhaustionCount), _ => 1);
+
+        Assert.Equal(
+            [new ZoneIntData(Key.SoftCurrency, 100), new(Juice, 5)],
+            zone.Zone.PricingLogic.GetPrice(Animal).Costs
+        );
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(Animal));
+    }
+
+    [Fact]
     public void A_count_never_bought_is_zero_and_cannot_be_lowered()
     {
         var zone = Zone();
