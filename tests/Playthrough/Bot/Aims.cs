@@ -105,6 +105,9 @@ internal sealed class Aims
 
     public bool OpenOrderBoard { get; private set; }
 
+    /// <summary>A skill to learn in a friend's skill tree.</summary>
+    public bool Learn { get; private set; }
+
     /// <summary>Something to blow up with dynamite.</summary>
     public bool Blast { get; private set; }
 
@@ -214,6 +217,9 @@ internal sealed class Aims
                     Battles.Add(battle.EntityId);
                     Visit.Add(battle.StageId);
                 }
+                break;
+            case Key.QuestActionSkillUnlocked:
+                Learn = true;
                 break;
             case Key.QuestActionUseDynamite:
                 Blast = true;

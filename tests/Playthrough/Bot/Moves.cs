@@ -6,6 +6,7 @@ using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
+using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
@@ -122,10 +123,22 @@ internal sealed class Moves(
         }
         foreach (var (building, count) in aims.Buildings)
         {
-            if (
-                stage.ZoneType.GetAllExisting(building).Count < count
-                && Place(building) is { } place
-            )
+            if (stage.ZoneType.GetAllExisting(building).Count >= count)
+                continue;
+            // An upgrade comes from the building it upgrades, not from the menu.
+            var from = design
+                .UpgradableConfigs.Where(u => u.UpgradeTo == building)
+                .Select(u => u.BuildingType)
+                .ToHashSet();
+            if (from.Count > 0)
+            {
+                foreach (var (id, type) in Objects.Where(o => from.Contains(o.Type)))
+                    yield return Move.Of(
+                        $"upgrade {type} {id} to {building}",
+                        new ZoneUpgradeAction { Id = id, ZoneType = building }
+                    );
+            }
+            else if (Place(building) is { } place)
                 yield return place;
         }
         foreach (
@@ -168,6 +181,14 @@ internal sealed class Moves(
                 $"take the reward of {type} {id}",
                 new ZoneCompleteTradeAction { TraderId = id }
             );
+        }
+        if (aims.Learn)
+        {
+            foreach (var skill in design.SkillConfigs)
+                yield return Move.Of(
+                    $"learn {skill.SkillType}",
+                    new ZoneUpgradeSkillAction { Skill = skill.SkillType }
+                );
         }
         if (aims.Blast)
         {

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Brindor.Backend.Design;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
@@ -47,6 +48,10 @@ public sealed class QuestBot
     private const int FramesAfterMove = 10;
     private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
+
+    // An order nobody could fill in this long is given up.
+    private static readonly TimeSpan OrderPatience = TimeSpan.FromHours(2);
+    private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
 
     private readonly HeadlessPlayer _player;
     private readonly ZoneView _zone;
@@ -175,6 +180,14 @@ public sealed class QuestBot
         )
         {
             MakeUnscored(wake, now);
+            return;
+        }
+        if (
+            StaleOrder(aims, now) is { } discard
+            && _rehearsal.Try(now, discard.Actions) is not null
+        )
+        {
+            MakeUnscored(discard, now);
             return;
         }
         if (
@@ -374,6 +387,27 @@ public sealed class QuestBot
             else if (left.Count > 0)
                 yield return (stage, true);
         }
+    }
+
+    // An order that stood on the board for long while the bot waited asks for what it cannot get; a player throws
+    // it away so that another can come.
+    private Move? StaleOrder(Aims aims, DateTime now)
+    {
+        if (!aims.Orders)
+            return null;
+        var board = Stage.OrderBoard;
+        for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
+        {
+            var order = board.GetSlotData(slot).OrderConfigData.OrderId;
+            if (!_ordersSeen.TryGetValue(slot, out var seen) || seen.Order != order)
+                _ordersSeen[slot] = seen = (order, now);
+            if (order.IsValid && now - seen.Since > OrderPatience)
+                return Move.Of(
+                    $"discard order {slot}",
+                    new ZoneOrderDeleteAction { SlotIndex = slot }
+                );
+        }
+        return null;
     }
 
     // A visited stage where a trader the aims want stands, once the player holds everything it asks for.
