@@ -129,6 +129,13 @@ public sealed class QuestBot
 
     private void Turn()
     {
+        // A reward screen stands over the island until its rewards are taken.
+        if (Rewards.ClaimShown(_player))
+        {
+            _lastMove = "claim the rewards shown";
+            Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
+            return;
+        }
         var now = Now;
         var state = State;
         var zone = Zone;
