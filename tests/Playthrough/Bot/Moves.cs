@@ -241,6 +241,24 @@ internal sealed class Moves(
         }
     }
 
+    /// <summary>
+    /// Crops sown only to be sold, for coins an aim wants once nothing is left to sell: sowing costs coins now,
+    /// so no reading would choose it.
+    /// </summary>
+    public IEnumerable<Move> GrowForSale(Aims aims)
+    {
+        if (!aims.Items.ContainsKey(Key.SoftCurrency))
+            yield break;
+        foreach (var recipe in design.RecipeConfigs)
+        {
+            foreach (
+                var move in Make(recipe.ProducedGood)
+                    .Where(m => m.Label.StartsWith("sow", StringComparison.Ordinal))
+            )
+                yield return move;
+        }
+    }
+
     /// <summary>Factories whose resource is grown, set out beside them as the factory does once it is done.</summary>
     public IEnumerable<Move> SetOut() =>
         Objects

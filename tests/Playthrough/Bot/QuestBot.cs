@@ -198,6 +198,16 @@ public sealed class QuestBot
             return;
         }
         if (
+            moves
+                .GrowForSale(aims)
+                .FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
+            { } sow
+        )
+        {
+            MakeUnscored(sow, now);
+            return;
+        }
+        if (
             Destination(aims) is { } stageToGo
             && stageToGo != stage.Location.CurrentStage
             && stageToGo != _cameFrom
