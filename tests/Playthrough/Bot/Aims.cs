@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -303,6 +304,30 @@ internal sealed class Aims
         }
     }
 
+    // A place that grows the good by itself and has run dry wants its fuel, made by the converter that makes it.
+    private void WantRefuel(ZoneRecipeConfig recipe)
+    {
+        foreach (
+            var place in recipe
+                .ProductionLocations.Where(place =>
+                    _design.AutoProductionConfigs.Any(c => c.BuildingType == place)
+                )
+                .SelectMany(_stage.ZoneType.GetAllExisting)
+                .Where(id => _stage.AutoProduction.NeedRefuel(id, _stock.Now))
+                .Take(1)
+        )
+        {
+            var fuel = _stage.AutoProduction.GetRefuelItem(place);
+            WantAtLeast(fuel, 1);
+            foreach (
+                var converter in _design.ConversionBuildings.Where(c =>
+                    c.TargetResource.ZoneType == fuel
+                )
+            )
+                WantConversion(converter.ZoneType);
+        }
+    }
+
     // A good that is short and made from others wants those others, and a place to make it.
     private void Resolve(Key item, Want want, int depth)
     {
@@ -322,6 +347,7 @@ internal sealed class Aims
                         and not Key.None
             )
                 WantBuilding(place, 1);
+            WantRefuel(recipe);
             var made = Math.Max(1, recipe.ProducedGoodsAmount);
             var batches = (shortBy + made - 1) / made;
             var units = Math.Max(1, recipe.Ingredients.Sum(i => i.Value));

@@ -99,15 +99,8 @@ internal sealed class Moves(
         }
         foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
             yield return Collect(id, type);
-        foreach (
-            var construction in state
-                .Stages.Where(s => s.EntityId == Here)
-                .SelectMany(s => s.Constructions)
-        )
-            yield return Move.Of(
-                $"build a step of {stage.ZoneType.Get(construction.EntityId)}",
-                new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
-            );
+        foreach (var (step, _) in Steps())
+            yield return step;
         var stock = new Stock(design, zone, state, now);
         foreach (var (item, want) in aims.Items.Where(i => stock.Have(i.Key) < i.Value.Need))
         {
@@ -259,6 +252,29 @@ internal sealed class Moves(
         }
     }
 
+    /// <summary>
+    /// Steps of the wanted buildings standing half-built here. A step spends the very goods the building was
+    /// wanted for, so a reading can count it a loss though it brings the building closer.
+    /// </summary>
+    public IEnumerable<Move> Steps(Aims aims) =>
+        Steps().Where(step => aims.Buildings.ContainsKey(step.Building)).Select(step => step.Move);
+
+    private IEnumerable<(Move Move, Key Building)> Steps() =>
+        state
+            .Stages.Where(s => s.EntityId == Here)
+            .SelectMany(s => s.Constructions)
+            .Select(construction =>
+            {
+                var building = stage.ZoneType.Get(construction.EntityId);
+                return (
+                    Move.Of(
+                        $"build a step of {building}",
+                        new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
+                    ),
+                    building
+                );
+            });
+
     /// <summary>Factories whose resource is grown, set out beside them as the factory does once it is done.</summary>
     public IEnumerable<Move> SetOut() =>
         Objects
@@ -394,6 +410,14 @@ internal sealed class Moves(
                         $"grow {item} in {type} {id}",
                         new ZoneResourceFactoryStartAction { Id = id, ResourceType = item }
                     );
+                else if (type.HasArchetypeType(ZoneArchetype.AutoProduction))
+                {
+                    if (stage.AutoProduction.NeedRefuel(id, now))
+                        yield return Move.Of(
+                            $"refuel {type} {id}",
+                            new ZoneAutoProductionRefuelAction { Id = id }
+                        );
+                }
                 else if (type.HasArchetypeType(ZoneArchetype.ProductionBuilding))
                     yield return Move.Of(
                         $"make {item} in {type} {id}",

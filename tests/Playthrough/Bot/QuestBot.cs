@@ -156,6 +156,14 @@ public sealed class QuestBot
             MakeUnscored(setOut, now);
             return;
         }
+        if (
+            moves.Steps(aims).FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
+            { } step
+        )
+        {
+            MakeUnscored(step, now);
+            return;
+        }
         var best = Best(moves.Wanted(aims), aims, before, now, clearing);
         var worthwhile = Worthwhile;
         if (best.Gain < Worthwhile)

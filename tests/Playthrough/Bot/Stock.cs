@@ -12,6 +12,9 @@ internal sealed class Stock(
     DateTime now
 )
 {
+    /// <summary>When the stock was taken.</summary>
+    public DateTime Now => now;
+
     public int Have(Key item) => Held(item) + Coming(item);
 
     /// <summary>What is in hand; a world object such as a hive's honeycomb is never held, only grown.</summary>
