@@ -1,4 +1,5 @@
 using Brindor.Content.Screens.AppShell;
+using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Boosts;
 using Brindor.Content.Screens.Building;
@@ -149,6 +150,7 @@ public static class GameContent
         );
         HudScreens.Register(screens, main, kit);
         Screens.Tooltips.TooltipScreens.Register(screens, main, kit);
+        BattleScreens.Register(screens, main, kit);
         SocialScreens.Register(screens, main, kit);
         CharacterScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);

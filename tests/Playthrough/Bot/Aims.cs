@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -48,8 +49,31 @@ internal sealed class Aims
         // With no goal to serve, experience is what moves the story on: the order board pays it.
         if (Goals.All(goal => UnreachableGoals.Contains(goal.Id)))
             AddOrders();
+        AddTrades();
         foreach (var (item, want) in Items.ToList())
             Resolve(item, want, Depth);
+    }
+
+    /// <summary>Traders whose completion reward holds a good the aims are short of.</summary>
+    public HashSet<Key> Traders { get; } = [];
+
+    // A good only a trader's completion reward gives wants what the trader asks for.
+    private void AddTrades()
+    {
+        foreach (
+            var trader in _design.TraderConfig.Where(t =>
+                (t.CompletionRewards ?? []).Any(reward =>
+                    Items.TryGetValue(reward.ZoneType, out var want)
+                    && _stock.Have(reward.ZoneType) < want.Need
+                    && !_design.RecipeConfigs.Any(r => r.ProducedGood == reward.ZoneType)
+                )
+            )
+        )
+        {
+            Traders.Add(trader.TraderName);
+            foreach (var request in trader.Requests ?? [])
+                WantAtLeast(request.RequestedItem.ZoneType, request.RequestedItem.Value);
+        }
     }
 
     public IReadOnlyList<Goal> Goals { get; }
@@ -64,10 +88,16 @@ internal sealed class Aims
 
     public bool ClearAnything { get; private set; }
 
+    /// <summary>Clears whatever stands in the open, so that the fog beyond it lifts.</summary>
+    public void OpenUp() => ClearAnything = true;
+
     /// <summary>Goods to set going in any building, for a goal that counts starts.</summary>
     public bool StartAnything { get; private set; }
 
     public HashSet<EntityId> Visit { get; } = [];
+
+    /// <summary>Encounters whose battle is to be started.</summary>
+    public HashSet<EntityId> Battles { get; } = [];
 
     public HashSet<Key> Collections { get; } = [];
 
@@ -75,6 +105,12 @@ internal sealed class Aims
     public HashSet<Key> Convert { get; } = [];
 
     public bool OpenOrderBoard { get; private set; }
+
+    /// <summary>A skill to learn in a friend's skill tree.</summary>
+    public bool Learn { get; private set; }
+
+    /// <summary>Something to blow up with dynamite.</summary>
+    public bool Blast { get; private set; }
 
     public bool Orders { get; private set; }
 
@@ -169,7 +205,25 @@ internal sealed class Aims
                 OpenOrderBoard = true;
                 break;
             case Key.QuestActionCompleteOrder or Key.QuestActionFriendshipOrderAdded:
-                Orders = true;
+                // Orders are filled with goods made for them.
+                AddOrders();
+                break;
+            case Key.QuestActionEncounterStarted:
+                foreach (
+                    var battle in _design.ZoneBattleEncounterConfigs.Where(b =>
+                        !action.StageId.IsValid || b.StageId == action.StageId
+                    )
+                )
+                {
+                    Battles.Add(battle.EntityId);
+                    Visit.Add(battle.StageId);
+                }
+                break;
+            case Key.QuestActionSkillUnlocked:
+                Learn = true;
+                break;
+            case Key.QuestActionUseDynamite:
+                Blast = true;
                 break;
             case Key.QuestActionCompleteEncounter:
                 CannotServe(
@@ -233,10 +287,44 @@ internal sealed class Aims
     private void WantBuilding(Key building, int count)
     {
         Buildings[building] = Math.Max(count, Buildings.GetValueOrDefault(building));
+        // One still to be bought wants its price too.
+        if (
+            _stage.ZoneType.GetAllExisting(building).Count < count
+            && _stage.Pricing.HasPricingFeature(building)
+            && _stage.Pricing.HasNextPrice(building)
+        )
+        {
+            foreach (var cost in _stage.Pricing.GetPrice(building).Costs ?? [])
+                WantAtLeast(cost.ZoneType, cost.Value);
+        }
         foreach (var steps in _design.ConstructionStepsConfigs.Where(s => s.ZoneType == building))
         {
             foreach (var material in steps.Steps.SelectMany(step => step.RequiredMaterials))
                 WantAtLeast(material.ZoneType, material.Value);
+        }
+    }
+
+    // A place that grows the good by itself and has run dry wants its fuel, made by the converter that makes it.
+    private void WantRefuel(ZoneRecipeConfig recipe)
+    {
+        foreach (
+            var place in recipe
+                .ProductionLocations.Where(place =>
+                    _design.AutoProductionConfigs.Any(c => c.BuildingType == place)
+                )
+                .SelectMany(_stage.ZoneType.GetAllExisting)
+                .Where(id => _stage.AutoProduction.NeedRefuel(id, _stock.Now))
+                .Take(1)
+        )
+        {
+            var fuel = _stage.AutoProduction.GetRefuelItem(place);
+            WantAtLeast(fuel, 1);
+            foreach (
+                var converter in _design.ConversionBuildings.Where(c =>
+                    c.TargetResource.ZoneType == fuel
+                )
+            )
+                WantConversion(converter.ZoneType);
         }
     }
 
@@ -259,6 +347,7 @@ internal sealed class Aims
                         and not Key.None
             )
                 WantBuilding(place, 1);
+            WantRefuel(recipe);
             var made = Math.Max(1, recipe.ProducedGoodsAmount);
             var batches = (shortBy + made - 1) / made;
             var units = Math.Max(1, recipe.Ingredients.Sum(i => i.Value));
@@ -267,9 +356,11 @@ internal sealed class Aims
             {
                 var need = ingredient.Value * batches;
                 var before = Items.GetValueOrDefault(ingredient.ZoneType);
+                // An ingredient is worth no more than its share of what it makes, or making that would look
+                // like a loss.
                 var next = new Want(
                     (before?.Need ?? 0) + need,
-                    Math.Max(before?.Worth ?? 0, worth)
+                    before is null ? worth : Math.Min(before.Worth, worth)
                 );
                 Items[ingredient.ZoneType] = next;
                 Resolve(ingredient.ZoneType, next, depth - 1);

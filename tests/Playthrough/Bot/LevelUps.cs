@@ -1,5 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Bot;
@@ -12,7 +13,7 @@ internal static class LevelUps
         var screen = player.Await(
             () =>
                 HeadlessPlayer.AllShown<LevelUpScreenView>().FirstOrDefault(s => s.Level == level),
-            $"the screen for level {level}"
+            $"the screen for level {level} (open: {string.Join(", ", HeadlessPlayer.AllShown<GameUiView>().Select(v => v.SceneObject.Name))})"
         );
         player.Tap(screen.OkButton!.SceneObject.GetRect());
         player.WaitUntil(

@@ -6,12 +6,15 @@ using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
+using Brindor.ZoneSimulation.Actions.Skills;
+using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -96,15 +99,8 @@ internal sealed class Moves(
         }
         foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
             yield return Collect(id, type);
-        foreach (
-            var construction in state
-                .Stages.Where(s => s.EntityId == Here)
-                .SelectMany(s => s.Constructions)
-        )
-            yield return Move.Of(
-                $"build a step of {stage.ZoneType.Get(construction.EntityId)}",
-                new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
-            );
+        foreach (var (step, _) in Steps())
+            yield return step;
         var stock = new Stock(design, zone, state, now);
         foreach (var (item, want) in aims.Items.Where(i => stock.Have(i.Key) < i.Value.Need))
         {
@@ -120,10 +116,22 @@ internal sealed class Moves(
         }
         foreach (var (building, count) in aims.Buildings)
         {
-            if (
-                stage.ZoneType.GetAllExisting(building).Count < count
-                && Place(building) is { } place
-            )
+            if (stage.ZoneType.GetAllExisting(building).Count >= count)
+                continue;
+            // An upgrade comes from the building it upgrades, not from the menu.
+            var from = design
+                .UpgradableConfigs.Where(u => u.UpgradeTo == building)
+                .Select(u => u.BuildingType)
+                .ToHashSet();
+            if (from.Count > 0)
+            {
+                foreach (var (id, type) in Objects.Where(o => from.Contains(o.Type)))
+                    yield return Move.Of(
+                        $"upgrade {type} {id} to {building}",
+                        new ZoneUpgradeAction { Id = id, ZoneType = building }
+                    );
+            }
+            else if (Place(building) is { } place)
                 yield return place;
         }
         foreach (
@@ -144,6 +152,42 @@ internal sealed class Moves(
             );
         foreach (var move in Convert(aims))
             yield return move;
+        foreach (var encounter in aims.Battles.Where(b => Objects.Any(o => o.Id == b)))
+            yield return Move.ByHand(
+                $"face the battle of {encounter}",
+                new ZoneBattleEncounterAction { Id = encounter },
+                player => Battles.Face(player, encounter)
+            );
+        foreach (var (id, type) in Objects.Where(o => aims.Traders.Contains(o.Type)))
+        {
+            var trader = design.TraderConfig.First(t => t.TraderName == type);
+            foreach (var request in trader.Requests ?? [])
+                yield return Move.Of(
+                    $"sell {request.RequestedItem} to {type} {id}",
+                    new ZoneSellRequestedItemToTraderAction
+                    {
+                        TraderId = id,
+                        Item = request.RequestedItem,
+                    }
+                );
+            yield return Move.Of(
+                $"take the reward of {type} {id}",
+                new ZoneCompleteTradeAction { TraderId = id }
+            );
+        }
+        if (aims.Learn)
+        {
+            foreach (var skill in design.SkillConfigs)
+                yield return Move.Of(
+                    $"learn {skill.SkillType}",
+                    new ZoneUpgradeSkillAction { Skill = skill.SkillType }
+                );
+        }
+        if (aims.Blast)
+        {
+            foreach (var move in Blasts())
+                yield return move;
+        }
         if (aims.OpenOrderBoard)
             yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
         if (aims.Orders)
@@ -189,6 +233,47 @@ internal sealed class Moves(
                 );
         }
     }
+
+    /// <summary>
+    /// Crops sown only to be sold, for coins an aim wants once nothing is left to sell: sowing costs coins now,
+    /// so no reading would choose it.
+    /// </summary>
+    public IEnumerable<Move> GrowForSale(Aims aims)
+    {
+        if (!aims.Items.ContainsKey(Key.SoftCurrency))
+            yield break;
+        foreach (var recipe in design.RecipeConfigs)
+        {
+            foreach (
+                var move in Make(recipe.ProducedGood)
+                    .Where(m => m.Label.StartsWith("sow", StringComparison.Ordinal))
+            )
+                yield return move;
+        }
+    }
+
+    /// <summary>
+    /// Steps of the wanted buildings standing half-built here. A step spends the very goods the building was
+    /// wanted for, so a reading can count it a loss though it brings the building closer.
+    /// </summary>
+    public IEnumerable<Move> Steps(Aims aims) =>
+        Steps().Where(step => aims.Buildings.ContainsKey(step.Building)).Select(step => step.Move);
+
+    private IEnumerable<(Move Move, Key Building)> Steps() =>
+        state
+            .Stages.Where(s => s.EntityId == Here)
+            .SelectMany(s => s.Constructions)
+            .Select(construction =>
+            {
+                var building = stage.ZoneType.Get(construction.EntityId);
+                return (
+                    Move.Of(
+                        $"build a step of {building}",
+                        new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
+                    ),
+                    building
+                );
+            });
 
     /// <summary>Factories whose resource is grown, set out beside them as the factory does once it is done.</summary>
     public IEnumerable<Move> SetOut() =>
@@ -238,6 +323,40 @@ internal sealed class Moves(
         }
     }
 
+    // A stick in storage is set beside the thing that takes most work to clear; one lying about is paid for.
+    private IEnumerable<Move> Blasts()
+    {
+        foreach (var stick in design.DynamiteConfig.Select(d => d.DynamiteType))
+        {
+            if (zone.Items.GetAmount(stick, now) > 0)
+            {
+                foreach (
+                    var (id, type, _) in Clearable()
+                        .OrderByDescending(o => o.Left)
+                        .Take(ClearingTries)
+                )
+                    yield return Move.ByHand(
+                        $"blast {type} {id} with a stick from storage",
+                        new ZoneDynamiteAction
+                        {
+                            DynamiteType = stick,
+                            StageId = Here,
+                            Cell = stage.Location.GetCell(id),
+                        },
+                        player => Blasting.FromStorage(player, id)
+                    );
+            }
+        }
+        foreach (
+            var (id, _) in Objects.Where(o => o.Type.HasArchetypeType(ZoneArchetype.DynamiteType))
+        )
+            yield return Move.ByHand(
+                $"blow up the stick {id}",
+                new ZoneDynamiteEntityAction { EntityId = id },
+                player => Blasting.InTheWorld(player, id)
+            );
+    }
+
     private IEnumerable<Move> Orders()
     {
         for (var slot = 0; slot < OrderSlots; slot++)
@@ -252,7 +371,13 @@ internal sealed class Moves(
     private bool Ready(Key type, EntityId id) =>
         Harvested.Any(kind => type.HasArchetypeType(kind))
         && (
-            !Gated.Any(kind => type.HasArchetypeType(kind)) || stage.Collect.IsCollectable(id, now)
+            !Gated.Any(kind => type.HasArchetypeType(kind))
+            || stage.Collect.IsCollectable(id, now)
+            // An animal's gift is taken with a tap of its own, though no produce is ready.
+            || (
+                type.HasArchetypeType(ZoneArchetype.Animals)
+                && stage.Animal.GetInfo(id, now).State == ZoneAnimalInfo.AnimalState.GiftReady
+            )
         );
 
     private static Move Collect(EntityId id, Key type) =>
@@ -285,6 +410,14 @@ internal sealed class Moves(
                         $"grow {item} in {type} {id}",
                         new ZoneResourceFactoryStartAction { Id = id, ResourceType = item }
                     );
+                else if (type.HasArchetypeType(ZoneArchetype.AutoProduction))
+                {
+                    if (stage.AutoProduction.NeedRefuel(id, now))
+                        yield return Move.Of(
+                            $"refuel {type} {id}",
+                            new ZoneAutoProductionRefuelAction { Id = id }
+                        );
+                }
                 else if (type.HasArchetypeType(ZoneArchetype.ProductionBuilding))
                     yield return Move.Of(
                         $"make {item} in {type} {id}",

@@ -2,6 +2,8 @@ using System.Diagnostics;
 using Brindor.Backend.Design;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Orders;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
@@ -47,7 +49,12 @@ public sealed class QuestBot
     private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
 
+    // An order nobody could fill in this long is given up.
+    private static readonly TimeSpan OrderPatience = TimeSpan.FromHours(2);
+    private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
+
     private readonly HeadlessPlayer _player;
+    private readonly ZoneView _zone;
     private readonly Rehearsal _rehearsal;
     private readonly IZoneDesign _zoneDesign;
     private readonly ZonePlayerConfig _design;
@@ -62,9 +69,14 @@ public sealed class QuestBot
     // Where the last journey began, until a move is made; going straight back would only wander.
     private EntityId? _cameFrom;
 
+    // Stages where clearing gave nothing for a whole wait, until the story moves on.
+    private readonly HashSet<EntityId> _fruitless = [];
+    private bool _waitedWithoutMove;
+
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
     {
         _player = player;
+        _zone = new ZoneView(player);
         var chosen = design ?? BackendDesign.Shipped;
         _zoneDesign = chosen;
         _rehearsal = new Rehearsal(chosen);
@@ -77,19 +89,13 @@ public sealed class QuestBot
     /// <summary>Game time without any progress after which the bot gives up and says on what.</summary>
     public TimeSpan Patience { get; init; } = TimeSpan.FromHours(12);
 
-    private IZonePlayerInfo Zone =>
-        _player.Game.Main.ZoneInfoService.Player
-        ?? throw new PlaythroughException("The zone is not running");
+    private IZonePlayerInfo Zone => _zone.Zone;
 
-    private IZoneStageDataProvider Stage =>
-        _player.Game.Main.ZoneInfoService.Stage
-        ?? throw new PlaythroughException("No stage is loaded");
+    private IZoneStageDataProvider Stage => _zone.Stage;
 
-    private ZoneStateContainer State =>
-        _player.Game.Main.ZoneSimulationService.RunningState
-        ?? throw new PlaythroughException("The zone is not running");
+    private ZoneStateContainer State => _zone.State;
 
-    private DateTime Now => _player.Game.Main.TimeService.GetDateTimeNow();
+    private DateTime Now => _zone.Now;
 
     public int LastLevel =>
         _design
@@ -123,11 +129,20 @@ public sealed class QuestBot
 
     private void Turn()
     {
+        // A reward screen stands over the island until its rewards are taken.
+        if (Rewards.ClaimShown(_player))
+        {
+            _lastMove = "claim the rewards shown";
+            Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
+            return;
+        }
         var now = Now;
         var state = State;
         var zone = Zone;
         var stage = Stage;
         var aims = new Aims(_design, zone, stage, new Stock(_design, zone, state, now));
+        if (Veiled(aims))
+            aims.OpenUp();
         var moves = new Moves(_design, zone, stage, state, now);
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
@@ -139,6 +154,14 @@ public sealed class QuestBot
         )
         {
             MakeUnscored(setOut, now);
+            return;
+        }
+        if (
+            moves.Steps(aims).FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
+            { } step
+        )
+        {
+            MakeUnscored(step, now);
             return;
         }
         var best = Best(moves.Wanted(aims), aims, before, now, clearing);
@@ -154,6 +177,7 @@ public sealed class QuestBot
         {
             _lastMove = move.Label;
             _cameFrom = null;
+            _waitedWithoutMove = false;
             _moves++;
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label} ({best.Gain:0.0})");
             move.Make(_player);
@@ -174,6 +198,24 @@ public sealed class QuestBot
             return;
         }
         if (
+            StaleOrder(aims, now) is { } discard
+            && _rehearsal.Try(now, discard.Actions) is not null
+        )
+        {
+            MakeUnscored(discard, now);
+            return;
+        }
+        if (
+            moves
+                .GrowForSale(aims)
+                .FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
+            { } sow
+        )
+        {
+            MakeUnscored(sow, now);
+            return;
+        }
+        if (
             Destination(aims) is { } stageToGo
             && stageToGo != stage.Location.CurrentStage
             && stageToGo != _cameFrom
@@ -185,6 +227,12 @@ public sealed class QuestBot
             _player.TravelTo(stageToGo);
             return;
         }
+        // After a wait the way back is open again: what was missing there may have come back.
+        _cameFrom = null;
+        // A forest where a whole wait went by without a move gives nothing the bot can take, until progress.
+        if (_waitedWithoutMove && Forest(aims) == stage.Location.CurrentStage)
+            _fruitless.Add(stage.Location.CurrentStage);
+        _waitedWithoutMove = true;
         _player.Wait(NextChange(state, zone, now));
     }
 
@@ -239,7 +287,7 @@ public sealed class QuestBot
                 + string.Join(
                     ", ",
                     aims.Items.Select(i =>
-                        $"{i.Key} {before.Items.GetValueOrDefault(i.Key)}/{i.Value.Need}"
+                        $"{i.Key} {before.Items.GetValueOrDefault(i.Key)}/{i.Value.Need} at {i.Value.Worth:0.#}"
                     )
                 )
                 + "; buildings: "
@@ -250,7 +298,21 @@ public sealed class QuestBot
                     )
                 ),
         };
-        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)))
+        foreach (
+            var animal in state
+                .Stages.SelectMany(s => s.ZoneTypeData)
+                .Where(o =>
+                    o.ZoneType.HasArchetypeType(ZoneArchetype.Animals)
+                    && Stage.ZoneType.Exists(o.EntityId)
+                )
+        )
+        {
+            var info = Stage.Animal.GetInfo(animal.EntityId, now);
+            lines.Add(
+                $"  {animal.ZoneType} {animal.EntityId}: {info.State}, gift {info.GiftCounter}/{info.MaxGiftCounter}"
+            );
+        }
+        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)).Concat(moves.Wake()))
         {
             var rehearsed = _rehearsal.Try(now, move.Actions);
             lines.Add(
@@ -267,6 +329,12 @@ public sealed class QuestBot
     {
         if (aims.Visit.Count > 0)
             return aims.Visit.First();
+        // Goods that only clearing gives are fetched where something still stands that drops them, this stage
+        // first; buildings wait for their materials.
+        if (Forest(aims) is { } forest)
+            return forest;
+        if (Market(aims) is { } market)
+            return market;
         var home = _design.ZoneQuestsConfig.StageId;
         // Buildings go up at home, where the build menu is.
         if (
@@ -274,6 +342,7 @@ public sealed class QuestBot
             && Stage.Location.CurrentStage != home
         )
             return home;
+
         var stages = _design.ZoneQuestsConfig.Stages;
         foreach (var goal in aims.Goals.Where(goal => !aims.UnreachableGoals.Contains(goal.Id)))
         {
@@ -281,8 +350,6 @@ public sealed class QuestBot
             if (row.QuestId == goal.Quest)
                 return new EntityId(row.StageId);
         }
-        if (Forest(aims) is { } forest)
-            return forest;
         // With nothing to do elsewhere, the player goes home, where the buildings are.
         return _design.ZoneQuestsConfig.StageId;
     }
@@ -291,35 +358,98 @@ public sealed class QuestBot
         State.Stages.SelectMany(stage => stage.ZoneTypeData).Count(o => o.ZoneType == building)
         < count;
 
-    // A stage already visited where something still stands that drops a good the aims are short of, the stage the
-    // player stands on first.
-    private EntityId? Forest(Aims aims)
+    // A stage the map has opened where something still stands that drops a good the aims are short of, the stage
+    // the player stands on first; failing that, one where such a thing still lies in the fog.
+    private EntityId? Forest(Aims aims) =>
+        Forests(aims).Where(f => !f.Veiled).Select(f => (EntityId?)f.Stage).FirstOrDefault()
+        ?? Forests(aims).Select(f => (EntityId?)f.Stage).FirstOrDefault();
+
+    // Whether wanted drops lie in the fog of the stage shown while none stands in the open anywhere: then clearing
+    // anything there opens the fog.
+    private bool Veiled(Aims aims) =>
+        Forest(aims) is { } forest
+        && forest == Stage.Location.CurrentStage
+        && Forests(aims).All(f => f.Veiled);
+
+    private IEnumerable<(EntityId Stage, bool Veiled)> Forests(Aims aims)
     {
         var state = State;
         var stock = new Stock(_design, Zone, state, Now);
         var wanting = aims
-            .Items.Where(i => stock.Have(i.Key) < i.Value.Need)
+            .Items.Where(i => stock.Have(i.Key) < i.Value.Need && stock.Coming(i.Key) == 0)
             .Select(i => i.Key)
             .ToHashSet();
         var here = Stage.Location.CurrentStage;
-        foreach (var stage in state.Stages.OrderBy(s => s.EntityId == here ? 0 : 1))
+        var visited = state.Stages.ToDictionary(s => s.EntityId);
+        // Stages the map has opened count too, visited or not.
+        var open = visited
+            .Keys.Concat(_design.ZoneQuestsConfig.Stages.Select(row => new EntityId(row.StageId)))
+            .Concat(_design.IdUnlocks.Select(unlock => unlock.EntityId).Where(_zoneDesign.HasStage))
+            .Where(stage => visited.ContainsKey(stage) || Zone.Unlocks.IsEntityUnlocked(stage))
+            .Where(stage => !_fruitless.Contains(stage))
+            .Distinct()
+            .OrderBy(stage => stage == here ? 0 : 1);
+        foreach (var stage in open)
         {
             var drops = _design
-                .StageLoots.Where(loot => loot.StageId == stage.EntityId)
+                .StageLoots.Where(loot => loot.StageId == stage)
                 .Where(loot => (loot.Items ?? []).Any(item => wanting.Contains(item.Item.ZoneType)))
                 .Select(loot => loot.CollectableType)
                 .ToHashSet();
-            var removed = stage.RemovedEntities.ToHashSet();
-            if (
-                _zoneDesign
-                    .StageConfig(stage.EntityId)
-                    .ZoneTypeConfigs.Any(o =>
-                        drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
-                    )
-            )
-                return stage.EntityId;
+            var removed = visited.TryGetValue(stage, out var seen)
+                ? seen.RemovedEntities.ToHashSet()
+                : [];
+            var standing = seen?.ZoneTypeData.Select(o => o.EntityId).ToHashSet() ?? [];
+            var left = _zoneDesign
+                .StageConfig(stage)
+                .ZoneTypeConfigs.Where(o =>
+                    drops.Contains(o.ZoneType) && !removed.Contains(o.EntityId)
+                )
+                .ToList();
+            // A stage not visited yet shows what it holds on arrival.
+            if (left.Any(o => seen is null || standing.Contains(o.EntityId)))
+                yield return (stage, false);
+            else if (left.Count > 0)
+                yield return (stage, true);
+        }
+    }
+
+    // An order that stood on the board for long while the bot waited asks for what it cannot get; a player throws
+    // it away so that another can come.
+    private Move? StaleOrder(Aims aims, DateTime now)
+    {
+        if (!aims.Orders)
+            return null;
+        var board = Stage.OrderBoard;
+        for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
+        {
+            var order = board.GetSlotData(slot).OrderConfigData.OrderId;
+            if (!_ordersSeen.TryGetValue(slot, out var seen) || seen.Order != order)
+                _ordersSeen[slot] = seen = (order, now);
+            if (order.IsValid && now - seen.Since > OrderPatience)
+                return Move.Of(
+                    $"discard order {slot}",
+                    new ZoneOrderDeleteAction { SlotIndex = slot }
+                );
         }
         return null;
+    }
+
+    // A visited stage where a trader the aims want stands, once the player holds everything it asks for.
+    private EntityId? Market(Aims aims)
+    {
+        var stock = new Stock(_design, Zone, State, Now);
+        var ready = aims
+            .Traders.Where(trader =>
+                (_design.TraderConfig.First(t => t.TraderName == trader).Requests ?? []).All(r =>
+                    stock.Held(r.RequestedItem.ZoneType) >= r.RequestedItem.Value
+                )
+            )
+            .ToHashSet();
+        return State
+            .Stages.Where(s => s.ZoneTypeData.Any(o => ready.Contains(o.ZoneType)))
+            .Select(s => (EntityId?)s.EntityId)
+            .FirstOrDefault();
     }
 
     // Until the next field ripens, building finishes or point of energy comes back, within bounds.
@@ -373,6 +503,7 @@ public sealed class QuestBot
         if (progress != _progress)
         {
             _progress = progress;
+            _fruitless.Clear();
             _lastProgress = now;
             return;
         }

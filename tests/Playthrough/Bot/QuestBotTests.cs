@@ -9,8 +9,9 @@ namespace Brindor.Playthrough.Bot;
 [Collection(EngineStatics.Name)]
 public sealed class QuestBotTests(ITestOutputHelper output)
 {
-    // The first levels come within minutes of play; the whole story takes its own test.
-    private const int EarlyLevel = 5;
+    // The first levels, with the first battle and blast, come within seconds; the whole story, which takes minutes,
+    // is played by the story benchmark.
+    private const int EarlyLevel = 7;
 
     [Fact]
     public void A_new_account_reaches_the_early_levels_by_legal_play_and_the_backend_replays_it_alike()
@@ -22,30 +23,6 @@ public sealed class QuestBotTests(ITestOutputHelper output)
         output.WriteLine(run.Report());
 
         Assert.Equal(Math.Min(EarlyLevel, bot.LastLevel), run.Levels[^1].Level);
-        player.AssertTheBackendKeeps(new WorldWatch(player));
-    }
-
-    [SkippableFact]
-    public void A_new_account_plays_the_whole_story_to_the_last_level_by_legal_play()
-    {
-        using var player = HeadlessPlayer.StartFresh();
-        var bot = new QuestBot(player) { Diary = output.WriteLine };
-
-        BotRun run;
-        try
-        {
-            run = bot.Play();
-        }
-        catch (BotStuckException stuck) when (stuck.Unreachable)
-        {
-            output.WriteLine(stuck.Run.Report());
-            player.AssertTheBackendKeeps(new WorldWatch(player));
-            throw new SkipException("The story cannot be finished by play: " + stuck.Message);
-        }
-        output.WriteLine(run.Report());
-
-        Assert.Equal(run.Quests, run.QuestsDone);
-        Assert.Equal(bot.LastLevel, run.Levels[^1].Level);
         player.AssertTheBackendKeeps(new WorldWatch(player));
     }
 }

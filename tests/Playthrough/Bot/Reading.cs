@@ -21,7 +21,8 @@ internal sealed record Reading(
     int Energy,
     int Stored,
     int Coming,
-    int ClearingLeft
+    int ClearingLeft,
+    int TradeLeft
 )
 {
     // What each kind of progress is worth against another; a finished quest outweighs all else.
@@ -34,6 +35,9 @@ internal sealed record Reading(
     private const double StoredWorth = 0.2;
     private const double ComingWorth = 0.3;
     private const double ClearingWorth = 0.3;
+
+    // A unit handed to a trader the aims want is worth more than the unit itself, or it would never be handed over.
+    private const double TradeWorth = 150;
     private const double EnergyCost = 0.05;
     private const double GemCost = 1_000;
     private const double HeldShare = 0.1;
@@ -86,11 +90,20 @@ internal sealed record Reading(
             zone.LevelXp.GetCompleteXp(),
             zone.HardCurrency.GetAmount(),
             zone.SoftCurrency.GetAmount(),
-            stock.Scarce,
+            // Spent on what the aims want, a scarce good is spent well.
+            stock.Scarce(aims.Items.Keys),
             zone.Energy.GetCurrentEnergy(now),
             stock.Stored,
             stock.ComingAll,
-            clearing.Where(stage.ZoneType.Exists).Sum(zone.Energy.GetRemainingEnergyInvestment)
+            clearing.Where(stage.ZoneType.Exists).Sum(zone.Energy.GetRemainingEnergyInvestment),
+            state
+                .Stages.SelectMany(s => s.ZoneTypeData)
+                .Where(o => aims.Traders.Contains(o.ZoneType) && stage.ZoneType.Exists(o.EntityId))
+                .Sum(o =>
+                    (stage.Trader.GetRemainingRequests(o.EntityId).Requests ?? []).Sum(r =>
+                        r.RequestedItem.Value
+                    )
+                )
         );
     }
 
@@ -128,6 +141,7 @@ internal sealed record Reading(
         gain += CoinWorth * (after.Coins - Coins);
         gain -= ScarceCost * Math.Max(0, Scarce - after.Scarce);
         gain += ClearingWorth * (ClearingLeft - after.ClearingLeft);
+        gain += TradeWorth * (TradeLeft - after.TradeLeft);
         gain -= EnergyCost * Math.Max(0, Energy - after.Energy);
         gain -= GemCost * Math.Max(0, Gems - after.Gems);
         return gain;

@@ -12,6 +12,9 @@ internal sealed class Stock(
     DateTime now
 )
 {
+    /// <summary>When the stock was taken.</summary>
+    public DateTime Now => now;
+
     public int Have(Key item) => Held(item) + Coming(item);
 
     /// <summary>What is in hand; a world object such as a hive's honeycomb is never held, only grown.</summary>
@@ -36,12 +39,13 @@ internal sealed class Stock(
             stage.ProductionData.Count + stage.StockedAnimalFeedingSlots.Count
         );
 
-    /// <summary>Goods in store that no recipe makes, other than money.</summary>
-    public int Scarce =>
+    /// <summary>Goods in store that no recipe makes, other than money and <paramref name="wanted"/>.</summary>
+    public int Scarce(IReadOnlyCollection<Key> wanted) =>
         zone
             .Storage.GetAllStorageItems()
             .Where(item =>
                 item.ZoneType is not (Key.SoftCurrency or Key.HardCurrency)
+                && !wanted.Contains(item.ZoneType)
                 && !design.RecipeConfigs.Any(recipe => recipe.ProducedGood == item.ZoneType)
             )
             .Sum(item => item.Value);

@@ -16,10 +16,12 @@ public sealed class WorldWatch
 {
     private readonly HeadlessPlayer _player;
     private readonly List<IMessage> _heard = [];
+    private readonly ZoneView _zone;
 
     public WorldWatch(HeadlessPlayer player)
     {
         _player = player;
+        _zone = new ZoneView(player);
         player.Game.Main.MessageHub.WatchAll(_heard.Add, this);
     }
 
@@ -37,15 +39,11 @@ public sealed class WorldWatch
         return earlier >= 0 && (later < 0 || earlier < later);
     }
 
-    private IZonePlayerInfo Zone =>
-        _player.Game.Main.ZoneInfoService.Player
-        ?? throw new PlaythroughException("The zone is not running");
+    private IZonePlayerInfo Zone => _zone.Zone;
 
-    private IZoneStageDataProvider Stage =>
-        _player.Game.Main.ZoneInfoService.Stage
-        ?? throw new PlaythroughException("No stage is loaded");
+    private IZoneStageDataProvider Stage => _zone.Stage;
 
-    private DateTime Now => _player.Game.Main.TimeService.GetDateTimeNow();
+    private DateTime Now => _zone.Now;
 
     public SceneObject Character =>
         _player.Game.Main.GameWorldReferenceService.PlayerCharacter
@@ -65,9 +63,7 @@ public sealed class WorldWatch
     /// <summary>The zone's whole state as the save stores it: the player's part, then each stage's.</summary>
     public IReadOnlyList<string> SavedState()
     {
-        var state =
-            _player.Game.Main.ZoneSimulationService.RunningState
-            ?? throw new PlaythroughException("The zone is not running");
+        var state = _zone.State;
         return
         [
             BrindorJsonConvert.SerializeObject(state.Player),

@@ -3,7 +3,7 @@ using Brindor.Playthrough.Driver;
 namespace Brindor.Playthrough.World;
 
 /// <summary>What every world playthrough ends with: the backend kept exactly what the player saw.</summary>
-internal static class BackendCheck
+public static class BackendCheck
 {
     /// <summary>Restarts the game, which loads the backend's save, and compares it with the zone as it was.</summary>
     public static void AssertTheBackendKeeps(this HeadlessPlayer player, WorldWatch world)

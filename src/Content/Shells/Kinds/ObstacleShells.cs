@@ -3,6 +3,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
+using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.ZoneSimulation.Catalogue;
@@ -88,7 +89,19 @@ public static class ObstacleShells
             )
         );
 
-    /// <summary>An encounter stands in the way until its battle is won.</summary>
+    /// <summary>An encounter stands in the way until its battle is won; a tap opens the dialog that offers it.</summary>
     public static BaseStateChart Encounter(ShellTree s) =>
-        s.View(s.WhileExists(s.Blocking(s.Wobble())));
+        s.View(
+            s.WhileExists(
+                s.Blocking(
+                    s.Tap(
+                        s.Add<BattleEncounterStateChart>(t =>
+                            t.EncounterOverviewDialog = s.Services
+                                .Screens
+                                ?.EncounterOverviewDialogUi
+                        )
+                    )
+                )
+            )
+        );
 }

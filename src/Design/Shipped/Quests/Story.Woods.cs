@@ -22,7 +22,9 @@ public static partial class Story
                 EnteredStage = ShippedIds.Woods,
                 Goals = [new ActionGoal("Face the wolves", Key.QuestActionEncounterStarted, 1)],
                 Rewards = [Xp(30), Gems(3)],
-                Unveils = [ShippedIds.WoodsChest],
+                // Behind the wolves; the totem's rune stone is part of the forest collection, which a retreat
+                // must not bar.
+                Unveils = [ShippedIds.WoodsChest, ShippedIds.Totem],
             },
             new(
                 FriendAlong,

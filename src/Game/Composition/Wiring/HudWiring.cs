@@ -56,7 +56,7 @@ public static class HudWiring
             MainHudQuestsViewType = s.MainHudQuestsUi,
             MainHudSettingsViewType = s.MainHudSettingsUi,
             DynamiteScreenViewType = s.DynamiteScreenUi,
-            EncounterScreenViewType = Own("EncounterScreenUi", LayerType.Screen),
+            EncounterScreenViewType = s.EncounterOverviewDialogUi,
             MainHudArmyViewType = Own("MainHudArmyUi", LayerType.Hud),
             DialogAnchorsViewType = s.DialogAnchorsUi,
             MainHudSurveyViewType = Own("MainHudSurveyUi", LayerType.Hud),

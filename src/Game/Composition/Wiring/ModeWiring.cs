@@ -41,6 +41,8 @@ public static class ModeWiring
         zone.BrindorGameState.GameWorldExploringState = exploring;
         zone.ExploringGameState.GameWorldExploringState = exploring;
         BuildModes(zone.BrindorGameState, main, screens);
+        // Dynamite clears the way on every stage, not only at home.
+        zone.ExploringGameState.PlaceDynamiteState = zone.BrindorGameState.PlaceDynamiteState;
     }
 
     // The home HUD places what the build menu chose, and moves what stands.

@@ -150,6 +150,9 @@ public sealed class BuildingMenuItemView
                 SetFree(player.BuildingInventory.GetInventoryAmount(zoneType));
             else if (player.Restrictions.IsRestricted(zoneType))
                 SetLimitReached(player.Restrictions.GetNextAvailabilityLevel(zoneType));
+            // A building sold as often as its prices go is sold out.
+            else if (!info.Stage!.Pricing.HasNextPrice(zoneType))
+                SetLimitReached(null);
             else
                 SetCanBuild(zoneType);
         }

@@ -39,6 +39,7 @@ public class DropTargetProgress : Component
     private int _numberOfItemsSpawned;
     private int _realAmount;
     private Tween? _countDownTween;
+    private Routine? _timeout;
     private bool _tickProviderSubscribed;
     private bool _messagesSubscribed;
     private Color _defaultColor;
@@ -212,8 +213,10 @@ public class DropTargetProgress : Component
         if (!IsActiveAndEnabled)
             return;
         StopPolling();
-        StopAllRoutines();
-        StartRoutine(RefreshAfter(seconds));
+        // Only the previous timeout goes: a change notice waiting for the next frame must still arrive.
+        if (_timeout is not null)
+            StopRoutine(_timeout);
+        _timeout = StartRoutine(RefreshAfter(seconds));
     }
 
     private IEnumerator RefreshAfter(float seconds)

@@ -24,6 +24,9 @@ public interface IZonePricingDataProvider
 
     ZonePriceInfo GetPrice(ZoneTypeNames.Key zoneType);
 
+    /// <summary>Whether the next purchase has a price; a price list used up sells no more.</summary>
+    bool HasNextPrice(ZoneTypeNames.Key zoneType);
+
     /// <summary>The price of the purchase with that index, 0 for the first.</summary>
     ZonePriceInfo GetPrice(ZoneTypeNames.Key zoneType, int orderIndex);
 }

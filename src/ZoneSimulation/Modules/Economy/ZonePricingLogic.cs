@@ -21,15 +21,29 @@ public sealed class ZonePricingLogic(IZoneLocator locator) : IZonePricingLogic
     public bool IsIncrementalPrice(ZoneTypeNames.Key zoneType) =>
         _locator.GameDesign.Pricing.Get(zoneType).IsPriceIncremental;
 
-    public ZonePriceInfo GetPrice(ZoneTypeNames.Key zoneType)
+    public ZonePriceInfo GetPrice(ZoneTypeNames.Key zoneType) =>
+        GetPrice(zoneType, NextOrderIndex(zoneType));
+
+    public bool HasNextPrice(ZoneTypeNames.Key zoneType)
+    {
+        var row = _locator.GameDesign.Pricing.Get(zoneType);
+        var index = NextOrderIndex(zoneType);
+        return row.IsPriceIncremental || (index >= 0 && index < (row.Prices?.Count ?? 0));
+    }
+
+    private int NextOrderIndex(ZoneTypeNames.Key zoneType)
     {
         var orderIndex = _locator.PurchaseHistoryLogic.GetPurchaseCount(zoneType);
-        // An exhausted animal is bought again at the price it was bought for.
+        // An exhausted animal is bought again at the price it was bought for; one the island came with was never
+        // bought, so it wakes for the first price.
         if (zoneType.HasArchetypeType(ZoneArchetype.Animals))
         {
-            orderIndex -= _locator.AnimalLogic.GetExhaustionCount(zoneType);
+            orderIndex = Math.Max(
+                0,
+                orderIndex - _locator.AnimalLogic.GetExhaustionCount(zoneType)
+            );
         }
-        return GetPrice(zoneType, orderIndex);
+        return orderIndex;
     }
 
     public ZonePriceInfo GetPrice(ZoneTypeNames.Key zoneType, int orderIndex)

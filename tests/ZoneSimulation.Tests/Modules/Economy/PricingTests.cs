@@ -62,6 +62,22 @@ public sealed class PricingTests : IDisposable
     }
 
     [Fact]
+    public void A_price_table_used_up_has_no_next_price_while_a_rising_price_always_has_one()
+    {
+        var zone = Zone();
+        for (var i = 0; i < 2; i++)
+            zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(House));
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(House));
+
+        zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(House));
+        for (var i = 0; i < 10; i++)
+            zone.Run(z => z.PurchaseHistoryLogic.IncrementCounter(Animal));
+
+        Assert.False(zone.Zone.PricingLogic.HasNextPrice(House));
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(Animal));
+    }
+
+    [Fact]
     public void An_incremental_price_raises_its_first_cost_per_purchase_less_the_exhausted_animals()
     {
         var zone = Zone();
@@ -80,6 +96,22 @@ public sealed class PricingTests : IDisposable
             [new ZoneIntData(Key.SoftCurrency, 160), new(Juice, 5)],
             zone.Zone.PricingLogic.GetPrice(Animal).Costs
         );
+    }
+
+    [Fact]
+    public void An_animal_placed_by_the_island_and_exhausted_wakes_for_the_first_price()
+    {
+        // Nothing was bought, but the island's own animal sleeps: it must not price below the first purchase.
+        var zone = Zone();
+        FakeModule
+            .Of(zone.Zone.AnimalLogic)
+            .Answer(nameof(IZoneAnimalLogic.GetExhaustionCount), _ => 1);
+
+        Assert.Equal(
+            [new ZoneIntData(Key.SoftCurrency, 100), new(Juice, 5)],
+            zone.Zone.PricingLogic.GetPrice(Animal).Costs
+        );
+        Assert.True(zone.Zone.PricingLogic.HasNextPrice(Animal));
     }
 
     [Fact]

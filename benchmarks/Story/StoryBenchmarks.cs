@@ -1,0 +1,63 @@
+using System.Globalization;
+using Brindor.Playthrough.Bot;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.World;
+
+namespace Brindor.Benchmarks.Story;
+
+/// <summary>
+/// A new account played through the whole story by the quest bot, headless on the game's clock, by legal moves
+/// alone. Reports the play time on the game's clock and in real time at which each level was reached, the quests
+/// done and the moves made; then checks that the backend's replay of the account ends where the game did.
+/// </summary>
+[Suite("story")]
+public static class StoryBenchmarks
+{
+    public static void Report()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var bot = new QuestBot(player);
+        BotRun run;
+        try
+        {
+            run = bot.Play();
+        }
+        catch (BotStuckException stuck)
+        {
+            Print(stuck.Run);
+            Console.WriteLine($"StoryBenchmarks.stuck: {stuck.Message}");
+            throw;
+        }
+        Print(run);
+        player.AssertTheBackendKeeps(new WorldWatch(player));
+        player.ThrowIfErrors();
+    }
+
+    private static void Print(BotRun run)
+    {
+        foreach (var level in run.Levels)
+        {
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"StoryBenchmarks.level_{level.Level}.game_hours: {level.PlayTime.TotalHours:F2}"
+                )
+            );
+            Console.WriteLine(
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"StoryBenchmarks.level_{level.Level}.real_seconds: {level.RealTime.TotalSeconds:F1}"
+                )
+            );
+        }
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"StoryBenchmarks.quests_done: {run.QuestsDone} of {run.Quests}"
+            )
+        );
+        Console.WriteLine(
+            string.Create(CultureInfo.InvariantCulture, $"StoryBenchmarks.moves: {run.Moves}")
+        );
+    }
+}

@@ -1,0 +1,91 @@
+using System.Numerics;
+using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
+using static Brindor.Content.Screens.AppShell.ShellParts;
+
+namespace Brindor.Content.Screens.Battle;
+
+/// <summary>The encounter dialog, which shows who stands in the way and offers the battle.</summary>
+public static class BattleScreens
+{
+    private const string KeyPrefix = "Screens/Battle/";
+    private static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
+        0x99,
+        0x2A,
+        0x18,
+        0x08
+    );
+    private static readonly Vector2 PanelSize = new(1000, 620);
+    private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
+    private static readonly Vector2 LineSize = new(820, 60);
+    private static readonly Vector2 ArmySize = new(820, 200);
+
+    // From the top of the body down: the intro line, the army under it, the waves line under that.
+    private const float IntroHeight = 150;
+    private const float ArmyHeight = 20;
+    private const float WavesHeight = -110;
+
+    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(main);
+        UseTemplate(screens.EncounterOverviewDialogUi, KeyPrefix, () => Dialog(kit, main));
+    }
+
+    private static SceneObject Dialog(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<EncounterOverviewDialogView>("EncounterOverviewDialog");
+        view.MessageHub = main.MessageHub;
+        view.ZoneInfoService = main.ZoneInfoService;
+        var root = view.SceneObject;
+        var body = TitledPanel(kit, root, PanelSize, BattleTexts.Title, Dim);
+
+        var intro = Text(body, "Intro", BattleTexts.Intro, LineSize);
+        intro.SceneObject.GetRect().AnchoredPosition = new Vector2(0, IntroHeight);
+
+        view.EnemyArmyText = Plain(body, "EnemyArmy", ArmySize, Theme.Theme.TitleFace);
+        view.EnemyArmyText.SceneObject.GetRect().AnchoredPosition = new Vector2(0, ArmyHeight);
+
+        view.WavesText = Plain(body, "Waves", LineSize, Theme.Theme.BodyFace);
+        view.WavesContainer = view.WavesText.SceneObject;
+        view.WavesContainer.GetRect().AnchoredPosition = new Vector2(0, WavesHeight);
+
+        view.StartBattleButton = Button(
+            kit,
+            body,
+            "Fight",
+            BattleTexts.Fight,
+            ButtonStyle.Green,
+            ButtonSize
+        );
+        OnBottom(view.StartBattleButton, ButtonSize.X / 2 + Theme.Theme.Spacing);
+        view.CloseButton = Button(
+            kit,
+            body,
+            "NotNow",
+            BattleTexts.NotNow,
+            ButtonStyle.Gold,
+            ButtonSize
+        );
+        OnBottom(view.CloseButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
+        return root;
+    }
+
+    // A label the view writes itself: it is built of several texts, so it is not translated as a whole.
+    private static Label Plain(
+        SceneObject body,
+        string name,
+        Vector2 size,
+        Engine.Text.FontStyle face
+    )
+    {
+        var text = Text(body, name, string.Empty, size, Theme.Theme.BodySize, face);
+        var label = text.SceneObject.GetComponent<Label>()!;
+        SceneObject.DestroyImmediate(text);
+        return label;
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Tests.UI.Animation;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Feedback.Events;
+using Brindor.ZoneSimulation.Catalogue;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.UI.DropsAnimation;
+
+public sealed class DropTargetProgressTests : WidgetTest
+{
+    private const int Frames = 5;
+    private readonly GameHub _hub;
+
+    public DropTargetProgressTests() => (_hub = new GameHub { TickProvider = Ticks }).Start();
+
+    private readonly record struct ValueChanged : IMessage;
+
+    [Fact]
+    public void A_change_notice_arriving_with_a_landing_icon_still_reaches_the_counter()
+    {
+        var value = 10;
+        var notices = 0;
+        var counter = new SceneObject("Counter").AddComponent<DropTargetProgress>();
+        counter.MessageHub = _hub;
+        counter.EventCb = () => notices++;
+        counter.Init<ValueChanged>(
+            ZoneTypeNames.Group.None,
+            ZoneTypeNames.Key.CharacterXp,
+            () => value,
+            null
+        );
+        var target = new SceneObject("Target").AddComponent<HalvaneResourceDropTarget>();
+        // Icons of an earlier gain are on their way.
+        _hub.Publish(new ResourcesDroppedEvent(ZoneTypeNames.Key.CharacterXp, 1, Vector2.Zero));
+        notices = 0;
+
+        // The value rises and, in the same frame, an earlier icon lands on the counter.
+        value = 15;
+        _hub.Publish(new ValueChanged());
+        _hub.Publish(new ResourceDropArrivedEvent(ZoneTypeNames.Key.CharacterXp, 2, target));
+        Host.Step(Frames);
+
+        Assert.Equal(1, notices);
+        Assert.Empty(Errors);
+    }
+}

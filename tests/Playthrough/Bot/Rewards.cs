@@ -1,0 +1,24 @@
+using Brindor.Game.UI.RewardScreen;
+using Brindor.Playthrough.Driver;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>A reward screen is claimed as a player does: the claim button opens the cards, a further tap takes them.</summary>
+internal static class Rewards
+{
+    private const int Taps = 5;
+
+    public static bool ClaimShown(HeadlessPlayer player)
+    {
+        if (HeadlessPlayer.Shown<RewardScreenView>() is not { } screen)
+            return false;
+        var where = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(screen, "Claim"));
+        for (var tap = 0; tap < Taps && HeadlessPlayer.Shown<RewardScreenView>() is not null; tap++)
+            player.Tap(where);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<RewardScreenView>() is null,
+            "the reward screen to close"
+        );
+        return true;
+    }
+}
