@@ -20,6 +20,10 @@ internal static class InfoPanelTemplates
 {
     private static readonly Vector2 CollectableSize = new(720, 300);
     private const float CollectableRaise = 40;
+
+    // The HUD's bottom rows: two buttons at the left corner, five at the right.
+    private const int LeftHudButtons = 2;
+    private const int RightHudButtons = 5;
     private const float NameHeight = 70;
     private const float NameSize = 44;
     private static readonly Vector2 DescriptionSize = new(620, 70);
@@ -150,6 +154,11 @@ internal static class InfoPanelTemplates
     {
         var panel = kit.Panel(root, size);
         FromBottom(panel.Rect, size.Y / 2 + CollectableRaise);
+        // In the middle of the free stretch between the HUD's bottom rows, so that it never hides their buttons.
+        panel.Rect.AnchoredPosition += new Vector2(
+            (HudRowWidth(LeftHudButtons) - HudRowWidth(RightHudButtons)) / 2,
+            0
+        );
         var body = panel.Body.SceneObject;
         var name = PlainText(
             body,
@@ -160,6 +169,9 @@ internal static class InfoPanelTemplates
         );
         return (body, name);
     }
+
+    private static float HudRowWidth(int buttons) =>
+        Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
 
     // A tooltip screen with its framed panel; it never takes a press, for the finger that raised it stays on its source.
     private static (T View, ThemedPanel Panel) Tooltip<T>(
