@@ -22,8 +22,8 @@ public static class SharedWorldScene
     /// <summary>Degrees of the camera's field of view, top to bottom.</summary>
     private const float FieldOfView = 40;
 
-    /// <summary>Metres from the cursor at the start.</summary>
-    private const float StartDistance = 18;
+    /// <summary>Metres from the cursor at the start: close enough that the village fills the view; the wheel zooms out.</summary>
+    private const float StartDistance = 12;
 
     /// <param name="services">What the camera is wired to.</param>
     /// <param name="start">Where the camera looks first: the home stage's middle.</param>

@@ -36,7 +36,8 @@ internal sealed class UiInputFeeder
 
     /// <param name="windowHeight">Turns the library's top-down rows into device space.</param>
     /// <param name="mouseButtons">This frame's buttons, quick clicks included.</param>
-    public void Feed(int windowHeight, MouseButtons mouseButtons)
+    /// <param name="keysPressed">This frame's queued key presses, quick taps included.</param>
+    public void Feed(int windowHeight, MouseButtons mouseButtons, IReadOnlyList<Key> keysPressed)
     {
         // An engine reset puts the private clipboard back; the window's is the one players expect.
         if (Clipboard.Platform != _clipboard)
@@ -55,14 +56,14 @@ internal sealed class UiInputFeeder
                 Raylib.IsWindowFocused()
             )
         );
-        FeedKeys();
+        FeedKeys(keysPressed);
     }
 
     // The engine tells presses and releases from one frame's held buttons to the next.
     private static int Held(MouseButtons mouseButtons, MouseButton button, PointerButton pointer) =>
         mouseButtons[button].Down ? PointerSample.Bit(pointer) : 0;
 
-    private void FeedKeys()
+    private void FeedKeys(IReadOnlyList<Key> keysPressed)
     {
         _typed.Clear();
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
@@ -70,7 +71,12 @@ internal sealed class UiInputFeeder
         _keys.Clear();
         foreach (var (key, edit) in EditKeys)
         {
-            if (Raylib.IsKeyPressed(key) || Raylib.IsKeyPressedRepeat(key))
+            // A key pressed and let go again between two frames shows only in the queue of presses.
+            if (
+                Raylib.IsKeyPressed(key)
+                || Raylib.IsKeyPressedRepeat(key)
+                || keysPressed.Contains((Key)key)
+            )
                 _keys.Add(edit);
         }
         var modifiers = KeyModifiers.None;

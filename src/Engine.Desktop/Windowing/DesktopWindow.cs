@@ -95,14 +95,15 @@ public sealed class DesktopWindow : IDisposable
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
             _mouseButtons.Update();
-            _uiInput.Feed(Height, _mouseButtons);
+            // Read first: it drains the window's queue of key presses, which the UI's keys need too.
+            InputReader.Read(Input, Height, _mouseButtons);
+            _uiInput.Feed(Height, _mouseButtons, Input.KeysPressed);
             var wanted = targetFrameRate();
             if (wanted != frameRate)
             {
                 Raylib.SetTargetFPS(wanted);
                 frameRate = wanted;
             }
-            InputReader.Read(Input, Height, _mouseButtons);
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);

@@ -1,7 +1,9 @@
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Ids;
@@ -29,6 +31,9 @@ public sealed class QuestOverviewItem : Component
     public LocalizedText? QuestHeadline { get; set; }
 
     public QuestOverviewGoalView[] Goals { get; set; } = [];
+
+    /// <summary>The first open goal's text and progress; its key formats the goal's text, then the current and needed amounts.</summary>
+    public LocalizedText? GoalText { get; set; }
 
     public AmountTypeRequirementView[] Rewards { get; set; } = [];
 
@@ -94,10 +99,32 @@ public sealed class QuestOverviewItem : Component
                     quests?.IsQuestGoalComplete(goal.ConditionId) == true
                 );
         }
+        ShowFirstOpenGoal(model);
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
         CompletionGroup?.SceneObject.SetActive(complete);
         QuestCompleteVFX?.SceneObject.SetActive(complete);
         ObjectivesGroup?.SceneObject.SetActive(!complete);
+    }
+
+    private void ShowFirstOpenGoal(QuestViewModel model)
+    {
+        if (GoalText is null)
+            return;
+        var quests = InfoService?.Player?.QuestsInfo;
+        var open = model.Conditions.Find(goal =>
+            quests?.IsQuestGoalComplete(goal.ConditionId) != true
+        );
+        GoalText.SceneObject.SetActive(open is not null && quests is not null);
+        if (open is null || quests is null)
+            return;
+        var text = LocalizationService.Instance.GetText(
+            quests.GetQuestGoalDescriptionKey(model.QuestId, open.ConditionId)
+        );
+        GoalText.SetParameters(
+            text,
+            StringViewFormatter.IntToStringSeparator(quests.GetCurrentGoalValue(open.ConditionId)),
+            StringViewFormatter.IntToStringSeparator(open.RequiredAmount)
+        );
     }
 
     private void OnClaimRewardClicked() => OnQuestCompleteRequested(QuestId);

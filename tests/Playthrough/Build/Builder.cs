@@ -148,7 +148,12 @@ internal static class Builder
         Transform gridOrigin,
         int size,
         int reach
-    ) => Spot(player, grid, gridOrigin, size, reach, blocked: true);
+    ) =>
+        LookFurther(
+            player,
+            () => Spot(player, grid, gridOrigin, size, reach, blocked: true),
+            "blocked"
+        );
 
     /// <summary>A place on screen where a building <paramref name="size"/> cells wide stands free.</summary>
     public static Vector3 FreeSpot(
@@ -157,9 +162,32 @@ internal static class Builder
         Transform gridOrigin,
         int size,
         Cell? awayFrom = null
-    ) => Spot(player, grid, gridOrigin, size, 0, blocked: false, awayFrom);
+    ) =>
+        LookFurther(
+            player,
+            () => Spot(player, grid, gridOrigin, size, 0, blocked: false, awayFrom),
+            "free"
+        );
 
-    private static Vector3 Spot(
+    private const int SpotLooks = 4;
+    private const int SpotZoomOutNotches = 2;
+    private const int SpotZoomFrames = 10;
+
+    // Looks on screen, zooming out a little each time nothing fits, as a player looks further afield.
+    private static Vector3 LookFurther(HeadlessPlayer player, Func<Vector3?> look, string kind)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            if (look() is { } spot)
+                return spot;
+            if (attempt == SpotLooks)
+                throw new PlaythroughException($"No place on screen is {kind} all round");
+            player.Wheel(player.Centre, -SpotZoomOutNotches);
+            player.Step(SpotZoomFrames);
+        }
+    }
+
+    private static Vector3? Spot(
         HeadlessPlayer player,
         GridData grid,
         Transform gridOrigin,
@@ -222,11 +250,7 @@ internal static class Builder
             if (distance < best.Distance)
                 best = (distance, Centre(x, y));
         }
-        return best.Distance < float.MaxValue
-            ? best.Place
-            : throw new PlaythroughException(
-                $"No place on screen is {(blocked ? "blocked" : "free")} all round"
-            );
+        return best.Distance < float.MaxValue ? best.Place : null;
     }
 
     public static ZoneIntData Of(Key type, int amount) => new() { ZoneType = type, Value = amount };

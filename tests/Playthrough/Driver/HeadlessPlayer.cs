@@ -231,10 +231,17 @@ public sealed class HeadlessPlayer : Player
         ThrowIfErrors();
     }
 
-    /// <summary>Taps a world object where the game camera shows it, once a tap there reaches it.</summary>
+    /// <summary>
+    /// Taps a world object where the game camera shows it, once a tap there reaches it. As a person aims at a still
+    /// picture, it first lets a glide of the camera towards a chosen object come to rest.
+    /// </summary>
     public void Tap(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
+        WaitUntil(
+            () => GameCamera?.IsCurrentlyMovingToTarget() != true,
+            "the camera to come to rest"
+        );
         BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
         WaitUntil(

@@ -20,8 +20,30 @@ public sealed class FarmingTests
 
     private const int WheatPerPlot = 3;
 
+    // Share of the window's width from its left edge at which a tap misses a panel in the middle.
+    private const float BesidePanel = 0.1f;
+
     // The cow's milk takes two minutes; a little more sees it ready.
     private static readonly TimeSpan MilkTakes = TimeSpan.FromSeconds(125);
+
+    [Fact]
+    public void Each_seed_card_shows_its_price_and_a_locked_one_the_level_it_opens_at()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        player.Tap(farm.Plots().First.SceneObject);
+        var panel = farm.WaitForPanel();
+
+        var wheat = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        var carrot = Assert.Single(panel.Cards, card => card.ZoneType == Key.Carrot);
+        Assert.Equal(("2", "5"), (wheat.PriceText!.Text, carrot.PriceText!.Text));
+        Assert.True(wheat.Price!.ActiveInHierarchy && carrot.Price!.ActiveInHierarchy);
+        Assert.False(wheat.LockedMark!.ActiveInHierarchy);
+        Assert.True(carrot.LockedMark!.ActiveInHierarchy);
+        Assert.Equal("Level 2", carrot.UnlockLevel!.SceneObject.GetComponent<Label>()!.Text);
+        player.ThrowIfErrors();
+    }
 
     [Fact]
     public void Wheat_sown_by_one_drag_over_both_plots_grows_stage_by_stage_and_the_scythe_harvests_it()
@@ -167,7 +189,9 @@ public sealed class FarmingTests
         Assert.Equal("Cow troughs", Shown(player, info, "Name"));
         Assert.Equal("1x", Shown(player, info, "Filled"));
         Assert.Equal("Wheat:", Shown(player, info, "FeedCaption"));
-        player.Tap(player.Find("Backdrop", info.SceneObject));
+        // Beside the panel, which stands over the trough in the middle.
+        var backdrop = player.Find("Backdrop", info.SceneObject).WorldRect;
+        player.Tap(new Vector2(backdrop.X + backdrop.Width * BesidePanel, backdrop.Center.Y));
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("FeedingSlotInfo") is null,
             "the feeding panel to close"

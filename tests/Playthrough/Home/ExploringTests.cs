@@ -47,7 +47,8 @@ public sealed class ExploringTests
             "the tapped oak to be selected"
         );
 
-        player.TapGround(character.Transform.Position + new Vector3(-3, 0, -2));
+        // Open grass above the oak's panel.
+        player.TapGround(character.Transform.Position + new Vector3(-4, 0, 1));
         player.WaitUntil(
             () => selection.GetSelectedObject() != oak.EntityId,
             "the oak to be let go after a tap on the meadow"

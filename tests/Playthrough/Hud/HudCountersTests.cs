@@ -92,6 +92,26 @@ public sealed class HudCountersTests
 
     private static ResourceDropsView? Drops() => Finding.Shown<ResourceDropsView>();
 
+    [Fact]
+    public void At_the_last_level_the_experience_bar_is_full_and_names_no_target()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(LastLevel, 100, 10) { Xp = 140 }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var profile = player.Await(() => Finding.Shown<HudProfileView>(), "the level counter");
+        player.WaitUntil(
+            () => Counter<HudProfileView>("Xp")?.Text == "140",
+            "the experience to read 140"
+        );
+
+        Assert.Equal(Text(LastLevel), Counter<HudProfileView>("Level")!.Text);
+        Assert.Equal(1, profile.Progress!.Normalize(profile.Progress.CurrentAmount));
+        player.ThrowIfErrors();
+    }
+
+    private const int LastLevel = 15;
+
     private static Label? Counter<TPart>(string name)
         where TPart : Component => Finding.Element<TPart>(name)?.SceneObject.GetComponent<Label>();
 

@@ -1,7 +1,9 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI.Events;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Loop;
@@ -11,7 +13,7 @@ namespace Brindor.Playthrough.Loop;
 /// scythe in the farming panel, found by playing them headless, as a player learns where things are.
 /// </summary>
 internal sealed record FirstSteps(
-    Vector2 Oak,
+    WindowTree Oak,
     Vector2 FirstPlot,
     Vector2 SecondPlot,
     Vector2 Seed,
@@ -27,12 +29,14 @@ internal sealed record FirstSteps(
         var world = new WorldWatch(player);
         var farm = new FarmView(player);
         var tree = world.Object(ShippedIds.FirstTree);
-        var oak = player.ScreenPointOf(tree);
-        player.Tap(tree);
+        var oak = WindowTree.Scout(player, tree);
         player.Tap(tree);
         player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the oak to be felled");
 
+        // The chosen neighbour's panel may hide a plot; the player starts at the one in view.
         var (first, second) = farm.Plots();
+        if (UiRaycaster.RaycastTop(player.ScreenPointOf(first.SceneObject), []) is not null)
+            (first, second) = (second, first);
         var firstPlot = player.ScreenPointOf(first.SceneObject);
         var secondPlot = player.ScreenPointOf(second.SceneObject);
         player.Tap(first.SceneObject);

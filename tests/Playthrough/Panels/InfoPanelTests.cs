@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Objects;
@@ -61,9 +62,9 @@ public sealed class InfoPanelTests
                 )
         );
 
-        // Open grass away from every object.
+        // Open grass away from every object, above the panel.
         var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;
-        player.Tap(player.ScreenPointOf(character.Transform.Position + new Vector3(-3, 0, -2)));
+        player.Tap(player.ScreenPointOf(character.Transform.Position + new Vector3(-4, 0, 1)));
 
         player.WaitUntil(
             () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is null,
@@ -113,6 +114,47 @@ public sealed class InfoPanelTests
         Assert.NotNull(HeadlessPlayer.Shown<CollectableInfoPanelView>());
         player.ThrowIfErrors();
     }
+
+    [Theory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_trees_panel_leaves_every_HUD_button_in_view(int width, int height)
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        Engine.Cameras.Screen.SetSize(width, height);
+        var oak = NearestOak(player);
+
+        player.Tap(oak.SceneObject);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>()?.Entity == oak.EntityId,
+            "the oak's info panel to open"
+        );
+        player.Step(PanelOpenFrames);
+
+        var panel = HeadlessPlayer.Element(
+            HeadlessPlayer.Shown<CollectableInfoPanelView>()!,
+            "Panel"
+        );
+        var buttons = ScreenFinder.Shown<HudScreenButtonView>().ToList();
+        Assert.NotEmpty(buttons);
+        Canvas.ForceUpdateCanvases();
+        Assert.All(
+            buttons,
+            hud =>
+            {
+                var button = hud.Button!.SceneObject.GetRect().WorldRect;
+                Assert.False(
+                    panel.WorldRect.Overlaps(button),
+                    $"The panel at {panel.WorldRect} hides {hud.SceneObject.Name} at {button}"
+                );
+            }
+        );
+        player.ThrowIfErrors();
+    }
+
+    // The panel pops up from a little smaller; it is measured at its full size.
+    private const int PanelOpenFrames = 60;
 
     private static WorldObjectComponent NearestOak(HeadlessPlayer player)
     {

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
@@ -27,6 +28,11 @@ public sealed class QuestScreenTests
         var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
         var first = quests.GetQuestsInProgress()[0].EntityId;
         Assert.Equal(first, card.SceneObject.GetComponent<QuestOverviewItem>()!.QuestId);
+        // The card reads what to do first, and how far it is.
+        Assert.Equal(
+            "Chop an oak tree 0/1",
+            player.Find("GoalText", card.SceneObject).SceneObject.GetComponent<Label>()!.Text
+        );
 
         player.Tap(card);
         var details = player.Find("Details");

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Playthrough.Driver;
+using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Support;
 
@@ -24,19 +25,15 @@ public static class WindowChopping
     /// Waits until the tree at <paramref name="tree"/> stands still, clicks it until its cost shows, clicks once
     /// more and waits until it and its cost bubble are gone; the pictures are named after <paramref name="shot"/>.
     /// </summary>
-    public static void FellTree(this WindowPlayer player, Vector2 tree, string shot)
+    public static void FellTree(this WindowPlayer player, WindowTree tree, string shot)
     {
         ArgumentNullException.ThrowIfNull(player);
-        var (x, y) = ((int)tree.X, player.WindowHeight - (int)tree.Y);
-        var before = player.Screenshot($"{shot}-start");
-        player.WaitUntil(
-            () =>
-            {
-                var now = player.Screenshot($"{shot}-settling");
-                var still = Pictures.Difference(before, now, x, y, TreeReach) < Still;
-                before = now;
-                return still;
-            },
+        var (x, y) = ((int)tree.Before.X, player.WindowHeight - (int)tree.Before.Y);
+        var before = player.WaitUntilStill(
+            player.Screenshot($"{shot}-start"),
+            x,
+            y,
+            $"{shot}-settling",
             "the tree to stand still"
         );
         var looks = 0;
@@ -45,22 +42,70 @@ public static class WindowChopping
             () =>
             {
                 if (looks++ % LooksPerAttempt == 0)
-                    player.Tap(tree);
+                    player.Tap(tree.Before);
                 costShown = player.Screenshot($"{shot}-cost");
                 return Pictures.Difference(before, costShown, x, y, TreeReach) > Shown;
             },
             "the tree's cost to show"
         );
-        player.Tap(tree);
+        // The camera glides to bring the chosen tree towards the middle; the finger follows it there.
+        (x, y) = ((int)tree.Chosen.X, player.WindowHeight - (int)tree.Chosen.Y);
+        costShown = player.WaitUntilStill(
+            costShown,
+            x,
+            y,
+            $"{shot}-chosen",
+            "the chosen tree to stand still"
+        );
+        player.Tap(tree.Chosen);
         // Gone from where it stood, and its cost bubble with it.
         player.WaitUntil(
             () =>
             {
                 var now = player.Screenshot($"{shot}-felling");
-                return Pictures.Difference(before, now, x, y, TreeReach) > Felled
-                    && Pictures.Difference(costShown, now, x, y, TreeReach) > Felled;
+                return Pictures.Difference(costShown, now, x, y, TreeReach) > Felled;
             },
             "the tree to fall"
         );
+    }
+
+    // Looks until the square around (x, y) changes little between two pictures; returns the last.
+    private static Screenshot WaitUntilStill(
+        this WindowPlayer player,
+        Screenshot last,
+        int x,
+        int y,
+        string picture,
+        string what
+    )
+    {
+        player.WaitUntil(
+            () =>
+            {
+                var now = player.Screenshot(picture);
+                var still = Pictures.Difference(last, now, x, y, TreeReach) < Still;
+                last = now;
+                return still;
+            },
+            what
+        );
+        return last;
+    }
+}
+
+/// <summary>Where a tree shows in the window: before it is chosen, and once the camera has brought it nearer the middle.</summary>
+public readonly record struct WindowTree(Vector2 Before, Vector2 Chosen)
+{
+    /// <summary>Finds both places by choosing the tree in the same game without a window.</summary>
+    public static WindowTree Scout(HeadlessPlayer player, Brindor.Engine.Scenes.SceneObject tree)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var before = player.ScreenPointOf(tree);
+        player.Tap(tree);
+        player.WaitUntil(
+            () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+            "the camera to bring the tree nearer"
+        );
+        return new WindowTree(before, player.ScreenPointOf(tree));
     }
 }

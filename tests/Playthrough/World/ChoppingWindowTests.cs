@@ -12,11 +12,14 @@ public sealed class ChoppingWindowTests
     public void A_tree_tapped_twice_in_the_window_is_felled()
     {
         // Where the tree stands on a screen of the window's size, found by the same game without a window.
-        System.Numerics.Vector2 tree;
+        WindowTree tree;
         using (var headless = HeadlessPlayer.StartFresh())
         {
             headless.WaitUntil(() => headless.Playable.IsPlayable, "the game to become playable");
-            tree = headless.ScreenPointOf(new WorldWatch(headless).Object(ShippedIds.FirstTree));
+            tree = WindowTree.Scout(
+                headless,
+                new WorldWatch(headless).Object(ShippedIds.FirstTree)
+            );
         }
 
         using var player = WindowPlayer.StartFresh();

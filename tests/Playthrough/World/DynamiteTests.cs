@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Quests;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -17,22 +18,13 @@ public sealed class DynamiteTests
     [Fact]
     public void A_stick_placed_from_the_hud_by_the_oak_and_confirmed_blows_the_oak_away_and_the_backend_keeps_it()
     {
-        using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(1, 50, 20, Of(Key.DynamiteRegular, 1))
-        );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        using var player = StartWithAStick();
         var world = new WorldWatch(player);
         var mode = player.Game.Main.PlaceDynamiteState;
         var oak = world.Object(ShippedIds.FirstTree);
         var energy = world.Energy;
 
-        var button = player.Await(
-            () =>
-                ScreenFinder
-                    .Find<DynamiteHudView>(hud => hud.Button is { Interactable: true })
-                    ?.Button,
-            "the HUD's dynamite button"
-        );
+        var button = DynamiteButton(player);
         player.Tap(button.SceneObject.GetRect());
         var panel = player.ConfirmPanel();
         player.Tap(oak);
@@ -52,4 +44,50 @@ public sealed class DynamiteTests
 
         player.AssertTheBackendKeeps(world);
     }
+
+    [Fact]
+    public void With_a_stick_in_store_the_quest_button_beside_the_dynamite_still_opens_the_quests()
+    {
+        using var player = StartWithAStick();
+        var dynamite = DynamiteButton(player);
+        var quests = player.Await(
+            () => ScreenFinder.Find<QuestHUDButton>(hud => hud.OpenButton is not null)?.OpenButton,
+            "the HUD's quest button"
+        );
+        Assert.False(
+            dynamite
+                .SceneObject.GetRect()
+                .WorldRect.Overlaps(quests.SceneObject.GetRect().WorldRect),
+            "The dynamite button covers the quest button"
+        );
+
+        player.Tap(quests.SceneObject.GetRect());
+        player.Await(() => ScreenFinder.Find<QuestsView>(), "the quests screen");
+    }
+
+    private static HeadlessPlayer StartWithAStick()
+    {
+        var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 50, 20, Of(Key.DynamiteRegular, 1))
+        );
+        try
+        {
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
+    private static Button DynamiteButton(HeadlessPlayer player) =>
+        player.Await(
+            () =>
+                ScreenFinder
+                    .Find<DynamiteHudView>(hud => hud.Button is { Interactable: true })
+                    ?.Button,
+            "the HUD's dynamite button"
+        );
 }

@@ -31,6 +31,21 @@ public static class FarmingScreens
     // Canvas units an icon is smaller than its card.
     private const float IconInset = 44;
 
+    private const float SeedIconInset = 66;
+    private const float SeedIconDrop = 6;
+
+    // The price in the card's top left corner: a coin and the amount beside it.
+    private const float PriceIcon = 38;
+    private static readonly Vector2 PriceTextSize = new(60, 40);
+    private const float PriceInset = 10;
+    private const float PriceTextSizeFont = Theme.Theme.BodySize * 0.8f;
+
+    // A locked card's lock in its top right corner and the level it opens at along its foot, over its shade.
+    private const float LockSize = 44;
+    private const float LockInset = 6;
+    private static readonly Vector2 LevelSize = new(140, 36);
+    private const float LevelLift = 6;
+
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
     {
@@ -116,11 +131,13 @@ public static class FarmingScreens
         var draggable = Card(kit, row, "SeedCard", screen);
         var card = draggable.SceneObject.AddComponent<FarmingRecipeCardView>();
         card.Draggable = draggable;
+        // Smaller than the scythe's, between the price above and the counts below.
         var icon = UiObjects.CreateRect(
             "Icon",
             draggable.SceneObject,
-            CardSize - new Vector2(IconInset)
+            CardSize - new Vector2(SeedIconInset)
         );
+        icon.AnchoredPosition = new Vector2(0, -SeedIconDrop);
         var image = icon.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         card.Icon = icon.SceneObject.AddComponent<ZoneTypeImage>();
@@ -139,10 +156,59 @@ public static class FarmingScreens
         label.Alignment = TextAnchor.LowerRight;
         card.Amount = label;
 
+        Price(card, main, draggable.SceneObject);
+
         var locked = Backdrop(draggable.SceneObject, Theme.Theme.Shadow, "Locked");
         locked.RaycastTarget = false;
         card.LockedMark = locked.SceneObject;
+        var padlock = kit.Icon(locked.SceneObject, SocialIcons.Lock, LockSize);
+        padlock.RaycastTarget = false;
+        var lockRect = padlock.SceneObject.GetRect();
+        lockRect.AnchorMin = lockRect.AnchorMax = lockRect.Pivot = Vector2.One;
+        lockRect.AnchoredPosition = new Vector2(-LockInset, -LockInset);
+        var level = Text(locked.SceneObject, "UnlockLevel", FarmingTexts.CardLevel, LevelSize);
+        var levelRect = level.SceneObject.GetRect();
+        levelRect.AnchorMin = levelRect.AnchorMax = levelRect.Pivot = new Vector2(0.5f, 0);
+        levelRect.AnchoredPosition = new Vector2(0, LevelLift);
+        var levelLabel = level.SceneObject.GetComponent<Label>()!;
+        levelLabel.FontSize = PriceTextSizeFont;
+        levelLabel.FontStyle = Theme.Theme.ButtonFace;
+        levelLabel.Color = Theme.Theme.OnGreen;
+        levelLabel.RaycastTarget = false;
+        card.UnlockLevel = level;
         return card;
+    }
+
+    private static void Price(FarmingRecipeCardView card, MainInstaller main, SceneObject parent)
+    {
+        var price = UiObjects.CreateRect(
+            "Price",
+            parent,
+            new Vector2(PriceIcon + PriceTextSize.X, PriceTextSize.Y)
+        );
+        price.AnchorMin = price.AnchorMax = price.Pivot = new Vector2(0, 1);
+        price.AnchoredPosition = new Vector2(PriceInset, -PriceInset);
+        var icon = UiObjects.CreateRect("Icon", price.SceneObject, new Vector2(PriceIcon));
+        icon.AnchorMin = icon.AnchorMax = icon.Pivot = new Vector2(0, 0.5f);
+        var image = icon.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        card.PriceIcon = icon.SceneObject.AddComponent<ZoneTypeImage>();
+        card.PriceIcon.InitializeInEditorOnly(main.AssetService, image);
+        // It shows nothing until a card is given its price.
+        card.PriceIcon.Enabled = false;
+        var amount = UiObjects.CreateRect("Amount", price.SceneObject, PriceTextSize);
+        amount.AnchorMin = amount.AnchorMax = amount.Pivot = new Vector2(0, 0.5f);
+        amount.AnchoredPosition = new Vector2(PriceIcon + PriceInset / 2, 0);
+        var label = amount.SceneObject.AddComponent<Label>();
+        label.FontSize = PriceTextSizeFont;
+        label.FontStyle = FontStyle.Bold;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RaycastTarget = false;
+        card.PriceText = label;
+        card.Price = price.SceneObject;
+        price.SceneObject.SetActive(false);
     }
 
     // A card the finger drags out over the world; while dragged it floats over the whole screen.

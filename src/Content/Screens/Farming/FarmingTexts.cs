@@ -7,6 +7,9 @@ public static class FarmingTexts
     public const string HarvestingHelp = "Farming.panel.harvesting";
     public const string FeedingHelp = "Farming.panel.feeding";
     public const string Done = "Farming.panel.done";
+
+    /// <summary>On a locked card: the level it opens at.</summary>
+    public const string CardLevel = "Farming.card.level";
     public const string FeederOne = "Farming.feeder.one";
     public const string FeederAll = "Farming.feeder.all";
 }

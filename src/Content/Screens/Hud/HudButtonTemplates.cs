@@ -99,7 +99,7 @@ internal static class HudButtonTemplates
         return root;
     }
 
-    /// <summary>The dynamite button beside the map, with the number of sticks on a badge.</summary>
+    /// <summary>The dynamite button beside the quest button, with the number of sticks on a badge.</summary>
     public static SceneObject Dynamite(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<DynamiteHudView>("HudDynamite");
@@ -110,7 +110,8 @@ internal static class HudButtonTemplates
         Corner(
             button.SceneObject.GetRect(),
             BottomLeft,
-            new Vector2(Margin * 2 + ButtonSize, Margin)
+            // The third place in the corner, after the map and the quest button, half a margin apart.
+            new Vector2(Margin + (ButtonSize + Margin / 2) * 2, Margin)
         );
         var badge = UiObjects.CreateRect(
             "Badge",

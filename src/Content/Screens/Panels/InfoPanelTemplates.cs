@@ -21,6 +21,10 @@ internal static class InfoPanelTemplates
 {
     private static readonly Vector2 CollectableSize = new(720, 300);
     private const float CollectableRaise = 40;
+
+    // The HUD's bottom rows: two buttons at the left corner, five at the right.
+    private const int LeftHudButtons = 2;
+    private const int RightHudButtons = 5;
     private const float NameHeight = 70;
     private const float NameSize = 44;
     private static readonly Vector2 DescriptionSize = new(620, 70);
@@ -151,6 +155,11 @@ internal static class InfoPanelTemplates
     {
         var panel = kit.Panel(root, size);
         FromBottom(panel.Rect, size.Y / 2 + CollectableRaise);
+        // In the middle of the free stretch between the HUD's bottom rows, so that it never hides their buttons.
+        panel.Rect.AnchoredPosition += new Vector2(
+            (HudRowWidth(LeftHudButtons) - HudRowWidth(RightHudButtons)) / 2,
+            0
+        );
         var body = panel.Body.SceneObject;
         var name = PlainText(
             body,
@@ -161,6 +170,10 @@ internal static class InfoPanelTemplates
         );
         return (body, name);
     }
+
+    private static float HudRowWidth(int buttons) =>
+        Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
+
 
     /// <summary>A small framed panel with one text.</summary>
     public static SceneObject TextTooltip(UiKit kit, MainInstaller main)

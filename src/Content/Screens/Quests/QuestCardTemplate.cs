@@ -24,6 +24,8 @@ internal static class QuestCardTemplate
     private const float GoalSize = 64;
     private const float RewardSize = 56;
     private const int Slots = 3;
+    private const float GoalTextSize = Theme.Theme.BodySize * 0.8f;
+    private const float LeastGoalTextSize = GoalTextSize * 0.7f;
 
     // Where the text column starts, right of the giver.
     private const float TextLeft = Theme.Theme.Padding + GiverSize + Theme.Theme.Spacing;
@@ -74,6 +76,21 @@ internal static class QuestCardTemplate
         [
             .. Enumerable.Range(0, Slots).Select(i => Goal(kit, main, objectives.SceneObject, i)),
         ];
+        // After the goals' icons, so it reads on from them; it shrinks rather than run into the rewards.
+        var goalText = Text(
+            objectives.SceneObject,
+            "GoalText",
+            QuestTexts.CardGoal,
+            new Vector2(width * 0.45f - GoalSize - Theme.Theme.Spacing, GoalSize)
+        );
+        var goalLabel = goalText.SceneObject.GetComponent<Label>()!;
+        goalLabel.Alignment = TextAnchor.MiddleLeft;
+        goalLabel.FontSize = GoalTextSize;
+        goalLabel.AutoSize = true;
+        goalLabel.MinFontSize = LeastGoalTextSize;
+        goalLabel.MaxFontSize = GoalTextSize;
+        goalLabel.RaycastTarget = false;
+        card.GoalText = goalText;
 
         var rewards = Row(
             rect.SceneObject,

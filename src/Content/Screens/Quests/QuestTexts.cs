@@ -13,4 +13,7 @@ public static class QuestTexts
     public const string New = "Quests.new";
     public const string Goals = "Quests.goals";
     public const string Rewards = "Quests.rewards";
+
+    /// <summary>The first open goal on a quest card: its text, then how far it is.</summary>
+    public const string CardGoal = "Quests.card.goal";
 }

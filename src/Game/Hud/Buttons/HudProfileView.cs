@@ -86,8 +86,14 @@ public sealed class HudProfileView : GameUiView
             into -= need;
             need = levels.GetXpToNextLevel(current);
         }
+        // The last level has no next one: the bar stays full and shows what was gathered since.
+        if (need <= 0)
+        {
+            SetText(XpText, into.ToString(CultureInfo.InvariantCulture));
+            return 1;
+        }
         SetText(XpText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", into, need));
-        return need <= 0 ? 0 : Math.Clamp((float)into / need, 0, 1);
+        return Math.Clamp((float)into / need, 0, 1);
     }
 
     private void OpenLevelUp()

@@ -27,6 +27,15 @@ public sealed partial class FarmingActionPanelView
         var stage = InfoService?.Stage;
         var recipes = stage?.Production.GetRecipes(_viewData?.ZoneType ?? default) ?? [];
         SetupRecipesViews(Converted(recipes));
+        // A seed costs what its recipe asks for, paid at sowing.
+        foreach (var recipe in recipes)
+        {
+            if (
+                _zoneTypeToRecipeViewMap.TryGetValue(recipe.ProducedGood, out var card)
+                && recipe.Ingredients is [var cost, ..]
+            )
+                card.SetPrice(cost);
+        }
     }
 
     private void SetupAnimalFeedingView()

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -21,6 +22,16 @@ public sealed class FarmingRecipeCardView : Component
     /// <summary>Shown over a card the player cannot use yet.</summary>
     public SceneObject? LockedMark { get; set; }
 
+    /// <summary>The lock's caption, formatted with the level the card opens at.</summary>
+    public LocalizedText? UnlockLevel { get; set; }
+
+    /// <summary>What one use of the card costs, shown where it costs anything.</summary>
+    public SceneObject? Price { get; set; }
+
+    public ZoneTypeImage? PriceIcon { get; set; }
+
+    public Label? PriceText { get; set; }
+
     public ZoneTypeNames.Key ZoneType { get; private set; }
 
     public bool IsUnlocked => _unlockState == UnlockState.Unlocked;
@@ -36,8 +47,24 @@ public sealed class FarmingRecipeCardView : Component
             icon.Enabled = true;
         }
         LockedMark?.SetActive(!IsUnlocked);
+        UnlockLevel?.SetParameters(entry.UnlockLevel);
+        SetPrice(null);
         SetAmount(amount, showZero);
         UpdateInteractable();
+    }
+
+    /// <summary>Shows the cost of one use; null or nothing to pay hides it.</summary>
+    public void SetPrice(ZoneIntData? cost)
+    {
+        Price?.SetActive(cost is { Value: > 0 });
+        if (cost is not { Value: > 0 } price)
+            return;
+        if (PriceIcon is { } icon)
+        {
+            icon.SetZoneTypeAndCategory(price.ZoneType, Assets.Database.AssetCategory.Icon);
+            icon.Enabled = true;
+        }
+        PriceText?.Text = price.Value.ToString(System.Globalization.CultureInfo.CurrentCulture);
     }
 
     public void SetAmount(int amount, bool showZero)

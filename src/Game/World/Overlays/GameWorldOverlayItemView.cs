@@ -30,6 +30,9 @@ public abstract class GameWorldOverlayItemView : Component
     /// <summary>The widget goes back to its pool; called before it is deactivated.</summary>
     public virtual void OnClose() { }
 
+    /// <summary>Called every frame after the layer has placed the widget's root over its anchor.</summary>
+    public virtual void OnPlaced() { }
+
     public virtual void Reposition(Vector2 offset)
     {
         if (ItemTransform is null)

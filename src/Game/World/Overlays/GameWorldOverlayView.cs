@@ -101,7 +101,10 @@ public sealed class GameWorldOverlayView : GameUiView
                 continue;
             }
             if (RetrieveOverlay(entity, point) is { } item)
+            {
                 item.Transform.LocalPosition = new Vector3(point, 0f);
+                item.OnPlaced();
+            }
         }
         if (released)
             service.CleanupUnregisterOverlays();

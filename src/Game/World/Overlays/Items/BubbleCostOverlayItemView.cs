@@ -29,13 +29,14 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private const float PopScale = 0.25f;
     private const float PopSeconds = 0.25f;
 
-    /// <summary>The share of the object's height on screen at which its bubble hangs.</summary>
-    public const float ObjectHeightAnchor = 0.75f;
+    /// <summary>Canvas units between the object's drawn top and the bubble's tip.</summary>
+    public const float TipGap = 4;
 
     /// <summary>How clear the bubble of an object that is not chosen stays.</summary>
     public const float SecondaryBubbleTransparency = 0.65f;
 
     private bool _isSelected;
+    private float _lift;
 
     public EnergyBubbleService? EnergyBubbleService { get; set; }
 
@@ -66,13 +67,14 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
         OverlayId = overlayId;
         Transform.KillTweens();
         Transform.LocalScale = Vector3.One;
+        // The layer has put the part back at the root.
+        _lift = 0;
         if (MessageHub is { } hub)
         {
             hub.UnsubscribeAll(this);
             hub.Subscribe<CostOverlayItemClickedEvent>(e => SelectionChanged(e.EntityId), this);
             hub.Subscribe<WorldObjectSelectedEvent>(e => SelectionChanged(e.EntityId), this);
             hub.Subscribe<ZoneInvestEnergyAction>(OnEnergyInvested, this);
-            hub.Subscribe<PinchEvent>(_ => UpdateBubbleTransform(), this);
         }
         var entry = EnergyBubbleService?.GetProximityDataFor(overlayId.EntityId);
         // The bubble of the tapped object stays over it; its neighbours' make way.
@@ -136,7 +138,10 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             CanvasGroup.Alpha = _isSelected ? 1f : SecondaryBubbleTransparency;
     }
 
-    // The layer keeps the root on the object's foot; the bubble itself rises to the object's upper part.
+    public override void OnPlaced() => UpdateBubbleTransform();
+
+    // The layer keeps the root over the object's foot; the bubble rises so that its tip stands just over the
+    // object's drawn top. Only the lift is replaced, so a push from a neighbouring bubble stays.
     private void UpdateBubbleTransform()
     {
         if (
@@ -152,13 +157,9 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             camera,
             canvas
         );
-        var offset =
-            worldObject.SceneObject.GetComponentInChildren<IOverlayOffset>()?.OverlayOffset
-            ?? Vector2.Zero;
-        part.Transform.LocalPosition = new Vector3(
-            new Vector2(0, bounds.Height * ObjectHeightAnchor) + offset * canvas.ScaleFactor,
-            0
-        );
+        var lift = bounds.YMax + part.Rect.Height * 0.5f + TipGap - Transform.LocalPosition.Y;
+        part.Transform.LocalPosition += new Vector3(0, lift - _lift, 0);
+        _lift = lift;
     }
 
     private void OnClicked()

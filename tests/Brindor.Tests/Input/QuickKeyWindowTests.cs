@@ -1,0 +1,70 @@
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Input;
+using Brindor.Tests.Support;
+using Brindor.WindowTesting;
+
+namespace Brindor.Tests.Input;
+
+/// <summary>Keys struck in the real window while the game is busy with a long frame.</summary>
+[Collection(EngineStaticsCollection.Name)]
+public sealed class QuickKeyWindowTests
+{
+    private const string Title = "Brindor keys";
+
+    // Frames before the slow one, for the window to show and take the focus.
+    private const int SlowFrame = 30;
+    private const int LastFrame = SlowFrame + 10;
+
+    // The key goes down and up well within the slow frame.
+    private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(600);
+    private static readonly TimeSpan Held = TimeSpan.FromMilliseconds(50);
+
+    [SkippableFact]
+    public void Escape_pressed_and_let_go_within_one_slow_frame_reaches_the_ui_as_one_press()
+    {
+        using var screen = VirtualScreen.Start();
+        var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        DisplayVariable.Set(screen.Display);
+        try
+        {
+            using var window = DesktopWindow.Open(WindowSettings.Default with { Title = Title });
+            var windowId = "";
+            var frame = 0;
+            var presses = 0;
+            Task? strike = null;
+            using var quit = new CancellationTokenSource();
+            window.Run(
+                _ =>
+                {
+                    frame++;
+                    if (KeyboardInput.WasPressed(EditKey.Escape))
+                        presses++;
+                    if (frame == 1)
+                        windowId = screen.WaitForWindow(Title);
+                    if (frame == SlowFrame)
+                    {
+                        Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
+                        strike = Task.Run(() =>
+                        {
+                            Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
+                            Thread.Sleep(Held);
+                            Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
+                        });
+                        Thread.Sleep(Slow);
+                    }
+                    if (frame == LastFrame)
+                        quit.Cancel();
+                },
+                () => EngineHost.DefaultTargetFrameRate,
+                quit.Token
+            );
+            strike?.Wait();
+            Assert.Equal(1, presses);
+        }
+        finally
+        {
+            DisplayVariable.Set(previous);
+        }
+    }
+}
