@@ -8,6 +8,10 @@ public sealed class VirtualScreen : IDisposable
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
+    // The server picks its number from the lock files in /tmp; where those went missing it can pick a number another
+    // server still holds, and then either fails to listen or the test would talk to the other server.
+    private const int Attempts = 5;
+
     private static readonly string[] NeededTools = ["Xvfb", "xdotool", "import", "convert"];
 
     private readonly Process _server;
@@ -52,6 +56,25 @@ public sealed class VirtualScreen : IDisposable
             }
             Skip.If(true, reason);
         }
+        for (var attempt = 1; ; attempt++)
+        {
+            var (server, display) = Launch(width, height, serverOptions);
+            if (Answers(server, display, width, height))
+                return new VirtualScreen(server, display, width, height);
+            Stop(server);
+            if (attempt == Attempts)
+                throw new InvalidOperationException(
+                    $"Xvfb reported {display} but never answered there as a {width}x{height} screen."
+                );
+        }
+    }
+
+    private static (Process Server, string Display) Launch(
+        int width,
+        int height,
+        string[] serverOptions
+    )
+    {
         var info = new ProcessStartInfo("Xvfb")
         {
             RedirectStandardOutput = true,
@@ -84,7 +107,30 @@ public sealed class VirtualScreen : IDisposable
             server.Kill();
             throw new InvalidOperationException("Xvfb did not report its display.");
         }
-        return new VirtualScreen(server, ":" + number.Trim(), width, height);
+        return (server, ":" + number.Trim());
+    }
+
+    private static bool Answers(Process server, string display, int width, int height)
+    {
+        try
+        {
+            var size = Tool.Run(display, "xdotool", "getdisplaygeometry").Trim();
+            return !server.HasExited && size == $"{width} {height}";
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
+        }
+    }
+
+    private static void Stop(Process server)
+    {
+        if (!server.HasExited)
+        {
+            server.Kill();
+            server.WaitForExit();
+        }
+        server.Dispose();
     }
 
     /// <summary>Waits for a top-level window with exactly this name and returns its id.</summary>
@@ -94,13 +140,5 @@ public sealed class VirtualScreen : IDisposable
         return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
     }
 
-    public void Dispose()
-    {
-        if (!_server.HasExited)
-        {
-            _server.Kill();
-            _server.WaitForExit();
-        }
-        _server.Dispose();
-    }
+    public void Dispose() => Stop(_server);
 }
