@@ -36,7 +36,7 @@ public static class CheatScreens
         UseTemplate(
             screens.GameStateCheatMenuUi,
             KeyPrefix,
-            () => GameStateCheatMenuTemplate.Build(kit, main, screens.CheatParametersDialogUi)
+            () => GameStateCheatMenuTemplate.Build(kit, main, screens)
         );
         UseTemplate(
             screens.CheatParametersDialogUi,
