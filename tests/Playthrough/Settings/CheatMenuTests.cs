@@ -175,6 +175,10 @@ public sealed class CheatMenuTests
         Assert.Equal("First harvest", Choice(quest));
         Run();
         player.Await(() => HeadlessPlayer.Shown<QuestsView>(), "the quest screen");
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GameStateCheatMenuView>() is null,
+            "the cheat menu to make way for the quest"
+        );
         main.UiService.CloseUi(player.Game.Screens.QuestsScreenUi!);
 
         var type = Ask<ZoneTypeWidget>("Type");

@@ -12,7 +12,7 @@ namespace Brindor.Content.Screens.Cheats;
 /// <summary>A framed dialog: the cheat's headline, the widget that asks its parameter, and run and cancel buttons.</summary>
 internal static class CheatParametersDialogTemplate
 {
-    private static readonly Vector2 PanelSize = new(1000, 640);
+    private static readonly Vector2 PanelSize = new(1300, 700);
     private static readonly Vector2 HeadlineSize = new(780, 80);
     private const float HeadlineY = 200;
     private const float FilterY = 80;

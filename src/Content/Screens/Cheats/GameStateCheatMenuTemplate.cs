@@ -17,18 +17,18 @@ namespace Brindor.Content.Screens.Cheats;
 internal static class GameStateCheatMenuTemplate
 {
     public static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(1100, 640);
+    private static readonly Vector2 PanelSize = new(1300, 820);
     private static readonly Vector2 CaptionSize = new(260, 80);
-    private const float CaptionX = -380;
+    private const float CaptionX = -540;
     private static readonly Vector2 FieldSize = new(520, 96);
-    internal const float FieldX = 40;
+    internal const float FieldX = 0;
     private static readonly Vector2 ArrowSize = new(96, 96);
     private const float ArrowGap = 12;
     private static readonly Vector2 SmallButton = new(200, Theme.Theme.ButtonHeight);
-    private const float ButtonX = 420;
-    private const float SavedY = 130;
-    private const float NameY = -40;
-    private const float CheatRowY = -170;
+    private const float ButtonX = 500;
+    private const float SavedY = 170;
+    private const float NameY = 40;
+    private const float CheatRowY = -90;
     private const float FieldFont = 38;
     private const float FieldInset = 40;
 

@@ -37,6 +37,8 @@ public sealed class CheatDialogButton : Component
         switch (Cheat)
         {
             case DropdownCheat.OpenQuest:
+                // The quest screen opens below the menu's layer: the menu makes way first.
+                CloseMenu();
                 sources.Ask(
                     Dialog,
                     TitleKey,
@@ -46,6 +48,7 @@ public sealed class CheatDialogButton : Component
                 );
                 break;
             case DropdownCheat.TravelToStage:
+                CloseMenu();
                 sources.Ask(
                     Dialog,
                     TitleKey,
@@ -67,4 +70,7 @@ public sealed class CheatDialogButton : Component
                 break;
         }
     }
+
+    private void CloseMenu() =>
+        SceneObject.GetComponentInParent<GameStateCheatMenuView>()?.CloseView();
 }
