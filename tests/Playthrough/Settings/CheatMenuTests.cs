@@ -1,10 +1,15 @@
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Scenes;
 using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Payments;
+using Brindor.Game.Quests;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Social;
 using Brindor.Playthrough.Support;
@@ -100,6 +105,93 @@ public sealed class CheatMenuTests
             CheatScreens.Enabled ? Math.Max(3, level) : level,
             main.ZoneInfoService.Player!.LevelXp.Level
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_dropdown_cheats_open_a_quest_show_a_type_and_travel_to_a_stage_picked_in_the_cheat_dialog()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        CheatScreens.RegisterTemplates(player.Game.Screens, main, Kit());
+        var tooltips = new List<ZoneKey>();
+        main.MessageHub.Subscribe<ShowTooltipEvent>(
+            shown => tooltips.Add(shown.TooltipData.ZoneType),
+            this
+        );
+
+        TWidget Ask<TWidget>(string button)
+            where TWidget : AbstractCheatParameterWidget
+        {
+            if (HeadlessPlayer.Shown<GameStateCheatMenuView>() is null)
+                main.UiService.OpenUi(player.Game.Screens.GameStateCheatMenuUi!);
+            var menu = player.Await(
+                () => HeadlessPlayer.Shown<GameStateCheatMenuView>(),
+                "the saved-games menu"
+            );
+            player.Tap(HeadlessPlayer.Element(menu, button));
+            return player.Await(
+                () =>
+                    HeadlessPlayer.Shown<TWidget>() is { } shown
+                    && HeadlessPlayer.TakesTaps(HeadlessPlayer.Element(shown, "Next"))
+                        ? shown
+                        : null,
+                $"the cheat dialog asking with its {typeof(TWidget).Name}"
+            );
+        }
+        string Choice(Component widget) =>
+            HeadlessPlayer
+                .Element(widget, "Choice")
+                .SceneObject.GetComponent<CheatDropdown>()!
+                .SelectedText;
+        void Filter(Component widget, params Key[] typed)
+        {
+            player.Tap(HeadlessPlayer.Element(widget, "Filter"));
+            foreach (var key in typed)
+                player.Press(key);
+        }
+        void Run()
+        {
+            player.Tap(
+                HeadlessPlayer.Element(HeadlessPlayer.Shown<CheatParametersDialogView>()!, "Run")
+            );
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<CheatParametersDialogView>() is null,
+                "the dialog to close"
+            );
+        }
+
+        // Only home quests at first; the switch widens the list to every quest.
+        var quest = Ask<QuestWidget>("Quest");
+        var dropdown = HeadlessPlayer
+            .Element(quest, "Choice")
+            .SceneObject.GetComponent<CheatDropdown>()!;
+        var homeQuests = dropdown.Options.Count;
+        Assert.Equal("A new start", Choice(quest));
+        player.Tap(HeadlessPlayer.Element(quest, "Box"));
+        player.WaitUntil(() => dropdown.Options.Count > homeQuests, "every quest to be offered");
+        Filter(quest, Key.H, Key.A, Key.R, Key.V);
+        Assert.Equal("First harvest", Choice(quest));
+        Run();
+        player.Await(() => HeadlessPlayer.Shown<QuestsView>(), "the quest screen");
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GameStateCheatMenuView>() is null,
+            "the cheat menu to make way for the quest"
+        );
+        main.UiService.CloseUi(player.Game.Screens.QuestsScreenUi!);
+
+        var type = Ask<ZoneTypeWidget>("Type");
+        Filter(type, Key.W, Key.H, Key.E, Key.A, Key.T);
+        Assert.Equal("Wheat", Choice(type));
+        Run();
+        player.WaitUntil(() => tooltips.Contains(ZoneKey.Wheat), "the wheat's panel");
+
+        var stage = Ask<StageIdWidget>("Stage");
+        while (Choice(stage) != "Woods")
+            player.Tap(HeadlessPlayer.Element(stage, "Next"));
+        Run();
+        player.WaitUntilShown(ShippedIds.Woods);
         player.ThrowIfErrors();
     }
 

@@ -131,7 +131,7 @@ internal static class ServerSelectionTemplate
     }
 
     // A sunken box with a green tick, and its label to the right.
-    private static Toggle Switch(UiKit kit, SceneObject grid, string name, string key)
+    internal static Toggle Switch(UiKit kit, SceneObject grid, string name, string key)
     {
         var cell = UiObjects.CreateRect(name, grid, SwitchSize);
         var box = UiObjects.CreateRect("Box", cell.SceneObject, new Vector2(BoxSize));

@@ -2,6 +2,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
+using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -36,7 +37,7 @@ public static class CheatScreens
         UseTemplate(
             screens.GameStateCheatMenuUi,
             KeyPrefix,
-            () => GameStateCheatMenuTemplate.Build(kit, main, screens.CheatParametersDialogUi)
+            () => GameStateCheatMenuTemplate.Build(kit, main, screens)
         );
         UseTemplate(
             screens.CheatParametersDialogUi,
@@ -58,7 +59,10 @@ public static class CheatScreens
         if (!Enabled || menu is null)
             return null;
         var button = Button(kit, parent, "Developer", CheatTexts.Open, ButtonStyle.Gold, size);
-        button.OnClick.AddListener(() => main.UiService.OpenUi(menu));
+        var opener = button.SceneObject.AddComponent<CheatMenuButton>();
+        opener.UiService = main.UiService;
+        opener.Menu = menu;
+        opener.Button = button;
         return button;
     }
 }

@@ -15,4 +15,13 @@ public static class CheatTexts
     public const string Cancel = "Cheats.cancel";
     public const string Level = "Cheats.level";
     public const string LevelTitle = "Cheats.levelTitle";
+    public const string Quest = "Cheats.quest";
+    public const string QuestTitle = "Cheats.questTitle";
+    public const string Stage = "Cheats.stage";
+    public const string StageTitle = "Cheats.stageTitle";
+    public const string Type = "Cheats.type";
+    public const string TypeTitle = "Cheats.typeTitle";
+    public const string Filter = "Cheats.filter";
+    public const string Choice = "Cheats.choice";
+    public const string CurrentStageOnly = "Cheats.currentStageOnly";
 }

@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.Composition;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -16,29 +17,31 @@ namespace Brindor.Content.Screens.Cheats;
 internal static class GameStateCheatMenuTemplate
 {
     public static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(1100, 640);
+    private static readonly Vector2 PanelSize = new(1300, 820);
     private static readonly Vector2 CaptionSize = new(260, 80);
-    private const float CaptionX = -380;
+    private const float CaptionX = -540;
     private static readonly Vector2 FieldSize = new(520, 96);
-    private const float FieldX = 40;
+    internal const float FieldX = 0;
     private static readonly Vector2 ArrowSize = new(96, 96);
     private const float ArrowGap = 12;
     private static readonly Vector2 SmallButton = new(200, Theme.Theme.ButtonHeight);
-    private const float ButtonX = 420;
-    private const float SavedY = 130;
-    private const float NameY = -40;
+    private const float ButtonX = 500;
+    private const float SavedY = 170;
+    private const float NameY = 40;
+    private const float CheatRowY = -90;
     private const float FieldFont = 38;
     private const float FieldInset = 40;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? parametersDialog)
+    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
+        var parametersDialog = screens.CheatParametersDialogUi;
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
         view.MessageHub = main.MessageHub;
         view.NetworkService = main.NetworkService;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, CheatTexts.StateTitle, Dim);
 
         Caption(body, "SavedCaption", CheatTexts.Saved, SavedY);
-        view.SavedStatesDropDown = Dropdown(kit, body);
+        view.SavedStatesDropDown = Dropdown(kit, body, "SavedStates", SavedY);
         view.LoadButton = At(
             Button(kit, body, "Load", CheatTexts.Load, ButtonStyle.Green, SmallButton),
             ButtonX,
@@ -82,10 +85,88 @@ internal static class GameStateCheatMenuTemplate
         cheat.MessageHub = main.MessageHub;
         cheat.TitleKey = CheatTexts.LevelTitle;
         cheat.Button = level;
+        DropdownCheats(kit, main, body, screens);
         return view.SceneObject;
     }
 
-    private static void Caption(SceneObject body, string name, string key, float y)
+    // Cheats that pick among the game's quests, stages and types, each ending in what a player can do.
+    private static void DropdownCheats(
+        UiKit kit,
+        MainInstaller main,
+        SceneObject body,
+        UiDefinitions screens
+    )
+    {
+        var dialog = screens.CheatParametersDialogUi;
+        var sources = new CheatSources
+        {
+            InfoService = main.ZoneInfoService,
+            MessageHub = main.MessageHub,
+            UiService = main.UiService,
+            QuestsScreen = screens.QuestsScreenUi,
+            TypeTooltip = screens.GenericHeaderTooltipUi,
+        };
+        CheatButton(
+            kit,
+            body,
+            "Quest",
+            CheatTexts.Quest,
+            -1,
+            sources,
+            dialog,
+            DropdownCheat.OpenQuest,
+            CheatTexts.QuestTitle
+        );
+        CheatButton(
+            kit,
+            body,
+            "Stage",
+            CheatTexts.Stage,
+            0,
+            sources,
+            dialog,
+            DropdownCheat.TravelToStage,
+            CheatTexts.StageTitle
+        );
+        CheatButton(
+            kit,
+            body,
+            "Type",
+            CheatTexts.Type,
+            1,
+            sources,
+            dialog,
+            DropdownCheat.ShowType,
+            CheatTexts.TypeTitle
+        );
+    }
+
+    private static void CheatButton(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string key,
+        int column,
+        CheatSources sources,
+        UiViewType? dialog,
+        DropdownCheat cheat,
+        string titleKey
+    )
+    {
+        var button = At(
+            Button(kit, body, name, key, ButtonStyle.Gold, SmallButton),
+            column * (SmallButton.X + Theme.Theme.Spacing),
+            CheatRowY
+        );
+        var asker = button.SceneObject.AddComponent<CheatDialogButton>();
+        asker.Sources = sources;
+        asker.Dialog = dialog;
+        asker.Cheat = cheat;
+        asker.TitleKey = titleKey;
+        asker.Button = button;
+    }
+
+    internal static void Caption(SceneObject body, string name, string key, float y)
     {
         var caption = PlainText(body, name, CaptionSize, alignment: TextAnchor.MiddleRight);
         caption.Key = key;
@@ -114,9 +195,10 @@ internal static class GameStateCheatMenuTemplate
         return box.SceneObject;
     }
 
-    private static CheatDropdown Dropdown(UiKit kit, SceneObject body)
+    /// <summary>A field between two arrows that step through its options, at height <paramref name="y"/>.</summary>
+    internal static CheatDropdown Dropdown(UiKit kit, SceneObject body, string name, float y)
     {
-        var box = Field(kit, body, "SavedStates", FieldX, SavedY);
+        var box = Field(kit, body, name, FieldX, y);
         var dropdown = box.AddComponent<CheatDropdown>();
         dropdown.Caption = box.FindChild("Text")!.GetComponent<Label>();
         var half = FieldSize.X / 2 + ArrowGap + ArrowSize.X / 2;

@@ -68,6 +68,9 @@ public sealed class CheatParametersDialogView : GameUiView
                 .GetComponentsInChildren<AbstractCheatParameterWidget>(includeInactive: true)
                 .FirstOrDefault(found => found.GetType() == type)
             ?? throw new InvalidOperationException($"No widget of type {type} found.");
+        // Set before the widget wakes: a dropdown fetches its choices when enabled.
+        if (widget is ICheatParameterDropdownWidget dropdown)
+            dropdown.GetData = _callerData?.GetData;
         widget.SceneObject.SetActive(true);
         _activeWidget = widget;
     }
