@@ -286,7 +286,11 @@ internal sealed class Aims
 
     private void WantBuilding(Key building, int count)
     {
-        Buildings[building] = Math.Max(count, Buildings.GetValueOrDefault(building));
+        // Two goals wanting the same building want its price and materials once.
+        var wanted = Buildings.GetValueOrDefault(building);
+        if (wanted >= count)
+            return;
+        Buildings[building] = count;
         // One still to be bought wants its price too.
         if (
             _stage.ZoneType.GetAllExisting(building).Count < count
