@@ -286,7 +286,11 @@ internal sealed class Aims
 
     private void WantBuilding(Key building, int count)
     {
-        Buildings[building] = Math.Max(count, Buildings.GetValueOrDefault(building));
+        // Two goals wanting the same building want its price and materials once.
+        var wanted = Buildings.GetValueOrDefault(building);
+        if (wanted >= count)
+            return;
+        Buildings[building] = count;
         // One still to be bought wants its price too.
         if (
             _stage.ZoneType.GetAllExisting(building).Count < count
@@ -334,6 +338,25 @@ internal sealed class Aims
         var shortBy = want.Need - _stock.Have(item);
         if (depth == 0 || shortBy <= 0)
             return;
+        // A good only clearing gives, dropped by something a place grows, wants one of those grown.
+        if (!_design.RecipeConfigs.Any(r => r.ProducedGood == item))
+        {
+            foreach (
+                var grown in _design
+                    .StageLoots.Where(loot =>
+                        (loot.Items ?? []).Any(drop => drop.Item.ZoneType == item)
+                    )
+                    .Select(loot => loot.CollectableType)
+                    .Where(type => _design.RecipeConfigs.Any(r => r.ProducedGood == type))
+                    .Distinct()
+                    .Take(1)
+            )
+            {
+                var next = new Want(_stock.Have(grown) + 1, want.Worth * IngredientShare);
+                Items[grown] = next;
+                Resolve(grown, next, depth - 1);
+            }
+        }
         foreach (var recipe in _design.RecipeConfigs.Where(r => r.ProducedGood == item).Take(1))
         {
             if (

@@ -222,17 +222,32 @@ internal sealed class Moves(
             && !aims.Items.ContainsKey(Key.SoftCurrency)
         )
             yield break;
-        foreach (var item in zone.Storage.GetAllStorageItems())
-        {
-            var spare =
-                item.Value - (aims.Items.TryGetValue(item.ZoneType, out var want) ? want.Need : 0);
-            if (spare > 0 && item.ZoneType != Key.SoftCurrency)
-                yield return Move.Of(
-                    $"sell {spare} {item.ZoneType}",
-                    new ZoneMarketSellItemsAction { Items = new ZoneIntData(item.ZoneType, spare) }
-                );
-        }
+        foreach (var (item, spare) in ForSale(aims))
+            yield return Move.Of(
+                $"sell {spare} {item}",
+                new ZoneMarketSellItemsAction { Items = new ZoneIntData(item, spare) }
+            );
     }
+
+    // Goods in store beyond what the aims want. What no recipe makes cannot be had again once sold, and a later
+    // quest may want it: it goes only when the purse is too low to sow.
+    private IEnumerable<(Key Item, int Spare)> ForSale(Aims aims) =>
+        zone
+            .Storage.GetAllStorageItems()
+            .Where(item =>
+                item.ZoneType != Key.SoftCurrency
+                && (
+                    zone.SoftCurrency.GetAmount() < CoinReserve
+                    || design.RecipeConfigs.Any(recipe => recipe.ProducedGood == item.ZoneType)
+                )
+            )
+            .Select(item =>
+                (
+                    item.ZoneType,
+                    item.Value - (aims.Items.GetValueOrDefault(item.ZoneType)?.Need ?? 0)
+                )
+            )
+            .Where(item => item.Item2 > 0);
 
     /// <summary>
     /// Crops sown only to be sold, for coins an aim wants once nothing is left to sell: sowing costs coins now,
@@ -240,9 +255,20 @@ internal sealed class Moves(
     /// </summary>
     public IEnumerable<Move> GrowForSale(Aims aims)
     {
-        if (!aims.Items.ContainsKey(Key.SoftCurrency))
+        if (!aims.Items.TryGetValue(Key.SoftCurrency, out var coins))
             yield break;
-        foreach (var recipe in design.RecipeConfigs)
+        // What is in store and in the fields will fetch the coins once sold: no more is sown than that falls short.
+        var stock = new Stock(design, zone, state, now);
+        var worth =
+            zone.SoftCurrency.GetAmount()
+            + ForSale(aims).Sum(item => item.Spare * SellPrice(item.Item))
+            + design.RecipeConfigs.Sum(recipe =>
+                stock.Coming(recipe.ProducedGood) * SellPrice(recipe.ProducedGood)
+            );
+        if (worth >= coins.Need)
+            yield break;
+        // Only a crop that sells for more than its seed earns anything.
+        foreach (var recipe in design.RecipeConfigs.Where(Profitable))
         {
             foreach (
                 var move in Make(recipe.ProducedGood)
@@ -251,6 +277,14 @@ internal sealed class Moves(
                 yield return move;
         }
     }
+
+    private int SellPrice(Key item) =>
+        design.MarketPriceConfigs.FirstOrDefault(price => price.ZoneType == item).SellPrice;
+
+    private bool Profitable(ZoneRecipeConfig recipe) =>
+        (recipe.Ingredients ?? []).All(i => i.ZoneType == Key.SoftCurrency)
+        && Math.Max(1, recipe.ProducedGoodsAmount) * SellPrice(recipe.ProducedGood)
+            > (recipe.Ingredients ?? []).Sum(i => i.Value);
 
     /// <summary>
     /// Steps of the wanted buildings standing half-built here. A step spends the very goods the building was
