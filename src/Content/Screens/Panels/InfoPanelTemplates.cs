@@ -174,7 +174,6 @@ internal static class InfoPanelTemplates
     private static float HudRowWidth(int buttons) =>
         Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
 
-
     /// <summary>A small framed panel with one text.</summary>
     public static SceneObject TextTooltip(UiKit kit, MainInstaller main)
     {
