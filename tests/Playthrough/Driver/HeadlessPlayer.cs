@@ -15,6 +15,7 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -422,7 +423,8 @@ public sealed class HeadlessPlayer : Player
             {
                 point = ScreenPointOf(foot + new Vector3(side, height, 0), worldObject.Name);
                 if (
-                    casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
+                    ReachesTheWorld(point)
+                    && casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
                     && hit.Collider?.SceneObject is { } struck
                     && IsWithin(struck, worldObject)
                 )
@@ -432,6 +434,11 @@ public sealed class HeadlessPlayer : Player
         point = default;
         return false;
     }
+
+    // A player taps where the object shows, not where a bubble or panel over it would take the tap.
+    private static bool ReachesTheWorld(Vector2 point) =>
+        UiRaycaster.RaycastTop(point, []) is not { } top
+        || top.SceneObject.GetComponentInParent<PlayerControlsHudView>() is not null;
 
     /// <summary>Where the game camera shows a point of the world.</summary>
     public Vector2 ScreenPointOf(Vector3 position, string name = "The point")
