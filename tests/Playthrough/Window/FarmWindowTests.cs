@@ -12,7 +12,7 @@ public sealed class FarmWindowTests
 {
     // Where a fresh start's camera shows the first plot, as shares of the window's width and height from its
     // bottom-left corner.
-    private static readonly Vector2 FirstPlot = new(0.466f, 0.45f);
+    private static readonly Vector2 FirstPlot = new(0.449f, 0.436f);
 
     // The open panel's cream covers about a tenth of the window; the island alone shows almost none.
     private const double PanelCream = 0.05;
