@@ -13,10 +13,22 @@ namespace Brindor.Benchmarks.Story;
 [Suite("story")]
 public static class StoryBenchmarks
 {
+    private const int DiaryLines = 60;
+
     public static void Report()
     {
         using var player = HeadlessPlayer.StartFresh();
-        var bot = new QuestBot(player);
+        // The last moves, and what the bot wanted, are printed when it gets stuck.
+        var diary = new Queue<string>();
+        var bot = new QuestBot(player)
+        {
+            Diary = line =>
+            {
+                diary.Enqueue(line);
+                if (diary.Count > DiaryLines)
+                    diary.Dequeue();
+            },
+        };
         BotRun run;
         try
         {
@@ -24,6 +36,8 @@ public static class StoryBenchmarks
         }
         catch (BotStuckException stuck)
         {
+            foreach (var line in diary)
+                Console.WriteLine($"StoryBenchmarks.diary: {line}");
             Print(stuck.Run);
             Console.WriteLine($"StoryBenchmarks.stuck: {stuck.Message}");
             throw;
@@ -58,6 +72,12 @@ public static class StoryBenchmarks
         );
         Console.WriteLine(
             string.Create(CultureInfo.InvariantCulture, $"StoryBenchmarks.moves: {run.Moves}")
+        );
+        Console.WriteLine(
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"StoryBenchmarks.end.game_hours: {run.PlayTime.TotalHours:F2}"
+            )
         );
     }
 }

@@ -32,6 +32,27 @@ public static class PlaceIcons
             }
         ),
         Icon(
+            Key.YoungTree,
+            c =>
+            {
+                c.Shape("M22 44 L23 30 L25 30 L26 44 Z", Palette.Bark, Ink, Line);
+                c.Circle(24, 22, 11, Palette.Grass, Ink, Line);
+                c.Circle(31, 29, 6, Palette.Leaf, Ink, Line);
+                c.Circle(23, 13, 6, Palette.Moss, Ink, Line);
+                c.Shape("M17 18 Q20 14 24 14", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Key.StoneBlock,
+            c =>
+            {
+                c.Shape("M8 40 L10 20 L36 16 L41 36 Z", Palette.Stone, Ink, Line);
+                c.Shape("M10 20 L18 12 L42 9 L36 16 M42 9 L44 30 L41 36", Palette.Slate, Ink, Line);
+                c.Shape("M20 22 L24 30 L22 38", default, Palette.Slate, Thin);
+                c.Shape("M13 23 L14 32", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
             Key.Boulder,
             c =>
             {
@@ -285,6 +306,35 @@ public static class PlaceIcons
                     c.Shape(Box(10, y, 38, y + 10), colour, Ink, Line);
                 c.Shape("M8 12 L24 3 L40 12 Z", Palette.Terracotta, Ink, Line);
                 c.Shape(Box(20, 38, 28, 42), Palette.DarkWood, Ink, 1.2f);
+            }
+        ),
+        Icon(
+            Key.Woodlot,
+            c =>
+            {
+                c.Shape(Box(4, 34, 44, 44), Palette.Bark, Ink, Line);
+                foreach (var (x, r) in (ReadOnlySpan<(float, float)>)[(12, 6), (24, 9), (36, 7)])
+                {
+                    c.Shape(
+                        FormattableString.Invariant($"M{x} 34 L{x} {28 - r}"),
+                        default,
+                        Palette.Bark,
+                        2.4f
+                    );
+                    c.Circle(x, 26 - r, r, Palette.Leaf, Ink, Line);
+                }
+                c.Shape("M4 36 L44 36 M4 41 L44 41", default, Palette.Timber, 2);
+            }
+        ),
+        Icon(
+            Key.Quarry,
+            c =>
+            {
+                c.Shape("M4 44 L6 18 L18 8 L34 10 L44 24 L44 44 Z", Palette.Slate, Ink, Line);
+                c.Shape(Box(10, 26, 26, 36), Palette.Stone, Ink, Line);
+                c.Shape(Box(18, 16, 34, 26), Palette.Stone, Ink, Line);
+                c.Shape("M30 44 L40 30", default, Palette.Oak, 3);
+                c.Shape("M35 27 Q41 26 45 31", default, Ink, 2.4f);
             }
         ),
         Icon(

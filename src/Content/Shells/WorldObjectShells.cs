@@ -53,6 +53,22 @@ public static class WorldObjectShells
         ),
         Thing(Key.Honeycomb, 1, 1, 0.4f, ObstacleShells.Pickup, v => v.Model(Props.Honeycomb())),
         Thing(
+            Key.YoungTree,
+            1,
+            1,
+            2.2f,
+            ObstacleShells.Collectable,
+            v => v.Collectable(Trees.YoungOak(), CollectClips.Fell)
+        ),
+        Thing(
+            Key.StoneBlock,
+            1,
+            1,
+            0.7f,
+            ObstacleShells.Collectable,
+            v => v.Collectable(Rocks.QuarriedBlock(), CollectClips.Crumble)
+        ),
+        Thing(
             Key.StoneTotem,
             1,
             1,
@@ -177,6 +193,22 @@ public static class WorldObjectShells
             1.2f,
             BuildingShells.ResourceFactory,
             v => v.Working(Yard.BeeHive())
+        ),
+        Building(
+            Key.Woodlot,
+            1,
+            1,
+            1.0f,
+            BuildingShells.ResourceFactory,
+            v => v.Working(Nursery.Woodlot())
+        ),
+        Building(
+            Key.Quarry,
+            1,
+            1,
+            1.0f,
+            BuildingShells.ResourceFactory,
+            v => v.Working(Nursery.Quarry())
         ),
         Building(
             Key.WishingWell,

@@ -108,6 +108,7 @@ public static partial class ZoneTypeNames
         ProductionTime = -1857221061,
         Pumpkin = 695972597,
         PumpkinPie = -1333456669,
+        Quarry = 1005257620,
         QuestActionBuildingCompleted = 2007557209,
         QuestActionBuildingPlaced = -27447892,
         QuestActionBuildingStepCompleted = -1830694934,
@@ -145,6 +146,7 @@ public static partial class ZoneTypeNames
         Soup = 898833955,
         Stages = 2058972338,
         Stone = -181043477,
+        StoneBlock = -127051050,
         StoneTotem = 298573091,
         Strawberry = -1178359344,
         StrawberryJam = 1705278018,
@@ -169,9 +171,11 @@ public static partial class ZoneTypeNames
         Wolves = -891939908,
         Wood = -1594582776,
         WoodChest = 285740695,
+        Woodlot = 1230986791,
         WoodsEncounter = -1664628921,
         Wool = -606743402,
         Worker = 1989142518,
         Yarn = -1623626863,
+        YoungTree = 636517394,
     }
 }

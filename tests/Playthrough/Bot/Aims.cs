@@ -374,7 +374,8 @@ internal sealed class Aims
             var made = Math.Max(1, recipe.ProducedGoodsAmount);
             var batches = (shortBy + made - 1) / made;
             var units = Math.Max(1, recipe.Ingredients.Sum(i => i.Value));
-            var worth = want.Worth * made * IngredientShare / units;
+            // A batch that makes more than is short brings only what is short: its ingredients are worth no more.
+            var worth = want.Worth * Math.Min(made, shortBy) * IngredientShare / units;
             foreach (var ingredient in recipe.Ingredients.Where(i => i.ZoneType != item))
             {
                 var need = ingredient.Value * batches;

@@ -287,6 +287,20 @@ internal sealed class Moves(
             > (recipe.Ingredients ?? []).Sum(i => i.Value);
 
     /// <summary>
+    /// The wanted buildings still short, placed from the build menu; animals are bought as they are worth. Their price spends goods that the building was
+    /// wanted for, so a reading can count it a loss though the building is what the goal asks for.
+    /// </summary>
+    public IEnumerable<Move> Placements(Aims aims) =>
+        aims
+            .Buildings.Where(b =>
+                stage.ZoneType.GetAllExisting(b.Key).Count < b.Value
+                && !b.Key.HasArchetypeType(ZoneArchetype.Animals)
+                && !design.UpgradableConfigs.Any(u => u.UpgradeTo == b.Key)
+            )
+            .Select(b => Place(b.Key))
+            .OfType<Move>();
+
+    /// <summary>
     /// Steps of the wanted buildings standing half-built here. A step spends the very goods the building was
     /// wanted for, so a reading can count it a loss though it brings the building closer.
     /// </summary>

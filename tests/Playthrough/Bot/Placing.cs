@@ -1,3 +1,4 @@
+using Brindor.Engine.UI;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
@@ -16,19 +17,47 @@ internal static class Placing
             .Select(tab => (MarketScreenView.TabType?)tab.Key)
             .FirstOrDefault();
 
+    // An animal is not placed: the menu sets it on its spot and offers it there.
+    private static ConfirmPanelView Offered(
+        HeadlessPlayer player,
+        MarketScreenView.TabType tab,
+        Key animal
+    )
+    {
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, tab, animal).SceneObject.GetRect());
+        var panel = player.ConfirmPanel();
+        player.WaitUntil(() => panel.TickButton!.Interactable, $"the {animal} to be offered");
+        return panel;
+    }
+
     public static void Place(HeadlessPlayer player, MarketScreenView.TabType tab, Key building)
     {
         var main = player.Game.Main;
         var stage = main.ZoneInfoService.Stage!;
         var before = stage.ZoneType.GetAll(building).Count;
-        player.TapPanelButton(player.StartPlacing(tab, building), "Confirm");
+        player.TapPanelButton(
+            building.HasArchetypeType(ZoneArchetype.Animals)
+                ? Offered(player, tab, building)
+                : player.StartPlacing(tab, building),
+            "Confirm"
+        );
         player.WaitUntil(
             () => stage.ZoneType.GetAll(building).Count > before,
             $"the {building} to be placed"
         );
         // Some buildings offer the next one at once; the player gives it up.
         player.Step();
-        if (main.PlaceBuildingState.Session is not null)
+        if (building.HasArchetypeType(ZoneArchetype.Animals))
+        {
+            if (HeadlessPlayer.Shown<ConfirmPanelView>() is not null)
+                player.TapPanelButton(player.ConfirmPanel(), "Cancel");
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<ConfirmPanelView>() is null,
+                "the animal offers to end"
+            );
+        }
+        else if (main.PlaceBuildingState.Session is not null)
         {
             player.TapPanelButton(player.ConfirmPanel(), "Cancel");
             player.WaitUntil(

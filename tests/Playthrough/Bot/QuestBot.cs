@@ -14,12 +14,13 @@ namespace Brindor.Playthrough.Bot;
 /// <summary>When the player reached a level: on the game's clock since the account began, and in real time.</summary>
 public sealed record LevelReached(int Level, TimeSpan PlayTime, TimeSpan RealTime);
 
-/// <summary>How a bot's evening ended.</summary>
+/// <summary>How a bot's evening ended, and after how long on the game's clock.</summary>
 public sealed record BotRun(
     IReadOnlyList<LevelReached> Levels,
     int QuestsDone,
     int Quests,
-    int Moves
+    int Moves,
+    TimeSpan PlayTime
 )
 {
     public string Report() =>
@@ -124,7 +125,13 @@ public sealed class QuestBot
             NoteLevel();
             CheckProgress();
         }
-        return new BotRun(_levels, Zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves);
+        return new BotRun(
+            _levels,
+            Zone.QuestsInfo.GetCompletedQuests().Count,
+            QuestCount,
+            _moves,
+            Now - _start
+        );
     }
 
     private void Turn()
@@ -147,23 +154,14 @@ public sealed class QuestBot
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
         _rehearsal.Snapshot(state);
-        // A grown resource is set out first: only then can it be gathered.
+        // A grown resource is set out first: only then can it be gathered. A step or a placement spends the very
+        // goods its building was wanted for, so no reading would choose it.
         if (
-            moves.SetOut().FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
-            { } setOut
+            MadeFirstAccepted(moves.SetOut(), now)
+            || MadeFirstAccepted(moves.Steps(aims), now)
+            || MadeFirstAccepted(moves.Placements(aims), now)
         )
-        {
-            MakeUnscored(setOut, now);
             return;
-        }
-        if (
-            moves.Steps(aims).FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is
-            { } step
-        )
-        {
-            MakeUnscored(step, now);
-            return;
-        }
         var best = Best(moves.Wanted(aims), aims, before, now, clearing);
         var worthwhile = Worthwhile;
         if (best.Gain < Worthwhile)
@@ -234,6 +232,14 @@ public sealed class QuestBot
             _fruitless.Add(stage.Location.CurrentStage);
         _waitedWithoutMove = true;
         _player.Wait(NextChange(state, zone, now));
+    }
+
+    private bool MadeFirstAccepted(IEnumerable<Move> moves, DateTime now)
+    {
+        if (moves.FirstOrDefault(m => _rehearsal.Try(now, m.Actions) is not null) is not { } move)
+            return false;
+        MakeUnscored(move, now);
+        return true;
     }
 
     private void MakeUnscored(Move move, DateTime now)
@@ -524,7 +530,13 @@ public sealed class QuestBot
         throw new BotStuckException(
             $"No progress in {Patience.TotalHours:0} game hours on {stuckOn}.{why} Last move: {_lastMove}.",
             aims.Unreachable.Count > 0,
-            new BotRun(_levels, zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves)
+            new BotRun(
+                _levels,
+                zone.QuestsInfo.GetCompletedQuests().Count,
+                QuestCount,
+                _moves,
+                now - _start
+            )
         );
     }
 }

@@ -60,9 +60,11 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
+            // The panel opens over the island: the plot is looked for before it stands in the way.
+            var target = player.ScreenPointOf(field);
             player.Tap(field);
             var panel = farm.WaitForPanel();
-            player.DragThrough(farm.PointOf(from(panel)), player.ScreenPointOf(field));
+            player.DragThrough(farm.PointOf(from(panel)), target);
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)
                 player.Step();
             PutAway(player, farm);

@@ -25,6 +25,15 @@ public static class Rocks
             .Rock(new(0.5f, 0, 0.4f), new(0.2f, 0.15f, 0.2f), Palette.Slate)
             .Build("FrostedBoulder");
 
+    /// <summary>A rough block the quarry has dug out, chips about its foot.</summary>
+    public static Engine.Rendering.Mesh QuarriedBlock(int seed = 1) =>
+        new ModelKit(seed, 0.04f)
+            .Block(new(0, 0.25f, 0), new(0.6f, 0.5f, 0.5f), Palette.Stone, 0.06f, turn: 0.3f)
+            .Rock(new(0.05f, 0.45f, 0), new(0.35f, 0.2f, 0.3f), Palette.Slate)
+            .Rock(new(-0.4f, 0, -0.2f), new(0.14f, 0.1f, 0.12f), Palette.Stone)
+            .Rock(new(0.35f, 0, 0.3f), new(0.12f, 0.08f, 0.1f), Palette.Slate)
+            .Build("QuarriedBlock");
+
     public static Engine.Rendering.Mesh Totem(int seed = 1)
     {
         var kit = new ModelKit(seed, 0.03f).Block(

@@ -16,6 +16,16 @@ public static class Trees
             .Clump(new(0.1f, 2.75f, -0.1f), 0.62f, Palette.Moss)
             .Build("Oak");
 
+    /// <summary>A young oak grown in a woodlot, slimmer and lower than the old ones.</summary>
+    public static Engine.Rendering.Mesh YoungOak(int seed = 1) =>
+        new ModelKit(seed)
+            .Trunk(Vector3.Zero, 0.14f, 1.2f, Palette.Bark)
+            .Beam(new(0, 0.8f, 0), new(0.3f, 1.15f, 0.1f), 0.07f, Palette.Bark)
+            .Clump(new(0, 1.45f, 0), 0.6f, Palette.Grass)
+            .Clump(new(0.35f, 1.25f, 0.12f), 0.4f, Palette.Leaf)
+            .Clump(new(-0.05f, 1.85f, -0.05f), 0.38f, Palette.Moss)
+            .Build("YoungOak");
+
     public static Engine.Rendering.Mesh Pine(int seed = 1) =>
         new ModelKit(seed)
             .Trunk(Vector3.Zero, 0.17f, 0.9f, Palette.Bark)

@@ -73,9 +73,14 @@ internal static class Animals
         new() { EntityId = ShippedIds.SecondHayRack, SlotIndex = 1 },
     ];
 
-    /// <summary>Each hen and sheep the player can buy, and the spot it comes to stand on.</summary>
+    /// <summary>Each cow, hen and sheep the player can buy, and the spot it comes to stand on.</summary>
     public static IReadOnlyList<ZoneAnimalSpawnPointConfig> SpawnPoints { get; } =
     [
+        .. ShippedIds.ReservedCows.Zip(
+            ShippedIds.CowSpots,
+            (animal, spot) =>
+                new ZoneAnimalSpawnPointConfig { AnimalId = animal, SpawnPointId = spot }
+        ),
         .. ShippedIds.ReservedChickens.Zip(
             ShippedIds.HenSpots,
             (animal, spot) =>

@@ -33,6 +33,8 @@ internal static class Construction
         Menu(Key.Sheep, 15),
         Menu(Key.Kitchen, 16),
         Menu(Key.Loom, 17),
+        Menu(Key.Woodlot, 18, inMenu: false),
+        Menu(Key.Quarry, 19, inMenu: false),
     ];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =

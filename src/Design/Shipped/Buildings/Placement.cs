@@ -27,6 +27,8 @@ internal static class Placement
         Removable(Key.Bench, 1, 1),
         Removable(Key.FlowerBench, 1, 1),
         Fixed(Key.BeeHive, 1, 1, movable: true),
+        Fixed(Key.Woodlot, 1, 1, movable: true),
+        Fixed(Key.Quarry, 1, 1, movable: true),
         Fixed(Key.WishingWell, 2, 2, movable: true),
         Fixed(Key.Cow, 1, 1, movable: false),
         Fixed(Key.Trough, 1, 1, movable: false),
@@ -41,6 +43,8 @@ internal static class Placement
         Fixed(Key.Boulder, 1, 1),
         Fixed(Key.BerryBush, 1, 1),
         Fixed(Key.Honeycomb, 1, 1),
+        Fixed(Key.YoungTree, 1, 1),
+        Fixed(Key.StoneBlock, 1, 1),
         Fixed(Key.WoodChest, 1, 1),
         Fixed(Key.StoneTotem, 1, 1),
         Fixed(Key.Peddler, 1, 1),
@@ -51,12 +55,24 @@ internal static class Placement
         Fixed(Key.SawmillNPC, 1, 1),
     ];
 
-    /// <summary>The hive sets its honeycomb on the cell beside it.</summary>
+    /// <summary>The hive sets its honeycomb on the cell beside it, the woodlot its young oak, the quarry its block.</summary>
     public static IReadOnlyList<ZoneChildOffsetConfig> ChildOffsets { get; } =
     [
         new()
         {
             ZoneType = Key.BeeHive,
+            X = 1,
+            Y = 0,
+        },
+        new()
+        {
+            ZoneType = Key.Woodlot,
+            X = 1,
+            Y = 0,
+        },
+        new()
+        {
+            ZoneType = Key.Quarry,
             X = 1,
             Y = 0,
         },

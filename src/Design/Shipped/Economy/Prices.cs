@@ -28,6 +28,8 @@ internal static class Prices
         Sequential(Key.SawmillBuilding, [Coins(100)]),
         Sequential(Key.Orchard, [Coins(60)]),
         Sequential(Key.BeeHive, [Coins(60)]),
+        Sequential(Key.Woodlot, [Coins(60)]),
+        Sequential(Key.Quarry, [Coins(80)]),
         // The repair of the village's weather vane; its one construction step takes the same.
         Sequential(Key.WeatherVane, [Of(Key.Wood, 3)]),
         Incremental(Key.Bench, Coins(20), step: 10),

@@ -36,6 +36,8 @@ internal static class Trade
         Sells(Key.SharpAxe, 40, occurs: 0),
         Sells(Key.CowFeed, 1, occurs: 0),
         Sells(Key.Honeycomb, 1, occurs: 0),
+        Sells(Key.YoungTree, 1, occurs: 0),
+        Sells(Key.StoneBlock, 1, occurs: 0),
         Sells(Key.Corn, 3, occurs: 2),
         Sells(Key.Strawberry, 4, occurs: 2),
         Sells(Key.Pumpkin, 6, occurs: 1),

@@ -29,6 +29,10 @@ internal static class Recipes
         Recipe(Key.CowFeed, Key.Trough, seconds: 0, makes: 2, Of(Key.Wheat, 1)),
         Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1),
         Recipe(Key.Honeycomb, Key.BeeHive, seconds: 90, makes: 1, Of(Key.Berries, 2)),
+        // Felled oaks do not grow back: a sapling planted in the woodlot grows into a young oak to fell, and the
+        // quarry digs out a block to break, so that wood and stone never run out.
+        Recipe(Key.YoungTree, Key.Woodlot, seconds: 480, makes: 1, Coins(5)),
+        Recipe(Key.StoneBlock, Key.Quarry, seconds: 600, makes: 1, Coins(8)),
         Recipe(Key.Corn, Key.FarmPlot, seconds: 120, makes: 3, Coins(6)),
         Recipe(Key.Strawberry, Key.FarmPlot, seconds: 180, makes: 3, Coins(8)),
         Recipe(Key.Pumpkin, Key.FarmPlot, seconds: 240, makes: 2, Coins(10)),

@@ -17,6 +17,8 @@ internal static class Unlocks
         AtLevel(Key.SawmillBuilding, 1),
         AtLevel(Key.Orchard, 1),
         AtLevel(Key.BeeHive, 1),
+        AtLevel(Key.Woodlot, 1),
+        AtLevel(Key.Quarry, 1),
         AtLevel(Key.WeatherVane, 1),
         AtLevel(Key.Carrot, 2),
         AtLevel(Key.Bench, 2),

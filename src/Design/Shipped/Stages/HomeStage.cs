@@ -79,6 +79,9 @@ internal static class HomeStage
                 new(SecondTrough, Key.Trough, 16, 1),
                 new(Orchard, Key.Orchard, 12, 4),
                 new(BeeHive, Key.BeeHive, 15, 4),
+                // Where wood and stone keep coming from once the oaks and rocks are gone.
+                new(Woodlot, Key.Woodlot, 18, 4),
+                new(Quarry, Key.Quarry, 21, 4),
                 new(WishingWell, Key.WishingWell, 12, 7),
                 new(Sawmill, Key.SawmillBuilding, 15, 7)
                 {
@@ -100,7 +103,9 @@ internal static class HomeStage
                 new(SecondHayRack, Key.HayRack, 21, 14),
                 new(MeadowHen, Key.Chicken, 15, 16),
                 new(MeadowSheep, Key.Sheep, 20, 16),
-                // Where a bought hen or sheep comes to stand.
+                // Where a bought cow, hen or sheep comes to stand.
+                new(CowSpots[0], Key.AnimalSpawnPoint, 13, 2),
+                new(CowSpots[1], Key.AnimalSpawnPoint, 14, 2),
                 new(HenSpots[0], Key.AnimalSpawnPoint, 17, 15),
                 new(HenSpots[1], Key.AnimalSpawnPoint, 17, 16),
                 new(SheepSpots[0], Key.AnimalSpawnPoint, 22, 15),

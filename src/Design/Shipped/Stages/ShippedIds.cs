@@ -61,6 +61,8 @@ public static class ShippedIds
     public static readonly EntityId HillBoulder = Design(1049);
     public static readonly EntityId HillDynamite = Design(1050);
     public static readonly EntityId HillChest = Design(1051);
+    public static readonly EntityId Woodlot = Design(1052);
+    public static readonly EntityId Quarry = Design(1053);
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 
@@ -83,7 +85,8 @@ public static class ShippedIds
     public static readonly EntityId[] ReservedChickens = [Design(1191), Design(1192)];
     public static readonly EntityId[] ReservedSheep = [Design(1201), Design(1202)];
 
-    // Where the hens and sheep bought in the build menu come to stand, one spot each.
+    // Where the cows, hens and sheep bought in the build menu come to stand, one spot each.
+    public static readonly EntityId[] CowSpots = [Design(1261), Design(1262)];
     public static readonly EntityId[] HenSpots = [Design(1271), Design(1272)];
     public static readonly EntityId[] SheepSpots = [Design(1281), Design(1282)];
 
