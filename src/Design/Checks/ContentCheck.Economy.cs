@@ -71,6 +71,20 @@ public static partial class ContentCheck
             if (ids < price.Prices.Count)
                 yield return $"{Name(sold.ZoneType)} can be bought {price.Prices.Count} times but has {ids} reserved ids";
         }
+        // A bought animal is not placed: the menu sets it down on the spot named for its reserved id.
+        var spotted = player.AnimalSpawnPointConfig.Select(spot => spot.AnimalId).ToHashSet();
+        foreach (
+            var (type, count) in content
+                .Stages.SelectMany(stage => stage.ZoneTypeConfigs)
+                .Where(type =>
+                    !placed.Contains(type.EntityId)
+                    && content.ArchetypeOf(type.ZoneType) == ZoneArchetype.Animals
+                    && !spotted.Contains(type.EntityId)
+                )
+                .GroupBy(type => type.ZoneType)
+                .Select(group => (group.Key, group.Count()))
+        )
+            yield return $"{Name(type)} has {count} reserved ids with no spot to stand on when bought";
     }
 
     private static IEnumerable<string> OrderGaps(DesignContent content)

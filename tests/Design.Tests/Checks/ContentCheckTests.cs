@@ -41,6 +41,10 @@ public sealed class ContentCheckTests : IDisposable
             { "made good without market price", "Cheese is made but has no market price row" },
             { "too few reserved ids", "FarmPlot can be bought 5 times but has 4 reserved ids" },
             { "order for what no recipe makes", "asks for Wood, which no recipe makes" },
+            {
+                "bought animal without a spot",
+                "Cow has 2 reserved ids with no spot to stand on when bought"
+            },
             { "too few everyday orders", "Level 1 offers 3 everyday orders for 3 slots" },
             { "primary loot without energy cost", "Wood is primary loot but has no energy cost" },
             { "stage object without footprint", "OakTree stands on a stage but has no footprint" },
@@ -120,6 +124,11 @@ public sealed class ContentCheckTests : IDisposable
                             .Stages[0]
                             .ZoneTypeConfigs.Single(t => t.EntityId == ShippedIds.FirstTree)
                     );
+                break;
+            case "bought animal without a spot":
+                player.AnimalSpawnPointConfig.RemoveAll(spot =>
+                    ShippedIds.ReservedCows.Contains(spot.AnimalId)
+                );
                 break;
             case "good without source":
                 player.RecipeConfigs.RemoveAll(r => r.ProducedGood == Key.Bread);

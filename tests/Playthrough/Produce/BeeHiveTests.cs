@@ -24,9 +24,7 @@ public sealed class BeeHiveTests
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Step(30);
-        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
-            Clear(player, type);
+        OpenThePasture(player);
         player.WaitUntil(() => Objects(player, Key.BeeHive).Count == 1, "the pasture to open");
         var berries = Storage(player, Key.Berries);
         Assert.True(berries >= 2, $"Only {berries} berries after clearing the way");
@@ -72,9 +70,7 @@ public sealed class BeeHiveTests
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Step(30);
-        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
-            Clear(player, type);
+        OpenThePasture(player);
         player.WaitUntil(() => Objects(player, Key.WishingWell).Count == 1, "the pasture to open");
         var berries = Storage(player, Key.Berries);
         var well = Objects(player, Key.WishingWell)[0];
@@ -122,25 +118,5 @@ public sealed class BeeHiveTests
             "the screen to close"
         );
         player.ThrowIfErrors();
-    }
-
-    // Each clearing costs energy: the first tap shows the price, the second sends the character to work.
-    private static void Clear(HeadlessPlayer player, Key type)
-    {
-        var target = Objects(player, type)[0];
-        var before = Objects(player, type).Count;
-        player.Tap(target);
-        player.Step(20);
-        player.Tap(target);
-        player.WaitUntil(() => Objects(player, type).Count < before, $"a {type} to be cleared");
-        player.Step(30);
-    }
-
-    private static List<SceneObject> Objects(HeadlessPlayer player, Key type)
-    {
-        var world = player.Game.Main.GameWorldReferenceService;
-        return world.HasWorldReference(type)
-            ? [.. world.GetAllWorldReferencesOfType(type).Select(o => o.SceneObject)]
-            : [];
     }
 }

@@ -145,4 +145,32 @@ internal static class Producing
             "the bread to go into the oven"
         );
     }
+
+    /// <summary>Clears the bush and the two oaks that hide the pasture, as a new player does first.</summary>
+    public static void OpenThePasture(HeadlessPlayer player)
+    {
+        player.Step(30);
+        foreach (var type in new[] { Key.BerryBush, Key.OakTree, Key.OakTree })
+            Clear(player, type);
+    }
+
+    // Each clearing costs energy: the first tap shows the price, the second sends the character to work.
+    public static void Clear(HeadlessPlayer player, Key type)
+    {
+        var target = Objects(player, type)[0];
+        var before = Objects(player, type).Count;
+        player.Tap(target);
+        player.Step(20);
+        player.Tap(target);
+        player.WaitUntil(() => Objects(player, type).Count < before, $"a {type} to be cleared");
+        player.Step(30);
+    }
+
+    public static List<SceneObject> Objects(HeadlessPlayer player, Key type)
+    {
+        var world = player.Game.Main.GameWorldReferenceService;
+        return world.HasWorldReference(type)
+            ? [.. world.GetAllWorldReferencesOfType(type).Select(o => o.SceneObject)]
+            : [];
+    }
 }

@@ -1,0 +1,68 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Production.Factories;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Produce.Producing;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Produce;
+
+/// <summary>
+/// Felled oaks and broken rocks never come back: a player buys a sapling in the pasture's woodlot, or sets its
+/// quarry digging, and fells the young oak, or breaks the block, that comes out for wood or stone.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class WoodlotTests
+{
+    public static TheoryData<Key, Key, int, int, Key, int> Sources =>
+        new()
+        {
+            // The place, what grows beside it, its price in coins, seconds a little past its time, what it gives.
+            { Key.Woodlot, Key.YoungTree, 5, 485, Key.Wood, 5 },
+            { Key.Quarry, Key.StoneBlock, 8, 605, Key.Stone, 4 },
+        };
+
+    [Theory]
+    [MemberData(nameof(Sources))]
+    public void A_bought_sapling_or_dig_comes_out_beside_its_place_and_clearing_it_gives_wood_or_stone(
+        Key place,
+        Key grown,
+        int price,
+        int seconds,
+        Key good,
+        int gives
+    )
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        OpenThePasture(player);
+        player.WaitUntil(() => Objects(player, place).Count == 1, "the pasture to open");
+        player.Step(60);
+        var coins = Coins(player);
+
+        player.Tap(Objects(player, place)[0]);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceFactoryScreenView>() is { Items.Count: > 0 },
+            $"the {place}'s screen"
+        );
+        var card = Assert.Single(HeadlessPlayer.Shown<ResourceFactoryScreenView>()!.Items);
+        Assert.Equal(grown, card.ResourceType);
+        player.Tap(card.BuyButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceFactoryScreenView>() is null,
+            "the screen to close"
+        );
+        Assert.Equal(coins - price, Coins(player));
+
+        player.Host.Step(seconds, 1);
+        player.WaitUntil(() => Objects(player, grown).Count == 1, $"the {grown} to come out");
+        player.Step(30);
+        var held = Storage(player, good);
+        Clear(player, grown);
+        Assert.Equal(held + gives, Storage(player, good));
+        player.ThrowIfErrors();
+    }
+
+    private static int Coins(HeadlessPlayer player) =>
+        player.Game.Main.ZoneInfoService.Player!.SoftCurrency.GetAmount();
+}
