@@ -19,10 +19,15 @@ public static class Nursery
         // Saplings of different heights in the bed.
         foreach (
             var (x, z, height) in (ReadOnlySpan<(float, float, float)>)
-                [(-0.22f, 0.18f, 0.6f), (0.2f, 0.2f, 0.45f), (-0.05f, -0.12f, 0.32f)]
+                [(-0.2f, 0.18f, 0.95f), (0.22f, 0.2f, 0.75f), (-0.08f, -0.14f, 0.5f)]
         )
-            kit.Trunk(new(x, 0.1f, z), 0.04f, height, Palette.Bark)
-                .Clump(new(x, 0.1f + height, z), 0.1f + height * 0.22f, Palette.Leaf);
+            kit.Trunk(new(x, 0.1f, z), 0.05f, height, Palette.Bark)
+                .Clump(new(x, 0.1f + height, z), 0.12f + height * 0.2f, Palette.Leaf)
+                .Clump(
+                    new(x + 0.08f, height * 0.85f, z - 0.06f),
+                    0.08f + height * 0.1f,
+                    Palette.Moss
+                );
         kit.Fence(new(-0.45f, 0.1f, -0.45f), new(0.45f, 0.1f, -0.45f), 4, 0.35f)
             .Fence(new(-0.45f, 0.1f, 0.45f), new(0.45f, 0.1f, 0.45f), 4, 0.35f)
             // A chopping stump at the front corner, the axe set in it.
@@ -34,15 +39,20 @@ public static class Nursery
 
     public static Engine.Rendering.Mesh Quarry(int seed = 1)
     {
-        // A grey rock face cut in steps, with a pick leaning on it and a barrow of chips at its foot.
+        // A grey rock face cut in pale steps under a wooden hoist, a pick leaning on it and a barrow of chips.
         var kit = new ModelKit(seed, 0.04f)
-            .Rock(new(0, 0, 0.15f), new(0.95f, 0.6f, 0.6f), Palette.Slate)
-            .Block(new(-0.15f, 0.5f, 0.2f), new(0.55f, 0.3f, 0.45f), Palette.Stone, 0.04f)
-            .Block(new(0.2f, 0.25f, -0.05f), new(0.4f, 0.3f, 0.3f), Palette.Stone, 0.04f)
-            .Beam(new(-0.35f, 0, -0.3f), new(-0.25f, 0.7f, 0.05f), 0.04f, Palette.Oak)
-            .Block(new(-0.25f, 0.7f, 0.05f), new(0.3f, 0.05f, 0.05f), Palette.Slate, 0.01f)
-            .Block(new(0.3f, 0.12f, -0.38f), new(0.3f, 0.12f, 0.22f), Palette.Timber, 0.02f)
-            .Rock(new(0.3f, 0.16f, -0.38f), new(0.16f, 0.1f, 0.12f), Palette.Stone);
+            .Rock(new(0, 0, 0.15f), new(1.25f, 1.1f, 0.9f), Palette.Stone)
+            .Rock(new(0.3f, 0.55f, 0.25f), new(0.6f, 0.55f, 0.5f), Palette.Slate)
+            .Block(new(-0.15f, 0.78f, 0.05f), new(0.55f, 0.3f, 0.45f), Palette.Plaster, 0.04f)
+            .Block(new(0.2f, 0.42f, -0.15f), new(0.5f, 0.32f, 0.38f), Palette.Plaster, 0.04f)
+            .Beam(new(-0.42f, 0, -0.3f), new(-0.1f, 1.25f, -0.1f), 0.05f, Palette.Oak)
+            .Beam(new(0.22f, 0, -0.32f), new(-0.1f, 1.25f, -0.1f), 0.05f, Palette.Oak)
+            .Beam(new(-0.1f, 1.25f, -0.1f), new(0.05f, 0.7f, -0.35f), 0.015f, Palette.DarkWood)
+            .Block(new(0.05f, 0.66f, -0.35f), new(0.12f, 0.08f, 0.1f), Palette.Stone, 0.01f)
+            .Beam(new(0.42f, 0, -0.25f), new(0.38f, 0.6f, 0.02f), 0.04f, Palette.Oak)
+            .Block(new(0.38f, 0.6f, 0.02f), new(0.28f, 0.05f, 0.05f), Palette.Slate, 0.01f)
+            .Block(new(-0.3f, 0.1f, -0.38f), new(0.3f, 0.12f, 0.2f), Palette.Timber, 0.02f)
+            .Rock(new(-0.3f, 0.14f, -0.38f), new(0.16f, 0.1f, 0.12f), Palette.Plaster);
         return kit.Build("Quarry");
     }
 }
