@@ -1,7 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brindor.Engine.Desktop.Windowing;
-using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
@@ -31,64 +29,40 @@ public sealed class QuickDragWindowTests
     [SkippableFact]
     public void A_press_and_a_move_within_one_slow_frame_press_where_the_drag_began_then_move()
     {
-        using var screen = VirtualScreen.Start();
-        var previous = Environment.GetEnvironmentVariable("DISPLAY");
-        DisplayVariable.Set(screen.Display);
-        try
-        {
-            using var window = DesktopWindow.Open(WindowSettings.Default with { Title = Title });
-            var windowId = "";
-            var frame = 0;
-            Vector2? pressedAt = null;
-            Vector2 heldAt = default;
-            using var quit = new CancellationTokenSource();
-            window.Run(
-                _ =>
+        Vector2? pressedAt = null;
+        Vector2 heldAt = default;
+        var height = WindowFrames.Run(
+            Title,
+            LastFrame,
+            (frame, screen, windowId) =>
+            {
+                if (PointerInput.GetMouseButtonDown(PointerButton.Left))
+                    pressedAt ??= PointerInput.MousePosition;
+                if (PointerInput.GetMouseButton(PointerButton.Left))
+                    heldAt = PointerInput.MousePosition;
+                if (frame == MoveFrame)
                 {
-                    frame++;
-                    if (PointerInput.GetMouseButtonDown(PointerButton.Left))
-                        pressedAt ??= PointerInput.MousePosition;
-                    if (PointerInput.GetMouseButton(PointerButton.Left))
-                        heldAt = PointerInput.MousePosition;
-                    if (frame == 1)
-                        windowId = screen.WaitForWindow(Title);
-                    if (frame == MoveFrame)
-                    {
-                        Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
-                        MoveTo(screen, windowId, Start);
-                    }
-                    if (frame == SlowFrame)
-                    {
-                        // One command, so that the move follows the press at once.
-                        Tool.Run(
-                            screen.Display,
-                            "xdotool",
-                            ["mousedown", "1", .. MoveArgs(windowId, End)]
-                        );
-                        Thread.Sleep(Slow);
-                    }
-                    if (frame == LastFrame)
-                    {
-                        Tool.Run(screen.Display, "xdotool", "mouseup", "1");
-                        quit.Cancel();
-                    }
-                },
-                () => EngineHost.DefaultTargetFrameRate,
-                quit.Token
-            );
-            var height = window.Height;
-            Assert.NotNull(pressedAt);
-            AssertNear(Flip(Start, height), pressedAt.Value, "the press");
-            AssertNear(Flip(End, height), heldAt, "the held pointer after the move");
-        }
-        finally
-        {
-            DisplayVariable.Set(previous);
-        }
+                    Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
+                    Tool.Run(screen.Display, "xdotool", MoveArgs(windowId, Start));
+                }
+                if (frame == SlowFrame)
+                {
+                    // One command, so that the move follows the press at once.
+                    Tool.Run(
+                        screen.Display,
+                        "xdotool",
+                        ["mousedown", "1", .. MoveArgs(windowId, End)]
+                    );
+                    Thread.Sleep(Slow);
+                }
+                if (frame == LastFrame)
+                    Tool.Run(screen.Display, "xdotool", "mouseup", "1");
+            }
+        );
+        Assert.NotNull(pressedAt);
+        AssertNear(Flip(Start, height), pressedAt.Value, "the press");
+        AssertNear(Flip(End, height), heldAt, "the held pointer after the move");
     }
-
-    private static void MoveTo(VirtualScreen screen, string windowId, Vector2 point) =>
-        Tool.Run(screen.Display, "xdotool", MoveArgs(windowId, point));
 
     private static string[] MoveArgs(string windowId, Vector2 point) =>
         [
