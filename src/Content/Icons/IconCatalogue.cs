@@ -26,6 +26,7 @@ public static class IconCatalogue
         (FarmIcons.Milk, Key.Milk),
         (HudIcons.Gem, Key.HardCurrency),
         (HudIcons.SkipTicket, Key.ResourceSkipFeature),
+        (SocialIcons.Friends, Key.FriendshipFeature),
     ];
 
     /// <summary>The name of the icon of <paramref name="type"/>: an item's own, or the type's name.</summary>

@@ -147,7 +147,62 @@ public static class TradeIcons
                 c.Shape("M18 28 L30 28 M19 34 L29 34", default, Palette.DarkWood, Thin);
             }
         ),
+        Boost(
+            Key.BakeryBoost,
+            c =>
+            {
+                c.Shape("M3 30 Q3 9 22 9 Q41 9 41 30 L41 34 L3 34 Z", Crust, Ink, Line);
+                c.Shape("M11 18 L15 27 M19 15 L23 25 M27 16 L31 25", default, Ink, Thin);
+            }
+        ),
+        Boost(
+            Key.AnimalProductionBoost,
+            c =>
+            {
+                c.Shape(
+                    "M16 6 L26 6 L26 12 L30 18 L30 38 L12 38 L12 18 L16 12 Z",
+                    Palette.Plaster,
+                    Ink,
+                    Line
+                );
+                c.Shape("M12 24 L30 24 L30 32 L12 32 Z", Gem, Ink, Thin);
+            }
+        ),
+        Boost(
+            Key.OrderBoost,
+            c =>
+            {
+                c.Circle(21, 21, 17, Palette.Butter, Ink, Line);
+                c.Circle(21, 21, 10, default, Orange, Thin);
+                c.Shape("M14 15 Q17 11 22 11", default, Shine, 2.2f);
+            }
+        ),
+        Boost(
+            Key.BuddyBoost,
+            c =>
+            {
+                c.Shape(
+                    "M21 36 L8 23 Q4 16 10 12 Q16 9 21 15 Q26 9 32 12 Q38 16 34 23 Z",
+                    Palette.Petal,
+                    Ink,
+                    Line
+                );
+                c.Shape("M11 17 Q12 14 15 14", default, Shine, 2.2f);
+            }
+        ),
     ];
+
+    // A boost: what it speeds or enriches, and a green arrow pointing up in the lower right corner.
+    private static Picture Boost(Key type, Action<SKCanvas> draw) =>
+        Icon(
+            type,
+            c =>
+            {
+                draw(c);
+                c.Circle(36, 36, 10, Palette.Grass, Ink, Line);
+                c.Shape("M36 42 L36 30 M31 35 L36 30 L41 35", default, Palette.Plaster, 3f);
+            }
+        );
 
     private static Picture Icon(Key type, Action<SKCanvas> draw) => Icon(type.ToString(), draw);
 

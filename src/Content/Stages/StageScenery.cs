@@ -12,7 +12,7 @@ namespace Brindor.Content.Stages;
 /// <param name="Sky">The colour behind everything, where the haze ends.</param>
 /// <param name="Tufts">The plain tufts, each with its weight.</param>
 /// <param name="FlowerBeds">What grows in the drifting bands, each with its weight.</param>
-/// <param name="Props">The trees and rocks that stand about the wild edges.</param>
+/// <param name="Props">The trees and rocks that stand about the wild edges; never what the player clears there, which they would be taken for.</param>
 public sealed record StageScenery(
     IslandColours Colours,
     Vector4 Sky,
@@ -21,7 +21,7 @@ public sealed record StageScenery(
     Func<IReadOnlyList<Mesh>> Props
 )
 {
-    /// <summary>Green meadows full of flowers under a blue sky.</summary>
+    /// <summary>Green meadows full of flowers under a blue sky, a pine wood about them: the oaks, bushes and rocks are the ones to clear.</summary>
     public static StageScenery Meadows { get; } =
         new(
             IslandColours.Summer,
@@ -34,7 +34,7 @@ public sealed record StageScenery(
                     (Ground.Flower(Palette.Lilac, 3), 1),
                     (Ground.Tuft(3), 2),
                 ],
-            () => [Trees.Oak(2), Trees.Oak(3), Trees.Pine(2), Bushes.BerryBush(4), Ground.Rock(2)]
+            () => [Trees.Pine(2), Trees.Pine(3), Trees.Pine(4)]
         );
 
     /// <summary>Snow over frosted grass, with snowdrops in the drifts, under a pale winter sky.</summary>

@@ -50,7 +50,7 @@ internal static class InputReader
                 released |= flag;
             }
         }
-        var mouse = Raylib.GetMousePosition();
+        var mouse = mouseButtons.Position;
         var position = new Vector2(mouse.X, windowHeight - mouse.Y);
         snapshot.SetPointer(position, down, pressed, released, Raylib.GetMouseWheelMove());
     }

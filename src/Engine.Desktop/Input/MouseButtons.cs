@@ -1,12 +1,14 @@
+using System.Numerics;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Input;
 
 /// <summary>
 /// This frame's mouse buttons: the window library's, plus the clicks it could not see because the button went
-/// down and up between two frames. Such a click is shown held for one frame and released on the next.
+/// down and up between two frames. Such a click is shown held for one frame and released on the next. In the
+/// frame that shows a press, the pointer stands where the button went down.
 /// </summary>
-internal sealed class MouseButtons : IDisposable
+internal sealed class MouseButtons : IDisposable, IPointerEventSink
 {
     private static readonly (MouseButton Button, int XButton)[] Known =
     [
@@ -20,13 +22,19 @@ internal sealed class MouseButtons : IDisposable
     private readonly ButtonFrame[] _frames = new ButtonFrame[Known.Length];
     private readonly bool[] _wentDown = new bool[Known.Length];
     private readonly bool[] _clicked = new bool[Known.Length];
+    private readonly PressPlaces _pressPlaces = new(Known.Length);
+    private Vector2 _windowPointer;
+
+    /// <summary>This frame's pointer in top-down window pixels: where a button went down, in the frame of its press.</summary>
+    public Vector2 Position { get; private set; }
 
     /// <summary>Reads the buttons for the frame about to run; call once a frame, after the window polled its input.</summary>
     public void Update()
     {
         Array.Clear(_wentDown);
         Array.Clear(_clicked);
-        _raw?.Drain(Seen);
+        _pressPlaces.BeginFrame(_windowPointer);
+        _raw?.Drain(this);
         // The display reports clicks on every window; only those over this one, while it has the focus, are ours.
         var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
         for (var i = 0; i < Known.Length; i++)
@@ -42,6 +50,13 @@ internal sealed class MouseButtons : IDisposable
                     ours && _clicked[i]
                 );
         }
+        _windowPointer = Raylib.GetMousePosition();
+        Position = _windowPointer;
+        for (var i = 0; i < Known.Length; i++)
+        {
+            if (_frames[i].Pressed && _pressPlaces.Take(i) is { } place && ours)
+                Position = place;
+        }
     }
 
     public ButtonFrame this[MouseButton button] =>
@@ -51,16 +66,21 @@ internal sealed class MouseButtons : IDisposable
 
     public void Dispose() => _raw?.Dispose();
 
-    private void Seen(int xButton, bool down)
+    void IPointerEventSink.Button(int xButton, bool down)
     {
         var i = Array.FindIndex(Known, known => known.XButton == xButton);
         if (i < 0)
             return;
         if (down)
+        {
             _wentDown[i] = true;
+            _pressPlaces.Pressed(i);
+        }
         else if (_wentDown[i])
             _clicked[i] = true;
     }
+
+    void IPointerEventSink.Moved(int x, int y) => _pressPlaces.Moved(new Vector2(x, y));
 }
 
 /// <summary>One button in one frame: held, just pressed, just released.</summary>

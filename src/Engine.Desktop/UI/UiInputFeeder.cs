@@ -43,7 +43,7 @@ internal sealed class UiInputFeeder
         if (Clipboard.Platform != _clipboard)
             Clipboard.Platform = _clipboard;
         PointerInput.Dpi = PointerInput.DefaultDpi * Raylib.GetWindowScaleDPI().Y;
-        var mouse = Raylib.GetMousePosition();
+        var mouse = mouseButtons.Position;
         var buttons =
             Held(mouseButtons, MouseButton.Left, PointerButton.Left)
             | Held(mouseButtons, MouseButton.Right, PointerButton.Right)

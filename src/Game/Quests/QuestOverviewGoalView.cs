@@ -13,6 +13,10 @@ public sealed class QuestOverviewGoalView : Component
 
     public Image? Checkmark { get; set; }
 
+    /// <summary>Whether the goal shows anything: its icon, or its check mark. A goal with neither takes no room.</summary>
+    public static bool ShowsAnything(ZoneTypeNames.Key icon, EntityId entity, bool complete) =>
+        complete || entity.IsValid || icon != ZoneTypeNames.Key.None;
+
     public void SetData(ZoneTypeNames.Key icon, EntityId entity, bool complete)
     {
         if (Icon is { } image)

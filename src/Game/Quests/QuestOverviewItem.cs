@@ -87,17 +87,18 @@ public sealed class QuestOverviewItem : Component
         }
         for (var k = 0; k < Goals.Length; k++)
         {
-            var shown = k < model.Conditions.Count;
-            Goals[k].SceneObject.SetActive(shown);
-            if (!shown)
+            if (k >= model.Conditions.Count)
+            {
+                Goals[k].SceneObject.SetActive(false);
                 continue;
+            }
             var goal = model.Conditions[k];
+            var done = quests?.IsQuestGoalComplete(goal.ConditionId) == true;
             Goals[k]
-                .SetData(
-                    goal.Icon,
-                    goal.EntityIcon,
-                    quests?.IsQuestGoalComplete(goal.ConditionId) == true
+                .SceneObject.SetActive(
+                    QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, done)
                 );
+            Goals[k].SetData(goal.Icon, goal.EntityIcon, done);
         }
         ShowFirstOpenGoal(model);
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);

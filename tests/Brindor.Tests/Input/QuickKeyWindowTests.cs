@@ -1,5 +1,3 @@
-using Brindor.Engine.Desktop.Windowing;
-using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
@@ -23,48 +21,28 @@ public sealed class QuickKeyWindowTests
     [SkippableFact]
     public void Escape_pressed_and_let_go_within_one_slow_frame_reaches_the_ui_as_one_press()
     {
-        using var screen = VirtualScreen.Start();
-        var previous = Environment.GetEnvironmentVariable("DISPLAY");
-        DisplayVariable.Set(screen.Display);
-        try
-        {
-            using var window = DesktopWindow.Open(WindowSettings.Default with { Title = Title });
-            var windowId = "";
-            var frame = 0;
-            var presses = 0;
-            Task? strike = null;
-            using var quit = new CancellationTokenSource();
-            window.Run(
-                _ =>
+        var presses = 0;
+        Task? strike = null;
+        WindowFrames.Run(
+            Title,
+            LastFrame,
+            (frame, screen, windowId) =>
+            {
+                if (KeyboardInput.WasPressed(EditKey.Escape))
+                    presses++;
+                if (frame != SlowFrame)
+                    return;
+                Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
+                strike = Task.Run(() =>
                 {
-                    frame++;
-                    if (KeyboardInput.WasPressed(EditKey.Escape))
-                        presses++;
-                    if (frame == 1)
-                        windowId = screen.WaitForWindow(Title);
-                    if (frame == SlowFrame)
-                    {
-                        Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
-                        strike = Task.Run(() =>
-                        {
-                            Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
-                            Thread.Sleep(Held);
-                            Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
-                        });
-                        Thread.Sleep(Slow);
-                    }
-                    if (frame == LastFrame)
-                        quit.Cancel();
-                },
-                () => EngineHost.DefaultTargetFrameRate,
-                quit.Token
-            );
-            strike?.Wait();
-            Assert.Equal(1, presses);
-        }
-        finally
-        {
-            DisplayVariable.Set(previous);
-        }
+                    Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
+                    Thread.Sleep(Held);
+                    Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
+                });
+                Thread.Sleep(Slow);
+            }
+        );
+        strike?.Wait();
+        Assert.Equal(1, presses);
     }
 }

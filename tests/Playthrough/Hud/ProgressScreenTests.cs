@@ -69,6 +69,16 @@ public sealed class ProgressScreenTests
         Assert.True(slots[2].WasUnlocked!.ActiveSelf);
         Assert.True(slots[3].WasUnlocked!.ActiveSelf);
         Assert.False(slots[0].WasUnlocked!.ActiveSelf);
+        // The button stands clear of the cards, so every card's name can be read.
+        var okay = HeadlessPlayer.Element(screen, "Okay").WorldRect;
+        Assert.All(
+            slots,
+            slot =>
+                Assert.False(
+                    okay.Overlaps(slot.SceneObject.GetRect().WorldRect),
+                    $"Okay covers {slot.ZoneType}"
+                )
+        );
 
         player.Tap(HeadlessPlayer.Element(screen, "Okay"));
 

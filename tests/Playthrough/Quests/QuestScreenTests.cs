@@ -115,6 +115,7 @@ public sealed class QuestScreenTests
             shown
         );
         Assert.DoesNotContain(quest, shown);
+        AssertGoalTextsStandClearOfTheirRewards();
         player.Press(Key.Escape);
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Overview") is null,
@@ -130,5 +131,29 @@ public sealed class QuestScreenTests
             player.Game.Main.ZoneInfoService.Player!.SoftCurrency.GetAmount()
         );
         player.ThrowIfErrors();
+    }
+
+    // A goal with no icon takes no room before the text, and no text runs on into the rewards.
+    private static void AssertGoalTextsStandClearOfTheirRewards()
+    {
+        foreach (var card in Finding.Shown<QuestOverviewView>()!.ActiveItems)
+        {
+            Assert.All(
+                card.Goals.Where(goal => goal.SceneObject.ActiveInHierarchy),
+                goal =>
+                    Assert.True(
+                        goal.Icon!.SceneObject.ActiveSelf || goal.Checkmark!.SceneObject.ActiveSelf,
+                        $"{card.QuestId}: a goal takes room and shows nothing"
+                    )
+            );
+            var text = card.GoalText!.SceneObject.GetRect().WorldRect;
+            var rewards = card
+                .Rewards.Where(reward => reward.SceneObject.ActiveInHierarchy)
+                .Min(reward => reward.SceneObject.GetRect().WorldRect.X);
+            Assert.True(
+                text.XMax <= rewards,
+                $"{card.QuestId}: the text reaches {text.XMax}, past {rewards}"
+            );
+        }
     }
 }

@@ -19,13 +19,15 @@ internal static class LevelTemplates
     private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
 
     private static readonly Vector2 LevelUpPanel = new(1300, 800);
-    private const float StarSize = 210;
+    private const float StarSize = 180;
     private const float StarY = 185;
-    private const float LevelFont = 84;
+    private const float LevelFont = 72;
     private static readonly Vector2 CaptionSize = new(1000, 60);
-    private const float BringsY = 20;
-    private static readonly Vector2 RowSize = new(1180, 270);
-    private const float LevelRowY = -170;
+    private const float BringsY = 55;
+
+    // Just tall enough for a card and the row's padding, so the button below stays clear of the cards.
+    private static readonly Vector2 RowSize = new(1180, 250);
+    private const float LevelRowY = -110;
     private static readonly Vector2 WideButton = new(420, Theme.Theme.ButtonHeight);
 
     private static readonly Vector2 ProfilePanel = new(1400, 860);

@@ -27,6 +27,11 @@ internal static class QuestCardTemplate
     private const float GoalTextSize = Theme.Theme.BodySize * 0.8f;
     private const float LeastGoalTextSize = GoalTextSize * 0.7f;
 
+    // The rewards' row, centred at this share of the card's width.
+    private const float RewardsCentre = 0.62f;
+    private const float RewardSpacing = 10;
+    private const float RewardsWidth = RewardSize * 1.5f * Slots + 2 * RewardSpacing;
+
     // Where the text column starts, right of the giver.
     private const float TextLeft = Theme.Theme.Padding + GiverSize + Theme.Theme.Spacing;
 
@@ -62,14 +67,19 @@ internal static class QuestCardTemplate
         Top(headline.SceneObject.GetRect(), TextLeft, 55);
         card.QuestHeadline = headline;
 
+        // Up to where the widest row of rewards would begin.
+        var objectivesWidth =
+            width * RewardsCentre - RewardsWidth / 2 - Theme.Theme.Spacing - TextLeft;
         var objectives = Row(
             rect.SceneObject,
             "Objectives",
-            new Vector2(width * 0.45f, GoalSize + 10),
+            new Vector2(objectivesWidth, GoalSize + 10),
             Theme.Theme.Spacing
         );
-        objectives.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment =
-            TextAnchor.MiddleLeft;
+        var objectivesRow = objectives.SceneObject.GetComponent<HorizontalLayoutGroup>()!;
+        objectivesRow.ChildAlignment = TextAnchor.MiddleLeft;
+        // The goal text takes what the shown icons leave, so it never runs on into the rewards.
+        objectivesRow.ChildControlWidth = true;
         Top(objectives, TextLeft, 145);
         card.ObjectivesGroup = objectives;
         card.Goals =
@@ -81,11 +91,16 @@ internal static class QuestCardTemplate
             objectives.SceneObject,
             "GoalText",
             QuestTexts.CardGoal,
-            new Vector2(width * 0.45f - GoalSize - Theme.Theme.Spacing, GoalSize)
+            new Vector2(objectivesWidth - GoalSize - Theme.Theme.Spacing, GoalSize)
         );
+        var goalRoom = goalText.SceneObject.AddComponent<LayoutElement>();
+        goalRoom.MinWidth = goalRoom.PreferredWidth = 0;
+        goalRoom.FlexibleWidth = 1;
         var goalLabel = goalText.SceneObject.GetComponent<Label>()!;
         goalLabel.Alignment = TextAnchor.MiddleLeft;
         goalLabel.FontSize = GoalTextSize;
+        // A long goal takes two lines before its letters shrink.
+        goalLabel.Wrap = true;
         goalLabel.AutoSize = true;
         goalLabel.MinFontSize = LeastGoalTextSize;
         goalLabel.MaxFontSize = GoalTextSize;
@@ -95,10 +110,10 @@ internal static class QuestCardTemplate
         var rewards = Row(
             rect.SceneObject,
             "Rewards",
-            new Vector2(RewardSize * 1.5f * Slots + 20, Height - 40),
-            10
+            new Vector2(RewardsWidth, Height - 40),
+            RewardSpacing
         );
-        rewards.AnchorMin = rewards.AnchorMax = new Vector2(0.62f, 0.5f);
+        rewards.AnchorMin = rewards.AnchorMax = new Vector2(RewardsCentre, 0.5f);
         card.Rewards =
         [
             .. Enumerable
@@ -160,6 +175,8 @@ internal static class QuestCardTemplate
     )
     {
         var rect = UiObjects.CreateRect("Goal" + index, parent, new Vector2(GoalSize));
+        var room = rect.SceneObject.AddComponent<LayoutElement>();
+        room.MinWidth = room.PreferredWidth = GoalSize;
         var goal = rect.SceneObject.AddComponent<QuestOverviewGoalView>();
         goal.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalSize);
         var check = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize * 0.8f);
