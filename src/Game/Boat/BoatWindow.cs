@@ -287,8 +287,8 @@ public sealed class BoatWindow : GameUiView
 
     private void OnItemClickedHandler(BoatWindowCrateItem item, int crate)
     {
-        var requests = Boat.GetBoatData().OrderConfig.Requests ?? [];
-        var request = Array.FindIndex(requests, r => r.Request.ZoneType == item.Resource);
+        // Row i of a crate shows request i; two requests of one good are told apart by their row.
+        var request = Array.IndexOf(Bubbles[crate].Items, item);
         var anchor = crate == LeftCrate ? item.TooltipPositionLeft : item.TooltipPositionRight;
         _widgetData = new BoatDepositWidget.BoatDepositWidgetData
         {

@@ -91,11 +91,16 @@ public sealed class CharacterNameView : GameUiView
             IsValid = false;
         }
         ButtonIsActive?.SetActive(IsValid);
+        Confirm?.Interactable = IsValid;
         CharactersLeft?.Text = (MaxLength - name.Length).ToString(CultureInfo.InvariantCulture);
     }
 
     public void SaveName()
     {
+        // The zone drops a name it refuses, so the screen stays open rather than seem to save it.
+        ValidateName(NameInput?.Text ?? string.Empty);
+        if (!IsValid)
+            return;
         MessageHub?.Publish(new ZoneCharacterNameChangeAction { Name = NameInput?.Text });
         CloseView();
     }

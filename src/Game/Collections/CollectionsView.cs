@@ -157,9 +157,14 @@ public sealed class CollectionsView : GameUiView
                     new ResourcesDroppedEvent(reward.ZoneType, reward.Value, from, reward.Value)
                 );
         }
-        _currentModel.Shelves[index] = CalculateCollectionShelfModel(collection);
-        if (_collectionsMap.TryGetValue(collection, out var shelf))
-            shelf.SetData(_currentModel.Shelves[index]);
+        // Shelves can share an item, so a claim may leave another one short: all are read afresh.
+        for (var i = 0; i < _currentModel.Shelves.Length; i++)
+        {
+            var id = _currentModel.Shelves[i].CollectionId;
+            _currentModel.Shelves[i] = CalculateCollectionShelfModel(id);
+            if (_collectionsMap.TryGetValue(id, out var shelf))
+                shelf.SetData(_currentModel.Shelves[i]);
+        }
         UpdateReadyToCollectText();
     }
 }

@@ -144,10 +144,10 @@ public sealed class FriendshipDetailScreen : GameUiView
     public void InitLevelRewards(ZoneTypeNames.Key npc, int level)
     {
         var slot = 0;
-        var max = Friendship?.GetMaxLevel() ?? 0;
+        var levels = InfoService?.Stage?.LevelData;
         var rewards =
-            level < max
-                ? InfoService?.Stage?.LevelData.GetRewardsForLevel(npc, level + 1) ?? []
+            levels is not null && level < LastLevel(npc)
+                ? levels.GetRewardsForLevel(npc, level + 1)
                 : [];
         foreach (var reward in rewards.Where(r => !IsMilestoneReward(r.ZoneType)))
         {
@@ -170,7 +170,7 @@ public sealed class FriendshipDetailScreen : GameUiView
                 SceneObject.Destroy(child);
         }
         template.SceneObject.SetActive(false);
-        var max = Friendship?.GetMaxLevel() ?? 0;
+        var max = LastLevel(npc);
         var levels = InfoService?.Stage?.LevelData;
         for (var l = 1; l <= max && levels is not null; l++)
         {
@@ -185,6 +185,13 @@ public sealed class FriendshipDetailScreen : GameUiView
             item.InitData(l, milestone, level >= l);
         }
     }
+
+    // A friend's own level table may end before the friendship's top level; levels past it have no rewards.
+    private int LastLevel(ZoneTypeNames.Key npc) =>
+        Math.Min(
+            Friendship?.GetMaxLevel() ?? 0,
+            InfoService?.Stage?.LevelData.GetMaxLevel(npc) ?? 0
+        );
 
     public static bool IsMilestoneReward(ZoneTypeNames.Key type) =>
         type.IsInGroup(ZoneTypeNames.Group.Booster);

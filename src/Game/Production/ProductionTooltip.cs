@@ -7,6 +7,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Progression;
 
 namespace Brindor.Game.Production;
 
@@ -27,12 +28,34 @@ public sealed class ProductionTooltip : Component
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>Shown instead of the time and ingredients while the recipe is locked.</summary>
+    public SceneObject? LockedPanel { get; set; }
+
+    /// <summary>What unlocks a locked recipe.</summary>
+    public Label? LockedDescription { get; set; }
+
+    public const string LockedRecipeKey = "General.lockedRecipeText";
+    public const string UnlockedAtLevelKey = "General.unlockedAtLevel";
+    public const string UnlockedAtQuestKey = "General.unlockedAtQuest";
+
     /// <summary>Fills the panel for <paramref name="recipe"/>.</summary>
     public void SetRecipeTooltip(ZoneTypeNames.Key recipe)
     {
-        if (InfoService?.GameDesign is not { } design || InfoService.Stage is not { } stage)
+        if (
+            InfoService?.GameDesign is not { } design
+            || InfoService.Stage is not { } stage
+            || InfoService.Player is not { } player
+        )
             return;
         var config = design.Recipes.Get(recipe);
+        var unlocked = player.Unlocks.IsTypeUnlocked(recipe);
+        LockedPanel?.SetActive(!unlocked);
+        ProductionTime?.SceneObject.SetActive(unlocked);
+        if (!unlocked)
+        {
+            ShowLocked(player.Unlocks, recipe);
+            return;
+        }
         RecipeName?.Text = GameUiView.Translate(recipe + ".name");
         ProductionTime?.Text = StringViewFormatter.TimeToString(
             config.ProductionTime,
@@ -57,6 +80,24 @@ public sealed class ProductionTooltip : Component
             row.Short?.SetActive(held < needed.Value);
             row.TooltipSource?.ZoneTypeSource = needed.ZoneType;
         }
+    }
+
+    // A locked recipe shows what unlocks it, never another recipe's condition.
+    private void ShowLocked(IZoneUnlockDataProvider unlocks, ZoneTypeNames.Key recipe)
+    {
+        foreach (var row in Ingredients)
+            row.SceneObject.SetActive(false);
+        RecipeName?.Text = GameUiView.Translate(LockedRecipeKey);
+        if (LockedDescription is not { } description)
+            return;
+        description.Text =
+            unlocks.HasLevelUnlockFeature(recipe)
+                ? GameUiView.Translate(
+                    UnlockedAtLevelKey,
+                    unlocks.GetUnlockLevel(recipe).ToString(CultureInfo.InvariantCulture)
+                )
+            : unlocks.HasQuestUnlockFeature(recipe) ? GameUiView.Translate(UnlockedAtQuestKey)
+            : string.Empty;
     }
 }
 

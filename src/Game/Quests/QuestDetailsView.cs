@@ -98,7 +98,6 @@ public sealed class QuestDetailsView : Component
         NpcName?.Key = quest.QuestNpc + ".name";
         QuestDetails?.Key = quest.QuestDescriptionKey;
         NpcPortrait?.SetEntityIdOrZoneType(EntityId.Invalid, quest.QuestNpc);
-        var allShownComplete = true;
         for (var i = 0; i < Slots; i++)
         {
             var hasReward = i < quest.Rewards.Count;
@@ -111,10 +110,12 @@ public sealed class QuestDetailsView : Component
                 continue;
             var goal = quest.Conditions[i];
             var complete = quests?.IsQuestGoalComplete(goal.ConditionId) == true;
-            allShownComplete &= complete;
             UpdateCondition(Objectives[i], goal, complete);
         }
-        ClaimRewardButton?.SceneObject.SetActive(allShownComplete);
+        // Goals past the shown rows count too: the zone refuses a claim while any is open.
+        ClaimRewardButton?.SceneObject.SetActive(
+            quest.Conditions.All(goal => quests?.IsQuestGoalComplete(goal.ConditionId) == true)
+        );
     }
 
     private void UpdateCondition(ConditionItemView row, CompletionCondition goal, bool complete)

@@ -111,10 +111,13 @@ public sealed class QuestOverviewView : Component
             CenterQuest(unseen[0]);
             return;
         }
-        if (unlocks.GetUnseenCompletedGoals() is { Count: > 0 } goals)
+        // A goal of no quest in progress has no card to centre, so the next rule decides.
+        if (
+            unlocks.GetUnseenCompletedGoals() is { Count: > 0 } goals
+            && quests.GetCorrespondingQuestTo(goals[^1]) is var owner
+            && _questIdToViewItemMap.ContainsKey(owner)
+        )
         {
-            // A goal of no quest in progress has no card to centre.
-            var owner = quests.GetCorrespondingQuestTo(goals[^1]);
             CenterQuest(owner);
             return;
         }

@@ -7,6 +7,7 @@ using Brindor.Game.UI.Player;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
@@ -18,16 +19,11 @@ namespace Brindor.Playthrough.Hud;
 [Collection(EngineStatics.Name)]
 public sealed class ProgressScreenTests
 {
-    // The first quest pays 5 experience; level 2 needs 20.
-    private const int XpShortOfLevelTwo = 17;
-    private const int PatientTaps = 8;
-    private const int StepsBetweenTaps = 300;
-
     [Fact]
     public void Handing_in_a_quest_past_the_threshold_shows_the_new_level_with_its_unlocks_and_its_coins_land()
     {
         using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(1, 100, 10) { Xp = XpShortOfLevelTwo }
+            new SettledIslander(1, 100, 10) { Xp = QuestLog.XpShortOfLevelTwo }
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = new ZoneReadings(player);
@@ -35,20 +31,7 @@ public sealed class ProgressScreenTests
         var info = player.Game.Main.ZoneInfoService;
 
         // The first quest: chop the oak by the baker.
-        var oak = player.Game.Main.GameWorldReferenceService.GetWorldReference(
-            ShippedIds.FirstTree
-        );
-        for (
-            var tap = 0;
-            tap < PatientTaps && HeadlessPlayer.FindOnScreen("CompletedBanner") is null;
-            tap++
-        )
-        {
-            player.Tap(oak.SceneObject);
-            player.Step(StepsBetweenTaps);
-        }
-        player.Tap(player.Find("QuestsButton"));
-        player.Tap(player.Find("Claim", player.Find("QuestCard").SceneObject));
+        player.HandInFirstQuest();
 
         player.WaitUntil(
             () => HeadlessPlayer.Shown<LevelUpScreenView>() is not null,

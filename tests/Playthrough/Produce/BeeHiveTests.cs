@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
+using Brindor.Game.Production.SkipTimer;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
@@ -49,6 +50,19 @@ public sealed class BeeHiveTests
         );
         Assert.Equal(berries - 2, Storage(player, Key.Berries));
         var combs = Objects(player, Key.Honeycomb).Count;
+
+        // The working hive shows its timer; the zone never hurries bees for gems, so no gem skip is offered.
+        player.Step(30);
+        var panel = SkipTimerTests.OpenPanel(player, hive);
+        Assert.False(
+            panel.SkipTimerButton!.SceneObject.ActiveInHierarchy,
+            "the hive offers a gem skip"
+        );
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<SkipTimerView>() is null,
+            "the timer panel to close"
+        );
 
         // The bees take their time; then the comb lies beside the hive to be picked up.
         player.Host.Step(HoneySeconds, 1);

@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Produce;
 
@@ -40,6 +41,36 @@ public sealed class ProductionScreenTests
             () => gems.Text == Gems(player).ToString(CultureInfo.InvariantCulture),
             "the screen's gems to count down to what is left"
         );
+        CloseProductionScreen(player, screen);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_locked_cake_looked_for_shows_the_level_it_opens_at_in_place_of_its_ingredients()
+    {
+        using var player = Playing();
+        // As a "show me" on a cake would: the bakery opens with the cake picked.
+        player.Game.Main.DeepLinkGuidanceService.GuideMeTo(Key.Cake, null);
+        var screen = OpenProductionScreen(player, Bakery(player));
+        var tooltip = screen.ProductionTooltip!;
+
+        player.WaitUntil(() => tooltip.LockedPanel!.ActiveInHierarchy, "the cake's lock");
+        Assert.Equal("Not unlocked yet", tooltip.RecipeName!.Text);
+        Assert.Equal("Opens at level 9", tooltip.LockedDescription!.Text);
+        Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
+        Assert.False(tooltip.ProductionTime!.SceneObject.ActiveSelf);
+        Assert.Empty(
+            ScreenCheck.Faults<Game.Production.ProductionScreenView>(
+                player.WindowWidth,
+                player.WindowHeight
+            )
+        );
+
+        // The bread beside it is unlocked: its wheat shows again and the lock goes.
+        player.Tap(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        player.WaitUntil(() => !tooltip.LockedPanel!.ActiveSelf, "the bread's ingredients");
+        Assert.Equal("Bread", tooltip.RecipeName.Text);
+        Assert.True(tooltip.Ingredients[0].SceneObject.ActiveSelf);
         CloseProductionScreen(player, screen);
         player.ThrowIfErrors();
     }

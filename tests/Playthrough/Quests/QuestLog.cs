@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
@@ -8,6 +9,33 @@ namespace Brindor.Playthrough.Quests;
 /// <summary>The quest log as a player uses it: the HUD's quest button, a quest's card, its claim button.</summary>
 internal static class QuestLog
 {
+    // The first quest pays 5 experience; level 2 needs 20.
+    public const int XpShortOfLevelTwo = 17;
+    private const int PatientTaps = 8;
+    private const int StepsBetweenTaps = 300;
+
+    /// <summary>
+    /// Fells the oak of the first quest, taps until its banner shows, and claims it from its card, which a player
+    /// short of level 2 by <see cref="XpShortOfLevelTwo"/> takes past the threshold.
+    /// </summary>
+    public static void HandInFirstQuest(this HeadlessPlayer player)
+    {
+        var oak = player.Game.Main.GameWorldReferenceService.GetWorldReference(
+            ShippedIds.FirstTree
+        );
+        for (
+            var tap = 0;
+            tap < PatientTaps && HeadlessPlayer.FindOnScreen("CompletedBanner") is null;
+            tap++
+        )
+        {
+            player.Tap(oak.SceneObject);
+            player.Step(StepsBetweenTaps);
+        }
+        player.Tap(player.Find("QuestsButton"));
+        player.Tap(player.Find("Claim", player.Find("QuestCard").SceneObject));
+    }
+
     /// <summary>
     /// Once the quest's goals are met, opens the log from the HUD, claims the quest from its card and waits until
     /// it is handed in and the log has closed.

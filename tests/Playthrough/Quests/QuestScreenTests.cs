@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
@@ -155,5 +156,59 @@ public sealed class QuestScreenTests
                 $"{card.QuestId}: the text reaches {text.XMax}, past {rewards}"
             );
         }
+    }
+
+    [Fact]
+    public void Gems_finish_a_harvest_goal_from_the_quest_details_while_its_other_goal_keeps_the_claim_back()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var info = player.Game.Main.ZoneInfoService;
+        player.HandInFirstQuest();
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Overview") is null,
+            "the quest log to close"
+        );
+        var quests = info.Player!.QuestsInfo;
+        var goal = Assert.Single(quests.GetResourceCollectedConditions(Story.FirstHarvest));
+
+        player.Tap(player.Find("QuestsButton"));
+        RectTransform? card = null;
+        player.WaitUntil(
+            () =>
+                (
+                    card = Finding
+                        .Shown<QuestOverviewView>()
+                        ?.ActiveItems.FirstOrDefault(item => item.QuestId == Story.FirstHarvest)
+                        ?.SceneObject.GetRect()
+                )
+                    is not null,
+            "the harvest quest's card"
+        );
+        player.Tap(card!);
+        var details = player.Find("Details");
+        var shown = details.SceneObject.GetComponent<QuestDetailsView>()!.Shown!;
+        var row = shown.Conditions.FindIndex(c => c.ConditionId == goal.ConditionId);
+        var skip = player.Find("Skip", player.Find($"Goal{row}", details.SceneObject).SceneObject);
+        var price = skip.SceneObject.GetComponent<Game.UI.Hud.PremiumButtonView>()!.PremiumPrice;
+        Assert.InRange(price, 1, info.Player.HardCurrency.GetAmount());
+        Assert.Null(HeadlessPlayer.FindOnScreen("Claim", details.SceneObject));
+        Assert.Empty(ScreenCheck.Faults<QuestsView>(player.WindowWidth, player.WindowHeight));
+        var gems = info.Player.HardCurrency.GetAmount();
+
+        player.Tap(skip);
+        Produce.Producing.Confirm(player);
+
+        player.WaitUntil(() => quests.IsQuestGoalComplete(goal.ConditionId), "the goal to be done");
+        // The row ticks over at once; the sowing goal beside it still keeps the claim back.
+        var goalRow = details.SceneObject.GetComponent<QuestDetailsView>()!.Objectives[row];
+        player.WaitUntil(
+            () => goalRow.ConditionCompleteTick!.SceneObject.ActiveSelf,
+            "the harvest goal's tick"
+        );
+        Assert.False(goalRow.PremiumButton!.SceneObject.ActiveSelf);
+        Assert.Null(HeadlessPlayer.FindOnScreen("Claim", details.SceneObject));
+        Assert.Equal(gems - price, info.Player.HardCurrency.GetAmount());
+        player.ThrowIfErrors();
     }
 }

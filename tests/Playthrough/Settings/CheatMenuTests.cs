@@ -95,7 +95,20 @@ public sealed class CheatMenuTests
         var dialog = Ask();
         Assert.Equal("Raise the player to level", dialog.Headline!.Text);
         Run(dialog, "Cancel", Key.D3);
-        Run(Ask(), "Run", Key.A);
+        // A letter is no level: the dialog says so and stays for another try.
+        var notices = new List<string>();
+        main.MessageHub.Subscribe<ShowNotificationTextEvent>(
+            notice => notices.Add(notice.Text),
+            this
+        );
+        var typo = Ask();
+        player.Tap(HeadlessPlayer.Element(typo, "Number"));
+        player.Press(Key.A);
+        player.Tap(HeadlessPlayer.Element(typo, "Run"));
+        player.Step(10);
+        Assert.Same(typo, HeadlessPlayer.Shown<CheatParametersDialogView>());
+        Assert.Equal(["That is not a whole number."], notices);
+        Run(typo, "Cancel");
         Assert.Empty(sent);
         Run(Ask(), "Run", Key.D3);
         Assert.Equal([3], sent);

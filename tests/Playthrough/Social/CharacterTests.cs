@@ -4,6 +4,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.Engine.Desktop.Input.Key;
 
 namespace Brindor.Playthrough.Social;
@@ -23,7 +24,16 @@ public sealed class CharacterTests
         player.Tap(HeadlessPlayer.Element(settings, "Name"));
         var naming = player.Await(() => ScreenFinder.Find<CharacterNameView>(), "the name input");
         Assert.Equal("Islander", naming.NameInput!.Text);
-        // The whole default name is selected, so the first key replaces it; a space is refused.
+        // The whole default name is selected, so one key empties it; an empty name is not saved.
+        var sent = 0;
+        player.Game.Main.MessageHub.Subscribe<ZoneCharacterNameChangeAction>(_ => sent++, this);
+        player.Press(Key.Backspace);
+        Assert.Equal(string.Empty, naming.NameInput.Text);
+        Assert.False(naming.IsValid);
+        Assert.False(naming.Confirm!.Interactable, "an empty name can be saved");
+        Assert.Same(naming, ScreenFinder.Find<CharacterNameView>());
+        Assert.Equal(0, sent);
+        // A space is refused.
         player.Press(Key.M);
         player.Press(Key.I);
         player.Press(Key.Space);

@@ -76,8 +76,26 @@ internal static class HudButtonTemplates
         return root;
     }
 
-    public static SceneObject Market(UiKit kit, MainInstaller main, UiViewType? screen) =>
-        ScreenButton(kit, main, "Market", HudIcons.Market, HudTexts.Market, screen, BottomRight, 2);
+    /// <summary>The build menu's button, with a badge while newly unlocked buildings wait to be seen.</summary>
+    public static SceneObject Market(UiKit kit, MainInstaller main, UiViewType? screen)
+    {
+        var root = ScreenButton(
+            kit,
+            main,
+            "Market",
+            HudIcons.Market,
+            HudTexts.Market,
+            screen,
+            BottomRight,
+            2
+        );
+        var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
+        var badge = button.AddComponent<BuildMenuHudButton>();
+        badge.TickProvider = main.TickProvider;
+        badge.InfoService = main.ZoneInfoService;
+        badge.NewBadge = Quests.QuestButtonTemplate.NewBadge(kit, button);
+        return root;
+    }
 
     public static SceneObject MoveMode(UiKit kit, MainInstaller main, UiViewType? screen) =>
         ScreenButton(kit, main, "Move", HudIcons.MoveMode, HudTexts.Move, screen, BottomRight, 3);

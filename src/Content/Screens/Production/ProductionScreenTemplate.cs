@@ -272,6 +272,23 @@ internal static class ProductionScreenTemplate
         slot.IconOf = icons;
     }
 
+    // Where the ingredients would be: a padlock and what opens the recipe.
+    private static void LockedRecipe(UiKit kit, ProductionTooltip tooltip, SceneObject side)
+    {
+        var panel = UiObjects.CreateRect("Locked", side, new Vector2(SideSize.X - 40, 240));
+        panel.AnchoredPosition = new Vector2(0, 20);
+        var padlock = kit.Icon(panel.SceneObject, SocialIcons.Lock, 96);
+        padlock.RaycastTarget = false;
+        padlock.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
+        var description = kit.RichLabel(panel.SceneObject, string.Empty, 32, "Description");
+        description.Alignment = TextAnchor.MiddleCenter;
+        description.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 60, 100);
+        description.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -50);
+        panel.SceneObject.SetActive(false);
+        tooltip.LockedPanel = panel.SceneObject;
+        tooltip.LockedDescription = description;
+    }
+
     private static void Side(
         UiKit kit,
         SceneObject body,
@@ -329,6 +346,7 @@ internal static class ProductionScreenTemplate
             rowView.Short = mark.SceneObject;
             tooltip.Ingredients.Add(rowView);
         }
+        LockedRecipe(kit, tooltip, side.SceneObject);
         view.ProductionTooltip = tooltip;
 
         var buy = UiObjects.CreateRect(

@@ -55,8 +55,7 @@ internal static class QuestButtonTemplate
         icon.AnchoredPosition = new Vector2(0, 25);
         view.Root = button.SceneObject;
 
-        view.NewBadge = Sign(kit, button.SceneObject, "NewBadge", TradeIcons.Badge, new(1, 1));
-        Badge(view.NewBadge.SceneObject);
+        view.NewBadge = NewBadge(kit, button.SceneObject);
         // The check mark sits on the banner's end, so it comes after it.
         view.CompletedBanner = Banner(kit, button.SceneObject);
         view.CompletedIcon = Sign(
@@ -68,6 +67,14 @@ internal static class QuestButtonTemplate
         );
         view.Arrow = Sign(kit, button.SceneObject, "Arrow", TradeIcons.Arrow, new(0.5f, 1.35f));
         return root;
+    }
+
+    /// <summary>The "new" badge on a button's upper right corner, hidden until something new is there.</summary>
+    public static Transform NewBadge(UiKit kit, SceneObject button)
+    {
+        var badge = Sign(kit, button, "NewBadge", TradeIcons.Badge, new(1, 1));
+        Badge(badge.SceneObject);
+        return badge;
     }
 
     private static Transform Sign(

@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
 namespace Brindor.Content.Screens.Quests;
@@ -22,6 +23,7 @@ internal static class QuestDetailsTemplate
     private const float ColumnLeft = 380;
     private const float ColumnWidth = 960;
     private const float HeaderHeight = 50;
+    private static readonly Vector2 SkipSize = new(170, RowHeight - 20);
 
     // From below the story to above the foot's buttons.
     private const float ColumnTop = 320;
@@ -35,6 +37,7 @@ internal static class QuestDetailsTemplate
         var details = area.SceneObject.AddComponent<QuestDetailsView>();
         details.InfoService = main.ZoneInfoService;
         details.MessageHub = main.MessageHub;
+        details.ItemDeductionService = main.ItemDeductionService;
         details.ConditionDefaultColor = Theme.Theme.Ink;
         details.ConditionFulfilledColor = Theme.Theme.GreenDark;
         var root = area.SceneObject;
@@ -174,7 +177,7 @@ internal static class QuestDetailsTemplate
         var nameRect = UiObjects.CreateRect(
             "Description",
             rect.SceneObject,
-            new Vector2(ColumnWidth - 400, RowHeight - 16)
+            new Vector2(ColumnWidth - 480, RowHeight - 16)
         );
         Place(nameRect, 40 + GoalIcon, RowHeight / 2 - 4, 0, parentTop: true);
         var nameLabel = nameRect.SceneObject.AddComponent<Label>();
@@ -187,10 +190,10 @@ internal static class QuestDetailsTemplate
         var amountRect = UiObjects.CreateRect(
             "Amount",
             rect.SceneObject,
-            new Vector2(200, RowHeight - 16)
+            new Vector2(180, RowHeight - 16)
         );
         amountRect.AnchorMin = amountRect.AnchorMax = new Vector2(1, 0.5f);
-        amountRect.AnchoredPosition = new Vector2(-200, 0);
+        amountRect.AnchoredPosition = new Vector2(-275, 0);
         var amount = amountRect.SceneObject.AddComponent<Label>();
         amount.FontSize = Theme.Theme.BodySize;
         amount.FontStyle = Theme.Theme.ButtonFace;
@@ -204,6 +207,13 @@ internal static class QuestDetailsTemplate
         tickRect.AnchorMin = tickRect.AnchorMax = new Vector2(1, 0.5f);
         tickRect.AnchoredPosition = new Vector2(-50, 0);
         row.ConditionCompleteTick = tickRect;
+
+        // Where the tick goes once the goal is met: gems finish a goal that can be skipped.
+        row.PremiumButton = PriceButton(kit, rect.SceneObject, "Skip", ButtonStyle.Green, SkipSize);
+        var skipRect = row.PremiumButton.SceneObject.GetRect();
+        skipRect.AnchorMin = skipRect.AnchorMax = new Vector2(1, 0.5f);
+        skipRect.AnchoredPosition = new Vector2(-SkipSize.X / 2 - 10, 0);
+        row.PremiumButton.SceneObject.SetActive(false);
         return row;
     }
 

@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats.Widgets;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.AppShell.Cheats;
@@ -9,6 +10,8 @@ namespace Brindor.Game.AppShell.Cheats;
 /// <summary>A developer dialog that asks one parameter of a cheat through the widget its caller names, then runs the cheat.</summary>
 public sealed class CheatParametersDialogView : GameUiView
 {
+    public const string InvalidValueKey = "Cheats.invalidValue";
+
     private AbstractCheatParameterWidget? _activeWidget;
     private CheatParametersUiData? _callerData;
 
@@ -26,6 +29,12 @@ public sealed class CheatParametersDialogView : GameUiView
         CancelButton?.OnClick.AddListener(Close);
         ExecuteButton?.OnClick.AddListener(() =>
         {
+            // What cannot be read is sent back for another try, not run as nothing.
+            if (_activeWidget is { HasValidValue: false })
+            {
+                MessageHub?.Publish(new ShowNotificationTextEvent(Translate(InvalidValueKey)));
+                return;
+            }
             ExecuteCheat();
             Close();
         });

@@ -79,6 +79,8 @@ public sealed partial class SkipTimerView
             UiLoca(data.ResourceType),
             string.Empty
         );
+        // The zone never skips a factory's time for gems, so the offer would only fail.
+        SkipTimerButton?.SceneObject.SetActive(false);
         ShowGroups(buttons: data.SkipTimerAction is not null, gifts: false);
     }
 

@@ -77,7 +77,11 @@ public sealed class ConfirmPanelView : GameUiView
             ShowPremium(false);
         }
         if (data.ItemType.IsInGroup(ZoneTypeNames.Group.DomesticAnimals))
+        {
+            // Animals neither turn nor go back into storage.
             RotateButton?.SceneObject.SetActive(false);
+            RemoveButton?.SceneObject.SetActive(false);
+        }
         else
         {
             var footprint = info.GameDesign?.Footprints.TryGet(data.ItemType);

@@ -13,4 +13,7 @@ public abstract class AbstractCheatParameterWidget : Component
 
     /// <summary>The chosen value.</summary>
     public abstract object? GetCheatParameterValue();
+
+    /// <summary>Whether what the widget holds can be handed to the cheat.</summary>
+    public virtual bool HasValidValue => true;
 }

@@ -23,4 +23,6 @@ public sealed class IntWidget : AbstractCheatParameterWidget
         )
             ? value
             : null;
+
+    public override bool HasValidValue => GetCheatParameterValue() is not null;
 }

@@ -1,0 +1,39 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Modes.Grid;
+using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.UI.BuildMenu;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.UI.BuildMenu;
+
+/// <summary>The placing panel's turn and store buttons for what is being placed, against the shipped design.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class ConfirmPanelTests : ShippedWorldFixture
+{
+    private readonly ConfirmPanelView _panel;
+
+    public ConfirmPanelTests()
+    {
+        _panel = new SceneObject("Confirm panel").AddComponent<ConfirmPanelView>();
+        _panel.ZoneInfoService = Info;
+        _panel.RotateButton = new SceneObject("Rotate").AddComponent<Button>();
+        _panel.RemoveButton = new SceneObject("Remove").AddComponent<Button>();
+    }
+
+    [Fact]
+    public void An_animal_placed_after_a_bench_offers_neither_turning_nor_storing()
+    {
+        _panel.SetInitialData(
+            new ConfirmPanelInitialData(Key.Bench, true, false, AllowRemove: true)
+        );
+        Assert.True(_panel.RemoveButton!.SceneObject.ActiveSelf);
+        Assert.True(_panel.RotateButton!.SceneObject.ActiveSelf);
+
+        _panel.SetInitialData(
+            new ConfirmPanelInitialData(Key.Chicken, true, false, AllowRemove: true)
+        );
+        Assert.False(_panel.RemoveButton.SceneObject.ActiveSelf);
+        Assert.False(_panel.RotateButton.SceneObject.ActiveSelf);
+    }
+}
