@@ -186,7 +186,7 @@ public static class WorldObjectShells
             BuildingShells.Conversion,
             v => v.Working(Yard.WishingWell())
         ),
-        Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Plain, v => v.Model(Yard.Bench())),
+        Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Upgradable, v => v.Model(Yard.Bench())),
         Thing(
             Key.WeatherVane,
             1,
