@@ -146,14 +146,7 @@ public static class WorldObjectShells
         Building(Key.Loom, 2, 2, 3.5f, BuildingShells.Production, v => v.Working(Workshops.Loom())),
         Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.House, v => v.Model(Cottage.Build())),
         Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
-        Building(
-            Key.Orderboard,
-            1,
-            1,
-            1.8f,
-            BuildingShells.OrderBoard,
-            v => v.Model(Yard.OrderBoard())
-        ),
+        Building(Key.Orderboard, 1, 1, 1.8f, BuildingShells.OrderBoard, OrderBoardVisual.Build),
         Building(
             Key.CollectionQuests,
             1,
