@@ -162,14 +162,7 @@ public static class WorldObjectShells
         Building(Key.Loom, 2, 2, 3.5f, BuildingShells.Production, v => v.Working(Workshops.Loom())),
         Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.House, v => v.Model(Cottage.Build())),
         Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
-        Building(
-            Key.Orderboard,
-            1,
-            1,
-            1.8f,
-            BuildingShells.OrderBoard,
-            v => v.Model(Yard.OrderBoard())
-        ),
+        Building(Key.Orderboard, 1, 1, 1.8f, BuildingShells.OrderBoard, OrderBoardVisual.Build),
         Building(
             Key.CollectionQuests,
             1,
@@ -218,7 +211,7 @@ public static class WorldObjectShells
             BuildingShells.Conversion,
             v => v.Working(Yard.WishingWell())
         ),
-        Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Plain, v => v.Model(Yard.Bench())),
+        Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Upgradable, v => v.Model(Yard.Bench())),
         Thing(
             Key.WeatherVane,
             1,

@@ -54,6 +54,8 @@ public static class StageVegetation
         renderer.VegetationSet = Plants(look.Scenery, materials, models);
         renderer.VegetationDistance = PlantSpacing;
         renderer.PatchSize = PatchMetres;
+        // Land under cloud grows nothing until it is unveiled.
+        renderer.RenderOnlyOnUnveiledAreas = true;
         renderer.InfoService = services.InfoService;
         renderer.PerformanceTuningService = services.PerformanceTuningService;
         var view = holder.AddComponent<MicroVegetationView>();

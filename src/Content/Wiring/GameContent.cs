@@ -225,6 +225,7 @@ public static class GameContent
         dependencies.EnergyViewService = main.EnergyViewService;
         dependencies.InteractionQueueService = main.InteractionQueueService;
         dependencies.OverlayService = main.GameWorldOverlayService;
+        dependencies.HighlightService = main.UIHighlightService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(

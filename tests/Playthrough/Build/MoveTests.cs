@@ -23,18 +23,7 @@ public sealed class MoveTests
         var main = player.Game.Main;
         var info = main.ZoneInfoService;
 
-        // A bench from the decorations; benches come one after another, so the next one is given up.
-        var placing = main.PlaceBuildingState;
-        var panel = player.StartPlacing(Tab.Decorations, Key.Bench);
-        player.TapPanelButton(panel, "Confirm");
-        player.WaitUntil(() => info.Stage!.ZoneType.GetAll(Key.Bench).Count == 1, "the bench");
-        player.WaitUntil(
-            () => placing.SelectedObject is { EntityId.IsInvalid: true },
-            "the next bench's preview"
-        );
-        player.TapPanelButton(player.ConfirmPanel(), "Cancel");
-        player.WaitUntil(() => placing.Session is null, "the build mode to end");
-        var bench = info.Stage!.ZoneType.GetAll(Key.Bench).Single();
+        var bench = player.PlaceBench();
 
         var moveButton = player.Await(
             () =>

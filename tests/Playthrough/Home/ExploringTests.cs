@@ -55,5 +55,34 @@ public sealed class ExploringTests
         );
     }
 
+    [Fact]
+    public void After_a_walk_and_a_restart_the_character_stands_where_the_walk_ended()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var references = player.Game.Main.GameWorldReferenceService;
+        var start = references.PlayerCharacter!.Transform.Position;
+        var target = start + new Vector3(-3, 0, -2);
+        player.TapGround(target);
+        player.WaitUntil(
+            () =>
+                Flat(references.PlayerCharacter!.Transform.Position - target).Length()
+                < ArrivedWithin,
+            "the character to walk to the tapped grass"
+        );
+
+        player.Restart();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game after a restart");
+
+        var character = player.Await(() => references.PlayerCharacter, "the character again");
+        // It stands on the cell the walk ended on, not where a new game starts.
+        Assert.True(
+            Flat(character.Transform.Position - target).Length()
+                < Flat(start - target).Length() / 2,
+            $"The character stands at {character.Transform.Position}, not by {target}"
+        );
+        player.ThrowIfErrors();
+    }
+
     private static Vector2 Flat(Vector3 offset) => new(offset.X, offset.Z);
 }

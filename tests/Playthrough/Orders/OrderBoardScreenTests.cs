@@ -4,6 +4,8 @@ using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.Views.OrderBoard;
+using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -173,6 +175,12 @@ public sealed class OrderBoardScreenTests
         var orderBoard = main
             .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneKey.Orderboard)
             .First();
+        // The board's notes: one per open slot, none where the player's level opens no slot yet.
+        var slots = board.GetSlotsAmount();
+        player.WaitUntil(
+            () => Enumerable.Range(0, NotePlaces).All(i => NoteShown(orderBoard, i) == i < slots),
+            "a note on the board for each order"
+        );
         player.Tap(orderBoard.SceneObject);
         var screen = player.Find("OrderBoard").SceneObject.GetComponent<TaskboardView>()!;
 
@@ -188,12 +196,16 @@ public sealed class OrderBoardScreenTests
         var countdown = player.Find("Countdown").SceneObject.GetComponent<Label>()!;
         Assert.Contains("m", countdown.Text, StringComparison.Ordinal);
         Assert.Null(HeadlessPlayer.FindOnScreen("Deliver"));
+        Assert.False(NoteShown(orderBoard, 1));
+        Assert.True(Note(orderBoard, 1).Timer!.ActiveSelf, "No clock where the order went");
 
         player.Host.Step(OrderCooldownSeconds + 5, 1f);
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Deliver") is not null,
             "the next order to arrive in the slot"
         );
+        player.WaitUntil(() => NoteShown(orderBoard, 1), "the new order's note on the board");
+        Assert.False(Note(orderBoard, 1).Timer!.ActiveSelf);
         var refilled = second.SceneObject.GetComponent<TaskboardOrderView>()!;
         Assert.Equal(
             board.GetSlotData(1).OrderConfigData.OrderId,
@@ -218,6 +230,15 @@ public sealed class OrderBoardScreenTests
     }
 
     private const int OrderCooldownSeconds = 120;
+
+    // Notes the board's model has room for.
+    private const int NotePlaces = 4;
+
+    private static OrderboardNoteView Note(WorldObjectComponent board, int slot) =>
+        board.SceneObject.GetComponentsInChildren<OrderboardNoteView>()[slot];
+
+    private static bool NoteShown(WorldObjectComponent board, int slot) =>
+        Note(board, slot).NoteImage!.SceneObject.ActiveSelf;
 
     private static int VisibleWanted() =>
         Enumerable.Range(0, 4).Count(i => HeadlessPlayer.FindOnScreen("Wanted" + i) is not null);

@@ -28,22 +28,45 @@ public static class Yard
         return kit.Build("FarmPlot");
     }
 
+    /// <summary>Where the order notes hang on the board, and how far each is turned, one per order slot.</summary>
+    public static IReadOnlyList<(float X, float Y, float Turn)> OrderNotePlaces { get; } =
+    [(-0.22f, 1.2f, 6f), (0.18f, 1.22f, -8f), (-0.15f, 0.86f, -4f), (0.22f, 0.88f, 10f)];
+
+    /// <summary>Metres in front of the board's face the notes hang.</summary>
+    public const float OrderNoteDepth = -0.07f;
+
     public static Engine.Rendering.Mesh OrderBoard(int seed = 1)
     {
-        // Paper orders pinned all over a notice board, and a crate of goods waiting beside it.
+        // A notice board for paper orders, and a crate of goods waiting beside it; the notes hang apart.
         var kit = Board(seed, Palette.Oak);
-        foreach (
-            var (x, y, turn) in (ReadOnlySpan<(float, float, float)>)
-                [(-0.22f, 1.2f, 6f), (0.18f, 1.22f, -8f), (-0.15f, 0.86f, -4f), (0.22f, 0.88f, 10f)]
-        )
-            kit.Block(new(x, y, -0.07f), new(0.3f, 0.26f, 0.02f), Palette.Plaster, 0.01f, turn)
-                .Head(new(x, y + 0.1f, -0.09f), 0.03f, Palette.Poppy);
         kit.Block(new(0.75f, 0.22f, -0.15f), new(0.42f, 0.42f, 0.42f), Palette.Timber, 0.03f)
             .Block(new(0.75f, 0.22f, -0.37f), new(0.44f, 0.08f, 0.02f), Palette.Oak, 0.01f)
             .Clump(new(0.7f, 0.48f, -0.15f), 0.12f, Palette.Poppy, 0.08f)
             .Clump(new(0.84f, 0.47f, -0.08f), 0.1f, Palette.Butter, 0.08f);
         return kit.Build("OrderBoard");
     }
+
+    /// <summary>One paper order pinned at its top, centred on the origin, its face towards -z.</summary>
+    public static Engine.Rendering.Mesh OrderNote() =>
+        new ModelKit(1, 0.01f)
+            .Block(default, new(0.3f, 0.26f, 0.02f), Palette.Plaster, 0.01f)
+            .Head(new(0, 0.1f, -0.02f), 0.03f, Palette.Poppy)
+            .Build("OrderNote");
+
+    /// <summary>A green tick over a note whose order can be filled now.</summary>
+    public static Engine.Rendering.Mesh OrderTick() =>
+        new ModelKit(1, 0f)
+            .Beam(new(-0.08f, 0.01f, -0.03f), new(-0.03f, -0.05f, -0.03f), 0.025f, Palette.Leaf)
+            .Beam(new(-0.03f, -0.05f, -0.03f), new(0.08f, 0.08f, -0.03f), 0.025f, Palette.Leaf)
+            .Build("OrderTick");
+
+    /// <summary>A little clock where a filled order's slot waits for its next order.</summary>
+    public static Engine.Rendering.Mesh OrderClock() =>
+        new ModelKit(1, 0f)
+            .Log(new(0, 0, -0.01f), new(0, 0, -0.04f), 0.1f, Palette.Butter, 9)
+            .Block(new(0, 0.03f, -0.05f), new(0.02f, 0.07f, 0.01f), Palette.DarkWood, 0f)
+            .Block(new(0.025f, 0, -0.05f), new(0.05f, 0.02f, 0.01f), Palette.DarkWood, 0f)
+            .Build("OrderClock");
 
     public static Engine.Rendering.Mesh CollectionBoard(int seed = 1)
     {

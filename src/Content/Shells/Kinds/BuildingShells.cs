@@ -100,6 +100,22 @@ public static class BuildingShells
                 })
         );
 
+    /// <summary>
+    /// Decorates and can be upgraded: an arrow points at it while the player owns what the upgrade costs, and
+    /// then a tap puts up the upgrade's site in its place; otherwise it only answers a tap.
+    /// </summary>
+    public static BaseStateChart Upgradable(ShellTree s) =>
+        Built(
+            s,
+            _ =>
+                s.Add<UpgradableProductionChoiceStateChart>(t =>
+                {
+                    t.FinishedProductionsStateChart = s.Wobble();
+                    t.NoFinishedProductionsStateChart = s.Wobble();
+                    t.UpgradeReadyStateChart = s.Tap(s.Add<UpgradeActionStateChart>());
+                })
+        );
+
     /// <summary>Houses workers or decorates: it only answers a tap.</summary>
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
 

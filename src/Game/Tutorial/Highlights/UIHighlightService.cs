@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Data;
@@ -10,7 +12,7 @@ namespace Brindor.Game.Tutorial.Highlights;
 /// The one place that decides which world objects carry a highlight marker; the HUD's highlight view reads the
 /// set every frame and draws the markers.
 /// </summary>
-public sealed class UIHighlightService : BaseService
+public sealed class UIHighlightService : BaseService, IUiHighlightService
 {
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
@@ -46,6 +48,20 @@ public sealed class UIHighlightService : BaseService
             return;
         MessageHub?.Publish(new WorldObjectUiHighlightEvent(entityId, true));
     }
+
+    // World-object trees mark their own object with an engine-space offset.
+    void IUiHighlightService.ShowHighlightMarker(
+        EntityId entityId,
+        bool showDirectionMarker,
+        bool showHiddenMarker,
+        Vector3 offset
+    ) =>
+        ShowHighlightMarker(
+            entityId,
+            showDirectionMarker,
+            showHiddenMarker,
+            new ZoneVector3(offset.X, offset.Y, offset.Z)
+        );
 
     public void RemoveHighlightMarker(EntityId entityId)
     {

@@ -52,12 +52,15 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     public bool HasUpgradeReady()
     {
         var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
-        if (stage.Upgrade.GetUpgradeType(Id) == ZoneTypeNames.Key.None)
+        var upgrade = stage.Upgrade.GetUpgradeType(Id);
+        if (upgrade == ZoneTypeNames.Key.None)
+            return false;
+        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        // The zone refuses an upgrade to a type still locked, so no arrow invites it.
+        if (!player.Unlocks.IsTypeUnlocked(upgrade))
             return false;
         var costs = stage.Upgrade.GetUpgradeRequirements(Id);
-        return Required(Dependencies?.InfoService?.Player, "zone player")
-            .Items.CanDeduct(costs, false)
-            .HasEnough;
+        return player.Items.CanDeduct(costs, false).HasEnough;
     }
 
     private void ShowGuidanceArrow() =>
