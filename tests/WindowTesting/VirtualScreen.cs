@@ -88,6 +88,9 @@ public sealed class VirtualScreen : IDisposable
             "1",
             "-nolisten",
             "tcp",
+            // A server that resets when its last client leaves refuses connections meanwhile; the check below and
+            // the window's own probe each connect and leave just before the window opens.
+            "-noreset",
             "-screen",
             "0",
             $"{width}x{height}x24",

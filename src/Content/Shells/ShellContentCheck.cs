@@ -10,6 +10,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Content.Shells;
 
@@ -44,7 +45,13 @@ public static class ShellContentCheck
                 .Player.FootprintConfig.Select(row => row.ZoneType)
                 .Concat(
                     ShippedDesign.Stages.SelectMany(stage =>
-                        ShippedDesign.StageConfig(stage).ZoneTypeConfigs.Select(row => row.ZoneType)
+                        ShippedDesign
+                            .StageConfig(stage)
+                            // The hired workers' owner has a type for their timers, and stands nowhere.
+                            .ZoneTypeConfigs.Where(row =>
+                                row.EntityId != EntityIdConstants.PremiumWorkers
+                            )
+                            .Select(row => row.ZoneType)
                     )
                 )
                 .Distinct(),

@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
+using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks;
@@ -166,6 +167,8 @@ public static partial class ContentCheck
         var footprints = content.Player.FootprintConfig.Select(row => row.ZoneType).ToHashSet();
         return content
             .Stages.SelectMany(stage => stage.ZoneTypeConfigs)
+            // The hired workers' owner has a type for their timers, and stands nowhere.
+            .Where(type => type.EntityId != EntityIdConstants.PremiumWorkers)
             .Select(type => type.ZoneType)
             .Distinct()
             .Where(type => !footprints.Contains(type))

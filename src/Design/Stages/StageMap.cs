@@ -31,7 +31,10 @@ public sealed record StageMap
 
     public IReadOnlyList<StageObject> Objects { get; init; } = [];
 
-    /// <summary>Ids kept for buildings the player will place, with their types, in the order they are handed out.</summary>
+    /// <summary>
+    /// Ids kept for buildings the player will place, with their types, in the order they are handed out; and the
+    /// fixed ids the rules give their own records, such as the hired workers' owner.
+    /// </summary>
     public IReadOnlyList<StageReservedId> ReservedIds { get; init; } = [];
 
     public IReadOnlyList<StageMarker> Markers { get; init; } = [];

@@ -41,11 +41,11 @@ public sealed class DesktopWindow : IDisposable
     /// <summary>Opens the window, or throws <see cref="WindowOpenException"/> with one line saying why not.</summary>
     public static DesktopWindow Open(WindowSettings settings)
     {
-        if (
-            OperatingSystem.IsLinux()
-            && X11DisplayProbe.FindProblem(Environment.GetEnvironmentVariable("DISPLAY"))
-                is { } problem
-        )
+        // Held until the window is open, so that the server does not reset in between.
+        using var probe = OperatingSystem.IsLinux()
+            ? X11DisplayProbe.Connect(Environment.GetEnvironmentVariable("DISPLAY"))
+            : null;
+        if (probe?.Problem is { } problem)
         {
             throw new WindowOpenException($"Brindor could not open its window ({problem}).");
         }

@@ -5,15 +5,28 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <summary>Tries the X display and its OpenGL extension the way the window library will.</summary>
 /// <remarks>
 /// The window library crashes the process when it cannot reach the display or make a GL context,
-/// so both are tried here first, where a failure can still be told in one line.
+/// so both are tried here first, where a failure can still be told in one line. The probe's connection
+/// stays open until the window has its own: an X server with no client left resets itself, and refuses
+/// a connection that comes in meanwhile.
 /// </remarks>
-internal static partial class X11DisplayProbe
+internal sealed partial class X11DisplayProbe : IDisposable
 {
     private const string XLibrary = "libX11.so.6";
     private const string GlLibrary = "libGL.so.1";
 
+    private nint _display;
+
+    private X11DisplayProbe(nint display, string? problem)
+    {
+        _display = display;
+        Problem = problem;
+    }
+
     /// <summary>Null when a window can be opened, else the reason it cannot.</summary>
-    public static string? FindProblem(string? displayName)
+    public string? Problem { get; }
+
+    /// <summary>Connects to the display and keeps the connection until disposed.</summary>
+    public static X11DisplayProbe Connect(string? displayName)
     {
         nint display;
         try
@@ -22,25 +35,33 @@ internal static partial class X11DisplayProbe
         }
         catch (DllNotFoundException)
         {
-            return $"the X11 library {XLibrary} is not installed";
+            return new X11DisplayProbe(0, $"the X11 library {XLibrary} is not installed");
         }
         if (display == 0)
         {
-            return $"cannot connect to the display {displayName}";
+            return new X11DisplayProbe(0, $"cannot connect to the display {displayName}");
         }
         try
         {
-            return glXQueryExtension(display, out _, out _) != 0
-                ? null
-                : $"the display {displayName} offers no OpenGL (GLX)";
+            return new X11DisplayProbe(
+                display,
+                glXQueryExtension(display, out _, out _) != 0
+                    ? null
+                    : $"the display {displayName} offers no OpenGL (GLX)"
+            );
         }
         catch (DllNotFoundException)
         {
-            return $"the OpenGL library {GlLibrary} is not installed";
+            return new X11DisplayProbe(display, $"the OpenGL library {GlLibrary} is not installed");
         }
-        finally
+    }
+
+    public void Dispose()
+    {
+        if (_display != 0)
         {
-            _ = XCloseDisplay(display);
+            _ = XCloseDisplay(_display);
+            _display = 0;
         }
     }
 

@@ -43,7 +43,11 @@ public sealed class ProductionPremiumWorkersView : Component
             Hide();
             return;
         }
-        AmountText?.SetParameters(missing);
+        if (AmountText is { } amount)
+        {
+            amount.PluralCount = missing;
+            amount.SetParameters(missing);
+        }
         if (PremiumButton is { } premium)
         {
             premium.PremiumPrice = workers.GetMissingWorkerCosts(building, Now);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
@@ -120,6 +121,42 @@ internal static class Builder
                 $"the {name} button of {screen.SceneObject.Name}"
             )
         );
+
+    /// <summary>Taps the HUD's move button and waits until the move mode has begun.</summary>
+    public static MoveModeView EnterMoveMode(this HeadlessPlayer player)
+    {
+        var moveButton = player.Await(
+            () =>
+                ScreenFinder.Find<HudScreenButtonView>(b =>
+                    b.TargetScreen == player.Game.Screens.MoveBuildingOverlayUi
+                ),
+            "the HUD's move button"
+        );
+        player.Tap(moveButton.Button!.SceneObject.GetRect());
+        var mode = player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen");
+        player.WaitUntil(
+            () => player.Game.Main.MoveBuildingState.Session is not null,
+            "the move mode"
+        );
+        return mode;
+    }
+
+    /// <summary>In the move mode, lifts the building and puts it into store.</summary>
+    public static void Store(this HeadlessPlayer player, EntityId building, Key type)
+    {
+        var info = player.Game.Main.ZoneInfoService;
+        var stored = info.Player!.BuildingInventory.GetInventoryAmount(type);
+        player.Tap(player.WorldObjectOf(building).SceneObject);
+        player.WaitUntil(
+            () => player.Game.Main.MoveBuildingState.SelectedObject is not null,
+            $"the {type} to be lifted"
+        );
+        player.TapPanelButton(player.ConfirmPanel(), "Store");
+        player.WaitUntil(
+            () => info.Player!.BuildingInventory.GetInventoryAmount(type) == stored + 1,
+            $"the {type} in store"
+        );
+    }
 
     /// <summary>The world object of the entity, once it stands in the world.</summary>
     public static WorldObjectComponent WorldObjectOf(this HeadlessPlayer player, EntityId entity) =>

@@ -1,5 +1,4 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.Views.Grid;
@@ -25,25 +24,9 @@ public sealed class MoveTests
 
         var bench = player.PlaceBench();
 
-        var moveButton = player.Await(
-            () =>
-                ScreenFinder.Find<HudScreenButtonView>(b =>
-                    b.TargetScreen == player.Game.Screens.MoveBuildingOverlayUi
-                ),
-            "the HUD's move button"
-        );
-        player.Tap(moveButton.Button!.SceneObject.GetRect());
         var moving = main.MoveBuildingState;
-        var mode = player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen");
-        player.WaitUntil(() => moving.Session is not null, "the move mode");
-
-        player.Tap(player.WorldObjectOf(bench).SceneObject);
-        player.WaitUntil(() => moving.SelectedObject is not null, "the bench to be lifted");
-        player.TapPanelButton(player.ConfirmPanel(), "Store");
-        player.WaitUntil(
-            () => info.Player!.BuildingInventory.GetInventoryAmount(Key.Bench) == 1,
-            "the bench in store"
-        );
+        var mode = player.EnterMoveMode();
+        player.Store(bench, Key.Bench);
         Assert.Empty(info.Stage!.ZoneType.GetAllExisting(Key.Bench));
         var cottage = info.Stage.ZoneType.GetFirst(Key.Cottage);
         var from = info.Stage.Location.GetCell(cottage);
@@ -74,12 +57,7 @@ public sealed class MoveTests
 
         // A confirmed move ends the mode; entered again, its own button ends it too.
         player.WaitUntil(() => moving.Session is null, "the move mode to end with the move");
-        player.Tap(moveButton.Button!.SceneObject.GetRect());
-        player.WaitUntil(() => moving.Session is not null, "the move mode once more");
-        player.TapPanelButton(
-            player.Await(() => ScreenFinder.Find<MoveModeView>(), "the move mode's screen"),
-            "Done"
-        );
+        player.TapPanelButton(player.EnterMoveMode(), "Done");
         player.WaitUntil(() => moving.Session is null, "the move mode to end");
 
         var menu = player.OpenBuildMenu();

@@ -1,3 +1,4 @@
+using Brindor.Backend.Design;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
@@ -12,9 +13,11 @@ namespace Brindor.Playthrough.Produce;
 /// <summary>Steps the producing playthroughs share: a new player at the ready, the gem question, a reload.</summary>
 internal static class Producing
 {
-    public static HeadlessPlayer Playing()
+    public static HeadlessPlayer Playing(IZoneDesign? design = null)
     {
-        var player = HeadlessPlayer.StartFresh();
+        var player = design is null
+            ? HeadlessPlayer.StartFresh()
+            : HeadlessPlayer.StartWith(design);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.Step(30);
         return player;

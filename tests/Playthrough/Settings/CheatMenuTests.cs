@@ -4,6 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.Network.Events;
@@ -199,6 +200,21 @@ public sealed class CheatMenuTests
         Assert.Equal("Wheat", Choice(type));
         Run();
         player.WaitUntil(() => tooltips.Contains(ZoneKey.Wheat), "the wheat's panel");
+        // The panel stands by the Type button, over the menu that stays open under it.
+        var panel = player.Await(
+            () =>
+                main.TooltipService.RegisteredView is GenericHeaderTooltipView shown
+                && shown.SceneObject.ActiveInHierarchy
+                    ? shown
+                    : null,
+            "the wheat's panel on screen"
+        );
+        var menu = HeadlessPlayer.Shown<GameStateCheatMenuView>();
+        Assert.NotNull(menu);
+        Assert.True(
+            DrawOrder(panel) > DrawOrder(menu),
+            "The wheat's panel is drawn under the cheat menu"
+        );
 
         var stage = Ask<StageIdWidget>("Stage");
         while (Choice(stage) != "Woods")
@@ -294,6 +310,13 @@ public sealed class CheatMenuTests
             "the list to be empty"
         );
         player.ThrowIfErrors();
+    }
+
+    private static int DrawOrder(Component screen)
+    {
+        Canvas.ForceUpdateCanvases();
+        var canvas = Canvas.FindRoot(screen.SceneObject)!;
+        return Canvas.AllByOrder.ToList().IndexOf(canvas);
     }
 
     // The menu's own look; the game's sounds play no part in it.

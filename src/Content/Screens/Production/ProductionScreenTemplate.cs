@@ -50,6 +50,7 @@ internal static class ProductionScreenTemplate
 
     // Right of the help button.
     private const float OfferLeft = 110;
+    private const float OfferQuestionDrop = 200;
 
     public static SceneObject Build(
         UiKit kit,
@@ -467,6 +468,12 @@ internal static class ProductionScreenTemplate
         );
         offer.PremiumButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
             OfferSize.X / 2 - OfferButton.X / 2 - 10,
+            0
+        );
+        // The offer sits in the top bar: its gem question opens below it, not off the window's top.
+        offer.PremiumButton.ConfirmPremiumButtonLocalPosition = new Vector3(
+            0,
+            -OfferQuestionDrop,
             0
         );
         rect.SceneObject.SetActive(false);

@@ -124,6 +124,8 @@ internal static class HomeStage
             ReservedIds =
             [
                 .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
+                // Owns the hired workers' lifetimes, whose timers look its type up.
+                new StageReservedId(EntityIdConstants.PremiumWorkers, Key.Worker),
                 .. ReservedDairies.Select(id => new StageReservedId(id, Key.Dairy)),
                 .. ReservedCows.Select(id => new StageReservedId(id, Key.Cow)),
                 .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),

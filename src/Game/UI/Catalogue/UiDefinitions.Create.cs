@@ -169,7 +169,8 @@ public sealed partial class UiDefinitions
             DebugActiveZoneSelectionScreenUi = View(LayerType.System),
             DebugConfigScreenUi = View(LayerType.System),
             DebugVersionOverlayUi = View(LayerType.System),
-            GameStateCheatMenuUi = View(LayerType.System),
+            // Below the tooltips, so that the panel its type cheat shows stands over it.
+            GameStateCheatMenuUi = View(LayerType.PopUp),
             CheatParametersDialogUi = View(LayerType.System),
         };
         foreach (var (name, viewType) in catalogue.All())
