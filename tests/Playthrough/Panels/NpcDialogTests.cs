@@ -100,6 +100,48 @@ public sealed class NpcDialogTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_speech_bubble_with_input_disabled_ignores_taps_until_its_opener_closes_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var hub = player.Game.Main.MessageHub;
+        var completed = 0;
+        hub.Subscribe<DialogCompletedEvent>(_ => completed++, this);
+        var screen = player.Game.Screens.NpcSpeechbubbleUi!;
+        hub.Publish(
+            new OpenUiCommand(
+                screen,
+                new NpcDialogViewData
+                {
+                    Dialog = [Part("Panels.dialog.continue"), Part("Panels.dialog.okay")],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                    InputDisabled = true,
+                }
+            )
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is not null,
+            "the bubble"
+        );
+        var bubble = HeadlessPlayer.Shown<NpcSpeechbubbleView>()!;
+
+        for (var tap = 0; tap < 3; tap++)
+            player.Tap(HeadlessPlayer.Element(bubble, "Tap catcher"));
+
+        Assert.Equal("Continue", BubbleText(bubble));
+        Assert.Same(bubble, HeadlessPlayer.Shown<NpcSpeechbubbleView>());
+        Assert.Equal(0, completed);
+
+        hub.Publish(new Game.UI.Screens.CloseUiCommand(screen));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
+            "the opener to close the bubble"
+        );
+        Assert.Equal(1, completed);
+        player.ThrowIfErrors();
+    }
+
     private static string BubbleText(NpcSpeechbubbleView bubble) =>
         bubble
             .ActiveBubble!.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)[0]

@@ -96,6 +96,79 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         Assert.Empty(Errors);
     }
 
+    private GameWorldOverlayView LayerWithDeductionFeedback()
+    {
+        var layer = OpenLayer(GameWorldOverlayType.DeductionFeedback);
+        var template = new SceneObject("Deduction widget");
+        template.SetActive(false);
+        var feedback =
+            template.AddComponent<Brindor.Game.World.Overlays.Items.DeductionOverlayView>();
+        feedback.GameWorldOverlayService = OverlayService;
+        layer.OverlayGroups.Add(
+            new GameWorldOverlayGroup(GameWorldOverlayType.DeductionFeedback, feedback)
+        );
+        return layer;
+    }
+
+    private void PayOnTheOak(Transform anchor, Key cost) =>
+        OverlayService.RegisterOverlay(
+            Oak,
+            anchor,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new Brindor.Game.WorldObjects.Farming.CostViewData(
+                new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3)
+            )
+        );
+
+    [Fact]
+    public void Feedback_paid_twice_under_one_key_shows_the_newest_and_the_older_widget_takes_only_its_own_entry()
+    {
+        var layer = LayerWithDeductionFeedback();
+        var anchor = Anchor(Vector3.Zero).Transform;
+        var id = new OverlayId(Oak, GameWorldOverlayType.DeductionFeedback);
+
+        // A payment of two costs registers both in one go.
+        PayOnTheOak(anchor, Key.Wood);
+        PayOnTheOak(anchor, Key.SoftCurrency);
+        Step(3);
+        var shown = layer.GetShownItem(id);
+        Assert.NotNull(shown);
+        Assert.Equal(OverlayService.GetOverlayEntities().Single().Serial, shown.OverlaySerial);
+
+        // A quick second payment while the first feedback still plays.
+        PayOnTheOak(anchor, Key.Stone);
+        Step(3);
+        var newest = OverlayService.GetOverlayEntities().Single();
+        Assert.False(newest.Unregister);
+        Assert.Equal(newest.Serial, layer.GetShownItem(id)?.OverlaySerial);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_widget_whose_object_was_destroyed_goes_with_it()
+    {
+        var layer = OpenLayer();
+        var anchor = Anchor(Vector3.Zero);
+        OverlayService.RegisterOverlay(
+            Oak,
+            anchor.Transform,
+            GameWorldOverlayType.EnergyCost,
+            Vector3.Zero
+        );
+        Step();
+        var id = new OverlayId(Oak, GameWorldOverlayType.EnergyCost);
+        var widget = layer.GetShownItem(id)!;
+
+        SceneObject.Destroy(anchor);
+        Step(2);
+
+        Assert.Null(layer.GetShownItem(id));
+        Assert.False(widget.SceneObject.ActiveSelf);
+        Assert.Empty(OverlayService.GetOverlayEntities());
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void A_kind_without_a_widget_is_reported_and_the_others_still_show()
     {
