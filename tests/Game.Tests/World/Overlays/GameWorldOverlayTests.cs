@@ -52,8 +52,8 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         Assert.Empty(Entries());
     }
 
-    [Fact]
-    public void A_widget_follows_its_object_on_screen_and_goes_back_to_its_pool_off_screen_or_when_unregistered()
+    /// <summary>The layer open with the oak's energy cost shown over an anchor at the origin.</summary>
+    private (GameWorldOverlayView Layer, SceneObject Anchor, OverlayId Id) OakCostOnLayer()
     {
         var layer = OpenLayer();
         var anchor = Anchor(Vector3.Zero);
@@ -64,7 +64,13 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             Vector3.Zero
         );
         Step();
-        var id = new OverlayId(Oak, GameWorldOverlayType.EnergyCost);
+        return (layer, anchor, new OverlayId(Oak, GameWorldOverlayType.EnergyCost));
+    }
+
+    [Fact]
+    public void A_widget_follows_its_object_on_screen_and_goes_back_to_its_pool_off_screen_or_when_unregistered()
+    {
+        var (layer, anchor, id) = OakCostOnLayer();
         var widget = Assert.IsType<NotingItem>(layer.GetShownItem(id));
         var centre = widget.Transform.LocalPosition;
 
@@ -148,16 +154,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
     [Fact]
     public void A_widget_whose_object_was_destroyed_goes_with_it()
     {
-        var layer = OpenLayer();
-        var anchor = Anchor(Vector3.Zero);
-        OverlayService.RegisterOverlay(
-            Oak,
-            anchor.Transform,
-            GameWorldOverlayType.EnergyCost,
-            Vector3.Zero
-        );
-        Step();
-        var id = new OverlayId(Oak, GameWorldOverlayType.EnergyCost);
+        var (layer, anchor, id) = OakCostOnLayer();
         var widget = layer.GetShownItem(id)!;
 
         SceneObject.Destroy(anchor);
