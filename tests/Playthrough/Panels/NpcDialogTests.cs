@@ -18,7 +18,7 @@ public sealed class NpcDialogTests
         + "a name that goes on and on and on well past the end of one line of the panel";
 
     [Fact]
-    public void A_dialog_turns_its_pages_and_closes_on_okay()
+    public void A_three_page_dialog_turns_its_pages_and_closes_on_okay_reporting_once()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -31,7 +31,12 @@ public sealed class NpcDialogTests
                 player.Game.Screens.NpcDialogPanelUi!,
                 new NpcDialogViewData
                 {
-                    Dialog = [Part("Panels.collectable.gives"), Part(OddName)],
+                    Dialog =
+                    [
+                        Part("Panels.collectable.gives"),
+                        Part("Panels.dialog.continue"),
+                        Part(OddName),
+                    ],
                     Npc = ZoneTypeNames.Key.BakeryNPC,
                     EnableClickOnBackground = true,
                     ShowContinueOrOkayButton = true,
@@ -48,8 +53,11 @@ public sealed class NpcDialogTests
         Assert.False(HeadlessPlayer.Element(dialog, "Okay").SceneObject.ActiveInHierarchy);
 
         player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
-
         player.WaitUntil(() => dialog.CurrentDialogIndex == 2, "the second page");
+        Assert.Equal("Continue", Text(dialog, "Text"));
+        player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
+
+        player.WaitUntil(() => dialog.CurrentDialogIndex == 3, "the third page");
         // Shown as written, never read as markup, and shrunk and wrapped to stay inside its box.
         var text = HeadlessPlayer.Element(dialog, "Text").SceneObject.GetComponent<Label>()!;
         Assert.Contains(OddName, text.Text, StringComparison.Ordinal);
