@@ -61,6 +61,11 @@ public static class PanelsScreens
             () => InfoPanelTemplates.AnimalGifts(kit, main)
         );
         UseTemplate(
+            screens.GenericTextTooltipUi,
+            KeyPrefix,
+            () => InfoPanelTemplates.TextTooltip(kit, main)
+        );
+        UseTemplate(
             screens.GenericHeaderTooltipUi,
             KeyPrefix,
             () => InfoPanelTemplates.HeaderTooltip(kit, main)
