@@ -81,12 +81,10 @@ public sealed class GameWorldOverlayView : GameUiView
                 released = true;
                 continue;
             }
-            // A widget lives only as long as its object.
+            // A widget lives only as long as its object; the entry is its owner's to let go.
             if (entity.Transform is not { } anchor || anchor.SceneObject.IsDestroyed)
             {
                 ReleaseOverlay(entity);
-                service.UnregisterOverlay(entity.Id, entity.Serial);
-                released = true;
                 continue;
             }
             // The object may lift its widgets clear of itself, in the layer's units.

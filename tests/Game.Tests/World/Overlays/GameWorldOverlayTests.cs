@@ -162,7 +162,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
 
         Assert.Null(layer.GetShownItem(id));
         Assert.False(widget.SceneObject.ActiveSelf);
-        Assert.Empty(OverlayService.GetOverlayEntities());
+        Assert.Single(OverlayService.GetOverlayEntities());
         Assert.Empty(Errors);
     }
 
