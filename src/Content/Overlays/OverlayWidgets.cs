@@ -151,6 +151,7 @@ public static class OverlayWidgets
             GameWorldOverlayType.WorkersBuildingInfo => StatusWidgets.Workers(root, part, with),
             GameWorldOverlayType.CollectionComplete =>
                 root.AddComponent<CollectionCompleteOverlayView>(),
+            GameWorldOverlayType.LiftUpArrow => root.AddComponent<LiftUpArrowOverlayItemView>(),
             _ => root.AddComponent<IconOverlayItemView>(),
         };
         // A bubble that takes no taps lets them through to the world behind it.

@@ -146,7 +146,9 @@ public sealed class OverlayWidgetsTests : IDisposable
         );
         _host.Step();
 
-        var arrow = _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow));
+        var arrow = Assert.IsType<LiftUpArrowOverlayItemView>(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.LiftUpArrow))
+        );
         var deduction = Assert.IsType<DeductionOverlayView>(
             _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.DeductionFeedback))
         );

@@ -49,4 +49,28 @@ public sealed class IntroLetterTests
         );
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void A_letter_closed_before_it_was_read_stops_watching_its_scroll()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var screen = player.Game.Screens.IntroLetterUi!;
+        player.Game.Main.UiService.OpenUi(screen);
+        player.WaitUntil(() => HeadlessPlayer.Shown<IntroLetterView>() is not null, "the letter");
+        var letter = HeadlessPlayer.Shown<IntroLetterView>()!;
+        player.Step(10);
+        player.Game.Main.UiService.CloseUi(screen);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<IntroLetterView>() is null,
+            "the letter to close"
+        );
+
+        // The closed letter is kept for the next opening; moving its list must not wake it.
+        letter.ScrollRect!.VerticalNormalizedPosition = 0;
+        player.Step(10);
+
+        Assert.False(letter.IsButtonVisible);
+        player.ThrowIfErrors();
+    }
 }

@@ -223,4 +223,56 @@ public sealed class ProgressScreenTests
         Assert.Equal(1, claims);
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void Two_queued_rewards_show_one_after_the_other_and_each_is_claimed_once()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var claims = new List<string>();
+        var hub = player.Game.Main.MessageHub;
+        // A boat and a trader finishing in one moment.
+        hub.Publish(
+            new OpenRewardScreenCommand(
+                () => claims.Add("boat"),
+                [new(Key.SoftCurrency, 25)],
+                Key.None
+            )
+        );
+        hub.Publish(
+            new OpenRewardScreenCommand(
+                () => claims.Add("trader"),
+                [new(Key.Wood, 3), new(Key.HardCurrency, 2)],
+                Key.None
+            )
+        );
+
+        foreach (var (cards, claimed) in new[] { (1, "boat"), (2, "trader") })
+        {
+            var screen = player.Await(
+                () =>
+                    HeadlessPlayer.Shown<RewardScreenView>() is { } shown
+                    && shown.RewardItems.Count == cards
+                        ? shown
+                        : null,
+                $"the reward screen with {cards} cards"
+            );
+            // Cards turn over by themselves; a press turns the rest, the next one claims.
+            var claim = HeadlessPlayer.ScreenPointOf(HeadlessPlayer.Element(screen, "Claim"));
+            for (var tap = 0; tap < PatientTaps && !claims.Contains(claimed); tap++)
+            {
+                player.Tap(claim);
+                player.Step(StepsBetweenTaps / 10);
+            }
+            Assert.Contains(claimed, claims);
+        }
+
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<RewardScreenView>() is null,
+            "the last reward screen to close"
+        );
+        player.Step(30);
+        Assert.Equal(["boat", "trader"], claims);
+        player.ThrowIfErrors();
+    }
 }

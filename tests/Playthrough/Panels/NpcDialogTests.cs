@@ -18,7 +18,7 @@ public sealed class NpcDialogTests
         + "a name that goes on and on and on well past the end of one line of the panel";
 
     [Fact]
-    public void A_dialog_turns_its_pages_and_closes_on_okay()
+    public void A_three_page_dialog_turns_its_pages_and_closes_on_okay_reporting_once()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -31,7 +31,12 @@ public sealed class NpcDialogTests
                 player.Game.Screens.NpcDialogPanelUi!,
                 new NpcDialogViewData
                 {
-                    Dialog = [Part("Panels.collectable.gives"), Part(OddName)],
+                    Dialog =
+                    [
+                        Part("Panels.collectable.gives"),
+                        Part("Panels.dialog.continue"),
+                        Part(OddName),
+                    ],
                     Npc = ZoneTypeNames.Key.BakeryNPC,
                     EnableClickOnBackground = true,
                     ShowContinueOrOkayButton = true,
@@ -48,8 +53,11 @@ public sealed class NpcDialogTests
         Assert.False(HeadlessPlayer.Element(dialog, "Okay").SceneObject.ActiveInHierarchy);
 
         player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
-
         player.WaitUntil(() => dialog.CurrentDialogIndex == 2, "the second page");
+        Assert.Equal("Continue", Text(dialog, "Text"));
+        player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
+
+        player.WaitUntil(() => dialog.CurrentDialogIndex == 3, "the third page");
         // Shown as written, never read as markup, and shrunk and wrapped to stay inside its box.
         var text = HeadlessPlayer.Element(dialog, "Text").SceneObject.GetComponent<Label>()!;
         Assert.Contains(OddName, text.Text, StringComparison.Ordinal);
@@ -97,6 +105,48 @@ public sealed class NpcDialogTests
             () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
             "the bubble to close"
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_speech_bubble_with_input_disabled_ignores_taps_until_its_opener_closes_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var hub = player.Game.Main.MessageHub;
+        var completed = 0;
+        hub.Subscribe<DialogCompletedEvent>(_ => completed++, this);
+        var screen = player.Game.Screens.NpcSpeechbubbleUi!;
+        hub.Publish(
+            new OpenUiCommand(
+                screen,
+                new NpcDialogViewData
+                {
+                    Dialog = [Part("Panels.dialog.continue"), Part("Panels.dialog.okay")],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                    InputDisabled = true,
+                }
+            )
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is not null,
+            "the bubble"
+        );
+        var bubble = HeadlessPlayer.Shown<NpcSpeechbubbleView>()!;
+
+        for (var tap = 0; tap < 3; tap++)
+            player.Tap(HeadlessPlayer.Element(bubble, "Tap catcher"));
+
+        Assert.Equal("Continue", BubbleText(bubble));
+        Assert.Same(bubble, HeadlessPlayer.Shown<NpcSpeechbubbleView>());
+        Assert.Equal(0, completed);
+
+        hub.Publish(new Game.UI.Screens.CloseUiCommand(screen));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
+            "the opener to close the bubble"
+        );
+        Assert.Equal(1, completed);
         player.ThrowIfErrors();
     }
 

@@ -15,8 +15,6 @@ namespace Brindor.Content.Screens.Hud;
 /// <summary>The HUD's buttons: settings in the top corner, the map bottom left, the rest in a row bottom right.</summary>
 internal static class HudButtonTemplates
 {
-    private static readonly Vector2 TopRight = Vector2.One;
-    private static readonly Vector2 BottomRight = new(1, 0);
     private static readonly Vector2 BottomLeft = Vector2.Zero;
 
     // The settings button is smaller than the others, so it sits level with the counters.
@@ -38,12 +36,7 @@ internal static class HudButtonTemplates
         view.MessageHub = main.MessageHub;
         view.TargetScreen = screen;
         view.Button = IconButton(kit, view.SceneObject, name, icon, captionKey);
-        var across = (ButtonSize + Margin / 2) * slot + Margin;
-        Corner(
-            view.Button.SceneObject.GetRect(),
-            corner,
-            new Vector2(corner.X > 0 ? -across : across, corner.Y > 0 ? -Margin : Margin)
-        );
+        Corner(view.Button.SceneObject.GetRect(), corner, SlotOffset(corner, slot));
         return view.SceneObject;
     }
 
@@ -61,17 +54,10 @@ internal static class HudButtonTemplates
             HudTexts.Storage,
             screen,
             BottomRight,
-            1
+            StorageSlot
         );
         var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
-        foreach (
-            var group in (ReadOnlySpan<ZoneTypeNames.Group>)
-                [
-                    ZoneTypeNames.Group.Resources,
-                    ZoneTypeNames.Group.Goods,
-                    ZoneTypeNames.Group.Upgrade,
-                ]
-        )
+        foreach (var group in StorageGroups)
             Target(button, main.MessageHub, group);
         return root;
     }

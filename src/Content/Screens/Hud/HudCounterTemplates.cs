@@ -34,7 +34,6 @@ internal static class HudCounterTemplates
     private static readonly float GemRight = EnergyRight + EnergyWidth + Margin + PillIcon * 0.3f;
     private static readonly float CoinRight = GemRight + GemWidth + Margin + PillIcon * 0.3f;
 
-    private static readonly Vector2 TopRight = Vector2.One;
     private static readonly Vector2 TopLeft = new(0, 1);
 
     public static SceneObject SoftCurrency(UiKit kit, MainInstaller main)

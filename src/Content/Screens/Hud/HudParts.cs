@@ -24,6 +24,23 @@ internal static class HudParts
     public const float ButtonIcon = 88;
     public const float CaptionSize = 28;
 
+    public static readonly Vector2 TopRight = Vector2.One;
+    public static readonly Vector2 BottomRight = new(1, 0);
+
+    /// <summary>The slot from the right of the bottom row that the storage button takes.</summary>
+    public const int StorageSlot = 1;
+
+    /// <summary>What goes into storage flies to the storage button.</summary>
+    public static ReadOnlySpan<ZoneTypeNames.Group> StorageGroups =>
+        [ZoneTypeNames.Group.Resources, ZoneTypeNames.Group.Goods, ZoneTypeNames.Group.Upgrade];
+
+    /// <summary>Where a button of the bottom or top row stands, <paramref name="slot"/> buttons in from the corner.</summary>
+    public static Vector2 SlotOffset(Vector2 corner, int slot)
+    {
+        var across = (ButtonSize + Margin / 2) * slot + Margin;
+        return new Vector2(corner.X > 0 ? -across : across, corner.Y > 0 ? -Margin : Margin);
+    }
+
     /// <summary>A full-screen root that lets the pointer through to the world where its pieces are not.</summary>
     public static T PartRoot<T>(string name)
         where T : Component, new() => ScreenRoot<T>(name);

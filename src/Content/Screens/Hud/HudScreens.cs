@@ -68,6 +68,11 @@ public static class HudScreens
         );
         UseTemplate(screens.ResourceDropsUi, KeyPrefix, () => HudDropsTemplate.Build(main));
         UseTemplate(
+            screens.FlyingResourcesFallbackUi,
+            KeyPrefix,
+            () => HudFallbackTemplate.Build(main)
+        );
+        UseTemplate(
             screens.MainHudMapUi,
             KeyPrefix,
             () => HudButtonTemplates.Map(kit, main, screens.WorldMapScreenUi)

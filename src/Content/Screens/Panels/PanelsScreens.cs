@@ -1,7 +1,12 @@
+using System.Numerics;
 using Brindor.Content.Overlays;
 using Brindor.Content.Theme;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Models;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.World.Overlays;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Panels;
@@ -39,6 +44,7 @@ public static class PanelsScreens
                     )
                     .SceneObject
         );
+        UseTemplate(screens.GameWorldUi, KeyPrefix, WorldPicture);
         UseTemplate(
             screens.HUD_InfoPanelViewUi,
             KeyPrefix,
@@ -53,6 +59,11 @@ public static class PanelsScreens
             screens.AnimalGiftCounterInfoPanelUi,
             KeyPrefix,
             () => InfoPanelTemplates.AnimalGifts(kit, main)
+        );
+        UseTemplate(
+            screens.GenericTextTooltipUi,
+            KeyPrefix,
+            () => InfoPanelTemplates.TextTooltip(kit, main)
         );
         UseTemplate(
             screens.GenericHeaderTooltipUi,
@@ -70,5 +81,18 @@ public static class PanelsScreens
             KeyPrefix,
             () => NpcTemplates.Speechbubble(kit, main)
         );
+    }
+
+    // The world's picture fills the screen; the pointer goes through it to the world.
+    private static SceneObject WorldPicture()
+    {
+        var view = ScreenRoot<GameWorldView>("GameWorld");
+        var picture = UiObjects.CreateRect("Picture", view.SceneObject, Vector2.Zero);
+        picture.Stretch();
+        var image = picture.SceneObject.AddComponent<RawImage>();
+        image.RaycastTarget = false;
+        view.GameWorldRenderImage = image;
+        picture.SceneObject.SetActive(false);
+        return view.SceneObject;
     }
 }

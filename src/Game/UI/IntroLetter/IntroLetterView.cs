@@ -91,6 +91,9 @@ public sealed class IntroLetterView : GameUiView
         _checking = true;
     }
 
+    // A closed letter has nothing to check; the next opening starts the check again.
+    protected override void OnClosed() => StopChecking();
+
     private void OnDragged(PointerEventData _) => WaitingHint?.SetActive(false);
 
     private void UpdatePhotos()

@@ -13,7 +13,7 @@ namespace Brindor.Game.UI.Npc;
 
 /// <summary>
 /// A speech bubble over a character, or over another world object, that follows it on screen and turns a page
-/// on every tap; a tap after the last page closes it.
+/// on every tap; a tap after the last page closes it. One opened with input disabled ignores taps.
 /// </summary>
 public sealed class NpcSpeechbubbleView : GameUiView
 {
@@ -117,6 +117,9 @@ public sealed class NpcSpeechbubbleView : GameUiView
 
     private void OnBubbleClick()
     {
+        // Such a bubble stays until its opener closes it.
+        if (_data.InputDisabled)
+            return;
         if (_currentDialogIndex >= _data.Dialog.Count)
             CloseView();
         else

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
@@ -143,12 +144,23 @@ public sealed class RewardScreenView : GameUiView
             OpenAll();
             return;
         }
-        // A second press while the screen fades out must not pay the rewards twice.
+        // A second press while the screen fades out must not pay the rewards twice. The callback is taken first:
+        // closing can open the screen again at once for the next queued reward, with that reward's callback.
         _closing = true;
-        CloseView();
         var callback = _claimRewardCallback;
         _claimRewardCallback = null;
+        CloseView();
         callback?.Invoke();
+    }
+
+    /// <summary>
+    /// Closes first and then tells the main HUD, which opens the screen again at once when another reward waits;
+    /// told first, the close would shut that next reward's screen.
+    /// </summary>
+    public override void CloseView()
+    {
+        Close();
+        MessageHub?.Publish(new CloseUiCommand((UiViewType)UiDefinition));
     }
 
     protected override void OnClosingView()

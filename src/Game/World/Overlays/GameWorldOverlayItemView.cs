@@ -25,6 +25,9 @@ public abstract class GameWorldOverlayItemView : Component
 
     public OverlayId OverlayId { get; protected set; }
 
+    /// <summary>The registration the layer set the widget up for.</summary>
+    public long OverlaySerial { get; internal set; }
+
     public abstract void Setup(OverlayId overlayId, IUiData? uiData);
 
     /// <summary>The widget goes back to its pool; called before it is deactivated.</summary>

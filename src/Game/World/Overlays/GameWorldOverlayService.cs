@@ -18,6 +18,8 @@ public sealed class GameWorldOverlayService
     public sealed class ServiceState : IServiceData
     {
         public readonly List<OverlayEntity> OverlayEntities = [];
+
+        public long LastSerial;
     }
 
     public void RegisterOverlay(
@@ -30,7 +32,9 @@ public sealed class GameWorldOverlayService
     {
         var id = new OverlayId(entityId, overlayType);
         UnregisterOverlay(id);
-        State.OverlayEntities.Add(new OverlayEntity(id, anchor, offset, false, uiData));
+        State.OverlayEntities.Add(
+            new OverlayEntity(id, anchor, offset, false, uiData, ++State.LastSerial)
+        );
     }
 
     public void UnregisterOverlay(OverlayId overlayId)
@@ -42,6 +46,18 @@ public sealed class GameWorldOverlayService
         for (var i = entities.Count - 1; i >= 0; i--)
         {
             if (!entities[i].Unregister && entities[i].Id == overlayId)
+                entities[i] = entities[i] with { Unregister = true };
+        }
+    }
+
+    public void UnregisterOverlay(OverlayId overlayId, long serial)
+    {
+        if (!IsActive)
+            return;
+        var entities = State.OverlayEntities;
+        for (var i = entities.Count - 1; i >= 0; i--)
+        {
+            if (entities[i].Id == overlayId && entities[i].Serial == serial)
                 entities[i] = entities[i] with { Unregister = true };
         }
     }

@@ -56,10 +56,8 @@ public sealed class GameWorldOverlayView : GameUiView
     {
         if (_update is not null)
             TickProvider?.Unsubscribe(_update, TriggerType.OncePerLateUpdateAfterCamera);
-        if (GameWorldOverlayService is not { IsActive: true } service)
-            return;
-        foreach (var entity in service.GetOverlayEntities())
-            ReleaseOverlay(entity);
+        foreach (var id in _overlayMap.Keys.ToList())
+            ReleaseItem(id);
     }
 
     /// <summary>One pass over the entries, last to first.</summary>
@@ -83,8 +81,12 @@ public sealed class GameWorldOverlayView : GameUiView
                 released = true;
                 continue;
             }
+            // A widget lives only as long as its object; the entry is its owner's to let go.
             if (entity.Transform is not { } anchor || anchor.SceneObject.IsDestroyed)
+            {
+                ReleaseOverlay(entity);
                 continue;
+            }
             // The object may lift its widgets clear of itself, in the layer's units.
             var point =
                 ScreenSpaceUtil.WorldToVirtualCameraSpace(
@@ -113,7 +115,12 @@ public sealed class GameWorldOverlayView : GameUiView
     private GameWorldOverlayItemView? RetrieveOverlay(OverlayEntity entity, Vector2 point)
     {
         if (_overlayMap.TryGetValue(entity.Id, out var shown))
-            return shown;
+        {
+            if (shown.OverlaySerial == entity.Serial)
+                return shown;
+            // Registered again: the newest registration gets a widget set up afresh.
+            ReleaseItem(entity.Id);
+        }
         if (RetrieveFromPool(entity.Id.OverlayType) is not { } item)
             return null;
         // Placed before the overlap check, which must see where the new widget really is.
@@ -121,6 +128,7 @@ public sealed class GameWorldOverlayView : GameUiView
         if (item.ItemTransform is { } part && !ReferenceEquals(part.Transform, item.Transform))
             part.Transform.LocalPosition = Vector3.Zero;
         item.SceneObject.SetActive(true);
+        item.OverlaySerial = entity.Serial;
         item.Setup(entity.Id, entity.UiData);
         _overlayMap[entity.Id] = item;
         FixOverlayOverlapping();
@@ -148,13 +156,23 @@ public sealed class GameWorldOverlayView : GameUiView
         return null;
     }
 
+    /// <summary>Releases the entry's widget; one set up for another registration under the id stays.</summary>
     private void ReleaseOverlay(OverlayEntity entity)
     {
-        if (!_overlayMap.Remove(entity.Id, out var item))
+        if (
+            _overlayMap.TryGetValue(entity.Id, out var shown)
+            && shown.OverlaySerial == entity.Serial
+        )
+            ReleaseItem(entity.Id);
+    }
+
+    private void ReleaseItem(OverlayId id)
+    {
+        if (!_overlayMap.Remove(id, out var item))
             return;
         item.OnClose();
         item.SceneObject.SetActive(false);
-        PoolOf(entity.Id.OverlayType).Add(item);
+        PoolOf(id.OverlayType).Add(item);
     }
 
     private static Vector3 ScreenPosition(GameWorldOverlayItemView item, RectTransform part) =>

@@ -22,6 +22,9 @@ public interface IGameWorldOverlayService
 
     void UnregisterOverlay(EntityId entityId, GameWorldOverlayType overlayType);
 
+    /// <summary>Marks the one registration a widget was set up for, leaving a newer one under the same id.</summary>
+    void UnregisterOverlay(OverlayId overlayId, long serial) => UnregisterOverlay(overlayId);
+
     /// <summary>The list itself, in registration order, marked entries included.</summary>
     List<OverlayEntity> GetOverlayEntities();
 

@@ -4,11 +4,15 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.World.Overlays;
 
-/// <summary>A registered overlay: what it belongs to, where it hangs and the data its widget shows.</summary>
+/// <summary>
+/// A registered overlay: what it belongs to, where it hangs and the data its widget shows. <paramref name="Serial"/>
+/// tells a registration from an older one under the same id.
+/// </summary>
 public readonly record struct OverlayEntity(
     OverlayId Id,
     Transform? Transform,
     Vector3 Offset,
     bool Unregister,
-    IUiData? UiData
+    IUiData? UiData,
+    long Serial = 0
 );

@@ -52,8 +52,8 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         Assert.Empty(Entries());
     }
 
-    [Fact]
-    public void A_widget_follows_its_object_on_screen_and_goes_back_to_its_pool_off_screen_or_when_unregistered()
+    /// <summary>The layer open with the oak's energy cost shown over an anchor at the origin.</summary>
+    private (GameWorldOverlayView Layer, SceneObject Anchor, OverlayId Id) OakCostOnLayer()
     {
         var layer = OpenLayer();
         var anchor = Anchor(Vector3.Zero);
@@ -64,7 +64,13 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             Vector3.Zero
         );
         Step();
-        var id = new OverlayId(Oak, GameWorldOverlayType.EnergyCost);
+        return (layer, anchor, new OverlayId(Oak, GameWorldOverlayType.EnergyCost));
+    }
+
+    [Fact]
+    public void A_widget_follows_its_object_on_screen_and_goes_back_to_its_pool_off_screen_or_when_unregistered()
+    {
+        var (layer, anchor, id) = OakCostOnLayer();
         var widget = Assert.IsType<NotingItem>(layer.GetShownItem(id));
         var centre = widget.Transform.LocalPosition;
 
@@ -93,6 +99,70 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             ["setup EnergyCost", "close EnergyCost", "setup EnergyCost", "close EnergyCost"],
             widget.Journal
         );
+        Assert.Empty(Errors);
+    }
+
+    private GameWorldOverlayView LayerWithDeductionFeedback()
+    {
+        var layer = OpenLayer(GameWorldOverlayType.DeductionFeedback);
+        var template = new SceneObject("Deduction widget");
+        template.SetActive(false);
+        var feedback =
+            template.AddComponent<Brindor.Game.World.Overlays.Items.DeductionOverlayView>();
+        feedback.GameWorldOverlayService = OverlayService;
+        layer.OverlayGroups.Add(
+            new GameWorldOverlayGroup(GameWorldOverlayType.DeductionFeedback, feedback)
+        );
+        return layer;
+    }
+
+    private void PayOnTheOak(Transform anchor, Key cost) =>
+        OverlayService.RegisterOverlay(
+            Oak,
+            anchor,
+            GameWorldOverlayType.DeductionFeedback,
+            Vector3.Zero,
+            new Brindor.Game.WorldObjects.Farming.CostViewData(
+                new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3)
+            )
+        );
+
+    [Fact]
+    public void Feedback_paid_twice_under_one_key_shows_the_newest_and_the_older_widget_takes_only_its_own_entry()
+    {
+        var layer = LayerWithDeductionFeedback();
+        var anchor = Anchor(Vector3.Zero).Transform;
+        var id = new OverlayId(Oak, GameWorldOverlayType.DeductionFeedback);
+
+        // A payment of two costs registers both in one go.
+        PayOnTheOak(anchor, Key.Wood);
+        PayOnTheOak(anchor, Key.SoftCurrency);
+        Step(3);
+        var shown = layer.GetShownItem(id);
+        Assert.NotNull(shown);
+        Assert.Equal(OverlayService.GetOverlayEntities().Single().Serial, shown.OverlaySerial);
+
+        // A quick second payment while the first feedback still plays.
+        PayOnTheOak(anchor, Key.Stone);
+        Step(3);
+        var newest = OverlayService.GetOverlayEntities().Single();
+        Assert.False(newest.Unregister);
+        Assert.Equal(newest.Serial, layer.GetShownItem(id)?.OverlaySerial);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_widget_whose_object_was_destroyed_goes_with_it()
+    {
+        var (layer, anchor, id) = OakCostOnLayer();
+        var widget = layer.GetShownItem(id)!;
+
+        SceneObject.Destroy(anchor);
+        Step(2);
+
+        Assert.Null(layer.GetShownItem(id));
+        Assert.False(widget.SceneObject.ActiveSelf);
+        Assert.Single(OverlayService.GetOverlayEntities());
         Assert.Empty(Errors);
     }
 

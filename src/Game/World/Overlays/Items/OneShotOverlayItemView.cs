@@ -4,7 +4,8 @@ namespace Brindor.Game.World.Overlays.Items;
 
 /// <summary>
 /// Feedback that plays its animation once and then takes its own overlay away. Leaving the screen ends it too, so
-/// feedback scrolled away never comes back.
+/// feedback scrolled away never comes back. Only its own registration goes, so feedback registered again under the
+/// same id while this one played still shows.
 /// </summary>
 public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
 {
@@ -37,7 +38,7 @@ public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
     protected void Dismiss()
     {
         _active = false;
-        GameWorldOverlayService?.UnregisterOverlay(OverlayId);
+        GameWorldOverlayService?.UnregisterOverlay(OverlayId, OverlaySerial);
     }
 
     protected override void OnDisable() => OnAnimationFinished();
@@ -48,6 +49,6 @@ public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
             return;
         _active = false;
         Animator?.OnAnimationFinished -= OnAnimationFinished;
-        GameWorldOverlayService?.UnregisterOverlay(OverlayId);
+        GameWorldOverlayService?.UnregisterOverlay(OverlayId, OverlaySerial);
     }
 }

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Tooltips;
+
+namespace Brindor.Game.Tests.UI.Tooltips;
+
+/// <summary>A 400 by 200 panel on a full-HD screen takes the first side of its target where it fits whole.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class TooltipPlacementTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly GenericHeaderTooltipView _view;
+
+    public TooltipPlacementTests()
+    {
+        Screen.SetSize(1920, 1080);
+        _view = new SceneObject("Tooltip").AddComponent<GenericHeaderTooltipView>();
+        _view.Panel = UiObjects.CreateRect("Panel", _view.SceneObject, new Vector2(400, 200));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("the middle: above", 960, 540, 0, 150)]
+    [InlineData("near the top: to the right", 960, 960, 300, 0)]
+    [InlineData("the top right corner: lower left", 1850, 1000, -300, -150)]
+    [InlineData("the right edge: to the left", 1850, 540, -300, 0)]
+    [InlineData("the bottom left corner: above", 210, 110, 0, 150)]
+    public void The_panel_goes_to_the_first_side_that_keeps_it_on_screen(
+        string where,
+        float x,
+        float y,
+        float offsetX,
+        float offsetY
+    ) =>
+        Assert.True(
+            _view.GetTargetAlignment(new Vector2(x, y)) == new Vector2(offsetX, offsetY),
+            $"{where}: {_view.GetTargetAlignment(new Vector2(x, y))}"
+        );
+
+    [Fact]
+    public void With_no_side_free_or_the_glide_switched_off_the_panel_sits_on_its_target()
+    {
+        _view.Panel!.SizeDelta = new Vector2(1900, 1000);
+        Assert.Equal(Vector2.Zero, _view.GetTargetAlignment(new Vector2(960, 540)));
+
+        _view.Panel.SizeDelta = new Vector2(400, 200);
+        _view.DisableDynamicOffset = true;
+        Assert.Equal(Vector2.Zero, _view.GetTargetAlignment(new Vector2(960, 540)));
+    }
+}
