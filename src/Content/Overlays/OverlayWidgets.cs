@@ -192,6 +192,7 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<FinishedProductionOverlayItemView>();
+        view.ReferenceService = with.References;
         view.InfoService = with.Info;
         view.TimeService = with.Time;
         view.MessageHub = with.MessageHub;

@@ -83,7 +83,9 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
             Id,
             Transform,
             GameWorldOverlayType.FinishedProductions,
-            new Vector3(OverlayOffset, 0f),
+            // The offset lifts the bubble on screen, which the overlay layer reads from this template; taken as a
+            // world offset as well it would hang the bubble far above the building, off screen.
+            Vector3.Zero,
             null
         );
 

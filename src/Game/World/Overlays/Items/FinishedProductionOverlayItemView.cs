@@ -4,6 +4,8 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.ZoneSimulation.Catalogue;
@@ -14,7 +16,8 @@ namespace Brindor.Game.World.Overlays.Items;
 
 /// <summary>
 /// The bubble over a building whose products wait to be collected: one icon per finished product, and a "more"
-/// sign when they do not all fit. A tap tells whoever listens which building's bubble it was.
+/// sign when they do not all fit. A tap tells whoever listens which building's bubble it was and is a tap on the
+/// building itself, which collects, as the player expects of a bubble that hides part of it.
 /// </summary>
 public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
 {
@@ -26,6 +29,8 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     public TimeService? TimeService { get; set; }
 
     public GameMessageHub? MessageHub { get; set; }
+
+    public IGameWorldReferenceService? ReferenceService { get; set; }
 
     /// <summary>The icon slots, in order.</summary>
     public ZoneTypeImage[] Icons { get; set; } = [];
@@ -81,5 +86,14 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     {
         Transform.PunchScale(new System.Numerics.Vector3(TapScale), TapSeconds);
         MessageHub?.Publish(new FinishedProductionOverlayItemClickedEvent(OverlayId.EntityId));
+        BuildingReceiver()?.OnPointerClick();
     }
+
+    private ClickableObject? BuildingReceiver() =>
+        ReferenceService is not null
+        && ReferenceService.TryGetWorldReference(OverlayId.EntityId, out var building)
+            ? building
+                .SceneObject.GetComponentsInChildren<ClickableObject>()
+                .FirstOrDefault(receiver => receiver.Active)
+            : null;
 }
