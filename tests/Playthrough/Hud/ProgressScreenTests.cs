@@ -19,6 +19,9 @@ namespace Brindor.Playthrough.Hud;
 [Collection(EngineStatics.Name)]
 public sealed class ProgressScreenTests
 {
+    private const int PatientTaps = 8;
+    private const int StepsBetweenTaps = 300;
+
     [Fact]
     public void Handing_in_a_quest_past_the_threshold_shows_the_new_level_with_its_unlocks_and_its_coins_land()
     {
