@@ -47,6 +47,16 @@ public sealed class HeadlessPlayer : Player
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
 
+    // Where else a drag of the view may start when something shown takes presses at the window's middle.
+    private static readonly Vector2[] DragStartOffsets =
+    [
+        Vector2.Zero,
+        new(0, 120),
+        new(0, -120),
+        new(-200, 0),
+        new(200, 0),
+    ];
+
     // Spots tried round a place when looking for open ground beside it.
     private const int AroundSteps = 16;
 
@@ -266,10 +276,15 @@ public sealed class HeadlessPlayer : Player
                 return;
             var stretch =
                 away.Length() > ViewDragLength ? Vector2.Normalize(away) * ViewDragLength : away;
-            Drag(Centre, Centre - stretch);
+            var start = DragStart();
+            Drag(start, start - stretch);
             Step(ViewSettleFrames);
         }
     }
+
+    // A player drags the view from open ground, not from a bubble or panel that would take the press.
+    private Vector2 DragStart() =>
+        DragStartOffsets.Select(offset => Centre + offset).FirstOrDefault(ReachesTheWorld, Centre);
 
     /// <summary>The first world object of that kind on the stage shown, as a player spots one on the island.</summary>
     public WorldObjectComponent FirstOf(ZoneTypeNames.Key type) =>
