@@ -2,7 +2,9 @@ namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>
 /// The GLSL of the lit and the shadow-depth shaders, kept cheap for software rasterisers: one sun, hemisphere
-/// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors the sky, the sun and the world's mirrored picture. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
+/// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors the sky, the sun and the
+/// world's mirrored picture, each compiled in only where a draw uses it. Matrices arrive transposed, so <c>m * v</c>
+/// maps as row vectors do.
 /// Attribute locations are fixed here, so that one vertex array serves both programs; see <see cref="VertexLayout"/>.
 /// </summary>
 internal static class LitShaderSource
@@ -36,11 +38,31 @@ internal static class LitShaderSource
             }
             """;
 
-    /// <summary>The lit fragment shader, for a shadow map whose lookups compare depths or one that returns them.</summary>
-    public static string Fragment(bool comparedShadows) =>
-        comparedShadows
-            ? "#version 330\n#define COMPARED_SHADOWS\n" + LitFragment
-            : "#version 330\n" + LitFragment;
+    /// <summary>
+    /// The lit fragment shader with only the features a draw uses, for a shadow map whose lookups compare depths or
+    /// one that returns them: software rasterisers run both sides of a branch, so what is left out costs nothing.
+    /// </summary>
+    public static string Fragment(bool comparedShadows, LitFeatures features)
+    {
+        var header = new System.Text.StringBuilder("#version 330\n");
+        if (comparedShadows)
+            header.Append("#define COMPARED_SHADOWS\n");
+        foreach (var (feature, name) in Defines)
+        {
+            if (features.HasFlag(feature))
+                header.Append("#define ").Append(name).Append('\n');
+        }
+        return header.Append(LitFragment).ToString();
+    }
+
+    private static readonly (LitFeatures Feature, string Name)[] Defines =
+    [
+        (LitFeatures.Unlit, "UNLIT"),
+        (LitFeatures.Shadows, "SHADOWS"),
+        (LitFeatures.Clouds, "CLOUDS"),
+        (LitFeatures.Water, "WATER"),
+        (LitFeatures.Reflection, "REFLECTION"),
+    ];
 
     private const string LitFragment = """
         in vec3 fragWorld;
@@ -53,7 +75,6 @@ internal static class LitShaderSource
         uniform float brightness;
         uniform float desaturate;
         uniform vec4 glowColor;
-        uniform float unlit;
         uniform sampler2D mainTexture;
         uniform vec3 towardsSun;
         uniform vec3 sunColor;
@@ -74,7 +95,6 @@ internal static class LitShaderSource
         uniform sampler2D cloudsTexture;
         uniform vec4 cloudsTransform;
         uniform float cloudsTime;
-        uniform float water;
         uniform vec3 waterColor;
         uniform vec3 reflectionSky;
         uniform vec3 sunReflectionColor;
@@ -131,30 +151,32 @@ internal static class LitShaderSource
 
         void main()
         {
-            vec3 normal = normalize(fragNormal);
             vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
-            if (unlit > 0.5)
-            {
-                finalColor = vec4(look(albedo.rgb), albedo.a);
-                return;
-            }
+        #ifdef UNLIT
+            finalColor = vec4(look(albedo.rgb), albedo.a);
+        #else
+            vec3 normal = normalize(fragNormal);
             float direct = max(dot(normal, towardsSun), 0.0);
+        #ifdef SHADOWS
             if (direct > 0.0)
                 direct *= sunlight();
-            // Cloud shadow drifting over the ground: one lookup, skipped under a clear sky.
-            if (cloudsTransform.w > 0.0 && direct > 0.0)
+        #endif
+        #ifdef CLOUDS
+            // Cloud shadow drifting over the ground: one lookup.
+            if (direct > 0.0)
             {
                 vec2 at = fragWorld.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
                 direct *= 1.0 - cloudsTransform.w * (1.0 - texture(cloudsTexture, at).r);
             }
+        #endif
             vec3 ambient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
                 : mix(ambientEquator, ambientGround, -normal.y);
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float alpha = albedo.a;
-            if (water > 0.5)
-                colour *= waterColor;
-            if (water > 0.5 && reflectionOpacity > 0.0)
+        #ifdef WATER
+            colour *= waterColor;
+            if (reflectionOpacity > 0.0)
             {
                 // Water mirrors the sky more at a glancing view, and glints where it mirrors the sun.
                 vec3 view = normalize(fragWorld - cameraPosition);
@@ -163,23 +185,24 @@ internal static class LitShaderSource
                 float glint = pow(max(dot(mirrored, -sunReflectionDirection), 0.0), 64.0);
                 vec3 sky = reflectionSky;
                 float mirror = fresnel;
-                if (reflectionPixels.x > 0.5)
-                {
-                    // The mirrored island, wobbling a little with the ripples; it hides the sky and the sun behind it.
-                    vec2 ripple = vec2(sin(fragWorld.z * 2.3 + cloudsTime * 1.7), sin(fragWorld.x * 1.9 + cloudsTime * 1.3));
-                    float seen = texture(reflectionTexture, gl_FragCoord.xy * reflectionPixels.yz + ripple * 0.003).r;
-                    float cover = smoothstep(0.0, 0.5, seen);
-                    float light = clamp((seen - 0.2) * 1.25, 0.0, 1.0);
-                    sky = mix(sky, waterColor * albedo.rgb * (0.35 + 0.9 * light), cover);
-                    mirror = max(mirror, cover * 0.5);
-                    glint *= 1.0 - cover;
-                }
+        #ifdef REFLECTION
+                // The mirrored island, wobbling a little with the ripples; it hides the sky and the sun behind it.
+                vec2 ripple = vec2(sin(fragWorld.z * 2.3 + cloudsTime * 1.7), sin(fragWorld.x * 1.9 + cloudsTime * 1.3));
+                float seen = texture(reflectionTexture, gl_FragCoord.xy * reflectionPixels.yz + ripple * 0.003).r;
+                float cover = smoothstep(0.0, 0.5, seen);
+                float light = clamp((seen - 0.2) * 1.25, 0.0, 1.0);
+                sky = mix(sky, waterColor * albedo.rgb * (0.35 + 0.9 * light), cover);
+                mirror = max(mirror, cover * 0.5);
+                glint *= 1.0 - cover;
+        #endif
                 colour = mix(colour, sky, mirror * reflectionOpacity);
                 colour += sunReflectionColor * glint * reflectionOpacity;
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }
+        #endif
             float fog = fogColor.a * clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(look(mix(colour, fogColor.rgb, fog)), alpha);
+        #endif
         }
         """;
 

@@ -59,7 +59,13 @@ public sealed class SceneRenderer : IDisposable
         1
     );
 
-    private readonly ShaderProgram _lit;
+    private readonly LitPrograms _lit;
+
+    /// <summary>The lit program in use, which the frame's and the material's uniforms go to.</summary>
+    private ShaderProgram? _program;
+
+    /// <summary>Counts the lists drawn lit, so that each program is told a list's frame once.</summary>
+    private int _litLists;
 
     /// <summary>Whether the card tests shadow depths itself, which the lit shader was built for.</summary>
     private readonly bool _compareShadows;
@@ -78,11 +84,9 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         _compareShadows = DepthCompare.IsAvailable;
-        _lit = new ShaderProgram(
-            "lit",
-            LitShaderSource.LitVertex,
-            LitShaderSource.Fragment(_compareShadows)
-        );
+        _lit = new LitPrograms(_compareShadows);
+        // Compiled now, so that a broken driver shows at once rather than at the first draw.
+        _lit.For(LitFeatures.None);
         _depth = new ShaderProgram(
             "shadow depth",
             LitShaderSource.DepthVertex,
@@ -355,11 +359,12 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawLit(DrawList list, ShadowMap? shadowMap, bool screen)
     {
-        _lit.Use();
-        SetFrameUniforms(list, shadowMap, screen);
+        _litLists++;
+        var frame = FrameFeatures(list, shadowMap, screen);
         Rlgl.EnableDepthTest();
         Rlgl.EnableBackfaceCulling();
         Material? material = null;
+        ShaderProgram? program = null;
         var blending = false;
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();
@@ -373,17 +378,27 @@ public sealed class SceneRenderer : IDisposable
                 Rlgl.EnableColorBlend();
                 Rlgl.SetBlendMode(BlendMode.Alpha);
                 Rlgl.DisableDepthMask();
+                // Changing the blend may flush the window library's drawing, which unbinds the program.
+                program = null;
+            }
+            var wanted = _lit.For(Features(batch.Material, frame));
+            if (!ReferenceEquals(program, wanted))
+            {
+                program = wanted;
+                _program = program;
+                program.Use();
+                if (_lit.NeedsFrame(program, _litLists))
+                    SetFrameUniforms(list, shadowMap, screen);
+                material = null;
             }
             if (!ReferenceEquals(material, batch.Material))
             {
                 material = batch.Material;
                 var look = SurfaceLook.Of(material);
-                _lit.Set("baseColor", look.Tint);
-                _lit.Set("brightness", look.Brightness);
-                _lit.Set("desaturate", look.Desaturated ? 1f : 0f);
-                _lit.Set("glowColor", look.Glow);
-                _lit.Set("unlit", material.IsKeywordEnabled(ShaderKeywords.Unlit) ? 1f : 0f);
-                _lit.Set("water", material.IsKeywordEnabled(ShaderKeywords.Water) ? 1f : 0f);
+                program.Set("baseColor", look.Tint);
+                program.Set("brightness", look.Brightness);
+                program.Set("desaturate", look.Desaturated ? 1f : 0f);
+                program.Set("glowColor", look.Glow);
                 // Without the test the pixels pass whatever lies nearer, and leave the depth as it was.
                 if (look.DepthTest == DepthTest.Always)
                     Rlgl.DisableDepthTest();
@@ -400,27 +415,54 @@ public sealed class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>An unlit material needs nothing of the frame; only water shows the mirrored world.</summary>
+    private static LitFeatures Features(Material material, LitFeatures frame)
+    {
+        if (material.IsKeywordEnabled(ShaderKeywords.Unlit))
+            return LitFeatures.Unlit;
+        return material.IsKeywordEnabled(ShaderKeywords.Water)
+            ? frame | LitFeatures.Water
+            : frame & ~LitFeatures.Reflection;
+    }
+
+    /// <summary>What the list's frame offers the lit draws: shadows, cloud shadow and the mirrored world.</summary>
+    private LitFeatures FrameFeatures(DrawList list, ShadowMap? shadowMap, bool screen)
+    {
+        var features = LitFeatures.None;
+        if (shadowMap is not null && list.ShadowWorldToClip is not null && list.Sun is not null)
+            features |= LitFeatures.Shadows;
+        if (CloudsTransform(list.Camera.GetWorldEffects()).W > 0)
+            features |= LitFeatures.Clouds;
+        if (ReflectionTexture(screen) is not null)
+            features |= LitFeatures.Reflection;
+        return features;
+    }
+
+    private ShaderProgram Program =>
+        _program ?? throw new InvalidOperationException("No lit program is in use.");
+
     private void SetFrameUniforms(DrawList list, ShadowMap? shadowMap, bool screen)
     {
-        _lit.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
-        _lit.Set("cameraPosition", list.CameraPosition);
+        var program = Program;
+        program.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
+        program.Set("cameraPosition", list.CameraPosition);
         var sun = list.Sun;
-        _lit.Set("towardsSun", sun is { } s ? -s.Direction : Vector3.UnitY);
-        _lit.Set("sunColor", sun is { } lit ? Rgb(lit.Color) * lit.Intensity : Vector3.Zero);
-        _lit.Set("ambientSky", Rgb(RenderSettings.AmbientSkyColor));
-        _lit.Set("ambientEquator", Rgb(RenderSettings.AmbientEquatorColor));
-        _lit.Set("ambientGround", Rgb(RenderSettings.AmbientGroundColor));
+        program.Set("towardsSun", sun is { } s ? -s.Direction : Vector3.UnitY);
+        program.Set("sunColor", sun is { } lit ? Rgb(lit.Color) * lit.Intensity : Vector3.Zero);
+        program.Set("ambientSky", Rgb(RenderSettings.AmbientSkyColor));
+        program.Set("ambientEquator", Rgb(RenderSettings.AmbientEquatorColor));
+        program.Set("ambientGround", Rgb(RenderSettings.AmbientGroundColor));
         var effects = list.Camera.GetWorldEffects();
         SetHaze(effects);
         SetClouds(effects);
         SetWater(screen);
-        _lit.Set("mainTexture", MainTextureSlot);
-        _lit.Set("shadowMap", ShadowMapSlot);
+        program.Set("mainTexture", MainTextureSlot);
+        program.Set("shadowMap", ShadowMapSlot);
         Rlgl.ActiveTextureSlot(ShadowMapSlot);
         if (shadowMap is null || list.ShadowWorldToClip is not { } shadow || sun is null)
         {
             Rlgl.EnableTexture(Rlgl.GetTextureIdDefault());
-            _lit.Set("shadowStrength", 0f);
+            program.Set("shadowStrength", 0f);
             return;
         }
         shadowMap.SetSoft(QualitySettings.SoftShadows);
@@ -429,14 +471,14 @@ public sealed class SceneRenderer : IDisposable
         var unitsPerMetre = new Vector3(shadow.M11, shadow.M21, shadow.M31).Length();
         var depthPerMetre = new Vector3(shadow.M13, shadow.M23, shadow.M33).Length();
         var texelMetres = 2 / (unitsPerMetre * shadowMap.Size);
-        _lit.Set("shadowWorldToClip", shadow);
-        _lit.Set("shadowStrength", sun.Value.ShadowStrength);
-        _lit.Set(
+        program.Set("shadowWorldToClip", shadow);
+        program.Set("shadowStrength", sun.Value.ShadowStrength);
+        program.Set(
             "shadowTaps",
             new Vector2(ShadowSoftnessTexels / shadowMap.Size, QualitySettings.SoftShadows ? 1 : 0)
         );
-        _lit.Set("shadowNormalOffset", texelMetres * ShadowNormalOffsetTexels);
-        _lit.Set("shadowBias", texelMetres * ShadowBiasTexels * depthPerMetre);
+        program.Set("shadowNormalOffset", texelMetres * ShadowNormalOffsetTexels);
+        program.Set("shadowBias", texelMetres * ShadowBiasTexels * depthPerMetre);
     }
 
     /// <summary>The built-in fog, or else the weather's haze, over the same distances.</summary>
@@ -453,8 +495,8 @@ public sealed class SceneRenderer : IDisposable
                 )
             : null;
         var start = RenderSettings.FogStartDistance;
-        _lit.Set("fogColor", haze ?? Vector4.Zero);
-        _lit.Set(
+        Program.Set("fogColor", haze ?? Vector4.Zero);
+        Program.Set(
             "fogRange",
             haze is not null && effects
                 ? new Vector2(start, MathF.Max(RenderSettings.FogEndDistance, start + 0.01f))
@@ -464,47 +506,64 @@ public sealed class SceneRenderer : IDisposable
 
     private void SetClouds(bool effects)
     {
+        var program = Program;
+        program.Set("cloudsTransform", CloudsTransform(effects));
+        program.Set("cloudsTime", (float)(EngineTime.TimeAsDouble % CloudsTimeLoop));
+        program.Set("cloudsTexture", CloudsSlot);
+        Rlgl.ActiveTextureSlot(CloudsSlot);
+        Rlgl.EnableTexture(
+            _cache.Texture(ShaderGlobals.Properties.GetTexture(ShaderProperties.CloudsTexture))
+        );
+    }
+
+    /// <summary>Where the clouds' picture lies over the world and how dark it shades; zero for no cloud shadow.</summary>
+    private static Vector4 CloudsTransform(bool effects)
+    {
         var globals = ShaderGlobals.Properties;
         var transform = globals.GetVector(ShaderProperties.CloudsTextureTransform);
         var clouds = globals.GetTexture(ShaderProperties.CloudsTexture);
-        if (!effects || clouds is null || !float.IsFinite(transform.LengthSquared()))
-            transform = Vector4.Zero;
-        _lit.Set("cloudsTransform", transform);
-        _lit.Set("cloudsTime", (float)(EngineTime.TimeAsDouble % CloudsTimeLoop));
-        _lit.Set("cloudsTexture", CloudsSlot);
-        Rlgl.ActiveTextureSlot(CloudsSlot);
-        Rlgl.EnableTexture(_cache.Texture(clouds));
+        return !effects || clouds is null || !float.IsFinite(transform.LengthSquared())
+            ? Vector4.Zero
+            : transform;
     }
 
     private void SetWater(bool screen)
     {
         var globals = ShaderGlobals.Properties;
-        _lit.Set(
+        Program.Set(
             "waterColor",
             globals.HasVector(ShaderProperties.WaterColor)
                 ? Rgb(globals.GetVector(ShaderProperties.WaterColor))
                 : Vector3.One
         );
-        _lit.Set("reflectionSky", Rgb(RenderSettings.BackgroundColor));
-        _lit.Set("sunReflectionColor", Rgb(globals.GetVector(ShaderProperties.SunReflectionColor)));
+        Program.Set("reflectionSky", Rgb(RenderSettings.BackgroundColor));
+        Program.Set(
+            "sunReflectionColor",
+            Rgb(globals.GetVector(ShaderProperties.SunReflectionColor))
+        );
         var direction = Vector3.Normalize(
             globals.GetVector(ShaderProperties.SunReflectionDirection, -Vector4.UnitY).AsVector3()
         );
-        _lit.Set(
+        Program.Set(
             "sunReflectionDirection",
             float.IsFinite(direction.X) ? direction : -Vector3.UnitY
         );
-        _lit.Set("reflectionOpacity", globals.GetFloat(ShaderProperties.ReflectionOpacity));
-        // The mirrored world lines up with the screen's pixels only, so pictures of their own go without it.
-        var mirror = ShaderGlobals.GetRenderTexture(ShaderProperties.ReflectionTexture);
-        var texture = screen && mirror is not null ? _targets.TextureId(mirror) : null;
-        _lit.Set("reflectionTexture", ReflectionSlot);
-        _lit.Set(
+        Program.Set("reflectionOpacity", globals.GetFloat(ShaderProperties.ReflectionOpacity));
+        var texture = ReflectionTexture(screen);
+        Program.Set("reflectionTexture", ReflectionSlot);
+        Program.Set(
             "reflectionPixels",
             texture is null ? Vector3.Zero : new Vector3(1, _pixelScale.X, _pixelScale.Y)
         );
         Rlgl.ActiveTextureSlot(ReflectionSlot);
         Rlgl.EnableTexture(texture ?? Rlgl.GetTextureIdDefault());
+    }
+
+    /// <summary>The mirrored world's picture on the card; it lines up with the screen's pixels only, so pictures of their own go without it.</summary>
+    private uint? ReflectionTexture(bool screen)
+    {
+        var mirror = ShaderGlobals.GetRenderTexture(ShaderProperties.ReflectionTexture);
+        return screen && mirror is not null ? _targets.TextureId(mirror) : null;
     }
 
     private unsafe void DrawBatch(DrawBatch batch)

@@ -70,6 +70,9 @@ public static class ServiceWiring
         return main;
     }
 
+    /// <summary>The mirrored world is soft and wobbles with the ripples, so a quarter of the screen's width will do.</summary>
+    private const int ReflectionTextureSizeDivider = 4;
+
     /// <summary>How much of the sky and sun the water mirrors where the quality level allows it.</summary>
     private const float WaterReflectionOpacity = 0.7f;
 
@@ -115,6 +118,7 @@ public static class ServiceWiring
         main.ReflectionRenderService.MessageHub = hub;
         main.ReflectionRenderService.ReflectionLayerMask =
             1 << Engine.Physics.LayerMask.DefaultLayer;
+        main.ReflectionRenderService.ReflectionTextureSizeDivider = ReflectionTextureSizeDivider;
         main.MicroVegetationService.PerformanceTuningService = main.PerformanceTuningService;
         main.MicroVegetationService.GameWorldReferenceService = registry;
         main.MicroVegetationService.MessageHub = hub;

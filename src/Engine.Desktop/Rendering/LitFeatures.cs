@@ -1,0 +1,17 @@
+namespace Brindor.Engine.Desktop.Rendering;
+
+/// <summary>What a lit draw needs of the shader; each combination is a program of its own.</summary>
+[Flags]
+internal enum LitFeatures
+{
+    None = 0,
+
+    /// <summary>The material's colour alone: no light, shadow or haze.</summary>
+    Unlit = 1,
+    Shadows = 2,
+    Clouds = 4,
+    Water = 8,
+
+    /// <summary>Water that shows the world's mirrored picture.</summary>
+    Reflection = 16,
+}
