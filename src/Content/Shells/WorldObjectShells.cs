@@ -243,8 +243,10 @@ public static class WorldObjectShells
             1,
             1,
             0.9f,
-            FarmShells.Animal,
-            v => CharacterAnimals.Hen(v.Materials)
+            FarmShells.PotteringAnimal,
+            v => CharacterAnimals.Hen(v.Materials),
+            // A hen steps about freely, and so does whoever walks past it.
+            blocks: false
         ),
         Thing(
             Key.ChickenFeeder,
