@@ -245,7 +245,7 @@ public static class WorldObjectShells
             0.9f,
             FarmShells.PotteringAnimal,
             v => CharacterAnimals.Hen(v.Materials),
-            // A hen steps about freely, and so does whoever walks past it.
+            // Hens and sheep step about freely, and so does whoever walks past them.
             blocks: false
         ),
         Thing(
@@ -261,8 +261,9 @@ public static class WorldObjectShells
             1,
             1,
             1.1f,
-            FarmShells.Animal,
-            v => CharacterAnimals.Sheep(v.Materials)
+            FarmShells.PotteringAnimal,
+            v => CharacterAnimals.Sheep(v.Materials),
+            blocks: false
         ),
         Thing(
             Key.HayRack,
