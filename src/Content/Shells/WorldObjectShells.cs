@@ -243,8 +243,10 @@ public static class WorldObjectShells
             1,
             1,
             0.9f,
-            FarmShells.Animal,
-            v => CharacterAnimals.Hen(v.Materials)
+            FarmShells.PotteringAnimal,
+            v => CharacterAnimals.Hen(v.Materials),
+            // Hens and sheep step about freely, and so does whoever walks past them.
+            blocks: false
         ),
         Thing(
             Key.ChickenFeeder,
@@ -259,8 +261,9 @@ public static class WorldObjectShells
             1,
             1,
             1.1f,
-            FarmShells.Animal,
-            v => CharacterAnimals.Sheep(v.Materials)
+            FarmShells.PotteringAnimal,
+            v => CharacterAnimals.Sheep(v.Materials),
+            blocks: false
         ),
         Thing(
             Key.HayRack,

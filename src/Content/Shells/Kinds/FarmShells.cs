@@ -1,4 +1,9 @@
 using System.Numerics;
+using Brindor.Engine.BehaviourTrees;
+using Brindor.Engine.Curves;
+using Brindor.Game.Characters.Trees;
+using Brindor.Game.Characters.Trees.Animals;
+using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Animals;
@@ -57,22 +62,65 @@ public static class FarmShells
 
     /// <summary>An animal shows what it needs or has; a tap collects its products or gift, or shows its timer panel.</summary>
     public static BaseStateChart Animal(ShellTree s) =>
-        BuildingShells.Built(
+        BuildingShells.Built(s, view => AnimalNeeds(s, view));
+
+    /// <summary>
+    /// An animal that potters about its spot on curves and stands a while between strolls; a tap makes it hop up
+    /// startled, and does what it does for any animal.
+    /// </summary>
+    public static BaseStateChart PotteringAnimal(ShellTree s)
+    {
+        var root = s.Root;
+        root.AddComponent<MovementBehaviorActor>().MoveConfiguration = Potter;
+        root.AddComponent<EnvironmentSensor>();
+        root.AddComponent<ClickSensor>();
+        root.AddComponent<BehaviourTreeOwner>();
+        return BuildingShells.Built(
             s,
             view =>
-                s.Add<AnimalStateChart>(t =>
+                s.Add<RoamingAnimalStateChart>(r =>
                 {
-                    t.LoadViewState = view;
-                    // Metres above the animal's foot: the bubble floats clear of its back.
-                    t.BubblePosition = new Vector2(0, s.Look.Height + BubbleClearance);
-                    t.Preview = s.Stay();
-                    t.Collectable = s.Tap(s.Collect());
-                    t.Producing = s.Tap(s.SkipTimer());
-                    t.NoFeed = s.Wobble();
-                    t.GiftReady = s.Tap(s.Collect());
-                    t.Sleeping = s.Wobble();
+                    r.Tree = AmbientAnimalTrees.Pottering;
+                    r.ChildState = AnimalNeeds(s, view);
                 })
         );
+    }
+
+    /// <summary>Short quick steps that ease in and out and turn on the spot when they must.</summary>
+    private static AiMoveConfiguration Potter { get; } =
+        new()
+        {
+            Acceleration = 1.5f,
+            Deceleration = 1.5f,
+            MinSpeed = 0.05f,
+            SpeedByCurveRadius = AnimationCurve.Linear(0, 0.5f, 1, 1),
+            AvoidTurnOnSpot = false,
+            MaxAngularSpeed = 360,
+            AngularAcceleration = 900,
+            AngularDeceleration = 900,
+            // Bends sized for a few steps about a feeder.
+            ControlPointLength = 0.25f,
+            MinFullSpeedRadius = 0.6f,
+            OptimalTurnRadius = 0.2f,
+            MinimalTurnRadius = 0.1f,
+        };
+
+    private static AnimalStateChart AnimalNeeds(
+        ShellTree s,
+        Game.World.Views.LoadViewStateChart view
+    ) =>
+        s.Add<AnimalStateChart>(t =>
+        {
+            t.LoadViewState = view;
+            // Metres above the animal's foot: the bubble floats clear of its back.
+            t.BubblePosition = new Vector2(0, s.Look.Height + BubbleClearance);
+            t.Preview = s.Stay();
+            t.Collectable = s.Tap(s.Collect());
+            t.Producing = s.Tap(s.SkipTimer());
+            t.NoFeed = s.Wobble();
+            t.GiftReady = s.Tap(s.Collect());
+            t.Sleeping = s.Wobble();
+        });
 
     /// <summary>
     /// A trough shows whether it holds feed; empty, a tap starts the feeding mode, in which a swipe fills it;
