@@ -181,13 +181,23 @@ internal static class LitShaderSource
                 // Water mirrors the sky more at a glancing view, and glints where it mirrors the sun.
                 vec3 view = normalize(fragWorld - cameraPosition);
                 vec3 mirrored = reflect(view, normal);
-                float fresnel = pow(1.0 - max(dot(-view, normal), 0.0), 3.0);
-                float glint = pow(max(dot(mirrored, -sunReflectionDirection), 0.0), 64.0);
+                // Powers by squaring: a software rasteriser's pow is a log and an exp per pixel.
+                float facing = 1.0 - max(dot(-view, normal), 0.0);
+                float fresnel = facing * facing * facing;
+                float glint = max(dot(mirrored, -sunReflectionDirection), 0.0);
+                glint *= glint;
+                glint *= glint;
+                glint *= glint;
+                glint *= glint;
+                glint *= glint;
+                glint *= glint;
                 vec3 sky = reflectionSky;
                 float mirror = fresnel;
         #ifdef REFLECTION
                 // The mirrored island, wobbling a little with the ripples; it hides the sky and the sun behind it.
-                vec2 ripple = vec2(sin(fragWorld.z * 2.3 + cloudsTime * 1.7), sin(fragWorld.x * 1.9 + cloudsTime * 1.3));
+                // A triangle wave in place of a sine: the same wobble for a fraction of the maths.
+                vec2 phase = fract(vec2(fragWorld.z * 0.366 + cloudsTime * 0.27, fragWorld.x * 0.302 + cloudsTime * 0.207));
+                vec2 ripple = 4.0 * abs(phase - 0.5) - 1.0;
                 float seen = texture(reflectionTexture, gl_FragCoord.xy * reflectionPixels.yz + ripple * 0.003).r;
                 float cover = smoothstep(0.0, 0.5, seen);
                 float light = clamp((seen - 0.2) * 1.25, 0.0, 1.0);

@@ -18,7 +18,7 @@ public static class PerformanceTuningSettings
     [
         // The soft edge blends over a texel, so the two soft levels keep their look with smaller maps.
         new(LightShadows.Soft, ShadowResolution.High, true, true, true, 1f, 600, true),
-        new(LightShadows.Soft, ShadowResolution.Medium, true, true, false, 1f, 400, true),
+        new(LightShadows.Soft, ShadowResolution.Medium, true, true, false, 0.9f, 400, true),
         new(LightShadows.Hard, ShadowResolution.Medium, false, true, false, 0.75f, 300, false),
         new(LightShadows.None, ShadowResolution.Low, false, false, false, 0.5f, 200, false),
     ];
