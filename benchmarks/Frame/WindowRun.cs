@@ -12,6 +12,10 @@ namespace Brindor.Benchmarks.Frame;
 /// their allocations, then a navigation rebuild. Frame times are measured from one frame's start to the next, so
 /// drawing is included.
 /// </summary>
+/// <remarks>
+/// The levels are measured there and back (0, 1, 2, 3, 3, 2, 1, 0): the world grows dearer to draw for a while
+/// after it becomes playable, and one sweep would charge that drift to the levels measured later.
+/// </remarks>
 internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
 {
     private const int WarmUpFrames = 60;
@@ -20,15 +24,15 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private const int RebuildFrames = 120;
 
     private readonly Stopwatch _clock = Stopwatch.StartNew();
-    private readonly List<double> _frames = [];
+    private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99)> _levels = [];
     private readonly List<(long Shadow, long Lit)> _triangles = [];
+    private int _visit;
     private double _last;
     private double _worstLoading;
     private double _worstRebuild;
     private long _idleBytes;
     private int _phaseFrame;
-    private int _level;
     private Phase _phase = Phase.Loading;
 
     private enum Phase
@@ -88,24 +92,29 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
 
     private void MeasureLevel(double frame)
     {
+        var count = Tuning.Levels.Count;
+        var level = _visit < count ? _visit : 2 * count - 1 - _visit;
         if (_phaseFrame == 0)
-            Tuning.SetPerformanceLevel(_level);
+            Tuning.SetPerformanceLevel(level);
+        if (_frames.Count <= level)
+            _frames.Add([]);
         if (_phaseFrame > WarmUpFrames)
-            _frames.Add(frame);
-        if (_phaseFrame == WarmUpFrames)
+            _frames[level].Add(frame);
+        if (_phaseFrame == WarmUpFrames && _triangles.Count == level)
             _triangles.Add(CountTriangles());
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
-        _frames.Sort();
-        _levels.Add((_frames.Average(), _frames[(int)(_frames.Count * 0.99)]));
-        _frames.Clear();
         _phaseFrame = -1;
-        _level++;
-        if (_level == Tuning.Levels.Count)
+        _visit++;
+        if (_visit < 2 * count)
+            return;
+        foreach (var frames in _frames)
         {
-            Tuning.SetPerformanceLevel(Tuned());
-            Next(Phase.Idle);
+            frames.Sort();
+            _levels.Add((frames.Average(), frames[(int)(frames.Count * 0.99)]));
         }
+        Tuning.SetPerformanceLevel(Tuned());
+        Next(Phase.Idle);
     }
 
     /// <summary>Triangles the screen's cameras drew in the last frame: into the shadow map, and lit.</summary>
