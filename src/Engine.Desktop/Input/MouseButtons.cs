@@ -59,10 +59,19 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
         }
     }
 
-    public ButtonFrame this[MouseButton button] =>
-        Array.FindIndex(Known, known => known.Button == button) is var i and >= 0
-            ? _frames[i]
-            : default;
+    // Read every frame: a plain loop, since a lambda over the button would allocate each time.
+    public ButtonFrame this[MouseButton button]
+    {
+        get
+        {
+            for (var i = 0; i < Known.Length; i++)
+            {
+                if (Known[i].Button == button)
+                    return _frames[i];
+            }
+            return default;
+        }
+    }
 
     public void Dispose() => _raw?.Dispose();
 

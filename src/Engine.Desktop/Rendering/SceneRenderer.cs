@@ -101,8 +101,10 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Whether any list would be drawn on the screen; cameras with pictures of their own are not.</summary>
     public static bool HasScreenCameras(IReadOnlyList<DrawList> lists)
     {
-        foreach (var list in lists)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
+            var list = lists[listIndex];
             if (list.Target is null)
                 return true;
         }
@@ -121,8 +123,9 @@ public sealed class SceneRenderer : IDisposable
         var target = ScaledTarget(targetWidth, targetHeight, width, height);
         _pixelScale = new Vector2(1f / targetWidth, 1f / targetHeight);
         var first = true;
-        foreach (var list in lists)
+        for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
+            var list = lists[listIndex];
             if (list.Target is not null)
                 continue;
             _instances.Upload(list.Instances);
@@ -158,8 +161,9 @@ public sealed class SceneRenderer : IDisposable
         _cache.BeginFrame();
         _targets.BeginFrame();
         DrawCalls = 0;
-        foreach (var list in lists)
+        for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
+            var list = lists[listIndex];
             if (list.Target is not { IsReleased: false } texture)
                 continue;
             var program = list.Replacement is { } replacement ? Replacement(replacement) : null;
@@ -225,8 +229,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         Material? material = null;
-        foreach (var batch in list.Batches)
+        for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
         {
+            var batch = list.Batches[batchIndex];
             if (batch.Pass != RenderPass.Opaque)
                 continue;
             if (!ReferenceEquals(material, batch.Material))
@@ -333,8 +338,9 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DisableBackfaceCulling();
         _depth.Use();
         _depth.Set("worldToClip", list.ShadowWorldToClip!.Value * ToOpenGlDepth);
-        foreach (var batch in list.Batches)
+        for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
         {
+            var batch = list.Batches[batchIndex];
             if (batch.Pass == RenderPass.Shadow)
                 DrawBatch(batch);
         }
@@ -368,8 +374,9 @@ public sealed class SceneRenderer : IDisposable
         var blending = false;
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();
-        foreach (var batch in list.Batches)
+        for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
         {
+            var batch = list.Batches[batchIndex];
             if (batch.Pass == RenderPass.Shadow)
                 continue;
             if (batch.Pass == RenderPass.Transparent && !blending)

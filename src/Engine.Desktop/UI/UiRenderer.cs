@@ -48,8 +48,10 @@ internal sealed class UiRenderer : IDisposable
         var clipping = false;
         var effects = UiMaterialEffects.None;
         uint? texture = null;
-        foreach (var quad in quads)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        for (var quadIndex = 0; quadIndex < quads.Count; quadIndex++)
         {
+            var quad = quads[quadIndex];
             var id = TextureOf(quad.Texture);
             if (id != texture || quad.Effects != effects || quad.Clip != clip)
             {

@@ -43,12 +43,18 @@ public sealed class CameraBrain : Component
         ReferenceEquals(ActiveVirtualCamera, camera)
         || (ActiveBlend is { } blend && ReferenceEquals(blend.From, camera));
 
+    private static readonly List<VirtualCamera> CamerasUpdating = [];
+    private static readonly List<CameraBrain> BrainsUpdating = [];
+
     /// <summary>Updates every enabled virtual camera, then every brain.</summary>
     public static void UpdateRig(float deltaTime)
     {
         if (Registered.Count == 0)
             return;
-        foreach (var camera in VirtualCamera.All.ToArray())
+        // Copied, as a camera may leave the rig while it updates; into kept lists, so that a frame allocates nothing.
+        CamerasUpdating.Clear();
+        CamerasUpdating.AddRange(VirtualCamera.All);
+        foreach (var camera in CamerasUpdating)
         {
             try
             {
@@ -59,12 +65,19 @@ public sealed class CameraBrain : Component
                 EngineLog.LogException(exception, camera);
             }
         }
-        foreach (var brain in Registered.ToArray())
+        BrainsUpdating.Clear();
+        BrainsUpdating.AddRange(Registered);
+        foreach (var brain in BrainsUpdating)
             brain.UpdateBrain(deltaTime);
     }
 
     /// <summary>Forgets every brain; used when the host resets the engine.</summary>
-    public static void Reset() => Registered.Clear();
+    public static void Reset()
+    {
+        Registered.Clear();
+        CamerasUpdating.Clear();
+        BrainsUpdating.Clear();
+    }
 
     protected internal override void OnEnable()
     {
