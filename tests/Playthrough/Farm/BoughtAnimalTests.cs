@@ -34,11 +34,7 @@ public sealed class BoughtAnimalTests
 
     // The meadow keeps an animal of each kind, so the two eat a filling at once and the first feeder reads empty
     // again while the drag goes on: one pass still fills each feeder once.
-    // In full runs (never alone, nor under load alone) the pasture chest on the way to the meadow stays shut after
-    // its tap; skipped until that is found, rather than left red.
-    [Theory(
-        Skip = "In full runs the pasture chest on the way to the meadow stays shut after its tap"
-    )]
+    [Theory]
     [MemberData(nameof(Animals))]
     public void An_animal_bought_in_the_build_menu_asks_for_feed_eats_the_crop_dragged_into_its_feeders_and_gives_its_good(
         Key animal,
