@@ -20,6 +20,10 @@ internal sealed class FarmView(HeadlessPlayer player)
 {
     private Game.Composition.MainInstaller Main => player.Game.Main;
 
+    private const int PatientRetaps = 3;
+    private const int FramesBeforeRetap = 1800;
+    private const int RetapStep = 30;
+
     private DateTime Now => Main.TimeService.GetDateTimeNow();
 
     /// <summary>The home island's two plots, nearest the shore first.</summary>
@@ -77,20 +81,31 @@ internal sealed class FarmView(HeadlessPlayer player)
             (ShippedIds.Boulder, 2),
         ];
         foreach (var (obstacle, taps) in obstacles)
-        {
-            var thing = new WorldWatch(player).Object(obstacle);
-            for (var tap = 0; tap < taps; tap++)
-                player.Tap(thing);
-            player.WaitUntil(
-                () => !Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle),
-                $"{thing.Name} to be cleared"
-            );
-        }
+            ClearPatiently(obstacle, taps);
         player.WaitUntil(
             () => Standing(Key.ChickenFeeder) == 2 && Standing(Key.HayRack) == 2,
             "the meadow's feeders to come into the world"
         );
     }
+
+    // A player whose tap on a chest came to nothing (the character found no way, say, while a villager stood in
+    // it) taps it again a little later.
+    private void ClearPatiently(EntityId obstacle, int taps)
+    {
+        var thing = new WorldWatch(player).Object(obstacle);
+        for (var tap = 0; tap < taps; tap++)
+            player.Tap(thing);
+        for (var round = 0; round < PatientRetaps && taps == 1 && Stands(obstacle); round++)
+        {
+            for (var frame = 0; frame < FramesBeforeRetap && Stands(obstacle); frame += RetapStep)
+                player.Step(RetapStep);
+            if (Stands(obstacle) && player.TryScreenPointOf(thing, out var point))
+                player.Tap(point);
+        }
+        player.WaitUntil(() => !Stands(obstacle), $"{thing.Name} to be cleared");
+    }
+
+    private bool Stands(EntityId obstacle) => Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle);
 
     private int Standing(Key type) =>
         Main.GameWorldReferenceService.HasWorldReference(type)
