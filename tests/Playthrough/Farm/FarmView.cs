@@ -51,10 +51,7 @@ internal sealed class FarmView(HeadlessPlayer player)
             var thing = new WorldWatch(player).Object(obstacle);
             player.Tap(thing);
             player.Tap(thing);
-            player.WaitUntil(
-                () => !Main.ZoneInfoService.Stage!.ZoneType.Exists(obstacle),
-                $"{thing.Name} to be cleared"
-            );
+            player.WaitUntil(() => !Stands(obstacle), $"{thing.Name} to be cleared");
         }
         player.WaitUntil(
             () =>
