@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
 
@@ -36,7 +34,7 @@ public class HudWindowTests
             "--data",
             data.Path,
             "--port",
-            FreePort().ToString(CultureInfo.InvariantCulture)
+            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
         );
         var window = screen.WaitForWindow("Brindor");
         var splash = Brindor.Content.Theme.Theme.GreenLight;
@@ -109,12 +107,5 @@ public class HudWindowTests
         Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
         Thread.Sleep(TimeSpan.FromMilliseconds(200));
         Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
-    }
-
-    private static int FreePort()
-    {
-        using var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return ((IPEndPoint)listener.LocalEndpoint).Port;
     }
 }

@@ -25,7 +25,9 @@ public class WindowTests
         using var game = GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path
+            data.Path,
+            "--port",
+            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
         );
         var window = screen.WaitForWindow("Brindor");
 
@@ -73,7 +75,9 @@ public class WindowTests
         using var game = GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path
+            data.Path,
+            "--port",
+            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
         );
         screen.WaitForWindow("Brindor");
 
@@ -93,7 +97,9 @@ public class WindowTests
         var result = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path
+            data.Path,
+            "--port",
+            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
         );
 
         Assert.Equal((int)ExitCode.WindowFailed, result.ExitCode);

@@ -17,6 +17,7 @@ using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
+using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;

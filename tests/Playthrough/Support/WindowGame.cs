@@ -3,6 +3,7 @@ using Brindor.Content.Wiring;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Playthrough.Driver;
+using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Support;
 

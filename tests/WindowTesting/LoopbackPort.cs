@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 
-namespace Brindor.Playthrough.Driver;
+namespace Brindor.WindowTesting;
 
 /// <summary>A loopback port nobody listens on, so games started side by side never share a backend.</summary>
 public static class LoopbackPort
