@@ -1,6 +1,14 @@
+using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Playthrough.Hud;
 
@@ -39,6 +47,53 @@ public sealed class CinematicOverlayTests
                 Assert.True(
                     fade is null || fade.Black!.Alpha == 0 || !fade.SceneObject.ActiveInHierarchy
                 )
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_skip_button_fast_forwards_at_each_press_frees_the_input_and_closes_the_left_speech_bubble_at_the_end()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var fastForwards = 0;
+        main.MessageHub.Subscribe<TutorialTimeline.FastForwardCinematicAction>(
+            _ => fastForwards++,
+            this
+        );
+        // What a cinematic leaves behind: a speech bubble open and the world shut to the player.
+        main.MessageHub.Publish(
+            new OpenUiCommand(
+                player.Game.Screens.NpcSpeechbubbleUi!,
+                new NpcDialogViewData
+                {
+                    Dialog = [new DialogPart { TextKey = "Panels.dialog.okay" }],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                    InputDisabled = true,
+                }
+            )
+        );
+        main.InputRestrictionService.WhitelistObjects(
+            new RestrictPlayerObjectInteractionData { WorldInteraction = Allowed.Nothing }
+        );
+        main.UiService.OpenUi(player.Game.Screens.CinematicSkipButtonUi!);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CinematicSkipButtonView>() is not null,
+            "the skip button"
+        );
+        var skip = HeadlessPlayer.Element(HeadlessPlayer.Shown<CinematicSkipButtonView>()!, "Skip");
+
+        player.Tap(skip);
+        player.Tap(skip);
+
+        Assert.Equal(2, fastForwards);
+        Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
+        Assert.NotNull(HeadlessPlayer.Shown<NpcSpeechbubbleView>());
+        main.MessageHub.Publish(new ZoneCinematicFinishedEvent());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
+            "the speech bubble to close"
         );
         player.ThrowIfErrors();
     }

@@ -108,6 +108,11 @@ public static class HudScreens
             () => HudCinematicTemplates.Stripes(main)
         );
         UseTemplate(
+            screens.CinematicSkipButtonUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Skip(kit, main, screens.NpcSpeechbubbleUi)
+        );
+        UseTemplate(
             screens.TextUserFeedbackUi,
             KeyPrefix,
             () => HudFeedbackTemplate.Build(kit, main)

@@ -40,4 +40,5 @@ public static class HudTexts
     public const string LetterGoodbye = "Hud.letter.goodbye";
     public const string LetterScroll = "Hud.letter.scroll";
     public const string LetterSkip = "Hud.letter.skip";
+    public const string CinematicSkip = "Hud.cinematic.skip";
 }
