@@ -1,5 +1,6 @@
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.Hints;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Restriction;
@@ -95,6 +96,33 @@ public sealed class CinematicOverlayTests
             () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
             "the speech bubble to close"
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tutorial_hint_shows_until_its_time_is_up_and_a_new_one_starts_the_time_afresh()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        main.UiService.OpenUi(player.Game.Screens.TutorialHintUi!);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TutorialHintView>() is not null,
+            "the hint line"
+        );
+        var line = HeadlessPlayer.Shown<TutorialHintView>()!.Message!;
+        // A screen listens once its opening is over.
+        player.Step(10);
+
+        main.MessageHub.Publish(new HintChangedEvent("Tap the oak", 3));
+        Assert.Equal("Tap the oak", line.Text);
+        player.Wait(TimeSpan.FromSeconds(2));
+        main.MessageHub.Publish(new HintChangedEvent("Now drag a seed", 0));
+        player.Wait(TimeSpan.FromSeconds(1));
+        // The first hint's three seconds are over, but the second has its own time.
+        Assert.Equal("Now drag a seed", line.Text);
+        player.Wait(TimeSpan.FromSeconds(TutorialHintView.DefaultSeconds + 1));
+        Assert.Equal(string.Empty, line.Text);
         player.ThrowIfErrors();
     }
 }

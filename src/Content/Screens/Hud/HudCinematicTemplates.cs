@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.Hints;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -15,6 +16,9 @@ namespace Brindor.Content.Screens.Hud;
 /// <summary>What frames cinematics and stage switches: the fade to black, the cinema bars and the skip button.</summary>
 internal static class HudCinematicTemplates
 {
+    private static readonly Vector2 HintSize = new(1100, 120);
+    private const float HintFromTop = 150;
+    private const float HintTextSize = 40;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
     public static SceneObject Fade(MainInstaller main)
@@ -58,6 +62,26 @@ internal static class HudCinematicTemplates
             SkipSize
         );
         Corner(view.Button.SceneObject.GetRect(), Vector2.UnitX, new Vector2(-Margin, Margin));
+        return view.SceneObject;
+    }
+
+    /// <summary>The tutorial's hint: a line of bold text over the top of the island.</summary>
+    public static SceneObject Hint(MainInstaller main)
+    {
+        var view = PartRoot<TutorialHintView>("TutorialHint");
+        view.MessageHub = main.MessageHub;
+        view.TimedTaskService = main.TimedTaskService;
+        var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);
+        line.AnchorMin = line.AnchorMax = line.Pivot = new Vector2(0.5f, 1);
+        line.AnchoredPosition = new Vector2(0, -HintFromTop);
+        var label = line.SceneObject.AddComponent<Label>();
+        label.FontSize = HintTextSize;
+        label.FontStyle = Theme.Theme.TitleFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        view.Message = label;
         return view.SceneObject;
     }
 

@@ -97,6 +97,7 @@ public static class HudScreens
             KeyPrefix,
             () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
         );
+        UseTemplate(screens.MainHudSurveyUi, KeyPrefix, () => HudButtonTemplates.Survey(kit, main));
         UseTemplate(
             screens.CinematicFadeToBlackUi,
             KeyPrefix,
@@ -112,6 +113,7 @@ public static class HudScreens
             KeyPrefix,
             () => HudCinematicTemplates.Skip(kit, main, screens.NpcSpeechbubbleUi)
         );
+        UseTemplate(screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint(main));
         UseTemplate(
             screens.TextUserFeedbackUi,
             KeyPrefix,
