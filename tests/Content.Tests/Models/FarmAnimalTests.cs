@@ -4,13 +4,20 @@ using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
+using Brindor.Content.Sounds;
 using Brindor.Content.Tests.Support;
+using Brindor.Core.Assets.Providers;
 using Brindor.Engine.Animation;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Views.Costumes;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.Routines;
 
 namespace Brindor.Content.Tests.Models;
 
@@ -28,6 +35,9 @@ public sealed class FarmAnimalTests : IDisposable
     // A sole this near its lowest is planted, metres; a planted sole may drift this much a metre walked.
     private const float PlantedWithin = 0.003f;
     private const float SlidePerMetre = 0.05f;
+
+    // The quiet the meadow keeps after any hen's cluck, seconds.
+    private const float CluckSpellSeconds = 8;
 
     private readonly HeadlessHost _host = new();
 
@@ -168,6 +178,60 @@ public sealed class FarmAnimalTests : IDisposable
         _host.Step(30, WalkStepSeconds);
         Assert.NotEqual(WalkClips.WalkName, animator.GetCurrentStateInfo(0).State?.Name);
         SceneObject.DestroyImmediate(figure);
+    }
+
+    [Fact]
+    public void Hens_cluck_now_and_then_on_their_own_sources_and_never_two_at_once()
+    {
+        const int Hens = 3;
+        const float Minutes = 10;
+        GameSounds.Register();
+        var routines = new CoroutineService();
+        routines.Start();
+        routines.SetCoroutineProvider(
+            new SceneObject("Routines").AddComponent<Core.Routines.CoroutineService>()
+        );
+        var assets = new AssetService { CoroutineService = routines };
+        assets.Start();
+        assets.SetAssetProviderAndContainer(
+            new AddressableAssetProvider(routines),
+            new GameAssetDatabase()
+        );
+        var kit = new VisualKit(
+            new ModelMaterials(),
+            new ShellServices
+            {
+                Dependencies = new BaseStateChartDependencies(),
+                Sounds = new SoundBank(assets),
+            }
+        );
+        var sources = Enumerable
+            .Range(0, Hens)
+            .Select(_ => CharacterAnimals.Hen(kit).GetComponent<AudioSource>()!)
+            .ToList();
+        Assert.All(sources, source => Assert.Equal(1, source.SpatialBlend));
+
+        var errors = new List<string>();
+        EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Error or LogType.Exception)
+                errors.Add(text);
+        };
+        var (clucks, wasPlaying, mostAtOnce) = (0, false, 0);
+        for (var step = 0; step < Minutes * 60 / StepSeconds; step++)
+        {
+            _host.Step(1, StepSeconds);
+            var playing = sources.Count(source => source.IsPlaying);
+            mostAtOnce = Math.Max(mostAtOnce, playing);
+            if (playing > 0 && !wasPlaying)
+                clucks++;
+            wasPlaying = playing > 0;
+        }
+
+        Assert.Empty(errors);
+        Assert.InRange(clucks, 2, Minutes * 60 / CluckSpellSeconds);
+        Assert.Equal(1, mostAtOnce);
+        sources.ForEach(source => SceneObject.DestroyImmediate(source.SceneObject));
     }
 
     [Fact]

@@ -74,7 +74,7 @@ public static class CharacterAnimals
             [Palette.Plaster, Palette.DarkWood],
             [
                 [Palette.Plaster, Palette.DarkWood],
-                [Palette.Slate, Palette.Boot],
+                [Palette.Stone, Palette.Boot],
             ]
         );
 
