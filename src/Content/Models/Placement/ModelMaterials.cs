@@ -9,6 +9,8 @@ namespace Brindor.Content.Models.Placement;
 /// </summary>
 public sealed class ModelMaterials
 {
+    private readonly Dictionary<object, object> _shared = [];
+
     /// <summary>Vertex-coloured, lit and shadowed.</summary>
     public Material Opaque { get; } = new(name: "Vertex lit");
 
@@ -20,6 +22,20 @@ public sealed class ModelMaterials
         var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
         water.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.Water);
         return water;
+    }
+
+    /// <summary>
+    /// What <paramref name="make"/> makes for this set, made once per <paramref name="key"/>: materials of a few
+    /// models of their own that every copy of those models shares, so that they batch too.
+    /// </summary>
+    public T Shared<T>(object key, Func<ModelMaterials, T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(make);
+        if (!_shared.TryGetValue(key, out var made))
+            _shared[key] = made = make(this);
+        return (T)made;
     }
 
     /// <summary>Shows <paramref name="mesh"/> on <paramref name="sceneObject"/>, drawn opaque.</summary>
