@@ -285,14 +285,7 @@ public static class WorldObjectShells
         ),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
-        Walker(
-            Key.PlayerCharacter,
-            1,
-            1,
-            1.9f,
-            CharacterShells.Player,
-            v => PlayerOutfit.Dress(Character(v, Palette.Poppy, "Player", 1), v, 1)
-        ),
+        Walker(Key.PlayerCharacter, 1, 1, 1.9f, CharacterShells.Player, PlayerLooks.Build),
         Walker(
             Key.BakeryNPC,
             1,
