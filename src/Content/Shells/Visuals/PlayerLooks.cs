@@ -125,7 +125,7 @@ public static class PlayerLooks
                     ),
                 ],
             },
-            Colours(Palette.Hair, Palette.DarkWood, Palette.Butter, Palette.Terracotta),
+            Colours(Palette.Boot, Palette.Hair, Palette.Butter, Palette.Terracotta),
             Colours([.. SkinTones]),
             new()
             {
