@@ -149,7 +149,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Working(Workshops.OilMill())
+            v => v.WithSails(Workshops.OilMill(), Workshops.OilMillSails(), Workshops.OilMillHub)
         ),
         Building(
             Key.Kitchen,
