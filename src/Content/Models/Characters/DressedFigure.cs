@@ -95,69 +95,53 @@ public static class DressedFigure
 
     /// <summary>Long hair down the back, in red.</summary>
     public static SkinnedMesh LongHair(int seed) =>
-        Skinned(
+        OnHead(
             "Long hair",
-            [
-                (
-                    Head,
-                    new ModelKit(seed, 0.01f)
-                        .Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
-                        .Block(new(0, 0.2f, 0.14f), new(0.46f, 0.44f, 0.2f), R, 0.06f)
-                        .Clump(new(0, 0.08f, 0.2f), 0.14f, R, 0.08f)
-                        .Block(new(-0.2f, 0.16f, -0.04f), new(0.07f, 0.3f, 0.14f), R, 0.03f)
-                        .Block(new(0.2f, 0.16f, -0.04f), new(0.07f, 0.3f, 0.14f), R, 0.03f)
-                        .Build("Long hair")
-                ),
-            ]
+            seed,
+            hair =>
+                hair.Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
+                    .Block(new(0, 0.2f, 0.14f), new(0.46f, 0.44f, 0.2f), R, 0.06f)
+                    .Clump(new(0, 0.08f, 0.2f), 0.14f, R, 0.08f)
+                    .Block(new(-0.2f, 0.16f, -0.04f), new(0.07f, 0.3f, 0.14f), R, 0.03f)
+                    .Block(new(0.2f, 0.16f, -0.04f), new(0.07f, 0.3f, 0.14f), R, 0.03f)
         );
 
     /// <summary>A bun on top of the head, in red, with a ribbon in green.</summary>
     public static SkinnedMesh Bun(int seed) =>
-        Skinned(
+        OnHead(
             "Bun",
-            [
-                (
-                    Head,
-                    new ModelKit(seed, 0.01f)
-                        .Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
-                        .Clump(new(0, 0.5f, 0.1f), 0.12f, R, 0.08f)
-                        .Frustum(new(0, 0.43f, 0.1f), 0.08f, 0.08f, 0.03f, G, 8)
-                        .Build("Bun")
-                ),
-            ]
+            seed,
+            hair =>
+                hair.Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
+                    .Clump(new(0, 0.5f, 0.1f), 0.12f, R, 0.08f)
+                    .Frustum(new(0, 0.43f, 0.1f), 0.08f, 0.08f, 0.03f, G, 8)
         );
 
     /// <summary>Short hair under a wide straw hat: the hair in red, the straw in green, the band in blue.</summary>
     public static SkinnedMesh StrawHat(int seed) =>
-        Skinned(
+        OnHead(
             "Straw hat",
-            [
-                (
-                    Head,
-                    new ModelKit(seed, 0.01f)
-                        .Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
-                        .Frustum(new(0, 0.38f, 0.02f), 0.4f, 0.36f, 0.04f, G, 10)
-                        .Frustum(new(0, 0.42f, 0.02f), 0.2f, 0.16f, 0.16f, G, 8)
-                        .Frustum(new(0, 0.42f, 0.02f), 0.205f, 0.2f, 0.05f, B, 8)
-                        .Build("Straw hat")
-                ),
-            ]
+            seed,
+            hair =>
+                hair.Clump(new(0, 0.36f, 0.04f), 0.2f, R, 0.1f)
+                    .Frustum(new(0, 0.38f, 0.02f), 0.4f, 0.36f, 0.04f, G, 10)
+                    .Frustum(new(0, 0.42f, 0.02f), 0.2f, 0.16f, 0.16f, G, 8)
+                    .Frustum(new(0, 0.42f, 0.02f), 0.205f, 0.2f, 0.05f, B, 8)
         );
 
     /// <summary>Short hair with a side parting, in red.</summary>
     public static SkinnedMesh ShortHair(int seed) =>
-        Skinned(
+        OnHead(
             "Short hair",
-            [
-                (
-                    Head,
-                    new ModelKit(seed, 0.01f)
-                        .Clump(new(0, 0.36f, 0.04f), 0.21f, R, 0.1f)
-                        .Block(new(-0.1f, 0.42f, -0.1f), new(0.2f, 0.08f, 0.16f), R, 0.03f)
-                        .Build("Short hair")
-                ),
-            ]
+            seed,
+            hair =>
+                hair.Clump(new(0, 0.36f, 0.04f), 0.21f, R, 0.1f)
+                    .Block(new(-0.1f, 0.42f, -0.1f), new(0.2f, 0.08f, 0.16f), R, 0.03f)
         );
+
+    // Hair sits on the head alone, made in the head's space.
+    private static SkinnedMesh OnHead(string name, int seed, Func<ModelKit, ModelKit> shape) =>
+        Skinned(name, [(Head, shape(new ModelKit(seed, 0.01f)).Build(name))]);
 
     /// <summary>
     /// One skinned mesh of <paramref name="parts"/>, each made in the space of the joint it is named for and
