@@ -79,8 +79,11 @@ public sealed class PlayerLooksTests : IDisposable
         _host.Step(1);
         var figures = player.GetComponentsInChildren<CharacterCostumeView>(true);
         Assert.Equal([true, false], figures.Select(f => f.IsFemale));
+        Assert.Equal([false, true], figures.Select(f => f.SceneObject.ActiveSelf));
         foreach (var figure in figures)
         {
+            figure.SceneObject.SetActive(true);
+            _host.Step(1);
             Assert.NotNull(figure.Costume);
             Assert.NotNull(figure.Hair);
             for (var tone = 0; tone < PlayerLooks.SkinTones.Count; tone++)

@@ -63,6 +63,8 @@ public static class PlayerLooks
             costume.AllSkinTones = catalogues.SkinTones;
             costume.AllSkinFeatures = catalogues.SkinFeatures;
             costume.SkinToneSetting = catalogues.SkinTones.Colors[0];
+            // A new player is a man until the gender's template says otherwise.
+            dressed.SetActive(!female);
         }
         return root;
     }
