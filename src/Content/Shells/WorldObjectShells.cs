@@ -149,7 +149,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Working(Workshops.OilMill())
+            v => v.WithSails(Workshops.OilMill(), Workshops.OilMillSails(), Workshops.OilMillHub)
         ),
         Building(
             Key.Kitchen,
@@ -285,14 +285,7 @@ public static class WorldObjectShells
         ),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
-        Walker(
-            Key.PlayerCharacter,
-            1,
-            1,
-            1.9f,
-            CharacterShells.Player,
-            v => PlayerOutfit.Dress(Character(v, Palette.Poppy, "Player", 1), v, 1)
-        ),
+        Walker(Key.PlayerCharacter, 1, 1, 1.9f, CharacterShells.Player, PlayerLooks.Build),
         Walker(
             Key.BakeryNPC,
             1,

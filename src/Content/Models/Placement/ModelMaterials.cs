@@ -17,6 +17,19 @@ public sealed class ModelMaterials
     /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam, mirroring the sky.</summary>
     public Material Water { get; } = MakeWater();
 
+    /// <summary>
+    /// Lit and shadowed, its vertex colours masks that mix four channel colours: the body parts of dressed
+    /// characters, each of which tints its own copy.
+    /// </summary>
+    public Material Character { get; } = MakeCharacter();
+
+    private static Material MakeCharacter()
+    {
+        var character = new Material(name: "Character");
+        character.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.ChannelTint);
+        return character;
+    }
+
     private static Material MakeWater()
     {
         var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
