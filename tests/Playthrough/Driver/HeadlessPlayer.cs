@@ -298,28 +298,28 @@ public sealed class HeadlessPlayer : Player
     /// </summary>
     public Vector3 ClearGroundBeside(Vector3 place, float distance)
     {
-        var casts = Game.Main.RayCastService;
         for (var step = 0; step < AroundSteps; step++)
         {
             var angle = step * 2 * MathF.PI / AroundSteps;
             var spot = place + distance * new Vector3(MathF.Sin(angle), 0, -MathF.Cos(angle));
-            BringIntoView(spot);
-            if (
-                GameCamera?.Camera?.WorldToScreenPoint(spot) is { Z: > 0 } seen
-                && !casts.RayCastNearestHit(
-                    new Vector2(seen.X, seen.Y),
-                    casts.ClickableLayerMask,
-                    out _
-                )
-                && casts.RayCastNearestHit(
-                    new Vector2(seen.X, seen.Y),
-                    casts.TerrainLayerMask,
-                    out _
-                )
-            )
+            if (IsOpenGround(spot))
                 return spot;
         }
         throw new PlaythroughException($"No open ground {distance} units from {place}");
+    }
+
+    /// <summary>Whether, once the view shows it, a tap on the spot meets the ground and nothing that takes taps.</summary>
+    public bool IsOpenGround(Vector3 spot)
+    {
+        var casts = Game.Main.RayCastService;
+        BringIntoView(spot);
+        return GameCamera?.Camera?.WorldToScreenPoint(spot) is { Z: > 0 } seen
+            && !casts.RayCastNearestHit(
+                new Vector2(seen.X, seen.Y),
+                casts.ClickableLayerMask,
+                out _
+            )
+            && casts.RayCastNearestHit(new Vector2(seen.X, seen.Y), casts.TerrainLayerMask, out _);
     }
 
     /// <summary>

@@ -186,4 +186,48 @@ public sealed class MainRoadTests : CharacterStage
         Assert.Equal([0f, 1f], player.Fade.Opacities);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void A_block_raised_across_a_running_walk_is_walked_round_and_the_walk_still_arrives()
+    {
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        // Straight across open ground below the wall, short enough to be walked.
+        var target = new Vector3(12, 0, 9.5f);
+        var (blockMin, blockMax) = (new Vector2(9, 6.5f), new Vector2(15, 7.5f));
+        var walk = player.Control.MoveToPosition(target, false, 1, 15, 5);
+        Step(3);
+        Assert.True(
+            player.Position.Z < blockMin.Y,
+            "The character passed the block's place too soon"
+        );
+
+        // It rises while the character runs; the rebuilt surface takes effect at the next frame.
+        AddBlock(blockMin, blockMax);
+        BuildSurface();
+        Assert.True(
+            player.Position.Z < blockMin.Y,
+            "The block rose only after the character had passed"
+        );
+        var crossed = false;
+        Host.RunUntil(
+            () =>
+            {
+                var at = player.Position;
+                crossed |=
+                    at.X > blockMin.X
+                    && at.X < blockMax.X
+                    && at.Z > blockMin.Y
+                    && at.Z < blockMax.Y;
+                return walk.BehaviourStatus != BehaviourResult.InProgress;
+            },
+            Patience
+        );
+
+        Assert.Equal(BehaviourResult.Completed, walk.BehaviourStatus);
+        Assert.False(crossed, "The character ran through the block");
+        Assert.True(Vector3.Distance(player.Position, target) <= 0.1f);
+        Assert.Empty(player.Fade.Opacities);
+        Assert.Empty(Errors);
+    }
 }

@@ -71,7 +71,11 @@ public abstract class CharacterStage : WorldFixture
             )
         );
 
-    protected void BuildSurface()
+    /// <summary>
+    /// Rebuilds the surface from the sources; with <paramref name="holdFrames"/> no frame runs until the build is done,
+    /// so that it takes effect at a known frame.
+    /// </summary>
+    protected void BuildSurface(bool holdFrames = false)
     {
         var operation = _surface.UpdateAsync(
             new NavigationBuildSettings { AgentRadius = 0.3f, VoxelSize = 0.25f },
@@ -82,7 +86,8 @@ public abstract class CharacterStage : WorldFixture
         while (!operation.IsDone)
         {
             Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end.");
-            Step();
+            if (!holdFrames)
+                Step();
             Thread.Sleep(1);
         }
         Assert.Null(operation.Error);
