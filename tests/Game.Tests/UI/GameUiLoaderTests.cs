@@ -21,17 +21,18 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
     private readonly UiRoot _root;
     private readonly UiService _ui;
     private readonly List<string> _errors = [];
+    private readonly CoroutineService _routines;
 
     public GameUiLoaderTests()
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
         _root = new SceneObject("UiRoot").AddComponent<UiRoot>();
-        var routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
+        _routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
         _ui = new UiService(
             _root,
             new UiLoader(Service),
-            routines,
+            _routines,
             new UiServiceSettings { PlaneDistanceBetweenLayerOrdinals = 10 }
         );
         ContentCatalogue.Register("Screens/Note", new SceneTemplate("Note", BuildScreen));
@@ -120,6 +121,29 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
         Host.Step();
 
         Assert.True(shop.IsDestroyed);
+        Assert.Empty(_errors);
+    }
+
+    [Fact]
+    public void A_preloaded_screen_is_never_drawn_before_it_opens_and_shows_when_it_does()
+    {
+        var note = View("Note", "Screens/Note");
+        _routines.StartCoroutine(_ui.PreloadUi(note, _table[LayerType.PopUp]));
+        var layer = _ui.Layer(_table[LayerType.PopUp])!;
+        for (var frame = 0; frame < 30 && !layer.IsLoaded(note); frame++)
+        {
+            Host.Step();
+            Assert.DoesNotContain(
+                Canvas.AllByOrder,
+                canvas => canvas.SceneObject.GetComponent<UiPresenter>() is not null
+            );
+        }
+        Assert.True(layer.IsLoaded(note));
+
+        _ui.OpenUi(note, _table[LayerType.PopUp], null);
+        Host.RunUntil(() => PopUpLayer.Children.Any(screen => screen.ActiveSelf), 30);
+        var shown = PopUpLayer.Children.Single(screen => screen.ActiveSelf);
+        Assert.True(shown.GetComponent<Canvas>()!.Enabled);
         Assert.Empty(_errors);
     }
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.UI.Screens;
@@ -20,12 +21,20 @@ public sealed class UiLoader(IAssetService assetService) : IUiLoader
         var viewType = (UiViewType)uiDefinition;
         var answered = false;
         UiPresenter? presenter = null;
+        Canvas? hidden = null;
         assetService.LoadAssetReference<UiPresenter>(
             viewType.PrefabReference,
             loaded =>
             {
                 answered = true;
                 presenter = loaded;
+                // The screen lives until the routine resumes, as its parts expect to start; drawn meanwhile,
+                // every preloaded screen would show for a frame.
+                if (loaded?.SceneObject.GetComponent<Canvas>() is { Enabled: true } canvas)
+                {
+                    canvas.Enabled = false;
+                    hidden = canvas;
+                }
             },
             createInstance: true,
             activity: null,
@@ -34,7 +43,10 @@ public sealed class UiLoader(IAssetService assetService) : IUiLoader
         while (!answered)
             yield return null;
         if (presenter is not null)
+        {
             presenter.SceneObject.SetActive(false);
+            hidden?.Enabled = true;
+        }
         else
             CoreLogger.Error(
                 UiServiceLoggerTags.UiService,
