@@ -4,6 +4,7 @@ using Brindor.Content.Models.Placement;
 using Brindor.Content.Theme;
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
@@ -29,6 +30,16 @@ internal static class PlayerPreview
 
     private const float HalfTurn = 180;
 
+    // A warm light over the viewer's left shoulder and a soft sky all round, whatever the weather outside.
+    private static readonly CameraLight Light = new(
+        new Vector3(0.45f, -0.6f, 0.65f),
+        new Vector4(1, 0.94f, 0.84f, 1),
+        0.85f,
+        new Vector4(0.62f, 0.64f, 0.72f, 1),
+        new Vector4(0.58f, 0.56f, 0.56f, 1),
+        new Vector4(0.45f, 0.4f, 0.36f, 1)
+    );
+
     // The screens' figures share their meshes' material.
     private static readonly ModelMaterials Materials = new();
 
@@ -46,7 +57,9 @@ internal static class PlayerPreview
         var stage = UiObjects.CreateRect("Figures", frame.SceneObject, Vector2.Zero);
         stage.Stretch();
         stage.SizeDelta = new Vector2(-2 * Inset);
-        stage.SceneObject.AddComponent<UiModelView>().RaycastTarget = true;
+        var models = stage.SceneObject.AddComponent<UiModelView>();
+        models.RaycastTarget = true;
+        models.Light = Light;
         var view = frame.SceneObject.AddComponent<PlayerVisualizationView>();
         view.CoroutineService = main.CoroutineService;
         view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
