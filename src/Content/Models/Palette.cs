@@ -54,6 +54,7 @@ public static class Palette
 
     // Skin, hair and shoes.
     public static readonly Vector4 Skin = Rgb(0xF2, 0xC2, 0x9A);
+    public static readonly Vector4 Tan = Rgb(0xD0, 0x96, 0x62);
     public static readonly Vector4 Hair = Rgb(0x6A, 0x40, 0x22);
     public static readonly Vector4 Boot = Rgb(0x4A, 0x32, 0x24);
 
@@ -91,6 +92,7 @@ public static class Palette
         Berry,
         Denim,
         Skin,
+        Tan,
         Hair,
         Boot,
     ];

@@ -149,7 +149,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Working(Workshops.OilMill())
+            v => v.WithSails(Workshops.OilMill(), Workshops.OilMillSails(), Workshops.OilMillHub)
         ),
         Building(
             Key.Kitchen,
@@ -229,7 +229,7 @@ public static class WorldObjectShells
             v => v.Model(Yard.FlowerBench())
         ),
         // The farm's animals and the ferry.
-        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v.Materials)),
+        Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v)),
         Thing(
             Key.Trough,
             1,
@@ -244,7 +244,7 @@ public static class WorldObjectShells
             1,
             0.9f,
             FarmShells.PotteringAnimal,
-            v => CharacterAnimals.Hen(v.Materials),
+            v => CharacterAnimals.Hen(v),
             // Hens and sheep step about freely, and so does whoever walks past them.
             blocks: false
         ),
@@ -262,7 +262,7 @@ public static class WorldObjectShells
             1,
             1.1f,
             FarmShells.PotteringAnimal,
-            v => CharacterAnimals.Sheep(v.Materials),
+            v => CharacterAnimals.Sheep(v),
             blocks: false
         ),
         Thing(
@@ -285,14 +285,7 @@ public static class WorldObjectShells
         ),
         Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
-        Walker(
-            Key.PlayerCharacter,
-            1,
-            1,
-            1.9f,
-            CharacterShells.Player,
-            v => PlayerOutfit.Dress(Character(v, Palette.Poppy, "Player", 1), v, 1)
-        ),
+        Walker(Key.PlayerCharacter, 1, 1, 1.9f, CharacterShells.Player, PlayerLooks.Build),
         Walker(
             Key.BakeryNPC,
             1,

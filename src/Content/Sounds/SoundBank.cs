@@ -9,6 +9,7 @@ public sealed class SoundBank(IAssetService assets)
     private readonly Dictionary<string, RandomAudioContainer> _containers = new(
         StringComparer.Ordinal
     );
+    private readonly Dictionary<string, SpacedAudioContainer> _spaced = new(StringComparer.Ordinal);
 
     public RandomAudioContainer this[string name]
     {
@@ -20,5 +21,16 @@ public sealed class SoundBank(IAssetService assets)
                 _containers[name] = container = GameSounds.Container(name, assets);
             return container;
         }
+    }
+
+    /// <summary>
+    /// The sound <paramref name="name"/> shared with a quiet spell of <paramref name="gapSeconds"/> after each play;
+    /// the first asking sets the spell.
+    /// </summary>
+    public SpacedAudioContainer Spaced(string name, float gapSeconds)
+    {
+        if (!_spaced.TryGetValue(name, out var container))
+            _spaced[name] = container = new SpacedAudioContainer(this[name], gapSeconds);
+        return container;
     }
 }

@@ -14,4 +14,7 @@ internal enum LitFeatures
 
     /// <summary>Water that shows the world's mirrored picture.</summary>
     Reflection = 16,
+
+    /// <summary>Vertex colours are masks that mix four channel colours.</summary>
+    ChannelTint = 32,
 }

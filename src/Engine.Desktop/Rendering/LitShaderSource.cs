@@ -62,6 +62,7 @@ internal static class LitShaderSource
         (LitFeatures.Clouds, "CLOUDS"),
         (LitFeatures.Water, "WATER"),
         (LitFeatures.Reflection, "REFLECTION"),
+        (LitFeatures.ChannelTint, "CHANNEL_TINT"),
     ];
 
     private const string LitFragment = """
@@ -72,6 +73,7 @@ internal static class LitShaderSource
         in vec3 fragShadow;
 
         uniform vec4 baseColor;
+        uniform mat4 channelTints;
         uniform float brightness;
         uniform float desaturate;
         uniform vec4 glowColor;
@@ -151,7 +153,12 @@ internal static class LitShaderSource
 
         void main()
         {
+        #ifdef CHANNEL_TINT
+            // Each vertex colour channel weighs one of four colours; the surface is opaque.
+            vec4 albedo = vec4((channelTints * fragColor).rgb, 1.0) * baseColor * texture(mainTexture, fragUv);
+        #else
             vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
+        #endif
         #ifdef UNLIT
             finalColor = vec4(look(albedo.rgb), albedo.a);
         #else

@@ -406,6 +406,8 @@ public sealed class SceneRenderer : IDisposable
                 program.Set("brightness", look.Brightness);
                 program.Set("desaturate", look.Desaturated ? 1f : 0f);
                 program.Set("glowColor", look.Glow);
+                if (SurfaceLook.ChannelTints(material) is { } tints)
+                    program.Set("channelTints", tints);
                 // Without the test the pixels pass whatever lies nearer, and leave the depth as it was.
                 if (look.DepthTest == DepthTest.Always)
                     Rlgl.DisableDepthTest();
@@ -427,6 +429,8 @@ public sealed class SceneRenderer : IDisposable
     {
         if (material.IsKeywordEnabled(ShaderKeywords.Unlit))
             return LitFeatures.Unlit;
+        if (material.IsKeywordEnabled(ShaderKeywords.ChannelTint))
+            frame |= LitFeatures.ChannelTint;
         return material.IsKeywordEnabled(ShaderKeywords.Water)
             ? frame | LitFeatures.Water
             : frame & ~LitFeatures.Reflection;

@@ -46,7 +46,7 @@ public sealed partial class Animator
         var before = playback.Time;
         var first = !playback.HasStepped;
         playback.HasStepped = true;
-        playback.LastStep = delta * playback.Runtime.State.Speed;
+        playback.LastStep = delta * StepSpeed(playback.Runtime.State);
         playback.Time += playback.LastStep;
         if (playback.Runtime.State.Clip is { } clip)
             AnimationEvents.FireBetween(
@@ -138,6 +138,17 @@ public sealed partial class Animator
         var playback = new StatePlayback(RuntimeOf(state), time);
         layer.Current = playback;
         NotifyEnter(playback, index);
+    }
+
+    private double StepSpeed(ControllerState state)
+    {
+        if (
+            state.SpeedMultiplierParameter is null
+            || !_parameterIndex.TryGetValue(state.SpeedMultiplierHash, out var index)
+        )
+            return state.Speed;
+        var multiplier = _values[index];
+        return double.IsFinite(multiplier) ? state.Speed * multiplier : state.Speed;
     }
 
     /// <summary>Seconds into its clip where a state starts: its cycle offset, a fraction clamped to 0..1.</summary>

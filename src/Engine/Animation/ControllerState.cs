@@ -32,6 +32,11 @@ public sealed class ControllerState
 
     internal int CycleOffsetHash { get; private set; }
 
+    /// <summary>A float parameter that multiplies <see cref="Speed"/> while the state plays; null leaves it alone.</summary>
+    public string? SpeedMultiplierParameter { get; private set; }
+
+    internal int SpeedMultiplierHash { get; private set; }
+
     public IReadOnlyList<ControllerTransition> Transitions => _transitions;
 
     /// <summary>Templates: each animator plays with copies of its own.</summary>
@@ -71,6 +76,18 @@ public sealed class ControllerState
         ArgumentException.ThrowIfNullOrEmpty(parameter);
         CycleOffsetParameter = parameter;
         CycleOffsetHash = Animator.Hash(parameter);
+        return this;
+    }
+
+    /// <summary>
+    /// Plays the clip at <see cref="Speed"/> times the parameter's value, read every step: a walk keeps its feet
+    /// in step with the speed it is given.
+    /// </summary>
+    public ControllerState WithSpeedMultiplier(string parameter)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(parameter);
+        SpeedMultiplierParameter = parameter;
+        SpeedMultiplierHash = Animator.Hash(parameter);
         return this;
     }
 

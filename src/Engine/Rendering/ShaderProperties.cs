@@ -12,6 +12,18 @@ public static class ShaderProperties
     /// <summary>A second tint over <see cref="Color"/>, which variants of one material set apart from it.</summary>
     public const string BaseColor = "_BaseColor";
 
+    /// <summary>Under the channel-tint keyword, the colour of the surface as far as the vertex colours' red says.</summary>
+    public const string ColorR = "_ColorR";
+
+    /// <summary>Under the channel-tint keyword, the colour the vertex colours' green weighs in.</summary>
+    public const string ColorG = "_ColorG";
+
+    /// <summary>Under the channel-tint keyword, the colour the vertex colours' blue weighs in.</summary>
+    public const string ColorB = "_ColorB";
+
+    /// <summary>Under the channel-tint keyword, the colour the vertex colours' alpha weighs in.</summary>
+    public const string ColorA = "_ColorA";
+
     /// <summary>Sampled at the mesh's texture coordinates and multiplied in, when set.</summary>
     public const string MainTexture = "_MainTex";
 

@@ -15,6 +15,39 @@ public readonly record struct SurfaceLook(
     DepthTest DepthTest
 )
 {
+    /// <summary>
+    /// The four channel colours of a channel-tinted material as rows, so that a mask row vector times it mixes
+    /// them; none when the material is not channel-tinted.
+    /// </summary>
+    public static Matrix4x4? ChannelTints(Material material)
+    {
+        ArgumentNullException.ThrowIfNull(material);
+        if (!material.IsKeywordEnabled(ShaderKeywords.ChannelTint))
+            return null;
+        var r = material.GetColor(ShaderProperties.ColorR);
+        var g = material.GetColor(ShaderProperties.ColorG);
+        var b = material.GetColor(ShaderProperties.ColorB);
+        var a = material.GetColor(ShaderProperties.ColorA);
+        return new Matrix4x4(
+            r.X,
+            r.Y,
+            r.Z,
+            r.W,
+            g.X,
+            g.Y,
+            g.Z,
+            g.W,
+            b.X,
+            b.Y,
+            b.Z,
+            b.W,
+            a.X,
+            a.Y,
+            a.Z,
+            a.W
+        );
+    }
+
     /// <summary>What a darkened world keeps of its light: dim enough to pick out the highlighted, bright enough to see.</summary>
     public const float DarkenedBrightness = 0.4f;
 

@@ -186,6 +186,31 @@ public sealed class AnimatorTests : EngineTest
     }
 
     [Theory]
+    [InlineData(0.5f, 0.1f)]
+    [InlineData(2f, 0.4f)]
+    [InlineData(0f, 0f)]
+    public void A_state_with_a_speed_multiplier_plays_at_its_speed_times_the_parameter(
+        float multiplier,
+        float played
+    )
+    {
+        const float Step = 0.1f;
+        var controller = new AnimatorController("Walker").AddParameter(
+            "Pace",
+            AnimatorParameterType.Float
+        );
+        controller.AddLayer("Base").AddState("Idle", Idle).WithSpeed(2).WithSpeedMultiplier("Pace");
+        var (_, _, animator) = Spawn(controller);
+        animator.SetFloat("Pace", multiplier);
+        Host.Step(1, 0);
+
+        Host.Step(1, Step);
+
+        var state = animator.GetCurrentStateInfo(0);
+        Assert.Equal(played, state.NormalizedTime * state.Length, 4);
+    }
+
+    [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(3f, 0f)]
     [InlineData(-1f, 0f)]

@@ -52,6 +52,39 @@ public sealed class SurfaceLookTests : EngineTest
     }
 
     [Fact]
+    public void A_channel_tinted_material_mixes_its_four_colours_by_the_vertex_masks()
+    {
+        var figure = new Material(name: "Figure");
+        Assert.Null(SurfaceLook.ChannelTints(figure));
+        figure.EnableKeyword(ShaderKeywords.ChannelTint);
+        Vector4[] colours =
+        [
+            new(1, 0.5f, 0, 1),
+            new(0, 1, 0, 1),
+            new(0, 0, 1, 1),
+            new(0.2f, 0.2f, 0.2f, 1),
+        ];
+        string[] names =
+        [
+            ShaderProperties.ColorR,
+            ShaderProperties.ColorG,
+            ShaderProperties.ColorB,
+            ShaderProperties.ColorA,
+        ];
+        for (var i = 0; i < names.Length; i++)
+            figure.SetColor(names[i], colours[i]);
+
+        var tints = SurfaceLook.ChannelTints(figure)!.Value;
+
+        Assert.Equal(colours[0], Vector4.Transform(new Vector4(1, 0, 0, 0), tints));
+        Assert.Equal(colours[3], Vector4.Transform(new Vector4(0, 0, 0, 1), tints));
+        Assert.Equal(
+            (colours[1] + colours[2]) / 2,
+            Vector4.Transform(new Vector4(0, 0.5f, 0.5f, 0), tints)
+        );
+    }
+
+    [Fact]
     public void Variants_are_copies_under_the_same_name_and_a_renderer_copy_leaves_the_shared_one_alone()
     {
         var soldier = new Material(name: "Soldier");

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Models.Animals;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Animation;
 using Brindor.Engine.BehaviourTrees;
@@ -11,8 +12,8 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>
-/// The meadow's animal and sheep potter about their spots: they stroll on curves over the ground, stay near their
-/// feeders, and hop up startled when tapped before they carry on.
+/// The meadow's hen and sheep potter about their spots: they stroll on curves over the ground, walking their legs
+/// as they go, stay near their feeders, and hop up startled when tapped before they carry on.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class PotteringAnimalTests
@@ -29,6 +30,9 @@ public sealed class PotteringAnimalTests
 
     // How far a sample may lie outside the roaming square: a path round a feeder bows out by up to a cell.
     private const float BoundsSlack = 1;
+
+    // Share of the samples on the move that may catch the walk still blending in or out.
+    private const float WalkBlendSlack = 0.2f;
 
     // The hop must lift the figure clear of the grass, metres.
     private const float HopAtLeast = 0.1f;
@@ -61,6 +65,11 @@ public sealed class PotteringAnimalTests
             Assert.True(
                 animal.HeadingsOnTheMove.Count > 5,
                 $"The {name} walked {animal.HeadingsOnTheMove.Count} headings only."
+            );
+            // Legs that walk, not a body that glides.
+            Assert.True(
+                animal.WalkingOnTheMove >= (1 - WalkBlendSlack) * animal.SamplesOnTheMove,
+                $"The {name} walked in {animal.WalkingOnTheMove} of {animal.SamplesOnTheMove} samples on the move."
             );
             TapAndWatchTheHop(player, animal.Body);
         }
@@ -107,6 +116,11 @@ public sealed class PotteringAnimalTests
 
         public BehaviourTreeOwner Tree { get; } = body.GetComponent<BehaviourTreeOwner>()!;
 
+        public int SamplesOnTheMove { get; private set; }
+
+        /// <summary>Samples on the move in which the figure played its walk.</summary>
+        public int WalkingOnTheMove { get; private set; }
+
         /// <summary>Where it stood, to a tenth of a metre.</summary>
         public HashSet<(float, float)> Places { get; } = [];
 
@@ -128,7 +142,13 @@ public sealed class PotteringAnimalTests
                 $"The {body.Name} left its spot for {position}, {Flat(bounds.FindClosestPoint(position) - position)} out."
             );
             if (Vector3.Distance(position, _last) > 0.01f)
+            {
                 HeadingsOnTheMove.Add((int)MathF.Round(body.Transform.EulerAngles.Y));
+                SamplesOnTheMove++;
+                var figure = body.GetComponentInChildren<Animator>();
+                if (figure?.GetCurrentStateInfo(0).State?.Name == WalkClips.WalkName)
+                    WalkingOnTheMove++;
+            }
             _last = position;
         }
     }

@@ -1,6 +1,15 @@
+using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.Hints;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Playthrough.Hud;
 
@@ -40,6 +49,80 @@ public sealed class CinematicOverlayTests
                     fade is null || fade.Black!.Alpha == 0 || !fade.SceneObject.ActiveInHierarchy
                 )
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_skip_button_fast_forwards_at_each_press_frees_the_input_and_closes_the_left_speech_bubble_at_the_end()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var fastForwards = 0;
+        main.MessageHub.Subscribe<TutorialTimeline.FastForwardCinematicAction>(
+            _ => fastForwards++,
+            this
+        );
+        // What a cinematic leaves behind: a speech bubble open and the world shut to the player.
+        main.MessageHub.Publish(
+            new OpenUiCommand(
+                player.Game.Screens.NpcSpeechbubbleUi!,
+                new NpcDialogViewData
+                {
+                    Dialog = [new DialogPart { TextKey = "Panels.dialog.okay" }],
+                    Npc = ZoneTypeNames.Key.BakeryNPC,
+                    InputDisabled = true,
+                }
+            )
+        );
+        main.InputRestrictionService.WhitelistObjects(
+            new RestrictPlayerObjectInteractionData { WorldInteraction = Allowed.Nothing }
+        );
+        main.UiService.OpenUi(player.Game.Screens.CinematicSkipButtonUi!);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CinematicSkipButtonView>() is not null,
+            "the skip button"
+        );
+        var skip = HeadlessPlayer.Element(HeadlessPlayer.Shown<CinematicSkipButtonView>()!, "Skip");
+
+        player.Tap(skip);
+        player.Tap(skip);
+
+        Assert.Equal(2, fastForwards);
+        Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
+        Assert.NotNull(HeadlessPlayer.Shown<NpcSpeechbubbleView>());
+        main.MessageHub.Publish(new ZoneCinematicFinishedEvent());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
+            "the speech bubble to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tutorial_hint_shows_until_its_time_is_up_and_a_new_one_starts_the_time_afresh()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        main.UiService.OpenUi(player.Game.Screens.TutorialHintUi!);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TutorialHintView>() is not null,
+            "the hint line"
+        );
+        var line = HeadlessPlayer.Shown<TutorialHintView>()!.Message!;
+        // A screen listens once its opening is over.
+        player.Step(10);
+
+        main.MessageHub.Publish(new HintChangedEvent("Tap the oak", 3));
+        Assert.Equal("Tap the oak", line.Text);
+        player.Wait(TimeSpan.FromSeconds(2));
+        main.MessageHub.Publish(new HintChangedEvent("Now drag a seed", 0));
+        player.Wait(TimeSpan.FromSeconds(1));
+        // The first hint's three seconds are over, but the second has its own time.
+        Assert.Equal("Now drag a seed", line.Text);
+        player.Wait(TimeSpan.FromSeconds(TutorialHintView.DefaultSeconds + 1));
+        Assert.Equal(string.Empty, line.Text);
         player.ThrowIfErrors();
     }
 }

@@ -2,6 +2,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Character;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -9,7 +10,10 @@ using Key = Brindor.Engine.Desktop.Input.Key;
 
 namespace Brindor.Playthrough.Social;
 
-/// <summary>A new player names the character and dresses it, sees the outfit on the island, and finds both after a restart.</summary>
+/// <summary>
+/// A new player names the character, chooses its gender and skin tone, sees them on the island, and finds all after a
+/// restart.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class CharacterTests
 {
@@ -19,6 +23,7 @@ public sealed class CharacterTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
+        SocialSteps.WaitUntilDressed(player, female: false);
 
         var settings = SocialSteps.OpenSettings(player);
         player.Tap(HeadlessPlayer.Element(settings, "Name"));
@@ -63,12 +68,27 @@ public sealed class CharacterTests
         );
         SocialSteps.WaitUntilDressed(player, female: true);
 
+        // The profile's look panel changes the skin tone of the character on the island.
+        if (ScreenFinder.Find<SettingsView>() is not null)
+            player.Press(Key.Escape);
+        player.WaitUntil(() => ScreenFinder.Find<SettingsView>() is null, "the settings to close");
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        var profile = player.Await(() => HeadlessPlayer.Shown<ProfileScreenView>(), "the profile");
+        player.Tap(HeadlessPlayer.Element(profile, "Customize"));
+        player.Tap(HeadlessPlayer.Element(profile, "Skin2"));
+        player.Tap(HeadlessPlayer.Element(profile, "Save"));
+        player.WaitUntil(() => zone.Player!.Customization.SkinTone == 2, "the deep skin tone");
+        SocialSteps.WaitUntilDressed(player, female: true, skinTone: 2);
+        player.Tap(HeadlessPlayer.Element(profile, "Close"));
+
         player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
         zone = player.Game.Main.ZoneInfoService;
         Assert.True(zone.Player!.Customization.IsFemale);
         Assert.Equal("mia", zone.Player.Customization.CharacterName);
-        SocialSteps.WaitUntilDressed(player, female: true);
+        SocialSteps.WaitUntilDressed(player, female: true, skinTone: 2);
 
         settings = SocialSteps.OpenSettings(player);
         player.Tap(HeadlessPlayer.Element(settings, "Name"));

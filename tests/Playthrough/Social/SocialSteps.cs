@@ -1,7 +1,8 @@
+using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.UI;
-using Brindor.Game.Character;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
+using Brindor.Game.Views.Costumes;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Social;
@@ -9,21 +10,29 @@ namespace Brindor.Playthrough.Social;
 /// <summary>What the character, help and graphics diaries do more than once.</summary>
 internal static class SocialSteps
 {
-    /// <summary>The player's own model wears the long hair and skirt, or the cap.</summary>
-    public static void WaitUntilDressed(HeadlessPlayer player, bool female)
+    /// <summary>
+    /// The player's own character shows the figure of <paramref name="female"/>'s gender alone, dressed, in the
+    /// skin tone numbered <paramref name="skinTone"/>.
+    /// </summary>
+    public static void WaitUntilDressed(HeadlessPlayer player, bool female, int skinTone = 0)
     {
         ArgumentNullException.ThrowIfNull(player);
         player.WaitUntil(
             () =>
                 Finding
                     .AllObjects()
-                    .Select(o => o.GetComponent<PlayerCostumeView>())
-                    .FirstOrDefault(c => c is { SceneObject.ActiveInHierarchy: true })
-                    is { } costume
-                && costume.IsFemale == female
-                && costume.FemaleOutfit.All(piece => piece.ActiveSelf == female)
-                && costume.MaleOutfit.All(piece => piece.ActiveSelf != female),
-            female ? "the player to wear the skirt" : "the player to wear the cap"
+                    .Select(o => o.GetComponent<CharacterCostumeView>())
+                    .OfType<CharacterCostumeView>()
+                    .Where(c => c.SceneObject.ActiveInHierarchy)
+                    .ToList()
+                    is [var shown]
+                && shown.IsFemale == female
+                && shown.Costume is not null
+                && shown.Hair is not null
+                && shown.Skin?.GetComponentInChildren<SkinnedMeshRenderer>() is { } skin
+                && skin.Material!.GetColor(CharacterCostumeView.ColorR)
+                    == shown.AllSkinTones.Colors[skinTone].Color,
+            $"the player to show as {(female ? "a woman" : "a man")} in skin tone {skinTone}"
         );
     }
 

@@ -3,13 +3,36 @@ using Brindor.Engine.Curves;
 
 namespace Brindor.Content.Models.Animals;
 
-/// <summary>The hen's idles: standing with a bobbing head, pecking at the ground, scratching with a foot, looking round.</summary>
+/// <summary>
+/// The hen's clips: standing with a bobbing head, pecking at the ground, scratching with a foot, looking round,
+/// lifting her head to cluck, and her quick-stepping walk with its nodding head.
+/// </summary>
 public static class HenClips
 {
     public const string StandName = "Stand";
     public const string PeckName = "Peck";
     public const string ScratchName = "Scratch";
     public const string LookName = "Look";
+    public const string CallName = "Cluck";
+
+    /// <summary>When in the cluck her beak opens: where its sound belongs.</summary>
+    public const float CluckSeconds = 0.3f;
+
+    private const float CallSeconds = 1.2f;
+    private const float CallDegrees = 20;
+    private const float CallJerkDegrees = 8;
+
+    // Short quick steps that carry her at a potter; the head nods with every step.
+    private static readonly WalkClips.Gait Gait = new(
+        Seconds: 0.6f,
+        LegLength: HenFigure.HipHeight,
+        SwingDegrees: 14,
+        LiftMetres: 0.04f
+    );
+    private const float NodDegrees = 8;
+
+    /// <summary>The speed at which her walk plays at its own pace, metres a second.</summary>
+    public static float WalkMetresPerSecond => Gait.MetresPerSecond;
 
     private const float StandSeconds = 2;
     private const float BobDegrees = 5;
@@ -100,6 +123,31 @@ public static class HenClips
                     new Keyframe(0.85f, -LookDegrees),
                     new Keyframe(1.4f, -LookDegrees),
                     new Keyframe(LookSeconds, 0)
+                )
+            )
+        );
+        return clip;
+    }
+
+    public static AnimationClip Walk() =>
+        WalkClips.Walk(Gait, HenFigure.Legs, HenFigure.HeadPath, NodDegrees);
+
+    /// <summary>The head goes up, jerks twice as she clucks, and comes down.</summary>
+    public static AnimationClip Call()
+    {
+        var clip = new AnimationClip(CallName, CallSeconds, ClipWrapMode.Once);
+        clip.Add(
+            new TransformCurve(
+                HenFigure.HeadPath,
+                TransformChannel.Rotation,
+                X: new AnimationCurve(
+                    new Keyframe(0, 0),
+                    new Keyframe(0.2f, CallDegrees),
+                    new Keyframe(CluckSeconds, CallDegrees + CallJerkDegrees),
+                    new Keyframe(0.45f, CallDegrees),
+                    new Keyframe(0.6f, CallDegrees + CallJerkDegrees),
+                    new Keyframe(0.8f, CallDegrees),
+                    new Keyframe(CallSeconds, 0)
                 )
             )
         );

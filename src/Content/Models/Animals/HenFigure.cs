@@ -21,6 +21,16 @@ public static class HenFigure
     // The hen is drawn a size up from life, so that she reads beside the cow.
     private const float Size = 1.25f;
 
+    /// <summary>Metres from a hip to the sole, as drawn.</summary>
+    public const float HipHeight = Hip * Size;
+
+    /// <summary>The legs, stepping in turn half a cycle apart.</summary>
+    public static IReadOnlyList<WalkClips.Leg> Legs { get; } =
+    [
+        new(LeftLegPath, new Vector3(-HipSide, Hip, 0.02f) * Size, 0),
+        new(RightLegPath, new Vector3(HipSide, Hip, 0.02f) * Size, 0.5f),
+    ];
+
     public static SceneObject Build(ModelMaterials materials, int seed = 1)
     {
         ArgumentNullException.ThrowIfNull(materials);
@@ -56,26 +66,21 @@ public static class HenFigure
                 .Build("Hen head"),
             Size
         );
-        foreach (
-            var (path, side) in (ReadOnlySpan<(string, float)>)
-                [(LeftLegPath, -1), (RightLegPath, 1)]
-        )
-            Joints.Add(
-                root,
-                path,
-                new Vector3(side * HipSide, Hip, 0.02f) * Size,
-                materials,
-                new ModelKit(seed + 2, 0.02f)
-                    .Limb(Vector3.Zero, Hip, 0.045f, Palette.Butter)
-                    .Block(
-                        new(0, -Hip + 0.015f, -0.04f),
-                        new(0.1f, 0.03f, 0.14f),
-                        Palette.Butter,
-                        0.01f
-                    )
-                    .Build("Hen leg"),
-                Size
-            );
+        Joints.AddLegs(
+            root,
+            Legs,
+            materials,
+            new ModelKit(seed + 2, 0.02f)
+                .Limb(Vector3.Zero, Hip, 0.045f, Palette.Butter)
+                .Block(
+                    new(0, -Hip + 0.015f, -0.04f),
+                    new(0.1f, 0.03f, 0.14f),
+                    Palette.Butter,
+                    0.01f
+                )
+                .Build("Hen leg"),
+            Size
+        );
         return root;
     }
 }

@@ -26,4 +26,17 @@ internal static class Joints
         materials.Show(part, mesh);
         return part;
     }
+
+    /// <summary>A joint for each of <paramref name="legs"/> at its hip, all showing the one <paramref name="leg"/>.</summary>
+    public static void AddLegs(
+        SceneObject parent,
+        IReadOnlyList<WalkClips.Leg> legs,
+        ModelMaterials materials,
+        Engine.Rendering.Mesh leg,
+        float scale = 1
+    )
+    {
+        foreach (var each in legs)
+            Add(parent, each.Path, each.Hip, materials, leg, scale);
+    }
 }

@@ -5,18 +5,40 @@ using Brindor.Engine.Scenes;
 namespace Brindor.Content.Models.Animals;
 
 /// <summary>
-/// The sheep in jointed parts for its idles: a cloud of cream fleece on thin dark legs on the root, the dark face
-/// with its floppy ears and woolly cap at the neck, and a stub of tail. The head faces -z; the feet stand at the
-/// origin.
+/// The sheep in jointed parts for its idles and walk: a cloud of cream fleece on the root, each thin dark leg at
+/// its hip, the dark face with its floppy ears and woolly cap at the neck, and a stub of tail. The head faces -z;
+/// the feet stand at the origin.
 /// </summary>
 public static class SheepFigure
 {
     public const string HeadPath = "Head";
     public const string TailPath = "Tail";
+    public const string LeftForeLegPath = "Left fore leg";
+    public const string RightForeLegPath = "Right fore leg";
+    public const string LeftHindLegPath = "Left hind leg";
+    public const string RightHindLegPath = "Right hind leg";
 
     private static readonly Vector3 Neck = new(0, 0.82f, -0.42f);
     private static readonly Vector3 TailRoot = new(0, 0.8f, 0.55f);
     private const float LegLength = 0.42f;
+
+    /// <summary>Metres from a hip, tucked up under the fleece, to the sole.</summary>
+    public const float HipHeight = LegLength + 0.05f;
+
+    private const float HipSide = 0.17f;
+    private const float HipFore = 0.28f;
+
+    /// <summary>
+    /// The legs in the order a walking sheep moves them, a quarter cycle apart: left hind, left fore, right hind,
+    /// right fore.
+    /// </summary>
+    public static IReadOnlyList<WalkClips.Leg> Legs { get; } =
+    [
+        new(LeftHindLegPath, new(-HipSide, HipHeight, HipFore), 0),
+        new(LeftForeLegPath, new(-HipSide, HipHeight, -HipFore), 0.25f),
+        new(RightHindLegPath, new(HipSide, HipHeight, HipFore), 0.5f),
+        new(RightForeLegPath, new(HipSide, HipHeight, -HipFore), 0.75f),
+    ];
 
     public static SceneObject Build(ModelMaterials materials, int seed = 1)
     {
@@ -37,14 +59,15 @@ public static class SheepFigure
                 ]
         )
             body.Clump(new(x, y, z), r, Palette.Plaster, 0.22f);
-        foreach (var (sx, sz) in (ReadOnlySpan<(float, float)>)[(-1, -1), (1, -1), (-1, 1), (1, 1)])
-            body.Limb(
-                new(sx * 0.17f, LegLength + 0.05f, sz * 0.28f),
-                LegLength + 0.05f,
-                0.09f,
-                Palette.DarkWood
-            );
         materials.Show(root, body.Build("Sheep body"));
+        Joints.AddLegs(
+            root,
+            Legs,
+            materials,
+            new ModelKit(seed + 3, 0.03f)
+                .Limb(Vector3.Zero, HipHeight, 0.09f, Palette.DarkWood)
+                .Build("Sheep leg")
+        );
         Joints.Add(
             root,
             HeadPath,
@@ -67,8 +90,9 @@ public static class SheepFigure
                     0.02f,
                     20
                 )
-                .Head(new(-0.085f, 0.03f, -0.27f), 0.03f, Palette.Plaster)
-                .Head(new(0.085f, 0.03f, -0.27f), 0.03f, Palette.Plaster)
+                // The eyes stay pale whatever the fleece.
+                .Head(new(-0.085f, 0.03f, -0.27f), 0.03f, Palette.Snow)
+                .Head(new(0.085f, 0.03f, -0.27f), 0.03f, Palette.Snow)
                 .Build("Sheep head")
         );
         Joints.Add(

@@ -66,7 +66,9 @@ public static partial class Workshops
         var press = new Vector3(1.45f, 0, -0.75f);
         kit.Trunk(press, 0.62f, 0.32f, Palette.Stone, 1, 10)
             .Trunk(press + new Vector3(0, 0.3f, 0), 0.5f, 0.04f, Palette.Butter, 1, 10)
-            .Beam(press, press + new Vector3(0, 1.35f, 0), 0.12f, Palette.DarkWood)
+            // The post rises to the hub of the sails that turn the stone.
+            .Beam(press, OilMillHub with { Z = press.Z }, 0.12f, Palette.DarkWood)
+            .Beam(OilMillHub with { Z = press.Z }, OilMillHub, 0.1f, Palette.DarkWood)
             .Log(
                 press + new Vector3(-0.35f, 0.62f, 0),
                 press + new Vector3(-0.12f, 0.62f, 0),
@@ -122,6 +124,39 @@ public static partial class Workshops
             }
         );
         return kit.Build("OilMill");
+    }
+
+    /// <summary>Where the oil mill's sails turn, on the press's post, in the mill's space.</summary>
+    public static readonly Vector3 OilMillHub = new(1.45f, 2.3f, -1.05f);
+
+    /// <summary>
+    /// Four sails of cloth on wooden arms about a hub, turning about their local x axis; the arms lie in the y-z
+    /// plane.
+    /// </summary>
+    public static Engine.Rendering.Mesh OilMillSails(int seed = 1)
+    {
+        const int Sails = 4;
+        const float Reach = 0.72f;
+        var kit = new ModelKit(seed, 0.02f).Log(
+            new(-0.08f, 0, 0),
+            new(0.12f, 0, 0),
+            0.09f,
+            Palette.DarkWood,
+            8
+        );
+        for (var i = 0; i < Sails; i++)
+            kit.Within(
+                Matrix4x4.CreateRotationX(MathF.Tau * i / Sails),
+                sail =>
+                    sail.Beam(Vector3.Zero, new(0, Reach, 0), 0.05f, Palette.Oak)
+                        .Block(
+                            new(0.02f, Reach * 0.58f, 0.1f),
+                            new(0.02f, Reach * 0.72f, 0.2f),
+                            Palette.Plaster,
+                            0.01f
+                        )
+            );
+        return kit.Build("Oil mill sails");
     }
 
     public static Engine.Rendering.Mesh Kitchen(int seed = 1)

@@ -56,37 +56,25 @@ public static class Villager
             .Block(new(0, 0.14f, -0.02f), new(0.52f, 0.06f, 0.34f), Palette.DarkWood, 0.02f)
             .Block(new(0.08f, 0.14f, -0.19f), new(0.08f, 0.07f, 0.02f), Palette.Butter, 0.01f);
         outfit.DressBody(torso);
-        var figure = new SceneObject(FigurePath, root);
-        figure.Transform.LocalRotation = Angles.FromEuler(0, HalfTurnDegrees, 0);
-        var body = Joint(
-            figure,
-            "Body",
-            new(0, HipHeight, 0),
-            materials,
-            torso.Build("Villager body")
-        );
+        var figure = Skeleton(root);
+        var body = figure.FindChild("Body")!;
+        materials.Show(body, torso.Build("Villager body"));
         var head = Head(seed, outfit);
         outfit.DressHead(head);
-        Joint(body, "Head", new(0, NeckHeight, 0), materials, head.Build("Villager head"));
+        materials.Show(body.FindChild("Head")!, head.Build("Villager head"));
         foreach (var side in (ReadOnlySpan<int>)[-1, 1])
         {
             var tag = side < 0 ? "L" : "R";
-            Joint(
-                body,
-                "Arm" + tag,
-                new(side * ShoulderWidth, ShoulderHeight, 0),
-                materials,
+            materials.Show(
+                body.FindChild("Arm" + tag)!,
                 new ModelKit(seed + side, 0.015f)
                     .Block(new(0, -0.12f, 0), new(0.17f, 0.26f, 0.18f), shirt, 0.05f)
                     .Limb(new(0, -0.2f, 0), ArmLength - 0.28f, 0.13f, Palette.Skin)
                     .Head(new(0, -ArmLength + 0.04f, 0), 0.075f, Palette.Skin)
                     .Build("Villager arm")
             );
-            Joint(
-                figure,
-                "Leg" + tag,
-                new(side * HipWidth, HipHeight, 0),
-                materials,
+            materials.Show(
+                figure.FindChild("Leg" + tag)!,
                 new ModelKit(seed + 3 * side, 0.015f)
                     .Limb(Vector3.Zero, LegLength - 0.12f, 0.18f, outfit.Trousers)
                     .Block(
@@ -124,17 +112,29 @@ public static class Villager
             .Block(new(-0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f)
             .Block(new(0.08f, 0.27f, -0.2f), new(0.045f, 0.06f, 0.02f), Palette.DarkWood, 0.01f);
 
-    private static SceneObject Joint(
-        SceneObject parent,
-        string name,
-        Vector3 localJoint,
-        ModelMaterials materials,
-        Engine.Rendering.Mesh mesh
-    )
+    /// <summary>
+    /// The bare joints of a villager under <paramref name="root"/>, each named as its path's last part, the figure
+    /// turned half round; returns the figure, the root of the skeleton.
+    /// </summary>
+    public static SceneObject Skeleton(SceneObject root)
+    {
+        var figure = new SceneObject(FigurePath, root);
+        figure.Transform.LocalRotation = Angles.FromEuler(0, HalfTurnDegrees, 0);
+        var body = Joint(figure, "Body", new(0, HipHeight, 0));
+        Joint(body, "Head", new(0, NeckHeight, 0));
+        foreach (var side in (ReadOnlySpan<int>)[-1, 1])
+        {
+            var tag = side < 0 ? "L" : "R";
+            Joint(body, "Arm" + tag, new(side * ShoulderWidth, ShoulderHeight, 0));
+            Joint(figure, "Leg" + tag, new(side * HipWidth, HipHeight, 0));
+        }
+        return figure;
+    }
+
+    private static SceneObject Joint(SceneObject parent, string name, Vector3 localJoint)
     {
         var joint = new SceneObject(name, parent);
         joint.Transform.LocalPosition = localJoint;
-        materials.Show(joint, mesh);
         return joint;
     }
 }

@@ -3,8 +3,7 @@ using System.Numerics;
 namespace Brindor.Content.Models.Characters;
 
 /// <summary>
-/// What a villager wears beyond the shirt, so that each can be told from afar: the player's wide straw hat, the
-/// baker's tall white hat and apron, the sawyer's cap, beard and braces. Anyone else goes plainly dressed.
+/// What a villager wears beyond the shirt, so that each can be told from afar: the baker's tall white hat and apron, the sawyer's cap, beard and braces. Anyone else goes plainly dressed.
 /// </summary>
 public sealed record VillagerOutfit(
     Vector4 Trousers,
@@ -17,7 +16,6 @@ public sealed record VillagerOutfit(
 
     private static readonly Dictionary<string, VillagerOutfit> ByName = new(StringComparer.Ordinal)
     {
-        ["Player"] = new(Palette.Denim, Palette.Hair, Hat: StrawHat),
         ["Baker"] = new(Palette.Oak, Palette.Butter, Apron, BakersHat),
         ["Sawyer"] = new(Palette.Bark, Palette.DarkWood, Braces, Cap),
     };
@@ -28,11 +26,6 @@ public sealed record VillagerOutfit(
     public void DressBody(ModelKit torso) => Body?.Invoke(torso);
 
     public void DressHead(ModelKit head) => Hat?.Invoke(head);
-
-    private static void StrawHat(ModelKit head) =>
-        head.Frustum(new(0, 0.38f, 0.02f), 0.4f, 0.36f, 0.04f, Palette.Butter, 10)
-            .Frustum(new(0, 0.42f, 0.02f), 0.2f, 0.16f, 0.16f, Palette.Butter, 8)
-            .Frustum(new(0, 0.42f, 0.02f), 0.205f, 0.2f, 0.05f, Palette.Poppy, 8);
 
     private static void BakersHat(ModelKit head) =>
         head.Trunk(new(0, 0.36f, 0.02f), 0.2f, 0.12f, Palette.Plaster, 1.05f, 8)

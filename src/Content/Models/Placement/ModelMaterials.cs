@@ -9,17 +9,46 @@ namespace Brindor.Content.Models.Placement;
 /// </summary>
 public sealed class ModelMaterials
 {
+    private readonly Dictionary<object, object> _shared = [];
+
     /// <summary>Vertex-coloured, lit and shadowed.</summary>
     public Material Opaque { get; } = new(name: "Vertex lit");
 
     /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam, mirroring the sky.</summary>
     public Material Water { get; } = MakeWater();
 
+    /// <summary>
+    /// Lit and shadowed, its vertex colours masks that mix four channel colours: the body parts of dressed
+    /// characters, each of which tints its own copy.
+    /// </summary>
+    public Material Character { get; } = MakeCharacter();
+
+    private static Material MakeCharacter()
+    {
+        var character = new Material(name: "Character");
+        character.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.ChannelTint);
+        return character;
+    }
+
     private static Material MakeWater()
     {
         var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
         water.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.Water);
         return water;
+    }
+
+    /// <summary>
+    /// What <paramref name="make"/> makes for this set, made once per <paramref name="key"/>: materials of a few
+    /// models of their own that every copy of those models shares, so that they batch too.
+    /// </summary>
+    public T Shared<T>(object key, Func<ModelMaterials, T> make)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        ArgumentNullException.ThrowIfNull(make);
+        if (!_shared.TryGetValue(key, out var made))
+            _shared[key] = made = make(this);
+        return (T)made;
     }
 
     /// <summary>Shows <paramref name="mesh"/> on <paramref name="sceneObject"/>, drawn opaque.</summary>

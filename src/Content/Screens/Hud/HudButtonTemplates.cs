@@ -17,6 +17,9 @@ internal static class HudButtonTemplates
 {
     private static readonly Vector2 BottomLeft = Vector2.Zero;
 
+    // After the map, quest and dynamite buttons.
+    private const int SurveySlot = 3;
+
     // The settings button is smaller than the others, so it sits level with the counters.
     private const float SettingsScale = 0.75f;
 
@@ -126,6 +129,22 @@ internal static class HudButtonTemplates
         kit.Sliced(badge.SceneObject, ThemeImages.Card);
         view.AmountText = Bold(badge.SceneObject, "Amount", HudParts.CaptionSize);
         view.Button = button;
+        view.Root = button.SceneObject;
+        return view.SceneObject;
+    }
+
+    /// <summary>
+    /// The survey button, fourth in the bottom left corner. The island has no survey feature to unlock, so it keeps
+    /// hidden.
+    /// </summary>
+    public static SceneObject Survey(UiKit kit, MainInstaller main)
+    {
+        var view = PartRoot<SurveyHudView>("HudSurvey");
+        view.MessageHub = main.MessageHub;
+        view.InfoService = main.ZoneInfoService;
+        view.FeatureUnlock = ZoneTypeNames.Key.None;
+        var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
+        Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;
         return view.SceneObject;
     }

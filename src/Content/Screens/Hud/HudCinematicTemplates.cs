@@ -1,17 +1,26 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.Hints;
+using Brindor.Game.UI.Screens;
+using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Hud.HudParts;
 
 namespace Brindor.Content.Screens.Hud;
 
-/// <summary>What frames cinematics and stage switches: the fade to black and the cinema bars.</summary>
+/// <summary>What frames cinematics and stage switches: the fade to black, the cinema bars and the skip button.</summary>
 internal static class HudCinematicTemplates
 {
+    private static readonly Vector2 HintSize = new(1100, 120);
+    private const float HintFromTop = 150;
+    private const float HintTextSize = 40;
+    private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
+
     public static SceneObject Fade(MainInstaller main)
     {
         var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
@@ -33,6 +42,46 @@ internal static class HudCinematicTemplates
         view.MessageHub = main.MessageHub;
         view.TopBar = Bar(view.SceneObject, "Top", 1);
         view.BottomBar = Bar(view.SceneObject, "Bottom", 0);
+        return view.SceneObject;
+    }
+
+    /// <summary>A skip button in the bottom right corner, over the cinema bars.</summary>
+    public static SceneObject Skip(UiKit kit, MainInstaller main, UiViewType? speechBubble)
+    {
+        var view = PartRoot<CinematicSkipButtonView>("CinematicSkip");
+        view.MessageHub = main.MessageHub;
+        view.UiService = main.UiService;
+        view.InputRestrictionService = main.InputRestrictionService;
+        view.SpeechBubbleViewType = speechBubble;
+        view.Button = Button(
+            kit,
+            view.SceneObject,
+            "Skip",
+            HudTexts.CinematicSkip,
+            ButtonStyle.Gold,
+            SkipSize
+        );
+        Corner(view.Button.SceneObject.GetRect(), Vector2.UnitX, new Vector2(-Margin, Margin));
+        return view.SceneObject;
+    }
+
+    /// <summary>The tutorial's hint: a line of bold text over the top of the island.</summary>
+    public static SceneObject Hint(MainInstaller main)
+    {
+        var view = PartRoot<TutorialHintView>("TutorialHint");
+        view.MessageHub = main.MessageHub;
+        view.TimedTaskService = main.TimedTaskService;
+        var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);
+        line.AnchorMin = line.AnchorMax = line.Pivot = new Vector2(0.5f, 1);
+        line.AnchoredPosition = new Vector2(0, -HintFromTop);
+        var label = line.SceneObject.AddComponent<Label>();
+        label.FontSize = HintTextSize;
+        label.FontStyle = Theme.Theme.TitleFace;
+        label.Color = Theme.Theme.Ink;
+        label.Alignment = TextAnchor.MiddleCenter;
+        label.Wrap = true;
+        label.RaycastTarget = false;
+        view.Message = label;
         return view.SceneObject;
     }
 

@@ -97,6 +97,7 @@ public static class HudScreens
             KeyPrefix,
             () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
         );
+        UseTemplate(screens.MainHudSurveyUi, KeyPrefix, () => HudButtonTemplates.Survey(kit, main));
         UseTemplate(
             screens.CinematicFadeToBlackUi,
             KeyPrefix,
@@ -107,6 +108,12 @@ public static class HudScreens
             KeyPrefix,
             () => HudCinematicTemplates.Stripes(main)
         );
+        UseTemplate(
+            screens.CinematicSkipButtonUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Skip(kit, main, screens.NpcSpeechbubbleUi)
+        );
+        UseTemplate(screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint(main));
         UseTemplate(
             screens.TextUserFeedbackUi,
             KeyPrefix,

@@ -8,6 +8,7 @@ public static class HudTexts
     public const string Settings = "Hud.button.settings";
     public const string Market = "Hud.button.market";
     public const string Move = "Hud.button.move";
+    public const string Survey = "Hud.button.survey";
 
     public const string SlotNew = "Hud.level.new";
     public const string SlotMore = "Hud.level.more";
@@ -40,4 +41,5 @@ public static class HudTexts
     public const string LetterGoodbye = "Hud.letter.goodbye";
     public const string LetterScroll = "Hud.letter.scroll";
     public const string LetterSkip = "Hud.letter.skip";
+    public const string CinematicSkip = "Hud.cinematic.skip";
 }

@@ -2,6 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Player;
+using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -64,13 +65,15 @@ internal static class LevelTemplates
     private const float TickSize = 56;
     private static readonly Vector2 SkinCaptionSize = new(160, 60);
 
-    // Sun-kissed, honey and deep brown: the character's three skin tones.
-    private static readonly Color[] SkinTones =
-    [
-        Color.FromArgb(0xF6, 0xD2, 0xB0),
-        Color.FromArgb(0xD0, 0x96, 0x62),
-        Color.FromArgb(0x7C, 0x4E, 0x2E),
-    ];
+    // The swatches show the very tones the character on the island takes.
+    private static readonly Color[] SkinTones = [.. PlayerLooks.SkinTones.Select(Opaque)];
+
+    private static Color Opaque(Vector4 colour) =>
+        Color.FromArgb(
+            (int)MathF.Round(colour.X * byte.MaxValue),
+            (int)MathF.Round(colour.Y * byte.MaxValue),
+            (int)MathF.Round(colour.Z * byte.MaxValue)
+        );
 
     public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
     {

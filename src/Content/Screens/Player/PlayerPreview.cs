@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Physics;
@@ -40,9 +41,6 @@ internal static class PlayerPreview
         new Vector4(0.45f, 0.4f, 0.36f, 1)
     );
 
-    // The screens' figures share their meshes' material.
-    private static readonly ModelMaterials Materials = new();
-
     public static PlayerVisualizationView Build(
         UiKit kit,
         MainInstaller main,
@@ -64,8 +62,9 @@ internal static class PlayerPreview
         view.CoroutineService = main.CoroutineService;
         view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
         var inside = size - new Vector2(2 * Inset);
-        var female = Figure(stage.SceneObject, inside, female: true);
-        var male = Figure(stage.SceneObject, inside, female: false);
+        var catalogues = PlayerLooks.Catalogues(new ModelMaterials());
+        var female = Figure(catalogues, stage.SceneObject, inside, female: true);
+        var male = Figure(catalogues, stage.SceneObject, inside, female: false);
         view.FemalePlayer = female.Transform;
         view.FemaleCostumeView = female.GetComponent<Game.Views.Costumes.CharacterCostumeView>();
         view.MalePlayer = male.Transform;
@@ -74,9 +73,14 @@ internal static class PlayerPreview
     }
 
     // Feet near the well's floor, facing out of the screen.
-    private static SceneObject Figure(SceneObject stage, Vector2 inside, bool female)
+    private static SceneObject Figure(
+        PlayerLookCatalogues catalogues,
+        SceneObject stage,
+        Vector2 inside,
+        bool female
+    )
     {
-        var figure = PlayerPreviewFigures.Build(Materials, female);
+        var figure = PlayerPreviewFigures.Build(catalogues, female);
         figure.SetParent(stage, worldPositionStays: false);
         var scale = inside.Y * FigureShare / Villager.Height;
         figure.Transform.LocalScale = new Vector3(scale);

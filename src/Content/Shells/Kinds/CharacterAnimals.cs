@@ -1,94 +1,281 @@
+using Brindor.Content.Models;
 using Brindor.Content.Models.Animals;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Shells.Visuals;
+using Brindor.Content.Sounds;
 using Brindor.Engine.Animation;
+using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Characters.Animation;
+using Brindor.Game.Audio;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Audio.Triggers;
+using Brindor.Game.Characters.Villagers;
+using Brindor.Game.Views.Behaviours;
+using Brindor.Game.Views.Costumes;
 
 namespace Brindor.Content.Shells.Kinds;
 
 /// <summary>
-/// Animals that keep their place but not their pose: between spells of standing the cow grazes, swishes its tail
-/// or looks round, the hen pecks, scratches or looks about, the sheep grazes, looks round or shakes its head,
-/// picked afresh each time.
+/// Animals that do not hold one pose: between spells of standing the cow grazes, swishes its tail or looks round,
+/// the hen pecks, scratches, looks about or clucks, the sheep grazes, looks round, shakes its head or bleats,
+/// picked afresh each time by weight. Hens and sheep walk while they move, their steps played at their speed.
+/// Each wears the coat its zone record names.
 /// </summary>
 public static class CharacterAnimals
 {
-    public const string IdleParameterName = "Idle";
+    public const string VariantParameterName = "Variant";
+    public const string WalkSpeedParameterName = VillagerAnimator.WalkSpeedParameterName;
 
     private const float Blend = 0.3f;
 
-    public static SceneObject Cow(ModelMaterials materials) =>
-        Animated(CowFigure.Build(materials), CowController());
+    // Metres a second above which an animal walks; the slowest stroll is faster, so it never glides.
+    private const float WalkAboveSpeed = 0.02f;
+    private const float WalkBlend = 0.15f;
 
-    public static SceneObject Hen(ModelMaterials materials) =>
-        Animated(HenFigure.Build(materials), HenController());
+    // Seconds of quiet in the meadow after a cluck, and after a bleat, whichever animal called.
+    private const float CluckGapSeconds = 8;
+    private const float BleatGapSeconds = 10;
 
-    public static SceneObject Sheep(ModelMaterials materials) =>
-        Animated(SheepFigure.Build(materials), SheepController());
+    // A call is heard in full from the usual view of the farm and fades beyond it, metres.
+    private const float CallNearMetres = 25;
+    private const float CallFarMetres = 80;
+
+    // Weights of the resting state's picks: a standing spell first, then each idle in order.
+    private static readonly List<int> CowWeights = [2, 3, 2, 2];
+    private static readonly List<int> HenWeights = [2, 3, 2, 2, 1];
+    private static readonly List<int> SheepWeights = [2, 3, 2, 1, 1];
+
+    /// <summary>White with dark patches, or brown with white ones.</summary>
+    public static AnimalCoats CowCoats { get; } =
+        new(
+            "Cow",
+            [Palette.Plaster, Palette.DarkWood],
+            [
+                [Palette.Plaster, Palette.DarkWood],
+                [Palette.Oak, Palette.Plaster],
+            ]
+        );
+
+    /// <summary>Russet with darker wings and tail, or white with grey ones.</summary>
+    public static AnimalCoats HenCoats { get; } =
+        new(
+            "Hen",
+            [Palette.Timber, Palette.Oak, Palette.Bark],
+            [
+                [Palette.Timber, Palette.Oak, Palette.Bark],
+                [Palette.Plaster, Palette.Stone, Palette.Slate],
+            ]
+        );
+
+    /// <summary>Cream fleece with a dark face, or brown-grey fleece with a darker one.</summary>
+    public static AnimalCoats SheepCoats { get; } =
+        new(
+            "Sheep",
+            [Palette.Plaster, Palette.DarkWood],
+            [
+                [Palette.Plaster, Palette.DarkWood],
+                [Palette.Stone, Palette.Boot],
+            ]
+        );
+
+    public static SceneObject Cow(VisualKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        return Dressed(kit.Materials, CowFigure.Build(kit.Materials), CowCoats, CowController());
+    }
+
+    public static SceneObject Hen(VisualKit kit) =>
+        Calling(
+            kit,
+            materials => HenFigure.Build(materials),
+            HenCoats,
+            WorldSounds.Cluck,
+            CluckGapSeconds,
+            HenController
+        );
+
+    public static SceneObject Sheep(VisualKit kit) =>
+        Calling(
+            kit,
+            materials => SheepFigure.Build(materials),
+            SheepCoats,
+            WorldSounds.Baa,
+            BleatGapSeconds,
+            SheepController
+        );
 
     public static AnimatorController CowController(Random? random = null) =>
         Controller(
             "Cow",
             CowClips.Stand(),
             [CowClips.Graze(), CowClips.Swish(), CowClips.Look()],
+            CowWeights,
+            walk: null,
             random
         );
 
-    public static AnimatorController HenController(Random? random = null) =>
+    /// <param name="cluck">Played on the hen's own source as her beak opens; none, she clucks in silence.</param>
+    /// <param name="random">Picks her idles; the shared generator when none.</param>
+    public static AnimatorController HenController(
+        AudioContainer? cluck = null,
+        Random? random = null
+    ) =>
         Controller(
             "Hen",
             HenClips.Stand(),
-            [HenClips.Peck(), HenClips.Scratch(), HenClips.Look()],
+            [
+                HenClips.Peck(),
+                HenClips.Scratch(),
+                HenClips.Look(),
+                Sounding(HenClips.Call(), HenClips.CluckSeconds, cluck),
+            ],
+            HenWeights,
+            (HenClips.Walk(), HenClips.WalkMetresPerSecond),
             random
         );
 
-    public static AnimatorController SheepController(Random? random = null) =>
+    /// <param name="bleat">Played on the sheep's own source as its mouth opens; none, it bleats in silence.</param>
+    /// <param name="random">Picks its idles; the shared generator when none.</param>
+    public static AnimatorController SheepController(
+        AudioContainer? bleat = null,
+        Random? random = null
+    ) =>
         Controller(
             "Sheep",
             SheepClips.Stand(),
-            [SheepClips.Graze(), SheepClips.Look(), SheepClips.Shake()],
+            [
+                SheepClips.Graze(),
+                SheepClips.Look(),
+                SheepClips.Shake(),
+                Sounding(SheepClips.Call(), SheepClips.BleatSeconds, bleat),
+            ],
+            SheepWeights,
+            (SheepClips.Walk(), SheepClips.WalkMetresPerSecond),
             random
         );
 
-    private static SceneObject Animated(SceneObject figure, AnimatorController controller)
+    /// <summary>Paints the figure for its coats, dresses it in the first and lets its zone record pick another.</summary>
+    private static SceneObject Dressed(
+        ModelMaterials materials,
+        SceneObject figure,
+        AnimalCoats coats,
+        AnimatorController controller
+    )
     {
+        var patterns = materials.Shared(coats, coats.MakeMaterials);
+        coats.Dress(figure, patterns);
+        figure.AddComponent<AnimalPatternSwitcher>().Patterns = [.. patterns];
         figure.AddComponent<Animator>().Controller = controller;
         return figure;
     }
 
-    /// <summary>Stands a spell, then plays the idle the resting state picked, then stands again.</summary>
+    /// <summary>
+    /// A dressed animal whose calls, shared with the rest of its kind and spaced apart, play on a source of its own
+    /// in the world; without sounds it calls in silence.
+    /// </summary>
+    private static SceneObject Calling(
+        VisualKit kit,
+        Func<ModelMaterials, SceneObject> build,
+        AnimalCoats coats,
+        string call,
+        float gapSeconds,
+        Func<AudioContainer?, Random?, AnimatorController> controller
+    )
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        var sound = kit.Services.Sounds?.Spaced(call, gapSeconds);
+        var figure = Dressed(kit.Materials, build(kit.Materials), coats, controller(sound, null));
+        if (sound is null)
+            return figure;
+        var source = figure.AddComponent<AudioSource>();
+        source.PlayOnAwake = false;
+        source.SpatialBlend = 1;
+        source.MaxDistance = CallFarMetres;
+        source.MinDistance = CallNearMetres;
+        source.OutputAudioMixerGroup = (kit.Services.Audio as AudioService)
+            ?.AudioMixer?.FindMatchingGroups(nameof(AudioChannel.Effects))
+            .FirstOrDefault();
+        figure.AddComponent<WorldAnimationAudioTrigger>();
+        return figure;
+    }
+
+    private static AnimationClip Sounding(AnimationClip clip, float seconds, AudioContainer? sound)
+    {
+        if (sound is not null)
+            clip.AddEvent(seconds, nameof(WorldAnimationAudioTrigger.TriggerAudio), sound);
+        return clip;
+    }
+
+    /// <summary>
+    /// Stands a spell, then plays the idle the resting state picked ("Variant" 0 stands another spell), then
+    /// stands again; with a walk, walks whenever the animal moves, at the pace its speed gives.
+    /// </summary>
     private static AnimatorController Controller(
         string name,
         AnimationClip standing,
         AnimationClip[] idles,
+        List<int> weights,
+        (AnimationClip Clip, float MetresPerSecond)? walk,
         Random? random
     )
     {
         var controller = new AnimatorController(name).AddParameter(
-            IdleParameterName,
+            VariantParameterName,
             AnimatorParameterType.Int
         );
         var layer = controller.AddLayer("Base");
         var stand = layer
             .AddState(standing.Name, standing)
             .With(
-                new RandomIdleBehaviour
+                new AnimatorStateSetRandomVariant
                 {
-                    Parameter = IdleParameterName,
-                    IdleCount = idles.Length,
+                    Probabilities = weights,
                     Random = random ?? Random.Shared,
                 }
             );
-        for (var i = 0; i < idles.Length; i++)
+        var resting = new List<ControllerState> { stand };
+        foreach (var idle in idles)
+            resting.Add(layer.AddState(idle.Name, idle));
+        if (walk is var (clip, metresPerSecond))
+            Walking(controller, layer, resting, clip, metresPerSecond);
+        stand
+            .AddTransition(stand)
+            .When(VariantParameterName, ConditionMode.Equals, 0)
+            .AfterExitTime();
+        for (var i = 1; i < resting.Count; i++)
         {
-            var idle = layer.AddState(idles[i].Name, idles[i]);
             stand
-                .AddTransition(idle)
-                .When(IdleParameterName, ConditionMode.Equals, i + 1)
+                .AddTransition(resting[i])
+                .When(VariantParameterName, ConditionMode.Equals, i)
                 .AfterExitTime()
                 .Blending(Blend);
-            idle.AddTransition(stand).AfterExitTime().Blending(Blend);
+            resting[i].AddTransition(stand).AfterExitTime().Blending(Blend);
         }
         return controller;
+    }
+
+    // Added before the idles' own transitions, so that setting off cuts any idle short.
+    private static void Walking(
+        AnimatorController controller,
+        ControllerLayer layer,
+        List<ControllerState> resting,
+        AnimationClip clip,
+        float metresPerSecond
+    )
+    {
+        controller.AddParameter(WalkSpeedParameterName, AnimatorParameterType.Float);
+        var walking = layer
+            .AddState(clip.Name, clip)
+            .WithSpeed(1 / metresPerSecond)
+            .WithSpeedMultiplier(WalkSpeedParameterName);
+        foreach (var state in resting)
+            state
+                .AddTransition(walking)
+                .When(WalkSpeedParameterName, ConditionMode.Greater, WalkAboveSpeed)
+                .Blending(WalkBlend);
+        walking
+            .AddTransition(resting[0])
+            .When(WalkSpeedParameterName, ConditionMode.Less, WalkAboveSpeed)
+            .Blending(WalkBlend);
     }
 }

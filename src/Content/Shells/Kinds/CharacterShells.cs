@@ -3,6 +3,7 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Shells.Kinds;
@@ -21,9 +22,26 @@ public static class CharacterShells
             ],
         };
 
-    /// <summary>The player's character runs on the shared control layer, ready for the queue.</summary>
+    /// <summary>
+    /// The player's character runs on the shared control layer, ready for the queue, and shows the figure of the
+    /// player's gender in the player's skin tone.
+    /// </summary>
     public static BaseStateChart Player(ShellTree s) =>
-        s.View(Agent(s, s.Services.PlayerControlLayer, _ => s.Stay()));
+        s.View(
+            Agent(
+                s,
+                s.Services.PlayerControlLayer,
+                _ =>
+                    s.Add<PlayerGenderStateChart>(t =>
+                    {
+                        t.Female = SkinTone(s);
+                        t.Male = SkinTone(s);
+                    })
+            )
+        );
+
+    private static PlayerSkinToneStateChart SkinTone(ShellTree s) =>
+        s.Add<PlayerSkinToneStateChart>(t => t.SkinToneAppliedStateChart = s.Stay());
 
     /// <summary>The companion runs on its own copy of the companion's control layer, which follows the player.</summary>
     public static BaseStateChart Companion(ShellTree s) =>

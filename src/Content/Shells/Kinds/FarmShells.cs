@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
@@ -62,7 +63,7 @@ public static class FarmShells
 
     /// <summary>An animal shows what it needs or has; a tap collects its products or gift, or shows its timer panel.</summary>
     public static BaseStateChart Animal(ShellTree s) =>
-        BuildingShells.Built(s, view => AnimalNeeds(s, view));
+        BuildingShells.Built(s, view => Coated(s, AnimalNeeds(s, view)));
 
     /// <summary>
     /// An animal that potters about its spot on curves and stands a while between strolls; a tap makes it hop up
@@ -71,6 +72,9 @@ public static class FarmShells
     public static BaseStateChart PotteringAnimal(ShellTree s)
     {
         var root = s.Root;
+        // The walk's speed reaches the figure's animator through these, which the roaming chart links to it.
+        root.AddComponent<AnimatorAccess>();
+        root.AddComponent<AnimatorBehaviorActor>();
         root.AddComponent<MovementBehaviorActor>().MoveConfiguration = Potter;
         root.AddComponent<EnvironmentSensor>();
         root.AddComponent<ClickSensor>();
@@ -81,7 +85,7 @@ public static class FarmShells
                 s.Add<RoamingAnimalStateChart>(r =>
                 {
                     r.Tree = AmbientAnimalTrees.Pottering;
-                    r.ChildState = AnimalNeeds(s, view);
+                    r.ChildState = Coated(s, AnimalNeeds(s, view));
                 })
         );
     }
@@ -104,6 +108,10 @@ public static class FarmShells
             OptimalTurnRadius = 0.2f,
             MinimalTurnRadius = 0.1f,
         };
+
+    // Wears the coat its zone record names, and changes it when the zone does, while the animal's own tree runs.
+    private static AnimalPatternStateChart Coated(ShellTree s, BaseStateChart animal) =>
+        s.Add<AnimalPatternStateChart>(p => p.PatternApplied = animal);
 
     private static AnimalStateChart AnimalNeeds(
         ShellTree s,

@@ -10,6 +10,7 @@ using Brindor.Game.Audio.Containers;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.Views.Behaviours;
 using Brindor.ZoneSimulation.Catalogue;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -38,6 +39,23 @@ public static class CharacterVisual
     )
     {
         var root = Villager.Build(materials, shirt, name, seed, withClips: false);
+        Rig(root, materials, toolHit, hub, sounds);
+        return root;
+    }
+
+    /// <summary>
+    /// Gives a villager's joints under <paramref name="root"/> what an agent drives: the animator, its sounds, the
+    /// relay of tool hits and the agent's view with the axe and scythe in the right hand.
+    /// </summary>
+    public static AiAgentView Rig(
+        SceneObject root,
+        ModelMaterials materials,
+        AnimationCueEventDefinition toolHit,
+        GameMessageHub? hub,
+        ShellServices? sounds = null
+    )
+    {
+        ArgumentNullException.ThrowIfNull(root);
         var animator = root.AddComponent<Animator>();
         var hitSound = sounds?.Sounds?[GameSounds.Chop];
         animator.Controller = Controller(toolHit, hitSound);
@@ -50,7 +68,7 @@ public static class CharacterVisual
         view.ToolAttachment = root.FindChild(Villager.RightArmPath)?.Transform;
         view.Tools.Add(Tool(materials, ZoneTypeNames.Key.SharpAxe, Tools.Axe()));
         view.Tools.Add(Tool(materials, ZoneTypeNames.Key.Scythe, Tools.Scythe()));
-        return root;
+        return view;
     }
 
     /// <summary>
@@ -81,10 +99,10 @@ public static class CharacterVisual
         var run = layer.AddState("Run", VillagerClips.Walk());
         var idle = layer
             .AddState("Idle", Once(VillagerClips.Idle()))
-            .With(new ExitNotice { Key = ZoneTypeNames.Key.Idle });
+            .With(new AnimatorStatePublisher { ZoneTypeIdentifier = ZoneTypeNames.Key.Idle });
         var chop = layer
             .AddState("Chop", chopClip)
-            .With(new ExitNotice { Key = ZoneTypeNames.Key.Chopping });
+            .With(new AnimatorStatePublisher { ZoneTypeIdentifier = ZoneTypeNames.Key.Chopping });
 
         stand
             .AddTransition(run)
@@ -126,17 +144,5 @@ public static class CharacterVisual
     {
         clip.WrapMode = ClipWrapMode.Once;
         return clip;
-    }
-
-    /// <summary>Tells the character view which keyed state the animator has left.</summary>
-    private sealed class ExitNotice : AnimatorStateBehaviour
-    {
-        public ZoneTypeNames.Key Key { get; init; }
-
-        public override void OnStateExit(
-            Animator animator,
-            AnimatorStateInfo state,
-            int layerIndex
-        ) => animator.SceneObject.GetComponent<AiAgentView>()?.OnAnimationStateExit(Key);
     }
 }

@@ -76,8 +76,12 @@ public static class FerryVisual
             var lid = materials.Place(Lid(), at + new Vector3(0, 0.32f, 0), parent: hull);
             lid.Name = "Lid" + crate;
             lids.Add(lid.GetComponent<MeshRenderer>()!);
-            var tick = materials.Place(Tick(), at + new Vector3(0, 0.55f, 0), parent: hull);
+            // A loaded crate's tick floats over it, turned to the camera so it reads from anywhere.
+            var tick = materials.Place(FacingTick(), at + new Vector3(0, 0.55f, 0), parent: hull);
             tick.Name = "Tick" + crate;
+            var facing = tick.AddComponent<Game.Views.Behaviours.BillboardAlignTransform>();
+            facing.TickProvider = kit.Services.TickProvider;
+            facing.WorldReferenceService = services.GameWorldReferenceService;
             ticks.Add(tick.Transform);
             var fill = new SceneObject("Progress" + crate, hull);
             progress.Add(fill.Transform);
@@ -327,6 +331,13 @@ public static class FerryVisual
             .Block(new(0, 0.08f, -0.04f), new(0.05f, 0.16f, 0.05f), Palette.Leaf, 0.01f, 35)
             .Block(new(0, 0.12f, 0.06f), new(0.05f, 0.26f, 0.05f), Palette.Leaf, 0.01f, -25)
             .Build("Tick");
+
+    /// <summary>A tick drawn in the x-y plane, its face towards -z, where a camera-facing object looks from.</summary>
+    private static Mesh FacingTick() =>
+        new ModelKit(5, 0)
+            .Beam(new(-0.11f, 0.13f, 0), new(-0.03f, 0.04f, 0), 0.06f, Palette.Leaf)
+            .Beam(new(-0.05f, 0.03f, 0), new(0.13f, 0.27f, 0), 0.06f, Palette.Leaf)
+            .Build("Facing tick");
 
     private static Mesh Good(int slot) =>
         new ModelKit(6 + slot, 0.01f)

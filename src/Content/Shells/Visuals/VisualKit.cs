@@ -23,6 +23,20 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     }
 
     /// <summary>
+    /// A working visual with sails of <paramref name="sails"/> turning at <paramref name="hub"/>, their face
+    /// towards the front (-z).
+    /// </summary>
+    public SceneObject WithSails(Mesh mesh, Mesh sails, System.Numerics.Vector3 hub)
+    {
+        // A quarter turn about y takes the sails' turning axis, their local x, to the front.
+        const float QuarterTurn = 90;
+        var root = Working(mesh);
+        var turning = materials.Place(sails, hub, QuarterTurn, parent: root);
+        turning.AddComponent<Game.Views.Behaviours.MillWingsRotate>();
+        return root;
+    }
+
+    /// <summary>
     /// A working visual whose chimney at <paramref name="flue"/> puffs smoke while the building works.
     /// </summary>
     public SceneObject Smoking(Mesh mesh, System.Numerics.Vector3 flue)

@@ -17,4 +17,10 @@ public static class ShaderKeywords
 
     /// <summary>Water: tinted by the weather, it mirrors the sky and glints in the sun.</summary>
     public const string Water = "_WATER";
+
+    /// <summary>
+    /// Reads the vertex colours as four masks that mix the material's channel colours; see
+    /// <see cref="ShaderProperties.ColorR"/>. A character's body parts are tinted this way.
+    /// </summary>
+    public const string ChannelTint = "_CHANNEL_TINT";
 }

@@ -59,7 +59,7 @@ public static class HudWiring
             EncounterScreenViewType = s.EncounterOverviewDialogUi,
             MainHudArmyViewType = Own("MainHudArmyUi", LayerType.Hud),
             DialogAnchorsViewType = s.DialogAnchorsUi,
-            MainHudSurveyViewType = Own("MainHudSurveyUi", LayerType.Hud),
+            MainHudSurveyViewType = s.MainHudSurveyUi,
             RenameScreenViewType = s.RenameScreenUi,
             SettingsScreenViewType = s.SettingsScreenUi,
             FriendshipOverviewScreenViewType = s.FriendshipOverviewScreenUi,

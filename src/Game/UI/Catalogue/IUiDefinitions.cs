@@ -17,6 +17,7 @@ public interface IUiDefinitions
     UiViewType? MainHudProfileUi { get; }
     UiViewType? MainHudQuestsUi { get; }
     UiViewType? MainHudSettingsUi { get; }
+    UiViewType? MainHudSurveyUi { get; }
     UiViewType? MainHudStorageUi { get; }
     UiViewType? MainHudZoneQuestUi { get; }
     UiViewType? HUD_InfoPanelViewUi { get; }
@@ -130,6 +131,7 @@ public interface IUiDefinitions
     UiViewType? CinematicFadeToBlackUi { get; }
     UiViewType? CinematicMovieStripesUi { get; }
     UiViewType? CinematicSkipButtonUi { get; }
+    UiViewType? TutorialHintUi { get; }
 
     // Battle
     UiViewType? BattleSetupPanelUi { get; }

@@ -30,6 +30,7 @@ public sealed partial class UiDefinitions
             MainHudProfileUi = View(LayerType.HudXpCurrency),
             MainHudQuestsUi = View(LayerType.Hud),
             MainHudSettingsUi = View(LayerType.Hud),
+            MainHudSurveyUi = View(LayerType.Hud),
             MainHudStorageUi = View(LayerType.Hud),
             MainHudZoneQuestUi = View(LayerType.Hud),
             HUD_InfoPanelViewUi = View(LayerType.Hud),
@@ -144,6 +145,7 @@ public sealed partial class UiDefinitions
             CinematicFadeToBlackUi = View(LayerType.Feedback),
             CinematicMovieStripesUi = View(LayerType.Feedback),
             CinematicSkipButtonUi = View(LayerType.System),
+            TutorialHintUi = View(LayerType.Hud),
 
             // Battle
             BattleSetupPanelUi = View(LayerType.Screen),

@@ -19,6 +19,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MainHudProfileUi { get; init; }
     public UiViewType? MainHudQuestsUi { get; init; }
     public UiViewType? MainHudSettingsUi { get; init; }
+    public UiViewType? MainHudSurveyUi { get; init; }
     public UiViewType? MainHudStorageUi { get; init; }
     public UiViewType? MainHudZoneQuestUi { get; init; }
     public UiViewType? HUD_InfoPanelViewUi { get; init; }
@@ -133,6 +134,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CinematicFadeToBlackUi { get; init; }
     public UiViewType? CinematicMovieStripesUi { get; init; }
     public UiViewType? CinematicSkipButtonUi { get; init; }
+    public UiViewType? TutorialHintUi { get; init; }
 
     // Battle
     public UiViewType? BattleSetupPanelUi { get; init; }

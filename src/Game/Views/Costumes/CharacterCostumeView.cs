@@ -16,10 +16,10 @@ namespace Brindor.Game.Views.Costumes;
 /// </summary>
 public sealed class CharacterCostumeView : Component, ICharacterCostumeView
 {
-    public const string ColorR = "_ColorR";
-    public const string ColorG = "_ColorG";
-    public const string ColorB = "_ColorB";
-    public const string ColorA = "_ColorA";
+    public const string ColorR = ShaderProperties.ColorR;
+    public const string ColorG = ShaderProperties.ColorG;
+    public const string ColorB = ShaderProperties.ColorB;
+    public const string ColorA = ShaderProperties.ColorA;
 
     public const float LargeFloat = 1000000.0f;
     public static readonly Vector3 LargeVector3 = new(LargeFloat);

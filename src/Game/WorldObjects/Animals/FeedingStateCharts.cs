@@ -39,6 +39,9 @@ public sealed class AnimalPatternStateChart : BaseStateChart
     private void ApplyPattern()
     {
         var id = WorldObject?.EntityId ?? default;
+        // A placement preview has no zone record yet; it wears the model's first coat.
+        if (id.IsInvalid)
+            return;
         var info = Required(Dependencies?.InfoService?.Stage, "zone stage")
             .Animal.GetInfo(
                 id,

@@ -47,8 +47,11 @@ public sealed record NpcDialogViewData : IUiData
     public EntityId AlternativeBubbleTarget { get; init; } = EntityId.Invalid;
 }
 
-/// <summary>A costume part of a character that takes the player's skin tone.</summary>
+/// <summary>A dressed figure of a character that takes the player's skin tone.</summary>
 public interface ICharacterCostumeView
 {
+    /// <summary>Whether the figure is dressed as a woman.</summary>
+    bool IsFemale { get; }
+
     void ApplySkinTone(int skinTone);
 }

@@ -26,10 +26,13 @@ public sealed class PlayerGenderStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsFemale).Target(female);
         choice.Transition().NotCondition(IsFemale).Target(male);
-        foreach (var (state, child) in new[] { (female, Female), (male, Male) })
+        foreach (
+            var (state, child, isFemale) in new[] { (female, Female, true), (male, Male, false) }
+        )
         {
+            state.Entry(() => ShowGenderView(isFemale));
             state.NestWithResult(Required(child, "gender child"), successState, failState);
-            state.Exit(DisableLoadedView);
+            state.Exit(() => DisableLoadedView(isFemale));
             state.Event<ZoneCharacterChangedGenderEvent>().Target(choice);
         }
     }
@@ -37,7 +40,38 @@ public sealed class PlayerGenderStateChart : BaseStateChart
     private bool IsFemale() =>
         Required(Dependencies?.InfoService?.Player, "zone player").Customization.IsFemale;
 
-    private void DisableLoadedView() => WorldObject?.LoadedView?.SetActive(false);
+    // A view that dresses both genders on one skeleton shows the figure of the chosen one alone.
+    private void ShowGenderView(bool female)
+    {
+        foreach (var figure in GenderFigures())
+            figure.SceneObject.SetActive(figure.IsFemale == female);
+    }
+
+    // The view of the gender being left goes: its figure, or the whole view when it is that gender's own.
+    private void DisableLoadedView(bool female)
+    {
+        var figures = GenderFigures();
+        if (figures.Count == 0)
+        {
+            WorldObject?.LoadedView?.SetActive(false);
+            return;
+        }
+        foreach (var figure in figures)
+        {
+            if (figure.IsFemale == female)
+                figure.SceneObject.SetActive(false);
+        }
+    }
+
+    private List<(bool IsFemale, Engine.Scenes.SceneObject SceneObject)> GenderFigures() =>
+        WorldObject?.LoadedView is { } view
+            ?
+            [
+                .. view.GetComponentsInChildren<ICharacterCostumeView>(true)
+                    .OfType<Engine.Scenes.Component>()
+                    .Select(c => (((ICharacterCostumeView)c).IsFemale, c.SceneObject)),
+            ]
+            : [];
 }
 
 /// <summary>Gives the character's costume the player's skin tone, now and whenever it changes.</summary>

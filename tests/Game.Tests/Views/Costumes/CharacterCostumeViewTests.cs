@@ -273,6 +273,11 @@ public sealed class CharacterCostumeViewTests : SceneryFixture
         switcher.ApplyPattern(1);
 
         Assert.Same(switcher.Patterns[1], renderer.SharedMaterial);
-        Assert.Throws<ArgumentOutOfRangeException>(() => switcher.ApplyPattern(2));
+
+        // A pattern the animal's data names but its model lacks: said once, and the first coat shows.
+        switcher.ApplyPattern(2);
+        switcher.ApplyPattern(-1);
+        Assert.Same(switcher.Patterns[0], renderer.SharedMaterial);
+        Assert.Single(Errors, e => e.Contains("no coat pattern 2", StringComparison.Ordinal));
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
@@ -48,6 +49,10 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
         var hub = Dependencies?.MessageHub;
         hub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
         hub?.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        // The walk's speed goes to the loaded figure's animator, once it is there.
+        if (SceneObject.GetComponent<AnimatorAccess>() is { Animator: null } access)
+            access.Animator =
+                WorldObject?.LoadedView?.GetComponentInChildren<Engine.Animation.Animator>();
         if (SceneObject.GetComponent<BehaviourTreeOwner>() is { IsRunning: false } owner)
             owner.SwitchBehaviour(Required(Tree, "roaming tree"));
     }

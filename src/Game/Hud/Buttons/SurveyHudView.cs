@@ -1,0 +1,50 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.Modules.Quests;
+
+namespace Brindor.Game.Hud.Buttons;
+
+/// <summary>The survey button: it shows while the survey feature is unlocked and its quest is not yet done.</summary>
+public sealed class SurveyHudView : StateChartGameUiView, IStateChartIdentifier
+{
+    public IInfoService? InfoService { get; set; }
+
+    public ZoneTypeNames.Key FeatureUnlock { get; set; }
+
+    /// <summary>The quest that taking the survey completes.</summary>
+    public EntityReference SurveyTakenQuest { get; set; }
+
+    public SceneObject? Root { get; set; }
+
+    public override IStateChartIdentifier Id => this;
+
+    public string GetTemplateId() => nameof(SurveyHudView);
+
+    protected override void SetupGameUiStateChart(IStateChartEditor editor)
+    {
+        var choice = editor.Choice("ShouldShowSurveyHudChoice");
+        var locked = editor.State("Locked");
+        var unlocked = editor.State("Unlocked");
+
+        editor.Initial().Transition().Target(choice);
+        choice.Transition().NotCondition(ShouldShow).Target(locked);
+        choice.Transition().Condition(ShouldShow).Target(unlocked);
+        locked.Entry(() => Root?.SetActive(false));
+        locked.Event<ZoneFeatureUnlockedEvent>().Target(choice);
+        unlocked.Entry(() => Root?.SetActive(true));
+        unlocked.Event<ZoneQuestCompletedEvent>().Target(choice);
+    }
+
+    // A survey whose quest is already done stays hidden; only a later unlock looks again.
+    private bool ShouldShow() =>
+        InfoService?.Player is { } player
+        && player.Unlocks.IsFeatureUnlocked(FeatureUnlock)
+        && !player.QuestsInfo.IsQuestCompleted(SurveyTakenQuest);
+}

@@ -1,0 +1,37 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Cinematics;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Views;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+
+namespace Brindor.Game.Hud.Fade;
+
+/// <summary>A developer's button that fast-forwards the running cinematic and hands control back at once.</summary>
+public sealed class CinematicSkipButtonView : GameUiView
+{
+    public InputRestrictionService? InputRestrictionService { get; set; }
+
+    public Button? Button { get; set; }
+
+    public UiServiceWrapper? UiService { get; set; }
+
+    /// <summary>The speech bubble a fast-forwarded cinematic may leave open.</summary>
+    public UiViewType? SpeechBubbleViewType { get; set; }
+
+    protected override void OnLoaded() => Button?.OnClick.AddListener(Skip);
+
+    public void Skip()
+    {
+        MessageHub?.Publish(new TutorialTimeline.FastForwardCinematicAction());
+        MessageHub?.SubscribeOnce<ZoneCinematicFinishedEvent>(_ => CloseSpeechBubbleUi(), this);
+        InputRestrictionService?.AllowAll();
+    }
+
+    private void CloseSpeechBubbleUi()
+    {
+        if (SpeechBubbleViewType is { } bubble)
+            UiService?.CloseUi(bubble);
+    }
+}
