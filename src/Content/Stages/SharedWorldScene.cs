@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.References;
@@ -42,6 +43,8 @@ public static class SharedWorldScene
         var world = new SceneObject("World camera", root) { Tag = EngineCamera.MainCameraTag };
         var engineCamera = world.AddComponent<EngineCamera>();
         engineCamera.FieldOfView = FieldOfView;
+        // Models shown inside screens live on the UI layer and are drawn by the screens' own cameras.
+        engineCamera.CullingMask = ~(1 << LayerMask.UILayer);
         world.AddComponent<CameraBrain>();
         var cursor = new SceneObject("Camera cursor", root).Transform;
         cursor.Position = start;

@@ -460,9 +460,13 @@ public sealed class SceneRenderer : IDisposable
         var sun = list.Sun;
         program.Set("towardsSun", sun is { } s ? -s.Direction : Vector3.UnitY);
         program.Set("sunColor", sun is { } lit ? Rgb(lit.Color) * lit.Intensity : Vector3.Zero);
-        program.Set("ambientSky", Rgb(RenderSettings.AmbientSkyColor));
-        program.Set("ambientEquator", Rgb(RenderSettings.AmbientEquatorColor));
-        program.Set("ambientGround", Rgb(RenderSettings.AmbientGroundColor));
+        var own = list.Camera.GetLight();
+        program.Set("ambientSky", Rgb(own?.AmbientSky ?? RenderSettings.AmbientSkyColor));
+        program.Set(
+            "ambientEquator",
+            Rgb(own?.AmbientEquator ?? RenderSettings.AmbientEquatorColor)
+        );
+        program.Set("ambientGround", Rgb(own?.AmbientGround ?? RenderSettings.AmbientGroundColor));
         var effects = list.Camera.GetWorldEffects();
         SetHaze(effects);
         SetClouds(effects);

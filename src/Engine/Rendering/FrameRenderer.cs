@@ -162,7 +162,15 @@ public static class FrameRenderer
         list.Replacement = camera.GetReplacementShader();
 
         Frustum? shadowFrustum = null;
-        if (RenderSettings.Sun is { } sun)
+        if (camera.GetLight() is { } own)
+            list.Sun = new SunLight(
+                Vector3.Normalize(own.Direction),
+                own.Color,
+                own.Intensity,
+                false,
+                0
+            );
+        else if (RenderSettings.Sun is { } sun)
         {
             var shadows = sun.Shadows && QualitySettings.Shadows && sun.ShadowStrength > 0;
             list.Sun = new SunLight(

@@ -5,6 +5,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
@@ -29,7 +30,13 @@ public sealed class FriendshipLevelUpScreen : GameUiView
 
     public Label? FriendshipLevel { get; set; }
 
-    public ZoneTypeImage? PlayerPortrait { get; set; }
+    public PlayerVisualizationView? PlayerPortrait { get; set; }
+
+    /// <summary>The figure's cheer as the screen opens.</summary>
+    public int PlayerAnimationActivity { get; set; } = 5;
+
+    /// <summary>What the figure goes on with after the cheer.</summary>
+    public int IdleActivity { get; set; } = 1;
 
     public ZoneTypeImage? NpcPortrait { get; set; }
 
@@ -57,7 +64,8 @@ public sealed class FriendshipLevelUpScreen : GameUiView
         var max = InfoService.Player.Friendship.GetMaxLevel();
         FriendshipStatus?.Key = FriendshipOverviewItemView.StatusKey(Math.Min(level, max));
         FriendshipLevel?.Text = level.ToString(CultureInfo.InvariantCulture);
-        PlayerPortrait?.ZoneType = ZoneTypeNames.Key.PlayerCharacter;
+        PlayerPortrait?.OpenView(customization.IsFemale, customization.SkinTone);
+        PlayerPortrait?.TriggerActivity(PlayerAnimationActivity, IdleActivity, 0);
         NpcPortrait?.ZoneType = npc;
         var rewards = InfoService.Stage?.LevelData.GetRewardsForLevel(npc, level) ?? [];
         for (var i = 0; i < Rewards.Count; i++)

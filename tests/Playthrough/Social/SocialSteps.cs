@@ -1,4 +1,5 @@
 using Brindor.Engine.Animation.Skinning;
+using Brindor.Engine.Physics;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
@@ -23,7 +24,10 @@ internal static class SocialSteps
                     .AllObjects()
                     .Select(o => o.GetComponent<CharacterCostumeView>())
                     .OfType<CharacterCostumeView>()
-                    .Where(c => c.SceneObject.ActiveInHierarchy)
+                    // The figures screens show stand on the UI layer; the island's is the one in the world.
+                    .Where(c =>
+                        c.SceneObject.ActiveInHierarchy && c.SceneObject.Layer != LayerMask.UILayer
+                    )
                     .ToList()
                     is [var shown]
                 && shown.IsFemale == female

@@ -9,6 +9,14 @@ public static class VillagerClips
     public const string WalkName = "Walk";
     public const string IdleName = "Idle";
     public const string ChopName = "Chop";
+    public const string CheerName = "Cheer";
+
+    /// <summary>Seconds of the cheer: arms flung up twice with a hop each time, then lowered.</summary>
+    public const float CheerSeconds = 1.4f;
+
+    private const float CheerRaisedDegrees = 155;
+    private const float CheerPumpDegrees = 125;
+    private const float CheerHopMetres = 0.1f;
 
     /// <summary>Seconds of one swing of a tool, from raised over the shoulder to the hit and back.</summary>
     public const float ChopSeconds = 1.1f;
@@ -122,6 +130,48 @@ public static class VillagerClips
         );
         if (hit is not null)
             clip.Add(hit with { Time = ChopHitSeconds });
+        return clip;
+    }
+
+    /// <summary>Both arms flung up over the head, pumped twice, each pump with a little hop.</summary>
+    public static AnimationClip Cheer()
+    {
+        var clip = new AnimationClip(CheerName, CheerSeconds);
+        foreach (
+            var (path, side) in (ReadOnlySpan<(string, float)>)
+                [(Villager.LeftArmPath, -1), (Villager.RightArmPath, 1)]
+        )
+        {
+            clip.Add(
+                new TransformCurve(
+                    path,
+                    TransformChannel.Rotation,
+                    Z: ClipKeys.Of(
+                        (0, 0),
+                        (0.25f, side * CheerRaisedDegrees),
+                        (0.5f, side * CheerPumpDegrees),
+                        (0.75f, side * CheerRaisedDegrees),
+                        (1.0f, side * CheerPumpDegrees),
+                        (CheerSeconds, 0)
+                    )
+                )
+            );
+        }
+        // The whole figure hops, so the legs stay on the body.
+        clip.Add(
+            new TransformCurve(
+                Villager.FigurePath,
+                TransformChannel.Position,
+                Y: ClipKeys.Of(
+                    (0, 0),
+                    (0.25f, CheerHopMetres),
+                    (0.5f, 0),
+                    (0.75f, CheerHopMetres),
+                    (1.0f, 0),
+                    (CheerSeconds, 0)
+                )
+            )
+        );
         return clip;
     }
 

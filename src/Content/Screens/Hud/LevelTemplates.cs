@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -31,7 +32,17 @@ internal static class LevelTemplates
     private const float LevelRowY = -110;
     private static readonly Vector2 WideButton = new(420, Theme.Theme.ButtonHeight);
 
-    private static readonly Vector2 ProfilePanel = new(1400, 860);
+    private static readonly Vector2 ProfilePanel = new(1760, 860);
+
+    // The figure stands on the left; what the profile tells sits to its right.
+    private static readonly Vector2 ProfileFigure = new(340, 600);
+    private const float ProfileFigureX = -660;
+    private const float ProfileFigureY = 10;
+    private const float ProfileDetailsX = 180;
+
+    private static readonly Vector2 LevelUpFigure = new(250, 310);
+    private const float LevelUpFigureX = -330;
+    private const float LevelUpFigureY = 170;
     private static readonly Vector2 NameSize = new(900, 80);
     private const float NameY = 250;
     private const float NameFont = 56;
@@ -75,6 +86,13 @@ internal static class LevelTemplates
         content.Stretch();
         view.ContentCanvasGroup = content.SceneObject.AddComponent<CanvasGroup>();
 
+        view.PlayerVisualization = PlayerPreview.Build(
+            kit,
+            main,
+            content.SceneObject,
+            LevelUpFigure,
+            new Vector2(LevelUpFigureX, LevelUpFigureY)
+        );
         var star = kit.Icon(content.SceneObject, HudIcons.Star, StarSize);
         star.SceneObject.GetRect().AnchoredPosition = new Vector2(0, StarY);
         var level = kit.Icon(star.SceneObject, HudIcons.Star, StarSize).SceneObject;
@@ -116,7 +134,18 @@ internal static class LevelTemplates
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
-        var body = TitledPanel(kit, root, ProfilePanel, HudTexts.ProfileTitle, Dim);
+        var panel = TitledPanel(kit, root, ProfilePanel, HudTexts.ProfileTitle, Dim);
+        view.PlayerVisualization = PlayerPreview.Build(
+            kit,
+            main,
+            panel,
+            ProfileFigure,
+            new Vector2(ProfileFigureX, ProfileFigureY)
+        );
+        var details = UiObjects.CreateRect("Details", panel, Vector2.Zero);
+        details.Stretch();
+        details.AnchoredPosition = new Vector2(ProfileDetailsX, 0);
+        var body = details.SceneObject;
 
         view.PlayerNameText = Plain(
             body,

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -24,6 +25,11 @@ internal static partial class FriendshipTemplates
     private static readonly Vector2 StripSize = new(820, 200);
     private static readonly Vector2 GiftSize = new(150, 170);
     private static readonly Vector2 RewardSize = new(180, 64);
+
+    // The player's figure and the friend's portrait, either side of the friendship mark.
+    private static readonly Vector2 PortraitFigure = new(200, 250);
+    private const float PortraitX = 230;
+    private const float PortraitY = 50;
     private static readonly Color Faint = Color.FromArgb(0x50, 0x6A, 0x40, 0x22);
     private const int Items = 2;
     private const int RewardSlots = 3;
@@ -85,8 +91,14 @@ internal static partial class FriendshipTemplates
         view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);
         // The heading carries the player's name.
         UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
-        view.PlayerPortrait = At(Icon(body, main, 160, "Player"), -200, 60);
-        view.NpcPortrait = At(Icon(body, main, 160, "Npc"), 200, 60);
+        view.PlayerPortrait = PlayerPreview.Build(
+            kit,
+            main,
+            body,
+            PortraitFigure,
+            new Vector2(-PortraitX, PortraitY)
+        );
+        view.NpcPortrait = At(Icon(body, main, 160, "Npc"), PortraitX, PortraitY);
         At(Mark(kit, body, SocialIcons.Friends, 90), 0, 60);
         view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -50);
         view.FriendshipStatus = At(

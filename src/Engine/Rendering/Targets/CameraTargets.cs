@@ -43,6 +43,16 @@ public static class CameraTargets
         Options.GetOrCreateValue(camera).WorldEffects = enabled;
 
     /// <summary>
+    /// The light the camera's picture is lit by in place of the sun and the sky's ambient, or null for theirs:
+    /// models shown in the UI keep their look whatever the weather does to the world.
+    /// </summary>
+    public static CameraLight? GetLight(this Camera camera) =>
+        Options.TryGetValue(camera, out var options) ? options.Light : null;
+
+    public static void SetLight(this Camera camera, CameraLight? light) =>
+        Options.GetOrCreateValue(camera).Light = light;
+
+    /// <summary>
     /// The shader the camera draws everything with in place of the materials' own, or null. As with a
     /// <c>"RenderType"</c> tag, only opaque materials have a match in it; transparent ones are left out.
     /// </summary>
@@ -68,8 +78,23 @@ public static class CameraTargets
         public Vector4? Background { get; set; }
 
         public bool WorldEffects { get; set; } = true;
+
+        public CameraLight? Light { get; set; }
     }
 }
+
+/// <summary>
+/// A camera's own light: one that shines along <paramref name="Direction"/>, and ambient light from above, the sides
+/// and below. It casts no shadows.
+/// </summary>
+public readonly record struct CameraLight(
+    Vector3 Direction,
+    Vector4 Color,
+    float Intensity,
+    Vector4 AmbientSky,
+    Vector4 AmbientEquator,
+    Vector4 AmbientGround
+);
 
 /// <summary>A shader that stands in for the materials' own, matched by the tag it names.</summary>
 public readonly record struct ReplacementShader(Shader Shader, string Tag);

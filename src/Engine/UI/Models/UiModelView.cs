@@ -22,6 +22,9 @@ public sealed class UiModelView : Component, IGraphic
 
     public bool RaycastTarget { get; set; }
 
+    /// <summary>What the models are lit by; null lights them by the world's sun and sky.</summary>
+    public CameraLight? Light { get; set; }
+
     /// <summary>The picture drawn last, or null before the first frame.</summary>
     public RenderTexture? Picture { get; private set; }
 
@@ -69,6 +72,7 @@ public sealed class UiModelView : Component, IGraphic
     {
         if (_camera is null || SceneObject.GetComponent<RectTransform>() is not { } rect)
             return;
+        _camera.SetLight(Light);
         var area = rect.WorldRect;
         var width = Math.Max(1, (int)MathF.Round(area.Width));
         var height = Math.Max(1, (int)MathF.Round(area.Height));

@@ -16,6 +16,14 @@ public sealed class LevelUpScreenView : GameUiView
 
     public IInfoService? InfoService { get; set; }
 
+    public PlayerVisualizationView? PlayerVisualization { get; set; }
+
+    /// <summary>The figure's cheer, played once the content has faded in.</summary>
+    public int LevelUpAnimationActivity { get; set; } = 5;
+
+    /// <summary>What the figure goes on with after the cheer.</summary>
+    public int IdleActivity { get; set; } = 1;
+
     public Label? LevelText { get; set; }
 
     public Button? OkButton { get; set; }
@@ -44,6 +52,7 @@ public sealed class LevelUpScreenView : GameUiView
                 .To(() => content.Alpha, alpha => content.Alpha = alpha, 1, LevelUpAnimationDelay)
                 .SetTarget(this);
         }
+        PlayerVisualization?.SceneObject.SetActive(false);
         var levels =
             InfoService?.Player?.LevelXp
             ?? throw new InvalidOperationException("The level-up screen opened without a zone.");
@@ -55,6 +64,17 @@ public sealed class LevelUpScreenView : GameUiView
         if (LevelText is not null)
             LevelText.Text = _level.ToString(CultureInfo.InvariantCulture);
         LevelRewardView?.UpdateForLevel(_level);
+        if (PlayerVisualization is { } figure)
+        {
+            var looks = InfoService.Player!.Customization;
+            figure.OpenView(looks.IsFemale, looks.SkinTone);
+            figure.TriggerActivity(LevelUpAnimationActivity, IdleActivity, LevelUpAnimationDelay);
+            // The figure steps in as the content finishes fading in, in time for its cheer.
+            Tweening
+                .Wait(LevelUpAnimationDelay)
+                .AppendCallback(() => figure.SceneObject.SetActive(true))
+                .SetTarget(this);
+        }
     }
 
     public void OnOkButtonClicked()

@@ -22,6 +22,8 @@ public sealed class ProfileScreenView : GameUiView
 
     public IInfoService? InfoService { get; set; }
 
+    public PlayerVisualizationView? PlayerVisualization { get; set; }
+
     public Button? CustomizeButton { get; set; }
 
     public Label? PlayerNameText { get; set; }
@@ -86,6 +88,7 @@ public sealed class ProfileScreenView : GameUiView
         var looks = player.Customization;
         _initialIsFemale = looks.IsFemale;
         _initialSkinTone = looks.SkinTone;
+        PlayerVisualization?.OpenView(_initialIsFemale, _initialSkinTone);
         if (PlayerNameText is not null)
             PlayerNameText.Text = string.IsNullOrEmpty(looks.CharacterName)
                 ? Translate(_initialIsFemale ? DefaultFemaleName : DefaultMaleName)
@@ -128,17 +131,29 @@ public sealed class ProfileScreenView : GameUiView
 
     public void CloseCustomizationPopup()
     {
+        // An unsaved choice is dropped.
+        PlayerVisualization?.UpdatePlayerVisualization(_initialIsFemale, _initialSkinTone);
         CustomizePopupPanel?.SceneObject.SetActive(false);
     }
 
-    public void ToggleGenderMale(bool on) => _nextIsFemale = !on;
+    public void ToggleGenderMale(bool on)
+    {
+        _nextIsFemale = !on;
+        PlayerVisualization?.OpenView(!on, _nextSkinTone);
+    }
 
-    public void ToggleGenderFemale(bool on) => _nextIsFemale = on;
+    public void ToggleGenderFemale(bool on)
+    {
+        _nextIsFemale = on;
+        PlayerVisualization?.OpenView(on, _nextSkinTone);
+    }
 
     public void ToggleSkin(int tone, bool on)
     {
-        if (on)
-            _nextSkinTone = tone;
+        if (!on)
+            return;
+        _nextSkinTone = tone;
+        PlayerVisualization?.UpdatePlayerVisualization(_nextIsFemale, tone);
     }
 
     public void AcceptCustomization()

@@ -48,6 +48,15 @@ public class RenderTargetTests : EngineTest
         panel.SceneObject.SetParent(canvas.SceneObject, worldPositionStays: false);
         panel.SetSize(new Vector2(300, 200));
         var view = panel.SceneObject.AddComponent<UiModelView>();
+        var light = new CameraLight(
+            new Vector3(0, -2, 0),
+            new Vector4(1, 0.9f, 0.8f, 1),
+            0.5f,
+            Vector4.One,
+            Vector4.One,
+            Vector4.Zero
+        );
+        view.Light = light;
         var model = RenderScene.Renderer(Vector3.Zero, new Material());
         model.SceneObject.SetParent(panel.SceneObject, worldPositionStays: false);
         model.Transform.LocalScale = new Vector3(100);
@@ -58,6 +67,11 @@ public class RenderTargetTests : EngineTest
         var lists = FrameRenderer.DrawLists;
         var modelList = Assert.Single(lists, l => l.Camera == view.ModelCamera);
         Assert.Equal(1, modelList.CountInstances(RenderPass.Opaque));
+        // Lit by its own light, never shadowed, whatever the sun does.
+        Assert.Equal(
+            new SunLight(-Vector3.UnitY, light.Color, light.Intensity, false, 0),
+            modelList.Sun
+        );
         Assert.Equal(
             0,
             Assert.Single(lists, l => l.Camera == world).CountInstances(RenderPass.Opaque)
@@ -75,6 +89,11 @@ public class RenderTargetTests : EngineTest
         );
         Assert.Same(view.Picture, quad.Texture.Picture);
         Assert.Equal(rect.Min, quad.BottomLeft.Position);
+
+        // Hidden, it draws nothing at all.
+        panel.SceneObject.SetActive(false);
+        Host.Step();
+        Assert.DoesNotContain(FrameRenderer.DrawLists, l => l.Camera == view.ModelCamera);
     }
 
     private sealed class Vec3Near : IEqualityComparer<Vector3>
