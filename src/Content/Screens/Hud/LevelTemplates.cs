@@ -50,6 +50,7 @@ internal static class LevelTemplates
     private static readonly Vector2 IdCaptionSize = new(260, 60);
     private static readonly Vector2 IdSize = new(360, 60);
     private static readonly Vector2 SmallButton = new(220, 84);
+    private static readonly Vector2 LookButton = SmallButton * 1.4f;
     private const float IdGap = 24;
     private const float NextLevelY = 60;
     private const float ProfileRowY = -120;
@@ -267,18 +268,18 @@ internal static class LevelTemplates
             "Cancel",
             HudTexts.LookCancel,
             ButtonStyle.Gold,
-            SmallButton * 1.4f
+            LookButton
         );
-        OnBottom(view.CloseButton, -ProfileButtonsX + SmallButton.X / 2);
+        OnBottom(view.CloseButton, -(LookButton.X + ChoiceGap) / 2);
         view.SaveCustomizationButton = Button(
             kit,
             body,
             "Save",
             HudTexts.LookSave,
             ButtonStyle.Green,
-            SmallButton * 1.4f
+            LookButton
         );
-        OnBottom(view.SaveCustomizationButton, ProfileButtonsX - SmallButton.X / 2);
+        OnBottom(view.SaveCustomizationButton, (LookButton.X + ChoiceGap) / 2);
         holder.SceneObject.SetActive(false);
     }
 
