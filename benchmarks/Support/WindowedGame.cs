@@ -7,6 +7,7 @@ using Brindor.Engine.Timing;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Playthrough.Driver;
+using Brindor.WindowTesting;
 
 namespace Brindor.Benchmarks.Support;
 
