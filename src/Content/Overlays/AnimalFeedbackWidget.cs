@@ -137,7 +137,7 @@ public static class AnimalFeedbackWidget
         string name,
         Vector2 place,
         float size,
-        AssetService assets
+        AssetService? assets
     )
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size));

@@ -239,9 +239,7 @@ public sealed class SceneRenderer : IDisposable
                 material = batch.Material;
                 program.Set("baseColor", SurfaceLook.Of(material).Tint);
                 Rlgl.ActiveTextureSlot(MainTextureSlot);
-                Rlgl.EnableTexture(
-                    _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))
-                );
+                Rlgl.EnableTexture(MainTexture(material));
             }
             DrawBatch(batch);
         }
@@ -414,15 +412,20 @@ public sealed class SceneRenderer : IDisposable
                 else
                     Rlgl.EnableDepthTest();
                 Rlgl.ActiveTextureSlot(MainTextureSlot);
-                Rlgl.EnableTexture(
-                    _cache.Texture(material.GetTexture(ShaderProperties.MainTexture))
-                );
+                Rlgl.EnableTexture(MainTexture(material));
             }
             // Clockwise faces front the viewer in this space; a mirrored pose turns them round.
             Rlgl.SetCullFace(batch.Mirrored ? CullClockwise : CullCounterClockwise);
             DrawBatch(batch);
         }
     }
+
+    /// <summary>The material's drawn picture once something has drawn it, else its texture.</summary>
+    private uint MainTexture(Material material) =>
+        material.GetRenderTexture(ShaderProperties.MainTexture) is { } picture
+        && _targets.TextureId(picture) is { } drawn
+            ? drawn
+            : _cache.Texture(material.GetTexture(ShaderProperties.MainTexture));
 
     /// <summary>An unlit material needs nothing of the frame; only water shows the mirrored world.</summary>
     private static LitFeatures Features(Material material, LitFeatures frame)

@@ -5,21 +5,31 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI.Drawing;
 using Brindor.Engine.UI.Effects;
 using Raylib_cs;
+using Canvas = Brindor.Engine.UI.Canvas;
 using Rect = Brindor.Engine.UI.Rect;
 
 namespace Brindor.Engine.Desktop.UI;
 
 /// <summary>
 /// Draws the user interface's draw list over the frame: glyphs from the atlas pages (uploaded again when they
-/// change), sprites from the textures content gives, plain quads in white, each clipped by scissor.
+/// change), sprites from the textures content gives, plain quads in white, each clipped by scissor. World-space
+/// canvases are drawn into their own pictures, and only when what they show has changed.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
     private const int ChannelsPerPixel = 4;
 
+    // Colour blends over what lies below; coverage adds up, so a picture on an opaque ground stays opaque.
+    private const int GlSrcAlpha = 0x0302;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlOne = 1;
+    private const int GlFuncAdd = 0x8006;
+
     private static readonly Rect WholeTexture = new(0, 0, 1, 1);
 
     private readonly UiDrawList _drawList = new();
+    private readonly UiDrawList _worldList = new();
+    private readonly Dictionary<Canvas, List<UiQuad>> _drawnPictures = [];
     private readonly UiEffectShader _effectShader = new();
     private readonly GpuCache _spritePixels = new();
     private readonly List<(Texture2D Texture, int Version)> _pages = [];
@@ -37,10 +47,95 @@ internal sealed class UiRenderer : IDisposable
         _drawList.Build();
         var quads = _drawList.Quads;
         DrawCalls = 0;
+        _spritePixels.BeginFrame();
         if (quads.Count == 0)
             return;
         SyncAtlas();
-        _spritePixels.BeginFrame();
+        DrawQuads(quads, height);
+    }
+
+    /// <summary>
+    /// Draws each world-space canvas whose quads differ from those last drawn into its picture, or whose picture
+    /// is new. Call it before the world is drawn, so the world shows this frame's pictures.
+    /// </summary>
+    public void DrawWorldCanvases()
+    {
+        var canvases = Canvas.WorldCanvases;
+        if (RenderTargetCache.Current is not { } targets)
+            return;
+        ForgetGoneCanvases();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            // A canvas kept in an inactive tree, such as a template's, shows nowhere.
+            if (
+                !canvas.SceneObject.ActiveInHierarchy
+                || canvas.TargetTexture is not { IsReleased: false } picture
+            )
+                continue;
+            _worldList.Build(canvas);
+            var quads = _worldList.Quads;
+            var fresh = targets.TextureId(picture) is null;
+            // Asked every frame, so that a picture still shown is not freed as unused.
+            var target = targets.Target(picture);
+            if (!_drawnPictures.TryGetValue(canvas, out var drawn))
+                _drawnPictures[canvas] = drawn = [];
+            else if (!fresh && Same(drawn, quads))
+                continue;
+            drawn.Clear();
+            for (var q = 0; q < quads.Count; q++)
+                drawn.Add(quads[q]);
+            SyncAtlas();
+            Raylib.BeginTextureMode(target);
+            Raylib.ClearBackground(new Color(0, 0, 0, 0));
+            Rlgl.SetBlendFactorsSeparate(
+                GlSrcAlpha,
+                GlOneMinusSrcAlpha,
+                GlOne,
+                GlOneMinusSrcAlpha,
+                GlFuncAdd,
+                GlFuncAdd
+            );
+            Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+            DrawQuads(quads, picture.Height);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Raylib.EndTextureMode();
+            // Seen small and at a slant in the world, the picture needs its smaller levels to stay calm.
+            var texture = target.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            Rlgl.TextureParameters(
+                texture.Id,
+                Rlgl.TEXTURE_MIN_FILTER,
+                Rlgl.TEXTURE_FILTER_MIP_LINEAR
+            );
+        }
+    }
+
+    private static bool Same(List<UiQuad> drawn, IReadOnlyList<UiQuad> quads)
+    {
+        if (drawn.Count != quads.Count)
+            return false;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (drawn[i] != quads[i])
+                return false;
+        }
+        return true;
+    }
+
+    private void ForgetGoneCanvases()
+    {
+        if (_drawnPictures.Count <= Canvas.WorldCanvases.Count)
+            return;
+        foreach (var canvas in _drawnPictures.Keys)
+        {
+            if (canvas.IsDestroyed)
+                _drawnPictures.Remove(canvas);
+        }
+    }
+
+    private void DrawQuads(IReadOnlyList<UiQuad> quads, int height)
+    {
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();

@@ -110,6 +110,7 @@ public sealed class DesktopWindow : IDisposable
             runFrame(Raylib.GetFrameTime());
             _sound.Pump();
             Raylib.BeginDrawing();
+            _ui.DrawWorldCanvases();
             DrawScene();
             _ui.Draw(Width, Height);
             Raylib.EndDrawing();

@@ -7,6 +7,7 @@ namespace Brindor.Engine.Rendering;
 public sealed class Material : PropertySet
 {
     private readonly HashSet<string> _keywords = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, RenderTexture> _pictures = new(StringComparer.Ordinal);
 
     public Material(string shaderName = ShaderProperties.LitShader, string? name = null)
     {
@@ -24,6 +25,8 @@ public sealed class Material : PropertySet
         RenderQueue = original.RenderQueue;
         CopyFrom(original);
         _keywords.UnionWith(original._keywords);
+        foreach (var (name, picture) in original._pictures)
+            _pictures[name] = picture;
     }
 
     public string Name { get; set; }
@@ -40,6 +43,18 @@ public sealed class Material : PropertySet
     public bool IsTransparent => RenderQueue >= Rendering.RenderQueue.FirstTransparent;
 
     public IReadOnlyCollection<string> Keywords => _keywords;
+
+    /// <summary>A drawn picture, such as a canvas's, shown in place of the texture of that name; null clears it.</summary>
+    public void SetRenderTexture(string name, RenderTexture? picture)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (picture is null)
+            _pictures.Remove(name);
+        else
+            _pictures[name] = picture;
+    }
+
+    public RenderTexture? GetRenderTexture(string name) => _pictures.GetValueOrDefault(name);
 
     public void EnableKeyword(string keyword)
     {

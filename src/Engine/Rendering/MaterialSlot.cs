@@ -1,7 +1,9 @@
+using Brindor.Engine.Scenes.Copying;
+
 namespace Brindor.Engine.Rendering;
 
 /// <summary>A renderer's material: shared as given until the renderer asks for one of its own.</summary>
-internal sealed class MaterialSlot
+internal sealed class MaterialSlot : ICopiedByItself
 {
     private Material? _material;
     private bool _owned;
@@ -30,4 +32,7 @@ internal sealed class MaterialSlot
             return _material;
         }
     }
+
+    /// <summary>A copied renderer starts out sharing what the original shows, and takes its own copy when asked.</summary>
+    public object CopyForCopiedComponent() => new MaterialSlot { Shared = _material };
 }

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Scenes.Copying;
 using Brindor.Engine.UI.Layout;
 
 namespace Brindor.Engine.UI;
@@ -9,11 +11,14 @@ namespace Brindor.Engine.UI;
 /// The root of a user-interface tree. A root canvas covers the screen: its rectangle is the screen divided by
 /// <see cref="ScaleFactor"/>, centred, so children are laid out in canvas units and drawn in device pixels.
 /// Root canvases are drawn and hit by <see cref="SortingOrder"/>, higher on top; within one canvas, later siblings
-/// are on top. Layout runs at the end of a frame, and only when something in the tree changed.
+/// are on top. Layout runs at the end of a frame, and only when something in the tree changed. A
+/// <see cref="CanvasRenderMode.WorldSpace"/> canvas keeps the size its content gives it and is drawn into its own
+/// picture instead.
 /// </summary>
 public sealed class Canvas : Component
 {
     private static readonly List<Canvas> EnabledCanvases = [];
+    private static readonly List<Canvas> EnabledWorldCanvases = [];
     private static readonly List<Canvas> Sorted = [];
     private static bool _sortDirty;
 
@@ -21,8 +26,54 @@ public sealed class Canvas : Component
     private int _sortingOrder;
     private (int Width, int Height) _appliedScreen;
     private bool _layoutDirty = true;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
+    private readonly Picture _picture = new();
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpaceOverlay;
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value)
+                return;
+            // The mode decides which list draws the canvas.
+            var enabled = IsActiveAndEnabled;
+            if (enabled)
+                OnDisable();
+            _renderMode = value;
+            if (enabled)
+                OnEnable();
+        }
+    }
+
+    public bool IsWorldSpace => _renderMode == CanvasRenderMode.WorldSpace;
+
+    /// <summary>
+    /// The picture a world-space canvas is drawn into, made at first asking from the canvas's size times
+    /// <see cref="ScaleFactor"/>; null for the other modes.
+    /// </summary>
+    public RenderTexture? TargetTexture
+    {
+        get
+        {
+            if (!IsWorldSpace)
+                return null;
+            if (_picture.Texture is null)
+            {
+                var size = RectTransform.SizeDelta;
+                var (width, height) = RenderTexture.Scaled(
+                    (int)MathF.Ceiling(size.X),
+                    (int)MathF.Ceiling(size.Y),
+                    _scaleFactor
+                );
+                _picture.Texture = new RenderTexture(width, height, depthBuffer: false)
+                {
+                    Name = SceneObject.Name,
+                };
+            }
+            return _picture.Texture;
+        }
+    }
 
     /// <summary>The camera that sees a <see cref="CanvasRenderMode.ScreenSpaceCamera"/> canvas.</summary>
     public Camera? WorldCamera { get; set; }
@@ -86,6 +137,25 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>The enabled world-space root canvases, in the order they were enabled.</summary>
+    public static IReadOnlyList<Canvas> WorldCanvases => EnabledWorldCanvases;
+
+    /// <summary>
+    /// From the tree's world space to the pixels of <see cref="TargetTexture"/>: the canvas's own rectangle, centred
+    /// on its pivot, fills the picture, wherever the canvas stands in the world.
+    /// </summary>
+    public Matrix4x4 WorldToPicture
+    {
+        get
+        {
+            Matrix4x4.Invert(Transform.LocalToWorldMatrix, out var toCanvas);
+            var rect = RectTransform.Rect;
+            return toCanvas
+                * Matrix4x4.CreateTranslation(-rect.X, -rect.Y, 0)
+                * Matrix4x4.CreateScale(_scaleFactor, _scaleFactor, 1);
+        }
+    }
+
     /// <summary>The root canvas above <paramref name="sceneObject"/>, or null.</summary>
     public static Canvas? FindRoot(SceneObject sceneObject)
     {
@@ -132,8 +202,11 @@ public sealed class Canvas : Component
             FindRoot(SceneObject)?.UpdateCanvas();
             return;
         }
-        SceneObject.GetComponent<CanvasScaler>()?.Apply(this);
-        ApplyScreen();
+        if (!IsWorldSpace)
+        {
+            SceneObject.GetComponent<CanvasScaler>()?.Apply(this);
+            ApplyScreen();
+        }
         if (!_layoutDirty)
             return;
         _layoutDirty = false;
@@ -145,6 +218,7 @@ public sealed class Canvas : Component
     public static void Reset()
     {
         EnabledCanvases.Clear();
+        EnabledWorldCanvases.Clear();
         Sorted.Clear();
         _sortDirty = false;
     }
@@ -160,6 +234,12 @@ public sealed class Canvas : Component
         if (!IsRootCanvas)
         {
             FindRoot(SceneObject)?.MarkLayoutDirty();
+            return;
+        }
+        _layoutDirty = true;
+        if (IsWorldSpace)
+        {
+            EnabledWorldCanvases.Add(this);
             return;
         }
         EnabledCanvases.Add(this);
@@ -180,8 +260,11 @@ public sealed class Canvas : Component
     protected internal override void OnDisable()
     {
         EnabledCanvases.Remove(this);
+        EnabledWorldCanvases.Remove(this);
         _sortDirty = true;
     }
+
+    protected internal override void OnDestroy() => _picture.Texture?.Release();
 
     protected internal override void LateUpdateEndOfFrame() => UpdateCanvas();
 
@@ -200,5 +283,11 @@ public sealed class Canvas : Component
         Transform.LocalPosition = new Vector3(screen.Width / 2f, screen.Height / 2f, 0);
         rect.RefreshChildren();
         _layoutDirty = true;
+    }
+
+    /// <summary>The picture a world-space canvas draws into; a copied canvas makes one of its own.</summary>
+    private sealed class Picture : ICopiedFresh
+    {
+        public RenderTexture? Texture { get; set; }
     }
 }

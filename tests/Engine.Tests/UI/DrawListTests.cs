@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Drawing;
 
@@ -152,4 +153,64 @@ public sealed class DrawListTests : UiTest
         Assert.Equal(9, copy.Layout.Glyphs.Count);
         Assert.Equal(3, label.Layout.Glyphs.Count);
     }
+
+    [Fact]
+    public void A_world_canvas_fills_its_own_picture_wherever_it_stands_and_is_left_off_the_screen()
+    {
+        // A board out in the world, turned, scaled and far from the origin, carries the canvas.
+        var board = new Brindor.Engine.Scenes.SceneObject("board");
+        board.Transform.Position = new Vector3(40, 3, -25);
+        board.Transform.LocalEulerAngles = new Vector3(40, 30, 0);
+        board.Transform.LocalScale = new Vector3(0.01f);
+        // The quad comes first, so a copy's quad is enabled before the copied canvas wakes.
+        var face = new Brindor.Engine.Scenes.SceneObject("quad", board);
+        face.AddComponent<MeshRenderer>().SharedMaterial = new Material();
+        var root = new Brindor.Engine.Scenes.SceneObject("face", board);
+        root.AddComponent<RectTransform>().SizeDelta = new Vector2(240, 120);
+        var canvas = root.AddComponent<Canvas>();
+        canvas.ScaleFactor = 2;
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        Rect("ground", new Vector2(240, 120), parent: root).SceneObject.AddComponent<Image>();
+        var label = Rect("time", new Vector2(200, 60), new Vector2(0, -20), root)
+            .SceneObject.AddComponent<Label>();
+        label.Text = "12";
+        label.FontSize = 30;
+        Host.Step();
+
+        Assert.DoesNotContain(canvas, Canvas.AllByOrder);
+        Assert.Contains(canvas, Canvas.WorldCanvases);
+        Assert.Equal((480, 240), (canvas.TargetTexture!.Width, canvas.TargetTexture.Height));
+        _list.Build();
+        Assert.Empty(_list.Quads);
+
+        _list.Build(canvas);
+        var ground = _list.Quads[0];
+        Assert.Equal(0, ground.BottomLeft.Position.X, 3);
+        Assert.Equal(0, ground.BottomLeft.Position.Y, 3);
+        Assert.Equal(480, ground.TopRight.Position.X, 3);
+        Assert.Equal(240, ground.TopRight.Position.Y, 3);
+        // Glyphs are rasterised at the picture's pixels, not at the board's tiny world scale.
+        var glyph = _list.Quads[1];
+        var height = glyph.TopLeft.Position.Y - glyph.BottomLeft.Position.Y;
+        Assert.InRange(height, 30, 60);
+        Assert.Equal(
+            height,
+            (glyph.TopLeft.Uv.Y - glyph.BottomLeft.Uv.Y) * Brindor.Engine.Text.GlyphAtlas.PageSize,
+            0.01
+        );
+
+        // A copy of the board draws into a picture of its own, and its face shows that picture.
+        face.AddComponent<CanvasSurface>().Canvas = canvas;
+        var copy = Brindor.Engine.Scenes.SceneObject.Instantiate(board);
+        Host.Step();
+        var copied = copy.Children[1].GetComponent<Canvas>()!;
+        Assert.NotSame(canvas.TargetTexture, copied.TargetTexture);
+        Assert.Equal(2, Canvas.WorldCanvases.Count);
+        Assert.Same(canvas.TargetTexture, Shown(face));
+        Assert.Same(copied.TargetTexture, Shown(copy.Children[0]));
+    }
+
+    private static RenderTexture? Shown(Brindor.Engine.Scenes.SceneObject face) =>
+        face.GetComponent<MeshRenderer>()!
+            .SharedMaterial!.GetRenderTexture(ShaderProperties.MainTexture);
 }

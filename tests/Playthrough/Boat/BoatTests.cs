@@ -1,7 +1,9 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Boat;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
@@ -58,6 +60,18 @@ public sealed class BoatTests
                 )
         );
         Assert.True(Part(player, "Products").ActiveInHierarchy);
+        // The signboard pictures the goods the boat wants, with a tick on each the player's stock can fill.
+        var fillable = boat.GetFillableCrate(Now(player));
+        for (var i = 0; i < order.Requests.Length; i++)
+        {
+            var slot = Part(player, "Product" + i);
+            Assert.Equal(order.Requests[i].Request.ZoneType, Shown(slot).ZoneType);
+            Assert.NotNull(Shown(slot).Sprite);
+            Assert.Equal(
+                fillable[i],
+                Finding.WithDescendants(slot).First(o => o.Name == "Check").ActiveSelf
+            );
+        }
         Assert.True(boat.IsItemInCrateFilled(0, 0));
         Assert.Null(HeadlessPlayer.FindOnScreen("Request0", player.Find("Crate0").SceneObject));
         Load(player, crate: 1, request: 1);
@@ -102,6 +116,16 @@ public sealed class BoatTests
             "the boat to sail out to sea"
         );
         Assert.True(Part(player, "Timer").ActiveInHierarchy);
+        Assert.False(Part(player, "Products").ActiveInHierarchy);
+        var upcoming = boat.GetNextOrder().Requests;
+        for (var i = 0; i < upcoming.Length; i++)
+            Assert.Equal(upcoming[i].Request.ZoneType, Shown(Part(player, "Next" + i)).ZoneType);
+        var timeLeft = Part(player, "TimeLeft").GetComponent<Engine.UI.Label>()!;
+        AssertCountdown(player, boat, timeLeft);
+        var shown = timeLeft.Text;
+        player.Wait(TimeSpan.FromSeconds(3));
+        Assert.NotEqual(shown, timeLeft.Text);
+        AssertCountdown(player, boat, timeLeft);
 
         // Away, a tap shows when it is back and what it will ask for next.
         player.Tap(BoatObject(player));
@@ -294,6 +318,31 @@ public sealed class BoatTests
     private static Engine.Scenes.SceneObject Part(HeadlessPlayer player, string name) =>
         Finding.WithDescendants(BoatObject(player)).FirstOrDefault(o => o.Name == name)
         ?? throw new PlaythroughException($"The boat has no {name}");
+
+    private static ZoneTypeImage Shown(Engine.Scenes.SceneObject part) =>
+        part.GetComponent<ZoneTypeImage>()
+        ?? throw new PlaythroughException($"{part.Name} shows no zone type");
+
+    // The label is refreshed once a second, so it may lag the clock by up to that second.
+    private static void AssertCountdown(
+        HeadlessPlayer player,
+        IZoneBoatInfo boat,
+        Engine.UI.Label label
+    )
+    {
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var left = stage.Process.GetEndTime(boat.GetBoatData().TravelProcess) - Now(player);
+        var seconds = (long)Math.Ceiling(left.TotalSeconds);
+        var size = (int)label.FontSize;
+        Assert.Contains(
+            label.Text,
+            new[]
+            {
+                StringViewFormatter.TimeToString(seconds, size),
+                StringViewFormatter.TimeToString(seconds + 1, size),
+            }
+        );
+    }
 
     private static IZoneBoatInfo Boat(HeadlessPlayer player) =>
         player.Game.Main.ZoneInfoService.Stage?.Boat

@@ -141,6 +141,9 @@ public sealed class BoatLooksWindowTests
                         ) == BoatState.SentAway,
                     "the boat to sail"
                 );
+                // The signboard counts down to the boat's return under the next order's goods.
+                loop.WaitFrames(SettleFrames);
+                Screenshot.Take(screen, window, $"boat-away-{width}x{height}");
                 Look<BoatTimerPopup>(
                     loop,
                     screen,

@@ -122,7 +122,7 @@ public static class FerryVisual
         captain.AddComponent<BoatCharacterAnimatorView>().MessageHub = services.MessageHub;
         ferry.BoatCaptainAnimator = walking;
 
-        Signboard(kit, moored, ferry, services);
+        SignboardVisual.Build(kit, moored, new Vector3(-1.1f, JettyTop, -1.1f), ferry, services);
         JettyVisual.Build(kit, moored, JettyTop);
         return root;
     }
@@ -185,58 +185,6 @@ public static class FerryVisual
             .When("Activity", ConditionMode.Equals, FerryView.BoatCaptainGoingBackToBoatAnimation);
         goAboard.AddTransition(onBoard).AfterExitTime(1);
         return controller;
-    }
-
-    // A board on a post: three pegs turn green for the goods the player can load, a disc shows while it is away.
-    private static void Signboard(
-        VisualKit kit,
-        SceneObject root,
-        FerryView ferry,
-        Game.World.Templates.BaseStateChartDependencies services
-    )
-    {
-        var materials = kit.Materials;
-        var board = materials.Place(Board(), new Vector3(-1.1f, JettyTop, -1.1f), parent: root);
-        board.Name = "Signboard";
-        var view = board.AddComponent<BoatSignboardView>();
-        view.FerryView = ferry;
-        view.InfoService = services.InfoService;
-        view.TimeService = services.TimeService;
-        view.TimedTaskService = services.TimedTaskService;
-        view.TickProvider = kit.Services.TickProvider;
-        var products = new SceneObject("Products", board);
-        view.ProductsGroup = products;
-        view.ProductViews =
-        [
-            .. Enumerable
-                .Range(0, FerryView.SlotsPerCrate)
-                .Select(i =>
-                {
-                    var peg = materials.Place(
-                        Peg(),
-                        new Vector3(-1.1f, JettyTop + 0.95f, -1.1f + (i - 1) * 0.22f),
-                        parent: products
-                    );
-                    peg.Name = "Product" + i;
-                    var mark = materials.Place(
-                        Tick(),
-                        new Vector3(-1.05f, JettyTop + 0.95f, -1.1f + (i - 1) * 0.22f),
-                        parent: peg
-                    );
-                    mark.Transform.LocalScale = new Vector3(0.6f);
-                    var product = peg.AddComponent<BoatSignboardProductView>();
-                    product.Checkmark = mark;
-                    return product;
-                }),
-        ];
-        var timer = materials.Place(
-            Clock(),
-            new Vector3(-1.05f, JettyTop + 0.95f, -1.1f),
-            parent: board
-        );
-        timer.Name = "Timer";
-        view.TimerGroup = timer;
-        view.ShowBlank();
     }
 
     private static AnimationClip Hold(string name, Vector3 at, float scale)
@@ -353,24 +301,6 @@ public static class FerryVisual
                 0.02f
             )
             .Build("Good" + slot);
-
-    private static Mesh Board() =>
-        new ModelKit(9, 0.02f)
-            .Beam(new(0, 0, 0), new(0, 0.85f, 0), 0.06f, Palette.DarkWood)
-            .Block(new(0, 0.95f, 0), new(0.06f, 0.32f, 0.8f), Palette.Oak, 0.02f)
-            .Build("Signboard");
-
-    private static Mesh Peg() =>
-        new ModelKit(10, 0)
-            .Block(new(0.04f, 0, 0), new(0.04f, 0.16f, 0.16f), Palette.Plaster, 0.02f)
-            .Build("Peg");
-
-    private static Mesh Clock() =>
-        new ModelKit(11, 0)
-            .Block(new(0, 0, 0), new(0.05f, 0.24f, 0.24f), Palette.Butter, 0.06f)
-            .Block(new(0.03f, 0.04f, 0), new(0.02f, 0.1f, 0.02f), Palette.DarkWood, 0)
-            .Block(new(0.03f, 0, 0.04f), new(0.02f, 0.02f, 0.09f), Palette.DarkWood, 0)
-            .Build("Clock");
 
     private static Mesh Captain() =>
         new ModelKit(12, 0.01f)

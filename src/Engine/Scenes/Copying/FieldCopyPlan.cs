@@ -8,7 +8,8 @@ namespace Brindor.Engine.Scenes.Copying;
 /// The fields of one component type that a copy carries over, found once per type. Values and strings are copied;
 /// scene objects, transforms and components inside the copied tree are remapped; arrays and lists are copied with
 /// their items remapped; other references (data assets, services) stay shared. Delegates and events are not
-/// copied, since their subscribers belong to the original, and listener lists (<see cref="ICopiedFresh"/>) start empty.
+/// copied, since their subscribers belong to the original, and listener lists (<see cref="ICopiedFresh"/>) start empty;
+/// values that know how to copy themselves (<see cref="ICopiedByItself"/>) are copied so.
 /// </summary>
 internal sealed class FieldCopyPlan
 {
@@ -57,6 +58,8 @@ internal sealed class FieldCopyPlan
                 return value;
             case SceneObject or Component or Transform:
                 return map.TryGetValue(value, out var copy) ? copy : value;
+            case ICopiedByItself copied:
+                return copied.CopyForCopiedComponent();
             case ICopiedFresh:
                 return Activator.CreateInstance(value.GetType());
             case Array { Rank: 1 } array:

@@ -15,6 +15,9 @@ public sealed class UiDrawList
     private readonly UiMeshBuilder _builder;
     private readonly UiMeshModification _modification = new();
 
+    // Maps the tree's world space to device pixels: the screen's pixels, or a world-space canvas's picture.
+    private Matrix4x4 _toDevice = Matrix4x4.Identity;
+
     public UiDrawList() => _builder = new UiMeshBuilder(_quads);
 
     public IReadOnlyList<UiQuad> Quads => _quads;
@@ -23,6 +26,7 @@ public sealed class UiDrawList
     public void Build()
     {
         _quads.Clear();
+        _toDevice = Matrix4x4.Identity;
         var canvases = Canvas.AllByOrder;
         for (var i = 0; i < canvases.Count; i++)
         {
@@ -30,6 +34,16 @@ public sealed class UiDrawList
             canvas.UpdateCanvas();
             Walk(canvas.SceneObject, 1, null);
         }
+    }
+
+    /// <summary>Lays out a world-space canvas if it changed, then collects its quads in its picture's pixels.</summary>
+    public void Build(Canvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        _quads.Clear();
+        canvas.UpdateCanvas();
+        _toDevice = canvas.WorldToPicture;
+        Walk(canvas.SceneObject, 1, null);
     }
 
     private void Walk(SceneObject sceneObject, float alpha, Rect? clip)
@@ -55,7 +69,7 @@ public sealed class UiDrawList
                     (graphic as IMaterialGraphic)?.MaterialForRendering
                 );
                 _builder.Begin(
-                    rect.Transform.LocalToWorldMatrix,
+                    rect.Transform.LocalToWorldMatrix * _toDevice,
                     new Vector4(1, 1, 1, alpha),
                     clip,
                     effects,
@@ -68,12 +82,28 @@ public sealed class UiDrawList
         }
         if (sceneObject.GetComponent<RectMask>() is { IsActiveAndEnabled: true })
         {
-            var own = rect.WorldRect;
+            var own = DeviceRect(rect);
             clip = clip is { } outer ? outer.Intersect(own) : own;
             if (clip.Value.Width <= 0 || clip.Value.Height <= 0)
                 return;
         }
         for (var c = 0; c < sceneObject.Children.Count; c++)
             Walk(sceneObject.Children[c], alpha, clip);
+    }
+
+    private Rect DeviceRect(RectTransform rect)
+    {
+        Span<Vector3> corners = stackalloc Vector3[4];
+        rect.GetLocalCorners(corners);
+        var matrix = rect.Transform.LocalToWorldMatrix * _toDevice;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var corner in corners)
+        {
+            var point = Vector3.Transform(corner, matrix);
+            min = Vector2.Min(min, new Vector2(point.X, point.Y));
+            max = Vector2.Max(max, new Vector2(point.X, point.Y));
+        }
+        return Rect.FromMinMax(min, max);
     }
 }

@@ -34,6 +34,10 @@ public sealed class UiMeshBuilder
         _capture = capture;
     }
 
+    /// <summary>Device pixels per local unit upwards, for graphics that rasterise at the size they cover.</summary>
+    public float PixelsPerUnit =>
+        new Vector3(_localToScreen.M21, _localToScreen.M22, _localToScreen.M23).Length();
+
     /// <summary>Adds an axis-aligned rectangle given in local units, with texture coordinates over it.</summary>
     public void AddRect(Rect rect, Rect uv, Vector4 color, UiTexture texture)
     {

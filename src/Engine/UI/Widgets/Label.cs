@@ -182,7 +182,7 @@ public class Label : Component, IGraphic, ILayoutElement, IMaterialGraphic
     {
         EnsureLayout();
         // Device pixels per canvas unit of this label, so glyphs are drawn at the size they cover.
-        var scale = Math.Max(float.Epsilon, Math.Abs(rect.Transform.LossyScale.Y));
+        var scale = Math.Max(float.Epsilon, mesh.PixelsPerUnit);
         var atlas = Fonts.Atlas;
         foreach (var glyph in _cache.Layout.Glyphs)
         {
