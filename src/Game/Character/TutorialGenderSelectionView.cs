@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;
 using Brindor.ZoneSimulation.Actions;
@@ -10,8 +11,9 @@ using Brindor.ZoneSimulation.Actions;
 namespace Brindor.Game.Character;
 
 /// <summary>
-/// The choice between the female and the male character, each shown as a portrait that turns to the player when
-/// chosen; confirming waits a moment for the choice to sink in, then hands it to the zone.
+/// The choice between the female and the male character, each shown as a live figure that greets the player when
+/// chosen while the other turns away; confirming cheers, waits a moment for the choice to sink in, then hands it
+/// to the zone.
 /// </summary>
 public sealed class TutorialGenderSelectionView : GameUiView
 {
@@ -35,10 +37,14 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public SceneObject? FemaleEffects { get; set; }
 
-    /// <summary>The male and the female portraits, turned away while not chosen.</summary>
-    public Transform? MalePreview { get; set; }
+    /// <summary>The male and the female figures, turned away while not chosen.</summary>
+    public PlayerVisualizationView? PlayerVisualizationViewMale { get; set; }
 
-    public Transform? FemalePreview { get; set; }
+    public PlayerVisualizationView? PlayerVisualizationViewFemale { get; set; }
+
+    /// <summary>The figure of the chosen gender.</summary>
+    public PlayerVisualizationView? PlayerVisualizationView =>
+        _isFemale ? PlayerVisualizationViewFemale : PlayerVisualizationViewMale;
 
     public float AnimationDurationSecondsMale { get; set; } = 1;
 
@@ -77,10 +83,14 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public override void SetInitialData(Core.UI.Presenters.IUiData? uiData) => ResetChoice();
 
-    // Before any choice neither confirm button shows, and both portraits face the player.
+    // Before any choice neither confirm button shows, and both figures face the player.
     private void ResetChoice()
     {
         IsConfirming = false;
+        PlayerVisualizationViewMale?.OpenView(isFemale: false, 0);
+        PlayerVisualizationViewFemale?.OpenView(isFemale: true, 0);
+        PlayerVisualizationViewMale?.Turntable?.LocalRotation = Quaternion.Identity;
+        PlayerVisualizationViewFemale?.Turntable?.LocalRotation = Quaternion.Identity;
         FemaleConfirm?.SceneObject.SetActive(false);
         MaleConfirm?.SceneObject.SetActive(false);
         FemaleEffects?.SetActive(false);
@@ -103,8 +113,22 @@ public sealed class TutorialGenderSelectionView : GameUiView
     {
         FemaleConfirm?.SceneObject.SetActive(_isFemale);
         MaleConfirm?.SceneObject.SetActive(!_isFemale);
-        MalePreview?.LocalRotation = Turn(_isFemale ? UnselectedRotationMale : 0);
-        FemalePreview?.LocalRotation = Turn(_isFemale ? 0 : UnselectedRotationFemale);
+        PlayerVisualizationViewMale?.TriggerActivity(
+            _isFemale ? IdleActivity : TalkActivity,
+            PlayerVisualizationView.NoIdleActivity,
+            0
+        );
+        PlayerVisualizationViewFemale?.TriggerActivity(
+            _isFemale ? TalkActivity : IdleActivity,
+            PlayerVisualizationView.NoIdleActivity,
+            0
+        );
+        PlayerVisualizationViewMale
+            ?.Turntable
+            ?.LocalRotation = Turn(_isFemale ? UnselectedRotationMale : 0);
+        PlayerVisualizationViewFemale
+            ?.Turntable
+            ?.LocalRotation = Turn(_isFemale ? 0 : UnselectedRotationFemale);
         FemaleEffects?.SetActive(_isFemale);
         MaleEffects?.SetActive(!_isFemale);
     }
@@ -114,6 +138,11 @@ public sealed class TutorialGenderSelectionView : GameUiView
         if (IsConfirming)
             return;
         IsConfirming = true;
+        PlayerVisualizationView?.TriggerActivity(
+            LevelUpAnimationActivity,
+            PlayerVisualizationView.NoIdleActivity,
+            0
+        );
         CoroutineService?.StartCoroutine(CloseDelayed());
     }
 
@@ -124,7 +153,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
         Close();
     }
 
-    // A portrait lies flat on the screen, so it turns about the screen's upright axis.
+    // About the figure's upright axis.
     private static Quaternion Turn(float degrees) =>
         Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180);
 }

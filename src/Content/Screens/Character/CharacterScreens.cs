@@ -1,11 +1,13 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Character;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Player;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -22,6 +24,7 @@ public static class CharacterScreens
     private const float NameFont = 36;
     private static readonly Vector2 LookSize = new(1200, 780);
     private static readonly Vector2 ChoiceSize = new(440, 480);
+    private static readonly Vector2 FigureSize = new(300, 340);
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
 
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
@@ -119,37 +122,42 @@ public static class CharacterScreens
         var body = TitledPanel(kit, view.SceneObject, LookSize, CharacterTexts.LookTitle, Dim);
         var (female, femaleConfirm, femaleGlow, femalePicture) = Choice(
             kit,
+            main,
             body,
             "Female",
-            SocialIcons.Female,
             CharacterTexts.Female,
             -250
         );
         var (male, maleConfirm, maleGlow, malePicture) = Choice(
             kit,
+            main,
             body,
             "Male",
-            SocialIcons.Male,
             CharacterTexts.Male,
             250
         );
         view.FemaleButton = female;
         view.FemaleConfirm = femaleConfirm;
         view.FemaleEffects = femaleGlow;
-        view.FemalePreview = femalePicture;
+        view.PlayerVisualizationViewFemale = femalePicture;
         view.MaleButton = male;
         view.MaleConfirm = maleConfirm;
         view.MaleEffects = maleGlow;
-        view.MalePreview = malePicture;
+        view.PlayerVisualizationViewMale = malePicture;
         return view.SceneObject;
     }
 
-    // A card with the portrait and its caption; the glow and the confirm button show while it is chosen.
-    private static (Button Card, Button Confirm, SceneObject Glow, Transform Picture) Choice(
+    // A card with the figure and its caption; the glow and the confirm button show while it is chosen.
+    private static (
+        Button Card,
+        Button Confirm,
+        SceneObject Glow,
+        PlayerVisualizationView Figure
+    ) Choice(
         UiKit kit,
+        MainInstaller main,
         SceneObject body,
         string name,
-        string icon,
         string captionKey,
         float x
     )
@@ -166,7 +174,14 @@ public static class CharacterScreens
         var card = rect.SceneObject.AddComponent<Button>();
         card.TargetGraphic = face;
         rect.SceneObject.AddComponent<PressFeedback>();
-        var picture = At(Mark(kit, rect.SceneObject, icon, 300), 0, 60);
+        var figure = PlayerPreview.Build(
+            kit,
+            main,
+            rect.SceneObject,
+            FigureSize,
+            new Vector2(0, 40),
+            turnsByDrag: false
+        );
         At(
             Text(
                 rect.SceneObject,
@@ -189,6 +204,6 @@ public static class CharacterScreens
         );
         OnBottom(confirm, x);
         confirm.SceneObject.SetActive(false);
-        return (card, confirm, glow.SceneObject, picture.SceneObject.Transform);
+        return (card, confirm, glow.SceneObject, figure);
     }
 }

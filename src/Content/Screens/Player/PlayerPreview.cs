@@ -46,7 +46,8 @@ internal static class PlayerPreview
         MainInstaller main,
         SceneObject parent,
         Vector2 size,
-        Vector2 position
+        Vector2 position,
+        bool turnsByDrag = true
     )
     {
         var frame = UiObjects.CreateRect("PlayerPreview", parent, size);
@@ -56,15 +57,20 @@ internal static class PlayerPreview
         stage.Stretch();
         stage.SizeDelta = new Vector2(-2 * Inset);
         var models = stage.SceneObject.AddComponent<UiModelView>();
-        models.RaycastTarget = true;
+        // A preview that does not turn lets taps through to the card it stands on.
+        models.RaycastTarget = turnsByDrag;
         models.Light = Light;
         var view = frame.SceneObject.AddComponent<PlayerVisualizationView>();
         view.CoroutineService = main.CoroutineService;
-        view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
+        if (turnsByDrag)
+            view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
+        var turntable = new SceneObject("Turntable", stage.SceneObject);
+        turntable.SetLayerRecursive(LayerMask.UILayer);
+        view.Turntable = turntable.Transform;
         var inside = size - new Vector2(2 * Inset);
         var catalogues = PlayerLooks.Catalogues(new ModelMaterials());
-        var female = Figure(catalogues, stage.SceneObject, inside, female: true);
-        var male = Figure(catalogues, stage.SceneObject, inside, female: false);
+        var female = Figure(catalogues, turntable, inside, female: true);
+        var male = Figure(catalogues, turntable, inside, female: false);
         view.FemalePlayer = female.Transform;
         view.FemaleCostumeView = female.GetComponent<Game.Views.Costumes.CharacterCostumeView>();
         view.MalePlayer = male.Transform;
@@ -75,13 +81,13 @@ internal static class PlayerPreview
     // Feet near the well's floor, facing out of the screen.
     private static SceneObject Figure(
         PlayerLookCatalogues catalogues,
-        SceneObject stage,
+        SceneObject turntable,
         Vector2 inside,
         bool female
     )
     {
         var figure = PlayerPreviewFigures.Build(catalogues, female);
-        figure.SetParent(stage, worldPositionStays: false);
+        figure.SetParent(turntable, worldPositionStays: false);
         var scale = inside.Y * FigureShare / Villager.Height;
         figure.Transform.LocalScale = new Vector3(scale);
         figure.Transform.LocalPosition = new Vector3(0, -inside.Y * (1 + FigureShare) / 4, 0);

@@ -16,6 +16,9 @@ public static class PlayerPreviewFigures
     /// <summary>The animator's "Activity" of the level-up cheer.</summary>
     public const int CheerActivity = 5;
 
+    /// <summary>The animator's "Activity" of a figure that greets the player: it waves, then stands by.</summary>
+    public const int TalkActivity = 20;
+
     private const float Blend = 0.15f;
 
     public static SceneObject Build(PlayerLookCatalogues catalogues, bool female)
@@ -36,7 +39,10 @@ public static class PlayerPreviewFigures
         return root;
     }
 
-    /// <summary>Stands idling; activity 1 idles once more, 5 cheers, and either goes back to standing.</summary>
+    /// <summary>
+    /// Stands idling; activity 1 idles once more and 5 cheers, either then standing again; 20 waves once and stands
+    /// by until the activity changes.
+    /// </summary>
     private static AnimatorController Controller()
     {
         var controller = new AnimatorController("Player preview").AddParameter(
@@ -56,6 +62,17 @@ public static class PlayerPreviewFigures
         stand
             .AddTransition(cheer)
             .When("Activity", ConditionMode.Equals, CheerActivity)
+            .Blending(Blend);
+        var talk = layer.AddState(WorkClips.WaveName, WorkClips.Wave());
+        var standBy = layer.AddState("Stand by", VillagerClips.Idle());
+        stand
+            .AddTransition(talk)
+            .When("Activity", ConditionMode.Equals, TalkActivity)
+            .Blending(Blend);
+        talk.AddTransition(standBy).AfterExitTime(1).Blending(Blend);
+        standBy
+            .AddTransition(stand)
+            .When("Activity", ConditionMode.NotEqual, TalkActivity)
             .Blending(Blend);
         idle.AddTransition(stand).AfterExitTime(1);
         cheer.AddTransition(stand).AfterExitTime(1).Blending(Blend);

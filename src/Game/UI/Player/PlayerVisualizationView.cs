@@ -39,6 +39,9 @@ public sealed class PlayerVisualizationView : Component
 
     public CharacterCostumeView? MaleCostumeView { get; set; }
 
+    /// <summary>The parent of both figures: turning it turns whichever figure shows, as one.</summary>
+    public Transform? Turntable { get; set; }
+
     /// <summary>Where the pointer turns the figures; without one they do not turn.</summary>
     public DragDetector? DragDetector { get; set; }
 
