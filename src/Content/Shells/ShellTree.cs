@@ -12,6 +12,7 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -123,6 +124,20 @@ public sealed class ShellTree
             t.FeedbackConfig = Look.TapFeedback();
             setup?.Invoke(t);
         });
+
+    /// <summary>
+    /// A tap on a locked object: the quest pop-up when a quest in the player's log opens it, else the floating
+    /// text that says which level or quest does.
+    /// </summary>
+    public ClickableStateChart LockedTap() =>
+        Tap(
+            Add<IsLockedByLevelOrQuestChoice>(t =>
+            {
+                t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
+                t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
+                t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
+            })
+        );
 
     /// <summary>A tap that only wobbles the object.</summary>
     public ClickableStateChart Wobble() => Tap(Done());

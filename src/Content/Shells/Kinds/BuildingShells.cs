@@ -157,7 +157,7 @@ public static class BuildingShells
         );
 
     /// <summary>
-    /// Until its quest mends it, a tap on the boat says which quest that is. Mended, a tap while it is away shows
+    /// Until its quest mends it, a tap on the boat leads to that quest, or says which it is. Mended, a tap while it is away shows
     /// when it is back; back, it first hands over the rewards of the last trip, then boards and opens its window. Its
     /// crates show on board while it is at the pier.
     /// </summary>
@@ -166,7 +166,7 @@ public static class BuildingShells
             s.WhileExists(
                 s.Add<UnlockedChoiceStateChart>(u =>
                 {
-                    u.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    u.IsLockedStateChart = s.LockedTap();
                     // The player walks out to the jetty's end to speak to the boat.
                     u.IsUnlockedStateChart = s.Add<EnableBoat3dUIStateChart>(e =>
                         e.NestedStateChart = s.Tap(
