@@ -9,6 +9,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Blimps;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
@@ -136,6 +137,20 @@ public sealed class ShellTree
                 t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
                 t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
                 t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
+            })
+        );
+
+    /// <summary>
+    /// A tap after which the object says a line as a floating text: <paramref name="first"/> the first time, then
+    /// any of <paramref name="more"/> or the first again.
+    /// </summary>
+    public ClickableStateChart Says(string first, params string[] more) =>
+        Tap(
+            Add<ShowTextBlimpStateChart>(t =>
+            {
+                t.DefaultText = new LocaItem(first);
+                t.RandomText = [.. more.Select(key => new LocaItem(key))];
+                t.TextShownStateChart = Done();
             })
         );
 
