@@ -26,18 +26,18 @@ public static class BattleScreens
     private static readonly Vector2 LineSize = new(820, 60);
     private static readonly Vector2 ArmySize = new(820, 200);
 
-    private static readonly Vector2 LootRowSize = new(820, 160);
+    private static readonly Vector2 LootRowSize = new(820, 190);
 
-    // The loot cards at about half the reward screen's size, so a row of them fits the dialog.
-    private const float LootCardScale = 0.5f;
+    // The loot cards at a little over half the reward screen's size, so a row of five fits the dialog.
+    private const float LootCardScale = 0.6f;
     private const int LootCards = 5;
 
     // From the top of the body down: the intro line, the army under it, the waves line under that, then the
     // spoils with their cards.
     private const float IntroHeight = 270;
     private const float ArmyHeight = 140;
-    private const float WavesHeight = 10;
-    private const float SpoilsHeight = -60;
+    private const float WavesHeight = 25;
+    private const float SpoilsHeight = -40;
     private const float LootHeight = -160;
 
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
