@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
@@ -104,15 +103,8 @@ public static class BattleScreens
         var view = area.SceneObject.AddComponent<ItemRewardSlotGroupView>();
         view.MessageHub = main.MessageHub;
         view.MaxItemsOnScreen = LootCards;
-        var row = UiObjects.CreateRect("Cards", area.SceneObject, Vector2.Zero);
+        var row = Hud.RewardTemplates.CardRow(area.SceneObject, Vector2.Zero, Theme.Theme.Spacing);
         row.Stretch();
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Spacing;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
         view.RewardParent = row;
         var templates = UiObjects.CreateRect("Templates", area.SceneObject, Vector2.Zero);
         view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(

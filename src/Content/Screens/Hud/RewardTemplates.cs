@@ -57,15 +57,8 @@ internal static class RewardTemplates
         );
         At(title, 0, TitleY);
 
-        var row = UiObjects.CreateRect("Cards", root, RowSize);
+        var row = CardRow(root, RowSize, Theme.Theme.Padding);
         row.AnchoredPosition = new Vector2(0, RowY);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Padding;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
         view.RewardParent = row;
         // Kept hidden apart from the row, whose cards are made anew for every opening.
         var templates = UiObjects.CreateRect("Templates", root, Vector2.Zero).SceneObject;
@@ -89,6 +82,20 @@ internal static class RewardTemplates
         );
         At(view.ClaimButton, 0, ClaimY);
         return root;
+    }
+
+    /// <summary>A row of <paramref name="size"/> that lines its cards up in the middle, each at its own size.</summary>
+    public static RectTransform CardRow(SceneObject parent, Vector2 size, float spacing)
+    {
+        var row = UiObjects.CreateRect("Cards", parent, size);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return row;
     }
 
     /// <summary>
