@@ -127,6 +127,9 @@ public static class ShellCatalogue
             grid.MessageHub = services.Dependencies.MessageHub;
             grid.InfoService = services.Dependencies.InfoService;
         }
+        var interactable = root.AddComponent<Game.World.Views.InteractableWorldObjectView>();
+        interactable.InteractionTarget = root.Transform;
+        interactable.InteractionRadius = entry.Look.WorkDistance;
         var chart = root.AddComponent<WorldObjectStateChart>();
         // The tree ends only when its entity is gone, and then the shell must go too.
         chart.DestroyOnExit = true;

@@ -79,6 +79,9 @@ public sealed record ShellLook(float Width, float Depth, float Height)
             ],
         };
 
+    /// <summary>How far from its middle a character stands to work on the object.</summary>
+    public float WorkDistance => MathF.Max(Width, Depth) / 2 + WorkGap;
+
     /// <summary>One place in front of each side, each turned to face the object.</summary>
     public InteractPositionConfig WorkPlaces()
     {

@@ -9,9 +9,11 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Blimps;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -123,6 +125,34 @@ public sealed class ShellTree
             t.FeedbackConfig = Look.TapFeedback();
             setup?.Invoke(t);
         });
+
+    /// <summary>
+    /// A tap on a locked object: the quest pop-up when a quest in the player's log opens it, else the floating
+    /// text that says which level or quest does.
+    /// </summary>
+    public ClickableStateChart LockedTap() =>
+        Tap(
+            Add<IsLockedByLevelOrQuestChoice>(t =>
+            {
+                t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
+                t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
+                t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
+            })
+        );
+
+    /// <summary>
+    /// A tap after which the object says a line as a floating text: <paramref name="first"/> the first time, then
+    /// any of <paramref name="more"/> or the first again.
+    /// </summary>
+    public ClickableStateChart Says(string first, params string[] more) =>
+        Tap(
+            Add<ShowTextBlimpStateChart>(t =>
+            {
+                t.DefaultText = new LocaItem(first);
+                t.RandomText = [.. more.Select(key => new LocaItem(key))];
+                t.TextShownStateChart = Done();
+            })
+        );
 
     /// <summary>A tap that only wobbles the object.</summary>
     public ClickableStateChart Wobble() => Tap(Done());

@@ -1,6 +1,13 @@
+using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Modes;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -8,11 +15,22 @@ namespace Brindor.Game.Guidance;
 
 /// <summary>
 /// Remembers what the player last asked to be shown, and answers that a buildable type is to be had from the
-/// build menu, which then opens at its card.
+/// build menu, which then opens at its card, and that a quest is to be found in the quest screen.
 /// </summary>
 public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
 {
+    /// <summary>Said at the button when the quest asked for is not one the player can work on yet.</summary>
+    public const string QuestNotAvailableText = "Quests.blockedPopupText";
+
     public IInfoService? InfoService { get; set; }
+
+    public MessageHub? MessageHub { get; set; }
+
+    /// <summary>Opened on the quest that a quest guidance leads to.</summary>
+    public UiViewType? QuestScreenViewType { get; set; }
+
+    /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
+    public UiViewType? QuestNotAvailableTooltip { get; set; }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
     public ZoneTypeNames.Key LastSearch { get; private set; }
@@ -41,6 +59,39 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
             null
         );
         return found;
+    }
+
+    /// <summary>
+    /// Opens the quest screen on the quest of <paramref name="questId"/>'s line that the player can work on now;
+    /// when that quest is not in the player's log, says so at the button, if one is given, and answers false.
+    /// </summary>
+    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonForTooltip)
+    {
+        var quests = InfoService?.Player?.QuestsInfo;
+        if (quests is null)
+            return false;
+        var quest = quests.GetFirstAvailableQuestInQuestLine(questId);
+        if (!quests.IsQuestVisibleForPlayer(quest))
+        {
+            if (buttonForTooltip is not null && QuestNotAvailableTooltip is { } tooltip)
+                MessageHub?.Publish(
+                    new ShowTooltipAction(
+                        tooltip,
+                        new TooltipData
+                        {
+                            Target = buttonForTooltip,
+                            Persistent = true,
+                            ToolTipAdditionalData = new TranslationKey(QuestNotAvailableText),
+                        }
+                    )
+                );
+            return false;
+        }
+        LastSearch = ZoneTypeNames.Key.None;
+        CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInQuestScreen, null);
+        if (QuestScreenViewType is { } screen)
+            MessageHub?.PublishDeferred(new OpenUiCommand(screen, new EntityViewData(quest)));
+        return true;
     }
 
     /// <summary>True when the build menu lists the type, which is then remembered as the search.</summary>

@@ -1,3 +1,4 @@
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Highlight;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -14,7 +15,7 @@ namespace Brindor.Playthrough.Build;
 [Collection(EngineStatics.Name)]
 public sealed class UpgradeTests
 {
-    // Frames a tap on a bench with nothing to upgrade is given to show that nothing comes of it.
+    // Frames a tap on a bench with nothing to upgrade is given to show that nothing else comes of it.
     private const int QuietFrames = 30;
 
     [Fact]
@@ -52,13 +53,31 @@ public sealed class UpgradeTests
     }
 
     [Fact]
-    public void Before_the_flower_bench_is_unlocked_the_bench_shows_no_arrow_and_a_tap_leaves_it_as_it_is()
+    public void Before_the_flower_bench_is_unlocked_the_bench_shows_no_arrow_and_a_tap_only_makes_it_say_a_line()
     {
         using var player = StartWithFlowerBenchGoods(3);
         var info = player.Game.Main.ZoneInfoService;
         var bench = player.PlaceBench();
+        var overlay = player.Await(Finding.Shown<TextUserFeedbackView>, "the text overlay");
+        string[] lines =
+        [
+            "A fine spot to rest tired feet.",
+            "From here you can watch the whole village.",
+            "Someone carved a heart into the seat.",
+        ];
 
+        // The first tap says the bench's own line, later ones any of its lines.
         player.Tap(player.WorldObjectOf(bench).SceneObject);
+        player.WaitUntil(
+            () => overlay.ActiveTexts.Any(t => t.Text == lines[0]),
+            "the bench's first line"
+        );
+        player.WaitUntil(() => overlay.ActiveTexts.Count == 0, "the line to float away");
+        player.Tap(player.WorldObjectOf(bench).SceneObject);
+        player.WaitUntil(
+            () => overlay.ActiveTexts.Any(t => lines.Contains(t.Text)),
+            "another of the bench's lines"
+        );
         player.Step(QuietFrames);
 
         Assert.False(ArrowOver(bench));

@@ -6,6 +6,7 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Payments;
+using Brindor.Game.Quests;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -31,7 +32,7 @@ public sealed class LivingWorldTests
     private const int TiredEnergy = 2;
 
     [Fact]
-    public void The_locked_boat_names_its_quest_when_tapped_and_the_character_then_clears_the_pasture_in_tap_order()
+    public void The_locked_boat_says_it_waits_for_a_quest_when_tapped_and_the_character_then_clears_the_pasture_in_tap_order()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -41,12 +42,12 @@ public sealed class LivingWorldTests
 
         player.Tap(world.Object(ShippedIds.Boat));
 
+        player.Await(HeadlessPlayer.Shown<BlockedByQuestPopupView>, "the boat to say it waits");
+        player.Press(Engine.Desktop.Input.Key.Escape);
         player.WaitUntil(
-            () => world.Heard<ShowNotificationTextEvent>().Count > 0,
-            "the boat to say what mends it"
+            () => HeadlessPlayer.Shown<BlockedByQuestPopupView>() is null,
+            "the pop-up to close"
         );
-        var note = world.Heard<ShowNotificationTextEvent>()[0].Text;
-        Assert.Equal("The old boat waits for the quest \"Mend the boat\".", note);
         Assert.True(world.Exists(ShippedIds.Boat));
         Assert.Equal(saved, world.SavedState());
 

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.RewardScreen;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
@@ -19,24 +20,33 @@ public static class BattleScreens
         0x18,
         0x08
     );
-    private static readonly Vector2 PanelSize = new(1000, 620);
+    private static readonly Vector2 PanelSize = new(1000, 860);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
     private static readonly Vector2 LineSize = new(820, 60);
     private static readonly Vector2 ArmySize = new(820, 200);
 
-    // From the top of the body down: the intro line, the army under it, the waves line under that.
-    private const float IntroHeight = 150;
-    private const float ArmyHeight = 20;
-    private const float WavesHeight = -110;
+    private static readonly Vector2 LootRowSize = new(820, 190);
+
+    // The loot cards at a little over half the reward screen's size, so a row of five fits the dialog.
+    private const float LootCardScale = 0.6f;
+    private const int LootCards = 5;
+
+    // From the top of the body down: the intro line, the army under it, the waves line under that, then the
+    // spoils with their cards.
+    private const float IntroHeight = 270;
+    private const float ArmyHeight = 140;
+    private const float WavesHeight = 25;
+    private const float SpoilsHeight = -40;
+    private const float LootHeight = -160;
 
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        UseTemplate(screens.EncounterOverviewDialogUi, KeyPrefix, () => Dialog(kit, main));
+        UseTemplate(screens.EncounterOverviewDialogUi, KeyPrefix, () => Dialog(kit, main, screens));
     }
 
-    private static SceneObject Dialog(UiKit kit, MainInstaller main)
+    private static SceneObject Dialog(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<EncounterOverviewDialogView>("EncounterOverviewDialog");
         view.MessageHub = main.MessageHub;
@@ -53,6 +63,10 @@ public static class BattleScreens
         view.WavesText = Plain(body, "Waves", LineSize, Theme.Theme.BodyFace);
         view.WavesContainer = view.WavesText.SceneObject;
         view.WavesContainer.GetRect().AnchoredPosition = new Vector2(0, WavesHeight);
+
+        var spoils = Text(body, "Spoils", BattleTexts.Spoils, LineSize);
+        spoils.SceneObject.GetRect().AnchoredPosition = new Vector2(0, SpoilsHeight);
+        view.LootView = Loot(kit, main, screens, body);
 
         view.StartBattleButton = Button(
             kit,
@@ -73,6 +87,35 @@ public static class BattleScreens
         );
         OnBottom(view.CloseButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
         return root;
+    }
+
+    // The row of loot cards, their template kept hidden beside it.
+    private static ItemRewardSlotGroupView Loot(
+        UiKit kit,
+        MainInstaller main,
+        UiDefinitions screens,
+        SceneObject body
+    )
+    {
+        var area = UiObjects.CreateRect("Loot", body, LootRowSize);
+        area.AnchoredPosition = new Vector2(0, LootHeight);
+        area.SceneObject.AddComponent<CanvasGroup>();
+        var view = area.SceneObject.AddComponent<ItemRewardSlotGroupView>();
+        view.MessageHub = main.MessageHub;
+        view.MaxItemsOnScreen = LootCards;
+        var row = Hud.RewardTemplates.CardRow(area.SceneObject, Vector2.Zero, Theme.Theme.Spacing);
+        row.Stretch();
+        view.RewardParent = row;
+        var templates = UiObjects.CreateRect("Templates", area.SceneObject, Vector2.Zero);
+        view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
+            kit,
+            templates.SceneObject,
+            main,
+            screens,
+            LootCardScale
+        );
+        templates.SceneObject.SetActive(false);
+        return view;
     }
 
     // A label the view writes itself: it is built of several texts, so it is not translated as a whole.

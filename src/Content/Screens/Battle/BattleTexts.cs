@@ -7,4 +7,5 @@ public static class BattleTexts
     public const string Intro = "EncounterDialog.intro";
     public const string Fight = "EncounterDialog.fight";
     public const string NotNow = "EncounterDialog.notNow";
+    public const string Spoils = "EncounterDialog.spoils";
 }

@@ -57,15 +57,8 @@ internal static class RewardTemplates
         );
         At(title, 0, TitleY);
 
-        var row = UiObjects.CreateRect("Cards", root, RowSize);
+        var row = CardRow(root, RowSize, Theme.Theme.Padding);
         row.AnchoredPosition = new Vector2(0, RowY);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Padding;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
         view.RewardParent = row;
         // Kept hidden apart from the row, whose cards are made anew for every opening.
         var templates = UiObjects.CreateRect("Templates", root, Vector2.Zero).SceneObject;
@@ -91,30 +84,49 @@ internal static class RewardTemplates
         return root;
     }
 
-    // A card with a gold back showing a star, and a cream face with the reward's icon, amount and bonus.
-    private static T Card<T>(
+    /// <summary>A row of <paramref name="size"/> that lines its cards up in the middle, each at its own size.</summary>
+    public static RectTransform CardRow(SceneObject parent, Vector2 size, float spacing)
+    {
+        var row = UiObjects.CreateRect("Cards", parent, size);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = spacing;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return row;
+    }
+
+    /// <summary>
+    /// A card with a gold back showing a star, and a cream face with the reward's icon, amount and bonus, at
+    /// <paramref name="scale"/> times the reward screen's size.
+    /// </summary>
+    public static T Card<T>(
         UiKit kit,
         SceneObject parent,
         MainInstaller main,
-        UiDefinitions screens
+        UiDefinitions screens,
+        float scale = 1
     )
         where T : RewardScreenItemView, new()
     {
-        var holder = UiObjects.CreateRect("Card", parent, CardSize);
+        var cardSize = CardSize * scale;
+        var holder = UiObjects.CreateRect("Card", parent, cardSize);
         var card = holder.SceneObject.AddComponent<T>();
 
         var back = UiObjects.CreateRect("Back", holder.SceneObject, Vector2.Zero);
         back.Stretch();
         kit.Sliced(back.SceneObject, ThemeImages.GoldButton);
-        kit.Icon(back.SceneObject, HudIcons.Star, BackIcon);
+        kit.Icon(back.SceneObject, HudIcons.Star, BackIcon * scale);
         card.Back = back.SceneObject;
 
         var face = UiObjects.CreateRect("Face", holder.SceneObject, Vector2.Zero);
         face.Stretch();
         kit.Sliced(face.SceneObject, ThemeImages.Card);
         card.Face = face;
-        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon, main.AssetService);
-        At(icon, 0, IconY);
+        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon * scale, main.AssetService);
+        At(icon, 0, IconY * scale);
         icon.Image!.RaycastTarget = true;
         card.ResourceIcon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
@@ -124,11 +136,11 @@ internal static class RewardTemplates
         card.Amount = Bold(
             face.SceneObject,
             "Amount",
-            AmountSize,
-            AmountFont,
+            AmountSize * scale,
+            AmountFont * scale,
             Theme.Theme.Ink,
             0,
-            AmountY
+            AmountY * scale
         );
         if (card is ItemRewardItemView item)
         {
@@ -136,11 +148,11 @@ internal static class RewardTemplates
             item.BoostAmount = Bold(
                 face.SceneObject,
                 "Boost",
-                BoostSize,
-                BoostFont,
+                BoostSize * scale,
+                BoostFont * scale,
                 Theme.Theme.GreenDark,
-                (CardSize.X - BoostSize.X) / 2,
-                (CardSize.Y - BoostSize.Y) / 2
+                (CardSize.X - BoostSize.X) * scale / 2,
+                (CardSize.Y - BoostSize.Y) * scale / 2
             );
             item.BoostAmount.SceneObject.SetActive(false);
         }

@@ -22,5 +22,10 @@ public static class QuestScreens
             () => QuestButtonTemplate.Build(kit, main, screens)
         );
         UseTemplate(screens.QuestsScreenUi, KeyPrefix, () => QuestsScreenTemplate.Build(kit, main));
+        UseTemplate(
+            screens.BlockedPopupUi,
+            KeyPrefix,
+            () => BlockedByQuestPopupTemplate.Build(kit, main)
+        );
     }
 }

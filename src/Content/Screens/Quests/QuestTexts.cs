@@ -13,6 +13,9 @@ public static class QuestTexts
     public const string New = "Quests.new";
     public const string Goals = "Quests.goals";
     public const string Rewards = "Quests.rewards";
+    public const string BlockedTitle = "Quests.blocked.title";
+    public const string BlockedText = "Quests.blocked.text";
+    public const string BlockedGuide = "Quests.blocked.guide";
 
     /// <summary>The first open goal on a quest card: its text, then how far it is.</summary>
     public const string CardGoal = "Quests.card.goal";

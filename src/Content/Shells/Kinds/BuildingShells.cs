@@ -102,7 +102,7 @@ public static class BuildingShells
 
     /// <summary>
     /// Decorates and can be upgraded: an arrow points at it while the player owns what the upgrade costs, and
-    /// then a tap puts up the upgrade's site in its place; otherwise it only answers a tap.
+    /// then a tap puts up the upgrade's site in its place; otherwise a tap makes it say one of its lines.
     /// </summary>
     public static BaseStateChart Upgradable(ShellTree s) =>
         Built(
@@ -110,14 +110,27 @@ public static class BuildingShells
             _ =>
                 s.Add<UpgradableProductionChoiceStateChart>(t =>
                 {
+                    // A bench makes nothing, so its lines are said while nothing is finished.
                     t.FinishedProductionsStateChart = s.Wobble();
-                    t.NoFinishedProductionsStateChart = s.Wobble();
+                    t.NoFinishedProductionsStateChart = Says(s);
                     t.UpgradeReadyStateChart = s.Tap(s.Add<UpgradeActionStateChart>());
                 })
         );
 
-    /// <summary>Houses workers or decorates: it only answers a tap.</summary>
-    public static BaseStateChart Plain(ShellTree s) => Built(s, _ => s.Wobble());
+    /// <summary>Decorates: a tap makes it say one of its lines.</summary>
+    public static BaseStateChart Plain(ShellTree s) => Built(s, _ => Says(s));
+
+    // The type's lines: "<type>.say" first, then "<type>.say1" and on.
+    private static ClickableStateChart Says(ShellTree s) =>
+        s.Says(
+            SayKey(s.Type, 0),
+            [.. Enumerable.Range(1, SayLines - 1).Select(i => SayKey(s.Type, i))]
+        );
+
+    private const int SayLines = 3;
+
+    private static string SayKey(ZoneSimulation.Catalogue.ZoneTypeNames.Key type, int line) =>
+        line == 0 ? $"{type}.say" : $"{type}.say{line}";
 
     /// <summary>Houses workers: a tap shows a card over it with its workers for a while, until another tap.</summary>
     public static BaseStateChart House(ShellTree s) =>
@@ -157,7 +170,7 @@ public static class BuildingShells
         );
 
     /// <summary>
-    /// Until its quest mends it, a tap on the boat says which quest that is. Mended, a tap while it is away shows
+    /// Until its quest mends it, a tap on the boat leads to that quest, or says which it is. Mended, a tap while it is away shows
     /// when it is back; back, it first hands over the rewards of the last trip, then boards and opens its window. Its
     /// crates show on board while it is at the pier.
     /// </summary>
@@ -166,7 +179,7 @@ public static class BuildingShells
             s.WhileExists(
                 s.Add<UnlockedChoiceStateChart>(u =>
                 {
-                    u.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                    u.IsLockedStateChart = s.LockedTap();
                     // The player walks out to the jetty's end to speak to the boat.
                     u.IsUnlockedStateChart = s.Add<EnableBoat3dUIStateChart>(e =>
                         e.NestedStateChart = s.Tap(

@@ -32,7 +32,7 @@ public static class ObstacleShells
     public static BaseStateChart Pickup(ShellTree s) =>
         s.View(s.WhileExists(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))));
 
-    /// <summary>Locked, a tap says what unlocks it; unlocked, it is cleared like any obstacle.</summary>
+    /// <summary>Locked, a tap says what unlocks it or leads to its quest; unlocked, it is cleared like any obstacle.</summary>
     public static BaseStateChart Totem(ShellTree s) =>
         s.View(
             s.WhileExists(
@@ -40,7 +40,7 @@ public static class ObstacleShells
                     s.Add<UnlockedChoiceStateChart>(t =>
                     {
                         t.IsUnlockedStateChart = s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect())));
-                        t.IsLockedStateChart = s.Tap(s.Add<ShowLockedTextStateChart>());
+                        t.IsLockedStateChart = s.LockedTap();
                     })
                 )
             )

@@ -8,7 +8,10 @@ namespace Brindor.Design.Shipped.Stages;
 /// <summary>The battles of the shipped stages.</summary>
 internal static class Battles
 {
-    /// <summary>Wolves guard the thicket of the woods; beating them clears the way to the glade.</summary>
+    /// <summary>
+    /// Wolves guard the thicket of the woods; beating them clears the way to the glade and the spoils of their
+    /// den.
+    /// </summary>
     public static ZoneBattleEncounterConfig Wolves { get; } =
         new()
         {
@@ -30,11 +33,20 @@ internal static class Battles
             CollectableLootConfig = new ZoneCollectableLootConfig
             {
                 CollectableType = Key.WoodsEncounter,
-                Loot = [],
+                Loot = [Spoil(Key.SoftCurrency, 25), Spoil(Key.Wood, 4)],
                 LootTableId = "",
             },
             RepresentationNPC = Key.SawmillNPC,
             BattleFieldId = "WoodsThicket",
+        };
+
+    private static ZoneCollectableLootResourceConfig Spoil(Key resource, int amount) =>
+        new()
+        {
+            Resource = resource,
+            MinValue = amount,
+            DefaultValue = amount,
+            MaxValue = amount,
         };
 
     private static ZoneSquadConfig Squad(Key type, int units, int x, int y) =>

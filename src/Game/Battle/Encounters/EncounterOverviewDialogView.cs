@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Game.Zone.Info;
@@ -16,8 +17,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Battle.Encounters;
 
 /// <summary>
-/// Shows the enemy army of an encounter, summed over its waves, and offers its battle; the battle starts only when
-/// the player owns troops.
+/// Shows the enemy army of an encounter, summed over its waves, and what beating it may bring, and offers its
+/// battle; the battle starts only when the player owns troops.
 /// </summary>
 public sealed class EncounterOverviewDialogView : GameUiView
 {
@@ -37,6 +38,9 @@ public sealed class EncounterOverviewDialogView : GameUiView
     public SceneObject? WavesContainer { get; set; }
 
     public Label? WavesText { get; set; }
+
+    /// <summary>The cards of the loot the encounter may give.</summary>
+    public ItemRewardSlotGroupView? LootView { get; set; }
 
     /// <summary>The waves line shows only for more waves than this.</summary>
     public int ShowWavesThreshold { get; set; } = 1;
@@ -67,6 +71,7 @@ public sealed class EncounterOverviewDialogView : GameUiView
             )
         );
         UpdateWavesView(config.Waves.Count);
+        LootView?.UpdateView(config.CollectableLootConfig);
     }
 
     /// <summary>The squads of all waves, by unit type in order of first appearance, with their units summed.</summary>

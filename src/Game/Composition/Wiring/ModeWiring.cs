@@ -49,6 +49,9 @@ public static class ModeWiring
     private static void BuildModes(BrindorGameState home, MainInstaller main, UiDefinitions screens)
     {
         main.DeepLinkGuidanceService.InfoService = main.ZoneInfoService;
+        main.DeepLinkGuidanceService.MessageHub = main.MessageHub;
+        main.DeepLinkGuidanceService.QuestScreenViewType = screens.QuestsScreenUi;
+        main.DeepLinkGuidanceService.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
         var pay = main.ItemDeductionService;
         pay.InfoService = main.ZoneInfoService;
         pay.MessageHub = main.MessageHub;

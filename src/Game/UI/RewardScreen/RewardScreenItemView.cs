@@ -88,4 +88,18 @@ public class RewardScreenItemView : Component
         _flip?.Kill();
         _flip = null;
     }
+
+    /// <summary>A shown copy of <paramref name="template"/> under <paramref name="parent"/>.</summary>
+    public static T Copy<T>(T? template, RectTransform parent)
+        where T : RewardScreenItemView
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        var card = SceneObject.Instantiate(
+            template
+                ?? throw new InvalidOperationException("A reward row lacks its card template."),
+            parent.SceneObject
+        );
+        card.SceneObject.SetActive(true);
+        return card;
+    }
 }

@@ -173,14 +173,5 @@ public sealed class RewardScreenView : GameUiView
     }
 
     private static T Copy<T>(T? template, RectTransform parent)
-        where T : RewardScreenItemView
-    {
-        var card = SceneObject.Instantiate(
-            template
-                ?? throw new InvalidOperationException("The reward screen lacks a card template."),
-            parent.SceneObject
-        );
-        card.SceneObject.SetActive(true);
-        return card;
-    }
+        where T : RewardScreenItemView => RewardScreenItemView.Copy(template, parent);
 }

@@ -11,7 +11,7 @@ namespace Brindor.Game.World.Objects;
 /// The identity of a world object: its zone type and entity, its registration in the world reference registry,
 /// its loaded visual and the gate on which loaders wait until that visual is there.
 /// </summary>
-public sealed class WorldObjectComponent : Component
+public sealed class WorldObjectComponent : Component, IEntityId
 {
     private ZoneTypeNames.Key _zoneType;
     private IGameWorldReferenceService? _worldReferenceService;

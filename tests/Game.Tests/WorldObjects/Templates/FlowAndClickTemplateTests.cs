@@ -128,6 +128,33 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
     }
 
     [Fact]
+    public void A_click_on_the_dispatcher_of_an_object_counts_as_a_tap_on_its_entity()
+    {
+        var tree = Run(shell =>
+            Add<ClickableStateChart>(
+                shell,
+                t => t.ClickedStateChart = Template(shell, "clicked", waits: true)
+            )
+        );
+        var dispatcher = tree.SceneObject.AddComponent<EntityClickedEventDispatcher>();
+        dispatcher.MessageHub = Hub;
+        // Without an entity beside it, a click tells nobody.
+        var bare = new SceneObject("Bare").AddComponent<EntityClickedEventDispatcher>();
+        bare.MessageHub = Hub;
+        var heard = new List<EntityClickedEvent>();
+        Hub.Subscribe<EntityClickedEvent>(heard.Add, this);
+
+        bare.OnPointerClick(new Engine.UI.Events.PointerEventData(0));
+        Assert.Empty(heard);
+        dispatcher.OnPointerClick(new Engine.UI.Events.PointerEventData(0));
+        Step();
+
+        Assert.Equal([new EntityClickedEvent(new EntityId(Id))], heard);
+        Assert.Contains("init clicked", Journal);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_selection_made_elsewhere_runs_the_child_without_another_tap()
     {
         Run(shell =>

@@ -12,7 +12,7 @@ namespace Brindor.Game.World.Templates.Clickables;
 /// The receiver on a world object's interaction child that the interaction modes hand taps or swipes to: it
 /// ignores them while inactive, otherwise wobbles its feedback transform and calls its handlers.
 /// </summary>
-public abstract class InteractionReceiver : Component, IInteractable
+public abstract class InteractionReceiver : Component, IInteractable, IEntityId
 {
     private const int WobbleVibrato = 10;
     private const float WobbleElasticity = 1f;
