@@ -32,21 +32,21 @@ public sealed class BakeryTests
         BuyWheatAndBake(player, screen);
         CloseProductionScreen(player, screen);
         var oven = Workshop(bakery);
-        player.WaitUntil(() => Plays(oven, Working), "the bakery to bake");
+        player.WaitUntil(() => Works(oven, Working), "the bakery to bake");
 
         var hub = player.Game.Main.MessageHub;
         hub.Publish(new NpcIntroductionEvent(Key.SawmillNPC, Key.None));
         player.Step(30);
-        Assert.True(Plays(oven, Working), "The sawyer's introduction stops the bakery");
+        Assert.True(Works(oven, Working), "The sawyer's introduction stops the bakery");
 
         hub.Publish(new NpcIntroductionEvent(Key.BakeryNPC, Key.None));
-        player.WaitUntil(() => Plays(oven, Resting), "the bakery to hold still for the baker");
+        player.WaitUntil(() => Rests(oven, Resting), "the bakery to hold still for the baker");
         // Beats that would each start the next working clip pass without it.
         player.Step(90);
-        Assert.True(Plays(oven, Resting), "The bakery goes back to work during the introduction");
+        Assert.True(Rests(oven, Resting), "The bakery goes back to work during the introduction");
 
         OpenProductionScreen(player, bakery);
-        player.WaitUntil(() => Plays(oven, Working), "the screen to show the bakery at work");
+        player.WaitUntil(() => Works(oven, Working), "the screen to show the bakery at work");
         player.ThrowIfErrors();
     }
 
@@ -61,7 +61,7 @@ public sealed class BakeryTests
         Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
         Assert.Equal(0, Storage(player, Key.Wheat));
         var oven = Workshop(bakery);
-        player.WaitUntil(() => Plays(oven, Working), "the bakery to start working");
+        player.WaitUntil(() => Works(oven, Working), "the bakery to start working");
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(
@@ -75,7 +75,7 @@ public sealed class BakeryTests
         // The bubble over the bakery takes the tap now, and collects.
         player.Tap(bakery);
         player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the bread to arrive");
-        player.WaitUntil(() => Plays(oven, Resting), "the bakery to rest with nothing in its oven");
+        player.WaitUntil(() => Rests(oven, Resting), "the bakery to rest with nothing in its oven");
         Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
 
         // Opened again, the screen shows the bakery as it is now, and Escape closes it.

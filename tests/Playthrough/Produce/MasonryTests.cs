@@ -83,7 +83,7 @@ public sealed class MasonryTests
         Assert.Equal(6 - 3, Storage(player, Key.Stone));
         var works = Workshop(yard);
         player.WaitUntil(
-            () => Plays(works, ProductionBuildingView.ProductionActivity),
+            () => Works(works, ProductionBuildingView.ProductionActivity),
             "the masonry to start working"
         );
         player.Press(Engine.Desktop.Input.Key.Escape);
@@ -97,7 +97,7 @@ public sealed class MasonryTests
         player.Tap(yard);
         player.WaitUntil(() => Storage(player, Key.Bricks) == 2, "the bricks to arrive");
         player.WaitUntil(
-            () => Plays(works, ProductionBuildingView.IdleActivity),
+            () => Rests(works, ProductionBuildingView.IdleActivity),
             "the masonry to rest with nothing in its yard"
         );
         SameAfterReload(

@@ -80,16 +80,17 @@ internal static class Producing
     public static Animator Workshop(SceneObject building) =>
         building.GetComponentInChildren<AnimatedBuildingView>()!.BuildingAnimator!;
 
-    /// <summary>Whether the workshop's animator is at <paramref name="activity"/> and plays its clip for it.</summary>
-    public static bool Plays(Animator workshop, int activity) =>
+    /// <summary>Whether the workshop's animator is at <paramref name="activity"/> and plays its working clip.</summary>
+    public static bool Works(Animator workshop, int activity) =>
+        Plays(workshop, activity, WorkshopAnimation.WorkState);
+
+    /// <summary>Whether the workshop's animator is at <paramref name="activity"/> and plays its resting clip.</summary>
+    public static bool Rests(Animator workshop, int activity) =>
+        Plays(workshop, activity, WorkshopAnimation.RestState);
+
+    private static bool Plays(Animator workshop, int activity, string state) =>
         workshop.GetInteger("Activity") == activity
-        && workshop
-            .GetCurrentStateInfo(0)
-            .IsName(
-                activity == ProductionBuildingView.ProductionActivity
-                    ? WorkshopAnimation.WorkState
-                    : WorkshopAnimation.RestState
-            );
+        && workshop.GetCurrentStateInfo(0).IsName(state);
 
     /// <summary>Taps the building and waits until its production screen has opened and takes taps.</summary>
     public static ProductionScreenView OpenProductionScreen(
