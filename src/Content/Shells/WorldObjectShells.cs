@@ -109,7 +109,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Working(Workshops.Bakery())
+            v => v.Workshop(Workshops.Bakery(), Key.BakeryNPC)
         ),
         Building(
             Key.SweetShop,
@@ -117,7 +117,7 @@ public static class WorldObjectShells
             2,
             3.2f,
             BuildingShells.Production,
-            v => v.Working(Workshops.SweetShop())
+            v => v.Workshop(Workshops.SweetShop())
         ),
         Building(
             Key.Dairy,
@@ -125,7 +125,7 @@ public static class WorldObjectShells
             2,
             3.2f,
             BuildingShells.Production,
-            v => v.Working(Workshops.Dairy())
+            v => v.Workshop(Workshops.Dairy())
         ),
         Building(
             Key.SawmillBuilding,
@@ -133,7 +133,7 @@ public static class WorldObjectShells
             2,
             2.8f,
             BuildingShells.Production,
-            v => v.Working(Workshops.Sawmill())
+            v => v.Workshop(Workshops.Sawmill(), Key.SawmillNPC)
         ),
         Building(
             Key.Masonry,
@@ -141,7 +141,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Working(Workshops.Masonry())
+            v => v.Workshop(Workshops.Masonry())
         ),
         Building(
             Key.OilMill,
@@ -159,7 +159,14 @@ public static class WorldObjectShells
             BuildingShells.Production,
             v => v.Smoking(Workshops.Kitchen(), Workshops.KitchenFlue)
         ),
-        Building(Key.Loom, 2, 2, 3.5f, BuildingShells.Production, v => v.Working(Workshops.Loom())),
+        Building(
+            Key.Loom,
+            2,
+            2,
+            3.5f,
+            BuildingShells.Production,
+            v => v.Workshop(Workshops.Loom())
+        ),
         Building(Key.Cottage, 2, 2, 4.1f, BuildingShells.House, v => v.Model(Cottage.Build())),
         Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
         Building(Key.Orderboard, 1, 1, 1.8f, BuildingShells.OrderBoard, OrderBoardVisual.Build),
@@ -177,7 +184,7 @@ public static class WorldObjectShells
             2,
             1.6f,
             BuildingShells.AutoProduction,
-            v => v.Working(Yard.Orchard())
+            v => v.SelfProducing(Yard.Orchard())
         ),
         Building(
             Key.BeeHive,

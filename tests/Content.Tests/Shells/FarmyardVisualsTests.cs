@@ -5,6 +5,7 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Feeding;
 using Brindor.Game.World.Templates;
 using Feeder = Brindor.Content.Models.Buildings.Feeders;
@@ -52,12 +53,12 @@ public sealed class FarmyardVisualsTests : IDisposable
     public void The_kitchen_smokes_while_it_cooks_and_its_last_puffs_rise_away_once_it_stops()
     {
         var kitchen = _kit.Smoking(Workshops.Kitchen(), Workshops.KitchenFlue);
-        var motion = kitchen.GetComponent<WorkingMotion>()!;
+        var building = kitchen.GetComponent<AnimatedBuildingView>()!;
         var smoke = kitchen.GetComponent<ChimneySmoke>()!;
         _host.Step(2 * Second);
         Assert.False(smoke.IsSmoking, "an idle kitchen smokes");
 
-        motion.SetInProduction();
+        building.SetActivity(ProductionBuildingView.ProductionActivity, 0, false);
         _host.Step(3 * Second);
         Assert.True(smoke.IsSmoking, "a cooking kitchen does not smoke");
         var puff = kitchen.Children.First(child =>
@@ -70,7 +71,7 @@ public sealed class FarmyardVisualsTests : IDisposable
             "the smoke does not rise"
         );
 
-        motion.SetIdle();
+        building.SetActivity(ProductionBuildingView.IdleActivity, 0, false);
         _host.Step(4 * Second);
         Assert.False(smoke.IsSmoking, "the smoke goes on after the cooking stopped");
         SceneObject.DestroyImmediate(kitchen);

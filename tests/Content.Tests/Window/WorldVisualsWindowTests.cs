@@ -10,6 +10,8 @@ using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts;
 using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Window;
@@ -27,6 +29,23 @@ public sealed class WorldVisualsWindowTests
 
     [SkippableFact]
     public void Every_visual_is_drawn_in_the_kit_style_at_play_distance()
+    {
+        // The workshops' views listen on the hub while their visuals stand.
+        var hub = new MessageHub();
+        hub.Start();
+        StateChartExtension.MessageHub = hub;
+        try
+        {
+            DrawEveryVisual();
+        }
+        finally
+        {
+            StateChartExtension.MessageHub = null;
+            hub.Stop();
+        }
+    }
+
+    private static void DrawEveryVisual()
     {
         using var screen = VirtualScreen.Start();
         using var window = new WindowLoop<Camera>(

@@ -1,8 +1,9 @@
-using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.Views.Buildings;
+using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
@@ -19,6 +20,36 @@ public sealed class BakeryTests
     // A little past the bread's minute in the oven.
     private const int BakingSeconds = 65;
 
+    private const int Resting = ProductionBuildingView.IdleActivity;
+    private const int Working = ProductionBuildingView.ProductionActivity;
+
+    [Fact]
+    public void The_bakers_introduction_holds_the_busy_bakery_still_until_its_screen_opens()
+    {
+        using var player = Playing();
+        var bakery = Bakery(player);
+        var screen = OpenProductionScreen(player, bakery);
+        BuyWheatAndBake(player, screen);
+        CloseProductionScreen(player, screen);
+        var oven = Workshop(bakery);
+        player.WaitUntil(() => Works(oven, Working), "the bakery to bake");
+
+        var hub = player.Game.Main.MessageHub;
+        hub.Publish(new NpcIntroductionEvent(Key.SawmillNPC, Key.None));
+        player.Step(30);
+        Assert.True(Works(oven, Working), "The sawyer's introduction stops the bakery");
+
+        hub.Publish(new NpcIntroductionEvent(Key.BakeryNPC, Key.None));
+        player.WaitUntil(() => Rests(oven, Resting), "the bakery to hold still for the baker");
+        // Beats that would each start the next working clip pass without it.
+        player.Step(90);
+        Assert.True(Rests(oven, Resting), "The bakery goes back to work during the introduction");
+
+        OpenProductionScreen(player, bakery);
+        player.WaitUntil(() => Works(oven, Working), "the screen to show the bakery at work");
+        player.ThrowIfErrors();
+    }
+
     [Fact]
     public void Bread_baked_while_away_waits_in_its_bubble_and_a_tap_collects_it()
     {
@@ -29,8 +60,8 @@ public sealed class BakeryTests
         BuyWheatAndBake(player, screen);
         Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
         Assert.Equal(0, Storage(player, Key.Wheat));
-        var oven = bakery.GetComponentInChildren<WorkingMotion>()!;
-        player.WaitUntil(() => oven.IsWorking, "the bakery to start working");
+        var oven = Workshop(bakery);
+        player.WaitUntil(() => Works(oven, Working), "the bakery to start working");
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(
@@ -44,8 +75,7 @@ public sealed class BakeryTests
         // The bubble over the bakery takes the tap now, and collects.
         player.Tap(bakery);
         player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the bread to arrive");
-        player.Step(30);
-        Assert.False(oven.IsWorking, "The bakery works on with nothing in its oven");
+        player.WaitUntil(() => Rests(oven, Resting), "the bakery to rest with nothing in its oven");
         Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
 
         // Opened again, the screen shows the bakery as it is now, and Escape closes it.

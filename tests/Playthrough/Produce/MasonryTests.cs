@@ -1,7 +1,7 @@
-using Brindor.Content.Shells.Visuals;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
@@ -81,8 +81,11 @@ public sealed class MasonryTests
             "the stone to go into the masonry"
         );
         Assert.Equal(6 - 3, Storage(player, Key.Stone));
-        var motion = yard.GetComponentInChildren<WorkingMotion>()!;
-        player.WaitUntil(() => motion.IsWorking, "the masonry to start working");
+        var works = Workshop(yard);
+        player.WaitUntil(
+            () => Works(works, ProductionBuildingView.ProductionActivity),
+            "the masonry to start working"
+        );
         player.Press(Engine.Desktop.Input.Key.Escape);
         player.WaitUntil(
             () => HeadlessPlayer.Shown<ProductionScreenView>() is null,
@@ -93,8 +96,10 @@ public sealed class MasonryTests
         player.Step(30);
         player.Tap(yard);
         player.WaitUntil(() => Storage(player, Key.Bricks) == 2, "the bricks to arrive");
-        player.Step(30);
-        Assert.False(motion.IsWorking, "The masonry works on with nothing in its yard");
+        player.WaitUntil(
+            () => Rests(works, ProductionBuildingView.IdleActivity),
+            "the masonry to rest with nothing in its yard"
+        );
         SameAfterReload(
             player,
             () =>

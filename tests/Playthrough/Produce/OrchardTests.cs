@@ -1,4 +1,5 @@
 using Brindor.Game.Production.SkipTimer;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -24,6 +25,7 @@ public sealed class OrchardTests
         farm.OpenThePasture();
         var orchard = Orchard(player);
         var apples = zone.Stored(Key.Apple);
+        var trees = Workshop(orchard.SceneObject);
 
         player.Wait(AppleRipens);
         player.Step(30);
@@ -38,7 +40,13 @@ public sealed class OrchardTests
         }
         Assert.True(zone.Stored(Key.Apple) > apples, "No apple grew");
 
-        // The next apple grows on: a tap shows the time left, with nothing to pay.
+        // The next apple grows on, and the orchard works while it does.
+        player.WaitUntil(
+            () => Works(trees, AnimatedProductionView.ProductionActivity),
+            "the orchard to work while its apples grow"
+        );
+
+        // A tap shows the time left, with nothing to pay.
         var panel = SkipTimerTests.OpenPanel(player, orchard.SceneObject);
         Assert.Equal("Orchard", panel.ZoneTypeNameText!.Text);
         Assert.NotNull(panel.GoodIcon!.Sprite);

@@ -1,9 +1,12 @@
 using Brindor.Backend.Design;
+using Brindor.Content.Shells.Visuals;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.Views.Buildings;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -72,6 +75,22 @@ internal static class Producing
         player
             .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Bakery)[0]
             .EntityId;
+
+    /// <summary>The animator a production building's visual works by.</summary>
+    public static Animator Workshop(SceneObject building) =>
+        building.GetComponentInChildren<AnimatedBuildingView>()!.BuildingAnimator!;
+
+    /// <summary>Whether the workshop's animator is at <paramref name="activity"/> and plays its working clip.</summary>
+    public static bool Works(Animator workshop, int activity) =>
+        Plays(workshop, activity, WorkshopAnimation.WorkState);
+
+    /// <summary>Whether the workshop's animator is at <paramref name="activity"/> and plays its resting clip.</summary>
+    public static bool Rests(Animator workshop, int activity) =>
+        Plays(workshop, activity, WorkshopAnimation.RestState);
+
+    private static bool Plays(Animator workshop, int activity, string state) =>
+        workshop.GetInteger("Activity") == activity
+        && workshop.GetCurrentStateInfo(0).IsName(state);
 
     /// <summary>Taps the building and waits until its production screen has opened and takes taps.</summary>
     public static ProductionScreenView OpenProductionScreen(

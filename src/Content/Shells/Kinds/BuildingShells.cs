@@ -58,14 +58,11 @@ public static class BuildingShells
         });
 
     /// <summary>
-    /// Works while it produces; a finished production shows its bubble and a tap collects it, otherwise a tap
-    /// opens its screen.
+    /// A finished production shows its bubble and a tap collects it, otherwise a tap opens its screen; its visual
+    /// works by itself while the building produces.
     /// </summary>
     public static BaseStateChart Production(ShellTree s) =>
-        Animated<AutoProductionBuildingStateChart, IProductionBuildingView>(
-            s,
-            s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))
-        );
+        Built(s, _ => Productions(s, s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))));
 
     /// <summary>Grows its goods by itself, animated while they grow; a tap shows how long they take.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>

@@ -1,14 +1,15 @@
 using System.Numerics;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
 namespace Brindor.Content.Shells.Visuals;
 
 /// <summary>
-/// Puffs of smoke that rise from a chimney, swell and thin away while the building beside them works; idle, the
+/// Puffs of smoke that rise from a chimney, swell and thin away while the building's clips say it works; idle, the
 /// puffs already out finish rising and no new one starts.
 /// </summary>
-public sealed class ChimneySmoke : Component
+public sealed class ChimneySmoke : Component, IAnimatedProperties
 {
     // Seconds a puff takes from the flue to gone, and model units it rises and drifts in that time.
     private const float Lifetime = 2.4f;
@@ -21,13 +22,21 @@ public sealed class ChimneySmoke : Component
     private readonly List<float> _phases = [];
     private float _clock;
 
-    /// <summary>Whether the building works; the smoke follows it.</summary>
-    public WorkingMotion? Motion { get; set; }
+    private bool _working;
 
     /// <summary>Where the puffs start, in the visual's own space.</summary>
     public Vector3 Flue { get; set; }
 
     public bool IsSmoking => _puffs.Any(puff => puff.SceneObject.ActiveSelf);
+
+    public bool SetAnimatedFloat(string property, float value)
+    {
+        if (property != WorkshopAnimation.WorkingProperty)
+            return false;
+        // Blends between the clips pass through the middle; past it the building counts as working.
+        _working = value > 0.5f;
+        return true;
+    }
 
     /// <summary>Adds a puff; the puffs leave the flue one after another, evenly spaced.</summary>
     public void Add(SceneObject puff)
@@ -40,7 +49,7 @@ public sealed class ChimneySmoke : Component
 
     protected override void Update()
     {
-        var working = Motion?.IsWorking ?? false;
+        var working = _working;
         if (!working && !IsSmoking)
             return;
         _clock = (_clock + EngineTime.DeltaTime) % Lifetime;

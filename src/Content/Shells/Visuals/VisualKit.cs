@@ -3,7 +3,9 @@ using Brindor.Content.Models.Placement;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Collectables;
+using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Shells.Visuals;
 
@@ -14,7 +16,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
 
     public ShellServices Services => services;
 
-    /// <summary>A visual of one model that breathes while the building works.</summary>
+    /// <summary>A conversion building's or resource factory's visual of one model that breathes while it works.</summary>
     public SceneObject Working(Mesh mesh)
     {
         var root = Model(mesh);
@@ -23,28 +25,74 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     }
 
     /// <summary>
-    /// A working visual with sails of <paramref name="sails"/> turning at <paramref name="hub"/>, their face
+    /// A production building's visual of one model that works through its animator while the building produces,
+    /// with <paramref name="worker"/>, when given, as the villager who works there.
+    /// </summary>
+    public SceneObject Workshop(Mesh mesh, ZoneTypeNames.Key? worker = null)
+    {
+        var root = Model(mesh);
+        var building = Animated(root, mesh, ProductionBuildingView.ProductionActivity);
+        if (worker is { } npc)
+        {
+            // The villager walks and works by their own animator; the building only names them, so that their
+            // introduction holds the workshop still.
+            building.NpcBuildingView = root.AddComponent<NpcBuildingView>();
+            building.NpcBuildingView.NPC = npc;
+        }
+        var view = root.AddComponent<ProductionBuildingView>();
+        view.InfoService = services.Dependencies.InfoService;
+        view.TimeProvider = services.Dependencies.TimeService;
+        view.ProductionViewType = services.Screens?.ProductionScreenUi;
+        view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
+        view.AnimatedBuildingView = building;
+        view.AnimationSequence = [new(ProductionBuildingView.ProductionActivity, 0)];
+        return root;
+    }
+
+    /// <summary>A self-producing building's visual of one model that works through its animator while it grows.</summary>
+    public SceneObject SelfProducing(Mesh mesh)
+    {
+        var root = Model(mesh);
+        root.AddComponent<AutoProductionBuildingView>().AnimatedBuildingView = Animated(
+            root,
+            mesh,
+            AnimatedProductionView.ProductionActivity
+        );
+        return root;
+    }
+
+    private static AnimatedBuildingView Animated(SceneObject root, Mesh mesh, int workingActivity)
+    {
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = WorkshopAnimation.Controller(mesh.Name, workingActivity);
+        var building = root.AddComponent<AnimatedBuildingView>();
+        building.BuildingAnimator = animator;
+        building.BuildingStepSequenceListener = root.AddComponent<AnimationStepSequenceListener>();
+        return building;
+    }
+
+    /// <summary>
+    /// A workshop's visual with sails of <paramref name="sails"/> turning at <paramref name="hub"/>, their face
     /// towards the front (-z).
     /// </summary>
     public SceneObject WithSails(Mesh mesh, Mesh sails, System.Numerics.Vector3 hub)
     {
         // A quarter turn about y takes the sails' turning axis, their local x, to the front.
         const float QuarterTurn = 90;
-        var root = Working(mesh);
+        var root = Workshop(mesh);
         var turning = materials.Place(sails, hub, QuarterTurn, parent: root);
         turning.AddComponent<Game.Views.Behaviours.MillWingsRotate>();
         return root;
     }
 
     /// <summary>
-    /// A working visual whose chimney at <paramref name="flue"/> puffs smoke while the building works.
+    /// A workshop's visual whose chimney at <paramref name="flue"/> puffs smoke while the building works.
     /// </summary>
     public SceneObject Smoking(Mesh mesh, System.Numerics.Vector3 flue)
     {
         const int Puffs = 4;
-        var root = Working(mesh);
+        var root = Workshop(mesh);
         var smoke = root.AddComponent<ChimneySmoke>();
-        smoke.Motion = root.GetComponent<WorkingMotion>();
         smoke.Flue = flue;
         var puff = Models.Buildings.Workshops.SmokePuff();
         for (var i = 0; i < Puffs; i++)

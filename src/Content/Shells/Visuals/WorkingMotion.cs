@@ -8,13 +8,15 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Content.Shells.Visuals;
 
 /// <summary>
-/// A building's visual at work: while it produces, its model breathes up and down, faster when it overheats; idle,
-/// it settles back to rest.
+/// A conversion or resource-factory building's visual at work: while it produces, its model breathes up and down,
+/// faster when it overheats; idle, it settles back to rest.
 /// </summary>
 public sealed class WorkingMotion : Component, IConversionBuildingView, IResourceFactoryBuildingView
 {
+    /// <summary>Beats of the breath in a second while the building produces.</summary>
+    public const float BeatsPerSecond = 1.4f;
+
     private const float Stretch = 0.04f;
-    private const float BeatsPerSecond = 1.4f;
     private const float OverheatBeats = 4;
     private const float Settle = 6;
 
@@ -52,7 +54,13 @@ public sealed class WorkingMotion : Component, IConversionBuildingView, IResourc
         var target = IsWorking ? 1 : 0;
         _amount += (target - _amount) * MathF.Min(1, Settle * delta);
         _phase = (_phase + _beats * delta) % 1;
-        var breath = MathF.Sin(_phase * MathF.Tau) * Stretch * _amount;
-        _model.LocalScale = _rest * new Vector3(1 - breath / 2, 1 + breath, 1 - breath / 2);
+        _model.LocalScale = _rest * Breath(_phase, _amount);
+    }
+
+    /// <summary>The model's scale at <paramref name="phase"/> (0 to 1) of a beat, breathing by <paramref name="amount"/>.</summary>
+    public static Vector3 Breath(float phase, float amount = 1)
+    {
+        var breath = MathF.Sin(phase * MathF.Tau) * Stretch * amount;
+        return new Vector3(1 - breath / 2, 1 + breath, 1 - breath / 2);
     }
 }
