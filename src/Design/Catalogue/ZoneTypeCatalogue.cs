@@ -19,6 +19,7 @@ public static partial class ZoneTypeCatalogue
         .. Buildings(),
         .. Storages(),
         .. Characters(),
+        .. NpcDialogs(),
         .. Squads(),
         .. Obstacles(),
         .. CharacterActions(),
@@ -279,6 +280,19 @@ public static partial class ZoneTypeCatalogue
             Type(Key.LevelUp, Group.CharacterAction),
             Type(Key.Chopping, Group.CharacterAction),
             Type(Key.Scythe, Group.CharacterTool),
+        ];
+
+    // One key per page of a villager's introduction; the first names the dialog the zone remembers as shown.
+    private static IEnumerable<ZoneTypeEntry> NpcDialogs() =>
+        [
+            Type(Key.BakeryNPCIntro1, Group.NPCDialog),
+            Type(Key.BakeryNPCIntro2, Group.NPCDialog),
+            Type(Key.BakeryNPCIntro3, Group.NPCDialog),
+            Type(Key.SawmillNPCIntro1, Group.NPCDialog),
+            Type(Key.SawmillNPCIntro2, Group.NPCDialog),
+            Type(Key.SawmillNPCIntro3, Group.NPCDialog),
+            Type(Key.PeddlerIntro1, Group.NPCDialog),
+            Type(Key.PeddlerIntro2, Group.NPCDialog),
         ];
 
     private static IEnumerable<ZoneTypeEntry> QuestActions() =>

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -141,7 +142,20 @@ public sealed class TraderTests
 
     private static TraderPanelView OpenPanel(HeadlessPlayer player)
     {
-        player.Tap(new WorldWatch(player).Object(ShippedIds.Peddler));
+        var peddler = new WorldWatch(player).Object(ShippedIds.Peddler);
+        player.Tap(peddler);
+        // Met for the first time, the peddler introduces himself before trading.
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<TraderPanelView>() is not null
+                || HeadlessPlayer.Shown<NpcDialogView>() is not null,
+            "the peddler to answer"
+        );
+        if (HeadlessPlayer.Shown<NpcDialogView>() is not null)
+        {
+            Introductions.ReadShown(player);
+            player.Tap(peddler);
+        }
         return player.Await(HeadlessPlayer.Shown<TraderPanelView>, "the peddler's panel");
     }
 

@@ -369,6 +369,13 @@ public sealed class HeadlessPlayer : Player
             ?? throw new PlaythroughException($"{screen.SceneObject.Name} has no element {name}");
     }
 
+    /// <summary>The text a player reads on the element of that name: its first label shown.</summary>
+    public static string TextOf(Component screen, string name) =>
+        Element(screen, name)
+            .SceneObject.GetComponentsInChildren<Label>(includeInactive: true)
+            .First(label => label.SceneObject.ActiveInHierarchy)
+            .Text;
+
     /// <summary>Taps the middle of a screen element once it takes taps, as a player waits for a screen to open.</summary>
     public void Tap(RectTransform element)
     {

@@ -48,13 +48,13 @@ public sealed class NpcDialogTests
             "the first page of the dialog"
         );
         var dialog = HeadlessPlayer.Shown<NpcDialogView>()!;
-        Assert.Equal("Hanne the baker", Text(dialog, "Name"));
-        Assert.Equal("Gives", Text(dialog, "Text"));
+        Assert.Equal("Hanne the baker", HeadlessPlayer.TextOf(dialog, "Name"));
+        Assert.Equal("Gives", HeadlessPlayer.TextOf(dialog, "Text"));
         Assert.False(HeadlessPlayer.Element(dialog, "Okay").SceneObject.ActiveInHierarchy);
 
         player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
         player.WaitUntil(() => dialog.CurrentDialogIndex == 2, "the second page");
-        Assert.Equal("Continue", Text(dialog, "Text"));
+        Assert.Equal("Continue", HeadlessPlayer.TextOf(dialog, "Text"));
         player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
 
         player.WaitUntil(() => dialog.CurrentDialogIndex == 3, "the third page");
@@ -156,11 +156,4 @@ public sealed class NpcDialogTests
             .Text;
 
     private static DialogPart Part(string key) => new() { TextKey = key };
-
-    private static string Text(Engine.Scenes.Component screen, string name) =>
-        HeadlessPlayer
-            .Element(screen, name)
-            .SceneObject.GetComponentsInChildren<Label>(includeInactive: true)
-            .First(label => label.SceneObject.ActiveInHierarchy)
-            .Text;
 }

@@ -107,6 +107,8 @@ public sealed class VillagerLifeTests
         var baker = world.Object(ShippedIds.Baker);
         var tree = baker.GetComponent<BehaviourTreeOwner>()!;
         player.WaitUntil(() => tree.IsRunning, "the baker to start the round");
+        Introductions.Meet(player, baker);
+        player.WaitUntil(() => tree.IsRunning, "the baker to go back to the round");
 
         player.Tap(baker);
 

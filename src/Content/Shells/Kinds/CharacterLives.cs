@@ -18,7 +18,7 @@ namespace Brindor.Content.Shells.Kinds;
 
 /// <summary>
 /// Villagers who live by their tree: they walk between home and the building of their trade, work there, rest,
-/// wave to the player who comes near, and speak when tapped.
+/// wave to the player who comes near, and speak when tapped: the first time to introduce themselves.
 /// </summary>
 public static class CharacterLives
 {
@@ -70,11 +70,47 @@ public static class CharacterLives
                     t.Tap = s.Tap(s.Done());
                     t.Round = Round;
                     t.Animator = Animator;
-                    t.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
-                    t.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
+                    t.Talk = Introduced(
+                        s,
+                        s.Add<VillagerSpeechStateChart>(v =>
+                        {
+                            v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
+                            v.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
+                        })
+                    );
                 })
             );
         };
+
+    /// <summary>The pages of each character's introduction, keyed by the character.</summary>
+    public static IReadOnlyDictionary<Key, Key[]> Introductions { get; } =
+        new Dictionary<Key, Key[]>
+        {
+            [Key.BakeryNPC] = [Key.BakeryNPCIntro1, Key.BakeryNPCIntro2, Key.BakeryNPCIntro3],
+            [Key.SawmillNPC] = [Key.SawmillNPCIntro1, Key.SawmillNPCIntro2, Key.SawmillNPCIntro3],
+            [Key.Peddler] = [Key.PeddlerIntro1, Key.PeddlerIntro2],
+        };
+
+    /// <summary>
+    /// The first time, the character introduces itself on the dialog screen; every time after that
+    /// <paramref name="afterwards"/> runs.
+    /// </summary>
+    public static NpcDialogShownChoiceStateChart Introduced(ShellTree s, BaseStateChart afterwards)
+    {
+        // A character without an introduction counts as introduced.
+        var pages = Introductions.GetValueOrDefault(s.Type, []);
+        return s.Add<NpcDialogShownChoiceStateChart>(t =>
+        {
+            t.Dialog = pages.FirstOrDefault();
+            t.Shown = afterwards;
+            t.Unknown = s.Add<ShowNpcDialogStateChart>(d =>
+            {
+                d.Npc = s.Type;
+                d.Dialogs = pages;
+                d.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
+            });
+        });
+    }
 
     /// <summary>A villager model whose animator stands, walks, works at <paramref name="work"/> and waves.</summary>
     public static SceneObject Visual(

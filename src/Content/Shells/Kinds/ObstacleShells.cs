@@ -71,7 +71,10 @@ public static class ObstacleShells
             })
         );
 
-    /// <summary>A trader opens its panel when tapped, whether or not the player has what it asks for.</summary>
+    /// <summary>
+    /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the
+    /// player has what it asks for.
+    /// </summary>
     public static BaseStateChart Trader(ShellTree s) =>
         s.View(
             s.WhileExists(
@@ -79,10 +82,16 @@ public static class ObstacleShells
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
                     {
                         t.PlayerHasSomethingToTradeStateChart = s.Tap(
-                            s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                            CharacterLives.Introduced(
+                                s,
+                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                            )
                         );
                         t.OnNothingToTrade = s.Tap(
-                            s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                            CharacterLives.Introduced(
+                                s,
+                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
+                            )
                         );
                     })
                 )

@@ -4,10 +4,7 @@ using Brindor.Engine.BehaviourTrees;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
-using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
@@ -15,7 +12,7 @@ namespace Brindor.Game.Characters.Villagers;
 
 /// <summary>
 /// A villager's life once its visual has loaded: its tree walks its round until the player taps it; then it stops,
-/// turns to the player and speaks, and goes on with its round when the dialog closes.
+/// turns to the player and talks, and goes on with its round when the talk ends.
 /// </summary>
 public sealed class VillagerLifeStateChart : BaseStateChart
 {
@@ -30,10 +27,8 @@ public sealed class VillagerLifeStateChart : BaseStateChart
 
     public VillagerAnimator? Animator { get; set; }
 
-    public UiViewType? DialogScreen { get; set; }
-
-    /// <summary>What the villager says, one page each.</summary>
-    public IReadOnlyList<DialogPart> Dialog { get; set; } = [];
+    /// <summary>What the villager says once tapped; the round goes on when it ends.</summary>
+    public BaseStateChart? Talk { get; set; }
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -52,8 +47,7 @@ public sealed class VillagerLifeStateChart : BaseStateChart
 
         talking.Entry(StopRound);
         talking.Entry(FacePlayer);
-        talking.Entry(Speak);
-        talking.Event<DialogCompletedEvent>().Target(living);
+        talking.NestWithResult(Required(Talk, "talk child"), living, failState);
     }
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
@@ -100,23 +94,5 @@ public sealed class VillagerLifeStateChart : BaseStateChart
                 AngularDeceleration = TurnAcceleration,
             }
         );
-    }
-
-    private void Speak()
-    {
-        var npc = WorldObject?.ZoneType ?? ZoneSimulation.Catalogue.ZoneTypeNames.Key.None;
-        Required(Dependencies?.MessageHub, "message hub")
-            .Publish(
-                new OpenUiCommand(
-                    Required(DialogScreen, "dialog screen"),
-                    new NpcDialogViewData
-                    {
-                        Dialog = Dialog,
-                        Npc = npc,
-                        EnableClickOnBackground = true,
-                        ShowContinueOrOkayButton = true,
-                    }
-                )
-            );
     }
 }

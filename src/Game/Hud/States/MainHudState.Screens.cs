@@ -171,9 +171,18 @@ public abstract partial class MainHudState
         dialog.Entry(HideAll);
         Returns(dialog);
         introduction.Entry(HideAll);
-        AddScreenTransition(introduction, v.ProductionScreenViewType).Target(production);
-        AddScreenTransition(introduction, v.ConversionScreenViewType).Target(conversion);
-        AddScreenTransition(introduction, v.TraderScreenViewType).Target(trader);
+        // An introduction that no screen follows, such as a villager's, hands back to the hub a tick after it closes.
+        var introductionClosed = editor.State("IntroductionDialogClosed");
+        introduction.Transition().Target(introductionClosed);
+        introductionClosed.TransitionDelayed(ReturnToMainHud);
+        foreach (
+            var state in (ReadOnlySpan<IStateChartStateEditor>)[introduction, introductionClosed]
+        )
+        {
+            AddScreenTransition(state, v.ProductionScreenViewType).Target(production);
+            AddScreenTransition(state, v.ConversionScreenViewType).Target(conversion);
+            AddScreenTransition(state, v.TraderScreenViewType).Target(trader);
+        }
 
         speechBubble.Entry(HideAll);
         Returns(speechBubble);

@@ -64,7 +64,7 @@ public sealed class NpcDialogView : GameUiView
         Okay?.OnClick.AddListener(OnOkay);
         DialogPanel?.OnClick.AddListener(OnPanelClick);
         BackgroundPanel?.OnClick.AddListener(OnBackgroundClick);
-        Play(1, OpenSeconds);
+        Play(1, OpenSeconds, opening: true);
     }
 
     public override void SetInitialData(IUiData? uiData)
@@ -175,9 +175,10 @@ public sealed class NpcDialogView : GameUiView
             CloseView();
     }
 
-    private void Play(float alpha, float seconds)
+    // The opening shows the first page when it ends; the screen may open before its new data comes, so the
+    // pages of the dialog read last cannot tell whether this is an opening.
+    private void Play(float alpha, float seconds, bool opening = false)
     {
-        var opening = _currentDialogIndex == 0 && alpha > 0;
         _transition?.Kill();
         _transition = Tweening
             .To(GroupAlpha, SetAlpha, alpha, seconds)

@@ -1,0 +1,46 @@
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Characters.Villagers;
+
+/// <summary>A villager says its everyday pages on the dialog screen and ends when the screen closes.</summary>
+public sealed class VillagerSpeechStateChart : BaseStateChart
+{
+    public UiViewType? DialogScreen { get; set; }
+
+    /// <summary>What the villager says, one page each.</summary>
+    public IReadOnlyList<DialogPart> Dialog { get; set; } = [];
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var speaking = editor.State("Speaking");
+        initialState.Transition().Target(speaking);
+        speaking.Entry(Speak);
+        speaking.Event<DialogCompletedEvent>().Target(successState);
+    }
+
+    private void Speak() =>
+        Required(Dependencies?.MessageHub, "message hub")
+            .Publish(
+                new OpenUiCommand(
+                    Required(DialogScreen, "dialog screen"),
+                    new NpcDialogViewData
+                    {
+                        Dialog = Dialog,
+                        Npc = WorldObject?.ZoneType ?? ZoneTypeNames.Key.None,
+                        EnableClickOnBackground = true,
+                        ShowContinueOrOkayButton = true,
+                    }
+                )
+            );
+}

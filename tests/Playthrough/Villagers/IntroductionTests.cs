@@ -1,0 +1,103 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Villagers;
+
+/// <summary>
+/// The first tap on the baker has her introduce herself, page by page; the zone remembers it, so later taps, also
+/// after a restart, have her say what she says every day.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class IntroductionTests
+{
+    [Fact]
+    public void The_baker_introduces_herself_once_and_after_that_and_after_a_restart_talks_as_every_day()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var baker = world.Object(ShippedIds.Baker);
+        Assert.False(
+            player.Game.Main.ZoneInfoService.Player!.NpcDialog.WasShown(Key.BakeryNPCIntro1)
+        );
+
+        player.Tap(baker);
+        var dialog = player.Await(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is { CurrentDialogIndex: 1 } d ? d : null,
+            "the baker's introduction"
+        );
+        Assert.Equal("Hanne the baker", HeadlessPlayer.TextOf(dialog, "Name"));
+        var pages = new List<string> { HeadlessPlayer.TextOf(dialog, "Text") };
+        // Read by tapping the panel: an introduction offers no buttons.
+        Assert.False(HeadlessPlayer.Element(dialog, "Continue").SceneObject.ActiveInHierarchy);
+        for (var page = 2; page <= dialog.DialogPanelCount; page++)
+        {
+            player.Tap(dialog.NpcDialogPanel!);
+            player.WaitUntil(() => dialog.CurrentDialogIndex == page, $"page {page}");
+            pages.Add(HeadlessPlayer.TextOf(dialog, "Text"));
+        }
+        Assert.Equal(3, pages.Count);
+        Assert.StartsWith(
+            "Oh, you're the one the boat brought in!",
+            pages[0],
+            StringComparison.Ordinal
+        );
+        Assert.Equal(3, pages.Distinct().Count());
+        Assert.Empty(world.Heard<ZoneMarkNpcDialogAsShownAction>());
+        player.Tap(dialog.NpcDialogPanel!);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is null,
+            "the introduction to close"
+        );
+
+        Assert.Equal(
+            new NpcIntroductionEvent(Key.BakeryNPC, Key.BakeryNPCIntro1),
+            Assert.Single(world.Heard<NpcIntroductionEvent>())
+        );
+        Assert.Equal(
+            Key.BakeryNPCIntro1,
+            Assert.Single(world.Heard<ZoneMarkNpcDialogAsShownAction>()).DialogKey
+        );
+        player.WaitUntil(
+            () => player.Game.Main.ZoneInfoService.Player!.NpcDialog.WasShown(Key.BakeryNPCIntro1),
+            "the zone to remember the introduction"
+        );
+
+        AssertTalksAsEveryDay(player, world);
+
+        // The backend keeps what the client played: the same zone comes back, and the baker is still known.
+        var played = world.SavedState();
+        player.Restart();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
+        var after = new WorldWatch(player);
+        Assert.Equal(played, after.SavedState());
+        AssertTalksAsEveryDay(player, after);
+        Assert.Empty(after.Heard<NpcIntroductionEvent>());
+        player.ThrowIfErrors();
+    }
+
+    private static void AssertTalksAsEveryDay(HeadlessPlayer player, WorldWatch world)
+    {
+        player.Tap(world.Object(ShippedIds.Baker));
+        var dialog = player.Await(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is { CurrentDialogIndex: 1 } d ? d : null,
+            "the baker's everyday words"
+        );
+        Assert.Equal(
+            "Good morning! Mind the flour, it gets everywhere.",
+            HeadlessPlayer.TextOf(dialog, "Text")
+        );
+        player.Tap(HeadlessPlayer.Element(dialog, "Continue"));
+        player.WaitUntil(() => dialog.CurrentDialogIndex == 2, "the second page");
+        player.Tap(HeadlessPlayer.Element(dialog, "Okay"));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is null,
+            "the dialog to close"
+        );
+    }
+}
