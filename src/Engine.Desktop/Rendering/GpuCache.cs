@@ -32,7 +32,10 @@ internal sealed class GpuCache : IDisposable
 
     public GpuMesh Mesh(Mesh mesh)
     {
-        if (!_meshes.TryGetValue(mesh, out var gpu) || gpu.Version != mesh.Version)
+        if (
+            !_meshes.TryGetValue(mesh, out var gpu)
+            || (gpu.Version != mesh.Version && !gpu.TryMoveVertices(mesh))
+        )
         {
             gpu?.Dispose();
             gpu = GpuMesh.Upload(mesh);

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using Brindor.Engine.Rendering;
 using Raylib_cs;
@@ -14,12 +15,17 @@ internal sealed class GpuMesh : IDisposable
 {
     private readonly List<uint> _buffers = [];
 
-    private GpuMesh(uint vertexArray, int count, bool indexed, int version)
+    private uint _positions;
+    private uint _normals;
+
+    private GpuMesh(uint vertexArray, int count, bool indexed, Mesh mesh)
     {
         VertexArray = vertexArray;
         Count = count;
         Indexed = indexed;
-        Version = version;
+        Version = mesh.Version;
+        ShapeVersion = mesh.ShapeVersion;
+        VertexCount = mesh.VertexCount;
     }
 
     public uint VertexArray { get; }
@@ -29,7 +35,11 @@ internal sealed class GpuMesh : IDisposable
 
     public bool Indexed { get; }
 
-    public int Version { get; }
+    public int Version { get; private set; }
+
+    public int ShapeVersion { get; }
+
+    public int VertexCount { get; }
 
     public int LastUsedFrame { get; set; }
 
@@ -39,18 +49,20 @@ internal sealed class GpuMesh : IDisposable
         var triangles = mesh.TriangleSpan;
         var vertexArray = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(vertexArray);
-        var gpu = new GpuMesh(vertexArray, triangles.Length, indexed, mesh.Version);
+        var gpu = new GpuMesh(vertexArray, triangles.Length, indexed, mesh);
         if (indexed)
         {
-            gpu.Attach(VertexLayout.Position, mesh.VertexSpan, 3);
-            gpu.Attach(VertexLayout.Normal, mesh.NormalSpan, 3);
+            gpu._positions = gpu.Attach(VertexLayout.Position, mesh.VertexSpan, 3, dynamic: true);
+            gpu._normals = gpu.Attach(VertexLayout.Normal, mesh.NormalSpan, 3, dynamic: true);
             gpu.Attach(VertexLayout.Color, mesh.ColorSpan, 4);
             if (!mesh.UvSpan.IsEmpty)
                 gpu.Attach(VertexLayout.TexCoord, mesh.UvSpan, 2);
-            var indices = new ushort[triangles.Length];
-            for (var i = 0; i < indices.Length; i++)
+            // The card copies the indices at once, so a rented buffer serves.
+            var indices = ArrayPool<ushort>.Shared.Rent(triangles.Length);
+            for (var i = 0; i < triangles.Length; i++)
                 indices[i] = (ushort)triangles[i];
-            gpu.AttachIndices(indices);
+            gpu.AttachIndices(indices.AsSpan(0, triangles.Length));
+            ArrayPool<ushort>.Shared.Return(indices);
         }
         else
         {
@@ -64,6 +76,22 @@ internal sealed class GpuMesh : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Writes the mesh's moved vertices and turned normals over those on the card; false when more than they
+    /// changed, so that the whole mesh must be uploaded again.
+    /// </summary>
+    public unsafe bool TryMoveVertices(Mesh mesh)
+    {
+        if (!Indexed || mesh.ShapeVersion != ShapeVersion || mesh.VertexCount != VertexCount)
+            return false;
+        fixed (Vector3* positions = mesh.VertexSpan)
+            Rlgl.UpdateVertexBuffer(_positions, positions, VertexCount * sizeof(Vector3), 0);
+        fixed (Vector3* normals = mesh.NormalSpan)
+            Rlgl.UpdateVertexBuffer(_normals, normals, VertexCount * sizeof(Vector3), 0);
+        Version = mesh.Version;
+        return true;
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(VertexArray);
@@ -72,19 +100,27 @@ internal sealed class GpuMesh : IDisposable
         _buffers.Clear();
     }
 
-    private unsafe void Attach<T>(int location, ReadOnlySpan<T> data, int components)
+    // Dynamic data is written over later, as a deforming mesh's positions are.
+    private unsafe uint Attach<T>(
+        int location,
+        ReadOnlySpan<T> data,
+        int components,
+        bool dynamic = false
+    )
         where T : unmanaged
     {
+        uint buffer;
         fixed (T* pointer = data)
         {
-            var buffer = Rlgl.LoadVertexBuffer(pointer, data.Length * sizeof(T), false);
+            buffer = Rlgl.LoadVertexBuffer(pointer, data.Length * sizeof(T), dynamic);
             _buffers.Add(buffer);
         }
         Rlgl.SetVertexAttribute((uint)location, components, Rlgl.FLOAT, false, 0, 0);
         Rlgl.EnableVertexAttribute((uint)location);
+        return buffer;
     }
 
-    private unsafe void AttachIndices(ushort[] indices)
+    private unsafe void AttachIndices(ReadOnlySpan<ushort> indices)
     {
         fixed (ushort* pointer = indices)
             _buffers.Add(

@@ -25,6 +25,12 @@ public sealed class Mesh
     /// <summary>Grows whenever the data changes, so a drawing layer knows to upload it again.</summary>
     public int Version { get; private set; }
 
+    /// <summary>
+    /// Grows whenever anything but the positions and normals changes: while it stays, a drawing layer may move the
+    /// vertices it holds instead of uploading the whole mesh again.
+    /// </summary>
+    public int ShapeVersion { get; private set; }
+
     public int VertexCount => _vertices.Length;
 
     /// <summary>Copies of the arrays; the mesh keeps its own.</summary>
@@ -90,6 +96,24 @@ public sealed class Mesh
         _uv = uv.ToArray();
         RecalculateBounds();
         Version++;
+        ShapeVersion++;
+    }
+
+    /// <summary>
+    /// Moves the vertices and turns the normals in place, keeping the triangles, colours and UVs: for a mesh that
+    /// deforms every frame, such as a skinned figure, without a copy of its arrays each time.
+    /// </summary>
+    public void SetPositions(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals)
+    {
+        if (vertices.Length != _vertices.Length || normals.Length != _vertices.Length)
+            throw new ArgumentException(
+                $"Mesh \"{Name}\": {vertices.Length} positions and {normals.Length} normals for {_vertices.Length} vertices.",
+                nameof(vertices)
+            );
+        vertices.CopyTo(_vertices);
+        normals.CopyTo(_normals);
+        RecalculateBounds();
+        Version++;
     }
 
     /// <summary>Replaces the vertex colours, keeping the rest; empty makes them white.</summary>
@@ -98,6 +122,7 @@ public sealed class Mesh
         RequireLength(colors.Length, _vertices.Length, nameof(colors));
         _colors = colors.IsEmpty ? Filled(_vertices.Length, Vector4.One) : colors.ToArray();
         Version++;
+        ShapeVersion++;
     }
 
     public override string ToString() =>

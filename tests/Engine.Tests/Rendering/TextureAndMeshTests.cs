@@ -94,6 +94,33 @@ public sealed class TextureAndMeshTests
         Assert.Equal(0, mesh.Version);
     }
 
+    [Fact]
+    public void Moving_a_mesh_s_vertices_keeps_its_shape_and_refuses_another_count()
+    {
+        var mesh = new Mesh("Moving");
+        mesh.SetData(
+            [Vector3.Zero, Vector3.UnitX, Vector3.UnitY],
+            [0, 1, 2],
+            colors: [Vector4.One, Vector4.UnitX, Vector4.UnitY]
+        );
+        var (version, shape) = (mesh.Version, mesh.ShapeVersion);
+
+        mesh.SetPositions(
+            [new Vector3(0, 0, 2), new Vector3(1, 0, 2), new Vector3(0, 3, 2)],
+            [Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ]
+        );
+
+        Assert.True(mesh.Version > version);
+        Assert.Equal(shape, mesh.ShapeVersion);
+        Assert.Equal(new Vector3(0, 3, 2), mesh.Vertices[2]);
+        Assert.Equal(Vector3.UnitZ, mesh.Normals[0]);
+        Assert.Equal(Vector4.UnitX, mesh.Colors[1]);
+        Assert.Equal(3, mesh.Bounds.Max.Y);
+        Assert.Throws<ArgumentException>(() => mesh.SetPositions([Vector3.Zero], [Vector3.UnitY]));
+        mesh.SetColors([]);
+        Assert.True(mesh.ShapeVersion > shape);
+    }
+
     private sealed class ToleranceComparer(float tolerance) : IEqualityComparer<Vector4>
     {
         public bool Equals(Vector4 x, Vector4 y) =>

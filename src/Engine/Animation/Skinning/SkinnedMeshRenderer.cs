@@ -23,6 +23,8 @@ public sealed class SkinnedMeshRenderer : Component
     private Matrix4x4[] _boneMatrices = [];
     private readonly MaterialSlot _material = new();
     private int _skinnedFrame = -1;
+    private Mesh? _skinnedRest;
+    private int _skinnedRestVersion = -1;
     private int _visibleFrame;
 
     public SkinnedMesh? SharedMesh { get; set; }
@@ -169,7 +171,15 @@ public sealed class SkinnedMeshRenderer : Component
             max = Vector3.Max(max, position);
         }
         Bounds = count > 0 ? Bounds.FromMinMax(min, max) : default;
+        // Only the pose changes from frame to frame; the triangles, colours and UVs are copied when the rest does.
+        if (ReferenceEquals(_skinnedRest, rest) && _skinnedRestVersion == rest.Version)
+        {
+            _skinned.SetPositions(_vertices, _normals);
+            return;
+        }
         _skinned.SetData(_vertices, rest.TriangleSpan, _normals, rest.ColorSpan, rest.UvSpan);
+        _skinnedRest = rest;
+        _skinnedRestVersion = rest.Version;
     }
 
     private Matrix4x4 Weighted(int bone, float weight) =>
