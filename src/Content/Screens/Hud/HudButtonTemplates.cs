@@ -134,15 +134,14 @@ internal static class HudButtonTemplates
     }
 
     /// <summary>
-    /// The survey button, fourth in the bottom left corner. The island has no survey feature to unlock, so it keeps
-    /// hidden.
+    /// The survey button, fourth in the bottom left corner. It names no survey feature, and the island has none to
+    /// unlock, so it keeps hidden.
     /// </summary>
     public static SceneObject Survey(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<SurveyHudView>("HudSurvey");
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
-        view.FeatureUnlock = ZoneTypeNames.Key.None;
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
         Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;

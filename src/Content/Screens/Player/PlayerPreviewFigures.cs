@@ -3,7 +3,6 @@ using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Views.Costumes;
 
 namespace Brindor.Content.Screens.Player;
 
@@ -27,15 +26,7 @@ public static class PlayerPreviewFigures
         var root = new SceneObject(female ? "Female" : "Male");
         var skeleton = Villager.Skeleton(root);
         root.AddComponent<Animator>().Controller = Controller();
-        var costume = root.AddComponent<CharacterCostumeView>();
-        costume.IsFemale = female;
-        costume.RootBone = skeleton.Transform;
-        costume.AllCostumes = catalogues.Costumes;
-        costume.AllHairs = catalogues.Hairs;
-        costume.AllHairColors = catalogues.HairColors;
-        costume.AllSkinTones = catalogues.SkinTones;
-        costume.AllSkinFeatures = catalogues.SkinFeatures;
-        costume.SkinToneSetting = catalogues.SkinTones.Colors[0];
+        PlayerLooks.Dress(root, catalogues, female, skeleton.Transform);
         return root;
     }
 

@@ -49,8 +49,7 @@ public sealed class ChimneySmoke : Component, IAnimatedProperties
 
     protected override void Update()
     {
-        var working = _working;
-        if (!working && !IsSmoking)
+        if (!_working && !IsSmoking)
             return;
         _clock = (_clock + EngineTime.DeltaTime) % Lifetime;
         for (var i = 0; i < _puffs.Count; i++)
@@ -59,7 +58,7 @@ public sealed class ChimneySmoke : Component, IAnimatedProperties
             var phase = (_clock + Lifetime * i / _puffs.Count) % Lifetime / Lifetime;
             // A puff leaves the flue only while the building works; one already out finishes rising.
             if (phase < _phases[i])
-                puff.SceneObject.SetActive(working);
+                puff.SceneObject.SetActive(_working);
             _phases[i] = phase;
             if (!puff.SceneObject.ActiveSelf)
                 continue;

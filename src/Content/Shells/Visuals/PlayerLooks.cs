@@ -53,20 +53,38 @@ public static class PlayerLooks
         foreach (var female in (ReadOnlySpan<bool>)[true, false])
         {
             var dressed = new SceneObject(female ? "Female" : "Male", looks);
-            var costume = dressed.AddComponent<CharacterCostumeView>();
-            costume.IsFemale = female;
-            costume.RootBone = figure.Transform;
-            costume.WorldAssetService = v.Services.Dependencies.WorldAssetService;
-            costume.AllCostumes = catalogues.Costumes;
-            costume.AllHairs = catalogues.Hairs;
-            costume.AllHairColors = catalogues.HairColors;
-            costume.AllSkinTones = catalogues.SkinTones;
-            costume.AllSkinFeatures = catalogues.SkinFeatures;
-            costume.SkinToneSetting = catalogues.SkinTones.Colors[0];
+            Dress(dressed, catalogues, female, figure.Transform).WorldAssetService = v.Services
+                .Dependencies
+                .WorldAssetService;
             // A new player is a man until the gender's template says otherwise.
             dressed.SetActive(!female);
         }
         return root;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="on"/> a costume view of the gender that dresses the skeleton under
+    /// <paramref name="rootBone"/> from <paramref name="catalogues"/>, in the first skin tone.
+    /// </summary>
+    public static CharacterCostumeView Dress(
+        SceneObject on,
+        PlayerLookCatalogues catalogues,
+        bool female,
+        Transform rootBone
+    )
+    {
+        ArgumentNullException.ThrowIfNull(on);
+        ArgumentNullException.ThrowIfNull(catalogues);
+        var costume = on.AddComponent<CharacterCostumeView>();
+        costume.IsFemale = female;
+        costume.RootBone = rootBone;
+        costume.AllCostumes = catalogues.Costumes;
+        costume.AllHairs = catalogues.Hairs;
+        costume.AllHairColors = catalogues.HairColors;
+        costume.AllSkinTones = catalogues.SkinTones;
+        costume.AllSkinFeatures = catalogues.SkinFeatures;
+        costume.SkinToneSetting = catalogues.SkinTones.Colors[0];
+        return costume;
     }
 
     /// <summary>The catalogues, their body parts drawn with <paramref name="materials"/>' character material.</summary>
