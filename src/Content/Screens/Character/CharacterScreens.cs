@@ -24,7 +24,11 @@ public static class CharacterScreens
     private const float NameFont = 36;
     private static readonly Vector2 LookSize = new(1200, 780);
     private static readonly Vector2 ChoiceSize = new(440, 480);
-    private static readonly Vector2 FigureSize = new(300, 340);
+    private static readonly Vector2 FigureSize = new(300, 300);
+
+    // The cards stand clear of the title, and each figure's well clear of its caption.
+    private const float CardY = 10;
+    private const float FigureY = 70;
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
 
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
@@ -163,13 +167,13 @@ public static class CharacterScreens
     )
     {
         var glow = UiObjects.CreateRect(name + "Glow", body, ChoiceSize + new Vector2(24));
-        glow.AnchoredPosition = new Vector2(x, 40);
+        glow.AnchoredPosition = new Vector2(x, CardY);
         var shine = glow.SceneObject.AddComponent<Image>();
         shine.Color = System.Drawing.Color.FromArgb(0x90, Theme.Theme.Gold);
         shine.RaycastTarget = false;
         glow.SceneObject.SetActive(false);
         var rect = UiObjects.CreateRect(name, body, ChoiceSize);
-        rect.AnchoredPosition = new Vector2(x, 40);
+        rect.AnchoredPosition = new Vector2(x, CardY);
         var face = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var card = rect.SceneObject.AddComponent<Button>();
         card.TargetGraphic = face;
@@ -179,7 +183,7 @@ public static class CharacterScreens
             main,
             rect.SceneObject,
             FigureSize,
-            new Vector2(0, 40),
+            new Vector2(0, FigureY),
             turnsByDrag: false
         );
         At(
