@@ -61,6 +61,7 @@ public static class SharedWorldScene
         camera.MessageHub = services.MessageHub;
         camera.TickProvider = services.TickProvider;
         camera.InfoService = services.InfoService;
+        camera.AudioService = services.AudioService;
         camera.RayCastService = services.RayCastService;
         camera.GameWorldReferenceService = services.GameWorldReferenceService;
         camera.Camera = engineCamera;

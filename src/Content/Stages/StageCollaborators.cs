@@ -1,3 +1,4 @@
+using Brindor.Game.Audio;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
 using Brindor.Game.World.Navigation;
@@ -18,5 +19,6 @@ public sealed record StageCollaborators(
     IGameWorldReferenceService GameWorldReferenceService,
     INavMeshBuilderService NavMeshBuilderService,
     ICharacterLocationService CharacterLocationService,
-    IPerformanceTuningService PerformanceTuningService
+    IPerformanceTuningService PerformanceTuningService,
+    IAudioService? AudioService = null
 );

@@ -197,7 +197,8 @@ public static class GameContent
                 main.GameWorldReferenceService,
                 main.NavMeshBuilderService,
                 main.CharacterLocationService,
-                main.PerformanceTuningService
+                main.PerformanceTuningService,
+                main.AudioService
             )
         );
     }

@@ -6,6 +6,7 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Game.Audio;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.RayCasts;
@@ -60,8 +61,8 @@ public sealed class GameCamera : Component
 
     public ITickProvider? TickProvider { get; set; }
 
-    /// <summary>What the audio hears from; it takes the live camera's pose after every camera update.</summary>
-    public Transform? AudioRoot { get; set; }
+    /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
+    public IAudioService? AudioService { get; set; }
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
@@ -465,7 +466,10 @@ public sealed class GameCamera : Component
 
     private void UpdateAudioListener(float deltaTime)
     {
-        if (_currentCamera is { IsDestroyed: false } camera && AudioRoot is { } root)
+        if (
+            _currentCamera is { IsDestroyed: false } camera
+            && AudioService?.AudioRootTransform is { } root
+        )
             root.SetPositionAndRotation(camera.Transform.Position, camera.Transform.Rotation);
     }
 

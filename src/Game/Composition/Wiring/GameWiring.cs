@@ -6,6 +6,7 @@ using Brindor.Core.Logging.Native;
 using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Localization;
@@ -96,6 +97,8 @@ public static class GameWiring
         root.MainInstallerReference = new DataAssetReference { GUID = MainInstallerKey };
         root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
+        // The camera carries this object along, so sounds placed in the world are heard from the view.
+        start.AddComponent<AudioListener>();
         root.AudioListener = start;
         root.IsBackKeyAccepted = () =>
             main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
