@@ -155,7 +155,14 @@ public static class OverlayWidgets
             _ => root.AddComponent<IconOverlayItemView>(),
         };
         // A bubble that takes no taps lets them through to the world behind it.
-        if (item is not (BubbleCostOverlayItemView or FinishedProductionOverlayItemView))
+        if (
+            item
+            is not (
+                BubbleCostOverlayItemView
+                or FinishedProductionOverlayItemView
+                or TreasureChestOverlayView
+            )
+        )
             root.AddComponent<CanvasGroup>().BlocksRaycasts = false;
         item.ItemTransform = part;
         item.PreventOverlapping = true;

@@ -9,6 +9,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.UiReferences;
 
 namespace Brindor.Content.Overlays;
@@ -70,6 +71,7 @@ internal static class StatusWidgets
     {
         var view = root.AddComponent<TreasureChestOverlayView>();
         view.InfoService = with.Info;
+        root.AddComponent<EntityClickedEventDispatcher>().MessageHub = with.MessageHub;
         var reference = root.AddComponent<UiDynamicReferenceComponent>();
         reference.UiReferenceService = with.UiReferences;
         view.UiReference = reference;

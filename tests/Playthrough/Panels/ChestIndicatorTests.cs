@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
@@ -8,7 +9,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Panels;
 
-/// <summary>Walking up to a chest marks it as treasure, for the tutorial to find; the sign lets taps through to it.</summary>
+/// <summary>Walking up to a chest marks it as treasure, for the tutorial to find; a tap on the sign is a tap on the chest.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class ChestIndicatorTests
 {
@@ -16,7 +17,7 @@ public sealed class ChestIndicatorTests
     private const float Beside = 1.2f;
 
     [Fact]
-    public void A_chest_shows_its_sign_while_the_character_stands_by_and_still_opens_with_a_tap()
+    public void A_chest_shows_its_sign_while_the_character_stands_by_and_a_tap_on_the_sign_opens_it()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -44,11 +45,15 @@ public sealed class ChestIndicatorTests
         );
         Assert.True(main.UiReferenceService.HasUiReference(key), "the tutorial finds the sign");
 
-        player.Tap(chest.SceneObject);
+        var clicked = new List<EntityClickedEvent>();
+        main.MessageHub.Subscribe<EntityClickedEvent>(clicked.Add, this);
+        var shown = HeadlessPlayer.Shown<TreasureChestOverlayView>()!;
+        player.Tap(shown.ItemTransform!);
         player.WaitUntil(
             () => !main.ZoneInfoService.Stage!.ZoneType.Exists(chest.EntityId),
             "the chest to open"
         );
+        Assert.Equal([new EntityClickedEvent(chest.EntityId)], clicked);
         player.WaitUntil(
             () =>
                 HeadlessPlayer

@@ -1,5 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Objects;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
@@ -7,8 +8,11 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.World.Overlays.Items;
 
-/// <summary>The sign over a treasure chest, registered under the chest's key so that the tutorial can point at it.</summary>
-public sealed class TreasureChestOverlayView : GameWorldOverlayItemView
+/// <summary>
+/// The sign over a treasure chest, registered under the chest's key so that the tutorial can point at it; it
+/// stands for the chest, so a tap on it is a tap on the chest.
+/// </summary>
+public sealed class TreasureChestOverlayView : GameWorldOverlayItemView, IEntityId
 {
     private UiReferenceKey _uiReferenceKey;
 
