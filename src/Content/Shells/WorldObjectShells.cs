@@ -216,7 +216,7 @@ public static class WorldObjectShells
             2,
             2.1f,
             BuildingShells.Conversion,
-            v => v.Working(Yard.WishingWell())
+            v => v.Converting(Yard.WishingWell())
         ),
         Building(Key.Bench, 1, 1, 0.7f, BuildingShells.Upgradable, v => v.Model(Yard.Bench())),
         Thing(

@@ -19,11 +19,24 @@ public interface IObstructionSource
     IFadeObjectView? GetOrCreateFadeView(EntityId entityId);
 }
 
+/// <summary>A building's own camera for its interaction, as the charts that switch to it see it.</summary>
+public interface IActionCameraView
+{
+    /// <summary>Hands the camera to the game camera; nothing without one.</summary>
+    void ActivateCamera();
+
+    /// <summary>Fades out every loaded object near the camera but <paramref name="excluded"/>.</summary>
+    void HideObjectsObstructingCamera(EntityId excluded);
+
+    /// <summary>Gives every faded object its former opacity back.</summary>
+    void ShowObjectsObstructingCamera();
+}
+
 /// <summary>
 /// A building's own camera for showing its interaction: it hands the camera to the game camera and can fade out
 /// the objects standing near it, remembering their opacity to give it back later.
 /// </summary>
-public sealed class ActionCameraView : Component
+public sealed class ActionCameraView : Component, IActionCameraView
 {
     // Shared by every action camera: whoever shows again restores all that any of them hid.
     private static readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];

@@ -3,6 +3,7 @@ using Brindor.Content.Models;
 using Brindor.Content.Models.Props;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Views.Boat;
@@ -62,6 +63,14 @@ public static class FerryVisual
         ferry.TimedTaskService = services.TimedTaskService;
         ferry.TimeService = services.TimeService;
         ferry.BoatMesh = boat;
+        // The ferry's own camera frames the boat where it lies moored.
+        var moorage = boat.Mesh!.Bounds;
+        InteractionFraming.Add(
+            root,
+            new Bounds(moorage.Center + hull.Transform.LocalPosition, moorage.Size),
+            kit.Services,
+            moored
+        );
 
         var anchors = new List<Transform>();
         var lids = new List<MeshRenderer>();

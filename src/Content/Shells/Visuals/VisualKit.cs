@@ -46,6 +46,21 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
         view.AnimatedBuildingView = building;
         view.AnimationSequence = [new(ProductionBuildingView.ProductionActivity, 0)];
+        view.ActionCamera = InteractionFraming.Add(root, mesh.Bounds, services);
+        return root;
+    }
+
+    /// <summary>
+    /// A conversion building's visual of one model that works through its animator while it converts, and rests
+    /// while it cools down, with a camera of its own for its screen.
+    /// </summary>
+    public SceneObject Converting(Mesh mesh)
+    {
+        var root = Model(mesh);
+        var view = root.AddComponent<ConversionBuildingView>();
+        view.AnimatedBuildingView = Animated(root, mesh, ConversionBuildingView.ProductionActivity);
+        view.ConversionScreenViewType = services.Screens?.ConversionScreenUi;
+        view.InteractionCamera = InteractionFraming.Add(root, mesh.Bounds, services);
         return root;
     }
 

@@ -23,11 +23,3 @@ public interface IBoatSignboardView
 {
     IFerryView? FerryView { get; }
 }
-
-/// <summary>A building's own camera for its interaction.</summary>
-public interface IActionCameraView
-{
-    void ActivateCamera();
-
-    void HideObjectsObstructingCamera(EntityId entityId);
-}

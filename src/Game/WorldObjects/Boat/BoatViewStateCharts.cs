@@ -1,5 +1,6 @@
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Cinematics;
 using Brindor.Game.World.Templates;
 using Brindor.StateCharts;
 

@@ -1,5 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.World.Colliders;
@@ -50,6 +51,9 @@ public interface IFarmPlotCropRenderView
     void Initialize(ITimedTaskService timedTasks, ColliderDefinition cropSize, float cameraTilde);
 
     void UpdateVisuals();
+
+    /// <summary>The crop area in world space, for the cameras that look past it.</summary>
+    Bounds GetBounds();
 }
 
 /// <summary>Makes the crop render view on a plot's visual.</summary>

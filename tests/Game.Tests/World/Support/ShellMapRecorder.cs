@@ -1,4 +1,6 @@
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Streaming;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
@@ -39,5 +41,11 @@ public class ShellMapRecorder(Action<string> note) : IWorldAssetService
         throw new NotSupportedException();
 
     public IReadOnlyDictionary<EntityId, RendererLookupEntry> GetAllRenderers() =>
+        throw new NotSupportedException();
+
+    public IEnumerable<KeyValuePair<EntityId, IReadOnlyList<Bounds>>> GetLoadedBounds() =>
+        throw new NotSupportedException();
+
+    public IFadeObjectView? GetOrCreateFadeView(EntityId entityId) =>
         throw new NotSupportedException();
 }
