@@ -8,7 +8,7 @@ using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Tests.Shells;
 
-/// <summary>A working building's visual breathes, faster when overheating, and settles back to rest when idle.</summary>
+/// <summary>A working factory's visual breathes and settles back to rest when idle.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class WorkingMotionTests : IDisposable
 {
@@ -17,23 +17,20 @@ public sealed class WorkingMotionTests : IDisposable
     private readonly HeadlessHost _host = new();
 
     [Fact]
-    public void A_working_well_breathes_and_an_idle_one_comes_back_to_rest()
+    public void A_working_hive_breathes_and_an_idle_one_comes_back_to_rest()
     {
         var kit = new VisualKit(
             new ModelMaterials(),
             new ShellServices { Dependencies = new BaseStateChartDependencies() }
         );
-        var well = kit.Working(Yard.WishingWell());
-        var motion = well.GetComponent<WorkingMotion>()!;
-        var model = well.Children[0].Transform;
+        var hive = kit.Working(Yard.BeeHive());
+        var motion = hive.GetComponent<WorkingMotion>()!;
+        var model = hive.Children[0].Transform;
         _host.Step();
 
         motion.SetInProduction();
         var heights = Heights(model);
-        Assert.True(heights.Max() - heights.Min() > 0.02f, "the working well stood still");
-
-        motion.SetOverheating();
-        Assert.True(Crossings(Heights(model)) > Crossings(heights), "overheating is no faster");
+        Assert.True(heights.Max() - heights.Min() > 0.02f, "the working hive stood still");
 
         motion.SetIdle();
         _host.Step(2 * Second);
@@ -50,10 +47,6 @@ public sealed class WorkingMotionTests : IDisposable
         }
         return heights;
     }
-
-    /// <summary>How often the height passes through rest: twice a beat.</summary>
-    private static int Crossings(List<float> heights) =>
-        heights.Zip(heights.Skip(1)).Count(pair => (pair.First - 1) * (pair.Second - 1) < 0);
 
     public void Dispose() => _host.Dispose();
 }

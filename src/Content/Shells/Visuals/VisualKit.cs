@@ -16,7 +16,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
 
     public ShellServices Services => services;
 
-    /// <summary>A conversion building's or resource factory's visual of one model that breathes while it works.</summary>
+    /// <summary>A resource factory's visual of one model that breathes while it works.</summary>
     public SceneObject Working(Mesh mesh)
     {
         var root = Model(mesh);

@@ -8,16 +8,15 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Content.Shells.Visuals;
 
 /// <summary>
-/// A conversion or resource-factory building's visual at work: while it produces, its model breathes up and down,
-/// faster when it overheats; idle, it settles back to rest.
+/// A resource factory's visual at work: while it produces, its model breathes up and down; idle, it settles back to
+/// rest.
 /// </summary>
-public sealed class WorkingMotion : Component, IConversionBuildingView, IResourceFactoryBuildingView
+public sealed class WorkingMotion : Component, IResourceFactoryBuildingView
 {
     /// <summary>Beats of the breath in a second while the building produces.</summary>
     public const float BeatsPerSecond = 1.4f;
 
     private const float Stretch = 0.04f;
-    private const float OverheatBeats = 4;
     private const float Settle = 6;
 
     private float _beats;
@@ -31,8 +30,6 @@ public sealed class WorkingMotion : Component, IConversionBuildingView, IResourc
     public void SetIdle() => _beats = 0;
 
     public void SetInProduction() => _beats = BeatsPerSecond;
-
-    public void SetOverheating() => _beats = OverheatBeats;
 
     public void SetInProduction(ZoneTypeNames.Key item) => SetInProduction();
 
