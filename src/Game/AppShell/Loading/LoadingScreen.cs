@@ -66,7 +66,7 @@ public sealed class LoadingScreen : GameUiView
         ShowNextHint();
     }
 
-    // As soon as the screen starts to go, and whatever else hides it, the world is drawn whole again.
+    // As soon as the screen starts to go, or is put away by other means, the world is drawn whole again.
     protected override void OnClosingView() => WarmUp.IsCovered = false;
 
     protected override void OnDisable()
