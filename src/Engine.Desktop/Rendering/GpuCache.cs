@@ -45,6 +45,9 @@ internal sealed class GpuCache : IDisposable
         return gpu;
     }
 
+    /// <summary>Whether the mesh is on the card, in any version.</summary>
+    public bool Holds(Mesh mesh) => _meshes.ContainsKey(mesh);
+
     /// <summary>The texture's id on the card; the window library's white pixel stands in for none.</summary>
     public uint Texture(Texture2D? texture)
     {

@@ -81,6 +81,19 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>1 / the size of the picture the screen's cameras draw into, for lookups by pixel.</summary>
     private Vector2 _pixelScale;
 
+    /// <summary>The framebuffer drawn into, 0 for the window's.</summary>
+    private uint _framebuffer;
+
+    /// <summary>Whether the list being drawn may leave first draws for a later frame while the world is covered.</summary>
+    private bool _spreading;
+
+    /// <summary>Programs, materials and framebuffers drawn together since the world was covered.</summary>
+    private readonly HashSet<(
+        ShaderProgram Program,
+        Material? Material,
+        uint Framebuffer
+    )> _looks = [];
+
     public SceneRenderer()
     {
         _compareShadows = DepthCompare.IsAvailable;
@@ -128,8 +141,10 @@ public sealed class SceneRenderer : IDisposable
             var list = lists[listIndex];
             if (list.Target is not null)
                 continue;
+            _spreading = true;
             _instances.Upload(list.Instances);
             var shadowMap = Shadows(list);
+            _framebuffer = target?.Id ?? 0;
             if (target is { } scaled)
                 Rlgl.EnableFramebuffer(scaled.Id);
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
@@ -161,6 +176,9 @@ public sealed class SceneRenderer : IDisposable
         _cache.BeginFrame();
         _targets.BeginFrame();
         DrawCalls = 0;
+        // Uncovered, every draw happens at once; forgetting the looks keeps old materials from being held.
+        if (!WarmUp.IsCovered)
+            _looks.Clear();
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
             var list = lists[listIndex];
@@ -170,8 +188,10 @@ public sealed class SceneRenderer : IDisposable
             if (list.Replacement is not null && program is null)
                 continue;
             var target = _targets.Target(texture);
+            _spreading = list.Camera.WorldPicture;
             _instances.Upload(list.Instances);
             var shadowMap = program is null ? Shadows(list) : null;
+            _framebuffer = target.Id;
             Rlgl.EnableFramebuffer(target.Id);
             Rlgl.Viewport(0, 0, texture.Width, texture.Height);
             Clear(list.Camera.GetBackground() ?? RenderSettings.BackgroundColor);
@@ -241,7 +261,7 @@ public sealed class SceneRenderer : IDisposable
                 Rlgl.ActiveTextureSlot(MainTextureSlot);
                 Rlgl.EnableTexture(MainTexture(material));
             }
-            DrawBatch(batch);
+            DrawBatch(batch, program, material);
         }
         Rlgl.EnableDepthMask();
     }
@@ -327,6 +347,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawShadows(DrawList list, ShadowMap map)
     {
+        _framebuffer = map.Framebuffer;
         Rlgl.EnableFramebuffer(map.Framebuffer);
         Rlgl.Viewport(0, 0, map.Size, map.Size);
         Rlgl.EnableDepthMask();
@@ -340,7 +361,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var batch = list.Batches[batchIndex];
             if (batch.Pass == RenderPass.Shadow)
-                DrawBatch(batch);
+                DrawBatch(batch, _depth, null);
         }
         Rlgl.DisableFramebuffer();
     }
@@ -416,7 +437,7 @@ public sealed class SceneRenderer : IDisposable
             }
             // Clockwise faces front the viewer in this space; a mirrored pose turns them round.
             Rlgl.SetCullFace(batch.Mirrored ? CullClockwise : CullCounterClockwise);
-            DrawBatch(batch);
+            DrawBatch(batch, program, batch.Material);
         }
     }
 
@@ -584,8 +605,17 @@ public sealed class SceneRenderer : IDisposable
         return screen && mirror is not null ? _targets.TextureId(mirror) : null;
     }
 
-    private unsafe void DrawBatch(DrawBatch batch)
+    /// <summary>
+    /// Draws one batch. While the world is covered, a mesh not yet on the card or a look not yet drawn here is
+    /// first-time work, which waits when the frame's budget is spent (<see cref="WarmUp"/>).
+    /// </summary>
+    private unsafe void DrawBatch(DrawBatch batch, ShaderProgram program, Material? material)
     {
+        var look = (program, material, _framebuffer);
+        var first =
+            _spreading && WarmUp.IsCovered && (!_cache.Holds(batch.Mesh) || !_looks.Contains(look));
+        if (first && !WarmUp.TryBegin())
+            return;
         var mesh = _cache.Mesh(batch.Mesh);
         Rlgl.EnableVertexArray(mesh.VertexArray);
         _instances.Bind(batch.FirstInstance);
@@ -594,6 +624,10 @@ public sealed class SceneRenderer : IDisposable
         else
             Rlgl.DrawVertexArrayInstanced(0, mesh.Count, batch.InstanceCount);
         DrawCalls++;
+        if (!first)
+            return;
+        _looks.Add(look);
+        WarmUp.End();
     }
 
     /// <summary>Puts back what the window library expects for its flat drawing.</summary>

@@ -42,6 +42,13 @@ public sealed class Camera : Component
         }
     }
 
+    /// <summary>
+    /// Whether the camera's picture is drawn anew every frame and seen only in the world, as a reflection is: while
+    /// the world is covered it may build up over frames as the screen's pictures do (see
+    /// <see cref="Rendering.WarmUp"/>). Other pictures are always drawn whole.
+    /// </summary>
+    public bool WorldPicture { get; set; }
+
     /// <summary>Vertical opening in degrees, for perspective cameras.</summary>
     public float FieldOfView
     {

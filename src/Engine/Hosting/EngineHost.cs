@@ -33,6 +33,7 @@ public class EngineHost
     public void RunFrame(float deltaTime)
     {
         EngineTime.BeginFrame(deltaTime);
+        Rendering.WarmUp.BeginFrame();
         SceneWorld.RunStarts();
         RunFixedSteps(deltaTime);
         SceneWorld.RunStarts();
@@ -70,6 +71,7 @@ public class EngineHost
         Cameras.Rig.CameraBrain.Reset();
         Cameras.Screen.Reset();
         Rendering.FrameRenderer.Reset();
+        Rendering.WarmUp.Reset();
         Rendering.Graphics.Reset();
         Rendering.CullingGroup.Reset();
         Rendering.MeshRenderer.Reset();

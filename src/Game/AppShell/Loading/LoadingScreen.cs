@@ -3,6 +3,7 @@ using System.Runtime;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
 using Brindor.Game.AppShell.Shared;
@@ -55,12 +56,23 @@ public sealed class LoadingScreen : GameUiView
 
     protected override void OnOpened()
     {
+        // The world behind may now be drawn for the first time over several frames.
+        WarmUp.IsCovered = true;
         SuspendMemoryCollection();
         _currentProgress = 0;
         Progress?.SetPercentageInstantly(0);
         MessageHub?.Subscribe<LoadingProgressEvent>(OnLoadingProgress, this);
         MessageHub?.Subscribe<LoginSuccessEvent>(e => ShowAccountId(e.SessionInfo.AccountId), this);
         ShowNextHint();
+    }
+
+    // As soon as the screen starts to go, or is put away by other means, the world is drawn whole again.
+    protected override void OnClosingView() => WarmUp.IsCovered = false;
+
+    protected override void OnDisable()
+    {
+        WarmUp.IsCovered = false;
+        base.OnDisable();
     }
 
     protected override void OnClosed()

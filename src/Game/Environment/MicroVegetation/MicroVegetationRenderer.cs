@@ -153,12 +153,17 @@ public class MicroVegetationRenderer : Component
         }
     }
 
+    /// <summary>Rebuilds the dirty patches in view; behind a loading screen, as many as the frame has time for.</summary>
     public void UpdateVisibleModifiedPatches(Frustum frustum)
     {
         foreach (var patch in _patches)
         {
-            if (patch.NeedsUpdate && (DisableCulling || IsPatchVisible(patch, frustum)))
-                patch.UpdatePatch(Settings());
+            if (!patch.NeedsUpdate || !(DisableCulling || IsPatchVisible(patch, frustum)))
+                continue;
+            if (!WarmUp.TryBegin())
+                return;
+            patch.UpdatePatch(Settings());
+            WarmUp.End();
         }
     }
 

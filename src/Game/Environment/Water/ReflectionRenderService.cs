@@ -161,8 +161,9 @@ public sealed class ReflectionRenderService
         var reflection = holder.AddComponent<Camera>();
         reflection.SetBackground(SolidBlack);
         reflection.CullingMask = ReflectionLayerMask;
-        // Drawn only when told, not with the enabled cameras.
+        // Drawn only when told, not with the enabled cameras; but every frame, and seen only on the water.
         reflection.Enabled = false;
+        reflection.WorldPicture = true;
         reflection.SetReplacementShader(shader, ReplacementTag);
         state.ReflectionCamera = reflection;
         var divider = Math.Max(1, ReflectionTextureSizeDivider);

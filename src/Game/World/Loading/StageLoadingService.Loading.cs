@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Globalization;
 using System.Text;
 using Brindor.Core.Assets.References;
@@ -30,6 +31,9 @@ public partial class StageLoadingService
     );
     private const string NoSceneRootError = "Stage scene could not be loaded.";
 
+    /// <summary>Frames the loading waits at most for the stage's first pictures, should its work never run out.</summary>
+    private const int MaxFramesToDrawStage = 120;
+
     public void SetupStageLoadingStateChart(IStateChartEditor editor)
     {
         ArgumentNullException.ThrowIfNull(editor);
@@ -37,6 +41,7 @@ public partial class StageLoadingService
         var scenes = editor.State("LoadStageScenes");
         var worldObjects = editor.State("LoadWorldObjects");
         var prepare = editor.State("PrepareZone");
+        var warmUp = editor.State("DrawStage");
         var final = editor.Final("Final");
         editor.Initial("Initial").Transition().Target(config);
 
@@ -53,7 +58,25 @@ public partial class StageLoadingService
         prepare.Entry(EnableNavMeshUpdating);
         prepare.Exit(OptimizeColliders);
         prepare.Exit(ApplyPerformanceLevel);
-        prepare.Transition().Target(final);
+        prepare.Transition().Target(warmUp);
+
+        warmUp.Do(activity => Routines.StartCoroutine(WaitUntilStageIsDrawn(activity)));
+        warmUp.Transition().Target(final);
+    }
+
+    /// <summary>
+    /// Behind the loading screen the stage's first pictures are spread over frames; the stage counts as loaded
+    /// once a frame found nothing left to draw for the first time, or after a bounded wait.
+    /// </summary>
+    private static IEnumerator WaitUntilStageIsDrawn(IStateChartDoActivity activity)
+    {
+        var frames = 0;
+        do
+        {
+            yield return null;
+            frames++;
+        } while (!WarmUp.IsWarm && frames < MaxFramesToDrawStage);
+        activity.Complete();
     }
 
     private void LoadStageScenesConfig(IStateChartDoActivity activity) =>

@@ -13,6 +13,7 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
     private const int Width = 70;
     private const int Height = 40;
     private const int BareColumn = 30;
+    private const int MaxFrames = 10;
 
     private readonly MicroVegetationRenderer _renderer;
     private readonly MicroVegetationSplatMap _splat = new();
@@ -127,6 +128,27 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
         Host.Step();
         Assert.Contains(_renderer.Patches, patch => patch.NeedsUpdate);
         Assert.Contains(_renderer.Patches, patch => !patch.NeedsUpdate);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_frame_that_spent_its_first_time_budget_leaves_the_patches_in_view_for_later_frames_only_behind_a_cover(
+        bool covered
+    )
+    {
+        WarmUp.IsCovered = covered;
+        Assert.True(WarmUp.TryBegin());
+        Thread.Sleep(WarmUp.FrameBudget);
+        WarmUp.End();
+
+        _renderer.DrawMeshes(_camera);
+        var waiting = _renderer.Patches.Count(patch => patch.NeedsUpdate);
+        Host.RunUntil(() => _renderer.Patches.All(patch => !patch.NeedsUpdate), MaxFrames);
+        Host.Step();
+
+        Assert.Equal(covered ? _renderer.PatchCount : 0, waiting);
+        Assert.True(WarmUp.IsWarm);
     }
 
     [Theory]

@@ -114,10 +114,10 @@ public abstract class StageLoadingFixture : StreamingFixture
         return () => finished;
     }
 
-    protected void RunToEnd(StateChartEditDelegate build)
+    protected void RunToEnd(StateChartEditDelegate build, int maxFrames = MaxFrames)
     {
         var finished = Run(build);
-        Host.RunUntil(finished, MaxFrames);
+        Host.RunUntil(finished, maxFrames);
     }
 
     protected IEnumerable<EntityId> StageEntities() =>
@@ -131,6 +131,30 @@ public abstract class StageLoadingFixture : StreamingFixture
                         or Key.Cottage
                         or Key.BakeryNPC
             );
+
+    /// <summary>Has more first-time drawing than a frame's budget allows in each of its frames of work.</summary>
+    protected sealed class FirstDrawer : Component
+    {
+        public int FramesOfWork { get; private set; }
+
+        public static FirstDrawer Add(int framesOfWork)
+        {
+            var drawer = new SceneObject("First drawer").AddComponent<FirstDrawer>();
+            drawer.FramesOfWork = framesOfWork;
+            return drawer;
+        }
+
+        protected override void Update()
+        {
+            if (FramesOfWork == 0)
+                return;
+            FramesOfWork--;
+            WarmUp.TryBegin();
+            Thread.Sleep(WarmUp.FrameBudget);
+            WarmUp.End();
+            WarmUp.TryBegin();
+        }
+    }
 
     private sealed class StandingPlace : ICharacterLocationService
     {
@@ -196,6 +220,29 @@ public sealed class StageLoadingServiceTests() : StageLoadingFixture(configured:
         Assert.Empty(Errors);
         Assert.Equal(3, Registry.StageSceneRoots.Count);
         Assert.All(StageEntities(), id => Assert.True(Registry.TryGetWorldReference(id, out _)));
+    }
+
+    [Fact]
+    public void Behind_a_cover_the_stage_is_loaded_only_once_a_frame_left_no_first_drawing_for_later()
+    {
+        WarmUp.IsCovered = true;
+        var drawer = FirstDrawer.Add(framesOfWork: MaxFrames + 10);
+
+        RunToEnd(Loading.SetupStageLoadingStateChart, MaxFrames * 2);
+
+        Assert.Empty(Errors);
+        Assert.Equal(0, drawer.FramesOfWork);
+    }
+
+    [Fact]
+    public void A_stage_whose_first_drawing_never_runs_out_is_still_loaded_after_a_bounded_wait()
+    {
+        WarmUp.IsCovered = true;
+        FirstDrawer.Add(framesOfWork: int.MaxValue);
+
+        RunToEnd(Loading.SetupStageLoadingStateChart, MaxFrames * 6);
+
+        Assert.Empty(Errors);
     }
 
     [Fact]

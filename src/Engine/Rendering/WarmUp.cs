@@ -1,0 +1,69 @@
+using System.Diagnostics;
+
+namespace Brindor.Engine.Rendering;
+
+/// <summary>
+/// Spreads the first-time work of showing a world over several frames while a cover, such as a loading screen,
+/// hides it: mesh uploads, rebuilt plant patches and the first draw of each look, which a software renderer pays
+/// for by compiling. A covered frame starts such work until its budget is spent and leaves the rest to the next
+/// frame; an uncovered frame does it all at once, so nothing ever shows late.
+/// </summary>
+public static class WarmUp
+{
+    /// <summary>First-time work a covered frame may start; the piece under way when it runs out still finishes.</summary>
+    public static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(15);
+
+    private static TimeSpan _spent;
+    private static long _started;
+    private static bool _deferred;
+
+    /// <summary>Whether something hides the whole world, so that its first-time work may wait.</summary>
+    public static bool IsCovered { get; set; }
+
+    /// <summary>Whether the last frame left no first-time work for later.</summary>
+    public static bool IsWarm { get; private set; } = true;
+
+    /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
+    public static void BeginFrame()
+    {
+        IsWarm = !_deferred;
+        _deferred = false;
+        _spent = TimeSpan.Zero;
+        _started = 0;
+    }
+
+    /// <summary>
+    /// Whether a piece of first-time work may run now. False leaves it for a later frame and marks this frame
+    /// as not warm; after true, call <see cref="End"/> once the piece is done.
+    /// </summary>
+    public static bool TryBegin()
+    {
+        if (!IsCovered)
+            return true;
+        if (_spent >= FrameBudget)
+        {
+            _deferred = true;
+            return false;
+        }
+        _started = Stopwatch.GetTimestamp();
+        return true;
+    }
+
+    /// <summary>Charges the piece begun last to this frame's budget.</summary>
+    public static void End()
+    {
+        if (_started == 0)
+            return;
+        _spent += Stopwatch.GetElapsedTime(_started);
+        _started = 0;
+    }
+
+    public static void Reset()
+    {
+        IsCovered = false;
+        IsWarm = true;
+        _deferred = false;
+        _spent = TimeSpan.Zero;
+        _started = 0;
+    }
+}
