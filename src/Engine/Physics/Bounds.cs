@@ -24,6 +24,19 @@ public struct Bounds : IEquatable<Bounds>
 
     public static Bounds FromMinMax(Vector3 min, Vector3 max) => new((min + max) * 0.5f, max - min);
 
+    /// <summary>The box's eight corners.</summary>
+    public readonly Vector3[] GetCorners()
+    {
+        var corners = new Vector3[8];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = new Vector3(
+                (i & 1) == 0 ? Min.X : Max.X,
+                (i & 2) == 0 ? Min.Y : Max.Y,
+                (i & 4) == 0 ? Min.Z : Max.Z
+            );
+        return corners;
+    }
+
     public void Encapsulate(Vector3 point) =>
         this = FromMinMax(Vector3.Min(Min, point), Vector3.Max(Max, point));
 

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
@@ -69,6 +71,14 @@ public sealed class InteractionCameraTests
         Assert.True(lens.IsLive, "The building's camera is not shown");
         Assert.Equal(0, Opacity(board));
         Assert.Equal(1, Opacity(shown));
+        // The screen keeps to the left; the building stands whole in the rest of the window.
+        var screenRight = ScreenPanel(close).WorldRect.XMax;
+        foreach (var corner in Model(shown).GetCorners())
+        {
+            var seen = camera.Camera!.WorldToScreenPoint(corner);
+            Assert.InRange(seen.X, screenRight, player.WindowWidth);
+            Assert.InRange(seen.Y, 0, player.WindowHeight);
+        }
 
         if (byEscape)
             player.Press(Engine.Desktop.Input.Key.Escape);
@@ -100,6 +110,24 @@ public sealed class InteractionCameraTests
                     : null,
             "the building's screen"
         );
+
+    // The framed panel that holds the screen's close button.
+    private static RectTransform ScreenPanel(RectTransform close)
+    {
+        for (var at = close.SceneObject.Parent; at is not null; at = at.Parent)
+        {
+            if (at.Name == "Panel")
+                return at.GetRect();
+        }
+        throw new InvalidOperationException("The close button stands on no panel");
+    }
+
+    // The building's own model: the largest mesh its visual shows.
+    private static Bounds Model(WorldObjectComponent worldObject) =>
+        worldObject
+            .LoadedView!.GetComponentsInChildren<MeshRenderer>()
+            .Select(renderer => renderer.Bounds)
+            .MaxBy(box => box.Size.X * box.Size.Y * box.Size.Z);
 
     // A visual never faded has no fade view and shows fully.
     private static float Opacity(WorldObjectComponent worldObject) =>

@@ -16,19 +16,30 @@ using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
 
-/// <summary>The conversion screen: the accepted resources across the top, the three slots below, and what they make.</summary>
+/// <summary>
+/// The conversion screen, at the window's left beside the working building: the accepted resources and what they
+/// make across the top, the three slots below.
+/// </summary>
 internal static class ConversionScreenTemplate
 {
-    private static readonly Vector2 PanelSize = new(1400, 820);
-    private static readonly Vector2 CardSize = new(190, 200);
-    private static readonly Vector2 BarSize = new(320, 56);
-    private static readonly Vector2 SlotSize = new(380, 260);
-    private const float SlotGap = 30;
+    private const float PanelHeight = 900;
+    private static readonly Vector2 CardSize = new(170, 200);
+    private static readonly Vector2 RowSize = new(748, 220);
+    private static readonly Vector2 TargetSize = new(170, 220);
+    private static readonly Vector2 BarSize = new(250, 56);
+    private static readonly Vector2 SlotSize = new(290, 260);
+    private const float SlotGap = 20;
+
+    // Rows of the body, top down, by their middles; the made resource stands right of the accepted ones.
+    private const float HintY = 290;
+    private const float RowY = 145;
+    private const float TargetX = 380;
+    private const float SlotsY = -210;
     private static readonly Color ActiveGlow = Color.FromArgb(0x38, 0x9C, 0xDA, 0x66);
     private static readonly Color PreviewColour = Color.FromArgb(0x90, 0xC8, 0xE6, 0x8A);
     private static readonly Vector2 SkipSize = new(200, 80);
-    private static readonly Vector2 AboutSize = new(1100, 64);
-    private const float AboutY = -16;
+    private static readonly Vector2 AboutSize = new(930, 80);
+    private const float AboutY = -15;
     private const int Cards = 4;
     private const int Slots = 3;
 
@@ -43,18 +54,23 @@ internal static class ConversionScreenTemplate
         var icons = IconsOf(kit);
         view.IconOf = icons;
 
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, PanelSize);
+        var panel = BesidePanel(kit, root, PanelHeight);
         view.BuildingNameText = kit.Title(panel, string.Empty);
         var body = panel.Body.SceneObject;
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
         view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ConversionHelp);
 
-        var hint = Text(body, "Hint", ProductionTexts.ConversionHint, new Vector2(1100, 50), 30);
-        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 270);
-        var row = UiObjects.CreateRect("Resources", body, new Vector2(900, CardSize.Y + 20));
-        row.AnchoredPosition = new Vector2(-150, 120);
+        var hint = Text(
+            body,
+            "Hint",
+            ProductionTexts.ConversionHint,
+            new Vector2(AboutSize.X, 50),
+            30
+        );
+        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
+        var row = UiObjects.CreateRect("Resources", body, RowSize);
+        row.AnchoredPosition = new Vector2((RowSize.X - AboutSize.X) / 2, RowY);
         kit.Sliced(row.SceneObject, ThemeImages.Well);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Theme.Theme.Spacing;
@@ -70,13 +86,17 @@ internal static class ConversionScreenTemplate
             view.ResourceSlots.Add(card);
         }
 
-        var target = UiObjects.CreateRect("Target", body, new Vector2(300, 220));
-        target.AnchoredPosition = new Vector2(480, 120);
+        var target = UiObjects.CreateRect("Target", body, TargetSize);
+        target.AnchoredPosition = new Vector2(TargetX, RowY);
         kit.Sliced(target.SceneObject, ThemeImages.Card);
         view.TargetResourceImage = Picture(target.SceneObject, 120, new Vector2(0, 20));
         view.TargetResourceAmount = kit.RichLabel(target.SceneObject, string.Empty, 36, "Amount");
         view.TargetResourceAmount.Alignment = TextAnchor.MiddleCenter;
-        Place(view.TargetResourceAmount.SceneObject, new Vector2(200, 50), new Vector2(0, -75));
+        Place(
+            view.TargetResourceAmount.SceneObject,
+            new Vector2(TargetSize.X - 10, 50),
+            new Vector2(0, -75)
+        );
         // The made resource lands on its picture and counts up beneath it.
         var lands = view.TargetResourceImage.SceneObject.AddComponent<HalvaneResourceDropTarget>();
         lands.MessageHub = main.MessageHub;
@@ -89,8 +109,12 @@ internal static class ConversionScreenTemplate
 
         About(kit, view, body, icons);
 
-        var drop = UiObjects.CreateRect("DropArea", body, new Vector2(1240, 300));
-        drop.AnchoredPosition = new Vector2(0, -200);
+        var drop = UiObjects.CreateRect(
+            "DropArea",
+            body,
+            new Vector2(AboutSize.X, SlotSize.Y + 40)
+        );
+        drop.AnchoredPosition = new Vector2(0, SlotsY);
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
@@ -259,12 +283,16 @@ internal static class ConversionScreenTemplate
         slot.CooldownDescription.Color = Theme.Theme.InkSoft;
         Place(
             slot.CooldownDescription.SceneObject,
-            new Vector2(SlotSize.X - 30, 60),
+            new Vector2(SlotSize.X - 20, 64),
             new Vector2(0, 45)
         );
         slot.CooldownTimerText = kit.RichLabel(cooldown.SceneObject, string.Empty, 30, "Timer");
         slot.CooldownTimerText.Alignment = TextAnchor.MiddleCenter;
-        Place(slot.CooldownTimerText.SceneObject, new Vector2(300, 44), new Vector2(0, -5));
+        Place(
+            slot.CooldownTimerText.SceneObject,
+            new Vector2(SlotSize.X - 30, 44),
+            new Vector2(0, -5)
+        );
         slot.SkipButton = PriceButton(
             kit,
             cooldown.SceneObject,

@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Layers;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -15,6 +16,16 @@ namespace Brindor.Content.Screens.Production;
 internal static class ProductionParts
 {
     public static readonly Color Dim = Color.FromArgb(0x70, 0x2A, 0x18, 0x08);
+
+    /// <summary>The width of a screen that keeps to the window's left, so its building shows working beside it.</summary>
+    public const float BesidePanelWidth = 1020;
+
+    // Between the window's left edge and the panel, and between the panel and the building's part.
+    private const float BesideMargin = 30;
+
+    /// <summary>The share of the window's width, from the left, that a screen beside its building covers.</summary>
+    public static float BesideShare =>
+        (BesidePanelWidth + 2 * BesideMargin) / UiLayerTable.ReferenceResolution.X;
 
     private static readonly Vector2 CloseSize = new(220, 80);
 
@@ -26,6 +37,19 @@ internal static class ProductionParts
     private static readonly Vector2 HelpPanelSize = new(900, 520);
     private static readonly Vector2 OkSize = new(220, 90);
     private const float HelpTextSize = 34;
+
+    /// <summary>
+    /// A panel of <paramref name="height"/> at the window's left over a clear backdrop that keeps taps off the
+    /// world: the building's camera shows the building, undimmed, in the rest of the window.
+    /// </summary>
+    public static ThemedPanel BesidePanel(UiKit kit, SceneObject root, float height)
+    {
+        Backdrop(root, Color.Transparent);
+        var panel = kit.Panel(root, new Vector2(BesidePanelWidth, height));
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0, 0.5f);
+        panel.Rect.AnchoredPosition = new Vector2(BesideMargin + BesidePanelWidth / 2, 0);
+        return panel;
+    }
 
     /// <summary>The gold close button in the body's top-right corner.</summary>
     public static Button CloseButton(UiKit kit, SceneObject body) =>

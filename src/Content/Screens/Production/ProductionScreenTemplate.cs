@@ -23,33 +23,61 @@ using static Brindor.Content.Screens.Production.ProductionParts;
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>
-/// The production screen: the workshop's name over its recipe cards, the slots beneath with the running one
-/// first, and beside them the selected recipe's ingredients and the workers.
+/// The production screen, at the window's left beside the working building: the workshop's name and the workers
+/// over its recipe cards, the slots beneath with the running one first, and the selected recipe's ingredients
+/// at the foot.
 /// </summary>
 internal static class ProductionScreenTemplate
 {
     private static readonly Color Faint = Color.FromArgb(0x40, 0x6A, 0x40, 0x22);
     private static readonly Color WaitingGlow = Color.FromArgb(0x90, 0x9C, 0xDA, 0x66);
-    private static readonly Vector2 PanelSize = new(1560, 880);
+    private const float PanelHeight = 1040;
     private static readonly Vector2 CardSize = new(170, 190);
     private static readonly Vector2 MainSlotSize = new(250, 250);
     private static readonly Vector2 SlotSize = new(170, 170);
-    private static readonly Vector2 SideSize = new(460, 560);
+    private static readonly Vector2 SideSize = new(930, 200);
+    private static readonly Vector2 IngredientSize = new(300, 58);
+    private const float ColumnWidth = 290;
+
+    // The middles of the recipe panel's side columns, from its own.
+    private const float ColumnLeft = 310;
+
+    // Rows of the body, top down, by their middles.
+    private const float WorkersY = 343;
+    private const float HintY = 273;
+    private const float RecipesY = 141;
+    private const float SlotsY = -114;
+    private const float SideY = -360;
     private const int QueueSlots = 3;
     private const int CardsMade = 4;
     private const int IngredientRows = 3;
     private const float SlotGap = 30;
+
+    // Across the slot area, from its middle, and down from the waiting slots' feet to the timer's row.
+    private const float QueueLeft = -100;
+    private const float UnderRow = 45;
+
+    // Across from the running slot's middle.
+    private const float TimerRight = 280;
+    private const float SpeedUpRight = 560;
     private const float GemPillWidth = 210;
 
     // Left of the close button in the body's top-right corner.
-    private const float GemPillRight = -360;
+    private const float GemPillRight = -345;
+
+    // The title stands between the help button and the gem counter, whose gem juts out to its left.
+    private const float TitleLeft = 100;
+    private const float TitleRight = 490;
+
+    // A long name shrinks this far to keep to its line.
+    private const float SmallestTitle = Theme.Theme.TitleSize * 0.7f;
     private const float OpenStartScale = 0.9f;
     private const float OpenSeconds = 0.25f;
     private static readonly Vector2 OfferSize = new(440, 80);
     private static readonly Vector2 OfferButton = new(160, 68);
 
-    // Right of the help button.
-    private const float OfferLeft = 110;
+    private static readonly Vector2 WorkersSize = new(400, 80);
+    private const float OfferGap = 25;
     private const float OfferQuestionDrop = 200;
 
     public static SceneObject Build(
@@ -72,9 +100,18 @@ internal static class ProductionScreenTemplate
         view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
 
-        Backdrop(root, Dim);
-        var panel = kit.Panel(root, PanelSize);
+        var panel = BesidePanel(kit, root, PanelHeight);
         view.BuildingName = kit.Title(panel, string.Empty);
+        var title = view.BuildingName.SceneObject.GetRect();
+        title.SizeDelta = new Vector2(-TitleLeft - TitleRight, title.SizeDelta.Y);
+        title.AnchoredPosition = new Vector2(
+            (TitleLeft - TitleRight) / 2,
+            title.AnchoredPosition.Y
+        );
+        view.BuildingName.Wrap = false;
+        view.BuildingName.AutoSize = true;
+        view.BuildingName.MinFontSize = SmallestTitle;
+        view.BuildingName.MaxFontSize = Theme.Theme.TitleSize;
         var body = panel.Body.SceneObject;
 
         var close = CloseButton(kit, body);
@@ -112,9 +149,13 @@ internal static class ProductionScreenTemplate
     )
     {
         var hint = Text(body, "Hint", ProductionTexts.Recipes, new Vector2(900, 50), 30);
-        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(-250, 280);
-        var row = UiObjects.CreateRect("RecipeContent", body, new Vector2(980, CardSize.Y + 20));
-        row.AnchoredPosition = new Vector2(-250, 140);
+        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
+        var row = UiObjects.CreateRect(
+            "RecipeContent",
+            body,
+            new Vector2(SideSize.X, CardSize.Y + 20)
+        );
+        row.AnchoredPosition = new Vector2(0, RecipesY);
         kit.Sliced(row.SceneObject, ThemeImages.Well);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Theme.Theme.Spacing;
@@ -180,15 +221,15 @@ internal static class ProductionScreenTemplate
         ItemIcons icons
     )
     {
-        var area = UiObjects.CreateRect("DropArea", body, new Vector2(980, 340));
-        area.AnchoredPosition = new Vector2(-250, -180);
+        var area = UiObjects.CreateRect("DropArea", body, new Vector2(SideSize.X, MainSlotSize.Y));
+        area.AnchoredPosition = new Vector2(0, SlotsY);
         var catcher = area.SceneObject.AddComponent<Image>();
         catcher.Color = Color.Transparent;
         view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
         view.DragTargetRaycastTarget = catcher;
 
         var mainRect = UiObjects.CreateRect("MainSlot", area.SceneObject, MainSlotSize);
-        mainRect.AnchoredPosition = new Vector2(-330, 20);
+        mainRect.AnchoredPosition = new Vector2((MainSlotSize.X - SideSize.X) / 2, 0);
         var slot = mainRect.SceneObject.AddComponent<ProductionMainSlotView>();
         Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
         slot.InfoService = main.ZoneInfoService;
@@ -202,13 +243,13 @@ internal static class ProductionScreenTemplate
         var timer = kit.RichLabel(mainRect.SceneObject, string.Empty, 34, "Timer");
         timer.Alignment = TextAnchor.MiddleCenter;
         timer.SceneObject.GetRect().SizeDelta = new Vector2(240, 50);
-        timer.SceneObject.GetRect().AnchoredPosition = new Vector2(0, MainSlotSize.Y / 2 + 30);
+        // The timer and the speed-up stand right of the running slot, beneath the waiting ones.
+        var under = new Vector2(0, MainSlotSize.Y / 2 - SlotSize.Y - UnderRow);
+        timer.SceneObject.GetRect().AnchoredPosition = under + new Vector2(TimerRight, 0);
         slot.TimerText = timer;
         slot.SpeedUpButton = PriceButton(kit, mainRect.SceneObject, "SpeedUp", ButtonStyle.Gold);
-        slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            0,
-            -MainSlotSize.Y / 2 - 60
-        );
+        slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition =
+            under + new Vector2(SpeedUpRight, 0);
         view.MainSlot = slot;
         slot.FilledOnly.AddRange([
             fillImage.SceneObject.Parent!,
@@ -219,7 +260,10 @@ internal static class ProductionScreenTemplate
         for (var k = 0; k < QueueSlots; k++)
         {
             var rect = UiObjects.CreateRect($"Slot{k}", area.SceneObject, SlotSize);
-            rect.AnchoredPosition = new Vector2(-90 + k * (SlotSize.X + SlotGap), 20);
+            rect.AnchoredPosition = new Vector2(
+                QueueLeft + k * (SlotSize.X + SlotGap),
+                (MainSlotSize.Y - SlotSize.Y) / 2
+            );
             var queued = rect.SceneObject.AddComponent<ProductionSlotView>();
             Dress(kit, queued, rect.SceneObject, SlotSize, icons);
             var locked = UiObjects.CreateRect("Locked", rect.SceneObject, SlotSize);
@@ -273,18 +317,16 @@ internal static class ProductionScreenTemplate
         slot.IconOf = icons;
     }
 
-    // Where the ingredients would be: a padlock and what opens the recipe.
+    // Where the ingredients and the purchase would be: a padlock and what opens the recipe, right of its name.
     private static void LockedRecipe(UiKit kit, ProductionTooltip tooltip, SceneObject side)
     {
-        var panel = UiObjects.CreateRect("Locked", side, new Vector2(SideSize.X - 40, 240));
-        panel.AnchoredPosition = new Vector2(0, 20);
+        var panel = UiObjects.CreateRect("Locked", side, SideSize - new Vector2(40));
         var padlock = kit.Icon(panel.SceneObject, SocialIcons.Lock, 96);
         padlock.RaycastTarget = false;
-        padlock.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
         var description = kit.RichLabel(panel.SceneObject, string.Empty, 32, "Description");
         description.Alignment = TextAnchor.MiddleCenter;
-        description.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 60, 100);
-        description.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -50);
+        description.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, SideSize.Y - 40);
+        description.SceneObject.GetRect().AnchoredPosition = new Vector2(ColumnLeft, 0);
         panel.SceneObject.SetActive(false);
         tooltip.LockedPanel = panel.SceneObject;
         tooltip.LockedDescription = description;
@@ -298,8 +340,9 @@ internal static class ProductionScreenTemplate
         ItemIcons icons
     )
     {
+        // The recipe's name and time, its ingredients and the purchase of what is missing, left to right.
         var side = UiObjects.CreateRect("Recipe", body, SideSize);
-        side.AnchoredPosition = new Vector2(500, 10);
+        side.AnchoredPosition = new Vector2(0, SideY);
         kit.Sliced(side.SceneObject, ThemeImages.Card);
         var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
         tooltip.InfoService = main.ZoneInfoService;
@@ -312,30 +355,31 @@ internal static class ProductionScreenTemplate
         );
         name.FontStyle = Theme.Theme.TitleFace;
         name.Alignment = TextAnchor.MiddleCenter;
-        name.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 40, 60);
-        name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 220);
+        // Room for a long name on two lines above the time.
+        name.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 112);
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, 28);
         tooltip.RecipeName = name;
         var time = kit.RichLabel(side.SceneObject, string.Empty, 30, "Time");
         time.Alignment = TextAnchor.MiddleCenter;
-        time.SceneObject.GetRect().SizeDelta = new Vector2(SideSize.X - 40, 44);
-        time.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 165);
+        time.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 44);
+        time.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, -60);
         tooltip.ProductionTime = time;
         for (var i = 0; i < IngredientRows; i++)
         {
-            var row = UiObjects.CreateRect(
-                $"Ingredient{i}",
-                side.SceneObject,
-                new Vector2(360, 84)
-            );
-            row.AnchoredPosition = new Vector2(0, 80 - i * 94);
-            var icon = Picture(row.SceneObject, 72);
-            icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-120, 0);
+            var row = UiObjects.CreateRect($"Ingredient{i}", side.SceneObject, IngredientSize);
+            row.AnchoredPosition = new Vector2(0, (1 - i) * IngredientSize.Y);
+            var icon = Picture(row.SceneObject, IngredientSize.Y - 4);
+            icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-110, 0);
             var amount = kit.RichLabel(row.SceneObject, string.Empty, 36, "Amount");
             amount.Alignment = TextAnchor.MiddleLeft;
-            amount.SceneObject.GetRect().SizeDelta = new Vector2(200, 60);
-            amount.SceneObject.GetRect().AnchoredPosition = new Vector2(40, 0);
-            var mark = UiObjects.CreateRect("Short", row.SceneObject, new Vector2(40, 60));
-            mark.AnchoredPosition = new Vector2(160, 0);
+            amount.SceneObject.GetRect().SizeDelta = new Vector2(180, IngredientSize.Y);
+            amount.SceneObject.GetRect().AnchoredPosition = new Vector2(20, 0);
+            var mark = UiObjects.CreateRect(
+                "Short",
+                row.SceneObject,
+                new Vector2(40, IngredientSize.Y)
+            );
+            mark.AnchoredPosition = new Vector2(130, 0);
             var bang = mark.SceneObject.AddComponent<Label>();
             bang.Text = "!";
             bang.FontSize = 44;
@@ -353,10 +397,10 @@ internal static class ProductionScreenTemplate
         var buy = UiObjects.CreateRect(
             "BuyMissing",
             side.SceneObject,
-            new Vector2(SideSize.X - 40, 150)
+            new Vector2(ColumnWidth, SideSize.Y - 20)
         );
-        buy.AnchoredPosition = new Vector2(0, -200);
-        Text(buy.SceneObject, "Caption", ProductionTexts.BuyMissing, new(SideSize.X - 40, 44), 28)
+        buy.AnchoredPosition = new Vector2(ColumnLeft, 0);
+        Text(buy.SceneObject, "Caption", ProductionTexts.BuyMissing, new(ColumnWidth, 44), 28)
             .SceneObject.GetRect()
             .AnchoredPosition = new Vector2(0, 45);
         view.BuyMissingResourcesButton = PriceButton(
@@ -368,24 +412,26 @@ internal static class ProductionScreenTemplate
         view.BuyMissingResourcesButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -25);
         view.BuyMissingResources = buy.SceneObject;
 
-        var workers = UiObjects.CreateRect("Workers", body, new Vector2(460, 80));
-        workers.AnchoredPosition = new Vector2(500, -340);
-        Text(workers.SceneObject, "Caption", ProductionTexts.Workers, new(220, 60), 32)
+        // The workers under the title, with the offer to hire more beside them.
+        var workers = UiObjects.CreateRect("Workers", body, WorkersSize);
+        var workersX = (WorkersSize.X - SideSize.X) / 2;
+        workers.AnchoredPosition = new Vector2(workersX, WorkersY);
+        Text(workers.SceneObject, "Caption", ProductionTexts.Workers, new(200, 60), 32)
             .SceneObject.GetRect()
-            .AnchoredPosition = new Vector2(-110, 0);
+            .AnchoredPosition = new Vector2(-100, 0);
         kit.Icon(workers.SceneObject, ZoneTypeNames.Key.BakeryNPC.ToString(), 64)
             .SceneObject.GetRect()
             .AnchoredPosition = new Vector2(40, 0);
         var count = kit.RichLabel(workers.SceneObject, string.Empty, 36, "Amount");
         count.Alignment = TextAnchor.MiddleLeft;
-        count.SceneObject.GetRect().SizeDelta = new Vector2(140, 60);
-        count.SceneObject.GetRect().AnchoredPosition = new Vector2(150, 0);
+        count.SceneObject.GetRect().SizeDelta = new Vector2(120, 60);
+        count.SceneObject.GetRect().AnchoredPosition = new Vector2(140, 0);
         view.WorkersAmount = count;
-        // In the top bar beside the help button, clear of the recipe panel and its purchase.
         view.PremiumWorkerView = PremiumWorkers(kit, main, body);
-        var offer = view.PremiumWorkerView.SceneObject.GetRect();
-        offer.AnchorMin = offer.AnchorMax = new Vector2(0, 1);
-        offer.AnchoredPosition = new Vector2(OfferLeft + OfferSize.X / 2, -OfferSize.Y / 2);
+        view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            workersX + WorkersSize.X / 2 + OfferGap + OfferSize.X / 2,
+            WorkersY
+        );
     }
 
     // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -43,7 +44,8 @@ public static class InteractionFraming
     /// <summary>
     /// Gives <paramref name="root"/> a camera framing <paramref name="model"/> (in the space of
     /// <paramref name="holder"/>, the root unless given, which carries the camera) and the view that hands it to the
-    /// game camera; the camera waits, switched off, until then.
+    /// game camera; the camera waits, switched off, until then. The model stands in the middle of the view, its
+    /// roof above and its doorstep below a screen over the middle of the window.
     /// </summary>
     public static ActionCameraView Add(
         SceneObject root,
@@ -54,8 +56,112 @@ public static class InteractionFraming
     {
         ArgumentNullException.ThrowIfNull(root);
         ArgumentNullException.ThrowIfNull(services);
-        var carrier = new SceneObject("Interaction camera", holder ?? root);
         var (eye, rotation, distance) = Place(model);
+        return Camera(root, services, holder, eye, rotation, distance).View;
+    }
+
+    /// <summary>
+    /// Gives <paramref name="root"/> a camera that frames <paramref name="model"/> whole in the part of the window
+    /// right of a screen covering <paramref name="screenShare"/> of its width from the left, at any window size.
+    /// </summary>
+    public static ActionCameraView AddBesideScreen(
+        SceneObject root,
+        Bounds model,
+        ShellServices services,
+        float screenShare
+    )
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        ArgumentNullException.ThrowIfNull(services);
+        var aspect = (float)Screen.Width / Screen.Height;
+        var (eye, rotation, distance) = PlaceBeside(model, screenShare, aspect);
+        var (view, camera) = Camera(root, services, null, eye, rotation, distance);
+        var framing = camera.SceneObject.AddComponent<FramingBesideScreen>();
+        framing.Model = model;
+        framing.ScreenShare = screenShare;
+        return view;
+    }
+
+    /// <summary>The camera's position and rotation in the model's space, and its distance to the aim.</summary>
+    public static (Vector3 Eye, Quaternion Rotation, float Distance) Place(Bounds model)
+    {
+        var target = model.Center with { Y = model.Min.Y + model.Size.Y * AimHeight };
+        var height = Math.Max(model.Size.Y, Math.Max(model.Size.X, model.Size.Z) / NarrowestAspect);
+        var distance = height * HeightsInView / 2 / HalfViewTan;
+        var forward = Vector3.Transform(Vector3.UnitZ, Rotation);
+        var eye = target - forward * distance;
+        return (eye, Rotation, distance);
+    }
+
+    /// <summary>
+    /// The camera's position and rotation in the model's space, and its distance to the model's middle, so that
+    /// every corner of <paramref name="model"/> lands inside the window of <paramref name="aspect"/> (width over
+    /// height) right of the first <paramref name="screenShare"/> of its width, clear of the edges. The camera
+    /// keeps its turn and stands off to the left, so the model is seen as from the middle of the window.
+    /// </summary>
+    public static (Vector3 Eye, Quaternion Rotation, float Distance) PlaceBeside(
+        Bounds model,
+        float screenShare,
+        float aspect
+    )
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(screenShare, 0);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(screenShare, MaximumScreenShare);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(aspect);
+        var across = aspect * HalfViewTan;
+        // The free part runs from 2s-1 to 1 across the view; its middle is s.
+        var left = (2 * screenShare - 1 + EdgeMargin) * across;
+        var right = (1 - EdgeMargin) * across;
+        var high = (1 - EdgeMargin) * HalfViewTan;
+        // The line from the lens through the middle of the free part, in the camera's own axes.
+        var sight = Vector3.Normalize(new Vector3(screenShare * across, 0, 1));
+        var target = model.Center;
+        var toCamera = Quaternion.Inverse(Rotation);
+        var distance = 0f;
+        foreach (var corner in model.GetCorners())
+        {
+            // A corner lies at c + distance * sight from the lens: each edge of the view bounds the distance below.
+            var c = Vector3.Transform(corner - target, toCamera);
+            distance = Math.Max(distance, (c.X - right * c.Z) / (right * sight.Z - sight.X));
+            distance = Math.Max(distance, (left * c.Z - c.X) / (sight.X - left * sight.Z));
+            distance = Math.Max(distance, (MathF.Abs(c.Y) / high - c.Z) / sight.Z);
+        }
+        var eye = target - Vector3.Transform(sight, Rotation) * distance;
+        return (eye, Rotation, distance);
+    }
+
+    /// <summary>The largest share of the window a screen may cover and leave room for the model beside it.</summary>
+    public const float MaximumScreenShare = 0.8f;
+
+    /// <summary>How far the model keeps off the edges of its part of the view, as a share of half the view.</summary>
+    private const float EdgeMargin = 0.08f;
+
+    private static float HalfViewTan => MathF.Tan(FieldOfView * MathF.PI / 180 / 2);
+
+    // Yaw and pitch turn the view's forward (+z) down and to the left, so the camera stands up and to the right.
+    private static Quaternion Rotation
+    {
+        get
+        {
+            const float Degrees = MathF.PI / 180;
+            var forward = Vector3.Transform(
+                Vector3.UnitZ,
+                Quaternion.CreateFromYawPitchRoll(-Yaw * Degrees, Pitch * Degrees, 0)
+            );
+            return Angles.LookRotation(forward, Vector3.UnitY);
+        }
+    }
+
+    private static (ActionCameraView View, VirtualCamera Camera) Camera(
+        SceneObject root,
+        ShellServices services,
+        SceneObject? holder,
+        Vector3 eye,
+        Quaternion rotation,
+        float distance
+    )
+    {
+        var carrier = new SceneObject("Interaction camera", holder ?? root);
         carrier.Transform.LocalPosition = eye;
         carrier.Transform.LocalRotation = rotation;
         var camera = carrier.AddComponent<VirtualCamera>();
@@ -69,22 +175,6 @@ public static class InteractionFraming
         view.Camera = camera;
         // Visuals are scaled to the world, and the reach is in world units.
         view.ObjectCullingDistance = distance * ShellLook.WorldScale * FadingReach;
-        return view;
-    }
-
-    /// <summary>The camera's position and rotation in the model's space, and its distance to the aim.</summary>
-    public static (Vector3 Eye, Quaternion Rotation, float Distance) Place(Bounds model)
-    {
-        const float Degrees = MathF.PI / 180;
-        var target = model.Center with { Y = model.Min.Y + model.Size.Y * AimHeight };
-        var height = Math.Max(model.Size.Y, Math.Max(model.Size.X, model.Size.Z) / NarrowestAspect);
-        var distance = height * HeightsInView / 2 / MathF.Tan(FieldOfView * Degrees / 2);
-        // Yaw and pitch turn the view's forward (+z) down and to the left, so the camera stands up and to the right.
-        var forward = Vector3.Transform(
-            Vector3.UnitZ,
-            Quaternion.CreateFromYawPitchRoll(-Yaw * Degrees, Pitch * Degrees, 0)
-        );
-        var eye = target - forward * distance;
-        return (eye, Angles.LookRotation(forward, Vector3.UnitY), distance);
+        return (view, camera);
     }
 }

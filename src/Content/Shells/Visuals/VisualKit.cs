@@ -1,5 +1,6 @@
 using Brindor.Content.Models;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Screens.Production;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
@@ -46,7 +47,12 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
         view.AnimatedBuildingView = building;
         view.AnimationSequence = [new(ProductionBuildingView.ProductionActivity, 0)];
-        view.ActionCamera = InteractionFraming.Add(root, mesh.Bounds, services);
+        view.ActionCamera = InteractionFraming.AddBesideScreen(
+            root,
+            mesh.Bounds,
+            services,
+            ProductionParts.BesideShare
+        );
         return root;
     }
 
@@ -60,7 +66,12 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         var view = root.AddComponent<ConversionBuildingView>();
         view.AnimatedBuildingView = Animated(root, mesh, ConversionBuildingView.ProductionActivity);
         view.ConversionScreenViewType = services.Screens?.ConversionScreenUi;
-        view.InteractionCamera = InteractionFraming.Add(root, mesh.Bounds, services);
+        view.InteractionCamera = InteractionFraming.AddBesideScreen(
+            root,
+            mesh.Bounds,
+            services,
+            ProductionParts.BesideShare
+        );
         return root;
     }
 
