@@ -133,7 +133,7 @@ public sealed class SceneRenderer : IDisposable
             height,
             QualitySettings.RenderScale
         );
-        var target = ScaledTarget(targetWidth, targetHeight, width, height);
+        var target = WorldTarget(targetWidth, targetHeight);
         _pixelScale = new Vector2(1f / targetWidth, 1f / targetHeight);
         var first = true;
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
@@ -144,20 +144,18 @@ public sealed class SceneRenderer : IDisposable
             _spreading = true;
             _instances.Upload(list.Instances);
             var shadowMap = Shadows(list);
-            _framebuffer = target?.Id ?? 0;
-            if (target is { } scaled)
-                Rlgl.EnableFramebuffer(scaled.Id);
+            _framebuffer = target.Id;
+            Rlgl.EnableFramebuffer(target.Id);
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
             Clear(first ? RenderSettings.BackgroundColor : null);
             first = false;
             DrawLit(list, shadowMap, screen: true);
-            if (target is not null)
-                Rlgl.DisableFramebuffer();
+            Rlgl.DisableFramebuffer();
         }
         RestoreState(width, height);
-        if (target is { } picture)
+        if (!first)
             Raylib.DrawTexturePro(
-                picture.Texture,
+                target.Texture,
                 new Rectangle(0, 0, targetWidth, -targetHeight),
                 new Rectangle(0, 0, width, height),
                 Vector2.Zero,
@@ -281,14 +279,13 @@ public sealed class SceneRenderer : IDisposable
         _replacements.Clear();
     }
 
-    /// <summary>A smaller picture to draw the world into when the render scale asks for one, else null.</summary>
-    private RenderTexture2D? ScaledTarget(int targetWidth, int targetHeight, int width, int height)
+    /// <summary>
+    /// The picture the world is drawn into, at the render scale's size. Even at full size the world is not drawn
+    /// straight into the window: the window's multisampled surface costs the software renderer about a third of
+    /// the frame, and every level looks the same at the edges this way.
+    /// </summary>
+    private RenderTexture2D WorldTarget(int targetWidth, int targetHeight)
     {
-        if (targetWidth == width && targetHeight == height)
-        {
-            ReleaseScaledTarget();
-            return null;
-        }
         if (
             _scaledTarget is { } kept
             && kept.Texture.Width == targetWidth
