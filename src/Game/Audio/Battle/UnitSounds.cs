@@ -1,0 +1,24 @@
+using Brindor.Core.Assets.References;
+
+namespace Brindor.Game.Audio.Battle;
+
+/// <summary>The sounds of one kind of battle unit, each a sound container with a callback.</summary>
+public sealed class UnitSounds
+{
+    public AssetReference Ready = AssetReference.Empty;
+
+    public AssetReference Charge = AssetReference.Empty;
+
+    public AssetReference Attack = AssetReference.Empty;
+
+    public AssetReference Die = AssetReference.Empty;
+
+    public AssetReference Cheer = AssetReference.Empty;
+
+    public bool IsEmpty =>
+        AssetReference.IsNotSet(Ready)
+        && AssetReference.IsNotSet(Charge)
+        && AssetReference.IsNotSet(Attack)
+        && AssetReference.IsNotSet(Die)
+        && AssetReference.IsNotSet(Cheer);
+}
