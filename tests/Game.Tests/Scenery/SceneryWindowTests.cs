@@ -11,6 +11,9 @@ public sealed class SceneryWindowTests
     /// <summary>Share of a picture half that a kind of surface must at least cover.</summary>
     private const double Covered = 0.08;
 
+    /// <summary>Share of the nearest unexplored land that the cloud must cover.</summary>
+    private const double NearCloud = 0.97;
+
     private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(30);
 
     [SkippableFact]
@@ -36,7 +39,7 @@ public sealed class SceneryWindowTests
             // Over the land nearest the camera the puffs overlap into one cover, not streaks with gaps.
             var near = WholeCloud(shot);
             Assert.True(
-                near > 0.97,
+                near > NearCloud,
                 $"Only {near:P0} of the near land is under cloud: {shot.Path}"
             );
             Assert.False(fixture.HasExited, "The fixture stopped while drawing");
@@ -75,7 +78,10 @@ public sealed class SceneryWindowTests
         return process;
     }
 
-    /// <summary>Takes pictures until the first, empty frames have given way to the island.</summary>
+    /// <summary>
+    /// Takes pictures until the first, empty frames have given way to the island and its cloud has risen whole; the
+    /// puffs swell into one cover over their first frames, later on a busy machine.
+    /// </summary>
     private static Screenshot WaitForPicture(VirtualScreen screen, string window)
     {
         var deadline = DateTime.UtcNow + DrawWait;
@@ -83,7 +89,11 @@ public sealed class SceneryWindowTests
         do
         {
             shot = Screenshot.Take(screen, window, "scenery-1280x720");
-            if (Count(shot, IsGrass).West > 0 && Count(shot, IsCloud).East > 0)
+            if (
+                Count(shot, IsGrass).West > 0
+                && Count(shot, IsCloud).East > 0
+                && WholeCloud(shot) > NearCloud
+            )
                 return shot;
             Thread.Sleep(TimeSpan.FromMilliseconds(300));
         } while (DateTime.UtcNow < deadline);
