@@ -75,13 +75,13 @@ public sealed class SceneRenderer : IDisposable
     private readonly RenderTargetCache _targets = new();
     private ShadowMap? _shadowMap;
     private bool _shadowMapFailed;
-    private RenderTexture2D? _scaledTarget;
+    private RenderTexture2D? _worldTarget;
     private readonly Dictionary<Engine.Rendering.Shader, ShaderProgram?> _replacements = [];
 
     /// <summary>1 / the size of the picture the screen's cameras draw into, for lookups by pixel.</summary>
     private Vector2 _pixelScale;
 
-    /// <summary>The framebuffer drawn into, 0 for the window's.</summary>
+    /// <summary>The framebuffer drawn into: the world's picture, a camera's own picture or a shadow map.</summary>
     private uint _framebuffer;
 
     /// <summary>Whether the list being drawn may leave first draws for a later frame while the world is covered.</summary>
@@ -270,7 +270,7 @@ public sealed class SceneRenderer : IDisposable
         _cache.Dispose();
         _instances.Dispose();
         _shadowMap?.Dispose();
-        if (_scaledTarget is { } target)
+        if (_worldTarget is { } target)
             Raylib.UnloadRenderTexture(target);
         _lit.Dispose();
         _depth.Dispose();
@@ -287,23 +287,23 @@ public sealed class SceneRenderer : IDisposable
     private RenderTexture2D WorldTarget(int targetWidth, int targetHeight)
     {
         if (
-            _scaledTarget is { } kept
+            _worldTarget is { } kept
             && kept.Texture.Width == targetWidth
             && kept.Texture.Height == targetHeight
         )
             return kept;
-        ReleaseScaledTarget();
+        ReleaseWorldTarget();
         var target = Raylib.LoadRenderTexture(targetWidth, targetHeight);
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
-        _scaledTarget = target;
+        _worldTarget = target;
         return target;
     }
 
-    private void ReleaseScaledTarget()
+    private void ReleaseWorldTarget()
     {
-        if (_scaledTarget is { } target)
+        if (_worldTarget is { } target)
             Raylib.UnloadRenderTexture(target);
-        _scaledTarget = null;
+        _worldTarget = null;
     }
 
     private ShadowMap? PrepareShadowMap()
