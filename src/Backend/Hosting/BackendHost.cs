@@ -8,7 +8,6 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
 
 namespace Brindor.Backend.Hosting;
 
@@ -45,12 +44,13 @@ public sealed class BackendHost : IAsyncDisposable
         WebApplication? app = null;
         try
         {
-            // Rooted at the program's own folder, so no settings file where the player happens to start the game
-            // can add listeners or change limits.
-            var builder = WebApplication.CreateSlimBuilder(
+            // Built without defaults: no settings file, variable or argument may add listeners, move them off
+            // loopback or change limits. Everything the server needs is set below.
+            var builder = WebApplication.CreateEmptyBuilder(
                 new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
             );
-            builder.Logging.ClearProviders();
+            builder.WebHost.UseKestrelCore();
+            builder.Services.AddRoutingCore();
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, options.Port);
