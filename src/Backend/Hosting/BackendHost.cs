@@ -8,6 +8,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
 
 namespace Brindor.Backend.Hosting;
 
@@ -51,6 +52,8 @@ public sealed class BackendHost : IAsyncDisposable
             );
             builder.WebHost.UseKestrelCore();
             builder.Services.AddRoutingCore();
+            // The program that hosts the backend decides what its signals do.
+            builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, options.Port);

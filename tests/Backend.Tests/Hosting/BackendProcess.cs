@@ -24,6 +24,8 @@ internal sealed class BackendProcess : IDisposable
     /// <summary>The first line it printed, which names the address it listens on.</summary>
     public string Announced { get; }
 
+    public int Id => _process.Id;
+
     /// <param name="dataFolder">The save's folder.</param>
     /// <param name="fileSizeLimitBlocks">When given, no file the process writes may grow beyond this many 512-byte blocks, as on a full disk.</param>
     /// <param name="environment">Variables set for the process beside the test's own.</param>
@@ -81,6 +83,32 @@ internal sealed class BackendProcess : IDisposable
             throw new InvalidOperationException("The backend did not start: " + line + error);
         }
         return new BackendProcess(process, url, line);
+    }
+
+    /// <summary>Sends a real signal, as Ctrl+C in a terminal or a polite kill does.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(
+            "kill",
+            ["-s", name, Id.ToString(CultureInfo.InvariantCulture)]
+        );
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <returns>The exit code, or null when the process still runs after <paramref name="timeout"/>.</returns>
+    public async Task<int?> ExitAsync(TimeSpan timeout)
+    {
+        using var wait = new CancellationTokenSource(timeout);
+        try
+        {
+            await _process.WaitForExitAsync(wait.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+        return _process.ExitCode;
     }
 
     /// <summary>Ends the process at once, as a crash or a power cut would.</summary>
