@@ -8,7 +8,8 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
 {
     public BackendStore Store { get; } = store;
 
-    public PlayerZones Zones { get; } = new(store, options.Design, options.SnapshotInterval);
+    public PlayerZones Zones { get; } =
+        new(store, options.Design, options.SnapshotInterval, options.MaxStampLead);
 
     public TimeSpan SessionLifetime { get; } = options.SessionLifetime;
 

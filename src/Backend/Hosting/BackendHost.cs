@@ -40,6 +40,7 @@ public sealed class BackendHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.SnapshotInterval, 1);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.SessionLifetime, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLead, TimeSpan.Zero);
         options.Design.InstallCatalogue();
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;

@@ -18,6 +18,12 @@ public sealed record BackendOptions(string DataFolder, int Port)
     /// </summary>
     public int SnapshotInterval { get; init; } = 500;
 
+    /// <summary>
+    /// How far after this backend's clock an action may be stamped. The game stamps with the time this backend
+    /// gave it at start-up plus the time run since, so it is never more than a small drift ahead.
+    /// </summary>
+    public TimeSpan MaxStampLead { get; init; } = TimeSpan.FromMinutes(5);
+
     public IZoneDesign Design { get; init; } = BackendDesign.Shipped;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;

@@ -239,6 +239,7 @@ public sealed class HeadlessPlayer : Player
         {
             ThrowIfErrors();
             _host.Step(1, 1);
+            KeepBackendInStep();
         }
         ThrowIfErrors();
     }
@@ -592,6 +593,15 @@ public sealed class HeadlessPlayer : Player
         PointerInput.Feed(new PointerSample(_pointer, _held ? PointerButtonBit : 0, wheel));
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
         _host.Step();
+        KeepBackendInStep();
+    }
+
+    // The backend refuses actions stamped far ahead of its clock, and the game's quick frames run its own clock
+    // ahead of the real one; so the backend's clock keeps up with the game's after every frame.
+    private void KeepBackendInStep()
+    {
+        if (LeftAt() is { } now)
+            _clock.RunOnTo(new DateTimeOffset(now, TimeSpan.Zero));
     }
 
     private static Vector2 Project(EngineCamera camera, Vector3 position, string name)
@@ -623,7 +633,7 @@ public sealed class HeadlessPlayer : Player
         public void OpenAddress(string address) { }
     }
 
-    /// <summary>The backend's clock: the system's, moved on when the player stays away.</summary>
+    /// <summary>The backend's clock: the system's, moved on with the game's quick frames and when the player stays away.</summary>
     private sealed class AwayClock : TimeProvider
     {
         private TimeSpan _ahead;
