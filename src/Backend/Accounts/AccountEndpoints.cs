@@ -1,4 +1,5 @@
 using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
@@ -9,6 +10,7 @@ internal static class AccountEndpoints
 {
     public const string MasterTokenNetwork = "MASTER_TOKEN";
     private const string CredentialsInvalid = "CREDENTIALS_INVALID";
+    private const string RegistrationLimit = "REGISTRATION_LIMIT";
     private const int WorldId = 1;
 
     public static void Map(WebApplication app, BackendContext backend)
@@ -24,7 +26,22 @@ internal static class AccountEndpoints
             return;
         }
         var now = backend.Now;
-        var account = backend.Zones.Register(now);
+        NewAccount account;
+        try
+        {
+            account = backend.Zones.Register(now, backend.Registrations);
+        }
+        catch (RegistrationLimitException exception)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            await context
+                .Response.WriteAsJsonAsync(
+                    new AccountError(RegistrationLimit, exception.Message),
+                    JsonBody.Options
+                )
+                .ConfigureAwait(false);
+            return;
+        }
         var sessionId = backend.Store.OpenSession(account.Id, now, backend.SessionsValidSince);
         await Answer(
                 context,
@@ -53,7 +70,10 @@ internal static class AccountEndpoints
         {
             context.Response.StatusCode = StatusCodes.Status401Unauthorized;
             await context
-                .Response.WriteAsJsonAsync(new AccountError(CredentialsInvalid), JsonBody.Options)
+                .Response.WriteAsJsonAsync(
+                    new AccountError(CredentialsInvalid, "No account has these credentials."),
+                    JsonBody.Options
+                )
                 .ConfigureAwait(false);
             return;
         }

@@ -13,6 +13,8 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
 
     public TimeSpan SessionLifetime { get; } = options.SessionLifetime;
 
+    public RegistrationLimit Registrations { get; } = options.Registrations;
+
     public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
 
     public long NowMilliseconds => options.Time.GetUtcNow().ToUnixTimeMilliseconds();

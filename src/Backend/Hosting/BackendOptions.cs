@@ -1,5 +1,6 @@
 using System.Net;
 using Brindor.Backend.Design;
+using Brindor.Backend.Storage;
 
 namespace Brindor.Backend.Hosting;
 
@@ -23,6 +24,12 @@ public sealed record BackendOptions(string DataFolder, int Port)
     /// gave it at start-up plus the time run since, so it is never more than a small drift ahead.
     /// </summary>
     public TimeSpan MaxStampLead { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// How many guest accounts the save takes, in an hour and in all. The game makes one for a new save, and again
+    /// only if it lost its login; each one grows the save, so a caller making more is refused.
+    /// </summary>
+    public RegistrationLimit Registrations { get; init; } = new(10, TimeSpan.FromHours(1), 100);
 
     public IZoneDesign Design { get; init; } = BackendDesign.Shipped;
 

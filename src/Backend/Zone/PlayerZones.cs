@@ -18,8 +18,9 @@ internal sealed class PlayerZones(
     private readonly Dictionary<long, LoadedZone> _zones = [];
     private readonly Lock _gate = new();
 
-    public NewAccount Register(DateTime now) =>
-        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now);
+    /// <exception cref="RegistrationLimitException">No account was made.</exception>
+    public NewAccount Register(DateTime now, RegistrationLimit limit) =>
+        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now, limit);
 
     /// <summary>The player's containers as they stand after the last acknowledged action.</summary>
     public StoredContainers Current(long accountId)
