@@ -25,7 +25,9 @@ public sealed partial class ZoneSimulation
     /// </summary>
     /// <remarks>
     /// Nothing is rolled back when the action fails: its rule modules check before they change, and a failed
-    /// action leaves the stored generator position at the last completed action.
+    /// action leaves the stored generator position at the last completed action. An action stamped before the
+    /// last one runs as well, so a clock that once ran ahead never stops the zone; the backend bounds how far
+    /// ahead a stamp may be.
     /// </remarks>
     public void ExecuteZoneAction<T>(T zoneAction)
         where T : IZoneAction
