@@ -94,8 +94,9 @@ public static class GameLauncher
                 new DesktopApplication(quit),
                 output
             );
-            // The exit dialog leaves the game without ending it: the window goes to the task bar.
-            AndroidUtils.SendToBackground = DesktopWindow.Minimize;
+            // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
+            // window's close button does, which sends what is unsent first.
+            AndroidUtils.SendToBackground = quit.Cancel;
             window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
             return ExitCode.Closed;
         }
