@@ -148,6 +148,20 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>
+    /// Closes the game, lets <paramref name="meanwhile"/> happen to its files while it is closed, and starts it
+    /// again on the same save and backend.
+    /// </summary>
+    public void Restart(Action meanwhile)
+    {
+        ArgumentNullException.ThrowIfNull(meanwhile);
+        var left = LeftAt();
+        if (!Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        meanwhile();
+        Reinstall(left, TimeSpan.Zero);
+    }
+
+    /// <summary>
     /// Ends the game without its close, as when its process is stopped, and starts it again on the same save and
     /// backend.
     /// </summary>
@@ -210,6 +224,9 @@ public sealed class HeadlessPlayer : Player
     public HeadlessHost Host => _host;
 
     public string DataFolder => _clientFolder;
+
+    /// <summary>Where the backend keeps its save.</summary>
+    public string BackendFolder => _backendOptions.DataFolder;
 
     public override int WindowWidth => Engine.Cameras.Screen.Width;
 

@@ -22,4 +22,6 @@ public static class SessionNoticeKeys
     public const string NewCredentialsInvalid =
         "ui.GenericNotifications.newCredentialsInvalidErrorMessage";
     public const string ContinueButton = "ui.GenericNotifications.continueButtonText";
+    public const string AccountGoneHeader = "ui.GenericNotifications.accountGoneHeader";
+    public const string NewGameButton = "ui.GenericNotifications.newGameButtonText";
 }

@@ -87,6 +87,7 @@ public sealed class SessionState : ANestedStateChartState
         socialToken.Event(AccountBannedEvent).Target(accountBanned);
         socialToken.Event(AuthenticationWithCorvantaAccountFailedEvent).Target(passwordRejected);
         masterTokenRejected.Event(TryToAuthenticateEvent).Target(init);
+        masterTokenRejected.Event(StartAnewEvent).Target(register);
         accountBanned.Event(TryToAuthenticateEvent).Target(init);
         passwordRejected.Event(TryToAuthenticateEvent).Target(init);
         socialLogin.Event(SocialLoginFailedEvent).Target(register);

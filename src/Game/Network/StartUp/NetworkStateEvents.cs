@@ -61,6 +61,9 @@ public static class NetworkStateEvents
         "ChooseRemoteAccountEvent"
     );
 
+    /// <summary>Register a new guest in place of credentials the server cannot take.</summary>
+    public static readonly IStateChartEvent StartAnewEvent = Create("StartAnewEvent");
+
     public static readonly IStateChartEvent StompConnectedEvent = Create("StompConnectedEvent");
 
     public static readonly IStateChartEvent StompDisconnectedEvent = Create(

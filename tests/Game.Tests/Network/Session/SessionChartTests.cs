@@ -163,7 +163,7 @@ public sealed class SessionChartTests : IDisposable
     }
 
     [Fact]
-    public void A_rejected_master_token_shows_its_notice_and_each_retry_sends_the_stored_token_again()
+    public void A_rejected_master_token_shows_its_notice_a_retry_sends_it_again_and_a_new_game_registers()
     {
         var client = Start();
         SecureDataService.Save(client.SecureKeyPrefix + PortalService.SECURE_DATA_NAME_KEY, "gone");
@@ -173,20 +173,25 @@ public sealed class SessionChartTests : IDisposable
         );
         client.Boot();
         client.StepUntil(() => client.Notices.Showing is not null);
-        Assert.Equal(
-            SessionNoticeKeys.MasterTokenRejected,
-            client.Notices.Showing!.BodyTextLocaKey
-        );
+        var notice = client.Notices.Showing!;
+        Assert.Equal(SessionNoticeKeys.MasterTokenRejected, notice.BodyTextLocaKey);
+        Assert.Equal(SessionNoticeKeys.NewGameButton, notice.OptionalGreenButtonTextLocaKey);
+        Assert.Equal(SessionNoticeKeys.RetryButton, notice.OptionalRedButtonTextLocaKey);
 
-        client.Notices.PressGreen();
+        client.Notices.PressRed();
         client.StepUntil(() => client.Notices.Showing is not null);
-
         Assert.Equal(2, client.Notices.Opened.Count);
         Assert.Equal(
             SessionNoticeKeys.MasterTokenRejected,
             client.Notices.Showing!.BodyTextLocaKey
         );
         Assert.Equal(0, _backend.Registrations);
+
+        client.Notices.PressGreen();
+        client.StepUntil(() => client.StartUps == 1);
+
+        Assert.Equal(1, _backend.Registrations);
+        Assert.Equal("guest-1", client.Portal.LoadCredentials(client.SecureKeyPrefix)!.Username);
         Assert.Empty(client.Errors);
     }
 
