@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Brindor.Backend.Storage;
 using Brindor.Backend.Zone;
 
@@ -20,6 +21,12 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
     public long NowMilliseconds => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public string BaseUrl { get; set; } = "";
+
+    /// <summary>Whether <paramref name="key"/> is the key of the process that runs this backend.</summary>
+    public bool IsOwnerKey(string? key) =>
+        options.OwnerKey is { Length: > 0 } owner
+        && key is not null
+        && CryptographicOperations.FixedTimeEquals(Secrets.Hash(owner), Secrets.Hash(key));
 
     /// <summary>Sessions opened before this have expired.</summary>
     public DateTime SessionsValidSince => Now - SessionLifetime;

@@ -35,6 +35,12 @@ public sealed record BackendOptions(string DataFolder, int Port)
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
 
+    /// <summary>
+    /// The key of the process that runs this backend for its one player: a login with it reaches the account last
+    /// played, for a player whose stored master token is lost. None refuses such logins.
+    /// </summary>
+    public string? OwnerKey { get; init; }
+
     /// <summary>Reads an address such as "http://127.0.0.1:5000"; anything but a loopback address is refused.</summary>
     public static BackendOptions FromUrl(string dataFolder, string url)
     {

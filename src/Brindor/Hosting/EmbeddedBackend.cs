@@ -13,10 +13,17 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly BackendHost _host;
     private bool _stopped;
 
-    private EmbeddedBackend(BackendHost host) => _host = host;
+    private EmbeddedBackend(BackendHost host, string ownerKey)
+    {
+        _host = host;
+        OwnerKey = ownerKey;
+    }
 
     /// <summary>The address the game logs in at.</summary>
     public Uri Address => _host.Address;
+
+    /// <summary>Made afresh for each start and known only to this process: it lets the player back in without their token.</summary>
+    public string OwnerKey { get; }
 
     /// <summary>Starts the backend unless the player chose another server.</summary>
     /// <exception cref="EmbeddedBackendException">It cannot start; the message is one line for the player.</exception>
@@ -27,13 +34,17 @@ public sealed class EmbeddedBackend : IDisposable
         {
             return null;
         }
+        var ownerKey = Secrets.NewSecret();
         try
         {
             return new EmbeddedBackend(
                 BackendHost
-                    .StartAsync(new BackendOptions(options.DataFolder, options.Port))
+                    .StartAsync(
+                        new BackendOptions(options.DataFolder, options.Port) { OwnerKey = ownerKey }
+                    )
                     .GetAwaiter()
-                    .GetResult()
+                    .GetResult(),
+                ownerKey
             );
         }
         catch (BackendStorageException exception)

@@ -73,7 +73,7 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend?.Address, quit, output);
+                return RunSession(window, options, backend, quit, output);
             }
         }
     }
@@ -81,7 +81,7 @@ public static class GameLauncher
     private static ExitCode RunSession(
         DesktopWindow window,
         LaunchOptions options,
-        Uri? embeddedBackend,
+        EmbeddedBackend? embeddedBackend,
         CancellationTokenSource quit,
         TextWriter output
     )

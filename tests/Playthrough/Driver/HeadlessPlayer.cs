@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
 using Brindor.Content.Wiring;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
@@ -96,7 +97,11 @@ public sealed class HeadlessPlayer : Player
         _folder = folder;
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
-        var options = new BackendOptions(backendFolder, LoopbackPort.Free()) { Time = _clock };
+        var options = new BackendOptions(backendFolder, LoopbackPort.Free())
+        {
+            Time = _clock,
+            OwnerKey = Secrets.NewSecret(),
+        };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
@@ -113,7 +118,8 @@ public sealed class HeadlessPlayer : Player
             DataFolder,
             BackendAddress,
             new NoDesktop(),
-            StageConfigTexts(_backendOptions.Design)
+            StageConfigTexts(_backendOptions.Design),
+            _backendOptions.OwnerKey
         );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
@@ -145,6 +151,20 @@ public sealed class HeadlessPlayer : Player
         if (!Close())
             throw new PlaythroughException("Closing the game left actions unsent");
         Reinstall(left, away);
+    }
+
+    /// <summary>
+    /// Closes the game, lets <paramref name="meanwhile"/> happen to its files while it is closed, and starts it
+    /// again on the same save and backend.
+    /// </summary>
+    public void Restart(Action meanwhile)
+    {
+        ArgumentNullException.ThrowIfNull(meanwhile);
+        var left = LeftAt();
+        if (!Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        meanwhile();
+        Reinstall(left, TimeSpan.Zero);
     }
 
     /// <summary>
@@ -210,6 +230,9 @@ public sealed class HeadlessPlayer : Player
     public HeadlessHost Host => _host;
 
     public string DataFolder => _clientFolder;
+
+    /// <summary>Where the backend keeps its save.</summary>
+    public string BackendFolder => _backendOptions.DataFolder;
 
     public override int WindowWidth => Engine.Cameras.Screen.Width;
 
