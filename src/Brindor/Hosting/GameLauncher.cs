@@ -38,6 +38,7 @@ public static class GameLauncher
             PosixSignal.SIGTERM,
             context => Quit(context, quit)
         );
+        DataFolder.KeepNewFilesPrivate();
         if (DataFolder.Prepare(options.DataFolder) is { } folderProblem)
         {
             error.WriteLine(folderProblem);
