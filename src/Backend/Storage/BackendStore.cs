@@ -20,10 +20,14 @@ public sealed partial class BackendStore : IDisposable
     private const int NoSpaceLeft = 28;
     private const int DiskFullOnWindows = unchecked((int)0x80070070);
 
+    // With less room than this left, a write error is taken for a full disk: the log and its index need more.
+    private const long NearlyFullBytes = 1 << 20;
+
     // Actions older than the snapshot are kept this long only so that a late retry still finds its key.
     private const int RetainedActions = 100;
 
     private readonly SqliteConnection _connection;
+    private readonly string _folder;
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
@@ -31,8 +35,9 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteCommand _findKey;
     private readonly SqliteCommand _appendAction;
 
-    private BackendStore(SqliteConnection connection, FileStream folderLock)
+    private BackendStore(SqliteConnection connection, FileStream folderLock, string folder)
     {
+        _folder = folder;
         _connection = connection;
         _folderLock = folderLock;
         _findKey = Prepare(
@@ -89,14 +94,14 @@ public sealed partial class BackendStore : IDisposable
             {
                 CreateSchema(connection);
             }
-            return new BackendStore(connection, folderLock);
+            return new BackendStore(connection, folderLock, folder);
         }
         catch (Exception exception)
             when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
             folderLock?.Dispose();
-            var fault = FaultOf(exception);
+            var fault = FaultOf(exception, folder);
             throw fault == StorageFault.Damaged
                 ? SaveCheck.Damaged(path, exception.Message, exception)
                 : new BackendStorageException(
@@ -125,7 +130,29 @@ public sealed partial class BackendStore : IDisposable
     }
 
     /// <summary>What an error of the database or the file system means for the player.</summary>
-    internal static StorageFault FaultOf(Exception exception) =>
+    internal static StorageFault FaultOf(Exception exception, string folder)
+    {
+        var fault = KindOf(exception);
+        // A full disk often shows as a plain input or output error, from writing the log's index, say.
+        return fault is StorageFault.Unusable or StorageFault.NotWritable && IsNearlyFull(folder)
+            ? StorageFault.DiskFull
+            : fault;
+    }
+
+    private static bool IsNearlyFull(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace < NearlyFullBytes;
+        }
+        catch (Exception exception)
+            when (exception is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static StorageFault KindOf(Exception exception) =>
         exception switch
         {
             SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => StorageFault.DiskFull,
@@ -153,7 +180,7 @@ public sealed partial class BackendStore : IDisposable
                 PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
             );
         }
-        catch (IOException exception) when (FaultOf(exception) != StorageFault.DiskFull)
+        catch (IOException exception) when (KindOf(exception) != StorageFault.DiskFull)
         {
             throw new BackendStorageException(
                 $"The save {savePath} is already in use by another copy of the backend.",
@@ -270,7 +297,7 @@ public sealed partial class BackendStore : IDisposable
             }
             catch (SqliteException exception)
             {
-                var fault = FaultOf(exception);
+                var fault = FaultOf(exception, _folder);
                 throw new BackendStorageException(
                     (fault == StorageFault.DiskFull ? "The disk is full: t" : "T")
                         + "he save could not be written, and nothing of this request was kept: "

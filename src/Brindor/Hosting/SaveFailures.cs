@@ -16,6 +16,8 @@ public static class SaveFailures
         var save = Path.Combine(folder, BackendStore.FileName);
         var startAnew =
             $"To start a new game instead, move the folder {folder} somewhere else and start Brindor again.";
+        var startAnewIfAgain =
+            $"Start the game again. If this happens each time, move the folder {folder} somewhere else and start Brindor again for a new game.";
         return exception.Fault switch
         {
             StorageFault.InUse => new(
@@ -42,7 +44,7 @@ public static class SaveFailures
             _ => new(
                 ExitCode.SaveUnusable,
                 "The save cannot be opened",
-                $"{exception.Message} Start the game again; if this happens each time: {startAnew}"
+                $"{exception.Message} {startAnewIfAgain}"
             ),
         };
     }

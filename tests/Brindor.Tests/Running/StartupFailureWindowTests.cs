@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using Brindor.Backend.Storage;
 using Brindor.Hosting;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
@@ -203,6 +204,8 @@ public class StartupFailureWindowTests
                 "This user may not mount a small file system (tmpfs)."
             );
             var disk = new SmallDisk(folder);
+            // A save played before the disk filled up.
+            BackendStore.Open(folder).Dispose();
             using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.CreateNew);
             var block = new byte[4096];
             try
