@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
@@ -166,7 +165,11 @@ public class StartupFailureWindowTests
                 listener.Start();
                 return new Held(listener);
             default:
-                return SmallDisk.Fill(folder, SmallDiskKilobytes);
+                var disk = SmallDisk.Mount(folder, SmallDiskKilobytes);
+                // A save played before the disk filled up.
+                BackendStore.Open(folder).Dispose();
+                disk.Fill();
+                return disk;
         }
     }
 
@@ -191,55 +194,5 @@ public class StartupFailureWindowTests
     private sealed class Held(IDisposable? what) : IDisposable
     {
         public void Dispose() => what?.Dispose();
-    }
-
-    /// <summary>A real file system of a few hundred kilobytes mounted on the folder, filled to the last byte.</summary>
-    private sealed class SmallDisk(string folder) : IDisposable
-    {
-        public static SmallDisk Fill(string folder, int kilobytes)
-        {
-            Skip.IfNot(OperatingSystem.IsLinux(), "Mounting a small disk needs Linux.");
-            Skip.IfNot(
-                Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder),
-                "This user may not mount a small file system (tmpfs)."
-            );
-            var disk = new SmallDisk(folder);
-            // A save played before the disk filled up.
-            BackendStore.Open(folder).Dispose();
-            using var filler = new FileStream(Path.Combine(folder, "filler"), FileMode.CreateNew);
-            var block = new byte[4096];
-            try
-            {
-                while (true)
-                    filler.Write(block);
-            }
-            catch (IOException)
-            {
-                // Full.
-            }
-            return disk;
-        }
-
-        public void Dispose() => Run("umount", folder);
-
-        private static bool Run(string program, params string[] args)
-        {
-            try
-            {
-                using var process = Process.Start(
-                    new ProcessStartInfo(program, args)
-                    {
-                        RedirectStandardError = true,
-                        RedirectStandardOutput = true,
-                    }
-                )!;
-                process.WaitForExit();
-                return process.ExitCode == 0;
-            }
-            catch (System.ComponentModel.Win32Exception)
-            {
-                return false;
-            }
-        }
     }
 }
