@@ -20,7 +20,7 @@ public static class PrivateFiles
             return;
         }
         Directory.CreateDirectory(folder, FolderMode);
-        File.SetUnixFileMode(folder, FolderMode);
+        TrySetMode(folder, FolderMode);
     }
 
     /// <summary>As <see cref="MakeFolder"/>, and the same for everything the folder holds.</summary>
@@ -38,7 +38,7 @@ public static class PrivateFiles
         {
             // A link's mode is its target's, which may lie outside the folder.
             if (entry.LinkTarget is null)
-                entry.UnixFileMode = entry is DirectoryInfo ? FolderMode : OwnerFileMode;
+                TrySetMode(entry.FullName, entry is DirectoryInfo ? FolderMode : OwnerFileMode);
         }
     }
 
@@ -46,7 +46,7 @@ public static class PrivateFiles
     public static void Restrict(string path)
     {
         if (!OperatingSystem.IsWindows() && File.Exists(path))
-            File.SetUnixFileMode(path, OwnerFileMode);
+            TrySetMode(path, OwnerFileMode);
     }
 
     /// <summary>Opening options that create a missing file readable by its owner only.</summary>
@@ -61,5 +61,16 @@ public static class PrivateFiles
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerFileMode;
         return options;
+    }
+
+    // Only the owner may change a mode; what another user owns in the folder stays as it is, and is still used.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void TrySetMode(string path, UnixFileMode mode)
+    {
+        try
+        {
+            File.SetUnixFileMode(path, mode);
+        }
+        catch (UnauthorizedAccessException) { }
     }
 }
