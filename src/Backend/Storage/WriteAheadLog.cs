@@ -14,6 +14,8 @@ internal static class WriteAheadLog
 
     private const int HeaderBytes = 32;
     private const int HeaderChecksummedBytes = 24;
+    private const int HeaderFormatAt = 4;
+    private const int HeaderPageSizeAt = 8;
     private const int HeaderSaltsAt = 16;
     private const int HeaderChecksumAt = 24;
     private const int FrameHeaderBytes = 24;
@@ -38,7 +40,7 @@ internal static class WriteAheadLog
     {
         if (log.Length < HeaderBytes)
             return 0;
-        var pageSize = PageSize(BinaryPrimitives.ReadInt32BigEndian(log[8..]));
+        var pageSize = PageSize(BinaryPrimitives.ReadInt32BigEndian(log[HeaderPageSizeAt..]));
         if (pageSize > 0)
             return CommitsPastDamage(log, pageSize);
         if (databaseHeader.Length >= DatabasePageSizeAt + sizeof(ushort))
@@ -71,8 +73,8 @@ internal static class WriteAheadLog
         var magic = BinaryPrimitives.ReadUInt32BigEndian(log);
         var headerSound =
             magic == (bigEndian ? Magic | 1 : Magic)
-            && BinaryPrimitives.ReadUInt32BigEndian(log[4..]) == FormatVersion
-            && PageSize(BinaryPrimitives.ReadInt32BigEndian(log[8..])) == pageSize
+            && BinaryPrimitives.ReadUInt32BigEndian(log[HeaderFormatAt..]) == FormatVersion
+            && PageSize(BinaryPrimitives.ReadInt32BigEndian(log[HeaderPageSizeAt..])) == pageSize
             && Pair(log, HeaderChecksumAt)
                 == Checksum(log[..HeaderChecksummedBytes], default, bigEndian);
         var frameBytes = FrameHeaderBytes + pageSize;
