@@ -26,7 +26,7 @@ public sealed class EmbeddedBackend : IDisposable
     public string OwnerKey { get; }
 
     /// <summary>Starts the backend unless the player chose another server.</summary>
-    /// <exception cref="EmbeddedBackendException">It cannot start; the message is one line for the player.</exception>
+    /// <exception cref="StartupFailureException">It cannot start; the failure says why and what the player can do.</exception>
     public static EmbeddedBackend? StartUnlessServerChosen(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -49,17 +49,12 @@ public sealed class EmbeddedBackend : IDisposable
         }
         catch (BackendStorageException exception)
         {
-            throw new EmbeddedBackendException(
-                ExitCode.SaveUnusable,
-                $"Brindor cannot use its save: {exception.Message} Is the game already running?",
-                exception
-            );
+            throw new StartupFailureException(SaveFailures.Of(exception, options), exception);
         }
         catch (IOException exception)
         {
-            throw new EmbeddedBackendException(
-                ExitCode.PortInUse,
-                $"Brindor cannot start its backend on port {options.Port} of 127.0.0.1 ({exception.Message.TrimEnd('.')}). Close the program that holds it, or choose another port with --port N.",
+            throw new StartupFailureException(
+                SaveFailures.PortInUse(options, exception),
                 exception
             );
         }
@@ -79,11 +74,4 @@ public sealed class EmbeddedBackend : IDisposable
         }
         _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
-}
-
-/// <summary>The embedded backend did not start; <see cref="Code"/> is the process's exit code.</summary>
-public sealed class EmbeddedBackendException(ExitCode code, string message, Exception inner)
-    : Exception(message, inner)
-{
-    public ExitCode Code { get; } = code;
 }
