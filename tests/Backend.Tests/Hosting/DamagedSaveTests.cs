@@ -22,11 +22,9 @@ public sealed class DamagedSaveTests
         await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
         {
             using var client = new BackendClient(host.BaseUrl);
+            await client.RegisterAsync();
             for (var i = 0; i < 20; i++)
-            {
-                await client.RegisterAsync();
                 await Play.Acknowledged(await client.SendActionAsync(Play.Rename(i), null));
-            }
         }
         await KillWithLog(data.Path);
         var save = Path.Combine(data.Path, BackendStore.FileName);
