@@ -60,7 +60,13 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
-            // The panel opens over the island: the plot is looked for before it stands in the way.
+            // The panel opens over the island: the plot is brought into view and looked for before it stands in
+            // the way.
+            player.WaitUntil(
+                () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+                "the camera to come to rest"
+            );
+            player.BringIntoView(field.Transform.Position);
             var target = player.ScreenPointOf(field);
             player.Tap(field);
             var panel = farm.WaitForPanel();

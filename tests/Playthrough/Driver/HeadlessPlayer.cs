@@ -256,11 +256,45 @@ public sealed class HeadlessPlayer : Player
         );
         BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
-        WaitUntil(
-            () => TryScreenPointOf(worldObject, out point),
-            $"{worldObject.Name} to take taps"
-        );
+        try
+        {
+            WaitUntil(
+                () => TryScreenPointOf(worldObject, out point),
+                $"{worldObject.Name} to take taps"
+            );
+        }
+        catch (PlaythroughException never) when (Errors.Count == 0)
+        {
+            throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
+        }
         Tap(point);
+    }
+
+    /// <summary>What stands in the way of a tap on the object, as a player would tell it.</summary>
+    public string WhyNotTappable(SceneObject worldObject)
+    {
+        ArgumentNullException.ThrowIfNull(worldObject);
+        if (!worldObject.ActiveInHierarchy)
+            return $"{worldObject.Name} is not shown.";
+        if (GameCamera?.Camera is not { } camera)
+            return "No camera shows the world.";
+        var spot = worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0);
+        var screen = camera.WorldToScreenPoint(spot);
+        var point = new Vector2(screen.X, screen.Y);
+        if (
+            screen.Z <= 0
+            || point.X < 0
+            || point.Y < 0
+            || point.X >= WindowWidth
+            || point.Y >= WindowHeight
+        )
+            return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
+        if (!ReachesTheWorld(point))
+            return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
+        var casts = Game.Main.RayCastService;
+        return casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
+            ? $"A tap there meets {hit.Collider?.SceneObject.Name ?? "nothing"} in front of it."
+            : "A tap there meets nothing that takes taps: it has no collider there.";
     }
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
