@@ -147,14 +147,11 @@ public sealed class QuestBot
             NoteLevel();
             CheckProgress();
         }
-        return new BotRun(
-            _levels,
-            Zone.QuestsInfo.GetCompletedQuests().Count,
-            QuestCount,
-            _moves,
-            Now - _start
-        );
+        return RunSoFar();
     }
+
+    private BotRun RunSoFar() =>
+        new(_levels, Zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves, Now - _start);
 
     private void Turn()
     {
@@ -299,11 +296,15 @@ public sealed class QuestBot
         }
         catch (PlaythroughException failed)
         {
-            throw new PlaythroughException(
+            throw new BotStuckException(
                 $"{Working()}: the move \"{move.Label}\" failed by pointer: {failed.Message}"
                     + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(type => type.Name)))}."
                     + $" On screen: {OnScreen()}."
-                    + (said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\".")
+                    + (
+                        said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\"."
+                    ),
+                unreachable: false,
+                RunSoFar()
             );
         }
         _player.Step(FramesAfterMove);
@@ -612,18 +613,15 @@ public sealed class QuestBot
         throw new BotStuckException(
             $"No progress in {Patience.TotalHours:0} game hours on {stuckOn}.{why} Last move: {_lastMove}.",
             aims.Unreachable.Count > 0,
-            new BotRun(
-                _levels,
-                zone.QuestsInfo.GetCompletedQuests().Count,
-                QuestCount,
-                _moves,
-                now - _start
-            )
+            RunSoFar()
         );
     }
 }
 
-/// <summary>The bot found nothing legal that moves the story on; <see cref="Unreachable"/> when a goal cannot be met by play at all.</summary>
+/// <summary>
+/// The bot could not move the story on: no legal move helped, or a press on screen did not make the move it meant;
+/// <see cref="Unreachable"/> when a goal cannot be met by play at all.
+/// </summary>
 public sealed class BotStuckException(string message, bool unreachable, BotRun run)
     : Exception(message)
 {
