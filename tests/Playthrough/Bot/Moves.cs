@@ -245,9 +245,11 @@ internal sealed class Moves(
             )
                 yield return move;
         }
+        // The market's button is on the home island's HUD only.
         if (
             zone.SoftCurrency.GetAmount() >= CoinReserve
-            && !aims.Items.ContainsKey(Key.SoftCurrency)
+                && !aims.Items.ContainsKey(Key.SoftCurrency)
+            || Here != design.ZoneQuestsConfig.StageId
         )
             yield break;
         foreach (var (item, spare) in ForSale(aims))
@@ -491,7 +493,11 @@ internal sealed class Moves(
         foreach (var recipe in design.RecipeConfigs.Where(r => r.ProducedGood == item))
         {
             foreach (
-                var (id, type) in Objects.Where(o => recipe.ProductionLocations.Contains(o.Type))
+                var (id, type) in Objects.Where(o =>
+                    recipe.ProductionLocations.Contains(o.Type)
+                    // A site still being built shows its stages to a tap, whatever the rules would take.
+                    && !stage.Construction.IsUnderConstruction(o.Id)
+                )
             )
             {
                 // Each kind of place has its own way to start a good: a field is sown, a trough filled.

@@ -60,15 +60,9 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
-            // The panel opens over the island: the plot is brought into view and looked for before it stands in
-            // the way.
-            player.WaitUntil(
-                () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
-                "the camera to come to rest"
-            );
-            player.BringIntoView(field.Transform.Position);
-            var target = player.ScreenPointOf(field);
-            player.Tap(field);
+            // The panel opens over the island: the plot is looked for before it stands in the way.
+            var target = player.PointToTap(field);
+            player.Tap(target);
             var panel = farm.WaitForPanel();
             player.DragThrough(farm.PointOf(from(panel)), target);
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)

@@ -78,19 +78,32 @@ internal static class Tapping
             TapAndPay(player, entity);
     }
 
-    /// <summary>Taps the thing and waits for the screen it opens.</summary>
+    /// <summary>
+    /// Taps the thing and waits for the screen it opens. A first tap may only take what the thing holds ready, so a
+    /// player taps again when no screen came.
+    /// </summary>
     public static T Open<T>(HeadlessPlayer player, EntityId entity, Func<T, bool>? ready = null)
         where T : Component
     {
+        T? Ready() =>
+            HeadlessPlayer.Shown<T>() is { } shown && (ready?.Invoke(shown) ?? true) ? shown : null;
+        for (var tap = 1; tap < OpeningTaps; tap++)
+        {
+            Tap(player, entity);
+            for (var frame = 0; frame < OpeningFrames; frame++)
+            {
+                if (Ready() is { } opened)
+                    return opened;
+                player.Step();
+            }
+        }
         Tap(player, entity);
-        return player.Await(
-            () =>
-                HeadlessPlayer.Shown<T>() is { } shown && (ready?.Invoke(shown) ?? true)
-                    ? shown
-                    : null,
-            $"a tap on {entity} to open {typeof(T).Name}"
-        );
+        return player.Await(Ready, $"a tap on {entity} to open {typeof(T).Name}");
     }
+
+    // Taps on a thing before a player gives up on its screen, and frames they wait after each.
+    private const int OpeningTaps = 3;
+    private const int OpeningFrames = 120;
 
     /// <summary>Taps the thing, waits for the panel it opens to show the button, and presses that.</summary>
     public static void OpenAndPress<T>(

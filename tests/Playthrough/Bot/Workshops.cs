@@ -1,8 +1,11 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
+using Brindor.Game.Production.Repair;
 using Brindor.Game.Production.SkipTimer;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Ids;
@@ -104,11 +107,20 @@ internal static class Workshops
     public static void Refuel(HeadlessPlayer player, EntityId building) =>
         Tapping.OpenAndPress<SkipTimerView>(player, building, panel => panel.RefuelButton);
 
-    /// <summary>Taps the site and builds its next step from the stages screen.</summary>
+    /// <summary>Taps the site and builds its next step from the stages screen, or a broken one's repair panel.</summary>
     public static void BuildStep(HeadlessPlayer player, EntityId site)
     {
         Tapping.Tap(player, site);
-        player.TapPanelButton(player.StagesScreen(), "Complete");
+        var screen = player.Await<Component>(
+            () =>
+                (Component?)HeadlessPlayer.Shown<BuildingStagesScreen>()
+                ?? HeadlessPlayer.Shown<RepairPanelView>(),
+            $"a tap on {site} to open its stages or its repair"
+        );
+        if (screen is RepairPanelView repair)
+            player.Tap(repair.RepairButton!.SceneObject.GetRect());
+        else
+            player.TapPanelButton(screen, "Complete");
     }
 
     /// <summary>Taps the building, which an arrow over it shows can be upgraded.</summary>

@@ -48,6 +48,10 @@ public sealed class HeadlessPlayer : Player
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
 
+    // Where a player drags what a panel hides, and how long they look at it first, in frames.
+    private const float MiddleShare = 0.2f;
+    private const int GlanceFrames = 30;
+
     // Where else a drag of the view may start when something shown takes presses at the window's middle.
     private static readonly Vector2[] DragStartOffsets =
     [
@@ -247,7 +251,13 @@ public sealed class HeadlessPlayer : Player
     /// Taps a world object where the game camera shows it, once a tap there reaches it. As a person aims at a still
     /// picture, it first lets a glide of the camera towards a chosen object come to rest.
     /// </summary>
-    public void Tap(SceneObject worldObject)
+    public void Tap(SceneObject worldObject) => Tap(PointToTap(worldObject));
+
+    /// <summary>
+    /// Brings the object into view, once the camera is at rest, and answers a point where a tap reaches it. A panel
+    /// low on the screen may cover it; a player then drags it up to the middle of the view.
+    /// </summary>
+    public Vector2 PointToTap(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
         WaitUntil(
@@ -256,6 +266,11 @@ public sealed class HeadlessPlayer : Player
         );
         BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
+        var glance = 0;
+        while (!TryScreenPointOf(worldObject, out point) && glance++ < GlanceFrames)
+            Step();
+        if (glance > GlanceFrames)
+            BringIntoView(worldObject.Transform.Position, MiddleShare);
         try
         {
             WaitUntil(
@@ -267,7 +282,7 @@ public sealed class HeadlessPlayer : Player
         {
             throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
         }
-        Tap(point);
+        return point;
     }
 
     /// <summary>What stands in the way of a tap on the object, as a player would tell it.</summary>
@@ -298,7 +313,13 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
-    public void BringIntoView(Vector3 position)
+    public void BringIntoView(Vector3 position) => BringIntoView(position, ViewShare);
+
+    /// <summary>
+    /// Drags the view until the world point shows within <paramref name="share"/> of the way from the window's
+    /// middle to its edge.
+    /// </summary>
+    public void BringIntoView(Vector3 position, float share)
     {
         for (var drag = 0; drag < MaxViewDrags; drag++)
         {
@@ -306,7 +327,7 @@ public sealed class HeadlessPlayer : Player
                 return;
             var screen = camera.WorldToScreenPoint(position);
             var away = new Vector2(screen.X, screen.Y) - Centre;
-            var reach = Centre * ViewShare;
+            var reach = Centre * share;
             if (screen.Z > 0 && MathF.Abs(away.X) < reach.X && MathF.Abs(away.Y) < reach.Y)
                 return;
             var stretch =
