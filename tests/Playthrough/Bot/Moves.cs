@@ -528,7 +528,8 @@ internal sealed class Moves(
                         new ZoneProductionStartAction { Id = id, ZoneType = item },
                         player => Workshops.Make(player, id, item)
                     );
-                else
+                // A stocked trough shows what it holds to a tap and offers no feed, whatever the rules would take.
+                else if (!stage.AnimalFeed.ShouldFeedingSlotBeStocked(id, now))
                     yield return Move.Of(
                         $"fill {type} {id} with {item}",
                         new ZoneFeedAnimalAction { Id = id, AnimalFeed = item },

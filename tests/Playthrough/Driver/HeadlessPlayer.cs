@@ -20,7 +20,6 @@ using Brindor.Game.World.Objects;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Playthrough.Driver;
 
@@ -39,8 +38,8 @@ public sealed class HeadlessPlayer : Player
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
     // Where on an object a player looks for a spot to tap, in world units from its foot.
-    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f];
-    private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
+    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
+    private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
 
     // A player drags the view in strokes of this many pixels until what they look for is this share of the way
     // from the window's middle to its edge.
@@ -291,18 +290,10 @@ public sealed class HeadlessPlayer : Player
         ArgumentNullException.ThrowIfNull(worldObject);
         if (!worldObject.ActiveInHierarchy)
             return $"{worldObject.Name} is not shown.";
-        if (GameCamera?.Camera is not { } camera)
+        if (GameCamera?.Camera is null)
             return "No camera shows the world.";
         var spot = worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0);
-        var screen = camera.WorldToScreenPoint(spot);
-        var point = new Vector2(screen.X, screen.Y);
-        if (
-            screen.Z <= 0
-            || point.X < 0
-            || point.Y < 0
-            || point.X >= WindowWidth
-            || point.Y >= WindowHeight
-        )
+        if (!Shows(spot, out var point))
             return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
         if (!ReachesTheWorld(point))
             return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
@@ -499,7 +490,14 @@ public sealed class HeadlessPlayer : Player
         {
             foreach (var height in TapHeights)
             {
-                point = ScreenPointOf(foot + new Vector3(side, height, 0), worldObject.Name);
+                var spot = foot + new Vector3(side, height, 0);
+                // Off the screen the foot tells where the object is; a spot higher up or aside is only skipped.
+                if (!Shows(spot, out point))
+                {
+                    if (side == 0 && height == TapHeights[0])
+                        ScreenPointOf(spot, worldObject.Name);
+                    continue;
+                }
                 if (
                     ReachesTheWorld(point)
                     && casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
@@ -511,6 +509,20 @@ public sealed class HeadlessPlayer : Player
         }
         point = default;
         return false;
+    }
+
+    private bool Shows(Vector3 spot, out Vector2 point)
+    {
+        point = default;
+        if (GameCamera?.Camera is not { } camera)
+            return false;
+        var screen = camera.WorldToScreenPoint(spot);
+        point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0
+            && point.X >= 0
+            && point.Y >= 0
+            && point.X < camera.PixelWidth
+            && point.Y < camera.PixelHeight;
     }
 
     // A player taps where the object shows, not where a bubble or panel over it would take the tap.
@@ -526,7 +538,11 @@ public sealed class HeadlessPlayer : Player
             ?? throw new PlaythroughException(
                 $"{name} cannot be tapped: no game camera shows the world"
             );
-        return Project(camera, position, name);
+        return Shows(position, out var point)
+            ? point
+            : throw new PlaythroughException(
+                $"{name} is not on screen but at {camera.WorldToScreenPoint(position)}"
+            );
     }
 
     public static Vector2 ScreenPointOf(RectTransform element)
@@ -647,21 +663,6 @@ public sealed class HeadlessPlayer : Player
         PointerInput.Feed(new PointerSample(_pointer, _held ? PointerButtonBit : 0, wheel));
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
         _host.Step();
-    }
-
-    private static Vector2 Project(EngineCamera camera, Vector3 position, string name)
-    {
-        var screen = camera.WorldToScreenPoint(position);
-        var point = new Vector2(screen.X, screen.Y);
-        var inside =
-            screen.Z > 0
-            && point.X >= 0
-            && point.Y >= 0
-            && point.X < camera.PixelWidth
-            && point.Y < camera.PixelHeight;
-        return inside
-            ? point
-            : throw new PlaythroughException($"{name} is not on screen but at {screen}");
     }
 
     private void OnEngineLog(string text, string stackTrace, LogType type)
