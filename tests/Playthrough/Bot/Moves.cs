@@ -23,8 +23,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Bot;
 
 /// <summary>
-/// The moves a player could make now, as the game's screens and world objects make them: those the aims call for,
-/// and, when none helps, whatever keeps the island busy.
+/// The moves a player could make now, each with the actions the rules are asked for and the presses on screen that
+/// make them: those the aims call for, and, when none helps, whatever keeps the island busy.
 /// </summary>
 internal sealed class Moves(
     ZonePlayerConfig design,

@@ -37,8 +37,8 @@ public sealed record BotRun(
 
 /// <summary>
 /// Plays a new account through the story on the game's manual clock, reading the quests' goals and working out
-/// what to make, clear, build and wait for. It acts only as a player can, by the actions the game's screens and
-/// world objects send, and only once a rehearsal on the same rules shows they are accepted; it never cheats.
+/// what to make, clear, build and wait for. It tries each move on a copy of the rules first, then makes it as a
+/// player does, by pointer and keys on what the screen shows; a press that does not make the move fails the play.
 /// </summary>
 public sealed class QuestBot
 {
