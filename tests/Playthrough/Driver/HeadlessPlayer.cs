@@ -21,7 +21,6 @@ using Brindor.Game.World.Objects;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Playthrough.Driver;
 
@@ -40,14 +39,18 @@ public sealed class HeadlessPlayer : Player
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
     // Where on an object a player looks for a spot to tap, in world units from its foot.
-    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f];
-    private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
+    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
+    private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
 
     // A player drags the view in strokes of this many pixels until what they look for is this share of the way
     // from the window's middle to its edge.
     private const float ViewDragLength = 300;
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
+
+    // Where a player drags what a panel hides, and how long they look at it first, in frames.
+    private const float MiddleShare = 0.2f;
+    private const int GlanceFrames = 30;
 
     // Where else a drag of the view may start when something shown takes presses at the window's middle.
     private static readonly Vector2[] DragStartOffsets =
@@ -271,7 +274,13 @@ public sealed class HeadlessPlayer : Player
     /// Taps a world object where the game camera shows it, once a tap there reaches it. As a person aims at a still
     /// picture, it first lets a glide of the camera towards a chosen object come to rest.
     /// </summary>
-    public void Tap(SceneObject worldObject)
+    public void Tap(SceneObject worldObject) => Tap(PointToTap(worldObject));
+
+    /// <summary>
+    /// Brings the object into view, once the camera is at rest, and answers a point where a tap reaches it. A panel
+    /// low on the screen may cover it; a player then drags it up to the middle of the view.
+    /// </summary>
+    public Vector2 PointToTap(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
         WaitUntil(
@@ -280,15 +289,52 @@ public sealed class HeadlessPlayer : Player
         );
         BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
-        WaitUntil(
-            () => TryScreenPointOf(worldObject, out point),
-            $"{worldObject.Name} to take taps"
-        );
-        Tap(point);
+        var glance = 0;
+        while (!TryScreenPointOf(worldObject, out point) && glance++ < GlanceFrames)
+            Step();
+        if (glance > GlanceFrames)
+            BringIntoView(worldObject.Transform.Position, MiddleShare);
+        try
+        {
+            WaitUntil(
+                () => TryScreenPointOf(worldObject, out point),
+                $"{worldObject.Name} to take taps"
+            );
+        }
+        catch (PlaythroughException never) when (Errors.Count == 0)
+        {
+            throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
+        }
+        return point;
+    }
+
+    /// <summary>What stands in the way of a tap on the object, as a player would tell it.</summary>
+    public string WhyNotTappable(SceneObject worldObject)
+    {
+        ArgumentNullException.ThrowIfNull(worldObject);
+        if (!worldObject.ActiveInHierarchy)
+            return $"{worldObject.Name} is not shown.";
+        if (GameCamera?.Camera is null)
+            return "No camera shows the world.";
+        var spot = worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0);
+        if (!Shows(spot, out var point))
+            return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
+        if (!ReachesTheWorld(point))
+            return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
+        var casts = Game.Main.RayCastService;
+        return casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
+            ? $"A tap there meets {hit.Collider?.SceneObject.Name ?? "nothing"} in front of it."
+            : "A tap there meets nothing that takes taps: it has no collider there.";
     }
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
-    public void BringIntoView(Vector3 position)
+    public void BringIntoView(Vector3 position) => BringIntoView(position, ViewShare);
+
+    /// <summary>
+    /// Drags the view until the world point shows within <paramref name="share"/> of the way from the window's
+    /// middle to its edge.
+    /// </summary>
+    public void BringIntoView(Vector3 position, float share)
     {
         for (var drag = 0; drag < MaxViewDrags; drag++)
         {
@@ -296,7 +342,7 @@ public sealed class HeadlessPlayer : Player
                 return;
             var screen = camera.WorldToScreenPoint(position);
             var away = new Vector2(screen.X, screen.Y) - Centre;
-            var reach = Centre * ViewShare;
+            var reach = Centre * share;
             if (screen.Z > 0 && MathF.Abs(away.X) < reach.X && MathF.Abs(away.Y) < reach.Y)
                 return;
             var stretch =
@@ -468,7 +514,14 @@ public sealed class HeadlessPlayer : Player
         {
             foreach (var height in TapHeights)
             {
-                point = ScreenPointOf(foot + new Vector3(side, height, 0), worldObject.Name);
+                var spot = foot + new Vector3(side, height, 0);
+                // Off the screen the foot tells where the object is; a spot higher up or aside is only skipped.
+                if (!Shows(spot, out point))
+                {
+                    if (side == 0 && height == TapHeights[0])
+                        ScreenPointOf(spot, worldObject.Name);
+                    continue;
+                }
                 if (
                     ReachesTheWorld(point)
                     && casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
@@ -480,6 +533,20 @@ public sealed class HeadlessPlayer : Player
         }
         point = default;
         return false;
+    }
+
+    private bool Shows(Vector3 spot, out Vector2 point)
+    {
+        point = default;
+        if (GameCamera?.Camera is not { } camera)
+            return false;
+        var screen = camera.WorldToScreenPoint(spot);
+        point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0
+            && point.X >= 0
+            && point.Y >= 0
+            && point.X < camera.PixelWidth
+            && point.Y < camera.PixelHeight;
     }
 
     // A player taps where the object shows, not where a bubble or panel over it would take the tap.
@@ -495,7 +562,11 @@ public sealed class HeadlessPlayer : Player
             ?? throw new PlaythroughException(
                 $"{name} cannot be tapped: no game camera shows the world"
             );
-        return Project(camera, position, name);
+        return Shows(position, out var point)
+            ? point
+            : throw new PlaythroughException(
+                $"{name} is not on screen but at {camera.WorldToScreenPoint(position)}"
+            );
     }
 
     public static Vector2 ScreenPointOf(RectTransform element)
@@ -625,21 +696,6 @@ public sealed class HeadlessPlayer : Player
     {
         if (LeftAt() is { } now)
             _clock.RunOnTo(new DateTimeOffset(now, TimeSpan.Zero));
-    }
-
-    private static Vector2 Project(EngineCamera camera, Vector3 position, string name)
-    {
-        var screen = camera.WorldToScreenPoint(position);
-        var point = new Vector2(screen.X, screen.Y);
-        var inside =
-            screen.Z > 0
-            && point.X >= 0
-            && point.Y >= 0
-            && point.X < camera.PixelWidth
-            && point.Y < camera.PixelHeight;
-        return inside
-            ? point
-            : throw new PlaythroughException($"{name} is not on screen but at {screen}");
     }
 
     private void OnEngineLog(string text, string stackTrace, LogType type)
