@@ -6,14 +6,21 @@ using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Login;
 
-/// <summary>A player who comes back to find their stored sign-in unreadable, or the island it names gone.</summary>
+/// <summary>
+/// A player who comes back to find their stored sign-in unreadable, or the island it names gone, or who signs in
+/// while the disk is full.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SignInTroubleTests
 {
     private const string KeptName = "secure-data.unreadable.bin";
+
+    // Room for the save, its log, the secrets and the settings of a new player.
+    private const int DiskKilobytes = 16 * 1024;
 
     public static TheoryData<string> Damages => ["scrambled", "key lost"];
 
@@ -84,6 +91,45 @@ public sealed class SignInTroubleTests
         Assert.Null(Notice());
         Assert.Equal(island, AccountOf(player));
         Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+    }
+
+    public static TheoryData<bool> Returning => [false, true];
+
+    [SkippableTheory]
+    [MemberData(nameof(Returning))]
+    public void A_disk_that_fills_up_while_signing_in_is_told_as_a_full_disk_and_trying_again_with_room_plays(
+        bool returning
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("brindor-full-sign-in-").FullName;
+        using (var disk = SmallDisk.Mount(folder, DiskKilobytes))
+        {
+            using var player = HeadlessPlayer.StartOn(folder);
+            if (returning)
+            {
+                player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+                player.Restart(disk.Fill);
+            }
+            else
+                disk.Fill();
+
+            var notice = AwaitNotice(player, "a notice that the sign-in failed");
+            var said = TextOf(notice);
+            Assert.StartsWith("The disk is full", said, StringComparison.Ordinal);
+            Assert.Contains("Free some space", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("connection", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("couldn't be read", said, StringComparison.Ordinal);
+            Assert.Equal("Try again", HeadlessPlayer.TextOf(notice, "Green"));
+
+            disk.Free();
+            player.Tap(HeadlessPlayer.Element(notice, "Green"));
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to start with room");
+            player.Restart();
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to start again");
+            Assert.Null(Notice());
+            Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+        }
+        Directory.Delete(folder, recursive: true);
     }
 
     private static GenericPopupView? Notice() => HeadlessPlayer.Shown<GenericPopupView>();

@@ -8,6 +8,7 @@ public static class SessionNoticeKeys
     public const string NetworkUnreachable =
         "ui.GenericNotifications.networkUnreachableErrorMessage";
     public const string RetryButton = "ui.GenericNotifications.retryButtonText";
+    public const string DiskFullHeader = "ui.GenericNotifications.diskFullHeader";
     public const string AccountBanned = "ui.GenericNotifications.accountBannedErrorMessage";
     public const string MasterTokenRejected =
         "ui.GenericNotifications.masterTokenRejectedErrorMessage";

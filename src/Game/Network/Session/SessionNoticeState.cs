@@ -1,3 +1,4 @@
+using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -31,6 +32,18 @@ public sealed class AuthenticateSessionFailedState : SessionNoticeState
         new(
             SessionNoticeKeys.ErrorHeader,
             SessionNoticeKeys.NetworkUnreachable,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}
+
+/// <summary>A disk is full, so the sign-in or the start could not be kept; trying again once there is room plays on.</summary>
+public sealed class DiskFullState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.DiskFullHeader,
+            StorageFaults.DiskFullKey,
             SessionNoticeKeys.RetryButton,
             OnOk
         );

@@ -34,6 +34,9 @@ public static class NetworkStateEvents
 
     public static readonly IStateChartEvent AccountBannedEvent = Create("AccountBannedEvent");
 
+    /// <summary>Signing in or starting failed because a disk is full: nothing was kept.</summary>
+    public static readonly IStateChartEvent DiskFullEvent = Create("DiskFullEvent");
+
     // The name ends in a blank, and logs show it so.
     public static readonly IStateChartEvent AuthenticationWithCorvantaAccountFailedEvent = Create(
         "AuthenticationWithCorvantaAccountFailedEvent "
