@@ -164,6 +164,7 @@ public sealed partial class BackendStore : IDisposable
                     or SQLitePCL.raw.SQLITE_PERM
             } => StorageFault.NotWritable,
             IOException io when DiskErrors.IsFull(io) => StorageFault.DiskFull,
+            IOException io when DiskErrors.IsReadOnly(io) => StorageFault.NotWritable,
             UnauthorizedAccessException => StorageFault.NotWritable,
             _ => StorageFault.Unusable,
         };
