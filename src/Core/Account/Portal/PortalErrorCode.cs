@@ -14,6 +14,9 @@ public enum PortalErrorCode
 
     /// <summary>The server's disk, or the one the sign-in is kept on, is full: nothing was kept.</summary>
     STORAGE_FULL = 8,
+
+    /// <summary>The sign-in was granted, but this user may not read or write the folder it is kept in.</summary>
+    SECURE_DATA_ACCESS_DENIED = 9,
 }
 
 /// <summary>The statuses that the account client reads as an unreachable server or a full disk.</summary>

@@ -143,14 +143,16 @@ public sealed partial class PortalService
     private static string WorldIdText(PortalPlayResponsePayload response) =>
         response.worldId.ToString(CultureInfo.InvariantCulture);
 
-    // The session was granted, but the disk could not keep its sign-in.
+    // The session was granted, but its sign-in could not be kept.
     private static PortalErrorCode CodeOf(SecureDataException exception) =>
-        exception.IsDiskFull ? PortalErrorCode.STORAGE_FULL : PortalErrorCode.UNKNOWN;
+        exception.IsDiskFull ? PortalErrorCode.STORAGE_FULL
+        : exception.IsAccessDenied ? PortalErrorCode.SECURE_DATA_ACCESS_DENIED
+        : PortalErrorCode.UNKNOWN;
 
     private static string StoreFailed(SecureDataException exception)
     {
-        // A full disk is the player's to mend, not a fault of the game.
-        if (exception.IsDiskFull)
+        // A full disk or a folder the user may not write is the player's to mend, not a fault of the game.
+        if (CodeOf(exception) != PortalErrorCode.UNKNOWN)
             CoreLogger.Warning(PortalLoggerEnum.Portal_PortalService, exception.Message);
         else
             CoreLogger.Exception(PortalLoggerEnum.Portal_PortalService, exception);

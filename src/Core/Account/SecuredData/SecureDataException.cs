@@ -15,4 +15,9 @@ public sealed class SecureDataException : Exception
 
     /// <summary>The store could not be written because its disk is full; it is not damaged.</summary>
     public bool IsDiskFull => InnerException is IOException io && DiskErrors.IsFull(io);
+
+    /// <summary>The user may not read or write the store's folder or files, or its disk is read-only; it is not damaged.</summary>
+    public bool IsAccessDenied =>
+        InnerException is UnauthorizedAccessException
+        || InnerException is IOException io && DiskErrors.IsReadOnly(io);
 }

@@ -1,3 +1,4 @@
+using Brindor.Core.Account.SecuredData;
 using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.GameStates;
@@ -46,6 +47,22 @@ public sealed class DiskFullState : SessionNoticeState
             StorageFaults.DiskFullKey,
             SessionNoticeKeys.RetryButton,
             OnOk
+        );
+}
+
+/// <summary>
+/// The stored sign-in cannot be opened or kept, because this user may not read or write its folder; it is not
+/// damaged. Trying again once the folder is the user's plays on.
+/// </summary>
+public sealed class SecureDataAccessDeniedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.SecureDataAccessDeniedHeader,
+            SessionNoticeKeys.SecureDataAccessDenied,
+            SessionNoticeKeys.RetryButton,
+            OnOk,
+            BodyParameters: [SecureDataService.Folder]
         );
 }
 

@@ -33,6 +33,7 @@ public sealed class SessionState : ANestedStateChartState
         var authenticationFailed = Add<AuthenticateSessionFailedState>(editor);
         var accountBanned = Add<AccountBannedState>(editor);
         var diskFull = Add<DiskFullState>(editor);
+        var secureDataAccessDenied = Add<SecureDataAccessDeniedState>(editor);
         var passwordRejected = Add<CorvantaAccountLoginFailedState>(editor);
         var masterTokenRejected = Add<MasterTokenLoginFailedState>(editor);
         var secureDataUnreadable = Add<SecureDataUnreadableState>(editor);
@@ -64,6 +65,10 @@ public sealed class SessionState : ANestedStateChartState
             .Transition()
             .Condition(HasNoSessionWithCredentialsOnFullDisk)
             .Target(diskFull);
+        sessionAndSocialToken
+            .Transition()
+            .Condition(HasNoSessionWithForbiddenCredentials)
+            .Target(secureDataAccessDenied);
         sessionAndSocialToken
             .Transition()
             .Condition(HasNoSessionWithUnreadableCredentials)
@@ -152,8 +157,12 @@ public sealed class SessionState : ANestedStateChartState
                     startup,
                 ]
         )
+        {
             signingIn.Event(DiskFullEvent).Target(diskFull);
+            signingIn.Event(SecureDataAccessDeniedEvent).Target(secureDataAccessDenied);
+        }
         diskFull.Event(TryToAuthenticateEvent).Target(init);
+        secureDataAccessDenied.Event(TryToAuthenticateEvent).Target(init);
         authenticationFailed.Event(CancelAuthenticateEvent).Target(editor.Final());
     }
 
@@ -187,6 +196,13 @@ public sealed class SessionState : ANestedStateChartState
     private bool HasNoSessionWithCredentialsOnFullDisk() =>
         !HasSession()
         && StoredCredentials.AreOnFullDisk(
+            Portal,
+            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
+        );
+
+    private bool HasNoSessionWithForbiddenCredentials() =>
+        !HasSession()
+        && StoredCredentials.AreForbidden(
             Portal,
             this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
         );
