@@ -111,8 +111,14 @@ public static class SaveFailures
     private static StartupFailure Damaged(string save, string startAnew)
     {
         var log = save + LogSuffix;
+        if (!File.Exists(save))
+            return new(
+                ExitCode.SaveUnusable,
+                "The save is missing",
+                $"Brindor found the log {log} of a save, but not the save {save} itself. Nothing was changed: the log is kept as it is. Put the save back beside it and start Brindor again. {startAnew}"
+            );
         var damaged = File.Exists(log)
-            ? $"{save} and its log {log} are damaged. Nothing was changed: both files are kept as they are."
+            ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
             : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
         return new(
             ExitCode.SaveUnusable,

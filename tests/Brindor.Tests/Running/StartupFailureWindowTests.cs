@@ -44,6 +44,7 @@ public class StartupFailureWindowTests
             { "port taken", 1024, 576 },
             { "disk full", 1280, 720 },
             { "file in the way", 1024, 576 },
+            { "log without save", 1280, 720 },
             { "read-only disk", 1280, 720 },
             { "read-only save", 1024, 576 },
         };
@@ -142,6 +143,7 @@ public class StartupFailureWindowTests
             "in use" => (ExitCode.SaveInUse, "The game is already running"),
             "port taken" => (ExitCode.PortInUse, "is taken by another program"),
             "file in the way" => (ExitCode.DataFolderUnusable, "is a file, not a folder"),
+            "log without save" => (ExitCode.SaveUnusable, "but not the save"),
             "read-only disk" => (
                 ExitCode.DataFolderUnusable,
                 "may not make or write its data folder"
@@ -173,6 +175,9 @@ public class StartupFailureWindowTests
                 var listener = new TcpListener(IPAddress.Loopback, port);
                 listener.Start();
                 return new Held(listener);
+            case "log without save":
+                File.WriteAllBytes(Path.Combine(folder, "brindor.db-wal"), NotASave(8192));
+                return new Held(null);
             case "file in the way":
                 Directory.Delete(folder);
                 File.WriteAllText(folder, "a file of the player's own");
