@@ -85,6 +85,14 @@ public static class WorldObjectShells
             v => v.Model(Props.Dynamite())
         ),
         Thing(
+            Key.DynamiteCrate,
+            1,
+            1,
+            0.6f,
+            ObstacleShells.Pickup,
+            v => v.Model(Props.DynamiteCrate())
+        ),
+        Thing(
             Key.Peddler,
             1,
             1,
