@@ -11,14 +11,8 @@ namespace Brindor.Content.Stages;
 /// </summary>
 public static class StageProps
 {
-    /// <summary>Metres between two candidate places, each moved about within its square.</summary>
-    private const float Spacing = 2.6f;
-
     /// <summary>Metres kept clear around the grid, so that nothing stands over the land the player works.</summary>
     private const float GridMargin = 1;
-
-    /// <summary>The share of candidate places that get a prop.</summary>
-    private const float Density = 0.4f;
 
     public static SceneObject Build(StageLook look, SceneObject parent, ModelMaterials materials)
     {
@@ -29,20 +23,25 @@ public static class StageProps
         if (meshes.Count == 0)
             return holder;
         var random = new Random(look.Shape.Seed);
+        // Each candidate place is moved about within its square.
+        var spacing = look.Scenery.PropSpacing;
         var reach = look.Shape.Radius;
         var grid = look.GridHalf + new Vector2(GridMargin);
-        for (var z = -reach; z < reach; z += Spacing)
+        for (var z = -reach; z < reach; z += spacing)
         {
-            for (var x = -reach; x < reach; x += Spacing)
+            for (var x = -reach; x < reach; x += spacing)
             {
                 var at = new Vector2(
-                    x + (float)random.NextDouble() * Spacing,
-                    z + (float)random.NextDouble() * Spacing
+                    x + (float)random.NextDouble() * spacing,
+                    z + (float)random.NextDouble() * spacing
                 );
                 var pick = random.Next(meshes.Count);
                 var turn = (float)random.NextDouble() * 360;
                 var size = 0.8f + 0.4f * (float)random.NextDouble();
-                if (random.NextDouble() > Density || !look.Shape.IsGrass(at.X, at.Y))
+                if (
+                    random.NextDouble() > look.Scenery.PropDensity
+                    || !look.Shape.IsGrass(at.X, at.Y)
+                )
                     continue;
                 var fromGrid =
                     at
