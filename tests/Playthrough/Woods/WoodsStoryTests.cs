@@ -120,10 +120,6 @@ public sealed class WoodsStoryTests
     private static void Claim(HeadlessPlayer player, EntityId quest)
     {
         player.ClaimQuest(quest);
-        player.Step(Player.TapFrames);
-        foreach (
-            var level in player.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.ToList()
-        )
-            LevelUps.Confirm(player, level);
+        Thicket.ConfirmLevelUps(player);
     }
 }
