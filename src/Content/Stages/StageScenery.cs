@@ -15,6 +15,7 @@ namespace Brindor.Content.Stages;
 /// <param name="Props">The trees and rocks that stand about the wild edges; never what the player clears there, which they would be taken for.</param>
 /// <param name="PropDensity">The share of the wild edges' places that get a prop.</param>
 /// <param name="PropSpacing">Metres between two of those places.</param>
+/// <param name="GroveSpacing">Metres between two places for a prop in the grid's wild cells, where the wood closes in.</param>
 public sealed record StageScenery(
     IslandColours Colours,
     Vector4 Sky,
@@ -22,7 +23,8 @@ public sealed record StageScenery(
     Func<IReadOnlyList<(Mesh Plant, int Weight)>> FlowerBeds,
     Func<IReadOnlyList<Mesh>> Props,
     float PropDensity = 0.4f,
-    float PropSpacing = 2.6f
+    float PropSpacing = 2.6f,
+    float GroveSpacing = 1.1f
 )
 {
     /// <summary>Green meadows full of flowers under a blue sky, a pine wood about them: the oaks, bushes and rocks are the ones to clear.</summary>
@@ -98,7 +100,8 @@ public sealed record StageScenery(
                     Models.Nature.Woodland.Bramble(3),
                 ],
             PropDensity: 0.9f,
-            PropSpacing: 1.8f
+            PropSpacing: 1.8f,
+            GroveSpacing: 0.9f
         );
 
     public static StageScenery For(AssetVariation theme) =>

@@ -1,13 +1,17 @@
+using System.Numerics;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Support;
+using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Templates;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -29,6 +33,37 @@ public sealed class StageSceneryTests
         Assert.NotEmpty(clearables);
         Assert.NotEmpty(props);
         Assert.Empty(props.Intersect(clearables));
+    }
+
+    [Fact]
+    public void The_woods_grow_their_trees_on_the_grids_wild_cells_and_never_on_land_the_player_walks()
+    {
+        foreach (var look in StageContent.Looks())
+        {
+            var walked = ShippedDesign
+                .StageConfig(look.Stage)
+                .StageUnveilGroups.SelectMany(group => group.Cells ?? [])
+                .Select(cell => (cell.X, cell.Y))
+                .ToHashSet();
+            var corner = new Vector2(look.GridCentre.X, look.GridCentre.Z) - look.GridHalf;
+            var holder = StageProps.Build(look, new SceneObject("Stage"), new ModelMaterials());
+            var inGrid = holder
+                .Children.Select(prop => prop.Transform.Position)
+                .Select(at => (new Vector2(at.X, at.Z) - corner) / Cell.WorldSize)
+                .Where(cell =>
+                    cell.X >= 0
+                    && cell.Y >= 0
+                    && cell.X < look.GridHalf.X * 2 / Cell.WorldSize
+                    && cell.Y < look.GridHalf.Y * 2 / Cell.WorldSize
+                )
+                .Select(cell => ((int)cell.X, (int)cell.Y))
+                .ToList();
+
+            Assert.DoesNotContain(inGrid, walked.Contains);
+            if (look.Stage == ShippedIds.Woods)
+                Assert.True(inGrid.Count > 0, "no tree grows inside the woods' grid");
+            SceneObject.DestroyImmediate(holder.Parent!);
+        }
     }
 
     // The meshes of every kind cleared with energy, as a stage of the theme shows it.

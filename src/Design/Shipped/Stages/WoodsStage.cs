@@ -13,22 +13,23 @@ internal static class WoodsStage
         {
             StageId = Woods,
             Name = "Woods",
+            // The wood closes in wherever no area is drawn: nobody walks there, and its trees grow on it.
             Rows =
             [
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccttttttttggggggggg",
-                "cccccccddddddddggggggggg",
-                "cccccccddddddddggggggggg",
-                "cccccccddddddddggggggggg",
-                "cccccccddddddddggggggggg",
-                "cccccccddddddddggggggggg",
+                "........................",
+                ".......ttttt............",
+                "ccc....ttttttttgggggg...",
+                "cccccccttttttttgggggg...",
+                "cccccccttttttttggggggg..",
+                "cccccccttttttttggggggg..",
+                "cccccccttttttttggggggg..",
+                ".....ccttttttttggggggg..",
+                ".....ccttttttttggggggg..",
+                ".....cccddddd...gggggg..",
+                "........ddddd...gggggg..",
+                "........ddddd...........",
+                ".........dddd...........",
+                ".........ddd............",
             ],
             Areas =
             [
