@@ -68,7 +68,8 @@ public sealed record StageScenery(
                     Models.Nature.Woodland.SnowyRock(3),
                 ],
             PropDensity: 0.6f,
-            PropSpacing: 2.2f
+            PropSpacing: 2.2f,
+            GroveSpacing: 0.75f
         );
 
     /// <summary>

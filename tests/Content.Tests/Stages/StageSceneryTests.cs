@@ -36,7 +36,7 @@ public sealed class StageSceneryTests
     }
 
     [Fact]
-    public void The_woods_grow_their_trees_on_the_grids_wild_cells_and_never_on_land_the_player_walks()
+    public void The_woods_and_hills_grow_trees_on_the_grids_wild_cells_and_never_on_land_the_player_walks()
     {
         foreach (var look in StageContent.Looks())
         {
@@ -60,8 +60,8 @@ public sealed class StageSceneryTests
                 .ToList();
 
             Assert.DoesNotContain(inGrid, walked.Contains);
-            if (look.Stage == ShippedIds.Woods)
-                Assert.True(inGrid.Count > 0, "no tree grows inside the woods' grid");
+            if (look.Stage != ShippedIds.Home)
+                Assert.True(inGrid.Count > 0, $"no tree grows inside the grid of {look.Name}");
             SceneObject.DestroyImmediate(holder.Parent!);
         }
     }
