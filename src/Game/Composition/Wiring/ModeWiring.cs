@@ -98,6 +98,9 @@ public static class ModeWiring
         return dynamite;
     }
 
+    // Metres a selected building hovers: a cell is half a metre, so more would show it over other cells.
+    private const float GridPickupHeight = 0.15f;
+
     private static T Grid<T>(T mode, MainInstaller main, UiDefinitions screens)
         where T : AbstractGridModeState
     {
@@ -107,6 +110,7 @@ public static class ModeWiring
         mode.MicroVegetationService = main.MicroVegetationService;
         mode.LocalizationService = main.LocalizationService;
         mode.ConfirmationPanelViewType = screens.BuildConfirmPanelUi;
+        mode.PickupHeight = GridPickupHeight;
         return mode;
     }
 
