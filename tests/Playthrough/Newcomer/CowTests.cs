@@ -127,14 +127,14 @@ public sealed class CowTests
                 case ZoneAnimalInfo.AnimalState.Sleeping:
                     return;
                 case ZoneAnimalInfo.AnimalState.NoFeed:
-                    // The character walked off to collect; the player looks back at the pasture first.
-                    player.BringIntoView(cow.Transform.Position);
+                    // Wherever the walk to collect left the view, the troughs show above the tray.
                     player.Tap(cow.SceneObject);
                     var panel = farm.WaitForPanel();
                     player.WaitUntil(
                         () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                         "the camera to come to rest"
                     );
+                    farm.AssertShownAbove(panel, trough.SceneObject, other.SceneObject);
                     player.DragThrough(
                         farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
                         player.ScreenPointOf(trough.SceneObject),

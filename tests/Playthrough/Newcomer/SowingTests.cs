@@ -11,8 +11,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Newcomer;
 
 /// <summary>
-/// A newcomer sows with a quick slanted stroke from the seed tray: the plots show above the tray, the stroke sows
-/// every plot it crosses, and the tray keeps its order.
+/// A newcomer sows with a quick slanted stroke from the seed tray: the stroke sows every plot it crosses, and the
+/// tray keeps its order.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SowingTests
@@ -26,7 +26,7 @@ public sealed class SowingTests
     private const float FollowThroughMetres = 0.05f;
 
     [Fact]
-    public void A_quick_slanted_stroke_from_the_tray_sows_both_plots_that_show_above_it()
+    public void A_quick_slanted_stroke_from_the_tray_sows_both_plots_and_the_tray_keeps_its_order()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -38,7 +38,7 @@ public sealed class SowingTests
             () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
             "the camera to come to rest"
         );
-        AssertAbove(player, panel, first.SceneObject, second.SceneObject);
+        farm.AssertShownAbove(panel, first.SceneObject, second.SceneObject);
 
         var order = Order(panel);
         // Pressed, pulled a little and let go over the tray: no seed is sown, and the panel stays.
@@ -75,28 +75,4 @@ public sealed class SowingTests
                 .Cards.OrderBy(card => HeadlessPlayer.ScreenPointOf(card.SceneObject.GetRect()).X)
                 .Select(card => card.ZoneType),
         ];
-
-    private static void AssertAbove(
-        HeadlessPlayer player,
-        FarmingActionPanelView panel,
-        params SceneObject[] targets
-    )
-    {
-        var top = PanelTop(panel);
-        foreach (var target in targets)
-        {
-            var point = player.ScreenPointOf(target);
-            Assert.True(
-                point.Y > top,
-                $"{target.Name} shows at {point}, under the panel's top at {top}"
-            );
-        }
-    }
-
-    // Device pixels from the window's foot to the panel's top edge.
-    private static float PanelTop(FarmingActionPanelView panel)
-    {
-        Canvas.ForceUpdateCanvases();
-        return panel.ActionPanel!.WorldRect.Max.Y;
-    }
 }
