@@ -17,19 +17,19 @@ namespace Brindor.Content.Screens.Feeding;
 /// </summary>
 internal static class AnimalExhaustedTemplate
 {
-    private static readonly Vector2 PanelSize = new(640, 330);
-    private static readonly Vector2 HintSize = new(560, 50);
-    private static readonly Vector2 ButtonSize = new(250, 90);
-    private static readonly Vector2 CaptionSize = new(260, 44);
-    private const float HintY = 50;
-    private const float ButtonY = -80;
-    private const float CaptionAbove = 68;
-    private const float ButtonAcross = 140;
+    private static readonly Vector2 PanelSize = new(600, 330);
+    private static readonly Vector2 HintSize = new(540, 44);
+    private static readonly Vector2 ButtonSize = new(240, 84);
+    private static readonly Vector2 CaptionSize = new(250, 40);
+    private const float HintY = 36;
+    private const float ButtonY = -92;
+    private const float CaptionAbove = 66;
+    private const float ButtonAcross = 135;
     private const float CostIconSize = 56;
     private const float CaptionFont = 28;
 
     // The panel's middle stands this far above the animal's foot, so it clears the animal and its bubble.
-    private const float HeightOffset = 3.4f;
+    private const float HeightOffset = 3f;
 
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
