@@ -1,4 +1,3 @@
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Views;
@@ -6,7 +5,6 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -33,7 +31,7 @@ public sealed class FeedingLooksWindowTests
             Title,
             looks =>
             {
-                OpenThePasture(looks);
+                looks.OpenThePasture(Key.Cow, Key.Trough);
                 looks.Hand.TapWorld(g => Cow(g).SceneObject, "the cow");
                 looks.LookAtAll<FarmingActionPanelView>("cow-feed");
                 looks.Hand.Tap(() => Done(), "the Done button");
@@ -74,30 +72,4 @@ public sealed class FeedingLooksWindowTests
             .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.FarmPlot)
             .OrderBy(plot => plot.EntityId.Id)
             .First();
-
-    // The cow and its troughs stand in the pasture, behind the three obstacles a new player clears first.
-    private static void OpenThePasture(ScreenLooks looks)
-    {
-        looks.Do(g =>
-        {
-            var stage = g.Game.Main.ZoneInfoService.Stage!;
-            foreach (
-                var obstacle in new[]
-                {
-                    ShippedIds.FirstTree,
-                    ShippedIds.Bush,
-                    ShippedIds.SecondTree,
-                }
-            )
-                g.Game.Main.MessageHub.Publish(
-                    new ZoneCollectAction { Id = obstacle, ZoneType = stage.ZoneType.Get(obstacle) }
-                );
-        });
-        looks.Loop.WaitUntil(
-            g =>
-                g.Game.Main.GameWorldReferenceService.HasWorldReference(Key.Cow)
-                && g.Game.Main.GameWorldReferenceService.HasWorldReference(Key.Trough),
-            () => "the pasture and its cow to open; " + string.Join("; ", looks.Loop.Errors)
-        );
-    }
 }
