@@ -3,7 +3,6 @@ using Brindor.Backend.Design;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
@@ -62,8 +61,8 @@ public sealed class QuestBot
 
     private readonly HeadlessPlayer _player;
 
-    // The kinds of action the game sent since the move in hand began.
-    private readonly HashSet<Type> _sent = [];
+    // The actions the game sent since the move in hand began.
+    private readonly List<IZoneAction> _sent = [];
 
     // The HUD and overlays shown as play begins, which a report of what is on screen leaves out.
     private readonly HashSet<string> _standing = [];
@@ -134,7 +133,7 @@ public sealed class QuestBot
             message =>
             {
                 if (message is IZoneAction action)
-                    _sent.Add(action.GetType());
+                    _sent.Add(action);
             },
             this
         );
@@ -159,6 +158,12 @@ public sealed class QuestBot
         if (Rewards.ClaimShown(_player))
         {
             _lastMove = "claim the rewards shown";
+            Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
+            return;
+        }
+        if (Rewards.PutOffAnnouncement(_player))
+        {
+            _lastMove = "put off the completed collection's announcement";
             Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
             return;
         }
@@ -240,7 +245,18 @@ public sealed class QuestBot
             _cameFrom = stage.Location.CurrentStage;
             _lastMove = $"travel to {stageToGo}";
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {_lastMove}");
-            Sailing.SailTo(_player, stageToGo);
+            try
+            {
+                _player.TravelTo(stageToGo);
+            }
+            catch (PlaythroughException failed)
+            {
+                throw new BotStuckException(
+                    $"{Working()}: the trip to {stageToGo} failed by pointer: {failed.Message} On screen: {OnScreen()}.",
+                    unreachable: false,
+                    RunSoFar()
+                );
+            }
             return;
         }
         // After a wait the way back is open again: what was missing there may have come back.
@@ -284,7 +300,7 @@ public sealed class QuestBot
                     () =>
                     {
                         said.UnionWith(texts?.ActiveTexts.Select(text => text.Text) ?? []);
-                        return _sent.Contains(move.Sent);
+                        return _sent.Exists(move.IsMadeBy);
                     },
                     $"the game to send a {move.Sent.Name}"
                 );
@@ -298,7 +314,7 @@ public sealed class QuestBot
         {
             throw new BotStuckException(
                 $"{Working()}: the move \"{move.Label}\" failed by pointer: {failed.Message}"
-                    + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(type => type.Name)))}."
+                    + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(Move.Describe)))}."
                     + $" On screen: {OnScreen()}."
                     + (
                         said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\"."

@@ -52,7 +52,12 @@ internal static class Tapping
     public static void TapAndPay(HeadlessPlayer player, EntityId entity)
     {
         Tap(player, entity);
-        for (var frame = 0; frame < AnswerFrames && !CostShown(player, entity); frame++)
+        // The price shows once the character has turned to the thing, which takes longer when the game is busy.
+        for (
+            var frame = 0;
+            frame < OpeningFrames && !CostShown(player, entity) && Stands(player, entity);
+            frame++
+        )
             player.Step();
         if (CostShown(player, entity))
             player.Tap(Shell(player, entity));
@@ -128,6 +133,9 @@ internal static class Tapping
         player.Tap(close);
         player.WaitUntil(() => HeadlessPlayer.Shown<T>() is null, $"{typeof(T).Name} to close");
     }
+
+    private static bool Stands(HeadlessPlayer player, EntityId entity) =>
+        player.Game.Main.WorldAssetService.GetWorldObject(entity) is { ActiveInHierarchy: true };
 
     private static bool CostShown(HeadlessPlayer player, EntityId entity) =>
         player
