@@ -180,8 +180,10 @@ public sealed class QuestBot
         _rehearsal.Snapshot(state);
         // A grown resource is set out first: only then can it be gathered. A step or a placement spends the very
         // goods its building was wanted for, so no reading would choose it.
+        // A level reached brings up its screen over the HUD, which stands until it is confirmed.
         if (
-            MadeFirstAccepted(moves.SetOut(), now)
+            MadeFirstAccepted(moves.LevelConfirmations(), now)
+            || MadeFirstAccepted(moves.SetOut(), now)
             || MadeFirstAccepted(moves.Steps(aims), now)
             || MadeFirstAccepted(moves.Placements(aims), now)
         )

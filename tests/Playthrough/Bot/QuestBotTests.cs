@@ -12,7 +12,7 @@ public sealed class QuestBotTests(ITestOutputHelper output)
     // The first levels, with the first trip and battle, come within half a minute; the whole story, which takes
     // minutes, is played by the story benchmark. Beyond level 5 the woods' chest must be opened, and no way leads
     // to it yet.
-    private const int EarlyLevel = 6;
+    private const int EarlyLevel = 8;
 
     [Fact]
     public void A_new_account_reaches_the_early_levels_by_pointer_and_the_backend_replays_it_alike()
