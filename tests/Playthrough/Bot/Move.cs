@@ -56,6 +56,9 @@ internal sealed class Move
             ? $"{action.GetType().Name} on {target.Id}"
             : action.GetType().Name;
 
+    /// <summary>The object the move is made on, where its last action names one.</summary>
+    public EntityId? Target => _actions[^1] is IEntityReference target ? target.Id : null;
+
     /// <summary>Makes the move on screen, as a player would.</summary>
     public void Make(HeadlessPlayer player) => _hand(player);
 

@@ -376,18 +376,6 @@ internal sealed class Moves(
                 )
             );
 
-    /// <summary>Animals asleep after their last produce, woken for coins as their pop-up offers.</summary>
-    public IEnumerable<Move> Wake() =>
-        Objects
-            .Where(o => o.Type.HasArchetypeType(ZoneArchetype.Animals))
-            .Select(o =>
-                Move.Of(
-                    $"wake {o.Type} {o.Id}",
-                    new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false },
-                    player => Animals.Wake(player, o.Id)
-                )
-            );
-
     // A slot is filled in one go, from a source the player holds enough of.
     private IEnumerable<Move> Convert(Aims aims)
     {
@@ -554,9 +542,12 @@ internal sealed class Moves(
         .. design.CollectableLootConfig.Select(loot => loot.CollectableType),
     ];
 
+    /// <summary>Things another object stands in front of, which no tap reaches until the story moves on.</summary>
+    public IReadOnlySet<EntityId> Covered { get; init; } = new HashSet<EntityId>();
+
     private IEnumerable<(EntityId Id, Key Type, int Left)> Clearable() =>
         Objects
-            .Where(o => _costly.Contains(o.Type))
+            .Where(o => _costly.Contains(o.Type) && !Covered.Contains(o.Id))
             .Select(o => (o.Id, o.Type, Left: zone.Energy.GetRemainingEnergyInvestment(o.Id)))
             .Where(o => o.Left > 0 && zone.Energy.GetEnergyCostFor(o.Id) > 0);
 

@@ -83,6 +83,9 @@ public sealed class QuestBot
 
     // Stages where clearing gave nothing for a whole wait, until the story moves on.
     private readonly HashSet<EntityId> _fruitless = [];
+
+    // Things to clear that another object stands in front of; a player leaves them until the story moves on.
+    private readonly HashSet<EntityId> _covered = [];
     private bool _waitedWithoutMove;
 
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
@@ -174,7 +177,7 @@ public sealed class QuestBot
         var aims = new Aims(_design, zone, stage, new Stock(_design, zone, state, now));
         if (Veiled(aims))
             aims.OpenUp();
-        var moves = new Moves(_design, zone, stage, state, now);
+        var moves = new Moves(_design, zone, stage, state, now) { Covered = _covered };
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
         _rehearsal.Snapshot(state);
@@ -207,19 +210,7 @@ public sealed class QuestBot
             Carry(move);
             return;
         }
-        if (
-            moves
-                .Wake()
-                .FirstOrDefault(m =>
-                    _rehearsal.Try(now, m.Actions) is { } woken
-                    && woken.Simulation.HardCurrency.GetAmount() == zone.HardCurrency.GetAmount()
-                ) is
-            { } wake
-        )
-        {
-            MakeUnscored(wake, now);
-            return;
-        }
+        // A press does not yet wake a sleeping animal, so the bot lets it sleep its time out, as a player must.
         if (
             StaleOrder(aims, now, moves.Board) is { } discard
             && _rehearsal.Try(now, discard.Actions) is not null
@@ -312,6 +303,16 @@ public sealed class QuestBot
                 _player.Patience = patience;
             }
         }
+        catch (CoveredException covered)
+            when (_sent.Count == 0
+                && move.Actions[0] is ZoneInvestEnergyAction
+                && move.Target is { } target
+            )
+        {
+            _covered.Add(target);
+            Diary?.Invoke($"  left {target} alone: {covered.Message}");
+            return;
+        }
         catch (PlaythroughException failed)
         {
             throw new BotStuckException(
@@ -380,7 +381,7 @@ public sealed class QuestBot
     private string Explain(Aims aims, DateTime now)
     {
         var state = State;
-        var moves = new Moves(_design, Zone, Stage, state, now);
+        var moves = new Moves(_design, Zone, Stage, state, now) { Covered = _covered };
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, Zone, Stage, state, now, clearing);
         _rehearsal.Snapshot(state);
@@ -415,7 +416,7 @@ public sealed class QuestBot
                 $"  {animal.ZoneType} {animal.EntityId}: {info.State}, gift {info.GiftCounter}/{info.MaxGiftCounter}"
             );
         }
-        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)).Concat(moves.Wake()))
+        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)))
         {
             var rehearsed = _rehearsal.Try(now, move.Actions);
             lines.Add(
@@ -611,6 +612,7 @@ public sealed class QuestBot
         {
             _progress = progress;
             _fruitless.Clear();
+            _covered.Clear();
             _lastProgress = now;
             return;
         }

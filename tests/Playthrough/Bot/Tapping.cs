@@ -69,13 +69,7 @@ internal static class Tapping
     public static void TapAndPay(HeadlessPlayer player, EntityId entity)
     {
         Tap(player, entity);
-        // The price shows once the character has turned to the thing, which takes longer when the game is busy.
-        for (
-            var frame = 0;
-            frame < OpeningFrames && !CostShown(player, entity) && Stands(player, entity);
-            frame++
-        )
-            player.Step();
+        AwaitCost(player, entity);
         if (CostShown(player, entity))
             Press(player, entity);
     }
@@ -149,6 +143,17 @@ internal static class Tapping
     {
         player.Tap(close);
         player.WaitUntil(() => HeadlessPlayer.Shown<T>() is null, $"{typeof(T).Name} to close");
+    }
+
+    // The price shows once the character has turned to the thing, which takes longer when the game is busy.
+    private static void AwaitCost(HeadlessPlayer player, EntityId entity)
+    {
+        for (
+            var frame = 0;
+            frame < OpeningFrames && !CostShown(player, entity) && Stands(player, entity);
+            frame++
+        )
+            player.Step();
     }
 
     private static bool Stands(HeadlessPlayer player, EntityId entity) =>

@@ -310,7 +310,8 @@ public sealed class HeadlessPlayer : Player
         }
         catch (PlaythroughException never) when (Errors.Count == 0)
         {
-            throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
+            var why = $"{never.Message} {WhyNotTappable(worldObject)}";
+            throw Covered(worldObject) ? new CoveredException(why) : new PlaythroughException(why);
         }
         return point;
     }
@@ -329,9 +330,23 @@ public sealed class HeadlessPlayer : Player
         if (!ReachesTheWorld(point))
             return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
         return ClickedAt(point) is { } clicked
-            ? $"A tap there clicks {clicked.Name} in front of it."
+            ? $"A tap there clicks {Owner(clicked)} in front of it."
             : "A tap there meets nothing that takes taps: it has no collider there that takes clicks.";
     }
+
+    // Whether a tap where the object shows clicks another object in front of it.
+    private bool Covered(SceneObject worldObject) =>
+        worldObject.ActiveInHierarchy
+        && Shows(worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0), out var point)
+        && ReachesTheWorld(point)
+        && ClickedAt(point) is { } clicked
+        && !IsWithin(clicked, worldObject);
+
+    // The world object a collider belongs to, named with its entity as a player would point at it.
+    private static string Owner(SceneObject collider) =>
+        collider.GetComponentInParent<WorldObjectComponent>() is { } owner
+            ? $"{owner.SceneObject.Name} {owner.EntityId}"
+            : collider.Name;
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
     public void BringIntoView(Vector3 position) => BringIntoView(position, ViewShare);
