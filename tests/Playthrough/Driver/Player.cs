@@ -184,4 +184,7 @@ public abstract class Player : IDisposable
 }
 
 /// <summary>The game did not do what the player expected, or logged an error.</summary>
-public sealed class PlaythroughException(string message) : Exception(message);
+public class PlaythroughException(string message) : Exception(message);
+
+/// <summary>Another object stands in front of the one to tap, wherever it shows, and takes every tap for it.</summary>
+public sealed class CoveredException(string message) : PlaythroughException(message);
