@@ -526,7 +526,41 @@ public sealed class HeadlessPlayer : Player
     /// A point where the object shows and a tap reaches it, as a player looks for a part of it that nothing in
     /// front hides: up its middle from its foot, then a little to either side.
     /// </summary>
-    public bool TryScreenPointOf(SceneObject worldObject, out Vector2 point)
+    public bool TryScreenPointOf(SceneObject worldObject, out Vector2 point) =>
+        TryPointOf(worldObject, TapReaches, out point);
+
+    /// <summary>
+    /// Where a card dragged over the object reaches it: the farming modes look through every hit under the
+    /// pointer, so an object in front that takes clicks does not hide it from a drag, and in those modes the
+    /// objects take no clicks of their own.
+    /// </summary>
+    public Vector2 DragPointOf(SceneObject worldObject) =>
+        TryPointOf(worldObject, DragReaches, out var point)
+            ? point
+            : throw new PlaythroughException(
+                $"{worldObject.Name} is hidden: no drag over it reaches it"
+            );
+
+    private bool TapReaches(Vector2 point, SceneObject worldObject) =>
+        ClickedAt(point) is { } struck && IsWithin(struck, worldObject);
+
+    private bool DragReaches(Vector2 point, SceneObject worldObject)
+    {
+        var casts = Game.Main.RayCastService;
+        var count = casts.RayCast(point, casts.ClickableLayerMask, _hits);
+        for (var i = 0; i < count; i++)
+        {
+            if (_hits[i].Collider?.SceneObject is { } struck && IsWithin(struck, worldObject))
+                return true;
+        }
+        return false;
+    }
+
+    private bool TryPointOf(
+        SceneObject worldObject,
+        Func<Vector2, SceneObject, bool> reaches,
+        out Vector2 point
+    )
     {
         ArgumentNullException.ThrowIfNull(worldObject);
         var foot = worldObject.Transform.Position;
@@ -542,11 +576,7 @@ public sealed class HeadlessPlayer : Player
                         ScreenPointOf(spot, worldObject.Name);
                     continue;
                 }
-                if (
-                    ReachesTheWorld(point)
-                    && ClickedAt(point) is { } struck
-                    && IsWithin(struck, worldObject)
-                )
+                if (ReachesTheWorld(point) && reaches(point, worldObject))
                     return true;
             }
         }

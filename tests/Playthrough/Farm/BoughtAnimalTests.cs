@@ -100,8 +100,8 @@ public sealed class BoughtAnimalTests
         var card = Assert.Single(feeding.Cards, c => c.ZoneType == crop);
         player.DragThrough(
             farm.PointOf(card),
-            player.ScreenPointOf(feeders[0].SceneObject),
-            player.ScreenPointOf(feeders[1].SceneObject)
+            player.DragPointOf(feeders[0].SceneObject),
+            player.DragPointOf(feeders[1].SceneObject)
         );
         player.WaitUntil(
             () => farm.Held(crop) == Crops - 2,

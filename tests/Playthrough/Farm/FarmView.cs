@@ -154,7 +154,7 @@ internal sealed class FarmView(HeadlessPlayer player)
         var panel = WaitForPanel();
         player.DragThrough([
             from(panel),
-            .. over.Select(target => player.ScreenPointOf(target.SceneObject)),
+            .. over.Select(target => player.DragPointOf(target.SceneObject)),
         ]);
     }
 
@@ -232,7 +232,7 @@ internal sealed class FarmView(HeadlessPlayer player)
         var top = panel.ActionPanel!.WorldRect.Max.Y;
         foreach (var target in targets)
         {
-            var point = player.ScreenPointOf(target);
+            var point = player.DragPointOf(target);
             Assert.True(
                 point.Y > top,
                 $"{target.Name} shows at {point}, under the farming panel's top at {top}"

@@ -70,8 +70,8 @@ public sealed class FarmingTests
         var seed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
         player.DragThrough(
             farm.PointOf(seed),
-            player.ScreenPointOf(first.SceneObject),
-            player.ScreenPointOf(second.SceneObject)
+            player.DragPointOf(first.SceneObject),
+            player.DragPointOf(second.SceneObject)
         );
         player.WaitUntil(
             () =>
@@ -99,8 +99,8 @@ public sealed class FarmingTests
         Assert.Empty(panel.Cards);
         player.DragThrough(
             farm.PointOf(panel.HarvestViewDraggable!.RectTransform),
-            player.ScreenPointOf(first.SceneObject),
-            player.ScreenPointOf(second.SceneObject)
+            player.DragPointOf(first.SceneObject),
+            player.DragPointOf(second.SceneObject)
         );
         player.WaitUntil(
             () =>
@@ -140,8 +140,8 @@ public sealed class FarmingTests
         var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
         player.DragThrough(
             farm.PointOf(feed),
-            player.ScreenPointOf(trough.SceneObject),
-            player.ScreenPointOf(other.SceneObject)
+            player.DragPointOf(trough.SceneObject),
+            player.DragPointOf(other.SceneObject)
         );
         // A sheaf fills a trough; the cow may start eating from one at once.
         player.WaitUntil(
@@ -172,7 +172,7 @@ public sealed class FarmingTests
         var panel = farm.WaitForPanel();
         var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
         Assert.Equal("0", feed.Amount!.Text);
-        player.DragThrough(farm.PointOf(feed), player.ScreenPointOf(trough.SceneObject));
+        player.DragThrough(farm.PointOf(feed), player.DragPointOf(trough.SceneObject));
         var feeder = farm.WaitForFeeder();
         Assert.Equal("+1", feeder.OnePortionText!.Text);
         Assert.Equal("+2", feeder.FullFeedText!.Text);

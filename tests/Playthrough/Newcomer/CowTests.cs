@@ -52,8 +52,8 @@ public sealed class CowTests
         var wheat = farm.Held(Key.Wheat);
         player.DragThrough(
             farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
-            player.ScreenPointOf(trough.SceneObject),
-            player.ScreenPointOf(other.SceneObject)
+            player.DragPointOf(trough.SceneObject),
+            player.DragPointOf(other.SceneObject)
         );
         player.WaitUntil(() => farm.Held(Key.Wheat) == wheat - 2, "both troughs to be filled");
         player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
@@ -137,8 +137,8 @@ public sealed class CowTests
                     farm.AssertShownAbove(panel, trough.SceneObject, other.SceneObject);
                     player.DragThrough(
                         farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
-                        player.ScreenPointOf(trough.SceneObject),
-                        player.ScreenPointOf(other.SceneObject)
+                        player.DragPointOf(trough.SceneObject),
+                        player.DragPointOf(other.SceneObject)
                     );
                     player.WaitUntil(() => !farm.PanelOpen, "the panel to close after the meal");
                     break;

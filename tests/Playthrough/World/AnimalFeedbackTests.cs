@@ -31,8 +31,8 @@ public sealed class AnimalFeedbackTests
         var feed = Assert.Single(farm.WaitForPanel().Cards, card => card.ZoneType == Key.Wheat);
         player.DragThrough(
             farm.PointOf(feed),
-            player.ScreenPointOf(trough.SceneObject),
-            player.ScreenPointOf(other.SceneObject)
+            player.DragPointOf(trough.SceneObject),
+            player.DragPointOf(other.SceneObject)
         );
         player.WaitUntil(
             () => FarmView.BubbleOver(cow.EntityId) is null,
