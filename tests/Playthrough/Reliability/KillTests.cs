@@ -3,6 +3,7 @@ using Brindor.Backend.Zone;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using Xunit.Abstractions;
 
 namespace Brindor.Playthrough.Reliability;
 
@@ -12,7 +13,7 @@ namespace Brindor.Playthrough.Reliability;
 /// comes from one seed, which KILL_SEED plays again.
 /// </summary>
 [Collection(EngineStatics.Name)]
-public sealed class KillTests
+public sealed class KillTests(ITestOutputHelper output)
 {
     private const int Seed = 1;
     private const int GameKills = 10;
@@ -157,6 +158,10 @@ public sealed class KillTests
             }
             Assert.Empty(wire.Refusals);
             Assert.Empty(wire.Faults);
+            output.WriteLine(
+                $"Seed {seed}: {BackendKills} kills of the backend and one of the game, "
+                    + $"{wire.Acknowledged.Count} actions acknowledged, {wire.Retried} sent again after a kill"
+            );
         }
         finally
         {

@@ -30,7 +30,7 @@ public sealed class WireRecorder : IDisposable
     private readonly SemaphoreSlim _gate = new(1, 1);
     private readonly Lock _record = new();
     private readonly List<AcknowledgedAction> _acknowledged = [];
-    private readonly HashSet<string> _sent = [];
+    private readonly Dictionary<string, int> _sent = [];
     private readonly List<StoredContainers> _loaded = [];
     private readonly List<string> _refusals = [];
     private readonly List<string> _faults = [];
@@ -72,7 +72,17 @@ public sealed class WireRecorder : IDisposable
         get
         {
             lock (_record)
-                return [.. _sent.Except(_acknowledged.Select(action => action.Key))];
+                return [.. _sent.Keys.Except(_acknowledged.Select(action => action.Key))];
+        }
+    }
+
+    /// <summary>How many actions reached the backend more than once: sent again after a kill.</summary>
+    public int Retried
+    {
+        get
+        {
+            lock (_record)
+                return _sent.Values.Count(attempts => attempts > 1);
         }
     }
 
@@ -176,7 +186,8 @@ public sealed class WireRecorder : IDisposable
             if (path == ActionPath)
             {
                 lock (_record)
-                    _sent.Add(incoming.Headers[KeyHeader].ToString());
+                    _sent[incoming.Headers[KeyHeader].ToString()] =
+                        _sent.GetValueOrDefault(incoming.Headers[KeyHeader].ToString()) + 1;
             }
             using var answer = await _backend.SendAsync(request).ConfigureAwait(false);
             answered = await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
