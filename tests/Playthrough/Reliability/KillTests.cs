@@ -16,6 +16,7 @@ namespace Brindor.Playthrough.Reliability;
 public sealed class KillTests(ITestOutputHelper output)
 {
     private const int Seed = 1;
+    private const string SeedVariable = "KILL_SEED";
     private const int GameKills = 10;
     private const int BackendKills = 10;
 
@@ -41,6 +42,7 @@ public sealed class KillTests(ITestOutputHelper output)
         try
         {
             var save = new SaveFile(folder);
+            var changed = 0;
             IReadOnlyList<(long Seq, AcknowledgedAction Action)> committed = [];
             StoredContainers? start = null;
             for (var run = 0; ; run++)
@@ -62,6 +64,7 @@ public sealed class KillTests(ITestOutputHelper output)
                 {
                     var before = committed.Count;
                     look.ChangeOnce(player, random);
+                    changed++;
                     // All but the last reach the save first; the kill comes near the last one's upload.
                     if (change < changes - 1)
                         player.WaitUntil(
@@ -79,7 +82,11 @@ public sealed class KillTests(ITestOutputHelper output)
             }
             Assert.True(
                 committed.Count > GameKills,
-                $"Seed {seed}: only {committed.Count} actions were played: "
+                $"Seed {seed}: only {committed.Count} actions were played"
+            );
+            output.WriteLine(
+                $"Seed {seed}: {GameKills} kills of the game, {changed} looks saved, "
+                    + $"{committed.Count} actions committed"
             );
         }
         finally
@@ -109,14 +116,32 @@ public sealed class KillTests(ITestOutputHelper output)
             {
                 player.WaitUntilInPlay("kill-backend");
                 start = wire.Loaded[0];
+                look.Holds(start);
                 look.OpenProfile(player);
+                var answersLost = 0;
                 for (var kill = 1; kill <= BackendKills; kill++)
                 {
                     var when = $"Seed {seed}, backend kill {kill}";
                     var changes = random.Next(1, MostChangesBetweenKills + 1);
+                    // Half the kills come in the one moment chance rarely hits: the action committed and answered,
+                    // the answer not yet with the game.
+                    var answerLost = random.Next(2) == 0;
                     for (var change = 0; change < changes; change++)
+                    {
+                        if (answerLost && change == changes - 1)
+                            wire.KillOnNextAnswer(backend.Kill);
                         look.ChangeOnce(player, random);
-                    Thread.Sleep(random.Next(LatestKillMilliseconds));
+                    }
+                    if (answerLost)
+                    {
+                        var lostBefore = answersLost++;
+                        player.WaitUntil(
+                            () => wire.AnswersLost > lostBefore,
+                            $"{when}: the backend to answer the last look, and be killed"
+                        );
+                    }
+                    else
+                        Thread.Sleep(random.Next(LatestKillMilliseconds));
                     backend.Dispose();
                     // The player plays on while the backend is gone; the game keeps what it uploads for later.
                     if (random.Next(2) == 0)
@@ -160,7 +185,8 @@ public sealed class KillTests(ITestOutputHelper output)
             Assert.Empty(wire.Faults);
             output.WriteLine(
                 $"Seed {seed}: {BackendKills} kills of the backend and one of the game, "
-                    + $"{wire.Acknowledged.Count} actions acknowledged, {wire.Retried} sent again after a kill"
+                    + $"{wire.Acknowledged.Count} actions acknowledged, {wire.AnswersLost} answers lost to a kill, "
+                    + $"{wire.Cut} other calls cut off by one, {wire.Retried} actions sent again"
             );
         }
         finally
@@ -218,15 +244,20 @@ public sealed class KillTests(ITestOutputHelper output)
         return state;
     }
 
-    private static int ChosenSeed() =>
-        int.TryParse(
-            Environment.GetEnvironmentVariable("KILL_SEED"),
+    // Written first, so that a failure of any kind shows the seed that plays it again.
+    private int ChosenSeed()
+    {
+        var seed = int.TryParse(
+            Environment.GetEnvironmentVariable(SeedVariable),
             NumberStyles.Integer,
             CultureInfo.InvariantCulture,
             out var chosen
         )
             ? chosen
             : Seed;
+        output.WriteLine($"Seed {seed}: {SeedVariable}={seed} plays this run again.");
+        return seed;
+    }
 
     private static string NewFolder() =>
         Path.Combine(Path.GetTempPath(), "brindor-kill-" + Guid.NewGuid().ToString("N"));

@@ -15,6 +15,7 @@ public sealed class StandaloneBackend : IDisposable
     private readonly TaskCompletionSource _listening = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
+    private bool _disposed;
 
     private StandaloneBackend(string dataFolder, int port)
     {
@@ -85,6 +86,9 @@ public sealed class StandaloneBackend : IDisposable
 
     public void Dispose()
     {
+        if (_disposed)
+            return;
+        _disposed = true;
         Kill();
         _process.Dispose();
     }

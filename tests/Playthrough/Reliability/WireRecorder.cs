@@ -34,6 +34,9 @@ public sealed class WireRecorder : IDisposable
     private readonly List<StoredContainers> _loaded = [];
     private readonly List<string> _refusals = [];
     private readonly List<string> _faults = [];
+    private int _cut;
+    private int _answersLost;
+    private Action? _killOnAnswer;
     private string? _session;
 
     public WireRecorder(Uri backend)
@@ -84,6 +87,22 @@ public sealed class WireRecorder : IDisposable
             lock (_record)
                 return _sent.Values.Count(attempts => attempts > 1);
         }
+    }
+
+    /// <summary>How many calls had reached the backend when it was killed, and so were never answered.</summary>
+    public int Cut => Volatile.Read(ref _cut);
+
+    /// <summary>How many actions the backend answered and was killed at once, before the game heard the answer.</summary>
+    public int AnswersLost => Volatile.Read(ref _answersLost);
+
+    /// <summary>
+    /// Runs <paramref name="kill"/> as soon as the backend has answered the next action, and drops the answer: the
+    /// action is acknowledged and committed, yet the game must send it again, to a backend that is to take it once.
+    /// </summary>
+    public void KillOnNextAnswer(Action kill)
+    {
+        lock (_record)
+            _killOnAnswer = kill;
     }
 
     /// <summary>Each state the backend sent the game at a start, in order.</summary>
@@ -185,9 +204,9 @@ public sealed class WireRecorder : IDisposable
         {
             if (path == ActionPath)
             {
+                var key = incoming.Headers[KeyHeader].ToString();
                 lock (_record)
-                    _sent[incoming.Headers[KeyHeader].ToString()] =
-                        _sent.GetValueOrDefault(incoming.Headers[KeyHeader].ToString()) + 1;
+                    _sent[key] = _sent.GetValueOrDefault(key) + 1;
             }
             using var answer = await _backend.SendAsync(request).ConfigureAwait(false);
             answered = await answer.Content.ReadAsByteArrayAsync().ConfigureAwait(false);
@@ -197,11 +216,23 @@ public sealed class WireRecorder : IDisposable
                 answered = PointedHere(answered);
             if (status == StatusCodes.Status200OK)
                 Note(path, incoming.Headers, sent, answered);
+            if (path == ActionPath && TakeKillOnAnswer() is { } kill)
+            {
+                kill();
+                Interlocked.Increment(ref _answersLost);
+                context.Abort();
+                return;
+            }
         }
         catch (Exception exception)
             when (exception is HttpRequestException or TaskCanceledException or IOException)
         {
             // The backend is gone: so is the game's connection.
+            if (
+                exception
+                is not HttpRequestException { HttpRequestError: HttpRequestError.ConnectionError }
+            )
+                Interlocked.Increment(ref _cut);
             context.Abort();
             return;
         }
@@ -224,6 +255,16 @@ public sealed class WireRecorder : IDisposable
         await context
             .Response.Body.WriteAsync(answered, context.RequestAborted)
             .ConfigureAwait(false);
+    }
+
+    private Action? TakeKillOnAnswer()
+    {
+        lock (_record)
+        {
+            var kill = _killOnAnswer;
+            _killOnAnswer = null;
+            return kill;
+        }
     }
 
     private void Note(string path, IHeaderDictionary headers, byte[] sent, byte[] answered)
