@@ -204,7 +204,12 @@ public sealed class KillTests(ITestOutputHelper output)
             standstill.State,
             when
         );
-        Assert.Equal(standstill.Acknowledged.Select(action => action.Key), standstill.LoggedKeys);
+        var acknowledged = standstill.Acknowledged.Select(action => action.Key).ToList();
+        Assert.True(
+            acknowledged.SequenceEqual(standstill.LoggedKeys),
+            $"{when}: the log holds {string.Join(", ", standstill.LoggedKeys)} where the backend acknowledged "
+                + string.Join(", ", acknowledged)
+        );
     }
 
     // Every action committed before is still in the log, unchanged and in its place; no key is there twice.
