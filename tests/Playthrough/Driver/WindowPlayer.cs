@@ -81,7 +81,8 @@ public sealed class WindowPlayer : Player
 
     /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
     /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
-    public static WindowPlayer Start(string? dataFolder)
+    /// <param name="server">A backend to play against instead of the game's own.</param>
+    public static WindowPlayer Start(string? dataFolder, Uri? server = null)
     {
         var screen = VirtualScreen.Start();
         var data =
@@ -99,8 +100,8 @@ public sealed class WindowPlayer : Player
             {
                 "--data",
                 data,
-                "--port",
-                LoopbackPort.Free().ToString(CultureInfo.InvariantCulture),
+                server is null ? "--port" : "--server",
+                server?.ToString() ?? LoopbackPort.Free().ToString(CultureInfo.InvariantCulture),
             }
         )
             info.ArgumentList.Add(arg);
@@ -166,6 +167,14 @@ public sealed class WindowPlayer : Player
         // The streams are read to their end, so every line written before exit is seen.
         _process.WaitForExit();
         return (_process.ExitCode, clock.Elapsed);
+    }
+
+    /// <summary>Ends the game at once with SIGKILL, as a crash or a pulled plug would: nothing of it runs on.</summary>
+    public void Kill()
+    {
+        if (!_process.HasExited)
+            _process.Kill();
+        _process.WaitForExit();
     }
 
     /// <summary>Waits for the game to end by itself.</summary>
