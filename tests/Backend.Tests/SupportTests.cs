@@ -39,7 +39,10 @@ public sealed class SupportTests
             using var http = new HttpClient();
             foreach (var link in new[] { "link", "privacy_management" })
             {
-                var page = await http.GetStringAsync(links.GetProperty(link).GetString());
+                // As the game opens it, with its own query part added.
+                var page = await http.GetStringAsync(
+                    links.GetProperty(link).GetString() + "&inline=1"
+                );
                 Assert.StartsWith("<!DOCTYPE html>", page, StringComparison.Ordinal);
             }
             client.SessionId = null;

@@ -18,7 +18,7 @@ internal static class GameEndpoints
     {
         app.MapGet("/game/getInitialData", context => InitialData(context, backend));
         app.MapPost("/game/zone/action", context => ZoneAction(context, backend));
-        app.MapPost("/game/tracking", Tracking);
+        app.MapPost("/game/tracking", context => Tracking(context, backend));
     }
 
     private static Task InitialData(HttpContext context, BackendContext backend)
@@ -103,14 +103,18 @@ internal static class GameEndpoints
         await Envelope.Acknowledge(context).ConfigureAwait(false);
     }
 
-    // Events are checked and acknowledged but not kept, so they cost the save nothing.
-    private static async Task Tracking(HttpContext context)
+    // Events are checked, handed to whoever hosts the backend and acknowledged; none is kept, so they cost the
+    // save nothing.
+    private static async Task Tracking(HttpContext context, BackendContext backend)
     {
         if (
-            await MessageBody.ParseAsync(context, ReqDataTrackingEvent.Parser).ConfigureAwait(false)
-            is not null
+            await MessageBody
+                .ParseAsync(context, ReqDataTrackingEvent.Parser)
+                .ConfigureAwait(false) is
+            { } trackingEvent
         )
         {
+            backend.TrackingEvents?.Invoke(trackingEvent);
             await Envelope.Acknowledge(context).ConfigureAwait(false);
         }
     }

@@ -22,6 +22,8 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
 
     public string BaseUrl { get; set; } = "";
 
+    public Action<Protocol.ReqDataTrackingEvent>? TrackingEvents { get; } = options.TrackingEvents;
+
     /// <summary>Whether <paramref name="key"/> is the key of the process that runs this backend.</summary>
     public bool IsOwnerKey(string? key) =>
         options.OwnerKey is { Length: > 0 } owner

@@ -1,6 +1,7 @@
 using System.Net;
 using Brindor.Backend.Design;
 using Brindor.Backend.Storage;
+using Brindor.Protocol;
 
 namespace Brindor.Backend.Hosting;
 
@@ -34,6 +35,12 @@ public sealed record BackendOptions(string DataFolder, int Port)
     public IZoneDesign Design { get; init; } = BackendDesign.Shipped;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// Where each accepted analytics event goes, on the request's thread; none drops them. The backend keeps none
+    /// itself.
+    /// </summary>
+    public Action<ReqDataTrackingEvent>? TrackingEvents { get; init; }
 
     /// <summary>
     /// The key of the process that runs this backend for its one player: a login with it reaches the account last

@@ -17,6 +17,9 @@ internal static class SupportEndpoints
     private const int MaxFieldLength = 64;
     private const string HtmlType = "text/html; charset=utf-8";
 
+    // The links carry a query, so that what the game appends to them, such as "&inline=1", stays a query.
+    private const string PageQuery = "?from=game";
+
     public static void Map(WebApplication app, BackendContext backend)
     {
         app.MapPost(SessionGate.SupportPath, context => Links(context, backend));
@@ -45,8 +48,8 @@ internal static class SupportEndpoints
             .Response.WriteAsJsonAsync(
                 new SupportUrlResponse(
                     "",
-                    backend.BaseUrl + HelpPath,
-                    backend.BaseUrl + PrivacyPath
+                    backend.BaseUrl + HelpPath + PageQuery,
+                    backend.BaseUrl + PrivacyPath + PageQuery
                 ),
                 JsonBody.Options
             )

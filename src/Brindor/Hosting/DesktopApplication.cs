@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.WebView;
 
 namespace Brindor.Hosting;
 
@@ -12,10 +13,10 @@ public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicat
 
     public void OpenAddress(string address)
     {
-        // Only web addresses leave the game, so a text from outside never starts a program.
+        // Only web and mail addresses leave the game, so a text from outside never starts a program.
         if (
-            !Uri.TryCreate(address, UriKind.Absolute, out var uri)
-            || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp)
+            !ExternalLinks.IsAllowed(address, allowMail: true)
+            || !Uri.TryCreate(address, UriKind.Absolute, out var uri)
         )
             return;
         try

@@ -136,6 +136,9 @@ public sealed class CompositionRoot : Component
             return;
         SaveCharacterLocations();
         MainInstaller!.MessageHub.Publish(new ApplicationLifecycleChangedEvent(AppLifecycle.Exit));
+        // Stopping the upload keeps the analytics that could not be sent for the next run.
+        if (MainInstaller.ClientTrackingService.IsActive)
+            MainInstaller.ClientTrackingService.Stop();
         GameDebugger.Uninit();
         _compositionRootState!.SendApplicationQuitEvent();
     }
@@ -292,6 +295,8 @@ public sealed class CompositionRoot : Component
         main.UiGenericPopupService.Start();
         _networkStateChart!.WaitForStartUp();
         main.NetworkService.Start();
+        main.ClientTrackingService.Start();
+        main.TrackingService.Start();
         main.AppFrameworkHandler.Start();
         main.CrashReportHandler.Start();
 

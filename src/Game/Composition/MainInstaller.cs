@@ -274,6 +274,19 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IZoneActionQueueService))]
     public ZoneActionQueueService ZoneActionQueueService = new();
 
+    // Analytics and help
+    [BindInterface(typeof(Analytics.Upload.IClientTrackingService))]
+    public Analytics.Upload.ClientTrackingService ClientTrackingService = new();
+
+    [BindInterface(typeof(Analytics.Service.ITrackingService))]
+    public Analytics.Service.TrackingService TrackingService = new();
+
+    [BindInterface(typeof(Support.ISupportService))]
+    public Support.SupportServiceWrapper SupportServiceWrapper = new();
+
+    [BindInterface(typeof(Support.ISupportServiceHandler))]
+    public Support.SupportServiceHandlerWrapper SupportServiceHandlerWrapper = new();
+
     [BindInterface(typeof(INetworkConfig))]
     public NetworkConfig NetworkConfig = new();
 

@@ -160,8 +160,9 @@ public sealed class SettingsView : GameUiView
 
     public override void SetInitialData(IUiData? uiData)
     {
-        ButtonToggleMusic?.IsOn = IsAudible(AudioChannel.Music);
-        ButtonToggleSound?.IsOn = IsAudible(AudioChannel.Effects);
+        // Showing the settings as they stand changes none of them, so nothing reports a change.
+        ButtonToggleMusic?.SetIsOnWithoutNotify(IsAudible(AudioChannel.Music));
+        ButtonToggleSound?.SetIsOnWithoutNotify(IsAudible(AudioChannel.Effects));
         TextVersion?.Text = ApplicationVersion;
         TextPlayerId?.Text = PortalService?.CurrentSessionInfo is { } session
             ? session.AccountId.ToString(CultureInfo.InvariantCulture)

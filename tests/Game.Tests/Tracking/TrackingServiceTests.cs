@@ -2,8 +2,12 @@ using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Game.Analytics.Events;
 using Brindor.Game.Analytics.Service;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Settings;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tests.Zone;
 using Brindor.Game.World.Loading;
@@ -38,14 +42,14 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     [Fact]
     public void The_first_ready_to_play_after_a_zone_load_is_reported_once_with_the_players_context()
     {
-        var tracking = StartTracking(new AttributionSettings());
-        tracking.OnReadyToPlay();
+        StartTracking(Configured());
+        Hub.Publish(new ReadyToPlayEvent());
         Assert.Empty(_sent);
 
         Hub.Publish(new ZoneLoadedEvent());
-        tracking.OnReadyToPlay();
-        tracking.OnReadyToPlay();
-        tracking.OnMusicSettingChanged(isMusicMutedNow: true);
+        Hub.Publish(new ReadyToPlayEvent());
+        Hub.Publish(new ReadyToPlayEvent());
+        Hub.Publish(new MusicSettingChangedEvent(IsMusicMutedNow: true));
 
         Assert.Equal(
             ["ready-to-play", "change-player-setting"],
@@ -70,8 +74,8 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     [Fact]
     public void A_restarted_zone_reports_through_its_new_emitter_and_the_app_lifecycle_without_a_zone()
     {
-        var tracking = StartTracking(new AttributionSettings());
-        tracking.OnApplicationLifecycleChanged(3);
+        var tracking = StartTracking(Configured());
+        Hub.Publish(new ApplicationLifecycleChangedEvent((AppLifecycle)3));
         Hub.Publish(new ZoneLoadedEvent());
         var first = tracking.ClientTrackingEmitter;
         Hub.Publish(new ZoneLoadedEvent());
@@ -89,13 +93,13 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
             new PortalPlayResponsePayload { accountId = 42, marketId = "m1" }
         );
         _portal.CurrentSessionInfo = session;
-        var tracking = StartTracking(new AttributionSettings());
+        var tracking = StartTracking(Configured());
 
         Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
         Hub.Publish(new ZoneCharacterLevelUpInfoEvent(9, 8, default));
         Hub.Publish(new RegisterSucceededEvent(session));
-        TrackingService.OnCinematicTutorialComplete();
-        TrackingService.OnCinematicTutorialComplete();
+        Hub.Publish(new CinematicTutorialCompleteEvent());
+        Hub.Publish(new CinematicTutorialCompleteEvent());
 
         Assert.Equal(
             [
@@ -119,9 +123,34 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     }
 
     [Fact]
+    public void Settings_without_configured_tokens_report_nothing_and_name_no_live_environment()
+    {
+        var settings = new AttributionSettings();
+        Assert.Null(AttributionConfigCreator.CreateAttributionConfig(settings));
+        Assert.Empty(settings.LevelupTrackingTokens);
+
+        _portal.CurrentSessionInfo = new SessionInfo(
+            new PortalPlayResponsePayload { accountId = 42, marketId = "m1" }
+        );
+        StartTracking(settings);
+        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
+        Hub.Publish(new CinematicTutorialCompleteEvent());
+
+        Assert.Empty(_attribution.Tracked);
+        Assert.Null(_attribution.Config);
+        var sandbox = new AttributionSettings { AppToken = "app" };
+        Assert.Equal(
+            AttributionEnvironment.Sandbox,
+            AttributionConfigCreator.CreateAttributionConfig(sandbox)!.Environment
+        );
+    }
+
+    [Fact]
     public void A_purchase_is_reported_with_its_revenue_scaled_by_the_factor()
     {
-        StartTracking(new AttributionSettings { RevenueObfuscationFactor = 0.5 });
+        var settings = Configured();
+        settings.RevenueObfuscationFactor = 0.5;
+        StartTracking(settings);
 
         AttributionSdkManager.TrackPurchase(4.0, "EUR");
         AttributionSdkManager.TrackPurchase(0, "EUR");
@@ -146,6 +175,18 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
                 DateTime.Parse(now, System.Globalization.CultureInfo.InvariantCulture)
             )
         );
+
+    // The tokens a build would configure; none are built into the game.
+    private static AttributionSettings Configured() =>
+        new()
+        {
+            AppToken = "kfqtbz7lah3m",
+            IsProduction = true,
+            TokenGuestSuccess = "q7dkve",
+            TokenTutorial = "t2cwob",
+            TokenPurchase = "zr4pla",
+            LevelupTrackingTokens = new() { [2] = "mv3jus", [3] = "b6kfad" },
+        };
 
     private TrackingService StartTracking(AttributionSettings? settings)
     {

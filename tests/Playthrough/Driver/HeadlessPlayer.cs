@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
@@ -9,6 +10,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -21,6 +23,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Travel;
+using Brindor.Protocol;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -81,6 +84,8 @@ public sealed class HeadlessPlayer : Player
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
     private readonly AwayClock _clock = new();
+    private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
+    private readonly NoDesktop _desktop = new();
     private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
@@ -111,23 +116,28 @@ public sealed class HeadlessPlayer : Player
         {
             Time = _clock,
             OwnerKey = Secrets.NewSecret(),
+            TrackingEvents = _tracked.Enqueue,
         };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
     }
 
-    private (HeadlessHost, RunningGame, PlayableWatch) Install()
+    private (HeadlessHost, RunningGame, PlayableWatch) Install(
+        IPreferencesStore? preferences = null
+    )
     {
         GameContent.ResetStatics();
         var host = new HeadlessHost();
+        if (preferences is not null)
+            PlayerPreferences.Store = preferences;
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
         var game = GameContent.Install(
             DataFolder,
             BackendAddress,
-            new NoDesktop(),
+            _desktop,
             StageConfigTexts(_backendOptions.Design),
             _backendOptions.OwnerKey
         );
@@ -164,6 +174,19 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>
+    /// Closes the game and starts it again on the same save and backend with the settings it kept, as the
+    /// executable keeps them in its data folder.
+    /// </summary>
+    public void RestartKeepingPreferences()
+    {
+        var left = LeftAt();
+        if (!Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        var kept = PlayerPreferences.Store;
+        Reinstall(left, TimeSpan.Zero, kept);
+    }
+
+    /// <summary>
     /// Closes the game, lets <paramref name="meanwhile"/> happen to its files while it is closed, and starts it
     /// again on the same save and backend.
     /// </summary>
@@ -190,14 +213,20 @@ public sealed class HeadlessPlayer : Player
     // The game's quick frames run its clock ahead of the backend's, so the backend's clock is moved on to where
     // the player left, or the next start would go back in time behind the actions already sent. What the game
     // logs while it is torn down counts: the listener goes with the engine's reset.
-    private void Reinstall(DateTime? left, TimeSpan away)
+    private void Reinstall(DateTime? left, TimeSpan away, IPreferencesStore? preferences = null)
     {
         if (left is { } moment)
             _clock.RunOnTo(new DateTimeOffset(moment, TimeSpan.Zero) + away);
         _host.Dispose();
         ThrowIfErrors();
-        (_host, Game, Playable) = Install();
+        (_host, Game, Playable) = Install(preferences);
     }
+
+    /// <summary>The analytics events the backend accepted, in the order they arrived.</summary>
+    public IReadOnlyList<ReqDataTrackingEvent> TrackedEvents => [.. _tracked];
+
+    /// <summary>The addresses the game handed to the desktop to open, in order.</summary>
+    public IReadOnlyList<string> OpenedAddresses => _desktop.Opened;
 
     /// <summary>Whether the backend is stopped, as when the player's connection is gone.</summary>
     public bool IsBackendDown => _backend is null;
@@ -775,12 +804,19 @@ public sealed class HeadlessPlayer : Player
             _errors.Add(string.IsNullOrEmpty(stackTrace) ? text : $"{text}\n{stackTrace}");
     }
 
-    /// <summary>A desktop that neither quits nor opens addresses: headless play has no window to close.</summary>
+    /// <summary>
+    /// A desktop that neither quits nor opens addresses: headless play has no window to close. It notes what it was
+    /// asked to open.
+    /// </summary>
     private sealed class NoDesktop : IApplicationControl
     {
+        private readonly List<string> _opened = [];
+
+        public IReadOnlyList<string> Opened => [.. _opened];
+
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public void OpenAddress(string address) => _opened.Add(address);
     }
 
     /// <summary>The backend's clock: the system's, moved on with the game's quick frames and when the player stays away.</summary>

@@ -19,9 +19,13 @@ public static class GenericPopupTemplate
     private static readonly Vector2 MessageSize = new(820, 200);
 
     // The message sits this far below the panel's middle, clear of a header that takes two lines.
-    private const float MessageDrop = 5;
+    private const float MessageDrop = 15;
 
     private const float ButtonGap = 40;
+    private const int HeaderLines = 2;
+
+    // The green button says this unless the popup names its own words.
+    private const string DefaultGreenKey = "ok";
 
     public static SceneObject Build(UiKit kit)
     {
@@ -31,6 +35,10 @@ public static class GenericPopupTemplate
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
         var title = kit.Title(panel, string.Empty);
+        // A header may take two lines, such as that of an error.
+        title.Wrap = true;
+        var strip = title.SceneObject.GetRect();
+        strip.SizeDelta = new Vector2(strip.SizeDelta.X, strip.SizeDelta.Y * HeaderLines);
         view.TranslatedHeaderText = title.SceneObject.AddComponent<LocalizedStyledText>();
         var body = panel.Body.SceneObject;
 
@@ -45,6 +53,7 @@ public static class GenericPopupTemplate
         view.RedButtonLocaText = Caption(view.RedButton);
         view.GreenButton = Button(kit, row, "Green", string.Empty, ButtonStyle.Green, ButtonSize);
         view.GreenButtonLocaText = Caption(view.GreenButton);
+        view.GreenButtonLocaText.Key = DefaultGreenKey;
         return root;
     }
 

@@ -9,6 +9,7 @@ using Brindor.Game.Help;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
+using Brindor.Game.Support;
 using Brindor.Game.UI.Catalogue;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -23,6 +24,7 @@ internal static class SettingsMore
 {
     private static readonly Vector2 SmallButton = new(230, 84);
     private static readonly Vector2 OptionsSize = new(1300, 560);
+    private static readonly Vector2 SupportSize = new(1100, 500);
     private static readonly Vector2 OptionButton = new(210, 84);
     private const float GridStep = 250;
     private const float RowGap = 90;
@@ -67,6 +69,7 @@ internal static class SettingsMore
         view.AppearanceScreen = screens.TutorialGenderSelectionUi;
         view.PerformanceScreen = screens.PerformanceSettingsScreenUi;
         view.HelpDialog = screens.HelpDialogPanelUi;
+        view.SupportPopup = screens.SupportScreenUi;
         view.Help = Help;
         view.ButtonRename = Small(
             kit,
@@ -248,6 +251,32 @@ internal static class SettingsMore
         return view.SceneObject;
     }
 
+    /// <summary>
+    /// The help desk's screen: the area its page is laid over, with a note that it is on its way until the page has
+    /// loaded. On the desktop the page opens in the browser, and the screen steps aside as soon as it has.
+    /// </summary>
+    public static SceneObject Support(UiKit kit, MainInstaller main)
+    {
+        var view = ScreenRoot<SupportView>("Support");
+        view.ClosesOnBack = true;
+        view.MessageHub = main.MessageHub;
+        view.SupportServiceHandler = main.SupportServiceHandlerWrapper;
+        var body = kit.Panel(view.SceneObject, SupportSize).Body.SceneObject;
+        var area = UiObjects.CreateRect("Page", body, Vector2.Zero);
+        area.Stretch();
+        view.ViewContainer = area;
+        var loading = Text(
+            body,
+            "Loading",
+            SettingsMoreTexts.SupportLoading,
+            new Vector2(SupportSize.X - 200, 120),
+            Theme.Theme.BodySize,
+            Theme.Theme.TitleFace
+        );
+        view.LoadingLayer = loading.SceneObject;
+        return view.SceneObject;
+    }
+
     /// <summary>A help dialog: the character's portrait and name, the page, the dots and the buttons.</summary>
     public static SceneObject HelpDialog(UiKit kit, MainInstaller main)
     {
@@ -339,6 +368,7 @@ public static class SettingsMoreTexts
     public const string Performance = "Settings.more.performance";
     public const string Help = "Settings.more.help";
     public const string Support = "Settings.more.support";
+    public const string SupportLoading = "Settings.more.supportLoading";
     public const string Data = "Settings.more.data";
     public const string Terms = "Settings.more.terms";
     public const string Privacy = "Settings.more.privacy";

@@ -73,6 +73,7 @@ public static class SettingsScreens
             }
         );
         UseTemplate(screens.HelpDialogPanelUi, KeyPrefix, () => SettingsMore.HelpDialog(kit, main));
+        UseTemplate(screens.SupportScreenUi, KeyPrefix, () => SettingsMore.Support(kit, main));
         UseTemplate(
             screens.PerformanceSettingsScreenUi,
             KeyPrefix,

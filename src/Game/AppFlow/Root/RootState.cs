@@ -13,6 +13,8 @@ using Brindor.Game.Audio.Containers;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Notifications.Device;
+using Brindor.Game.Support;
+using Brindor.Game.WebView;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
@@ -63,8 +65,17 @@ public sealed class RootState : GameState
     [Inject]
     private ICheatDataProvider? _cheatDataProvider = null;
 
-    /// <summary>The sign-on services started on the way into the boot, handler first.</summary>
+    /// <summary>
+    /// The services of the installed modules, started on the way into the boot in this order: the sign-on's,
+    /// then the help desk's.
+    /// </summary>
     public IReadOnlyList<BaseService> ModuleServices { get; set; } = [];
+
+    /// <summary>The help desk's module; none installs a default one.</summary>
+    public SupportModule? SupportModule { get; set; }
+
+    /// <summary>The web view the help desk shows its pages in; none lets the help desk bring its default.</summary>
+    public WebviewModule? WebviewModule { get; set; }
 
     public AppContextState? AppContextState { get; set; }
 
@@ -116,11 +127,15 @@ public sealed class RootState : GameState
         StartService(_zoneActionQueueService);
     }
 
-    private static void InitModularity()
+    private void InitModularity()
     {
         var registry =
             ModularityService.Instance
             ?? throw new InvalidOperationException("The module registry is not installed");
+        // A web view of the desktop's own comes first; otherwise the help desk brings the default one with it.
+        if (WebviewModule is { } webview)
+            registry.Install(webview);
+        registry.Install(SupportModule);
         registry.Install<SingleSignOnModule>();
         registry.Initialize();
     }

@@ -1,8 +1,10 @@
+using System.Globalization;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
@@ -178,7 +180,14 @@ public sealed class ZoneState : GameState
             this.Require(_uiService).CloseUi(viewType!);
     }
 
-    private void PublishReadyToPlay() => Hub.Publish(new ReadyToPlayEvent());
+    // The zone being ready is also when analytics that failed to send earlier get their next chance.
+    private void PublishReadyToPlay()
+    {
+        Hub.Publish(new ReadyToPlayEvent());
+        Hub.Publish(
+            new ZoneReadyEvent { ZoneId = CurrentStage.Key.ToString(CultureInfo.InvariantCulture) }
+        );
+    }
 
     private void AssignCameraBounds() => GameCamera?.SetCameraBounds(CurrentStage);
 

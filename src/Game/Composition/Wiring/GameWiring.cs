@@ -14,6 +14,8 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
+using Brindor.Game.Support;
+using Brindor.Game.WebView;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts.Logging;
@@ -44,6 +46,8 @@ public static class GameWiring
         Resources.Register(LoggerSettingsSO.ResourcePath, CoreLoggerSettings.CreateDefault());
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
+        Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
+        Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(
             CompositionRoot.BuildConfigResource,
             new BuildConfig { AuthToken = settings.AuthToken }
@@ -152,7 +156,20 @@ public static class GameWiring
         {
             AppContextState = appContext,
             AppStateFactory = factory,
-            ModuleServices = [main.SingleSignOnService, main.SingleSignOnServiceHandler],
+            ModuleServices =
+            [
+                main.SingleSignOnService,
+                main.SingleSignOnServiceHandler,
+                main.SupportServiceWrapper,
+                main.SupportServiceHandlerWrapper,
+            ],
+            WebviewModule = new WebviewModule
+            {
+                NativeWrapper = new WebviewNativeWrapperDesktop(
+                    new ApplicationLinkOpener(settings.Application)
+                ),
+            },
+            SupportModule = new SupportModule(),
             DeviceNotificationServiceWrapper = main.DeviceNotificationService,
             GameEventsNotificationService = main.GameEventsNotificationService,
             LoadingMusic = settings.LoadingMusic,

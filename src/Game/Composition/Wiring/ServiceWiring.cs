@@ -1,4 +1,5 @@
 using Brindor.Core.Diagnostics;
+using Brindor.Game.WebView;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -59,6 +60,7 @@ public static class ServiceWiring
         WireWorld(main);
         WireHud(main);
         WireZoneServices(main);
+        WireAnalyticsAndHelp(main, settings);
 
         main.AppFrameworkHandler.MessageHubService = hub;
         main.CrashReportHandler.MessageHubService = hub;
@@ -154,6 +156,30 @@ public static class ServiceWiring
         main.CinematicService.InfoService = main.ZoneInfoService;
         main.CinematicService.MessageHub = hub;
         main.CinematicService.AssetService = main.AssetService;
+    }
+
+    private static void WireAnalyticsAndHelp(MainInstaller main, GameSettings settings)
+    {
+        var hub = main.MessageHub;
+        var upload = main.ClientTrackingService;
+        upload.MessageHub = hub;
+        upload.NetworkService = main.NetworkService;
+        upload.JsonSerializer = main.JsonSerializerService;
+        upload.LocalPersistenceService = main.LocalPersistenceService;
+        var tracking = main.TrackingService;
+        tracking.PortalService = main.PortalServiceWrapper;
+        tracking.MessageHub = hub;
+        tracking.InfoService = main.ZoneInfoService;
+        tracking.TimeProvider = main.TimeService;
+        tracking.TimedTaskService = main.TimedTaskService;
+
+        var handler = main.SupportServiceHandlerWrapper;
+        handler.SupportService = main.SupportServiceWrapper;
+        handler.CoreNetworkHttp = main.NetworkHTTP;
+        handler.MessageHubService = hub;
+        handler.DeviceInfoService = main.DeviceInfoService;
+        handler.PortalService = main.PortalServiceWrapper;
+        handler.LinkOpener = new ApplicationLinkOpener(settings.Application);
     }
 
     private static void WireHud(MainInstaller main)

@@ -4,8 +4,15 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Analytics.Collector;
 using Brindor.Game.Analytics.Emitter;
 using Brindor.Game.Analytics.Events;
+using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Production;
+using Brindor.Game.Quests;
+using Brindor.Game.Settings;
+using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
@@ -64,13 +71,59 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
         var hub = Require(MessageHub, nameof(MessageHub));
         hub.Subscribe<RegisterSucceededEvent>(OnRegisterSucceeded, this);
         hub.Subscribe<ZoneCharacterLevelUpInfoEvent>(OnLevelUp, this);
+        hub.Subscribe<CinematicTutorialCompleteEvent>(
+            _ => AttributionSdkManager.TrackTutorialFinished(),
+            this
+        );
         AttributionSdkManager.Start(
             AttributionSdk,
             AttributionSettings ?? Attribution.AttributionSettings.Load()
         );
         State.TechTrackingEmitter = new TechTrackingEmitter(hub);
-        ScheduleArtificialLogin();
+        hub.Subscribe<ApplicationLifecycleChangedEvent>(
+            changed => TechTrackingEmitter.AppLifecycleChanged(Now(), (int)changed.AppLifecycle),
+            this
+        );
+        hub.Subscribe<ReadyToPlayEvent>(_ => OnReadyToPlay(), this);
+        hub.Subscribe<MusicSettingChangedEvent>(
+            changed => SettingChanged("MusicMuted", changed.IsMusicMutedNow),
+            this
+        );
+        hub.Subscribe<SoundEffectsSettingChangedEvent>(
+            changed => SettingChanged("SoundEffectsMuted", changed.AreSoundEffectsMutedNow),
+            this
+        );
+        hub.Subscribe<CheckpointCompletedEvent>(OnCheckpointCompleted, this);
+        hub.Subscribe<QuestGoToButtonClicked>(
+            clicked =>
+                ClientTrackingEmitter?.SendQuestGoToClick(
+                    clicked.QuestId,
+                    clicked.QuestType,
+                    Now()
+                ),
+            this
+        );
         hub.Subscribe<ZoneStageSwitchedEvent>(OnStageSwitched, this);
+        hub.Subscribe<ProductionAttemptWithMissingResourcesEvent>(
+            attempt =>
+                ClientTrackingEmitter?.SendProductionError(
+                    attempt.Product,
+                    attempt.Building,
+                    attempt.MissingResources,
+                    Now()
+                ),
+            this
+        );
+        hub.Subscribe<ProductionAttemptWithMissingWorkersEvent>(
+            attempt =>
+                ClientTrackingEmitter?.SendProductionError(
+                    attempt.Product,
+                    attempt.Building,
+                    [new ZoneIntData(Key.Worker, attempt.MissingWorkers)],
+                    Now()
+                ),
+            this
+        );
         hub.Subscribe<ZoneLoadedEvent>(_ => OnZoneLoaded(), this);
     }
 
@@ -98,8 +151,8 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
         );
     }
 
-    /// <summary>The first call that finds a loaded zone reports the start-up; later calls report nothing.</summary>
-    public void OnReadyToPlay()
+    // The first ready zone reports the start-up; later ones report nothing until the service starts again.
+    private void OnReadyToPlay()
     {
         if (State.ReadyToPlaySent || ClientTrackingEmitter is not { } emitter)
             return;
@@ -107,77 +160,50 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
         emitter.SendReadyToPlay(SecondsSinceStart(), Now(), artificial: false);
     }
 
-    public void OnMusicSettingChanged(bool isMusicMutedNow) =>
-        SettingChanged("MusicMuted", isMusicMutedNow);
-
-    public void OnSoundEffectsSettingChanged(bool areSoundEffectsMutedNow) =>
-        SettingChanged("SoundEffectsMuted", areSoundEffectsMutedNow);
-
-    public void OnCheckpointCompleted(
-        bool causesTrackingEvent,
-        TutorialTrackingAction trackingEvent,
-        string timelineName,
-        string stepName,
-        int stepIndex
-    )
+    private void OnCheckpointCompleted(CheckpointCompletedEvent completed)
     {
-        if (causesTrackingEvent)
+        if (completed.CausesTrackingEvent)
             ClientTrackingEmitter?.SendTutorialEvent(
-                trackingEvent,
-                timelineName,
-                stepName,
-                stepIndex,
+                completed.TrackingEvent,
+                completed.TimelineName,
+                completed.StepName,
+                completed.StepIndex,
                 Now()
             );
     }
 
-    public void OnQuestGoToClicked(string questId, string questType) =>
-        ClientTrackingEmitter?.SendQuestGoToClick(questId, questType, Now());
-
-    public void OnProductionAttemptWithMissingResources(
-        Key product,
-        Key building,
-        List<ZoneIntData>? missingResources
-    ) => ClientTrackingEmitter?.SendProductionError(product, building, missingResources, Now());
-
-    public void OnProductionAttemptWithMissingWorkers(
-        Key product,
-        Key building,
-        int missingWorkers
-    ) =>
-        ClientTrackingEmitter?.SendProductionError(
-            product,
-            building,
-            [new ZoneIntData(Key.Worker, missingWorkers)],
-            Now()
-        );
-
-    public void OnCinematicStarted(Key cinematic) =>
-        ClientTrackingEmitter?.SendCutsceneAction(cinematic, CutsceneAction.Start, Now());
-
-    /// <summary>0 to the background, 1 to the foreground, 2 exit.</summary>
-    public void OnApplicationLifecycleChanged(int appLifecycle) =>
-        TechTrackingEmitter.AppLifecycleChanged(Now(), appLifecycle);
-
-    public static void OnCinematicTutorialComplete() =>
-        AttributionSdkManager.TrackTutorialFinished();
-
     private void OnZoneLoaded()
     {
         ReInitializeEventTracking();
+        // Planned once the game's clock keeps the server's time: the clock of the start-up may be far off it, and
+        // the first correction would then make the task fire at once.
+        if (!State.ArtificialLoginPlanned)
+        {
+            State.ArtificialLoginPlanned = true;
+            ScheduleArtificialLogin();
+        }
         if (State.CutsceneListenersSubscribed)
             return;
         State.CutsceneListenersSubscribed = true;
-        Require(MessageHub, nameof(MessageHub))
-            .Subscribe<ZoneCinematicFinishedEvent>(
-                finished =>
-                    ClientTrackingEmitter?.SendCutsceneAction(
-                        finished.Cinematic.ZoneType,
-                        CutsceneAction.Finish,
-                        Now()
-                    ),
-                this
-            );
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<CinematicStartedEvent>(
+            started =>
+                ClientTrackingEmitter?.SendCutsceneAction(
+                    started.Cinematic,
+                    CutsceneAction.Start,
+                    Now()
+                ),
+            this
+        );
+        hub.Subscribe<ZoneCinematicFinishedEvent>(
+            finished =>
+                ClientTrackingEmitter?.SendCutsceneAction(
+                    finished.Cinematic.ZoneType,
+                    CutsceneAction.Finish,
+                    Now()
+                ),
+            this
+        );
     }
 
     private void OnRegisterSucceeded(RegisterSucceededEvent registered) =>
@@ -268,4 +294,6 @@ public sealed class TrackingServiceState : IServiceData
     public bool ReadyToPlaySent { get; set; }
 
     public bool CutsceneListenersSubscribed { get; set; }
+
+    public bool ArtificialLoginPlanned { get; set; }
 }

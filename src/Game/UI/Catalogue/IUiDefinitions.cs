@@ -151,6 +151,7 @@ public interface IUiDefinitions
     UiViewType? SettingsScreenUi { get; }
     UiViewType? ExitPopUpUi { get; }
     UiViewType? PerformanceSettingsScreenUi { get; }
+    UiViewType? SupportScreenUi { get; }
     UiViewType? ZoneErrorScreenUi { get; }
     UiViewType? PublicZoneErrorUi { get; }
     UiViewType? DebugActiveZoneSelectionScreenUi { get; }

@@ -166,6 +166,7 @@ public sealed partial class UiDefinitions
             SettingsScreenUi = View(LayerType.Screen),
             ExitPopUpUi = View(LayerType.System),
             PerformanceSettingsScreenUi = View(LayerType.PopUp),
+            SupportScreenUi = View(LayerType.PopUp),
             ZoneErrorScreenUi = View(LayerType.System),
             PublicZoneErrorUi = View(LayerType.System),
             DebugActiveZoneSelectionScreenUi = View(LayerType.System),

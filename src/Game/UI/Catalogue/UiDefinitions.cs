@@ -155,6 +155,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? SettingsScreenUi { get; init; }
     public UiViewType? ExitPopUpUi { get; init; }
     public UiViewType? PerformanceSettingsScreenUi { get; init; }
+    public UiViewType? SupportScreenUi { get; init; }
     public UiViewType? ZoneErrorScreenUi { get; init; }
     public UiViewType? PublicZoneErrorUi { get; init; }
     public UiViewType? DebugActiveZoneSelectionScreenUi { get; init; }

@@ -1,0 +1,13 @@
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Analytics.Events;
+
+namespace Brindor.Game.Tutorial.Checkpoints;
+
+/// <summary>A tutorial checkpoint was completed; analytics reports it when it is marked to.</summary>
+public readonly record struct CheckpointCompletedEvent(
+    bool CausesTrackingEvent,
+    TutorialTrackingAction TrackingEvent,
+    string TimelineName,
+    int StepIndex,
+    string StepName
+) : IMessage;

@@ -1,0 +1,18 @@
+using Brindor.Game.AppShell.Shared;
+
+namespace Brindor.Game.WebView;
+
+/// <summary>Hands web and mail addresses to the desktop the game runs on; anything else is refused.</summary>
+public sealed class ApplicationLinkOpener(IApplicationControl application) : IExternalLinkOpener
+{
+    private readonly IApplicationControl _application =
+        application ?? throw new ArgumentNullException(nameof(application));
+
+    public bool Open(string address)
+    {
+        if (!ExternalLinks.IsAllowed(address, allowMail: true))
+            return false;
+        _application.OpenAddress(address);
+        return true;
+    }
+}

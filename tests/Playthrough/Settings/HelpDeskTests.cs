@@ -1,0 +1,60 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Settings;
+using Brindor.Game.Support;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Settings;
+
+/// <summary>A player who asks for help in the settings, once with the backend there and once without it.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class HelpDeskTests
+{
+    [Fact]
+    public void Support_opens_the_page_the_backend_names_and_without_it_the_landing_page()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        TapSupport(player);
+        player.WaitUntil(() => player.OpenedAddresses.Count == 1, "the help page to open");
+        var help = new Uri(player.OpenedAddresses[0]);
+        Assert.Equal(
+            ("http", "127.0.0.1", "/support"),
+            (help.Scheme, help.Host, help.AbsolutePath)
+        );
+        Assert.EndsWith("&inline=1", help.Query, StringComparison.Ordinal);
+        // The page opened in the browser, so the help screen has stepped aside.
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<SupportView>() is null,
+            "the help screen to close"
+        );
+
+        player.StopBackend();
+        TapSupport(player);
+        player.WaitUntil(() => player.OpenedAddresses.Count == 2, "the fallback to open");
+        // The local backend's players have no market, so help falls back to the landing page.
+        Assert.Equal(new SupportSettings().SupportFallbackURL, player.OpenedAddresses[1]);
+        Assert.Null(HeadlessPlayer.Shown<SupportView>());
+        // And says why, in words.
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<GenericPopupView>() is { } notice
+                && notice.TranslatedHeaderText?.Key == SupportView.ErrorHeaderKey
+                && notice.TranslatedBodyText?.Key
+                    == nameof(SupportLinks.support_link) + SupportView.FailedSuffix,
+            "the notice that help is not at hand"
+        );
+    }
+
+    private static void TapSupport(HeadlessPlayer player)
+    {
+        if (HeadlessPlayer.Shown<SettingsView>() is not { } settings)
+        {
+            player.TapHudButton(player.Game.Screens.SettingsScreenUi);
+            settings = player.Await(HeadlessPlayer.Shown<SettingsView>, "the settings to open");
+        }
+        player.Tap(settings.ButtonSupportTool!.SceneObject.GetRect());
+    }
+}
