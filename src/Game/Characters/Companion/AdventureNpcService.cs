@@ -31,6 +31,9 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     private EntityId _loadedStage;
     private bool _stageSwitchPending;
 
+    // The id the companion's shell is registered under with the streaming service, which outlives the zone.
+    private EntityId _registeredShell = EntityId.Invalid;
+
     public IInfoService? InfoService { get; set; }
 
     public IAssetService? AssetService { get; set; }
@@ -53,7 +56,13 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         chart.Start();
     }
 
-    protected override void StopService() => State.Statemachine?.Stop();
+    // A stopped chart runs no exit action, so the shell's registration is released here: the zone's clean-up has
+    // destroyed the companion with the rest of its world already.
+    protected override void StopService()
+    {
+        State.Statemachine?.Stop();
+        ReleaseShell();
+    }
 
     private IInfoService Info =>
         InfoService
@@ -105,6 +114,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         worldObject.WorldReferenceService ??= World;
         worldObject.EntityId = entityId;
         WorldAssetService?.RegisterLoadedWorldObject(instance, entityId);
+        _registeredShell = entityId;
         var root = (
             GameWorldSceneService?.SharedGameWorldSceneRoot ?? World.SharedGameWorldSceneRoot
         )?.InteractablesRoot;
@@ -130,14 +140,23 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
             : spot;
     }
 
+    // The stage's unloading may have destroyed the companion already, before a battle say; its shell's
+    // registration is released all the same.
     private void UnloadCurrentNpc()
     {
-        var entityId = CompanionEntity;
-        if (!World.TryGetWorldReference(entityId, out var worldObject))
+        ReleaseShell();
+        if (!World.TryGetWorldReference(CompanionEntity, out var worldObject))
             return;
-        WorldAssetService?.UnregisterLoadedWorldObject(entityId);
         World.DestroyWorldReference(worldObject, delayed: false);
         // The object goes at the end of the frame; a new companion may take the id before that.
         worldObject.RemoveWorldReference();
+    }
+
+    private void ReleaseShell()
+    {
+        if (_registeredShell.IsInvalid)
+            return;
+        WorldAssetService?.UnregisterLoadedWorldObject(_registeredShell);
+        _registeredShell = EntityId.Invalid;
     }
 }
