@@ -255,9 +255,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         player.Step(ReloadStartFrames);
         AwaitPlayable("the game before a restart");
         WaitForUploads();
-        var before = SavedState();
         LastMove = "restart";
-        player.Restart();
+        if (!player.Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        // Closing closes the open screens, and closing one can record something of its own, such as an
+        // introduction read; so what the game held counts once it has closed.
+        var before = SavedState();
+        player.RestartUnclosed();
         Restarts++;
         AwaitPlayable("the restarted game");
         if (before is not null)
