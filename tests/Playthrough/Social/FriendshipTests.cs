@@ -21,20 +21,7 @@ public sealed class FriendshipTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
 
-        player.Tap(player.Find("Friends"));
-        var friends = player.Await(
-            () => ScreenFinder.Find<FriendshipOverviewScreen>(),
-            "the friends list"
-        );
-        var baker = friends.Items.First(item => item.NpcType == Key.BakeryNPC);
-        player.Tap(HeadlessPlayer.Element(baker, "Card"));
-        player.WaitUntil(() => baker.IsSelected, "the baker to be selected");
-        player.Tap(HeadlessPlayer.Element(baker, "Visit"));
-
-        var page = player.Await(
-            () => ScreenFinder.Find<FriendshipDetailScreen>(),
-            "the baker's page"
-        );
+        var page = player.VisitTheBaker();
         Assert.Equal(Key.BakeryNPC, page.Npc);
         Assert.Equal("1", page.LevelRewards[0].NumberText!.Text);
         player.Step(10);
