@@ -31,7 +31,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     private EntityId _loadedStage;
     private bool _stageSwitchPending;
 
-    // The id the companion's shell is registered under with the streaming service, which outlives the zone.
+    // The id the companion's shell is registered under with the streaming service.
     private EntityId _registeredShell = EntityId.Invalid;
 
     public IInfoService? InfoService { get; set; }
@@ -56,12 +56,11 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         chart.Start();
     }
 
-    // A stopped chart runs no exit action, so the shell's registration is released here: the zone's clean-up has
-    // destroyed the companion with the rest of its world already.
+    // The streaming service stops before the zone's later services and drops its registrations with its state.
     protected override void StopService()
     {
         State.Statemachine?.Stop();
-        ReleaseShell();
+        _registeredShell = EntityId.Invalid;
     }
 
     private IInfoService Info =>

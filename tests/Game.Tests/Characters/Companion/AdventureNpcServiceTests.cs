@@ -264,16 +264,17 @@ public sealed class AdventureNpcServiceTests : WorldFixture
         Assert.Empty(Errors);
     }
 
-    // The stage's unloading destroys every world reference, the companion among them, before the zone's
-    // services stop or without telling them at all, as before a battle.
+    // The stage's unloading before a battle destroys every world reference, the companion among them, and tells
+    // the companion's service nothing.
     private void UnloadTheStage()
     {
         Registry.DestroyAllWorldReferences();
         Step();
     }
 
+    // The zone's services stop in their start order, and the streaming service has stopped first.
     [Fact]
-    public void A_zone_reloaded_after_its_world_went_places_the_companion_again()
+    public void Stopping_leaves_the_streaming_service_alone()
     {
         SpawnPlayer(Vector3.Zero);
         _service.Start();
@@ -281,19 +282,8 @@ public sealed class AdventureNpcServiceTests : WorldFixture
 
         UnloadTheStage();
         _service.Stop();
-        _service.Start();
-        SettleWithViews();
 
-        Assert.Empty(Errors);
-        Assert.NotNull(Buddy);
-        Assert.Equal(
-            [
-                $"register buddy-one {BuddyId.Id}",
-                $"unregister {BuddyId.Id}",
-                $"register buddy-one {BuddyId.Id}",
-            ],
-            _loadedCalls
-        );
+        Assert.Equal([$"register buddy-one {BuddyId.Id}"], _loadedCalls);
     }
 
     [Fact]
