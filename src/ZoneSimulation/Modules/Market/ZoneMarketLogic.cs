@@ -47,12 +47,13 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         && _locator.ItemLogic.CanDeduct(items, useHardCurrency: false).HasEnough
         && GetItemsSellingPrice(items).Value > 0;
 
+    // A good without a price row, such as a coupon, is worth nothing to the market, so it is not sold.
     public ZoneIntData GetItemsSellingPrice(ZoneIntData items) =>
         new(
             ZoneTypeNames.Key.SoftCurrency,
             EconomyAmounts.Product(
                 items.Value,
-                _locator.GameDesign.MarketPriceConfig.Get(items.ZoneType).SellPrice,
+                _locator.GameDesign.MarketPriceConfig.TryGet(items.ZoneType)?.SellPrice ?? 0,
                 items.ZoneType
             )
         );

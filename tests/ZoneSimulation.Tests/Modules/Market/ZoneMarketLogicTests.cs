@@ -180,6 +180,18 @@ public sealed class ZoneMarketLogicTests : IDisposable
         Assert.Equal(3, zone.Zone.StorageLogic.GetAmount(Whistle));
     }
 
+    // The selling list asks the price of everything in store, coupons and whistles too, which have no price row.
+    [Fact]
+    public void A_good_the_market_has_no_price_for_is_worth_nothing_to_it_and_cannot_be_sold()
+    {
+        var zone = Create();
+        var unpriced = new ZoneIntData(Feed, 3);
+        zone.Player.StorageContent.Add(unpriced);
+
+        Assert.Equal(0, zone.Zone.MarketLogic.GetItemsSellingPrice(unpriced).Value);
+        Assert.False(zone.Zone.MarketLogic.CanSell(unpriced));
+    }
+
     private sealed class OfferComparer : IEqualityComparer<ZoneOffersConfigState>
     {
         public static readonly OfferComparer Instance = new();
