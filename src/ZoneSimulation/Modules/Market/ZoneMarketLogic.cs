@@ -47,7 +47,7 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         && _locator.ItemLogic.CanDeduct(items, useHardCurrency: false).HasEnough
         && GetItemsSellingPrice(items).Value > 0;
 
-    // A good without a price row, such as a coupon, is worth nothing to the market, so it is not sold.
+    // A good the price list leaves out, such as a coupon, fetches nothing: the market does not buy it.
     public ZoneIntData GetItemsSellingPrice(ZoneIntData items) =>
         new(
             ZoneTypeNames.Key.SoftCurrency,
