@@ -34,6 +34,9 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     // The id the companion's shell is registered under with the streaming service.
     private EntityId _registeredShell = EntityId.Invalid;
 
+    // The load this run of the service waits for; a load begun before a stop and start lands after it.
+    private IStateChartDoActivity? _awaitedLoad;
+
     public IInfoService? InfoService { get; set; }
 
     public IAssetService? AssetService { get; set; }
@@ -61,6 +64,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     {
         State.Statemachine?.Stop();
         _registeredShell = EntityId.Invalid;
+        _awaitedLoad = null;
     }
 
     private IInfoService Info =>
@@ -87,6 +91,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         _loadedType = SelectedNpc;
         _loadedStage = CurrentStage;
         _stageSwitchPending = false;
+        _awaitedLoad = activity;
         assets.LoadAsset<SceneObject, IStateChartDoActivity>(
             _loadedType,
             AssetCategory.StateChartPrefab,
@@ -103,12 +108,14 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         var worldObject = instance?.GetComponent<WorldObjectComponent>();
         if (instance is null || worldObject is null)
             return;
-        // A load that ends after the service stopped would leave a companion nobody removes.
-        if (!IsActive)
+        // A load that ends after the service stopped, or after a zone reload started it again with a load of its
+        // own, would leave a companion nobody removes and take the new one's id.
+        if (!IsActive || !ReferenceEquals(activity, _awaitedLoad))
         {
             SceneObject.Destroy(instance);
             return;
         }
+        _awaitedLoad = null;
         var entityId = CompanionEntity;
         worldObject.WorldReferenceService ??= World;
         worldObject.EntityId = entityId;

@@ -308,6 +308,47 @@ public sealed class AdventureNpcServiceTests : WorldFixture
         Assert.Equal(2, _shells.Releases);
     }
 
+    // Before a battle the stage goes without a switch; leaving for another stage straight after must still free
+    // the id the companion's shell was registered under, or the next stage's companion cannot take it.
+    [Fact]
+    public void A_stage_switch_after_the_world_went_under_the_companion_frees_its_registration()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        SettleWithViews();
+
+        UnloadTheStage();
+        SwitchStage(new EntityId(78));
+        Hub.Publish(new StageLoadedEvent());
+        SettleWithViews();
+
+        Assert.Empty(Errors);
+        Assert.NotNull(Buddy);
+        Assert.Equal(
+            [
+                $"register buddy-one {BuddyId.Id}",
+                $"unregister {BuddyId.Id}",
+                $"register buddy-one {BuddyId.Id}",
+            ],
+            _loadedCalls
+        );
+    }
+
+    // A zone reload stops and starts the zone's services within a frame or two, while the companion loads.
+    [Fact]
+    public void A_zone_reloaded_while_the_companion_loads_places_it_once()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        _service.Stop();
+        _service.Start();
+        SettleWithViews(10);
+
+        Assert.Empty(Errors);
+        Assert.NotNull(Buddy);
+        Assert.Equal([$"register buddy-one {BuddyId.Id}"], _loadedCalls);
+    }
+
     /// <summary>
     /// Notes the companion's shell registrations by entity number and keeps them as the streaming service does,
     /// refusing an id that is taken; renderers are not noted.
