@@ -39,8 +39,8 @@ public static class SoakBenchmarks
 
     private static void Measure(HeadlessPlayer player, string when)
     {
-        // Just after a start the island still streams in and code is still compiled: those frames run untimed,
-        // so that both figures are of the HUD at rest.
+        // Frames just after a start still do one-off work; a first round runs untimed, so that both figures are of
+        // the HUD at rest.
         player.Host.Step(UpdateFrames, FrameSeconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
