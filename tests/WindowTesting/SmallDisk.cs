@@ -15,11 +15,17 @@ public sealed class SmallDisk : IDisposable
 
     private SmallDisk(string folder) => _folder = folder;
 
-    public static SmallDisk Mount(string folder, int kilobytes)
+    public static SmallDisk Mount(string folder, int kilobytes) =>
+        MountWith(folder, $"size={kilobytes}k");
+
+    /// <summary>An empty disk that may only be read, as a disk mounted read-only is.</summary>
+    public static SmallDisk MountReadOnly(string folder) => MountWith(folder, "ro");
+
+    private static SmallDisk MountWith(string folder, string options)
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "Mounting a small disk needs Linux.");
         Skip.IfNot(
-            Run("mount", "-t", "tmpfs", "-o", $"size={kilobytes}k", "tmpfs", folder),
+            Run("mount", "-t", "tmpfs", "-o", options, "tmpfs", folder),
             "This user may not mount a small file system (tmpfs)."
         );
         return new SmallDisk(folder);
@@ -47,7 +53,8 @@ public sealed class SmallDisk : IDisposable
     // Lazily, so that a file the game still closes does not keep the disk.
     public void Dispose() => Run("umount", "--lazy", _folder);
 
-    private static bool Run(string program, params string[] args)
+    /// <summary>Runs a system tool; false where it is missing or fails.</summary>
+    public static bool Run(string program, params string[] args)
     {
         try
         {

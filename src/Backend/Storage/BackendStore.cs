@@ -1,4 +1,5 @@
 using Brindor.Backend.Zone;
+using Brindor.Foundation.Storage;
 using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Storage;
@@ -15,10 +16,6 @@ public sealed partial class BackendStore : IDisposable
     // serving the same players beside this one.
     private const string LockFileName = "brindor.lock";
     private const string NamePrefix = "guest-";
-
-    // The system's numbers for a full disk, as a file error carries them.
-    private const int NoSpaceLeft = 28;
-    private const int DiskFullOnWindows = unchecked((int)0x80070070);
 
     // With less room than this left, a write error is taken for a full disk: the log and its index need more.
     private const long NearlyFullBytes = 1 << 20;
@@ -166,7 +163,8 @@ public sealed partial class BackendStore : IDisposable
                     or SQLitePCL.raw.SQLITE_CANTOPEN
                     or SQLitePCL.raw.SQLITE_PERM
             } => StorageFault.NotWritable,
-            IOException { HResult: NoSpaceLeft or DiskFullOnWindows } => StorageFault.DiskFull,
+            IOException io when DiskErrors.IsFull(io) => StorageFault.DiskFull,
+            IOException io when DiskErrors.IsReadOnly(io) => StorageFault.NotWritable,
             UnauthorizedAccessException => StorageFault.NotWritable,
             _ => StorageFault.Unusable,
         };

@@ -39,15 +39,10 @@ public static class GameLauncher
             context => Quit(context, quit)
         );
         DataFolder.KeepNewFilesPrivate();
-        if (DataFolder.Prepare(options.DataFolder) is { } folderProblem)
-        {
-            error.WriteLine(folderProblem);
-            return ExitCode.DataFolderUnusable;
-        }
+        var folderFailure = DataFolder.Prepare(options.DataFolder);
         if (DisplayCheck.FindMissingDisplay() is { } displayProblem)
         {
-            error.WriteLine(displayProblem);
-            return ExitCode.NoDisplay;
+            return Refuse(folderFailure, displayProblem, ExitCode.NoDisplay, error);
         }
         DesktopWindow window;
         try
@@ -56,11 +51,14 @@ public static class GameLauncher
         }
         catch (WindowOpenException exception)
         {
-            error.WriteLine(exception.Message);
-            return ExitCode.WindowFailed;
+            return Refuse(folderFailure, exception.Message, ExitCode.WindowFailed, error);
         }
         using (window)
         {
+            if (folderFailure is not null)
+            {
+                return Fail(window, folderFailure, error, quit.Token);
+            }
             // Started once the window stands, so a run that cannot show the game never takes the port.
             EmbeddedBackend? backend;
             try
@@ -123,6 +121,19 @@ public static class GameLauncher
         error.WriteLine(failure.Line);
         FailureWindow.Show(window, failure, quit);
         return failure.Code;
+    }
+
+    // Without a window, standard error is all there is; an unusable data folder is told first, as the player
+    // must mend it either way.
+    private static ExitCode Refuse(
+        StartupFailure? folderFailure,
+        string problem,
+        ExitCode code,
+        TextWriter error
+    )
+    {
+        error.WriteLine(folderFailure?.Line ?? problem);
+        return folderFailure?.Code ?? code;
     }
 
     private static void Quit(PosixSignalContext context, CancellationTokenSource quit)

@@ -1,9 +1,13 @@
 using Brindor.Backend.Storage;
+using Brindor.Foundation.Storage;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
 
-/// <summary>What the player is told when the game's own backend cannot start: what happened and what to do.</summary>
+/// <summary>
+/// What the player is told when the data folder cannot be used or the game's own backend cannot start: what
+/// happened and what to do.
+/// </summary>
 public static class SaveFailures
 {
     private const string LogSuffix = "-wal";
@@ -31,15 +35,11 @@ public static class SaveFailures
                 "This is no save of this game",
                 $"The file {save} is not a save this version of Brindor can read. It is kept as it is. {startAnew}"
             ),
-            StorageFault.DiskFull => new(
-                ExitCode.DiskFull,
-                "The disk is full",
-                $"Brindor cannot write its save in {folder}, because the disk is full. Your save is kept as it is. Free some space on the disk, then start the game again."
-            ),
+            StorageFault.DiskFull => DiskFull(folder),
             StorageFault.NotWritable => new(
                 ExitCode.DataFolderUnusable,
                 "The save cannot be written",
-                $"Brindor may not write in the folder {folder}. Your save is kept as it is. Allow your user to write there, or start Brindor with another folder: --data DIR."
+                $"Brindor may not write its save {save} in the folder {folder}. Your save is kept as it is. Allow your user to write the folder and the files in it, or start Brindor with another folder: --data DIR."
             ),
             _ => new(
                 ExitCode.SaveUnusable,
@@ -47,6 +47,34 @@ public static class SaveFailures
                 $"{exception.Message} {startAnewIfAgain}"
             ),
         };
+    }
+
+    /// <summary>The data folder cannot be made or written; <paramref name="exception"/> says why.</summary>
+    public static StartupFailure DataFolderUnusable(string folder, Exception exception)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        ArgumentNullException.ThrowIfNull(exception);
+        var io = exception as IOException;
+        if (io is not null && DiskErrors.IsFull(io))
+            return DiskFull(folder);
+        var readOnly = io is not null && DiskErrors.IsReadOnly(io);
+        if (exception is UnauthorizedAccessException || readOnly)
+            return new(
+                ExitCode.DataFolderUnusable,
+                "The data folder cannot be written",
+                $"Brindor may not make or write its data folder {folder}. Nothing in it was changed. Allow your user to write there, or start Brindor with another folder: --data DIR."
+            );
+        return FileInTheWay(folder) is { } file
+            ? new(
+                ExitCode.DataFolderUnusable,
+                "The data folder cannot be made",
+                $"Brindor keeps its save in the folder {folder}, but {file} is a file, not a folder. The file is kept as it is. Move it somewhere else, or start Brindor with another folder: --data DIR."
+            )
+            : new(
+                ExitCode.DataFolderUnusable,
+                "The data folder cannot be used",
+                $"Brindor cannot use the folder {folder}: {exception.Message} Nothing in it was changed. Start Brindor with another folder: --data DIR."
+            );
     }
 
     public static StartupFailure PortInUse(LaunchOptions options, IOException exception)
@@ -60,11 +88,37 @@ public static class SaveFailures
         );
     }
 
+    private static StartupFailure DiskFull(string folder) =>
+        new(
+            ExitCode.DiskFull,
+            "The disk is full",
+            $"Brindor cannot write its save in {folder}, because the disk is full. Your save is kept as it is. Free some space on the disk, then start the game again."
+        );
+
+    // The nearest of the folder and the folders above it that exists, when that is a file.
+    private static string? FileInTheWay(string folder)
+    {
+        for (var path = folder; !string.IsNullOrEmpty(path); path = Path.GetDirectoryName(path))
+        {
+            if (Directory.Exists(path))
+                return null;
+            if (File.Exists(path))
+                return path;
+        }
+        return null;
+    }
+
     private static StartupFailure Damaged(string save, string startAnew)
     {
         var log = save + LogSuffix;
+        if (!File.Exists(save))
+            return new(
+                ExitCode.SaveUnusable,
+                "The save is missing",
+                $"Brindor found the log {log} of a save, but not the save {save} itself. Nothing was changed: the log is kept as it is. Put the save back beside it and start Brindor again. {startAnew}"
+            );
         var damaged = File.Exists(log)
-            ? $"{save} and its log {log} are damaged. Nothing was changed: both files are kept as they are."
+            ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
             : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
         return new(
             ExitCode.SaveUnusable,

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brindor.Backend.Storage;
+using Brindor.Hosting;
 
 namespace Brindor.Options;
 
@@ -22,9 +23,9 @@ public static partial class DataFolder
 
     /// <summary>
     /// Creates the folder if missing and takes every right but the user's from it and from all it holds;
-    /// returns one line saying what is wrong, or null.
+    /// returns what the player is told when it cannot be used, or null.
     /// </summary>
-    public static string? Prepare(string path)
+    public static StartupFailure? Prepare(string path)
     {
         try
         {
@@ -37,7 +38,7 @@ public static partial class DataFolder
         catch (Exception exception)
             when (exception is IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            return $"Brindor cannot use the data folder '{path}': {exception.Message} Choose another with --data DIR.";
+            return SaveFailures.DataFolderUnusable(path, exception);
         }
     }
 

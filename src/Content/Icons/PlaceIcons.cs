@@ -120,6 +120,17 @@ public static class PlaceIcons
             }
         ),
         Icon(
+            Key.DynamiteCrate,
+            c =>
+            {
+                c.Shape("M14 20 L40 8 L43 14 L17 26 Z", Palette.Poppy, Ink, Line);
+                c.Shape("M40 8 Q44 3 46 4", default, Ink, 2.2f);
+                c.Shape(Box(6, 22, 42, 44), Palette.Timber, Ink, Line);
+                c.Shape("M6 30 L42 30 M6 37 L42 37", default, Palette.DarkWood, 2.4f);
+                c.Shape("M12 22 L12 44 M36 22 L36 44", default, Palette.Oak, 3);
+            }
+        ),
+        Icon(
             Key.DynamiteRegular,
             c =>
             {

@@ -99,6 +99,9 @@ public static class AnimalFeedbackWidget
         view.InfoService = with.Info;
         view.MessageHub = with.MessageHub;
         view.TimeService = with.Time;
+        view.ReferenceService = with.References;
+        view.Button = part.SceneObject.AddComponent<Button>();
+        view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
 
         var collect = Group(part, "Waiting products");
         view.CollectFeedbackSceneObject = collect;

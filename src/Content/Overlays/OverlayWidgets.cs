@@ -161,6 +161,7 @@ public static class OverlayWidgets
                 BubbleCostOverlayItemView
                 or FinishedProductionOverlayItemView
                 or TreasureChestOverlayView
+                or Game.WorldObjects.Animals.Feedback.AnimalFeedbackView
             )
         )
             root.AddComponent<CanvasGroup>().BlocksRaycasts = false;

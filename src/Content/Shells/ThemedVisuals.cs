@@ -22,7 +22,7 @@ public static class ThemedVisuals
         (
             Key.OakTree,
             AssetVariation.Snowy,
-            v => v.Collectable(Trees.SnowyPine(), CollectClips.Fell)
+            v => v.Collectable(Trees.SnowyOak(), CollectClips.Fell)
         ),
         (
             Key.Boulder,

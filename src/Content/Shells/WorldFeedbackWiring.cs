@@ -42,6 +42,7 @@ public static class WorldFeedbackWiring
                 [Key.Chicken] = bank[WorldSounds.Cluck],
                 [Key.Sheep] = bank[WorldSounds.Baa],
                 [Key.Honeycomb] = bank[GameSounds.Collect],
+                [Key.DynamiteCrate] = bank[GameSounds.Collect],
             },
         };
     }

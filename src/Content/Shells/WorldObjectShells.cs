@@ -85,6 +85,14 @@ public static class WorldObjectShells
             v => v.Model(Props.Dynamite())
         ),
         Thing(
+            Key.DynamiteCrate,
+            1,
+            1,
+            0.6f,
+            ObstacleShells.Pickup,
+            v => v.Model(Props.DynamiteCrate())
+        ),
+        Thing(
             Key.Peddler,
             1,
             1,
@@ -290,7 +298,9 @@ public static class WorldObjectShells
             s => s.View(s.Stay()),
             _ => new SceneObject(nameof(Key.AnimalSpawnPoint))
         ),
-        Thing(Key.Boat, 1, 1, 2.4f, BuildingShells.Boat, FerryVisual.Build),
+        // Its cell lies out over the sea bed, below the boat that floats at the meadow's level: the tap box
+        // reaches from the sea bed up past the mast, and along the whole hull.
+        Thing(Key.Boat, 1, 2, 6f, BuildingShells.Boat, FerryVisual.Build),
         // Characters.
         Walker(Key.PlayerCharacter, 1, 1, 1.9f, CharacterShells.Player, PlayerLooks.Build),
         Walker(

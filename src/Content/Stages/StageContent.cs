@@ -4,6 +4,7 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Loading;
+using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Content.Stages;
@@ -26,9 +27,32 @@ public static class StageContent
         [
             .. ShippedDesign.Stages.Select(
                 (stage, index) =>
-                    StageLook.For(stages.First(meta => meta.StageId == stage), index + 7)
+                {
+                    var meta = stages.First(meta => meta.StageId == stage);
+                    return StageLook.For(meta, index + 7, Wild(meta));
+                }
             ),
         ];
+    }
+
+    // The cells of the stage's grid in none of its areas.
+    private static HashSet<(int X, int Y)> Wild(ZoneStageMetaConfig stage)
+    {
+        var areas = ShippedDesign
+            .StageConfig(stage.StageId)
+            .StageUnveilGroups.SelectMany(group => group.Cells ?? [])
+            .Select(cell => (cell.X, cell.Y))
+            .ToHashSet();
+        var wild = new HashSet<(int X, int Y)>();
+        for (var y = 0; y < stage.Height; y++)
+        {
+            for (var x = 0; x < stage.Width; x++)
+            {
+                if (!areas.Contains((x, y)))
+                    wild.Add((x, y));
+            }
+        }
+        return wild;
     }
 
     /// <summary>The database rows of the stages' scenes configurations and of the weather's settings.</summary>

@@ -17,6 +17,7 @@ namespace Brindor.Content.Stages;
 /// <param name="GridCentre">The middle of the stage's grid at its base height.</param>
 /// <param name="GridHalf">Metres from the grid's middle to its east and north sides.</param>
 /// <param name="Scenery">The stage's theme: its colours, sky, plants and props.</param>
+/// <param name="Wild">The grid's cells that belong to no area: nobody walks or clears there, so the stage's props grow there too.</param>
 public sealed record StageLook(
     EntityId Stage,
     string Name,
@@ -24,7 +25,8 @@ public sealed record StageLook(
     Vector3 Centre,
     Vector3 GridCentre,
     Vector2 GridHalf,
-    StageScenery Scenery
+    StageScenery Scenery,
+    IReadOnlySet<(int X, int Y)> Wild
 )
 {
     /// <summary>Metres past the last land column where the sea begins.</summary>
@@ -48,7 +50,11 @@ public sealed record StageLook(
 
     public string ConfigKey => $"Stages/{Name}StageScenesConfig";
 
-    public static StageLook For(ZoneStageMetaConfig stage, int seed)
+    public static StageLook For(
+        ZoneStageMetaConfig stage,
+        int seed,
+        IReadOnlySet<(int X, int Y)>? wild = null
+    )
     {
         const float CellSize = ZoneSimulation.Data.Cell.WorldSize;
         var half = new Vector2(stage.Width, stage.Height) * CellSize / 2;
@@ -87,8 +93,23 @@ public sealed record StageLook(
             grid - mean * Vector3.UnitY,
             grid,
             half,
-            scenery
+            scenery,
+            wild ?? new HashSet<(int X, int Y)>()
         );
+    }
+
+    /// <summary>
+    /// Whether the grid's cell under a world point belongs to no area; a point off the grid counts as the nearest
+    /// cell on its edge, so that the wood beyond runs on into wild cells there.
+    /// </summary>
+    public bool IsWild(float x, float z)
+    {
+        var corner = new Vector2(GridCentre.X, GridCentre.Z) - GridHalf;
+        var cells = GridHalf * 2 / ZoneSimulation.Data.Cell.WorldSize;
+        var cell = (new Vector2(x, z) - corner) / ZoneSimulation.Data.Cell.WorldSize;
+        var column = Math.Clamp((int)MathF.Floor(cell.X), 0, (int)MathF.Round(cells.X) - 1);
+        var row = Math.Clamp((int)MathF.Floor(cell.Y), 0, (int)MathF.Round(cells.Y) - 1);
+        return Wild.Contains((column, row));
     }
 
     /// <summary>The island's ground height at a world point.</summary>

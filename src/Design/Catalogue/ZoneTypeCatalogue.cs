@@ -269,6 +269,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.YoungTree, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
             Type(Key.StoneBlock, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
             Type(Key.WoodChest, ZoneArchetype.TreasureChest, Group.WorldObject),
+            // Picked up for nothing: what it holds is a stick of dynamite for the player's store.
+            Type(Key.DynamiteCrate, ZoneArchetype.Collectable, Group.WorldObject),
             Type(Key.StoneTotem, ZoneArchetype.TotemPole, Group.WorldObject),
             Type(Key.Peddler, ZoneArchetype.Trader, Group.WorldObject),
             Type(Key.WoodsEncounter, ZoneArchetype.BattleEncounter, Group.WorldObject),

@@ -238,7 +238,10 @@ public sealed class GameCamera : Component
         Ticks.Unsubscribe(MoveCameraBackIntoBounds, TriggerType.OncePerLateUpdate);
 
     /// <summary>Glides the camera so that the point comes inside the screen-centre region; a point inside stays.</summary>
-    public void AlignInScreenCenter(Vector3 point)
+    public void AlignInScreenCenter(Vector3 point) => AlignInRegion(point, ScreenCenterRect);
+
+    /// <summary>Glides the camera so that the point comes inside the viewport region (0..1); a point inside stays.</summary>
+    public void AlignInRegion(Vector3 point, Rect rect)
     {
         var camera = RequiredCamera;
         var size = new Vector2(
@@ -247,7 +250,6 @@ public sealed class GameCamera : Component
         );
         var screenPoint = camera.WorldToScreenPoint(point);
         var viewport = new Vector2(screenPoint.X, screenPoint.Y) / size;
-        var rect = ScreenCenterRect;
         var clamped = Vector2.Clamp(viewport, rect.Min, rect.Max);
         if (clamped == viewport)
             return;

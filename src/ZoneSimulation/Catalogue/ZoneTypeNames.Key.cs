@@ -72,6 +72,7 @@ public static partial class ZoneTypeNames
         Cow = -1310194237,
         CowFeed = -1324029113,
         Dairy = 818285135,
+        DynamiteCrate = 1384719265,
         DynamiteRegular = 627077988,
         DynamiteStorage = -885375906,
         Egg = 1807297741,

@@ -1,4 +1,5 @@
 using Brindor.Backend.Storage;
+using Brindor.Hosting;
 using Brindor.Options;
 using Brindor.Tests.Support;
 
@@ -41,9 +42,14 @@ public class DataFolderTests
         var problem = DataFolder.Prepare(folder);
 
         Assert.NotNull(problem);
-        Assert.Contains(folder, problem, StringComparison.Ordinal);
-        Assert.Contains("--data DIR", problem, StringComparison.Ordinal);
-        Assert.DoesNotContain('\n', problem);
+        Assert.Equal(ExitCode.DataFolderUnusable, problem.Code);
+        Assert.Contains(
+            $"{file} is a file, not a folder",
+            problem.Message,
+            StringComparison.Ordinal
+        );
+        Assert.Contains("--data DIR", problem.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain('\n', problem.Line);
         Assert.Equal("keep", File.ReadAllText(file));
     }
 

@@ -61,7 +61,11 @@ public class CommandLineTests
 
         Assert.Equal((int)ExitCode.DataFolderUnusable, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
-        Assert.StartsWith("Brindor cannot use the data folder", line, StringComparison.Ordinal);
+        Assert.StartsWith(
+            "Brindor: The data folder cannot be made.",
+            line,
+            StringComparison.Ordinal
+        );
     }
 
     [Fact]

@@ -43,6 +43,10 @@ public class StartupFailureWindowTests
             { "in use", 1280, 720 },
             { "port taken", 1024, 576 },
             { "disk full", 1280, 720 },
+            { "file in the way", 1024, 576 },
+            { "log without save", 1280, 720 },
+            { "read-only disk", 1280, 720 },
+            { "read-only save", 1024, 576 },
         };
 
     [SkippableTheory]
@@ -138,6 +142,13 @@ public class StartupFailureWindowTests
             "damaged" => (ExitCode.SaveUnusable, "both files are kept as they are"),
             "in use" => (ExitCode.SaveInUse, "The game is already running"),
             "port taken" => (ExitCode.PortInUse, "is taken by another program"),
+            "file in the way" => (ExitCode.DataFolderUnusable, "is a file, not a folder"),
+            "log without save" => (ExitCode.SaveUnusable, "but not the save"),
+            "read-only disk" => (
+                ExitCode.DataFolderUnusable,
+                "may not make or write its data folder"
+            ),
+            "read-only save" => (ExitCode.DataFolderUnusable, "may not write its save"),
             _ => (ExitCode.DiskFull, "the disk is full"),
         };
 
@@ -164,6 +175,18 @@ public class StartupFailureWindowTests
                 var listener = new TcpListener(IPAddress.Loopback, port);
                 listener.Start();
                 return new Held(listener);
+            case "log without save":
+                File.WriteAllBytes(Path.Combine(folder, "brindor.db-wal"), NotASave(8192));
+                return new Held(null);
+            case "file in the way":
+                Directory.Delete(folder);
+                File.WriteAllText(folder, "a file of the player's own");
+                return new Held(null);
+            case "read-only disk":
+                return SmallDisk.MountReadOnly(folder);
+            case "read-only save":
+                BackendStore.Open(folder).Dispose();
+                return ReadOnly(Path.Combine(folder, BackendStore.FileName));
             default:
                 var disk = SmallDisk.Mount(folder, SmallDiskKilobytes);
                 // A save played before the disk filled up.
@@ -171,6 +194,20 @@ public class StartupFailureWindowTests
                 disk.Fill();
                 return disk;
         }
+    }
+
+    // No right of the file's stops the superuser; the file system's own mark stops everyone.
+    private static IDisposable ReadOnly(string file)
+    {
+        if (!OperatingSystem.IsLinux())
+            throw new SkipException("File modes and marks are a Linux matter here.");
+        if (!Environment.IsPrivilegedProcess)
+        {
+            File.SetUnixFileMode(file, UnixFileMode.UserRead);
+            return new Held(null);
+        }
+        Skip.IfNot(SmallDisk.Run("chattr", "+i", file), "chattr cannot mark the save immutable.");
+        return new Undo(() => SmallDisk.Run("chattr", "-i", file));
     }
 
     private static byte[] NotASave(int length)
@@ -183,8 +220,7 @@ public class StartupFailureWindowTests
 
     // Every file with its bytes; the lock holds nothing of the save.
     private static Dictionary<string, string> Files(string folder) =>
-        Directory
-            .GetFiles(folder)
+        (File.Exists(folder) ? [folder] : Directory.GetFiles(folder))
             .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
             .ToDictionary(
                 file => Path.GetFileName(file),
@@ -194,5 +230,10 @@ public class StartupFailureWindowTests
     private sealed class Held(IDisposable? what) : IDisposable
     {
         public void Dispose() => what?.Dispose();
+    }
+
+    private sealed class Undo(Func<bool> undo) : IDisposable
+    {
+        public void Dispose() => undo();
     }
 }

@@ -139,14 +139,18 @@ public sealed class StoryPlayTests : IDisposable
         zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsChest });
         zone.HandIn(Story.FriendAlong);
 
+        var sticks = zone.Simulation.StorageLogic.GetAmount(Key.DynamiteRegular);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsCrate });
+        Assert.Equal(sticks + 1, zone.Simulation.StorageLogic.GetAmount(Key.DynamiteRegular));
         zone.Run(
             new ZoneDynamiteAction
             {
                 DynamiteType = Key.DynamiteRegular,
                 StageId = ShippedIds.Woods,
-                Cell = new(5, 2),
+                Cell = new(11, 4),
             }
         );
+        Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.FirstWoodsBoulder));
         zone.HandIn(Story.RockInTheWay);
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Totem });

@@ -18,6 +18,9 @@ public sealed class JettyTests
     private const float ArrivedWithin = 0.6f;
     private const float OnTheDeck = 0.35f;
 
+    // Metres from the hull's keel to halfway up its side.
+    private const float HullMiddle = 0.1f;
+
     [Fact]
     public void A_tap_on_the_jetty_walks_the_player_out_on_it_and_a_tap_on_the_boat_walks_to_its_end_first()
     {
@@ -70,6 +73,28 @@ public sealed class JettyTests
         var end = character.Transform.Position;
         Assert.InRange(end.X, planks.Min.X, planks.Max.X);
         Assert.InRange(end.Z, planks.Min.Z, planks.Max.Z);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_boats_hull_out_on_the_water_opens_its_window()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 10) { CompletedQuests = [Story.MendTheBoat] }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
+        var body = player.Await(
+            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Body"),
+            "the boat's hull"
+        );
+
+        // Where a player sees the hull: its middle, low on the water, not the air above it.
+        var hull = body.Transform.Position + new Vector3(0, HullMiddle, 0);
+        player.BringIntoView(hull);
+        player.Tap(player.ScreenPointOf(hull));
+        player.Find("BoatWindow");
         player.ThrowIfErrors();
     }
 

@@ -1,5 +1,4 @@
 using Brindor.Engine.UI;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.ZoneSimulation.Ids;
@@ -7,7 +6,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Bot;
 
-/// <summary>Animals as a player keeps them: a tap on the trough offers feed to drag onto it; a tap on a tired animal offers to wake it.</summary>
+/// <summary>Animals as a player keeps them: a tap on the trough offers feed to drag onto it.</summary>
 internal static class Animals
 {
     // Where on the trough the feed is let go, in world units above its foot.
@@ -35,7 +34,4 @@ internal static class Animals
         player.DragThrough(farm.PointOf(card), target);
         player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
     }
-
-    public static void Wake(HeadlessPlayer player, EntityId animal) =>
-        Tapping.OpenAndPress<AnimalExhaustedView>(player, animal, view => view.ReviveButton);
 }

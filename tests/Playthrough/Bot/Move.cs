@@ -1,5 +1,6 @@
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Bot;
 
@@ -37,6 +38,26 @@ internal sealed class Move
         _actions.Add(action);
         return this;
     }
+
+    /// <summary>
+    /// Whether the game's action is the move's last, on the very object it was meant for: a tap that reached
+    /// something else did not make the move.
+    /// </summary>
+    public bool IsMadeBy(IZoneAction sent) =>
+        sent.GetType() == Sent
+        && (
+            _actions[^1] is not IEntityReference meant
+            || sent is IEntityReference { Id: var id } && id == meant.Id
+        );
+
+    /// <summary>The action's kind, and the object it was for where it names one.</summary>
+    public static string Describe(IZoneAction action) =>
+        action is IEntityReference target
+            ? $"{action.GetType().Name} on {target.Id}"
+            : action.GetType().Name;
+
+    /// <summary>The object the move is made on, where its last action names one.</summary>
+    public EntityId? Target => _actions[^1] is IEntityReference target ? target.Id : null;
 
     /// <summary>Makes the move on screen, as a player would.</summary>
     public void Make(HeadlessPlayer player) => _hand(player);

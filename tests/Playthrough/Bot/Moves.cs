@@ -43,7 +43,8 @@ internal sealed class Moves(
     // Order slots the board may hold.
     private const int OrderSlots = 8;
 
-    // What a tap collects from once it is ready: a harvest, a production, a chest, an animal's produce.
+    // What a tap collects from once it is ready: a harvest, a production, a chest, an animal's produce. A tap on a
+    // trader opens its panel, whose reward is taken as a trade of its own.
     private static readonly ZoneArchetype[] Harvested =
     [
         ZoneArchetype.ProductionBuilding,
@@ -52,7 +53,6 @@ internal sealed class Moves(
         ZoneArchetype.TotemPole,
         ZoneArchetype.FarmPlotType,
         ZoneArchetype.Animals,
-        ZoneArchetype.Trader,
     ];
 
     private static readonly ZoneArchetype[] Gated =
@@ -60,7 +60,6 @@ internal sealed class Moves(
         ZoneArchetype.TotemPole,
         ZoneArchetype.FarmPlotType,
         ZoneArchetype.Animals,
-        ZoneArchetype.Trader,
     ];
 
     private EntityId Here => stage.Location.CurrentStage;
@@ -82,14 +81,20 @@ internal sealed class Moves(
                 .Select(o => o.Id),
         ];
 
-    public IEnumerable<Move> Wanted(Aims aims)
-    {
-        foreach (var level in zone.LevelXp.UnconfirmedLevelUps)
-            yield return Move.Of(
+    /// <summary>The levels reached and not yet confirmed on their screen.</summary>
+    public IEnumerable<Move> LevelConfirmations() =>
+        zone.LevelXp.UnconfirmedLevelUps.Select(level =>
+            Move.Of(
                 $"confirm level {level}",
                 new ZoneConfirmLevelUpAction { Level = level },
                 player => LevelUps.Confirm(player, level)
-            );
+            )
+        );
+
+    public IEnumerable<Move> Wanted(Aims aims)
+    {
+        foreach (var confirmation in LevelConfirmations())
+            yield return confirmation;
         foreach (var quest in zone.QuestsInfo.GetQuestsInProgress())
         {
             if (zone.QuestsInfo.AreQuestGoalsMet(quest.EntityId))
@@ -371,18 +376,6 @@ internal sealed class Moves(
                 )
             );
 
-    /// <summary>Animals asleep after their last produce, woken for coins as their pop-up offers.</summary>
-    public IEnumerable<Move> Wake() =>
-        Objects
-            .Where(o => o.Type.HasArchetypeType(ZoneArchetype.Animals))
-            .Select(o =>
-                Move.Of(
-                    $"wake {o.Type} {o.Id}",
-                    new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false },
-                    player => Animals.Wake(player, o.Id)
-                )
-            );
-
     // A slot is filled in one go, from a source the player holds enough of.
     private IEnumerable<Move> Convert(Aims aims)
     {
@@ -461,7 +454,7 @@ internal sealed class Moves(
         Objects.Where(o => o.Type == Key.Orderboard).Select(o => (EntityId?)o.Id).FirstOrDefault();
 
     // The rules take a harvest of a field whenever it is asked for; the game offers it only once the crop is ripe,
-    // and the same for an animal's produce, a trader's reward and a totem. Production buildings check for themselves.
+    // and the same for an animal's produce and a totem. Production buildings check for themselves.
     private bool Ready(Key type, EntityId id) =>
         Harvested.Any(kind => type.HasArchetypeType(kind))
         && (
@@ -549,9 +542,12 @@ internal sealed class Moves(
         .. design.CollectableLootConfig.Select(loot => loot.CollectableType),
     ];
 
+    /// <summary>Things another object stands in front of, which no tap reaches until the story moves on.</summary>
+    public IReadOnlySet<EntityId> Covered { get; init; } = new HashSet<EntityId>();
+
     private IEnumerable<(EntityId Id, Key Type, int Left)> Clearable() =>
         Objects
-            .Where(o => _costly.Contains(o.Type))
+            .Where(o => _costly.Contains(o.Type) && !Covered.Contains(o.Id))
             .Select(o => (o.Id, o.Type, Left: zone.Energy.GetRemainingEnergyInvestment(o.Id)))
             .Where(o => o.Left > 0 && zone.Energy.GetEnergyCostFor(o.Id) > 0);
 

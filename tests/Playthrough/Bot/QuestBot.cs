@@ -3,7 +3,6 @@ using Brindor.Backend.Design;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
@@ -62,8 +61,8 @@ public sealed class QuestBot
 
     private readonly HeadlessPlayer _player;
 
-    // The kinds of action the game sent since the move in hand began.
-    private readonly HashSet<Type> _sent = [];
+    // The actions the game sent since the move in hand began.
+    private readonly List<IZoneAction> _sent = [];
 
     // The HUD and overlays shown as play begins, which a report of what is on screen leaves out.
     private readonly HashSet<string> _standing = [];
@@ -84,6 +83,9 @@ public sealed class QuestBot
 
     // Stages where clearing gave nothing for a whole wait, until the story moves on.
     private readonly HashSet<EntityId> _fruitless = [];
+
+    // Things to clear that another object stands in front of; a player leaves them until the story moves on.
+    private readonly HashSet<EntityId> _covered = [];
     private bool _waitedWithoutMove;
 
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
@@ -134,7 +136,7 @@ public sealed class QuestBot
             message =>
             {
                 if (message is IZoneAction action)
-                    _sent.Add(action.GetType());
+                    _sent.Add(action);
             },
             this
         );
@@ -162,6 +164,12 @@ public sealed class QuestBot
             Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
             return;
         }
+        if (Rewards.PutOffAnnouncement(_player))
+        {
+            _lastMove = "put off the completed collection's announcement";
+            Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
+            return;
+        }
         var now = Now;
         var state = State;
         var zone = Zone;
@@ -169,14 +177,16 @@ public sealed class QuestBot
         var aims = new Aims(_design, zone, stage, new Stock(_design, zone, state, now));
         if (Veiled(aims))
             aims.OpenUp();
-        var moves = new Moves(_design, zone, stage, state, now);
+        var moves = new Moves(_design, zone, stage, state, now) { Covered = _covered };
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
         _rehearsal.Snapshot(state);
         // A grown resource is set out first: only then can it be gathered. A step or a placement spends the very
         // goods its building was wanted for, so no reading would choose it.
+        // A level reached brings up its screen over the HUD, which stands until it is confirmed.
         if (
-            MadeFirstAccepted(moves.SetOut(), now)
+            MadeFirstAccepted(moves.LevelConfirmations(), now)
+            || MadeFirstAccepted(moves.SetOut(), now)
             || MadeFirstAccepted(moves.Steps(aims), now)
             || MadeFirstAccepted(moves.Placements(aims), now)
         )
@@ -200,19 +210,7 @@ public sealed class QuestBot
             Carry(move);
             return;
         }
-        if (
-            moves
-                .Wake()
-                .FirstOrDefault(m =>
-                    _rehearsal.Try(now, m.Actions) is { } woken
-                    && woken.Simulation.HardCurrency.GetAmount() == zone.HardCurrency.GetAmount()
-                ) is
-            { } wake
-        )
-        {
-            MakeUnscored(wake, now);
-            return;
-        }
+        // A press does not yet wake a sleeping animal, so the bot lets it sleep its time out, as a player must.
         if (
             StaleOrder(aims, now, moves.Board) is { } discard
             && _rehearsal.Try(now, discard.Actions) is not null
@@ -240,7 +238,18 @@ public sealed class QuestBot
             _cameFrom = stage.Location.CurrentStage;
             _lastMove = $"travel to {stageToGo}";
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {_lastMove}");
-            Sailing.SailTo(_player, stageToGo);
+            try
+            {
+                _player.TravelTo(stageToGo);
+            }
+            catch (PlaythroughException failed)
+            {
+                throw new BotStuckException(
+                    $"{Working()}: the trip to {stageToGo} failed by pointer: {failed.Message} On screen: {OnScreen()}.",
+                    unreachable: false,
+                    RunSoFar()
+                );
+            }
             return;
         }
         // After a wait the way back is open again: what was missing there may have come back.
@@ -284,7 +293,7 @@ public sealed class QuestBot
                     () =>
                     {
                         said.UnionWith(texts?.ActiveTexts.Select(text => text.Text) ?? []);
-                        return _sent.Contains(move.Sent);
+                        return _sent.Exists(move.IsMadeBy);
                     },
                     $"the game to send a {move.Sent.Name}"
                 );
@@ -294,11 +303,21 @@ public sealed class QuestBot
                 _player.Patience = patience;
             }
         }
+        catch (CoveredException covered)
+            when (_sent.Count == 0
+                && move.Actions[0] is ZoneInvestEnergyAction
+                && move.Target is { } target
+            )
+        {
+            _covered.Add(target);
+            Diary?.Invoke($"  left {target} alone: {covered.Message}");
+            return;
+        }
         catch (PlaythroughException failed)
         {
             throw new BotStuckException(
                 $"{Working()}: the move \"{move.Label}\" failed by pointer: {failed.Message}"
-                    + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(type => type.Name)))}."
+                    + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(Move.Describe)))}."
                     + $" On screen: {OnScreen()}."
                     + (
                         said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\"."
@@ -362,7 +381,7 @@ public sealed class QuestBot
     private string Explain(Aims aims, DateTime now)
     {
         var state = State;
-        var moves = new Moves(_design, Zone, Stage, state, now);
+        var moves = new Moves(_design, Zone, Stage, state, now) { Covered = _covered };
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, Zone, Stage, state, now, clearing);
         _rehearsal.Snapshot(state);
@@ -397,7 +416,7 @@ public sealed class QuestBot
                 $"  {animal.ZoneType} {animal.EntityId}: {info.State}, gift {info.GiftCounter}/{info.MaxGiftCounter}"
             );
         }
-        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)).Concat(moves.Wake()))
+        foreach (var move in moves.Wanted(aims).Concat(moves.Busy(aims)))
         {
             var rehearsed = _rehearsal.Try(now, move.Actions);
             lines.Add(
@@ -593,6 +612,7 @@ public sealed class QuestBot
         {
             _progress = progress;
             _fruitless.Clear();
+            _covered.Clear();
             _lastProgress = now;
             return;
         }

@@ -9,10 +9,9 @@ namespace Brindor.Playthrough.Bot;
 [Collection(EngineStatics.Name)]
 public sealed class QuestBotTests(ITestOutputHelper output)
 {
-    // The first levels, with the first trip and battle, come within half a minute; the whole story, which takes
-    // minutes, is played by the story benchmark. Beyond level 5 the woods' chest must be opened, and no way leads
-    // to it yet.
-    private const int EarlyLevel = 5;
+    // The first levels, with the first trip, battle, chest, collection and trade, come within about forty seconds;
+    // the whole story, which takes minutes, is played by the story benchmark.
+    private const int EarlyLevel = 7;
 
     [Fact]
     public void A_new_account_reaches_the_early_levels_by_pointer_and_the_backend_replays_it_alike()

@@ -1,9 +1,13 @@
+using Brindor.Game.Collections;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Bot;
 
-/// <summary>A reward screen is claimed as a player does: the claim button opens the cards, a further tap takes them.</summary>
+/// <summary>
+/// A reward screen is claimed as a player does: the claim button opens the cards, a further tap takes them. A
+/// completed collection's announcement is put off until the player stands at the collections board.
+/// </summary>
 internal static class Rewards
 {
     private const int Taps = 5;
@@ -19,6 +23,14 @@ internal static class Rewards
             () => HeadlessPlayer.Shown<RewardScreenView>() is null,
             "the reward screen to close"
         );
+        return true;
+    }
+
+    public static bool PutOffAnnouncement(HeadlessPlayer player)
+    {
+        if (HeadlessPlayer.Shown<CollectionCompleteView>() is not { } popup)
+            return false;
+        Tapping.Close<CollectionCompleteView>(player, player.Find("Later", popup.SceneObject));
         return true;
     }
 }

@@ -35,15 +35,32 @@ internal static class Tapping
     /// <summary>Taps the thing; an introduction it starts is read, and the thing tapped again after it.</summary>
     public static void Tap(HeadlessPlayer player, EntityId entity)
     {
-        player.Tap(Shell(player, entity));
+        Press(player, entity);
         player.Step(AnswerFrames);
         if (HeadlessPlayer.Shown<NpcDialogView>() is { CurrentDialogIndex: > 0 })
         {
             Introductions.ReadShown(player);
-            player.Tap(Shell(player, entity));
+            Press(player, entity);
             player.Step(AnswerFrames);
         }
     }
+
+    // A chest's sign stands over the chest and takes a tap for it; a player taps the sign where it shows.
+    private static void Press(HeadlessPlayer player, EntityId entity)
+    {
+        var shell = Shell(player, entity);
+        player.BringIntoView(shell.Transform.Position);
+        if (ChestSign(entity) is { } sign && HeadlessPlayer.TakesTaps(sign))
+            player.Tap(sign);
+        else
+            player.Tap(shell);
+    }
+
+    private static RectTransform? ChestSign(EntityId entity) =>
+        HeadlessPlayer
+            .Shown<GameWorldOverlayView>()
+            ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.ChestIndicator))
+            ?.SceneObject.GetRect();
 
     /// <summary>
     /// Taps the thing, and once more if the tap shows what it costs, to pay that: clearing, or opening a chest.
@@ -52,10 +69,9 @@ internal static class Tapping
     public static void TapAndPay(HeadlessPlayer player, EntityId entity)
     {
         Tap(player, entity);
-        for (var frame = 0; frame < AnswerFrames && !CostShown(player, entity); frame++)
-            player.Step();
+        AwaitCost(player, entity);
         if (CostShown(player, entity))
-            player.Tap(Shell(player, entity));
+            Press(player, entity);
     }
 
     /// <summary>
@@ -128,6 +144,20 @@ internal static class Tapping
         player.Tap(close);
         player.WaitUntil(() => HeadlessPlayer.Shown<T>() is null, $"{typeof(T).Name} to close");
     }
+
+    // The price shows once the character has turned to the thing, which takes longer when the game is busy.
+    private static void AwaitCost(HeadlessPlayer player, EntityId entity)
+    {
+        for (
+            var frame = 0;
+            frame < OpeningFrames && !CostShown(player, entity) && Stands(player, entity);
+            frame++
+        )
+            player.Step();
+    }
+
+    private static bool Stands(HeadlessPlayer player, EntityId entity) =>
+        player.Game.Main.WorldAssetService.GetWorldObject(entity) is { ActiveInHierarchy: true };
 
     private static bool CostShown(HeadlessPlayer player, EntityId entity) =>
         player

@@ -159,7 +159,7 @@ internal static class Trading
         Tapping.Close<TraderPanelView>(player, player.Find("Close", panel.SceneObject));
     }
 
-    /// <summary>Taps the trader and claims the reward its panel offers.</summary>
+    /// <summary>Taps the trader, claims the reward its panel offers and takes it from the reward screen that follows.</summary>
     public static void TakeReward(HeadlessPlayer player, EntityId trader)
     {
         var panel = Tapping.Open<TraderPanelView>(player, trader);
@@ -168,5 +168,6 @@ internal static class Trading
             () => HeadlessPlayer.Shown<TraderPanelView>() is null,
             "the trader's panel to close"
         );
+        player.WaitUntil(() => Rewards.ClaimShown(player), "the trader's reward screen");
     }
 }

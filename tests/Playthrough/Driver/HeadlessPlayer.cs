@@ -8,6 +8,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -18,6 +19,8 @@ using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.Playthrough.Travel;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -41,6 +44,10 @@ public sealed class HeadlessPlayer : Player
     // Where on an object a player looks for a spot to tap, in world units from its foot.
     private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
+
+    // As many hits as the game's own click looks through.
+    private const int ClickHits = 5;
+    private readonly RaycastHit[] _hits = new RaycastHit[ClickHits];
 
     // A player drags the view in strokes of this many pixels until what they look for is this share of the way
     // from the window's middle to its edge.
@@ -303,7 +310,8 @@ public sealed class HeadlessPlayer : Player
         }
         catch (PlaythroughException never) when (Errors.Count == 0)
         {
-            throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
+            var why = $"{never.Message} {WhyNotTappable(worldObject)}";
+            throw Covered(worldObject) ? new CoveredException(why) : new PlaythroughException(why);
         }
         return point;
     }
@@ -321,11 +329,24 @@ public sealed class HeadlessPlayer : Player
             return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
         if (!ReachesTheWorld(point))
             return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
-        var casts = Game.Main.RayCastService;
-        return casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
-            ? $"A tap there meets {hit.Collider?.SceneObject.Name ?? "nothing"} in front of it."
-            : "A tap there meets nothing that takes taps: it has no collider there.";
+        return ClickedAt(point) is { } clicked
+            ? $"A tap there clicks {Owner(clicked)} in front of it."
+            : "A tap there meets nothing that takes taps: it has no collider there that takes clicks.";
     }
+
+    // Whether a tap where the object shows clicks another object in front of it.
+    private bool Covered(SceneObject worldObject) =>
+        worldObject.ActiveInHierarchy
+        && Shows(worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0), out var point)
+        && ReachesTheWorld(point)
+        && ClickedAt(point) is { } clicked
+        && !IsWithin(clicked, worldObject);
+
+    // The world object a collider belongs to, named with its entity as a player would point at it.
+    private static string Owner(SceneObject collider) =>
+        collider.GetComponentInParent<WorldObjectComponent>() is { } owner
+            ? $"{owner.SceneObject.Name} {owner.EntityId}"
+            : collider.Name;
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
     public void BringIntoView(Vector3 position) => BringIntoView(position, ViewShare);
@@ -509,7 +530,6 @@ public sealed class HeadlessPlayer : Player
     {
         ArgumentNullException.ThrowIfNull(worldObject);
         var foot = worldObject.Transform.Position;
-        var casts = Game.Main.RayCastService;
         foreach (var side in TapSideways)
         {
             foreach (var height in TapHeights)
@@ -524,8 +544,7 @@ public sealed class HeadlessPlayer : Player
                 }
                 if (
                     ReachesTheWorld(point)
-                    && casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
-                    && hit.Collider?.SceneObject is { } struck
+                    && ClickedAt(point) is { } struck
                     && IsWithin(struck, worldObject)
                 )
                     return true;
@@ -533,6 +552,32 @@ public sealed class HeadlessPlayer : Player
         }
         point = default;
         return false;
+    }
+
+    /// <summary>
+    /// What a tap at the point clicks, by the game's own rule: the nearest hit whose collider takes clicks. A
+    /// collider that takes none lets the tap through to what lies behind it.
+    /// </summary>
+    private SceneObject? ClickedAt(Vector2 point)
+    {
+        var casts = Game.Main.RayCastService;
+        var count = casts.RayCast(point, casts.ClickableLayerMask, _hits);
+        SceneObject? clicked = null;
+        var nearest = float.MaxValue;
+        for (var i = 0; i < count; i++)
+        {
+            var hit = _hits[i];
+            if (
+                hit.Collider?.SceneObject is { } struck
+                && struck.GetComponent<ClickableObject>() is { Active: true }
+                && hit.Distance < nearest
+            )
+            {
+                clicked = struck;
+                nearest = hit.Distance;
+            }
+        }
+        return clicked;
     }
 
     private bool Shows(Vector3 spot, out Vector2 point)
@@ -613,14 +658,10 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>
-    /// Travels to <paramref name="stage"/> and waits until it is shown and its HUD is back. Travel has no screen
-    /// yet, so the trip is asked for as the world map will ask for it.
+    /// Travels to <paramref name="stage"/> as a player does, by the HUD's map button and a tap on the stage's card,
+    /// and waits until it is shown and its HUD is back.
     /// </summary>
-    public void TravelTo(EntityId stage)
-    {
-        Game.Main.MessageHub.Publish(new ZoneState.RequestStageSwitchAction(stage));
-        WaitUntilShown(stage);
-    }
+    public void TravelTo(EntityId stage) => Sailing.SailTo(this, stage);
 
     /// <summary>Waits until <paramref name="stage"/> is shown with its HUD back, as after a trip to it.</summary>
     public void WaitUntilShown(EntityId stage)

@@ -81,6 +81,23 @@ public abstract class Player : IDisposable
         ThrowIfErrors();
     }
 
+    /// <summary>
+    /// Presses at the first point and jumps through the others, one move each, letting go at the last: a quick stroke
+    /// on a slow frame, which the game sees only at its corners.
+    /// </summary>
+    public void Flick(params Vector2[] path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        ArgumentOutOfRangeException.ThrowIfLessThan(path.Length, 2);
+        ThrowIfErrors();
+        MovePointer(path[0], held: false);
+        MovePointer(path[0], held: true);
+        foreach (var point in path[1..])
+            MovePointer(point, held: true);
+        MovePointer(path[^1], held: false);
+        ThrowIfErrors();
+    }
+
     /// <summary>Presses at <paramref name="from"/>, holds still for <paramref name="frames"/> frames, then drags to <paramref name="to"/>.</summary>
     public void HoldAndDrag(Vector2 from, Vector2 to, int frames)
     {
@@ -167,4 +184,7 @@ public abstract class Player : IDisposable
 }
 
 /// <summary>The game did not do what the player expected, or logged an error.</summary>
-public sealed class PlaythroughException(string message) : Exception(message);
+public class PlaythroughException(string message) : Exception(message);
+
+/// <summary>Another object stands in front of the one to tap, wherever it shows, and takes every tap for it.</summary>
+public sealed class CoveredException(string message) : PlaythroughException(message);

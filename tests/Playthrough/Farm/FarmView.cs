@@ -224,6 +224,22 @@ internal sealed class FarmView(HeadlessPlayer player)
         return panel;
     }
 
+    /// <summary>The targets show above the farming panel, where a card can be dragged onto them.</summary>
+    public void AssertShownAbove(FarmingActionPanelView panel, params SceneObject[] targets)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        Canvas.ForceUpdateCanvases();
+        var top = panel.ActionPanel!.WorldRect.Max.Y;
+        foreach (var target in targets)
+        {
+            var point = player.ScreenPointOf(target);
+            Assert.True(
+                point.Y > top,
+                $"{target.Name} shows at {point}, under the farming panel's top at {top}"
+            );
+        }
+    }
+
     public RectTransform Done =>
         HeadlessPlayer.Find<FarmingActionPanelView>()?.CloseButton?.SceneObject.GetRect()
         ?? throw new PlaythroughException("The farming panel has no Done button");

@@ -105,6 +105,13 @@ public sealed class PotteringAnimalTests
             () => Vector3.Distance(landed, animal.Transform.Position) > OffGroundWithin,
             $"the {animal.Name} to carry on"
         );
+        // A hungry animal also offers its feed; the player puts the offer away before tapping the next.
+        var farm = new FarmView(player);
+        if (farm.PanelOpen)
+        {
+            player.Tap(farm.Done);
+            player.WaitUntil(() => !farm.PanelOpen, "Done to put the feed away");
+        }
     }
 
     /// <summary>An animal watched on its strolls: it must keep to the ground and to its square.</summary>

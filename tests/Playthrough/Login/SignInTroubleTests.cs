@@ -6,14 +6,21 @@ using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Login;
 
-/// <summary>A player who comes back to find their stored sign-in unreadable, or the island it names gone.</summary>
+/// <summary>
+/// A player who comes back to find their stored sign-in unreadable, or the island it names gone, or who signs in
+/// while the disk is full.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SignInTroubleTests
 {
     private const string KeptName = "secure-data.unreadable.bin";
+
+    // Room for the save, its log, the secrets and the settings of a new player.
+    private const int DiskKilobytes = 16 * 1024;
 
     public static TheoryData<string> Damages => ["scrambled", "key lost"];
 
@@ -86,6 +93,73 @@ public sealed class SignInTroubleTests
         Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
     }
 
+    [SkippableFact]
+    public void A_sign_in_folder_the_player_may_not_write_is_told_so_and_kept_and_trying_again_once_allowed_plays_on()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var island = AccountOf(player);
+        var secrets = Path.Combine(player.DataFolder, GameWiring.SecretsFolderName);
+        var store = Path.Combine(secrets, EncipheredFileStore.DataFileName);
+        var kept = File.ReadAllBytes(store);
+        using var forbidden = Forbid(secrets);
+
+        player.Restart(() => { });
+
+        var notice = AwaitNotice(player, "a notice that the sign-in cannot be kept");
+        var said = TextOf(notice);
+        Assert.StartsWith("Your sign-in can't be kept", said, StringComparison.Ordinal);
+        Assert.Contains(secrets, said, StringComparison.Ordinal);
+        Assert.DoesNotContain("connection", said, StringComparison.Ordinal);
+        Assert.DoesNotContain("damaged", said, StringComparison.Ordinal);
+        Assert.Equal(kept, File.ReadAllBytes(store));
+
+        forbidden.Dispose();
+        player.Tap(HeadlessPlayer.Element(notice, "Green"));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the island to come back");
+        Assert.Equal(island, AccountOf(player));
+        Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+    }
+
+    public static TheoryData<bool> Returning => [false, true];
+
+    [SkippableTheory]
+    [MemberData(nameof(Returning))]
+    public void A_disk_that_fills_up_while_signing_in_is_told_as_a_full_disk_and_trying_again_with_room_plays(
+        bool returning
+    )
+    {
+        var folder = Directory.CreateTempSubdirectory("brindor-full-sign-in-").FullName;
+        using (var disk = SmallDisk.Mount(folder, DiskKilobytes))
+        {
+            using var player = HeadlessPlayer.StartOn(folder);
+            if (returning)
+            {
+                player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+                player.Restart(disk.Fill);
+            }
+            else
+                disk.Fill();
+
+            var notice = AwaitNotice(player, "a notice that the sign-in failed");
+            var said = TextOf(notice);
+            Assert.StartsWith("The disk is full", said, StringComparison.Ordinal);
+            Assert.Contains("Free some space", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("connection", said, StringComparison.Ordinal);
+            Assert.DoesNotContain("couldn't be read", said, StringComparison.Ordinal);
+            Assert.Equal("Try again", HeadlessPlayer.TextOf(notice, "Green"));
+
+            disk.Free();
+            player.Tap(HeadlessPlayer.Element(notice, "Green"));
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to start with room");
+            player.Restart();
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to start again");
+            Assert.Null(Notice());
+            Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+        }
+        Directory.Delete(folder, recursive: true);
+    }
+
     private static GenericPopupView? Notice() => HeadlessPlayer.Shown<GenericPopupView>();
 
     // A player reads a notice once it has opened and its buttons answer.
@@ -111,6 +185,41 @@ public sealed class SignInTroubleTests
     private static int AccountOf(HeadlessPlayer player) =>
         player.Game.Main.PortalServiceWrapper.CurrentSessionInfo?.AccountId
         ?? throw new PlaythroughException("The game has no account session");
+
+    // No right of the folder's stops the superuser; the file system's own mark stops everyone.
+    private static Forbidden Forbid(string folder)
+    {
+        if (!OperatingSystem.IsLinux())
+            throw new SkipException("Folder modes and marks are a Linux matter here.");
+        if (!Environment.IsPrivilegedProcess)
+        {
+            var mode = File.GetUnixFileMode(folder);
+            File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+            return new Forbidden(() =>
+            {
+                if (OperatingSystem.IsLinux())
+                    File.SetUnixFileMode(folder, mode);
+            });
+        }
+        Skip.IfNot(
+            SmallDisk.Run("chattr", "+i", folder),
+            "chattr cannot mark the folder immutable."
+        );
+        return new Forbidden(() => SmallDisk.Run("chattr", "-i", folder));
+    }
+
+    private sealed class Forbidden(Action undo) : IDisposable
+    {
+        private bool _undone;
+
+        public void Dispose()
+        {
+            if (_undone)
+                return;
+            _undone = true;
+            undo();
+        }
+    }
 
     // What the player finds after a disk fault or a clean-up: the file's bytes as they are left.
     private static byte[] Damage(string secrets, string damage)

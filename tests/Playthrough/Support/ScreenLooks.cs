@@ -71,6 +71,23 @@ public sealed class ScreenLooks(
             return true;
         });
 
+    /// <summary>Travels to <paramref name="stage"/> as the world map asks for it, and waits until it is shown.</summary>
+    public void Visit(ZoneSimulation.Ids.EntityId stage)
+    {
+        Do(game =>
+            game.Game.Main.MessageHub.Publish(
+                new Game.AppFlow.Zone.ZoneState.RequestStageSwitchAction(stage)
+            )
+        );
+        loop.WaitUntil(
+            g =>
+                g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == stage
+                && !g.Game.Main.LoadingScreenService.IsShowing
+                && g.Game.Main.GameWorldReferenceService.AreStageScenesLoaded,
+            $"the stage {stage} to be shown"
+        );
+    }
+
     /// <summary>Opens a screen as the world object or button that shows it would, with what it shows read from the game.</summary>
     public void Open(UiViewType type, Func<WindowGame, IUiData?>? data = null) =>
         Do(game => game.Game.Main.MessageHub.Publish(new OpenUiCommand(type, data?.Invoke(game))));

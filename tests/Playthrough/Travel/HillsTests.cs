@@ -52,7 +52,7 @@ public sealed class HillsTests
         var pine = world.Object(ShippedIds.FoothillPine);
         Assert.Contains(
             pine.GetComponentsInChildren<MeshRenderer>(),
-            renderer => renderer.Mesh?.Name == "SnowyPine"
+            renderer => renderer.Mesh?.Name == "SnowyOak"
         );
         var wood = world.Items(ZoneTypeNames.Key.Wood);
         player.Tap(pine);

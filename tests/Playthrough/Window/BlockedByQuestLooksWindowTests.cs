@@ -1,6 +1,5 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Quests;
 using Brindor.Game.World.Templates.Flow;
@@ -40,18 +39,7 @@ public sealed class BlockedByQuestLooksWindowTests
                 looks.Gone<BlockedByQuestPopupView>("the pop-up to close");
 
                 // The wolves' dialog in the woods, with the cards of their spoils, all open.
-                looks.Do(g =>
-                    g.Game.Main.MessageHub.Publish(
-                        new ZoneState.RequestStageSwitchAction(ShippedIds.Woods)
-                    )
-                );
-                looks.Loop.WaitUntil(
-                    g =>
-                        g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == ShippedIds.Woods
-                        && !g.Game.Main.LoadingScreenService.IsShowing
-                        && g.Game.Main.GameWorldReferenceService.AreStageScenesLoaded,
-                    "the woods"
-                );
+                looks.Visit(ShippedIds.Woods);
                 looks.Loop.WaitFrames(LooksWindow.SettleFrames);
                 looks.Open(
                     screens.EncounterOverviewDialogUi!,

@@ -1,5 +1,4 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
@@ -10,7 +9,6 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -48,7 +46,7 @@ public sealed class ProductionLooksWindowTests
                     "production",
                     view => view.HelpPanelComponent
                 );
-                OpenThePasture(looks);
+                looks.OpenThePasture(Key.WishingWell);
                 Look<ConversionScreenView>(
                     looks,
                     screens.ConversionScreenUi!,
@@ -95,30 +93,6 @@ public sealed class ProductionLooksWindowTests
         }
         looks.Close(type);
         looks.Gone<TView>($"the {typeof(TView).Name} to close", SettleFrames / 2);
-    }
-
-    // The well stands in the pasture, behind the three obstacles a new player clears first.
-    private static void OpenThePasture(ScreenLooks looks)
-    {
-        looks.Do(g =>
-        {
-            var stage = g.Game.Main.ZoneInfoService.Stage!;
-            foreach (
-                var obstacle in new[]
-                {
-                    ShippedIds.FirstTree,
-                    ShippedIds.Bush,
-                    ShippedIds.SecondTree,
-                }
-            )
-                g.Game.Main.MessageHub.Publish(
-                    new ZoneCollectAction { Id = obstacle, ZoneType = stage.ZoneType.Get(obstacle) }
-                );
-        });
-        looks.Loop.WaitUntil(
-            g => g.Game.Main.GameWorldReferenceService.HasWorldReference(Key.WishingWell),
-            () => "the pasture and its well to open; " + string.Join("; ", looks.Loop.Errors)
-        );
     }
 
     private static ZoneSimulation.Ids.EntityId First(WindowGame game, Key type) =>

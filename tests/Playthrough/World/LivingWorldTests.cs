@@ -70,6 +70,8 @@ public sealed class LivingWorldTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.TravelTo(ShippedIds.Woods);
         var world = new WorldWatch(player);
+        // The lit stick lies in the glade, by its boulder.
+        Woods.Thicket.Clear(player, world);
         var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
 
         var dynamite = world.Object(ShippedIds.WoodsDynamite);
@@ -84,7 +86,7 @@ public sealed class LivingWorldTests
 
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
         Assert.Single(world.Heard<ZoneDynamiteEntityAction>());
-        Assert.False(world.Exists(ShippedIds.FirstWoodsBoulder), "the boulder beside it stands");
+        Assert.False(world.Exists(ShippedIds.SecondWoodsBoulder), "the boulder beside it stands");
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
         // It goes off as a stick placed at home does: a cloud of smoke as wide as its reach, and a bang.
         var smoke = Assert.Single(

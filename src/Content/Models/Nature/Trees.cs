@@ -2,19 +2,33 @@ using System.Numerics;
 
 namespace Brindor.Content.Models.Nature;
 
-/// <summary>The island's trees: a round, many-crowned oak, a tiered pine and a pine under snow.</summary>
+/// <summary>The island's trees: a round, many-crowned oak (under snow in the hills), a tiered pine and a pine under snow.</summary>
 public static class Trees
 {
     public static Engine.Rendering.Mesh Oak(int seed = 1) =>
-        new ModelKit(seed)
-            .Trunk(Vector3.Zero, 0.24f, 1.7f, Palette.Bark)
-            .Beam(new(0, 1.1f, 0), new(0.55f, 1.65f, 0.2f), 0.12f, Palette.Bark)
-            .Beam(new(0, 1.2f, 0), new(-0.5f, 1.75f, -0.25f), 0.11f, Palette.Bark)
+        OakLimbs(new ModelKit(seed))
             .Clump(new(0, 2.1f, 0), 0.95f, Palette.Leaf)
             .Clump(new(0.7f, 1.8f, 0.25f), 0.7f, Palette.Moss)
             .Clump(new(-0.65f, 1.9f, -0.3f), 0.72f, Palette.Grass)
             .Clump(new(0.1f, 2.75f, -0.1f), 0.62f, Palette.Moss)
             .Build("Oak");
+
+    /// <summary>An oak of the cold hills, snow on its crowns: the tree to fell there, as the oak is at home.</summary>
+    public static Engine.Rendering.Mesh SnowyOak(int seed = 1) =>
+        OakLimbs(new ModelKit(seed))
+            .Clump(new(0, 2.1f, 0), 0.95f, Palette.Olive)
+            .Clump(new(0.7f, 1.8f, 0.25f), 0.7f, Palette.Leaf)
+            .Clump(new(-0.65f, 1.9f, -0.3f), 0.72f, Palette.Olive)
+            .Clump(new(0.1f, 2.75f, -0.1f), 0.62f, Palette.Snow, 0.1f)
+            .Clump(new(0.75f, 2.25f, 0.25f), 0.38f, Palette.Snow, 0.1f)
+            .Clump(new(-0.7f, 2.35f, -0.3f), 0.4f, Palette.Snow, 0.1f)
+            .Build("SnowyOak");
+
+    // The old oak's trunk and its two low boughs, which its crowns sit on.
+    private static ModelKit OakLimbs(ModelKit kit) =>
+        kit.Trunk(Vector3.Zero, 0.24f, 1.7f, Palette.Bark)
+            .Beam(new(0, 1.1f, 0), new(0.55f, 1.65f, 0.2f), 0.12f, Palette.Bark)
+            .Beam(new(0, 1.2f, 0), new(-0.5f, 1.75f, -0.25f), 0.11f, Palette.Bark);
 
     /// <summary>A young oak grown in a woodlot, slimmer and lower than the old ones.</summary>
     public static Engine.Rendering.Mesh YoungOak(int seed = 1) =>

@@ -27,6 +27,21 @@ public static class Props
         return kit.Build("Dynamite");
     }
 
+    /// <summary>An open crate with a stick of dynamite lying in it, left for whoever passes.</summary>
+    public static Engine.Rendering.Mesh DynamiteCrate(int seed = 1)
+    {
+        var kit = new ModelKit(seed, 0.03f)
+            .Block(new(0, 0.14f, 0), new(0.62f, 0.28f, 0.46f), Palette.Timber, 0.03f)
+            .Block(new(0, 0.29f, 0), new(0.52f, 0.02f, 0.36f), Palette.DarkWood, 0.01f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.26f, 0.26f])
+            kit.Block(new(x, 0.15f, 0), new(0.07f, 0.3f, 0.5f), Palette.Oak, 0.01f);
+        // The stick leans over the rim, its fuse in the air, so it reads as dynamite from above.
+        kit.Beam(new(-0.18f, 0.3f, -0.02f), new(0.22f, 0.52f, -0.06f), 0.075f, Palette.Poppy)
+            .Beam(new(0.22f, 0.52f, -0.06f), new(0.3f, 0.66f, -0.04f), 0.02f, Palette.Plaster)
+            .Head(new(0.3f, 0.68f, -0.04f), 0.035f, Palette.Butter);
+        return kit.Build("DynamiteCrate");
+    }
+
     public static Engine.Rendering.Mesh Honeycomb(int seed = 1)
     {
         var kit = new ModelKit(seed, 0.02f);

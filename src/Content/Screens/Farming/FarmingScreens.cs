@@ -22,7 +22,7 @@ public static class FarmingScreens
 
     private static readonly Vector2 PanelSize = new(1100, 330);
     private static readonly Vector2 CardSize = new(150, 150);
-    private static readonly Vector2 HelpSize = new(760, 70);
+    private static readonly Vector2 HelpSize = new(760, 100);
     private static readonly Vector2 DoneSize = new(220, 84);
 
     // The panel's foot stands this far above the screen's bottom edge.

@@ -5,12 +5,12 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Feeding;
 
-/// <summary>Gives the feeding area's panel its template.</summary>
+/// <summary>Gives the feeding area's panel and the sleeping animal's their templates.</summary>
 public static class FeedingScreens
 {
     private const string KeyPrefix = "Screens/Feeding/";
 
-    /// <summary>Registers the template and points the screen type at it.</summary>
+    /// <summary>Registers the templates and points the screen types at them.</summary>
     public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
@@ -20,6 +20,11 @@ public static class FeedingScreens
             screens.FeedingSlotInfoUi,
             KeyPrefix,
             () => FeedingSlotInfoTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            screens.AnimalReviveTooltipUi,
+            KeyPrefix,
+            () => AnimalExhaustedTemplate.Build(kit, main)
         );
     }
 }

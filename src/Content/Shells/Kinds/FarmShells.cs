@@ -61,7 +61,10 @@ public static class FarmShells
             c.InactiveState = s.Tap(s.Add<StartCropFarmingStateChart>());
         });
 
-    /// <summary>An animal shows what it needs or has; a tap collects its products or gift, or shows its timer panel.</summary>
+    /// <summary>
+    /// An animal shows what it needs or has; a tap collects its products or gift, shows its timer panel, offers
+    /// the feed for its trough when it is hungry, or offers to wake it when it sleeps.
+    /// </summary>
     public static BaseStateChart Animal(ShellTree s) =>
         BuildingShells.Built(s, view => Coated(s, AnimalNeeds(s, view)));
 
@@ -125,9 +128,9 @@ public static class FarmShells
             t.Preview = s.Stay();
             t.Collectable = s.Tap(s.Collect());
             t.Producing = s.Tap(s.SkipTimer());
-            t.NoFeed = s.Wobble();
+            t.NoFeed = s.Tap(s.Add<StartFeedingStateChart>());
             t.GiftReady = s.Tap(s.Collect());
-            t.Sleeping = s.Wobble();
+            t.Sleeping = s.Tap(s.OpenScreen(s.Services.Screens?.AnimalReviveTooltipUi));
         });
 
     /// <summary>

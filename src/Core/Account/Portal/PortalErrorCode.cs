@@ -11,12 +11,19 @@ public enum PortalErrorCode
     ACCOUNT_BANNED = 5,
     ACCOUNT_SOFT_DELETED = 6,
     NETWORK_UNREACHABLE = 7,
+
+    /// <summary>The server's disk, or the one the sign-in is kept on, is full: nothing was kept.</summary>
+    STORAGE_FULL = 8,
+
+    /// <summary>The sign-in was granted, but this user may not read or write the folder it is kept in.</summary>
+    SECURE_DATA_ACCESS_DENIED = 9,
 }
 
-/// <summary>The statuses that the account client reads as an unreachable server.</summary>
+/// <summary>The statuses that the account client reads as an unreachable server or a full disk.</summary>
 public enum HttpStatusCode
 {
     UNDEFINED = 0,
     REQUEST_TIMEOUT = 408,
     GATEWAY_TIMEOUT = 504,
+    INSUFFICIENT_STORAGE = 507,
 }

@@ -27,7 +27,7 @@ public sealed partial class PortalService
         }
         catch (SecureDataException exception)
         {
-            OnRegisterError?.Invoke(PortalErrorCode.UNKNOWN, StoreFailed(exception));
+            OnRegisterError?.Invoke(CodeOf(exception), StoreFailed(exception));
             return;
         }
         var session = new SessionInfo(response);
@@ -51,7 +51,7 @@ public sealed partial class PortalService
             }
             catch (SecureDataException exception)
             {
-                OnLoginError?.Invoke(PortalErrorCode.UNKNOWN, StoreFailed(exception));
+                OnLoginError?.Invoke(CodeOf(exception), StoreFailed(exception));
                 return;
             }
         }
@@ -115,14 +115,19 @@ public sealed partial class PortalService
             ? Enum.Parse<PortalErrorCode>(error)
             : PortalErrorCode.UNKNOWN;
 
-    /// <summary>No answer, a time-out and a gateway time-out mean the server cannot be reached.</summary>
+    /// <summary>
+    /// No answer, a time-out and a gateway time-out mean the server cannot be reached; an answer that its storage
+    /// is insufficient, that its disk is full.
+    /// </summary>
     public static PortalErrorCode GetErrorCodeFromHttpStatusCode(long statusCode) =>
-        statusCode
-            is (long)HttpStatusCode.UNDEFINED
-                or (long)HttpStatusCode.REQUEST_TIMEOUT
-                or (long)HttpStatusCode.GATEWAY_TIMEOUT
-            ? PortalErrorCode.NETWORK_UNREACHABLE
-            : PortalErrorCode.UNKNOWN;
+        statusCode switch
+        {
+            (long)HttpStatusCode.UNDEFINED
+            or (long)HttpStatusCode.REQUEST_TIMEOUT
+            or (long)HttpStatusCode.GATEWAY_TIMEOUT => PortalErrorCode.NETWORK_UNREACHABLE,
+            (long)HttpStatusCode.INSUFFICIENT_STORAGE => PortalErrorCode.STORAGE_FULL,
+            _ => PortalErrorCode.UNKNOWN,
+        };
 
     // A success whose body is no answer of the account server (a proxy's page, say) still ends in one event.
     private static bool TryReadSession(
@@ -138,9 +143,19 @@ public sealed partial class PortalService
     private static string WorldIdText(PortalPlayResponsePayload response) =>
         response.worldId.ToString(CultureInfo.InvariantCulture);
 
+    // The session was granted, but its sign-in could not be kept.
+    private static PortalErrorCode CodeOf(SecureDataException exception) =>
+        exception.IsDiskFull ? PortalErrorCode.STORAGE_FULL
+        : exception.IsAccessDenied ? PortalErrorCode.SECURE_DATA_ACCESS_DENIED
+        : PortalErrorCode.UNKNOWN;
+
     private static string StoreFailed(SecureDataException exception)
     {
-        CoreLogger.Exception(PortalLoggerEnum.Portal_PortalService, exception);
+        // A full disk or a folder the user may not write is the player's to mend, not a fault of the game.
+        if (CodeOf(exception) != PortalErrorCode.UNKNOWN)
+            CoreLogger.Warning(PortalLoggerEnum.Portal_PortalService, exception.Message);
+        else
+            CoreLogger.Exception(PortalLoggerEnum.Portal_PortalService, exception);
         return exception.Message;
     }
 }

@@ -29,16 +29,29 @@ internal static class OwnerOnlyFile
     /// <summary>Creates <paramref name="path"/> with <paramref name="contents"/>; false when it exists already.</summary>
     public static bool TryCreateNew(string path, ReadOnlySpan<byte> contents)
     {
+        FileStream stream;
         try
         {
-            using var stream = Open(path, System.IO.FileMode.CreateNew);
-            stream.Write(contents);
-            stream.Flush(flushToDisk: true);
-            return true;
+            stream = Open(path, System.IO.FileMode.CreateNew);
         }
         catch (IOException) when (File.Exists(path))
         {
             return false;
+        }
+        // A file cut short, as on a full disk, would be read as a broken key ever after: it goes.
+        try
+        {
+            using (stream)
+            {
+                stream.Write(contents);
+                stream.Flush(flushToDisk: true);
+            }
+            return true;
+        }
+        catch
+        {
+            File.Delete(path);
+            throw;
         }
     }
 

@@ -50,6 +50,7 @@ internal static class Placement
         Fixed(Key.Peddler, 1, 1),
         Fixed(Key.WoodsEncounter, 1, 1),
         Fixed(Key.DynamiteRegular, 1, 1),
+        Fixed(Key.DynamiteCrate, 1, 1),
         Fixed(Key.PlayerCharacter, 1, 1),
         Fixed(Key.BakeryNPC, 1, 1),
         Fixed(Key.SawmillNPC, 1, 1),

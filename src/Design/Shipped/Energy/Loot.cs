@@ -29,6 +29,7 @@ internal static class Loot
         Collectable(Key.StoneBlock),
         Collectable(Key.WoodChest, ChestTable),
         Collectable(Key.StoneTotem),
+        Collectable(Key.DynamiteCrate),
         Collectable(Key.WoodsEncounter),
     ];
 
@@ -45,6 +46,8 @@ internal static class Loot
         At(ShippedIds.Woods, Key.BerryBush, Primary(Key.Berries, 5)),
         At(ShippedIds.Woods, Key.Boulder, Primary(Key.Stone, 4)),
         At(ShippedIds.Woods, Key.WoodChest, Extra(Key.SoftCurrency, 30)),
+        // No primary loot, so no energy: the crate is free to pick up.
+        At(ShippedIds.Woods, Key.DynamiteCrate, Extra(Key.DynamiteRegular, 1)),
         At(
             ShippedIds.Woods,
             Key.StoneTotem,

@@ -12,8 +12,8 @@ public static partial class Story
             new(
                 WolvesInTheThicket,
                 "Wolves in the thicket",
-                "Hear that howling? Wolves hold the thicket. Tap them and face them; if they're too many, we'll "
-                    + "fall back and look about."
+                "Hear that howling? Wolves lurk in the den beside the thicket. Tap them and face them; if they're "
+                    + "too many, we'll fall back and look about."
             )
             {
                 Stage = ShippedIds.Woods,
@@ -22,8 +22,8 @@ public static partial class Story
                 EnteredStage = ShippedIds.Woods,
                 Goals = [new ActionGoal("Face the wolves", Key.QuestActionEncounterStarted, 1)],
                 Rewards = [Xp(30), Gems(3)],
-                // Behind the wolves; the totem's rune stone is part of the forest collection, which a retreat
-                // must not bar.
+                // Found once the wolves are faced, won or not: the totem's rune stone is part of the forest
+                // collection, which a retreat must not bar.
                 Unveils = [ShippedIds.WoodsChest, ShippedIds.Totem],
             },
             new(
@@ -49,7 +49,8 @@ public static partial class Story
             new(
                 RockInTheWay,
                 "A rock in the way",
-                "Some traveller left dynamite by the thicket. Pick it up, set it beside the boulders, and stand back!"
+                "Some traveller left a crate of dynamite in the thicket. Pick it up, it's free; then press the "
+                    + "dynamite button, set the stick beside the boulder, and stand back!"
             )
             {
                 Stage = ShippedIds.Woods,

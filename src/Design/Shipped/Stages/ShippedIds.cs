@@ -100,6 +100,10 @@ public static class ShippedIds
     public static readonly EntityId Totem = Design(2007);
     public static readonly EntityId WoodsBush = Design(2008);
     public static readonly EntityId WoodsDynamite = Design(2009);
+    public static readonly EntityId WoodsCrate = Design(2010);
+    public static readonly EntityId GladeTree = Design(2011);
+    public static readonly EntityId ThicketTree = Design(2012);
+    public static readonly EntityId GladeBush = Design(2013);
     public static readonly EntityId Landing = Design(2090);
 
     // The frosted hills: 3000 to 3999.
@@ -128,6 +132,7 @@ public static class ShippedIds
     public static readonly UnveilGroupId Clearing = new(21);
     public static readonly UnveilGroupId Thicket = new(22);
     public static readonly UnveilGroupId Glade = new(23);
+    public static readonly UnveilGroupId Den = new(24);
     public static readonly UnveilGroupId Foothills = new(31);
     public static readonly UnveilGroupId Slope = new(32);
     public static readonly UnveilGroupId Summit = new(33);

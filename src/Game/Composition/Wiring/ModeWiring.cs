@@ -4,6 +4,7 @@ using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -25,6 +26,8 @@ public static class ModeWiring
                 UiService = main.UiService,
                 LoadingScreenService = main.LoadingScreenService,
                 GameWorldOverlayService = main.GameWorldOverlayService,
+                // Panels over an object that leave the world in play: a press beside one puts it away.
+                ViewTypes = [.. new[] { screens.AnimalReviveTooltipUi }.OfType<UiViewType>()],
             },
             main
         );
@@ -36,6 +39,9 @@ public static class ModeWiring
         farming.LocalizationService = main.LocalizationService;
         farming.FarmingActionPanelViewType = screens.FarmingPanelUi;
         farming.AnimalFeederFillViewType = screens.AnimalFeederScreenUi;
+        farming.TouchRadius = SwipeTouchRadius;
+        farming.CheckBetweenSwipePositions = true;
+        farming.AnchorViewRegion = AboveFarmingPanel;
         zone.BrindorGameState.CropFarmingState = farming;
         zone.ExploringGameState.CropFarmingState = farming;
         zone.BrindorGameState.GameWorldExploringState = exploring;
@@ -98,6 +104,15 @@ public static class ModeWiring
         return dynamite;
     }
 
+    // Metres about the finger a swipe reaches: about a third of a plot, so a stroke that grazes one still sows it.
+    private const float SwipeTouchRadius = 0.3f;
+
+    // The middle of the view between the farming panel, which takes the lower third, and the counters at the top.
+    private static readonly Engine.UI.Rect AboveFarmingPanel = new(0.25f, 0.45f, 0.5f, 0.3f);
+
+    // Metres a selected building hovers: a cell is half a metre, so more would show it over other cells.
+    private const float GridPickupHeight = 0.15f;
+
     private static T Grid<T>(T mode, MainInstaller main, UiDefinitions screens)
         where T : AbstractGridModeState
     {
@@ -107,6 +122,7 @@ public static class ModeWiring
         mode.MicroVegetationService = main.MicroVegetationService;
         mode.LocalizationService = main.LocalizationService;
         mode.ConfirmationPanelViewType = screens.BuildConfirmPanelUi;
+        mode.PickupHeight = GridPickupHeight;
         return mode;
     }
 

@@ -334,7 +334,7 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
             StartConstructionSnappingDistance,
             PreferredOnly
         );
-        PlayPickupAnimation(WorldObjectOf(SelectedObject)?.LoadedView?.Transform, true, 0);
+        PlayPickupAnimation(WorldObjectOf(SelectedObject), true, 0);
         stay.LocalGridModifier.AddToZoneGrid(area, area.StageId, temporary: true, PreferredOnly);
         UpdateGridView(area.StageId);
         AlignSelected(area.StageId);
@@ -344,9 +344,6 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
     }
 
     private bool WorldObjectIsViewLoaded() => WorldObjectOf(_loadedPreview)?.IsViewLoaded != false;
-
-    private static WorldObjectComponent? WorldObjectOf(IGridObject? gridObject) =>
-        (gridObject as Component)?.SceneObject.GetComponentInParent<WorldObjectComponent>();
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Zone =>
         InfoService?.Stage

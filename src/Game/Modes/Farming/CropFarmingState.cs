@@ -18,6 +18,7 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 using ICinematicService = Brindor.Game.Cinematics.ICinematicService;
+using Rect = Brindor.Engine.UI.Rect;
 
 namespace Brindor.Game.Modes.Farming;
 
@@ -89,6 +90,12 @@ public sealed partial class CropFarmingState
 
     /// <summary>Also sweeps between two terrain samples, so a fast pointer skips no plot.</summary>
     public bool CheckBetweenSwipePositions { get; set; }
+
+    /// <summary>
+    /// Viewport region (0..1, from the bottom left) above the action panel, into which the camera glides the anchor
+    /// so that the panel never hides what it asks to be dragged onto; none leaves the camera alone.
+    /// </summary>
+    public Rect? AnchorViewRegion { get; set; }
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 
@@ -185,6 +192,7 @@ public sealed partial class CropFarmingState
         var previousType = _initialType;
         SetInitialEntity(_interactionObject);
         WorldObjectSelectionService?.SelectGameWorldObject(_initialEntity);
+        ShowAnchorAbovePanel();
         GetInteractable<SwipeableObject>(_initialEntity)?.TriggerWobble();
         if (
             _mode is CropFarmingMode.Seeding or CropFarmingMode.Feeding
@@ -212,6 +220,17 @@ public sealed partial class CropFarmingState
     {
         if (FarmingActionPanelViewType is { } panel)
             UiService?.OpenUi(panel, new FarmingActionPanelViewData(_mode, _initialType));
+        ShowAnchorAbovePanel();
+    }
+
+    private void ShowAnchorAbovePanel()
+    {
+        if (
+            AnchorViewRegion is { } region
+            && GameWorldReferenceService is { GameCamera: { } camera } references
+            && references.TryGetWorldReference(_initialEntity, out var anchor)
+        )
+            camera.AlignInRegion(anchor.Transform.Position, region);
     }
 
     private void CloseActionPanel()

@@ -4,6 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Payments;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates.Clickables;
 
 namespace Brindor.Game.Modes.Grid;
 
@@ -47,24 +49,44 @@ public abstract partial class AbstractGridModeState
         }
     }
 
-    /// <summary>Lifts or lowers the object's visual parts; a duration of 0 or less sets the height at once.</summary>
-    protected void PlayPickupAnimation(Transform? visual, bool moveUp, float duration)
+    /// <summary>
+    /// Lifts or lowers the object's loaded view and its clickable parts together, so that a press lands where the
+    /// object shows; a duration of 0 or less sets the height at once.
+    /// </summary>
+    protected void PlayPickupAnimation(
+        WorldObjectComponent? worldObject,
+        bool moveUp,
+        float duration
+    )
     {
-        if (MathF.Abs(PickupHeight) < 1e-5f || visual is null)
+        if (MathF.Abs(PickupHeight) < 1e-5f || worldObject is null)
             return;
         var target = moveUp ? PickupHeight : 0;
-        visual.KillTweens(complete: false);
-        if (duration > 0)
+        foreach (var child in worldObject.SceneObject.Children)
         {
-            visual.TweenLocalHeight(target, duration);
-            return;
+            if (child.GetComponent<ClickableMarker>() is not null)
+                SetLocalHeight(child.Transform, target, duration);
         }
-        var local = visual.LocalPosition;
-        visual.LocalPosition = local with { Y = target };
+        if (worldObject.LoadedView is { } view)
+            SetLocalHeight(view.Transform, target, duration);
     }
 
-    protected void PlayPickupAnimation(Transform? visual, bool moveUp) =>
-        PlayPickupAnimation(visual, moveUp, PickupSeconds);
+    protected void PlayPickupAnimation(WorldObjectComponent? worldObject, bool moveUp) =>
+        PlayPickupAnimation(worldObject, moveUp, PickupSeconds);
+
+    protected static WorldObjectComponent? WorldObjectOf(IGridObject? gridObject) =>
+        (gridObject as Component)?.SceneObject.GetComponentInParent<WorldObjectComponent>();
+
+    private static void SetLocalHeight(Transform part, float height, float duration)
+    {
+        part.KillTweens(complete: false);
+        if (duration > 0)
+        {
+            part.TweenLocalHeight(height, duration);
+            return;
+        }
+        part.LocalPosition = part.LocalPosition with { Y = height };
+    }
 
     /// <summary>The place effect of the selected footprint's width, centred on its cells.</summary>
     protected void PlayPlaceEffect()

@@ -42,11 +42,9 @@ public partial class MoveBuildingState : AbstractGridModeState
         SelectedObject = selected;
         _selectedWasRemoved = false;
         var area = Stay.SelectPlaced(selected.EntityId, PreferredOnly);
+        PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
         if (ViewOf(selected) is { } view)
-        {
-            PlayPickupAnimation(view.Transform, moveUp: true);
             ApplySplatMapPatches(view, area.RotationStep, remove: true);
-        }
         ShowSelectionArrows();
         UpdateSelectionArrows();
         UpdateGridView(area.StageId);
@@ -61,7 +59,7 @@ public partial class MoveBuildingState : AbstractGridModeState
             // A building put into the inventory is gone: its ground must not be painted again.
             if (!_selectedWasRemoved && ViewOf(selected) is { } view)
             {
-                PlayPickupAnimation(view.Transform, moveUp: false);
+                PlayPickupAnimation(WorldObjectOf(selected), moveUp: false);
                 var rotation = InfoService!.Stage!.Location.GetFootPrintRotation(selected.EntityId);
                 ApplySplatMapPatches(view, rotation, remove: false);
             }
@@ -141,7 +139,5 @@ public partial class MoveBuildingState : AbstractGridModeState
     }
 
     private static SceneObject? ViewOf(IGridObject gridObject) =>
-        (gridObject as Component)
-            ?.SceneObject.GetComponentInParent<WorldObjectComponent>()
-            ?.LoadedView;
+        WorldObjectOf(gridObject)?.LoadedView;
 }

@@ -71,7 +71,9 @@ public sealed class AuthenticateSessionState : LoginState
                 Hub.Raise(NetworkStateEvents.AccountBannedEvent);
                 break;
             default:
-                Hub.Raise(NetworkStateEvents.AuthenticationFailedEvent);
+                Hub.Raise(
+                    SessionFailure.Of(errorCode, NetworkStateEvents.AuthenticationFailedEvent)
+                );
                 break;
         }
     }

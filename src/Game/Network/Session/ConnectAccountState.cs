@@ -60,8 +60,8 @@ public sealed class ConnectAccountState : AActivityStateChartState
         PortalErrorResponsePayload errorPayload
     )
     {
-        CoreLogger.Error(
-            LoggerGame.Game_LoginFlow,
+        SessionFailure.Log(
+            errorCode,
             $"Error code: {errorCode} - {errorPayload.error} - {errorPayload.errorText}",
             this
         );
@@ -92,7 +92,9 @@ public sealed class ConnectAccountState : AActivityStateChartState
                 break;
             // Unknown, rejected, deleted and unreachable alike: the notice offers to try again.
             default:
-                Hub.Raise(NetworkStateEvents.AuthenticationFailedEvent);
+                Hub.Raise(
+                    SessionFailure.Of(errorCode, NetworkStateEvents.AuthenticationFailedEvent)
+                );
                 break;
         }
     }

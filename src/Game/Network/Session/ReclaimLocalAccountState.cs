@@ -26,7 +26,7 @@ public sealed class ReclaimLocalAccountState : LoginState
             {
                 PortalErrorCode.CREDENTIALS_INVALID => NetworkStateEvents.StartAnewEvent,
                 PortalErrorCode.ACCOUNT_BANNED => NetworkStateEvents.AccountBannedEvent,
-                _ => NetworkStateEvents.AuthenticationFailedEvent,
+                _ => SessionFailure.Of(errorCode, NetworkStateEvents.AuthenticationFailedEvent),
             }
         );
 }

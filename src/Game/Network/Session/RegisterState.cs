@@ -48,14 +48,12 @@ public sealed class RegisterState : AActivityStateChartState
 
     private void OnRegisterError(PortalErrorCode errorCode, string? error)
     {
-        CoreLogger.ErrorFormat(
-            LoggerGame.Game_LoginFlow,
-            this,
-            "Registration failed. Show Support? ErrorCode: {0} Error: {1}",
+        SessionFailure.Log(
             errorCode,
-            error
+            $"Registration failed. ErrorCode: {errorCode} Error: {error}",
+            this
         );
-        Hub.Raise(NetworkStateEvents.RegistrationFailedEvent);
+        Hub.Raise(SessionFailure.Of(errorCode, NetworkStateEvents.RegistrationFailedEvent));
     }
 
     private IPortalService Portal => this.Require(PortalService, nameof(PortalService));

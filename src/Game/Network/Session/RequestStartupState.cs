@@ -43,7 +43,9 @@ public sealed class RequestStartupState : AStateChartState
             "StartupResponse failed " + errorMessage,
             this
         );
-        Hub.Raise(NetworkStateEvents.StartupRequestFailedEvent);
+        Hub.Raise(
+            SessionFailure.Of(httpResponse.StatusCode, NetworkStateEvents.StartupRequestFailedEvent)
+        );
     }
 
     private bool OnGameError(ErrorType errorType)

@@ -8,6 +8,7 @@ public static class SessionNoticeKeys
     public const string NetworkUnreachable =
         "ui.GenericNotifications.networkUnreachableErrorMessage";
     public const string RetryButton = "ui.GenericNotifications.retryButtonText";
+    public const string DiskFullHeader = "ui.GenericNotifications.diskFullHeader";
     public const string AccountBanned = "ui.GenericNotifications.accountBannedErrorMessage";
     public const string MasterTokenRejected =
         "ui.GenericNotifications.masterTokenRejectedErrorMessage";
@@ -34,6 +35,12 @@ public static class SessionNoticeKeys
     /// <summary>{0} the folder of the unreadable file, {1} the name it is kept under.</summary>
     public const string SecureDataUnreadableOnServer =
         "ui.GenericNotifications.secureDataUnreadableServerMessage";
+    public const string SecureDataAccessDeniedHeader =
+        "ui.GenericNotifications.secureDataAccessDeniedHeader";
+
+    /// <summary>{0} the folder of the stored sign-in.</summary>
+    public const string SecureDataAccessDenied =
+        "ui.GenericNotifications.secureDataAccessDeniedMessage";
     public const string SignInAgainButton = "ui.GenericNotifications.signInAgainButtonText";
     public const string StartAnewHeader = "ui.GenericNotifications.startAnewHeader";
     public const string StartAnewOnServer = "ui.GenericNotifications.startAnewServerMessage";

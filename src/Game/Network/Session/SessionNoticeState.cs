@@ -1,3 +1,5 @@
+using Brindor.Core.Account.SecuredData;
+using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -33,6 +35,34 @@ public sealed class AuthenticateSessionFailedState : SessionNoticeState
             SessionNoticeKeys.NetworkUnreachable,
             SessionNoticeKeys.RetryButton,
             OnOk
+        );
+}
+
+/// <summary>A disk is full, so the sign-in or the start could not be kept; trying again once there is room plays on.</summary>
+public sealed class DiskFullState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.DiskFullHeader,
+            StorageFaults.DiskFullKey,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}
+
+/// <summary>
+/// The stored sign-in cannot be opened or kept, because this user may not read or write its folder; it is not
+/// damaged. Trying again once the folder is the user's plays on.
+/// </summary>
+public sealed class SecureDataAccessDeniedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.SecureDataAccessDeniedHeader,
+            SessionNoticeKeys.SecureDataAccessDenied,
+            SessionNoticeKeys.RetryButton,
+            OnOk,
+            BodyParameters: [SecureDataService.Folder]
         );
 }
 

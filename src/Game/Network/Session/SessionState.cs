@@ -32,6 +32,8 @@ public sealed class SessionState : ANestedStateChartState
         var authenticate = AddActivity<AuthenticateSessionState>(editor);
         var authenticationFailed = Add<AuthenticateSessionFailedState>(editor);
         var accountBanned = Add<AccountBannedState>(editor);
+        var diskFull = Add<DiskFullState>(editor);
+        var secureDataAccessDenied = Add<SecureDataAccessDeniedState>(editor);
         var passwordRejected = Add<CorvantaAccountLoginFailedState>(editor);
         var masterTokenRejected = Add<MasterTokenLoginFailedState>(editor);
         var secureDataUnreadable = Add<SecureDataUnreadableState>(editor);
@@ -59,6 +61,14 @@ public sealed class SessionState : ANestedStateChartState
         socialToken.Transition().Target(join);
         join.Transition().Target(sessionAndSocialToken);
 
+        sessionAndSocialToken
+            .Transition()
+            .Condition(HasNoSessionWithCredentialsOnFullDisk)
+            .Target(diskFull);
+        sessionAndSocialToken
+            .Transition()
+            .Condition(HasNoSessionWithForbiddenCredentials)
+            .Target(secureDataAccessDenied);
         sessionAndSocialToken
             .Transition()
             .Condition(HasNoSessionWithUnreadableCredentials)
@@ -135,6 +145,24 @@ public sealed class SessionState : ANestedStateChartState
         startup.Event(StartupRequestSuccessEvent).Target(upload);
         upload.Event<RestartGameEvent>().Target(init);
         authenticationFailed.Event(TryToAuthenticateEvent).Target(init);
+        foreach (
+            var signingIn in (IStateChartStateEditor[])
+                [
+                    authenticate,
+                    reclaimLocalAccount,
+                    register,
+                    connectAccount,
+                    socialLogin,
+                    switchToSocial,
+                    startup,
+                ]
+        )
+        {
+            signingIn.Event(DiskFullEvent).Target(diskFull);
+            signingIn.Event(SecureDataAccessDeniedEvent).Target(secureDataAccessDenied);
+        }
+        diskFull.Event(TryToAuthenticateEvent).Target(init);
+        secureDataAccessDenied.Event(TryToAuthenticateEvent).Target(init);
         authenticationFailed.Event(CancelAuthenticateEvent).Target(editor.Final());
     }
 
@@ -161,6 +189,20 @@ public sealed class SessionState : ANestedStateChartState
     // Credentials that cannot be read are neither there nor missing: no guest may replace them unasked.
     private bool HasUnreadableCredentials() =>
         StoredCredentials.AreUnreadable(
+            Portal,
+            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
+        );
+
+    private bool HasNoSessionWithCredentialsOnFullDisk() =>
+        !HasSession()
+        && StoredCredentials.AreOnFullDisk(
+            Portal,
+            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
+        );
+
+    private bool HasNoSessionWithForbiddenCredentials() =>
+        !HasSession()
+        && StoredCredentials.AreForbidden(
             Portal,
             this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
         );

@@ -27,18 +27,32 @@ internal static class StoredCredentials
     }
 
     /// <summary>Whether the store that keeps the credentials cannot be read, as when it is damaged or its key is gone.</summary>
-    public static bool AreUnreadable(IPortalService portal, INetworkDataProvider dataProvider)
+    public static bool AreUnreadable(IPortalService portal, INetworkDataProvider dataProvider) =>
+        LoadFailure(portal, dataProvider) is { IsDiskFull: false, IsAccessDenied: false };
+
+    /// <summary>Whether the store cannot be made because its disk is full; nothing in it is damaged then.</summary>
+    public static bool AreOnFullDisk(IPortalService portal, INetworkDataProvider dataProvider) =>
+        LoadFailure(portal, dataProvider) is { IsDiskFull: true };
+
+    /// <summary>Whether this user may not read or write the store; nothing in it is damaged then.</summary>
+    public static bool AreForbidden(IPortalService portal, INetworkDataProvider dataProvider) =>
+        LoadFailure(portal, dataProvider) is { IsAccessDenied: true };
+
+    private static SecureDataException? LoadFailure(
+        IPortalService portal,
+        INetworkDataProvider dataProvider
+    )
     {
         if (Prefix(dataProvider) is not { } prefix)
-            return false;
+            return null;
         try
         {
             _ = portal.LoadCredentials(prefix);
-            return false;
+            return null;
         }
-        catch (SecureDataException)
+        catch (SecureDataException exception)
         {
-            return true;
+            return exception;
         }
     }
 }

@@ -36,19 +36,13 @@ public sealed class TrySocialLoginState : LoginState
             Hub.Raise(NetworkStateEvents.SocialLoginFailedWithSavedMasterTokenEvent);
             return;
         }
-        CoreLogger.ErrorFormat(
-            LoggerGame.Game_LoginFlow,
-            this,
-            "Social Login errorCode: {0} Error: {1}",
-            errorCode,
-            error
-        );
+        SessionFailure.Log(errorCode, $"Social Login errorCode: {errorCode} Error: {error}", this);
         Hub.Raise(
             errorCode switch
             {
                 PortalErrorCode.ACCOUNT_BANNED => NetworkStateEvents.AccountBannedEvent,
                 PortalErrorCode.CREDENTIALS_INVALID => NetworkStateEvents.SocialLoginFailedEvent,
-                _ => NetworkStateEvents.AuthenticationFailedEvent,
+                _ => SessionFailure.Of(errorCode, NetworkStateEvents.AuthenticationFailedEvent),
             }
         );
     }

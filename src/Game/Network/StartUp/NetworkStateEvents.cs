@@ -34,6 +34,14 @@ public static class NetworkStateEvents
 
     public static readonly IStateChartEvent AccountBannedEvent = Create("AccountBannedEvent");
 
+    /// <summary>Signing in or starting failed because a disk is full: nothing was kept.</summary>
+    public static readonly IStateChartEvent DiskFullEvent = Create("DiskFullEvent");
+
+    /// <summary>The sign-in cannot be kept: this user may not read or write the folder of the stored sign-in.</summary>
+    public static readonly IStateChartEvent SecureDataAccessDeniedEvent = Create(
+        "SecureDataAccessDeniedEvent"
+    );
+
     // The name ends in a blank, and logs show it so.
     public static readonly IStateChartEvent AuthenticationWithCorvantaAccountFailedEvent = Create(
         "AuthenticationWithCorvantaAccountFailedEvent "

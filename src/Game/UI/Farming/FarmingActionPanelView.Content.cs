@@ -65,6 +65,8 @@ public sealed partial class FarmingActionPanelView
         {
             var entry = entries[i];
             var card = _cropViewsPool!.Spawn();
+            // Placed before it shows, as a card remembers its place when shown and goes back there after a drag.
+            card.SceneObject.SiblingIndex = i;
             card.SceneObject.SetActive(true);
             if (card.Draggable is { } draggable)
             {
@@ -72,7 +74,6 @@ public sealed partial class FarmingActionPanelView
                 _draggableToRecipeMap[draggable] = entry.Recipe;
             }
             card.SetActiveState(entry, AmountOf(entry.Recipe), ShowsZero);
-            card.SceneObject.SiblingIndex = i;
             _spawnedRecipeViews.Add(card);
             _zoneTypeToRecipeViewMap[entry.Recipe] = card;
         }

@@ -5,6 +5,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -14,7 +15,7 @@ namespace Brindor.Game.UI.SelectionViews;
 
 /// <summary>
 /// A screen with no content of its own: while the main HUD shows, it opens the panel of the selected collectable
-/// or of the animal just collected from, one at a time, and closes it when that object is let go.
+/// or of the animal just collected from, one at a time, and closes it when that object is let go or farming starts.
 /// </summary>
 public sealed class InfoPanelView : GameUiView
 {
@@ -52,6 +53,8 @@ public sealed class InfoPanelView : GameUiView
         hub.Subscribe<CloseInfoPanelEvent>(e => OnHideInfoPanel(e.EntityId), this);
         hub.Subscribe<WorldObjectDeselectedEvent>(e => OnHideInfoPanel(e.EntityId), this);
         hub.Subscribe<ZoneAnimalCollectedEvent>(OnShowAnimalInfoPanel, this);
+        // The farming panel takes the foot of the screen, where these panels stand, and its cards must take the finger.
+        hub.Subscribe<CropFarmingStateStartedEvent>(_ => CloseInfoPanelView(), this);
     }
 
     protected override void OnClosed() => CloseInfoPanelView();

@@ -179,6 +179,8 @@ public sealed class EnergyBubbleService
             if (
                 member == entityId
                 || !stage.ZoneType.Get(member).HasArchetypeType(ZoneArchetype.Collectable)
+                // What costs no energy, such as a crate to pick up, has no bubble to confirm and is not next.
+                || InfoService?.Player?.Energy.GetRemainingEnergyInvestment(member) is not > 0
                 || State.QueuedEntities.Contains(member)
                 || !TryGetWorldObject(member, out var neighbour)
             )

@@ -7,6 +7,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 
 namespace Brindor.Game.WorldObjects.Farming;
@@ -86,8 +87,11 @@ public sealed class SeedActionStateChart : BaseStateChart
 }
 
 /// <summary>Asks the HUD to start the crop farming mode from this object.</summary>
-public sealed class StartCropFarmingStateChart : BaseStateChart
+public class StartCropFarmingStateChart : BaseStateChart
 {
+    /// <summary>The entity the mode starts on; none starts nothing.</summary>
+    protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -101,7 +105,10 @@ public sealed class StartCropFarmingStateChart : BaseStateChart
         start.Transition().Target(successState);
     }
 
-    private void PublishMessage() =>
-        Required(Dependencies?.MessageHub, "message hub")
-            .PublishDeferred(new StartCropFarmingAction(WorldObject?.EntityId ?? default));
+    private void PublishMessage()
+    {
+        if (InitialEntity is { } entity)
+            Required(Dependencies?.MessageHub, "message hub")
+                .PublishDeferred(new StartCropFarmingAction(entity));
+    }
 }

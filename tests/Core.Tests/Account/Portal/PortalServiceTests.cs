@@ -223,6 +223,7 @@ public sealed class PortalServiceTests : PortalFixture
             { 400, """{"error":"NO_SUCH_CODE"}""", PortalErrorCode.UNKNOWN, "NO_SUCH_CODE" },
             { 504, "", PortalErrorCode.NETWORK_UNREACHABLE, "504" },
             { 408, "", PortalErrorCode.NETWORK_UNREACHABLE, "408" },
+            { 507, "The disk is full", PortalErrorCode.STORAGE_FULL, "507" },
             { 500, "", PortalErrorCode.UNKNOWN, "500" },
             { 502, "<html>bad gateway</html>", PortalErrorCode.UNKNOWN, "502" },
             { 500, """{"error":""}""", PortalErrorCode.UNKNOWN, "500" },

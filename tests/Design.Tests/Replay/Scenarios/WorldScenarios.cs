@@ -43,7 +43,7 @@ public sealed class WorldScenarios : IDisposable
             zone => Assert.Equal(0, zone.Held(Key.DynamiteRegular))
         ),
         AcceptedCase.Of(
-            zone => zone.Enter(ShippedIds.Woods),
+            ClearTheThicket,
             _ => new ZoneDynamiteEntityAction { EntityId = ShippedIds.WoodsDynamite },
             zone =>
                 Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.WoodsDynamite))
@@ -129,6 +129,24 @@ public sealed class WorldScenarios : IDisposable
                 )
         ),
     ];
+
+    // The glade beyond, where a stick lies by a boulder, opens once the thicket is clear.
+    private static void ClearTheThicket(Scenario zone)
+    {
+        zone.Enter(ShippedIds.Woods);
+        zone.Give(Key.Energy, 100);
+        foreach (
+            var obstacle in (EntityId[])
+                [
+                    ShippedIds.ThicketTree,
+                    ShippedIds.WoodsTree,
+                    ShippedIds.WoodsCrate,
+                    ShippedIds.FirstWoodsBoulder,
+                    ShippedIds.WoodsBush,
+                ]
+        )
+            zone.Run(new ZoneCollectAction { Id = obstacle });
+    }
 
     public void Dispose() => CatalogueStatics.ResetAll();
 

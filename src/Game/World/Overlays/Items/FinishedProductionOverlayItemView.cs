@@ -5,7 +5,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.World.References;
-using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.ZoneSimulation.Catalogue;
@@ -86,14 +85,6 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     {
         Transform.PunchScale(new System.Numerics.Vector3(TapScale), TapSeconds);
         MessageHub?.Publish(new FinishedProductionOverlayItemClickedEvent(OverlayId.EntityId));
-        BuildingReceiver()?.OnPointerClick();
+        BubbleTaps.TapObjectUnder(ReferenceService, OverlayId.EntityId);
     }
-
-    private ClickableObject? BuildingReceiver() =>
-        ReferenceService is not null
-        && ReferenceService.TryGetWorldReference(OverlayId.EntityId, out var building)
-            ? building
-                .SceneObject.GetComponentsInChildren<ClickableObject>()
-                .FirstOrDefault(receiver => receiver.Active)
-            : null;
 }

@@ -110,10 +110,11 @@ public sealed class AnimalExhaustedView : GameUiView
             Require(InfoService?.Stage, "zone stage").Location.GetPosition(entity)
             + new Vector3(0, HeightOffset, 0);
         var camera = Require(GameWorldReferenceService?.GameCamera?.Camera, "game camera");
+        // Without a canvas of its own the screen stands on the one it is shown in.
         var onScreen = ScreenSpaceUtil.WorldToVirtualCameraSpace(
             position,
             camera,
-            Require(Canvas, "canvas")
+            Require(Canvas ?? Canvas.FindRoot(SceneObject), "canvas")
         );
         Transform.LocalPosition = new Vector3(onScreen.X, onScreen.Y, 0);
     }

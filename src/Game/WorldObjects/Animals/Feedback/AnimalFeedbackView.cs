@@ -1,9 +1,12 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.World.References;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
@@ -17,7 +20,7 @@ namespace Brindor.Game.WorldObjects.Animals.Feedback;
 
 /// <summary>
 /// The widget above an animal: the products waiting, the missing feed, a ready gift or the sleeping sign, kept up
-/// to date while it is shown.
+/// to date while it is shown. A tap on it is a tap on the animal.
 /// </summary>
 public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 {
@@ -43,12 +46,19 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 
     public ITimeProvider? TimeService { get; set; }
 
+    /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
+    public Button? Button { get; set; }
+
+    public IGameWorldReferenceService? ReferenceService { get; set; }
+
     public EntityId EntityId => OverlayId.EntityId;
 
     /// <summary>Starts showing an overlay; the data is not used.</summary>
     public override void Setup(OverlayId overlayId, IUiData? uiData)
     {
         OverlayId = overlayId;
+        Button?.OnClick.RemoveAllListeners();
+        Button?.OnClick.AddListener(OnClicked);
         UpdateView(overlayId.EntityId);
         if (_listening)
             return;
@@ -132,6 +142,8 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     public void ShowGiftFeedback() => ShowOnly(GiftSceneObject);
 
     public void ShowIdleFeedback() => ShowOnly(IdleFeedbackSceneObject);
+
+    private void OnClicked() => BubbleTaps.TapObjectUnder(ReferenceService, EntityId);
 
     private void OnProcessFinished(AnimalProcessFinishedEvent message)
     {

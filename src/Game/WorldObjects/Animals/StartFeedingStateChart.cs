@@ -1,0 +1,31 @@
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.WorldObjects.Animals;
+
+/// <summary>
+/// Asks the HUD to start the crop farming mode on the first trough of the animal's feed that wants filling, so a
+/// tap on a hungry animal offers its feed as a tap on its trough does. With every trough filled it does nothing.
+/// </summary>
+public sealed class StartFeedingStateChart : StartCropFarmingStateChart
+{
+    protected override EntityId? InitialEntity
+    {
+        get
+        {
+            var stage = Dependencies?.InfoService?.Stage;
+            var references = Dependencies?.GameWorldReferenceService;
+            if (stage is null || references is null || WorldObject is not { } animal)
+                return null;
+            var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+            var feed = stage.Animal.GetFeedType(stage.ZoneType.Get(animal.EntityId));
+            return stage
+                .AnimalFeed.GetEmptyFeedingSlots(feed)
+                .Concat(stage.AnimalFeed.GetOccupiedFeedingSlots(feed))
+                .Where(slot => !stage.AnimalFeed.ShouldFeedingSlotBeStocked(slot, now))
+                .Where(slot => references.TryGetWorldReference(slot, out _))
+                .Cast<EntityId?>()
+                .FirstOrDefault();
+        }
+    }
+}

@@ -1,0 +1,78 @@
+using System.Numerics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Farming;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Modules.Farming;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Newcomer;
+
+/// <summary>
+/// A newcomer sows with a quick slanted stroke from the seed tray: the stroke sows every plot it crosses, and the
+/// tray keeps its order.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class SowingTests
+{
+    // Metres short of the first plot's middle the stroke is first seen, and past the second's it is last seen: clear
+    // of both, so only what lies between the corners tells the game which plots the stroke crossed.
+    private const float StrokeOvershoot = 1.2f;
+
+    // Frames the finger keeps moving on past the second plot, a short way each.
+    private const int FollowThroughMoves = 8;
+    private const float FollowThroughMetres = 0.05f;
+
+    [Fact]
+    public void A_quick_slanted_stroke_from_the_tray_sows_both_plots_and_the_tray_keeps_its_order()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        var (first, second) = farm.Plots();
+        player.Tap(first.SceneObject);
+        var panel = farm.WaitForPanel();
+        player.WaitUntil(
+            () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+            "the camera to come to rest"
+        );
+        farm.AssertShownAbove(panel, first.SceneObject, second.SceneObject);
+
+        var order = Order(panel);
+        // Pressed, pulled a little and let go over the tray: no seed is sown, and the panel stays.
+        var wheat = farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat));
+        player.Drag(wheat, wheat + new Vector2(40, 20));
+        player.Step(10);
+        Assert.True(farm.PanelOpen, "A card let go over the tray closed the panel");
+        Assert.Equal(order, Order(panel));
+
+        var from = first.Transform.Position;
+        var along = Vector3.Normalize(second.Transform.Position - from);
+        var past = second.Transform.Position + along * StrokeOvershoot;
+        player.Flick([
+            farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
+            player.ScreenPointOf(from - along * StrokeOvershoot),
+            player.ScreenPointOf(past),
+            .. Enumerable
+                .Range(1, FollowThroughMoves)
+                .Select(move => player.ScreenPointOf(past + along * FollowThroughMetres * move)),
+        ]);
+        player.WaitUntil(
+            () =>
+                farm.StateOf(first) == FarmPlotState.Producing
+                && farm.StateOf(second) == FarmPlotState.Producing,
+            "the stroke to sow both plots"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // The cards from left to right as they show.
+    private static List<Key> Order(FarmingActionPanelView panel) =>
+        [
+            .. panel
+                .Cards.OrderBy(card => HeadlessPlayer.ScreenPointOf(card.SceneObject.GetRect()).X)
+                .Select(card => card.ZoneType),
+        ];
+}

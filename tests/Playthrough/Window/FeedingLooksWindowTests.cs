@@ -1,0 +1,75 @@
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Views;
+using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>
+/// The farm's panels in a real window: the feed offered from a click on the cow with its troughs in view, the seed
+/// tray with its plots in view, and the offer to wake a sleeping cow, each inside its box and the window.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class FeedingLooksWindowTests
+{
+    private const string Title = "Brindor pasture";
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 576)]
+    public void The_farm_panels_stand_beside_what_they_ask_for_and_inside_the_window(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.OpenThePasture(Key.Cow, Key.Trough);
+                looks.Hand.TapWorld(g => Cow(g).SceneObject, "the cow");
+                looks.LookAtAll<FarmingActionPanelView>("cow-feed");
+                looks.Hand.Tap(() => Done(), "the Done button");
+                looks.Gone<FarmingActionPanelView>("the feed panel to close");
+
+                looks.Hand.TapWorld(g => FirstPlot(g).SceneObject, "the first plot");
+                looks.LookAtAll<FarmingActionPanelView>("seed-tray");
+                var card = looks.Loop.Read(_ =>
+                    WindowHand.Centre(
+                        Finding.Shown<FarmingActionPanelView>()!.Cards[0].SceneObject.GetRect()
+                    )
+                );
+                var plot = looks.Loop.Read(g =>
+                    g.Game.Main.GameWorldReferenceService.GameCamera!.Camera!.WorldToScreenPoint(
+                        FirstPlot(g).Transform.Position
+                    )
+                );
+                looks.Hand.Drag(card, new System.Numerics.Vector2(plot.X, plot.Y));
+                looks.Gone<FarmingActionPanelView>("the tray to close once sown");
+                looks.Picture<GameUiView>("sown");
+
+                looks.Open(
+                    looks.Loop.Read(g => g.Game.Screens.AnimalReviveTooltipUi!),
+                    g => new EntityViewData(Cow(g).EntityId)
+                );
+                looks.LookAtAll<AnimalExhaustedView>("asleep");
+            }
+        );
+
+    private static RectTransform? Done() =>
+        Finding.Shown<FarmingActionPanelView>()?.CloseButton?.SceneObject.GetRect();
+
+    private static Game.World.Objects.WorldObjectComponent Cow(WindowGame game) =>
+        game.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Cow)[0];
+
+    private static Game.World.Objects.WorldObjectComponent FirstPlot(WindowGame game) =>
+        game
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.FarmPlot)
+            .OrderBy(plot => plot.EntityId.Id)
+            .First();
+}
