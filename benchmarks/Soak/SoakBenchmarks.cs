@@ -39,6 +39,9 @@ public static class SoakBenchmarks
 
     private static void Measure(HeadlessPlayer player, string when)
     {
+        // Frames just after a start still do one-off work; a first round runs untimed, so that both figures are of
+        // the HUD at rest.
+        player.Host.Step(UpdateFrames, FrameSeconds);
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();

@@ -145,18 +145,22 @@ public sealed class CompositionRoot : Component
 
     /// <summary>
     /// The window closes: the queued actions are uploaded while frames run, for a short while at most, then the
-    /// game quits. False when something was left unsent.
+    /// game quits, and what quitting queued is uploaded too. False when something was left unsent.
     /// </summary>
     public bool CloseGame(Action runFrame)
     {
         ArgumentNullException.ThrowIfNull(runFrame);
-        var drained =
-            !IsInitializationFinished
-            || !MainInstaller!.ZoneActionQueueService.IsActive
-            || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(runFrame, CloseDrainTime);
+        var drained = DrainUploads(runFrame);
         OnApplicationQuit();
-        return drained;
+        // Quitting closes the open screens, and closing one can be a player action of its own, such as an
+        // introduction read; the upload still runs then.
+        return drained && DrainUploads(runFrame);
     }
+
+    private bool DrainUploads(Action runFrame) =>
+        !IsInitializationFinished
+        || !MainInstaller!.ZoneActionQueueService.IsActive
+        || MainInstaller.ZoneActionQueueService.DrainBeforeQuit(runFrame, CloseDrainTime);
 
     private void StartLocalization()
     {

@@ -60,7 +60,10 @@ public sealed class SkillTooltipView : TooltipView
         if (unlocked && PurchaseButton is { } button)
         {
             PurchaseButtonText?.Text = Amount(config?.Cost ?? 0);
-            button.Interactable = tree!.CanComplete(skill);
+            // The island teaches no skill of a friend whose home is not built yet, though the tree can be shown.
+            button.Interactable =
+                tree!.CanComplete(skill)
+                && tree.IsAvailableFriendshipNpc(config?.SkillTreeType ?? ZoneTypeNames.Key.None);
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(() => PurchaseSkill(skill));
         }

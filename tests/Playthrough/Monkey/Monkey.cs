@@ -4,10 +4,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
+using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.LevelUp;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 
@@ -255,9 +257,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         player.Step(ReloadStartFrames);
         AwaitPlayable("the game before a restart");
         WaitForUploads();
-        var before = SavedState();
         LastMove = "restart";
-        player.Restart();
+        if (!player.Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        // Closing closes the open screens, and closing one can record something of its own, such as an
+        // introduction read; so what the game held counts once it has closed.
+        var before = SavedState();
+        player.RestartUnclosed();
         Restarts++;
         AwaitPlayable("the restarted game");
         if (before is not null)
@@ -370,6 +376,11 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             }
             if (ReloadButton() is not null)
                 AwaitPlayable("the game reloaded from the error screen");
+            else if (ClaimButton() is { } claim)
+            {
+                LastMove = $"tap on {claim.SceneObject.Name} to claim a level-up";
+                player.Tap(claim);
+            }
             else
                 player.Press(Key.Escape);
             player.Step(FramesAfterEscape);
@@ -377,6 +388,19 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         throw new PlaythroughException(
             $"The HUD took no taps after {EscapesToHud} Escapes: {Situation()}"
         );
+    }
+
+    // A level-up waits to be claimed: Escape closes its screen, and the HUD opens it again at once.
+    private static RectTransform? ClaimButton()
+    {
+        Button?[] claims =
+        [
+            ScreenFinder.Shown<LevelUpScreenView>().FirstOrDefault()?.OkButton,
+            ScreenFinder.Shown<FriendshipLevelUpScreen>().FirstOrDefault()?.ClaimRewardsButton,
+        ];
+        return claims
+            .Select(button => button?.SceneObject.GetComponent<RectTransform>())
+            .FirstOrDefault(button => button is not null && HeadlessPlayer.TakesTaps(button));
     }
 
     // A trip to another stage shows the loading screen too, so the zone and the stage are asked, not the start's signal.

@@ -7,16 +7,23 @@ namespace Brindor.Playthrough.Monkey;
 [Collection(EngineStatics.Name)]
 public sealed class MonkeyTests
 {
-    // A run that passes; a failure's message names its seed, which MONKEY_SEED plays again.
-    private const int Seed = 1;
     private const int Inputs = 3_000;
 
-    [Fact]
-    public void Random_input_restarts_and_outages_log_no_error_never_get_stuck_and_lose_no_state()
+    // Seeds that once found a fault; 7 is also the soak's.
+    private static readonly int[] Seeds = [1, 7, 8, 9, 31337];
+
+    // A failure's message names its seed, which MONKEY_SEED plays alone.
+    public static TheoryData<int> Runs() =>
+        int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var chosen)
+            ? new TheoryData<int>(chosen)
+            : new TheoryData<int>(Seeds);
+
+    [Theory]
+    [MemberData(nameof(Runs))]
+    public void Random_input_restarts_and_outages_log_no_error_never_get_stuck_and_lose_no_state(
+        int seed
+    )
     {
-        var seed = int.TryParse(Environment.GetEnvironmentVariable("MONKEY_SEED"), out var chosen)
-            ? chosen
-            : Seed;
         using var player = HeadlessPlayer.StartFresh();
         var monkey = new Monkey(player, seed);
 

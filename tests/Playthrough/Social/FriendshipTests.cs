@@ -1,5 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
+using Brindor.Game.Localization.Keys;
 using Brindor.Game.Skills;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -12,6 +13,8 @@ namespace Brindor.Playthrough.Social;
 [Collection(EngineStatics.Name)]
 public sealed class FriendshipTests
 {
+    private const int FramesForTheIslandToAnswer = 10;
+
     [Fact]
     public void A_gift_dragged_onto_the_baker_raises_the_friendship_and_a_skill_is_learnt()
     {
@@ -21,20 +24,7 @@ public sealed class FriendshipTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
 
-        player.Tap(player.Find("Friends"));
-        var friends = player.Await(
-            () => ScreenFinder.Find<FriendshipOverviewScreen>(),
-            "the friends list"
-        );
-        var baker = friends.Items.First(item => item.NpcType == Key.BakeryNPC);
-        player.Tap(HeadlessPlayer.Element(baker, "Card"));
-        player.WaitUntil(() => baker.IsSelected, "the baker to be selected");
-        player.Tap(HeadlessPlayer.Element(baker, "Visit"));
-
-        var page = player.Await(
-            () => ScreenFinder.Find<FriendshipDetailScreen>(),
-            "the baker's page"
-        );
+        var page = player.VisitTheBaker();
         Assert.Equal(Key.BakeryNPC, page.Npc);
         Assert.Equal("1", page.LevelRewards[0].NumberText!.Text);
         player.Step(10);
@@ -92,5 +82,52 @@ public sealed class FriendshipTests
             "the first skill to be learnt"
         );
         player.WaitUntil(() => tree.MemoryFragmentsText.Text == "2", "the fragment to be spent");
+    }
+
+    // The friends' pages page through every friend met, also one whose home is not built yet; that friend's
+    // skills can be looked at, but not learnt, as the island refuses a skill of a friend it has no home for.
+    [Fact]
+    public void The_skills_of_a_friend_without_a_home_yet_can_be_looked_at_but_not_learnt()
+    {
+        using var player = HeadlessPlayer.StartWith(new Befriender(5));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var skills = player.Game.Main.ZoneInfoService.Player!.SkillTree;
+        var page = player.VisitTheBaker();
+        var first = page.Npc;
+        while (skills.IsAvailableFriendshipNpc(page.Npc))
+        {
+            var shown = page.Npc;
+            player.Tap(page.NextButton!.SceneObject.GetRect());
+            player.WaitUntil(() => page.Npc != shown, "the next friend's page");
+            Assert.NotEqual(first, page.Npc);
+        }
+        var homeless = page.Npc;
+
+        player.Tap(HeadlessPlayer.Element(page, "Skills"));
+        var tree = player.Await(
+            () => ScreenFinder.Find<SkillTreeScreenView>(),
+            "the friend's skills"
+        );
+        Assert.Equal(homeless, tree.ActiveNpc);
+        var node = tree.SkillTreeView!.Nodes[0];
+        player.Tap(node.OwnRectTransform);
+        // The tooltip is up a frame before it is told which skill it shows.
+        var tooltip = player.Await(
+            () =>
+                ScreenFinder.Find<SkillTooltipView>() is { } shown
+                && shown.SkillName?.Key == UiLoca.LocaName(node.SkillType)
+                    ? shown
+                    : null,
+            "the skill's tooltip"
+        );
+        var learn = tooltip.PurchaseButton!;
+        Assert.True(learn.SceneObject.ActiveInHierarchy, "The skill's price is not shown");
+        Assert.False(learn.IsInteractable(), "A skill the island refuses can be learnt");
+        // A player presses it all the same.
+        player.Tap(HeadlessPlayer.ScreenPointOf(learn.SceneObject.GetRect()));
+        player.Step(FramesForTheIslandToAnswer);
+
+        Assert.Equal(0, skills.GetActiveSkillCount(homeless));
+        player.ThrowIfErrors();
     }
 }

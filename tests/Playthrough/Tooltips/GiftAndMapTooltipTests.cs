@@ -22,19 +22,7 @@ public sealed class GiftAndMapTooltipTests
             new Befriender(2, new ZoneIntData(Key.Honey, 3))
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Tap(player.Find("Friends"));
-        var friends = player.Await(
-            () => ScreenFinder.Find<FriendshipOverviewScreen>(),
-            "the friends list"
-        );
-        var baker = friends.Items.First(item => item.NpcType == Key.BakeryNPC);
-        player.Tap(HeadlessPlayer.Element(baker, "Card"));
-        player.WaitUntil(() => baker.IsSelected, "the baker to be selected");
-        player.Tap(HeadlessPlayer.Element(baker, "Visit"));
-        var page = player.Await(
-            () => ScreenFinder.Find<FriendshipDetailScreen>(),
-            "the baker's page"
-        );
+        var page = player.VisitTheBaker();
         var honey = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Honey);
 
         player.Tap(honey.Draggable!.RectTransform);

@@ -81,6 +81,34 @@ public sealed class IntroductionTests
         player.ThrowIfErrors();
     }
 
+    // Closing the game closes the introduction too, which counts as seen; that goes to the backend before the
+    // close ends, so the next start neither repeats it nor learns of it only from an upload still under way.
+    [Fact]
+    public void An_introduction_open_when_the_game_closes_counts_as_shown_and_is_sent_before_the_close_ends()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        player.Tap(world.Object(ShippedIds.Baker));
+        player.Await(() => HeadlessPlayer.Shown<NpcDialogView>(), "the baker's introduction");
+        var zone = player.Game.Main;
+
+        Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+        Assert.True(zone.ZoneInfoService.Player!.NpcDialog.WasShown(Key.BakeryNPCIntro1));
+        Assert.False(
+            zone.ZoneActionQueueService.HasQueuedActions,
+            zone.ZoneActionQueueService.ToString()
+        );
+
+        player.RestartUnclosed();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
+        Assert.True(
+            player.Game.Main.ZoneInfoService.Player!.NpcDialog.WasShown(Key.BakeryNPCIntro1)
+        );
+        AssertTalksAsEveryDay(player, new WorldWatch(player));
+        player.ThrowIfErrors();
+    }
+
     private static void AssertTalksAsEveryDay(HeadlessPlayer player, WorldWatch world)
     {
         player.Tap(world.Object(ShippedIds.Baker));

@@ -1,9 +1,11 @@
 using System.Numerics;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.WorldMap;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
@@ -77,6 +79,35 @@ public sealed class CompanionTests
         Assert.Single(
             player.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.SawmillNPC)
         );
+        player.ThrowIfErrors();
+    }
+
+    // The battle takes the stage away and brings it back, companion and all; a later trip places him afresh.
+    [Fact]
+    public void After_facing_the_wolves_the_sawyer_is_back_beside_the_player_and_comes_along_again_after_a_trip_home()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        ChooseTheSawyer(player);
+        SailTo(player, ShippedIds.Woods);
+        player.Await(() => Companion(player), "the sawyer to come along");
+        var world = new WorldWatch(player);
+        world.ConfirmTheCost(world.Object(ShippedIds.WoodsTree));
+        player.WaitUntil(() => !world.Exists(ShippedIds.WoodsTree), "the oak to be felled");
+
+        Battles.Face(player, ShippedIds.Encounter);
+        var sawyer = player.Await(
+            () => Companion(player),
+            "the sawyer to be back after the battle"
+        );
+        player.WaitUntil(
+            () => Apart(player, sawyer) < FollowsWithin,
+            "the sawyer to stand by the player after the battle"
+        );
+
+        SailTo(player, EntityIdConstants.HomeStage);
+        SailTo(player, ShippedIds.Woods);
+        player.Await(() => Companion(player), "the sawyer to come along again");
         player.ThrowIfErrors();
     }
 

@@ -60,6 +60,8 @@ public sealed partial class AdventureNpcService
         adventureNpc.Event<ZoneStageSwitchedEvent>().Target(stageSwitch);
         adventureNpc.Event(LoadedChoiceChanged).Target(waitOneFrame);
         adventureNpc.Event(LoadedStageLeft).Target(stageSwitch);
+        // A stage loaded again without a switch, as after a battle, was unloaded with the companion in it.
+        adventureNpc.Event<StageLoadedEvent>().Condition(IsCompanionGone).Target(hasAdventureNpc);
 
         waitOneFrame.TransitionDelayed(hasAdventureNpc);
 
@@ -73,6 +75,8 @@ public sealed partial class AdventureNpcService
     private bool HasAdventureNpc() => SelectedNpc != ZoneTypeNames.Key.None;
 
     private bool IsInHomeStage() => CurrentStage == EntityIdConstants.HomeStage;
+
+    private bool IsCompanionGone() => !World.TryGetWorldReference(CompanionEntity, out _);
 
     private void NoteStageSwitch(ZoneStageSwitchedEvent message) => _stageSwitchPending = true;
 

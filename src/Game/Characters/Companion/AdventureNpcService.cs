@@ -31,6 +31,12 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     private EntityId _loadedStage;
     private bool _stageSwitchPending;
 
+    // The id the companion's shell is registered under with the streaming service.
+    private EntityId _registeredShell = EntityId.Invalid;
+
+    // The load this run of the service waits for; a load begun before a stop and start lands after it.
+    private IStateChartDoActivity? _awaitedLoad;
+
     public IInfoService? InfoService { get; set; }
 
     public IAssetService? AssetService { get; set; }
@@ -53,7 +59,13 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         chart.Start();
     }
 
-    protected override void StopService() => State.Statemachine?.Stop();
+    // The streaming service stops before the zone's later services and drops its registrations with its state.
+    protected override void StopService()
+    {
+        State.Statemachine?.Stop();
+        _registeredShell = EntityId.Invalid;
+        _awaitedLoad = null;
+    }
 
     private IInfoService Info =>
         InfoService
@@ -79,6 +91,7 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         _loadedType = SelectedNpc;
         _loadedStage = CurrentStage;
         _stageSwitchPending = false;
+        _awaitedLoad = activity;
         assets.LoadAsset<SceneObject, IStateChartDoActivity>(
             _loadedType,
             AssetCategory.StateChartPrefab,
@@ -95,16 +108,19 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
         var worldObject = instance?.GetComponent<WorldObjectComponent>();
         if (instance is null || worldObject is null)
             return;
-        // A load that ends after the service stopped would leave a companion nobody removes.
-        if (!IsActive)
+        // A load that ends after the service stopped, or after a zone reload started it again with a load of its
+        // own, would leave a companion nobody removes and take the new one's id.
+        if (!IsActive || !ReferenceEquals(activity, _awaitedLoad))
         {
             SceneObject.Destroy(instance);
             return;
         }
+        _awaitedLoad = null;
         var entityId = CompanionEntity;
         worldObject.WorldReferenceService ??= World;
         worldObject.EntityId = entityId;
         WorldAssetService?.RegisterLoadedWorldObject(instance, entityId);
+        _registeredShell = entityId;
         var root = (
             GameWorldSceneService?.SharedGameWorldSceneRoot ?? World.SharedGameWorldSceneRoot
         )?.InteractablesRoot;
@@ -130,14 +146,23 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
             : spot;
     }
 
+    // The stage's unloading may have destroyed the companion already, before a battle say; its shell's
+    // registration is released all the same.
     private void UnloadCurrentNpc()
     {
-        var entityId = CompanionEntity;
-        if (!World.TryGetWorldReference(entityId, out var worldObject))
+        ReleaseShell();
+        if (!World.TryGetWorldReference(CompanionEntity, out var worldObject))
             return;
-        WorldAssetService?.UnregisterLoadedWorldObject(entityId);
         World.DestroyWorldReference(worldObject, delayed: false);
         // The object goes at the end of the frame; a new companion may take the id before that.
         worldObject.RemoveWorldReference();
+    }
+
+    private void ReleaseShell()
+    {
+        if (_registeredShell.IsInvalid)
+            return;
+        WorldAssetService?.UnregisterLoadedWorldObject(_registeredShell);
+        _registeredShell = EntityId.Invalid;
     }
 }

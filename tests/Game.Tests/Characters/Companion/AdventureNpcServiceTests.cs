@@ -35,11 +35,13 @@ public sealed class AdventureNpcServiceTests : WorldFixture
     private readonly AdventureNpcService _service;
     private readonly SceneObject _interactables;
     private readonly List<string> _loadedCalls = [];
+    private readonly ShellMap _shells;
     private Key _selected = FirstBuddy;
     private EntityId _stage = Adventure;
 
     public AdventureNpcServiceTests()
     {
+        _shells = new ShellMap(_loadedCalls);
         _assets = new WorldAssets(Entry("buddy-one", FirstBuddy), Entry("buddy-two", SecondBuddy));
         _assets.RegisterVisual("buddy-one", Dress);
         _assets.RegisterVisual("buddy-two", Dress);
@@ -60,7 +62,7 @@ public sealed class AdventureNpcServiceTests : WorldFixture
                 Stage = Fake.Of<IZoneStageDataProvider>(Fake.Returns("get_Location", location)),
             },
             AssetService = _assets.Service,
-            WorldAssetService = new ShellMap(_loadedCalls),
+            WorldAssetService = _shells,
             GameWorldReferenceService = Registry,
         };
     }
@@ -171,14 +173,8 @@ public sealed class AdventureNpcServiceTests : WorldFixture
         Select(FirstBuddy);
         SettleWithViews();
         Assert.Equal("buddy-one", Buddy?.SceneObject.Name);
-        Assert.Equal(
-            3,
-            _loadedCalls.Count(c => c.StartsWith("register", StringComparison.Ordinal))
-        );
-        Assert.Equal(
-            2,
-            _loadedCalls.Count(c => c.StartsWith("unregister", StringComparison.Ordinal))
-        );
+        Assert.Equal(3, _shells.Registrations);
+        Assert.Equal(2, _shells.Releases);
     }
 
     [Fact]
@@ -268,19 +264,119 @@ public sealed class AdventureNpcServiceTests : WorldFixture
         Assert.Empty(Errors);
     }
 
-    /// <summary>Notes the companion's shell registrations by entity number; renderers are not noted.</summary>
+    // The stage's unloading before a battle destroys every world reference, the companion among them, and tells
+    // the companion's service nothing.
+    private void UnloadTheStage()
+    {
+        Registry.DestroyAllWorldReferences();
+        Step();
+    }
+
+    // The zone's services stop in their start order, and the streaming service has stopped first.
+    [Fact]
+    public void Stopping_leaves_the_streaming_service_alone()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        SettleWithViews();
+
+        UnloadTheStage();
+        _service.Stop();
+
+        Assert.Equal([$"register buddy-one {BuddyId.Id}"], _loadedCalls);
+    }
+
+    [Fact]
+    public void After_a_battle_the_companion_is_back_and_a_later_stage_switch_replaces_it_cleanly()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        SettleWithViews();
+
+        UnloadTheStage();
+        Hub.Publish(new StageLoadedEvent());
+        SettleWithViews();
+        Assert.NotNull(Buddy);
+
+        SwitchStage(new EntityId(78));
+        Hub.Publish(new StageLoadedEvent());
+        SettleWithViews();
+
+        Assert.Empty(Errors);
+        Assert.NotNull(Buddy);
+        Assert.Equal(3, _shells.Registrations);
+        Assert.Equal(2, _shells.Releases);
+    }
+
+    // Before a battle the stage goes without a switch; leaving for another stage straight after must still free
+    // the id the companion's shell was registered under, or the next stage's companion cannot take it.
+    [Fact]
+    public void A_stage_switch_after_the_world_went_under_the_companion_frees_its_registration()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        SettleWithViews();
+
+        UnloadTheStage();
+        SwitchStage(new EntityId(78));
+        Hub.Publish(new StageLoadedEvent());
+        SettleWithViews();
+
+        Assert.Empty(Errors);
+        Assert.NotNull(Buddy);
+        Assert.Equal(
+            [
+                $"register buddy-one {BuddyId.Id}",
+                $"unregister {BuddyId.Id}",
+                $"register buddy-one {BuddyId.Id}",
+            ],
+            _loadedCalls
+        );
+    }
+
+    // A zone reload stops and starts the zone's services within a frame or two, while the companion loads.
+    [Fact]
+    public void A_zone_reloaded_while_the_companion_loads_places_it_once()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        _service.Stop();
+        _service.Start();
+        SettleWithViews(10);
+
+        Assert.Empty(Errors);
+        Assert.NotNull(Buddy);
+        Assert.Equal([$"register buddy-one {BuddyId.Id}"], _loadedCalls);
+    }
+
+    /// <summary>
+    /// Notes the companion's shell registrations by entity number and keeps them as the streaming service does,
+    /// refusing an id that is taken; renderers are not noted.
+    /// </summary>
     private sealed class ShellMap(List<string> calls) : ShellMapRecorder(_ => { })
     {
+        private readonly Dictionary<EntityId, SceneObject> _shells = [];
+
+        public int Registrations =>
+            calls.Count(c => c.StartsWith("register", StringComparison.Ordinal));
+
+        public int Releases =>
+            calls.Count(c => c.StartsWith("unregister", StringComparison.Ordinal));
+
         public override void RegisterLoadedRenderers(EntityId entityId) { }
 
         public override void UnregisterLoadedRenderers(EntityId entityId) { }
 
-        public override void RegisterLoadedWorldObject(
-            SceneObject worldObject,
-            EntityId entityId
-        ) => calls.Add($"register {worldObject.Name} {entityId.Id}");
+        public override void RegisterLoadedWorldObject(SceneObject worldObject, EntityId entityId)
+        {
+            calls.Add($"register {worldObject.Name} {entityId.Id}");
+            _shells.Add(entityId, worldObject);
+        }
 
-        public override void UnregisterLoadedWorldObject(EntityId entityId) =>
+        public override void UnregisterLoadedWorldObject(EntityId entityId)
+        {
             calls.Add($"unregister {entityId.Id}");
+            _shells.Remove(entityId);
+        }
     }
 }
