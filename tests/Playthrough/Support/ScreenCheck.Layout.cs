@@ -22,6 +22,9 @@ public static partial class ScreenCheck
     // A brighter colour with no picture is drawn as a bare white box.
     private const float WhiteShare = 0.95f;
 
+    // A figure shorter than this share of its picture's height is too small to make out.
+    private const float LeastFigureShare = 0.25f;
+
     // Longer side over shorter side of an icon's box.
     private const float MostIconAspect = 2;
 
@@ -76,8 +79,8 @@ public static partial class ScreenCheck
             CheckStrip(group, faults);
         foreach (var view in root.GetComponentsInChildren<UiModelView>())
         {
-            if (view.Enabled && !ShowsAModel(view.SceneObject))
-                faults.Add($"{Path(view)} shows an empty picture: no figure stands in it");
+            if (view.Enabled && EmptyPicture(view) is { } why)
+                faults.Add($"{Path(view)} shows an empty picture: {why}");
         }
         foreach (var image in root.GetComponentsInChildren<Image>())
         {
@@ -181,9 +184,31 @@ public static partial class ScreenCheck
         return false;
     }
 
-    private static bool ShowsAModel(SceneObject view) =>
-        view.GetComponentsInChildren<MeshRenderer>().Any(r => r.Enabled)
-        || view.GetComponentsInChildren<SkinnedMeshRenderer>().Any(r => r.Enabled);
+    // Null when a model stands where the view's camera sees it, else why the picture stays empty.
+    private static string? EmptyPicture(UiModelView view)
+    {
+        var models = view
+            .SceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Where(r => r.Enabled)
+            .Select(r => r.Bounds)
+            .Concat(
+                view.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>()
+                    .Where(r => r.Enabled)
+                    .Select(r => r.Bounds)
+            )
+            .ToList();
+        if (models.Count == 0)
+            return "no figure stands in it";
+        if (view.ModelCamera is not { IsActiveAndEnabled: true } camera)
+            return "its camera is off";
+        if (!models.Any(camera.IsVisible))
+            return "its figure stands where its camera does not look";
+        var tall = models.Max(b => b.Max.Y) - models.Min(b => b.Min.Y);
+        var room = view.SceneObject.GetRect().WorldRect.Height;
+        return tall < LeastFigureShare * room
+            ? $"its figure is a speck, {tall:0.#} high in a picture {room:0} high"
+            : null;
+    }
 
     private static bool White(Image image)
     {
