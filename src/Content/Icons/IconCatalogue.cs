@@ -1,4 +1,5 @@
 using Brindor.Content.Drawing;
+using Brindor.Content.Screens.WorldMap;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
@@ -86,6 +87,16 @@ public static class IconCatalogue
                 }
             );
         }
+        // A goal that sends the player to a stage shows the stage as the map pictures it.
+        foreach (var (stage, icon, _) in WorldMapScreens.Stages)
+            database.Add(
+                new GameAsset
+                {
+                    Filters = [(int)AssetCategory.Icon, stage.Key],
+                    AssetReference = new AssetReference { GUID = Prefix + icon },
+                    AssetType = AssetType.Sprite,
+                }
+            );
         return database;
     }
 }
