@@ -43,7 +43,8 @@ internal sealed class BenchmarkSave : IAsyncDisposable
         using var store = BackendStore.Open(folder);
         var account = store.RegisterGuest(
             id => Place(LoadedZone.Create(BackendDesign.Shipped, id, Start).Write(), entities),
-            Start
+            Start,
+            new BackendOptions(folder, 0).Registrations
         );
         return new BenchmarkSave(folder, account.MasterToken);
     }

@@ -6,8 +6,8 @@ using Brindor.Playthrough.World;
 namespace Brindor.Benchmarks.Story;
 
 /// <summary>
-/// A new account played through the whole story by the quest bot, headless on the game's clock, by legal moves
-/// alone. Reports the play time on the game's clock and in real time at which each level was reached, the quests
+/// A new account played through the whole story by the quest bot, headless on the game's clock, by pointer and keys
+/// on screen alone. Reports the play time on the game's clock and in real time at which each level was reached, the quests
 /// done and the moves made; then checks that the backend's replay of the account ends where the game did.
 /// </summary>
 [Suite("story")]
@@ -18,7 +18,7 @@ public static class StoryBenchmarks
     public static void Report()
     {
         using var player = HeadlessPlayer.StartFresh();
-        // The last moves, and what the bot wanted, are printed when it gets stuck.
+        // The last moves, and what the bot wanted, are printed when it cannot go on.
         var diary = new Queue<string>();
         var bot = new QuestBot(player)
         {

@@ -1,10 +1,11 @@
 using System.CommandLine;
+using System.Runtime.InteropServices;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 
 namespace Brindor.Backend;
 
-/// <summary>Runs the game's backend on its own until it is interrupted.</summary>
+/// <summary>Runs the game's backend on its own until Ctrl+C or a polite kill stops it.</summary>
 public static class Program
 {
     private const string DefaultUrl = "http://127.0.0.1:5080";
@@ -23,18 +24,25 @@ public static class Program
         };
         var command = new RootCommand("Runs the game's backend on this machine") { data, urls };
         command.SetAction(
-            async (result, cancellation) =>
+            async (result, _) =>
             {
+                using var stop = new CancellationTokenSource();
+                using var interrupt = StopOn(PosixSignal.SIGINT, stop);
+                using var terminate = StopOn(PosixSignal.SIGTERM, stop);
                 try
                 {
                     var options = BackendOptions.FromUrl(
                         result.GetRequiredValue(data).FullName,
                         result.GetRequiredValue(urls)
                     );
-                    await using var host = await BackendHost.StartAsync(options, cancellation);
+                    await using var host = await BackendHost.StartAsync(options, stop.Token);
                     await Console.Out.WriteLineAsync("Listening on " + host.BaseUrl);
-                    await Task.Delay(Timeout.Infinite, cancellation)
+                    await Task.Delay(Timeout.Infinite, stop.Token)
                         .ContinueWith(_ => { }, TaskScheduler.Default);
+                    return 0;
+                }
+                catch (OperationCanceledException) when (stop.IsCancellationRequested)
+                {
                     return 0;
                 }
                 catch (Exception exception)
@@ -45,6 +53,22 @@ public static class Program
                 }
             }
         );
-        return command.Parse(args).Invoke();
+        // The signals are handled above, so that the save is closed before the process ends.
+        return command
+            .Parse(args)
+            .Invoke(new InvocationConfiguration { ProcessTerminationTimeout = null });
     }
+
+    private static PosixSignalRegistration StopOn(
+        PosixSignal signal,
+        CancellationTokenSource stop
+    ) =>
+        PosixSignalRegistration.Create(
+            signal,
+            context =>
+            {
+                context.Cancel = true;
+                stop.Cancel();
+            }
+        );
 }

@@ -22,6 +22,16 @@ internal static class Play
         Assert.True(envelope.Content.Single().Is(VoidResponse.Descriptor));
     }
 
+    /// <summary>Fails unless the player carries the name of the action numbered <paramref name="number"/>.</summary>
+    public static async Task AssertNamed(BackendClient client, int number) =>
+        Assert.Contains(
+            '"' + Name(number) + '"',
+            (await client.InitialDataAsync()).ContainerIdToJson[
+                Brindor.ZoneSimulation.Containers.GameStateContainerIds.CharacterData
+            ],
+            StringComparison.Ordinal
+        );
+
     public static async Task<ErrorType> ErrorOf(HttpResponseMessage response) =>
         (await BackendClient.ReadEnvelopeAsync(response)).Error;
 }

@@ -4,6 +4,8 @@ using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Cheats;
+using Brindor.ZoneSimulation.Actions.Survey;
 using Google.Protobuf;
 
 namespace Brindor.Backend.Tests;
@@ -92,6 +94,47 @@ public sealed class RefusalTests : IAsyncLifetime
         IZoneAction action
     )
     {
+        var envelope = await RefusedAsync(action);
+
+        Assert.NotEmpty(envelope.ErrorMessage);
+    }
+
+    public static TheoryData<IZoneAction> ActionsNoGameOfThisBuildSends()
+    {
+        var actions = new TheoryData<IZoneAction>
+        {
+            new ZoneCreateAccountAction { ExecutionTime = Play.Time },
+            new ZoneTestAction { ExecutionTime = Play.Time },
+            new ZoneCharacterLanguageChangeAction { Lanuage = "de_DE", ExecutionTime = Play.Time },
+            new ZoneSurveyTakenAction { ExecutionTime = Play.Time },
+            new ZoneVerifyRNGStateAction { ExecutionTime = Play.Time },
+        };
+#if !BRINDOR_CHEATS
+        actions.Add(
+            new ZoneIncreaseCharacterLevelCheatAction
+            {
+                TargetLevel = 10,
+                ExecutionTime = Play.Time,
+            }
+        );
+#endif
+        return actions;
+    }
+
+    [Theory]
+    [MemberData(nameof(ActionsNoGameOfThisBuildSends))]
+    public async Task An_action_no_game_of_this_build_sends_is_refused_by_name_and_changes_nothing(
+        IZoneAction action
+    )
+    {
+        var envelope = await RefusedAsync(action);
+
+        Assert.Contains(action.GetType().Name, envelope.ErrorMessage, StringComparison.Ordinal);
+    }
+
+    /// <summary>Sends the action and checks that it was refused and left the save as it was.</summary>
+    private async Task<WrappedResponse> RefusedAsync(IZoneAction action)
+    {
         var before = await _client.InitialDataAsync();
 
         var envelope = await BackendClient.ReadEnvelopeAsync(
@@ -99,11 +142,11 @@ public sealed class RefusalTests : IAsyncLifetime
         );
 
         Assert.Equal(ErrorType.NotAllowed, envelope.Error);
-        Assert.NotEmpty(envelope.ErrorMessage);
         Assert.Equal(
             before.ContainerIdToJson,
             (await _client.InitialDataAsync()).ContainerIdToJson
         );
+        return envelope;
     }
 
     [Theory]

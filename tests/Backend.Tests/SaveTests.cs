@@ -40,9 +40,12 @@ public sealed class SaveTests
                 ExecutionTime = Play.Time,
             };
             await Play.Acknowledged(await client.SendActionAsync(rename, "upload-1"));
-            await Play.Acknowledged(
-                await client.SendActionAsync(new ZoneTestAction { ExecutionTime = Play.Time }, null)
-            );
+            var dialog = new ZoneMarkNpcDialogAsShownAction
+            {
+                DialogKey = ZoneTypeNames.Key.PlayerCharacter,
+                ExecutionTime = Play.Time,
+            };
+            await Play.Acknowledged(await client.SendActionAsync(dialog, null));
             before = await client.InitialDataAsync();
             Assert.Contains(
                 "Wren",

@@ -1,14 +1,21 @@
 using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Accounts;
 
-/// <summary>Guest registration and login. A guest logs in again with the master token it was given; it has no password.</summary>
+/// <summary>
+/// Guest registration and login. A guest logs in again with the master token it was given; it has no password.
+/// The process that runs the backend may log in with its key instead, and so gives its player, who lost the token,
+/// a new one for the account last played.
+/// </summary>
 internal static class AccountEndpoints
 {
     public const string MasterTokenNetwork = "MASTER_TOKEN";
+    public const string LocalOwnerNetwork = "LOCAL_OWNER";
     private const string CredentialsInvalid = "CREDENTIALS_INVALID";
+    private const string RegistrationLimit = "REGISTRATION_LIMIT";
     private const int WorldId = 1;
 
     public static void Map(WebApplication app, BackendContext backend)
@@ -24,7 +31,22 @@ internal static class AccountEndpoints
             return;
         }
         var now = backend.Now;
-        var account = backend.Zones.Register(now);
+        NewAccount account;
+        try
+        {
+            account = backend.Zones.Register(now, backend.Registrations);
+        }
+        catch (RegistrationLimitException exception)
+        {
+            context.Response.StatusCode = StatusCodes.Status429TooManyRequests;
+            await context
+                .Response.WriteAsJsonAsync(
+                    new AccountError(RegistrationLimit, exception.Message),
+                    JsonBody.Options
+                )
+                .ConfigureAwait(false);
+            return;
+        }
         var sessionId = backend.Store.OpenSession(account.Id, now, backend.SessionsValidSince);
         await Answer(
                 context,
@@ -45,26 +67,63 @@ internal static class AccountEndpoints
         {
             return;
         }
+        if (request.Network == LocalOwnerNetwork)
+        {
+            await Reclaim(context, backend, request.Token).ConfigureAwait(false);
+            return;
+        }
         var account =
             request.Network == MasterTokenNetwork && !string.IsNullOrEmpty(request.Token)
                 ? backend.Store.FindByMasterToken(request.Token)
                 : null;
         if (account is not { } found)
         {
-            context.Response.StatusCode = StatusCodes.Status401Unauthorized;
-            await context
-                .Response.WriteAsJsonAsync(new AccountError(CredentialsInvalid), JsonBody.Options)
-                .ConfigureAwait(false);
+            await Refuse(context).ConfigureAwait(false);
             return;
         }
-        var sessionId = backend.Store.OpenSession(
-            found.Id,
-            backend.Now,
-            backend.SessionsValidSince
-        );
-        await Answer(context, backend, found.Id, found.Name, sessionId, request.Token!, false)
+        await Answer(context, backend, found.Id, found.Name, request.Token!).ConfigureAwait(false);
+    }
+
+    private static async Task Reclaim(HttpContext context, BackendContext backend, string? key)
+    {
+        if (
+            !backend.IsOwnerKey(key)
+            || backend.Store.ReissueLastPlayedMasterToken() is not { } account
+        )
+        {
+            await Refuse(context).ConfigureAwait(false);
+            return;
+        }
+        await Answer(context, backend, account.Id, account.Name, account.MasterToken)
             .ConfigureAwait(false);
     }
+
+    private static Task Refuse(HttpContext context)
+    {
+        context.Response.StatusCode = StatusCodes.Status401Unauthorized;
+        return context.Response.WriteAsJsonAsync(
+            new AccountError(CredentialsInvalid, "No account has these credentials."),
+            JsonBody.Options
+        );
+    }
+
+    // A login: a fresh session for an account that exists already.
+    private static Task Answer(
+        HttpContext context,
+        BackendContext backend,
+        long accountId,
+        string name,
+        string masterToken
+    ) =>
+        Answer(
+            context,
+            backend,
+            accountId,
+            name,
+            backend.Store.OpenSession(accountId, backend.Now, backend.SessionsValidSince),
+            masterToken,
+            false
+        );
 
     private static Task Answer(
         HttpContext context,

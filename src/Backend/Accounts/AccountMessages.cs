@@ -29,4 +29,5 @@ internal sealed record PrivacyAnswer(
     bool AcceptedEmailsOption
 );
 
-internal sealed record AccountError(string Error);
+/// <summary>A refused account call: a code the client reads, and why in words.</summary>
+internal sealed record AccountError(string Error, string Message);

@@ -71,6 +71,17 @@ internal static class GameEndpoints
             await RequestBody.Refuse(context, exception.Message).ConfigureAwait(false);
             return;
         }
+        if (!UploadedActions.Types.Contains(action.GetType()))
+        {
+            await Envelope
+                .Fail(
+                    context,
+                    ErrorType.NotAllowed,
+                    action.GetType().Name + " is no action the game sends; it was refused."
+                )
+                .ConfigureAwait(false);
+            return;
+        }
         try
         {
             backend.Zones.Apply(

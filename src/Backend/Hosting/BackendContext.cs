@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Brindor.Backend.Storage;
 using Brindor.Backend.Zone;
 
@@ -8,15 +9,24 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
 {
     public BackendStore Store { get; } = store;
 
-    public PlayerZones Zones { get; } = new(store, options.Design, options.SnapshotInterval);
+    public PlayerZones Zones { get; } =
+        new(store, options.Design, options.SnapshotInterval, options.MaxStampLead);
 
     public TimeSpan SessionLifetime { get; } = options.SessionLifetime;
+
+    public RegistrationLimit Registrations { get; } = options.Registrations;
 
     public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
 
     public long NowMilliseconds => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public string BaseUrl { get; set; } = "";
+
+    /// <summary>Whether <paramref name="key"/> is the key of the process that runs this backend.</summary>
+    public bool IsOwnerKey(string? key) =>
+        options.OwnerKey is { Length: > 0 } owner
+        && key is not null
+        && CryptographicOperations.FixedTimeEquals(Secrets.Hash(owner), Secrets.Hash(key));
 
     /// <summary>Sessions opened before this have expired.</summary>
     public DateTime SessionsValidSince => Now - SessionLifetime;

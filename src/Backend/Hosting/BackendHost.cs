@@ -8,7 +8,7 @@ using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Logging;
+using Microsoft.Extensions.Hosting;
 
 namespace Brindor.Backend.Hosting;
 
@@ -40,17 +40,21 @@ public sealed class BackendHost : IAsyncDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.SnapshotInterval, 1);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.SessionLifetime, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLead, TimeSpan.Zero);
         options.Design.InstallCatalogue();
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;
         try
         {
-            // Rooted at the program's own folder, so no settings file where the player happens to start the game
-            // can add listeners or change limits.
-            var builder = WebApplication.CreateSlimBuilder(
+            // Built without defaults: no settings file, variable or argument may add listeners, move them off
+            // loopback or change limits. Everything the server needs is set below.
+            var builder = WebApplication.CreateEmptyBuilder(
                 new WebApplicationOptions { ContentRootPath = AppContext.BaseDirectory }
             );
-            builder.Logging.ClearProviders();
+            builder.WebHost.UseKestrelCore();
+            builder.Services.AddRoutingCore();
+            // The program that hosts the backend decides what its signals do.
+            builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
                 kestrel.Listen(IPAddress.Loopback, options.Port);

@@ -1,5 +1,6 @@
 using System.Net;
 using Brindor.Backend.Design;
+using Brindor.Backend.Storage;
 
 namespace Brindor.Backend.Hosting;
 
@@ -18,9 +19,27 @@ public sealed record BackendOptions(string DataFolder, int Port)
     /// </summary>
     public int SnapshotInterval { get; init; } = 500;
 
+    /// <summary>
+    /// How far after this backend's clock an action may be stamped. The game stamps with the time this backend
+    /// gave it at start-up plus the time run since, so it is never more than a small drift ahead.
+    /// </summary>
+    public TimeSpan MaxStampLead { get; init; } = TimeSpan.FromMinutes(5);
+
+    /// <summary>
+    /// How many guest accounts the save takes, in an hour and in all. The game makes one for a new save, and again
+    /// only if it lost its login; each one grows the save, so a caller making more is refused.
+    /// </summary>
+    public RegistrationLimit Registrations { get; init; } = new(10, TimeSpan.FromHours(1), 100);
+
     public IZoneDesign Design { get; init; } = BackendDesign.Shipped;
 
     public TimeProvider Time { get; init; } = TimeProvider.System;
+
+    /// <summary>
+    /// The key of the process that runs this backend for its one player: a login with it reaches the account last
+    /// played, for a player whose stored master token is lost. None refuses such logins.
+    /// </summary>
+    public string? OwnerKey { get; init; }
 
     /// <summary>Reads an address such as "http://127.0.0.1:5000"; anything but a loopback address is refused.</summary>
     public static BackendOptions FromUrl(string dataFolder, string url)

@@ -15,7 +15,11 @@ internal static class StorageFaultGate
         catch (BackendStorageException exception) when (!context.Response.HasStarted)
         {
             context.Response.Clear();
-            context.Response.StatusCode = StatusCodes.Status503ServiceUnavailable;
+            // A full disk is told apart, so that the player is asked to free space rather than to wait.
+            context.Response.StatusCode =
+                exception.Fault == StorageFault.DiskFull
+                    ? StatusCodes.Status507InsufficientStorage
+                    : StatusCodes.Status503ServiceUnavailable;
             await context.Response.WriteAsync(exception.Message).ConfigureAwait(false);
         }
     }

@@ -1,4 +1,5 @@
 using Brindor.Backend.Zone;
+using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Storage;
 
@@ -6,13 +7,20 @@ namespace Brindor.Backend.Storage;
 public sealed partial class BackendStore
 {
     /// <summary>Registers a guest and stores its new player, made from the account's id, in one transaction.</summary>
-    public NewAccount RegisterGuest(Func<long, StoredContainers> createPlayer, DateTime now)
+    /// <exception cref="RegistrationLimitException">The save holds as many new accounts as <paramref name="limit"/> lets it.</exception>
+    public NewAccount RegisterGuest(
+        Func<long, StoredContainers> createPlayer,
+        DateTime now,
+        RegistrationLimit limit
+    )
     {
         ArgumentNullException.ThrowIfNull(createPlayer);
+        ArgumentNullException.ThrowIfNull(limit);
         var name = NamePrefix + Secrets.NewSecret();
         var masterToken = Secrets.NewSecret();
         return Write(transaction =>
         {
+            CheckRoomForAccount(transaction, now, limit);
             using var insert = Command(
                 transaction,
                 "INSERT INTO accounts (name, master_token_hash, created_ms) VALUES ($name, $token, $now) RETURNING id",
@@ -24,6 +32,36 @@ public sealed partial class BackendStore
             StoreSnapshot(transaction, id, createPlayer(id), 0);
             return new NewAccount(id, name, masterToken);
         });
+    }
+
+    // Accounts stamped after now, by a clock that has since gone back, count in all but not in the window.
+    private static void CheckRoomForAccount(
+        SqliteTransaction transaction,
+        DateTime now,
+        RegistrationLimit limit
+    )
+    {
+        using var count = Command(
+            transaction,
+            "SELECT COUNT(*), COALESCE(SUM(created_ms > $since AND created_ms <= $now), 0) FROM accounts",
+            ("$since", Millis(now - limit.Window)),
+            ("$now", Millis(now))
+        );
+        using var reader = count.ExecuteReader();
+        reader.Read();
+        var (inAll, inWindow) = (reader.GetInt64(0), reader.GetInt64(1));
+        if (inAll >= limit.InAll)
+        {
+            throw new RegistrationLimitException(
+                $"This save holds {inAll} accounts, as many as it takes; no more are made."
+            );
+        }
+        if (inWindow >= limit.InWindow)
+        {
+            throw new RegistrationLimitException(
+                $"{inWindow} accounts were made within {limit.Window.TotalMinutes:0} minutes, as many as this save takes in that time; try again later."
+            );
+        }
     }
 
     /// <summary>The account and name behind a master token, or null.</summary>

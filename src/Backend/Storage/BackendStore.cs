@@ -16,10 +16,18 @@ public sealed partial class BackendStore : IDisposable
     private const string LockFileName = "brindor.lock";
     private const string NamePrefix = "guest-";
 
+    // The system's numbers for a full disk, as a file error carries them.
+    private const int NoSpaceLeft = 28;
+    private const int DiskFullOnWindows = unchecked((int)0x80070070);
+
+    // With less room than this left, a write error is taken for a full disk: the log and its index need more.
+    private const long NearlyFullBytes = 1 << 20;
+
     // Actions older than the snapshot are kept this long only so that a late retry still finds its key.
     private const int RetainedActions = 100;
 
     private readonly SqliteConnection _connection;
+    private readonly string _folder;
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
@@ -27,8 +35,9 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteCommand _findKey;
     private readonly SqliteCommand _appendAction;
 
-    private BackendStore(SqliteConnection connection, FileStream folderLock)
+    private BackendStore(SqliteConnection connection, FileStream folderLock, string folder)
     {
+        _folder = folder;
         _connection = connection;
         _folderLock = folderLock;
         _findKey = Prepare(
@@ -45,34 +54,38 @@ public sealed partial class BackendStore : IDisposable
         );
     }
 
-    /// <summary>Opens the save in the folder, creating both if absent; an existing file that is no sound save is refused, never replaced.</summary>
+    /// <summary>
+    /// Opens the save in the folder, creating both if absent. A save is checked before anything is written, so
+    /// an existing file that is no sound save is refused and stays byte for byte as it was, its log too.
+    /// </summary>
     public static BackendStore Open(string dataFolder)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(dataFolder);
         var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        var folder = Path.GetDirectoryName(path)!;
         SqliteConnection? connection = null;
         FileStream? folderLock = null;
         try
         {
-            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            folderLock = LockFolder(Path.Combine(Path.GetDirectoryName(path)!, LockFileName), path);
+            PrivateFiles.MakeFolder(folder);
+            folderLock = LockFolder(Path.Combine(folder, LockFileName), path);
+            var isNew = SaveCheck.Run(path);
+            // Made private before the database opens it: its log and index take the save's own mode.
+            new FileStream(
+                path,
+                PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite)
+            ).Dispose();
+            foreach (var suffix in (string[])["", WriteAheadLog.Suffix, SaveCheck.IndexSuffix])
+                PrivateFiles.Restrict(path + suffix);
             connection = new SqliteConnection(
                 new SqliteConnectionStringBuilder
                 {
                     DataSource = path,
-                    Mode = SqliteOpenMode.ReadWriteCreate,
+                    Mode = SqliteOpenMode.ReadWrite,
                     Pooling = false,
                 }.ToString()
             );
             connection.Open();
-            // Everything is read before the first write, so a file that is no save of ours stays as it was.
-            if (Scalar(connection, "PRAGMA quick_check") is not "ok" and var problem)
-            {
-                throw new BackendStorageException(
-                    $"The save {path} is damaged ({problem}); it was left untouched."
-                );
-            }
-            var isNew = CheckFormat(connection, path);
             Execute(
                 connection,
                 "PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL; PRAGMA foreign_keys = ON;"
@@ -81,17 +94,21 @@ public sealed partial class BackendStore : IDisposable
             {
                 CreateSchema(connection);
             }
-            return new BackendStore(connection, folderLock);
+            return new BackendStore(connection, folderLock, folder);
         }
         catch (Exception exception)
             when (exception is SqliteException or IOException or UnauthorizedAccessException)
         {
             connection?.Dispose();
             folderLock?.Dispose();
-            throw new BackendStorageException(
-                $"The save {path} cannot be opened ({exception.Message}); it was left untouched.",
-                exception
-            );
+            var fault = FaultOf(exception, folder);
+            throw fault == StorageFault.Damaged
+                ? SaveCheck.Damaged(path, exception.Message, exception)
+                : new BackendStorageException(
+                    $"The save {path} cannot be opened ({exception.Message}); it was left untouched.",
+                    exception,
+                    fault
+                );
         }
         catch
         {
@@ -112,41 +129,65 @@ public sealed partial class BackendStore : IDisposable
         }
     }
 
+    /// <summary>What an error of the database or the file system means for the player.</summary>
+    internal static StorageFault FaultOf(Exception exception, string folder)
+    {
+        var fault = KindOf(exception);
+        // A full disk often shows as a plain input or output error, from writing the log's index, say.
+        return fault is StorageFault.Unusable or StorageFault.NotWritable && IsNearlyFull(folder)
+            ? StorageFault.DiskFull
+            : fault;
+    }
+
+    private static bool IsNearlyFull(string folder)
+    {
+        try
+        {
+            return new DriveInfo(folder).AvailableFreeSpace < NearlyFullBytes;
+        }
+        catch (Exception exception)
+            when (exception is IOException or ArgumentException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
+
+    private static StorageFault KindOf(Exception exception) =>
+        exception switch
+        {
+            SqliteException { SqliteErrorCode: SQLitePCL.raw.SQLITE_FULL } => StorageFault.DiskFull,
+            SqliteException
+            {
+                SqliteErrorCode: SQLitePCL.raw.SQLITE_CORRUPT or SQLitePCL.raw.SQLITE_NOTADB
+            } => StorageFault.Damaged,
+            SqliteException
+            {
+                SqliteErrorCode: SQLitePCL.raw.SQLITE_READONLY
+                    or SQLitePCL.raw.SQLITE_CANTOPEN
+                    or SQLitePCL.raw.SQLITE_PERM
+            } => StorageFault.NotWritable,
+            IOException { HResult: NoSpaceLeft or DiskFullOnWindows } => StorageFault.DiskFull,
+            UnauthorizedAccessException => StorageFault.NotWritable,
+            _ => StorageFault.Unusable,
+        };
+
     private static FileStream LockFolder(string lockPath, string savePath)
     {
         try
         {
             return new FileStream(
                 lockPath,
-                FileMode.OpenOrCreate,
-                FileAccess.ReadWrite,
-                FileShare.None
+                PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
             );
         }
-        catch (IOException exception)
+        catch (IOException exception) when (KindOf(exception) != StorageFault.DiskFull)
         {
             throw new BackendStorageException(
                 $"The save {savePath} is already in use by another copy of the backend.",
-                exception
+                exception,
+                StorageFault.InUse
             );
         }
-    }
-
-    /// <returns>True for an empty file, which gets the tables; false for a save of this format.</returns>
-    private static bool CheckFormat(SqliteConnection connection, string path)
-    {
-        var version = (long)Scalar(connection, "PRAGMA user_version")!;
-        if (version == Schema.Version)
-        {
-            return false;
-        }
-        if (version != 0 || (long)Scalar(connection, "SELECT COUNT(*) FROM sqlite_master")! != 0)
-        {
-            throw new BackendStorageException(
-                $"The file {path} is no save of this backend (format {version}, this one reads {Schema.Version}); it was left untouched."
-            );
-        }
-        return true;
     }
 
     private static void CreateSchema(SqliteConnection connection)
@@ -256,10 +297,13 @@ public sealed partial class BackendStore : IDisposable
             }
             catch (SqliteException exception)
             {
+                var fault = FaultOf(exception, _folder);
                 throw new BackendStorageException(
-                    "The save could not be written, and nothing of this request was kept: "
+                    (fault == StorageFault.DiskFull ? "The disk is full: t" : "T")
+                        + "he save could not be written, and nothing of this request was kept: "
                         + exception.Message,
-                    exception
+                    exception,
+                    fault
                 );
             }
         }
@@ -320,7 +364,7 @@ public sealed partial class BackendStore : IDisposable
         command.ExecuteNonQuery();
     }
 
-    private static object? Scalar(SqliteConnection connection, string sql)
+    internal static object? Scalar(SqliteConnection connection, string sql)
     {
         using var command = connection.CreateCommand();
         command.CommandText = sql;

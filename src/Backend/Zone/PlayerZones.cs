@@ -8,13 +8,19 @@ namespace Brindor.Backend.Zone;
 /// Every player's zone, kept in memory between actions and restored from the save on first use: the last
 /// snapshot, then each action logged after it, replayed as it was first run.
 /// </summary>
-internal sealed class PlayerZones(BackendStore store, IZoneDesign design, int snapshotInterval)
+internal sealed class PlayerZones(
+    BackendStore store,
+    IZoneDesign design,
+    int snapshotInterval,
+    TimeSpan maxStampLead
+)
 {
     private readonly Dictionary<long, LoadedZone> _zones = [];
     private readonly Lock _gate = new();
 
-    public NewAccount Register(DateTime now) =>
-        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now);
+    /// <exception cref="RegistrationLimitException">No account was made.</exception>
+    public NewAccount Register(DateTime now, RegistrationLimit limit) =>
+        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now, limit);
 
     /// <summary>The player's containers as they stand after the last acknowledged action.</summary>
     public StoredContainers Current(long accountId)
@@ -30,6 +36,7 @@ internal sealed class PlayerZones(BackendStore store, IZoneDesign design, int sn
     /// with a snapshot now and then, before this returns.
     /// </summary>
     /// <returns>False when the key was already applied.</returns>
+    /// <exception cref="StampAheadException">The action is stamped too far after <paramref name="now"/>; nothing was kept.</exception>
     /// <exception cref="BackendStorageException">Nothing was kept; the zone is restored from the save on next use.</exception>
     public bool Apply(
         long accountId,
@@ -44,6 +51,11 @@ internal sealed class PlayerZones(BackendStore store, IZoneDesign design, int sn
             if (idempotencyKey is not null && store.HasAction(accountId, idempotencyKey))
             {
                 return false;
+            }
+            // The rules run on the action's own stamp, so one far ahead would move the player's time on for good.
+            if (action.ExecutionTime > now + maxStampLead)
+            {
+                throw new StampAheadException(action.ExecutionTime, now);
             }
             var zone = Load(accountId);
             StoredContainers? snapshot;

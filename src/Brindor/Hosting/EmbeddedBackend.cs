@@ -13,13 +13,20 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly BackendHost _host;
     private bool _stopped;
 
-    private EmbeddedBackend(BackendHost host) => _host = host;
+    private EmbeddedBackend(BackendHost host, string ownerKey)
+    {
+        _host = host;
+        OwnerKey = ownerKey;
+    }
 
     /// <summary>The address the game logs in at.</summary>
     public Uri Address => _host.Address;
 
+    /// <summary>Made afresh for each start and known only to this process: it lets the player back in without their token.</summary>
+    public string OwnerKey { get; }
+
     /// <summary>Starts the backend unless the player chose another server.</summary>
-    /// <exception cref="EmbeddedBackendException">It cannot start; the message is one line for the player.</exception>
+    /// <exception cref="StartupFailureException">It cannot start; the failure says why and what the player can do.</exception>
     public static EmbeddedBackend? StartUnlessServerChosen(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -27,28 +34,27 @@ public sealed class EmbeddedBackend : IDisposable
         {
             return null;
         }
+        var ownerKey = Secrets.NewSecret();
         try
         {
             return new EmbeddedBackend(
                 BackendHost
-                    .StartAsync(new BackendOptions(options.DataFolder, options.Port))
+                    .StartAsync(
+                        new BackendOptions(options.DataFolder, options.Port) { OwnerKey = ownerKey }
+                    )
                     .GetAwaiter()
-                    .GetResult()
+                    .GetResult(),
+                ownerKey
             );
         }
         catch (BackendStorageException exception)
         {
-            throw new EmbeddedBackendException(
-                ExitCode.SaveUnusable,
-                $"Brindor cannot use its save: {exception.Message} Is the game already running?",
-                exception
-            );
+            throw new StartupFailureException(SaveFailures.Of(exception, options), exception);
         }
         catch (IOException exception)
         {
-            throw new EmbeddedBackendException(
-                ExitCode.PortInUse,
-                $"Brindor cannot start its backend on port {options.Port} of 127.0.0.1 ({exception.Message.TrimEnd('.')}). Close the program that holds it, or choose another port with --port N.",
+            throw new StartupFailureException(
+                SaveFailures.PortInUse(options, exception),
                 exception
             );
         }
@@ -68,11 +74,4 @@ public sealed class EmbeddedBackend : IDisposable
         }
         _host.DisposeAsync().AsTask().GetAwaiter().GetResult();
     }
-}
-
-/// <summary>The embedded backend did not start; <see cref="Code"/> is the process's exit code.</summary>
-public sealed class EmbeddedBackendException(ExitCode code, string message, Exception inner)
-    : Exception(message, inner)
-{
-    public ExitCode Code { get; } = code;
 }

@@ -38,6 +38,7 @@ public static class GameLauncher
             PosixSignal.SIGTERM,
             context => Quit(context, quit)
         );
+        DataFolder.KeepNewFilesPrivate();
         if (DataFolder.Prepare(options.DataFolder) is { } folderProblem)
         {
             error.WriteLine(folderProblem);
@@ -66,14 +67,13 @@ public static class GameLauncher
             {
                 backend = EmbeddedBackend.StartUnlessServerChosen(options);
             }
-            catch (EmbeddedBackendException exception)
+            catch (StartupFailureException exception)
             {
-                error.WriteLine(exception.Message);
-                return exception.Code;
+                return Fail(window, exception.Failure, error, quit.Token);
             }
             using (backend)
             {
-                return RunSession(window, options, backend?.Address, quit, output);
+                return RunSession(window, options, backend, quit, output, error);
             }
         }
     }
@@ -81,9 +81,10 @@ public static class GameLauncher
     private static ExitCode RunSession(
         DesktopWindow window,
         LaunchOptions options,
-        Uri? embeddedBackend,
+        EmbeddedBackend? embeddedBackend,
         CancellationTokenSource quit,
-        TextWriter output
+        TextWriter output,
+        TextWriter error
     )
     {
         try
@@ -94,16 +95,34 @@ public static class GameLauncher
                 new DesktopApplication(quit),
                 output
             );
-            // The exit dialog leaves the game without ending it: the window goes to the task bar.
-            AndroidUtils.SendToBackground = DesktopWindow.Minimize;
+            // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
+            // window's close button does, which sends what is unsent first.
+            AndroidUtils.SendToBackground = quit.Cancel;
             window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
             return ExitCode.Closed;
+        }
+        catch (StartupFailureException exception)
+        {
+            return Fail(window, exception.Failure, error, quit.Token);
         }
         catch (Exception exception)
         {
             EngineLog.LogException(exception);
             return ExitCode.Crashed;
         }
+    }
+
+    /// <summary>Tells the failure on standard error and in the window, which stays until the player closes it.</summary>
+    private static ExitCode Fail(
+        DesktopWindow window,
+        StartupFailure failure,
+        TextWriter error,
+        CancellationToken quit
+    )
+    {
+        error.WriteLine(failure.Line);
+        FailureWindow.Show(window, failure, quit);
+        return failure.Code;
     }
 
     private static void Quit(PosixSignalContext context, CancellationTokenSource quit)

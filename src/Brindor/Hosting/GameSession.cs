@@ -20,12 +20,12 @@ public sealed class GameSession : IDisposable
     private bool _ended;
 
     /// <param name="options">What the player asked for.</param>
-    /// <param name="embeddedBackend">The address of the backend this process runs, when it runs one.</param>
+    /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
     /// <param name="application">Quits and opens addresses for the game's screens.</param>
     /// <param name="output">Where the game says each time it is playable, for scripts that wait for it.</param>
     public GameSession(
         LaunchOptions options,
-        Uri? embeddedBackend,
+        EmbeddedBackend? embeddedBackend,
         DesktopApplication application,
         TextWriter? output = null
     )
@@ -33,13 +33,18 @@ public sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(application);
         Options = options;
-        BackendAddress = options.Server ?? embeddedBackend;
+        BackendAddress = options.Server ?? embeddedBackend?.Address;
         GameContent.ResetStatics();
         PlayerPreferences.Store = new FilePreferencesStore(
             Path.Combine(options.DataFolder, PreferencesFileName)
         );
         _host = new EngineHost(new SystemClock());
-        _game = GameContent.Install(options.DataFolder, BackendAddress, application);
+        _game = GameContent.Install(
+            options.DataFolder,
+            BackendAddress,
+            application,
+            localBackendKey: options.Server is null ? embeddedBackend?.OwnerKey : null
+        );
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);
         if (output is not null)

@@ -1,16 +1,34 @@
+using System.Runtime.InteropServices;
+using Brindor.Backend.Storage;
+
 namespace Brindor.Options;
 
-/// <summary>Makes sure the data folder exists and can be written before anything is kept there.</summary>
-public static class DataFolder
+/// <summary>
+/// Makes sure the data folder exists, is the user's alone and can be written before anything is kept there.
+/// </summary>
+public static partial class DataFolder
 {
     private const string ProbeName = ".write-check";
 
-    /// <summary>Creates the folder if missing; returns one line saying what is wrong, or null.</summary>
+    // Rights that files and folders the process makes from now on never get: everything of group and others.
+    private const uint GroupAndOthers = 0b000_111_111;
+
+    /// <summary>From now on, every file and folder this process makes is its user's alone: saves, secrets, reports.</summary>
+    public static void KeepNewFilesPrivate()
+    {
+        if (!OperatingSystem.IsWindows())
+            _ = SetCreationMask(GroupAndOthers);
+    }
+
+    /// <summary>
+    /// Creates the folder if missing and takes every right but the user's from it and from all it holds;
+    /// returns one line saying what is wrong, or null.
+    /// </summary>
     public static string? Prepare(string path)
     {
         try
         {
-            Directory.CreateDirectory(path);
+            PrivateFiles.MakeTree(path);
             var probe = Path.Combine(path, ProbeName);
             File.WriteAllBytes(probe, []);
             File.Delete(probe);
@@ -22,4 +40,7 @@ public static class DataFolder
             return $"Brindor cannot use the data folder '{path}': {exception.Message} Choose another with --data DIR.";
         }
     }
+
+    [LibraryImport("libc", EntryPoint = "umask")]
+    private static partial uint SetCreationMask(uint mask);
 }

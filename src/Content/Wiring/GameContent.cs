@@ -67,11 +67,13 @@ public static class GameContent
     /// <param name="stageConfigs">
     /// The stages' configurations as texts by stage key, when the backend plays another design than the shipped one.
     /// </param>
+    /// <param name="localBackendKey">The key <paramref name="backend"/> was started with, when this process runs it.</param>
     public static RunningGame Install(
         string dataFolder,
         Uri? backend,
         IApplicationControl application,
-        IReadOnlyDictionary<int, string>? stageConfigs = null
+        IReadOnlyDictionary<int, string>? stageConfigs = null,
+        string? localBackendKey = null
     )
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
@@ -102,6 +104,7 @@ public static class GameContent
             new GameSettings
             {
                 MasterServerUrl = backend?.ToString().TrimEnd('/') ?? string.Empty,
+                LocalBackendKey = localBackendKey,
                 DataFolder = dataFolder,
                 DesignTexts = ShippedDesign.JsonTexts(),
                 StageConfigs = stageConfigs ?? StageTexts(ShippedTextNames.StageConfig),

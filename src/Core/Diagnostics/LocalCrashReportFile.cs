@@ -3,13 +3,20 @@ using System.Globalization;
 namespace Brindor.Core.Diagnostics;
 
 /// <summary>
-/// Keeps the crash report in a text file on this machine, one entry per line; nothing leaves the machine.
-/// The file is emptied when it is first written in a run.
+/// Keeps the crash report in a text file on this machine, one entry per line, readable by the user only; nothing
+/// leaves the machine. A run that reports anything starts a new file and moves the reports of earlier runs one
+/// number up (<c>crash-report.1.log</c> is the run before), so the crash that made the player restart is kept.
 /// </summary>
 public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposable
 {
+    /// <summary>How many earlier runs' reports are kept beside the current one; the oldest goes.</summary>
+    public const int KeptEarlierReports = 4;
+
+    private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+
     private readonly Dictionary<string, string> _customKeys = [];
     private StreamWriter? _writer;
+    private bool _unwritable;
 
     public string Path { get; } = path ?? throw new ArgumentNullException(nameof(path));
 
@@ -47,15 +54,56 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
 
     private void Write(string kind, string text)
     {
-        if (_writer is null)
+        if (_unwritable)
+            return;
+        try
         {
-            var folder = System.IO.Path.GetDirectoryName(Path);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            _writer = new StreamWriter(Path, append: false) { AutoFlush = true };
+            _writer ??= Begin();
+            _writer.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:O} [{kind}] {text}")
+            );
         }
-        _writer.WriteLine(
-            string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:O} [{kind}] {text}")
-        );
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // A full disk must not turn the error being reported into a crash; the game tells it itself.
+            _unwritable = true;
+        }
+    }
+
+    private StreamWriter Begin()
+    {
+        var folder = System.IO.Path.GetDirectoryName(Path);
+        if (!string.IsNullOrEmpty(folder))
+            Directory.CreateDirectory(folder);
+        Rotate();
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = OwnerOnly;
+        return new StreamWriter(Path, options) { AutoFlush = true };
+    }
+
+    /// <summary>The report of the run <paramref name="runsAgo"/> runs before this one; 0 is this run's.</summary>
+    public static string EarlierPath(string path, int runsAgo)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        return runsAgo == 0
+            ? path
+            : System.IO.Path.ChangeExtension(
+                path,
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"{runsAgo}{System.IO.Path.GetExtension(path)}"
+                )
+            );
+    }
+
+    private void Rotate()
+    {
+        for (var runsAgo = KeptEarlierReports; runsAgo > 0; runsAgo--)
+        {
+            var newer = EarlierPath(Path, runsAgo - 1);
+            if (File.Exists(newer))
+                File.Move(newer, EarlierPath(Path, runsAgo), overwrite: true);
+        }
     }
 }

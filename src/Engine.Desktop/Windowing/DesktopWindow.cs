@@ -35,9 +35,6 @@ public sealed class DesktopWindow : IDisposable
 
     public int Height => Raylib.GetScreenHeight();
 
-    /// <summary>Puts the window away in the task bar; the game runs on behind it.</summary>
-    public static void Minimize() => Raylib.MinimizeWindow();
-
     /// <summary>Opens the window, or throws <see cref="WindowOpenException"/> with one line saying why not.</summary>
     public static DesktopWindow Open(WindowSettings settings)
     {

@@ -313,6 +313,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ISessionNoticeService))]
     public SessionNoticeService SessionNoticeService = new();
 
+    [BindInterface(typeof(ILocalBackendOwner))]
+    public LocalBackendOwner LocalBackendOwner = new();
+
     public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
 
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>

@@ -158,6 +158,10 @@ public sealed class MarketSellingView : Component
             .ToList();
         var entries = player.Unlocks.ConvertToRecipeUnlockList(sellable, true, true);
         RecipeListSortUtils.SortRecipeListByLevelUnlock(entries);
+        // A row takes over the good of the row below once a stack has sold out, so every row lets go of its
+        // good before any takes a new one.
+        foreach (var shown in _storageItemViews)
+            shown.OnDespawn();
         for (var i = 0; i < entries.Count; i++)
         {
             if (i == _storageItemViews.Count)

@@ -19,16 +19,15 @@ public sealed partial class ZoneSimulation
 
     internal ZoneRandomState StoredRandomState => _container.Player.RngState;
 
-    /// <summary>When the last accepted action ran; an action stamped earlier is refused.</summary>
-    public DateTime? LastZoneActionExecutionTime { get; private set; }
-
     /// <summary>
     /// Runs the action's rules and then stores the generator's position in the player state. An action started
     /// inside another, typically from a subscriber of a zone event, is refused before anything changes.
     /// </summary>
     /// <remarks>
     /// Nothing is rolled back when the action fails: its rule modules check before they change, and a failed
-    /// action leaves the stored generator position at the last completed action.
+    /// action leaves the stored generator position at the last completed action. An action stamped before the
+    /// last one runs as well, so a clock that once ran ahead never stops the zone; the backend bounds how far
+    /// ahead a stamp may be.
     /// </remarks>
     public void ExecuteZoneAction<T>(T zoneAction)
         where T : IZoneAction
@@ -45,20 +44,6 @@ public sealed partial class ZoneSimulation
                 )
             );
         }
-        // Durations are worked out from one action's stamp to the next, so a stamp that goes back would count
-        // time twice.
-        if (zoneAction.ExecutionTime < LastZoneActionExecutionTime)
-        {
-            throw new ZoneSimulationException(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "{0} is stamped {1:O}, before the last action at {2:O}",
-                    zoneAction.GetType().Name,
-                    zoneAction.ExecutionTime,
-                    LastZoneActionExecutionTime
-                )
-            );
-        }
         try
         {
             CurrentZoneActionType = zoneAction.GetType();
@@ -67,7 +52,6 @@ public sealed partial class ZoneSimulation
             CurrentZoneActionFeatureSubType = zoneAction.FeatureSubType;
             zoneAction.ExecuteOn(this);
             _container.Player.RngState = RandomLogic.GetInternalState();
-            LastZoneActionExecutionTime = zoneAction.ExecutionTime;
         }
         finally
         {

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 
@@ -10,24 +11,31 @@ internal sealed class BackendProcess : IDisposable
     private static readonly TimeSpan StartTimeout = TimeSpan.FromSeconds(30);
     private readonly Process _process;
 
-    private BackendProcess(Process process, string baseUrl)
+    private BackendProcess(Process process, string baseUrl, string announced)
     {
         _process = process;
         BaseUrl = baseUrl;
+        Announced = announced;
     }
 
+    /// <summary>The address it was told to listen on.</summary>
     public string BaseUrl { get; }
+
+    /// <summary>The first line it printed, which names the address it listens on.</summary>
+    public string Announced { get; }
+
+    public int Id => _process.Id;
 
     /// <param name="dataFolder">The save's folder.</param>
     /// <param name="fileSizeLimitBlocks">When given, no file the process writes may grow beyond this many 512-byte blocks, as on a full disk.</param>
+    /// <param name="environment">Variables set for the process beside the test's own.</param>
     public static async Task<BackendProcess> StartAsync(
         string dataFolder,
-        int? fileSizeLimitBlocks = null
+        int? fileSizeLimitBlocks = null,
+        IReadOnlyDictionary<string, string>? environment = null
     )
     {
-        var url =
-            "http://127.0.0.1:"
-            + FreePort().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var url = "http://127.0.0.1:" + FreePort().ToString(CultureInfo.InvariantCulture);
         string[] backend =
         [
             "dotnet",
@@ -43,6 +51,10 @@ internal sealed class BackendProcess : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+        {
+            info.Environment[name] = value;
+        }
         if (fileSizeLimitBlocks is { } limit)
         {
             // A write past the limit then fails with an error instead of ending the process; the runtime's
@@ -51,7 +63,7 @@ internal sealed class BackendProcess : IDisposable
             info.ArgumentList.Add("-c");
             info.ArgumentList.Add(
                 "trap '' XFSZ; ulimit -f "
-                    + limit.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                    + limit.ToString(CultureInfo.InvariantCulture)
                     + "; exec \"$@\""
             );
             info.ArgumentList.Add("sh");
@@ -70,7 +82,33 @@ internal sealed class BackendProcess : IDisposable
             process.Dispose();
             throw new InvalidOperationException("The backend did not start: " + line + error);
         }
-        return new BackendProcess(process, url);
+        return new BackendProcess(process, url, line);
+    }
+
+    /// <summary>Sends a real signal, as Ctrl+C in a terminal or a polite kill does.</summary>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start(
+            "kill",
+            ["-s", name, Id.ToString(CultureInfo.InvariantCulture)]
+        );
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
+    }
+
+    /// <returns>The exit code, or null when the process still runs after <paramref name="timeout"/>.</returns>
+    public async Task<int?> ExitAsync(TimeSpan timeout)
+    {
+        using var wait = new CancellationTokenSource(timeout);
+        try
+        {
+            await _process.WaitForExitAsync(wait.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            return null;
+        }
+        return _process.ExitCode;
     }
 
     /// <summary>Ends the process at once, as a crash or a power cut would.</summary>
@@ -89,7 +127,7 @@ internal sealed class BackendProcess : IDisposable
         _process.Dispose();
     }
 
-    private static int FreePort()
+    public static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();

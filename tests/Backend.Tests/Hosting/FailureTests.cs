@@ -57,13 +57,7 @@ public sealed class FailureTests
         await using var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0));
         using var restarted = new BackendClient(host.BaseUrl);
         await restarted.LoginAsync(masterToken);
-        Assert.Contains(
-            '"' + Play.Name(acknowledged) + '"',
-            (await restarted.InitialDataAsync()).ContainerIdToJson[
-                GameStateContainerIds.CharacterData
-            ],
-            StringComparison.Ordinal
-        );
+        await Play.AssertNamed(restarted, acknowledged);
         await Play.Acknowledged(
             await restarted.SendActionAsync(
                 Play.Rename(acknowledged + 1),

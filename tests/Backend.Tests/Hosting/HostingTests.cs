@@ -1,3 +1,6 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 
@@ -17,6 +20,36 @@ public sealed class HostingTests
     [Fact]
     public void A_loopback_address_gives_its_port() =>
         Assert.Equal(5080, BackendOptions.FromUrl("data", "http://127.0.0.1:5080").Port);
+
+    [Theory]
+    [InlineData("ASPNETCORE_URLS", "http://0.0.0.0:{0}")]
+    [InlineData("DOTNET_URLS", "http://0.0.0.0:{0}")]
+    [InlineData("ASPNETCORE_HTTP_PORTS", "{0}")]
+    [InlineData("ASPNETCORE_Kestrel__Endpoints__Open__Url", "http://0.0.0.0:{0}")]
+    public async Task No_variable_of_the_environment_moves_the_listener_off_loopback(
+        string variable,
+        string value
+    )
+    {
+        using var data = new TempFolder();
+        var foreignPort = BackendProcess.FreePort();
+        var environment = new Dictionary<string, string>
+        {
+            [variable] = string.Format(CultureInfo.InvariantCulture, value, foreignPort),
+            ["ASPNETCORE_PREFERHOSTINGURLS"] = "true",
+            ["DOTNET_PREFERHOSTINGURLS"] = "true",
+        };
+
+        using var backend = await BackendProcess.StartAsync(data.Path, environment: environment);
+
+        Assert.Equal("Listening on " + backend.BaseUrl, backend.Announced);
+        // Taking the port on every address works only while nothing else listens there.
+        var every = new TcpListener(IPAddress.Any, foreignPort);
+        every.Start();
+        every.Stop();
+        using var client = new BackendClient(backend.BaseUrl);
+        await client.RegisterAsync();
+    }
 
     [Fact]
     public async Task A_damaged_save_is_refused_with_a_clear_error_and_left_as_it_was()

@@ -1,3 +1,4 @@
+using Brindor.Backend.Storage;
 using Brindor.Options;
 using Brindor.Tests.Support;
 
@@ -44,5 +45,37 @@ public class DataFolderTests
         Assert.Contains("--data DIR", problem, StringComparison.Ordinal);
         Assert.DoesNotContain('\n', problem);
         Assert.Equal("keep", File.ReadAllText(file));
+    }
+
+    [SkippableFact]
+    public void An_existing_folder_and_all_it_holds_are_made_the_users_alone()
+    {
+        if (OperatingSystem.IsWindows())
+            throw new SkipException("Windows keeps no file modes.");
+        using var temp = new TempFolder();
+        var shared = (UnixFileMode)0b111_101_101;
+        var readable = (UnixFileMode)0b110_100_100;
+        var secrets = Path.Combine(temp.Path, "secrets");
+        Directory.CreateDirectory(secrets);
+        File.SetUnixFileMode(temp.Path, shared);
+        File.SetUnixFileMode(secrets, shared);
+        foreach (var file in (string[])["brindor.db", "preferences.json", "secrets/key.xml"])
+        {
+            File.WriteAllText(Path.Combine(temp.Path, file), "kept");
+            File.SetUnixFileMode(Path.Combine(temp.Path, file), readable);
+        }
+
+        Assert.Null(DataFolder.Prepare(temp.Path));
+
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(temp.Path));
+        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(secrets));
+        foreach (var file in (string[])["brindor.db", "preferences.json", "secrets/key.xml"])
+        {
+            Assert.Equal(
+                PrivateFiles.OwnerFileMode,
+                File.GetUnixFileMode(Path.Combine(temp.Path, file))
+            );
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(temp.Path, file)));
+        }
     }
 }

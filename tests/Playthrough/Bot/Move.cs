@@ -1,47 +1,45 @@
-using Brindor.Foundation.Messaging;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
 
 namespace Brindor.Playthrough.Bot;
 
-/// <summary>One thing a player does: one or a few actions the game's screens and world objects send, in turn.</summary>
+/// <summary>
+/// One thing a player does, by pointer and keys: the actions the rules are asked to accept for it, rehearsed
+/// beforehand, and the hand that makes it on screen, after which the game must have sent the last of them.
+/// </summary>
 internal sealed class Move
 {
-    private readonly List<(IZoneAction Action, Action<IMessageChannel> Send)> _steps = [];
+    private readonly List<IZoneAction> _actions = [];
+    private readonly Action<HeadlessPlayer> _hand;
 
-    private Move(string label) => Label = label;
+    private Move(string label, Action<HeadlessPlayer> hand)
+    {
+        Label = label;
+        _hand = hand;
+    }
 
     public string Label { get; }
 
-    public IZoneAction[] Actions => [.. _steps.Select(step => step.Action)];
+    public IZoneAction[] Actions => [.. _actions];
 
-    public static Move Of<T>(string label, T action)
-        where T : struct, IZoneAction => new Move(label).Then(action);
+    /// <summary>
+    /// The kind of action the game must have sent once the hand is done: the move's last. What comes before it,
+    /// such as the energy a clearing takes, the game may fold into that one.
+    /// </summary>
+    public Type Sent => _actions[^1].GetType();
 
-    /// <summary>A move made by pointer input; <paramref name="action"/> is what the game sends for it.</summary>
-    public static Move ByHand<T>(string label, T action, Action<HeadlessPlayer> hand)
-        where T : struct, IZoneAction => new Move(label) { _hand = hand }.Then(action);
-
-    private Action<HeadlessPlayer>? _hand;
+    public static Move Of<T>(string label, T action, Action<HeadlessPlayer> hand)
+        where T : struct, IZoneAction => new Move(label, hand).Then(action);
 
     public Move Then<T>(T action)
         where T : struct, IZoneAction
     {
-        _steps.Add((action, hub => hub.Publish(action)));
+        _actions.Add(action);
         return this;
     }
 
-    /// <summary>Makes the move: by hand where it has a hand, else by sending the actions as the game's views send them.</summary>
-    public void Make(HeadlessPlayer player)
-    {
-        if (_hand is { } hand)
-        {
-            hand(player);
-            return;
-        }
-        foreach (var step in _steps)
-            step.Send(player.Game.Main.MessageHub);
-    }
+    /// <summary>Makes the move on screen, as a player would.</summary>
+    public void Make(HeadlessPlayer player) => _hand(player);
 
     public override string ToString() => Label;
 }

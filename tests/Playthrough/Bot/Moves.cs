@@ -1,3 +1,4 @@
+using Brindor.Playthrough.Quests;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -22,8 +23,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Bot;
 
 /// <summary>
-/// The moves a player could make now, as the game's screens and world objects make them: those the aims call for,
-/// and, when none helps, whatever keeps the island busy.
+/// The moves a player could make now, each with the actions the rules are asked for and the presses on screen that
+/// make them: those the aims call for, and, when none helps, whatever keeps the island busy.
 /// </summary>
 internal sealed class Moves(
     ZonePlayerConfig design,
@@ -84,7 +85,7 @@ internal sealed class Moves(
     public IEnumerable<Move> Wanted(Aims aims)
     {
         foreach (var level in zone.LevelXp.UnconfirmedLevelUps)
-            yield return Move.ByHand(
+            yield return Move.Of(
                 $"confirm level {level}",
                 new ZoneConfirmLevelUpAction { Level = level },
                 player => LevelUps.Confirm(player, level)
@@ -92,10 +93,14 @@ internal sealed class Moves(
         foreach (var quest in zone.QuestsInfo.GetQuestsInProgress())
         {
             if (zone.QuestsInfo.AreQuestGoalsMet(quest.EntityId))
+            {
+                var id = quest.EntityId;
                 yield return Move.Of(
-                    $"hand in {zone.QuestsInfo.GetName(quest.EntityId)}",
-                    new ZoneCompleteQuestAction { Quest = quest.EntityId }
+                    $"hand in {zone.QuestsInfo.GetName(id)}",
+                    new ZoneCompleteQuestAction { Quest = id },
+                    player => player.ClaimQuest(id)
                 );
+            }
         }
         foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
             yield return Collect(id, type);
@@ -128,7 +133,8 @@ internal sealed class Moves(
                 foreach (var (id, type) in Objects.Where(o => from.Contains(o.Type)))
                     yield return Move.Of(
                         $"upgrade {type} {id} to {building}",
-                        new ZoneUpgradeAction { Id = id, ZoneType = building }
+                        new ZoneUpgradeAction { Id = id, ZoneType = building },
+                        player => Workshops.Upgrade(player, id)
                     );
             }
             else if (Place(building) is { } place)
@@ -146,14 +152,22 @@ internal sealed class Moves(
         )
             yield return move;
         foreach (var collection in aims.Collections)
+        {
+            if (
+                Objects.FirstOrDefault(o => o.Type == Key.CollectionQuests)
+                is not { Id.IsValid: true } board
+            )
+                continue;
             yield return Move.Of(
                 $"hand in the {collection}",
-                new ZoneConsumeCollectionAction { CollectionId = collection }
+                new ZoneConsumeCollectionAction { CollectionId = collection },
+                player => Trading.HandIn(player, board.Id, collection)
             );
+        }
         foreach (var move in Convert(aims))
             yield return move;
         foreach (var encounter in aims.Battles.Where(b => Objects.Any(o => o.Id == b)))
-            yield return Move.ByHand(
+            yield return Move.Of(
                 $"face the battle of {encounter}",
                 new ZoneBattleEncounterAction { Id = encounter },
                 player => Battles.Face(player, encounter)
@@ -161,18 +175,24 @@ internal sealed class Moves(
         foreach (var (id, type) in Objects.Where(o => aims.Traders.Contains(o.Type)))
         {
             var trader = design.TraderConfig.First(t => t.TraderName == type);
-            foreach (var request in trader.Requests ?? [])
+            var requests = trader.Requests ?? [];
+            for (var offer = 0; offer < requests.Count; offer++)
+            {
+                var shown = offer;
                 yield return Move.Of(
-                    $"sell {request.RequestedItem} to {type} {id}",
+                    $"sell {requests[offer].RequestedItem} to {type} {id}",
                     new ZoneSellRequestedItemToTraderAction
                     {
                         TraderId = id,
-                        Item = request.RequestedItem,
-                    }
+                        Item = requests[offer].RequestedItem,
+                    },
+                    player => Trading.SellToTrader(player, id, shown)
                 );
+            }
             yield return Move.Of(
                 $"take the reward of {type} {id}",
-                new ZoneCompleteTradeAction { TraderId = id }
+                new ZoneCompleteTradeAction { TraderId = id },
+                player => Trading.TakeReward(player, id)
             );
         }
         if (aims.Learn)
@@ -180,7 +200,8 @@ internal sealed class Moves(
             foreach (var skill in design.SkillConfigs)
                 yield return Move.Of(
                     $"learn {skill.SkillType}",
-                    new ZoneUpgradeSkillAction { Skill = skill.SkillType }
+                    new ZoneUpgradeSkillAction { Skill = skill.SkillType },
+                    player => Learning.Learn(player, skill.SkillTreeType, skill.SkillType)
                 );
         }
         if (aims.Blast)
@@ -189,7 +210,14 @@ internal sealed class Moves(
                 yield return move;
         }
         if (aims.OpenOrderBoard)
-            yield return Move.Of("open the order board", new ZoneOrderboardOpenedQuestAction());
+        {
+            if (Board is { } board)
+                yield return Move.Of(
+                    "open the order board",
+                    new ZoneOrderboardOpenedQuestAction(),
+                    player => Trading.LookAtBoard(player, board)
+                );
+        }
         if (aims.Orders)
         {
             foreach (var move in Orders())
@@ -217,15 +245,18 @@ internal sealed class Moves(
             )
                 yield return move;
         }
+        // The market's button is on the home island's HUD only.
         if (
             zone.SoftCurrency.GetAmount() >= CoinReserve
-            && !aims.Items.ContainsKey(Key.SoftCurrency)
+                && !aims.Items.ContainsKey(Key.SoftCurrency)
+            || Here != design.ZoneQuestsConfig.StageId
         )
             yield break;
         foreach (var (item, spare) in ForSale(aims))
             yield return Move.Of(
                 $"sell {spare} {item}",
-                new ZoneMarketSellItemsAction { Items = new ZoneIntData(item, spare) }
+                new ZoneMarketSellItemsAction { Items = new ZoneIntData(item, spare) },
+                player => Trading.Sell(player, item, spare)
             );
     }
 
@@ -313,11 +344,13 @@ internal sealed class Moves(
             .SelectMany(s => s.Constructions)
             .Select(construction =>
             {
-                var building = stage.ZoneType.Get(construction.EntityId);
+                var site = construction.EntityId;
+                var building = stage.ZoneType.Get(site);
                 return (
                     Move.Of(
                         $"build a step of {building}",
-                        new ZoneCompleteBuildingStepAction { BuildingId = construction.EntityId }
+                        new ZoneCompleteBuildingStepAction { BuildingId = site },
+                        player => Workshops.BuildStep(player, site)
                     ),
                     building
                 );
@@ -333,7 +366,8 @@ internal sealed class Moves(
             .Select(o =>
                 Move.Of(
                     $"set out the {stage.ResourceFactory.GetProducedItem(o.Id)} of {o.Id}",
-                    new ZoneResourceFactorySpawnAction { Id = o.Id }
+                    new ZoneResourceFactorySpawnAction { Id = o.Id },
+                    player => Workshops.WatchSetOut(player, o.Id, now)
                 )
             );
 
@@ -344,7 +378,8 @@ internal sealed class Moves(
             .Select(o =>
                 Move.Of(
                     $"wake {o.Type} {o.Id}",
-                    new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false }
+                    new ZoneAnimalReviveAction { Id = o.Id, UseHardCurrency = false },
+                    player => Animals.Wake(player, o.Id)
                 )
             );
 
@@ -365,7 +400,8 @@ internal sealed class Moves(
                             BuildingId = id,
                             ItemType = source.ZoneType,
                             Amount = units,
-                        }
+                        },
+                        player => Workshops.Convert(player, id, source.ZoneType, units)
                     );
             }
         }
@@ -383,7 +419,7 @@ internal sealed class Moves(
                         .OrderByDescending(o => o.Left)
                         .Take(ClearingTries)
                 )
-                    yield return Move.ByHand(
+                    yield return Move.Of(
                         $"blast {type} {id} with a stick from storage",
                         new ZoneDynamiteAction
                         {
@@ -398,7 +434,7 @@ internal sealed class Moves(
         foreach (
             var (id, _) in Objects.Where(o => o.Type.HasArchetypeType(ZoneArchetype.DynamiteType))
         )
-            yield return Move.ByHand(
+            yield return Move.Of(
                 $"blow up the stick {id}",
                 new ZoneDynamiteEntityAction { EntityId = id },
                 player => Blasting.InTheWorld(player, id)
@@ -407,12 +443,22 @@ internal sealed class Moves(
 
     private IEnumerable<Move> Orders()
     {
+        if (Board is not { } board)
+            yield break;
         for (var slot = 0; slot < OrderSlots; slot++)
+        {
+            var note = slot;
             yield return Move.Of(
                 $"deliver order {slot}",
-                new ZoneOrderCompleteAction { SlotIndex = slot }
+                new ZoneOrderCompleteAction { SlotIndex = slot },
+                player => Trading.Deliver(player, board, note)
             );
+        }
     }
+
+    /// <summary>The order board of the stage shown, where orders are looked at, delivered and thrown away.</summary>
+    public EntityId? Board =>
+        Objects.Where(o => o.Type == Key.Orderboard).Select(o => (EntityId?)o.Id).FirstOrDefault();
 
     // The rules take a harvest of a field whenever it is asked for; the game offers it only once the crop is ripe,
     // and the same for an animal's produce, a trader's reward and a totem. Production buildings check for themselves.
@@ -430,12 +476,16 @@ internal sealed class Moves(
 
     private static Move Collect(EntityId id, Key type) =>
         type.HasArchetypeType(ZoneArchetype.FarmPlotType)
-            ? Move.ByHand(
+            ? Move.Of(
                 $"harvest {id}",
                 new ZoneCollectAction { Id = id, ZoneType = type },
                 player => Sowing.Harvest(player, id)
             )
-            : Move.Of($"collect {type} {id}", new ZoneCollectAction { Id = id, ZoneType = type });
+            : Move.Of(
+                $"collect {type} {id}",
+                new ZoneCollectAction { Id = id, ZoneType = type },
+                player => Tapping.Collect(player, id)
+            );
 
     /// <summary>Every way to start the good in a building, field or trough that makes it.</summary>
     private IEnumerable<Move> Make(Key item)
@@ -443,12 +493,16 @@ internal sealed class Moves(
         foreach (var recipe in design.RecipeConfigs.Where(r => r.ProducedGood == item))
         {
             foreach (
-                var (id, type) in Objects.Where(o => recipe.ProductionLocations.Contains(o.Type))
+                var (id, type) in Objects.Where(o =>
+                    recipe.ProductionLocations.Contains(o.Type)
+                    // A site still being built shows its stages to a tap, whatever the rules would take.
+                    && !stage.Construction.IsUnderConstruction(o.Id)
+                )
             )
             {
                 // Each kind of place has its own way to start a good: a field is sown, a trough filled.
                 if (type.HasArchetypeType(ZoneArchetype.FarmPlotType))
-                    yield return Move.ByHand(
+                    yield return Move.Of(
                         $"sow {item} on {id}",
                         new ZoneFarmPlotSeedAction { Id = id, Recipe = item },
                         player => Sowing.Sow(player, id, item)
@@ -456,25 +510,35 @@ internal sealed class Moves(
                 else if (type.HasArchetypeType(ZoneArchetype.ResourceFactoryType))
                     yield return Move.Of(
                         $"grow {item} in {type} {id}",
-                        new ZoneResourceFactoryStartAction { Id = id, ResourceType = item }
+                        new ZoneResourceFactoryStartAction { Id = id, ResourceType = item },
+                        player => Workshops.Grow(player, id, item)
                     );
                 else if (type.HasArchetypeType(ZoneArchetype.AutoProduction))
                 {
                     if (stage.AutoProduction.NeedRefuel(id, now))
                         yield return Move.Of(
                             $"refuel {type} {id}",
-                            new ZoneAutoProductionRefuelAction { Id = id }
+                            new ZoneAutoProductionRefuelAction { Id = id },
+                            player => Workshops.Refuel(player, id)
                         );
                 }
                 else if (type.HasArchetypeType(ZoneArchetype.ProductionBuilding))
                     yield return Move.Of(
                         $"make {item} in {type} {id}",
-                        new ZoneProductionStartAction { Id = id, ZoneType = item }
+                        new ZoneProductionStartAction { Id = id, ZoneType = item },
+                        player => Workshops.Make(player, id, item)
                     );
-                else
+                // A stocked trough shows what it holds to a tap and offers no feed, whatever the rules would take.
+                else if (!stage.AnimalFeed.ShouldFeedingSlotBeStocked(id, now))
                     yield return Move.Of(
                         $"fill {type} {id} with {item}",
-                        new ZoneFeedAnimalAction { Id = id, AnimalFeed = item }
+                        new ZoneFeedAnimalAction { Id = id, AnimalFeed = item },
+                        player =>
+                            Animals.Fill(
+                                player,
+                                id,
+                                [item, .. (recipe.Ingredients ?? []).Select(i => i.ZoneType)]
+                            )
                     );
             }
         }
@@ -504,9 +568,9 @@ internal sealed class Moves(
                 energyInvestment = Math.Min(energy, left),
             };
             yield return energy >= left
-                ? Move.Of($"clear {type} {id}", invest)
+                ? Move.Of($"clear {type} {id}", invest, player => Tapping.TapAndPay(player, id))
                     .Then(new ZoneCollectAction { Id = id, ZoneType = type })
-                : Move.Of($"work on {type} {id}", invest);
+                : Move.Of($"work on {type} {id}", invest, player => Tapping.TapAndPay(player, id));
         }
     }
 
@@ -523,8 +587,8 @@ internal sealed class Moves(
     /// <summary>The building placed on the free spot nearest the middle of the stage's grid, as the build menu places it.</summary>
     private Move? Place(Key building)
     {
-        // The build menu is on the home island's HUD only.
-        if (Placing.TabOf(building) is not null && Here != design.ZoneQuestsConfig.StageId)
+        // Buildings are placed from the build menu, which is on the home island's HUD only.
+        if (Placing.TabOf(building) is not { } tab || Here != design.ZoneQuestsConfig.StageId)
             return null;
         var grid = stage.Grid.GetGrid(Here);
         var footprint = design.FootprintConfig.FirstOrDefault(f => f.ZoneType == building);
@@ -557,14 +621,11 @@ internal sealed class Moves(
                     Y = y,
                 },
             };
-            // What the menu sells is placed through it: only then does the world show it.
-            return Placing.TabOf(building) is { } tab
-                ? Move.ByHand(
-                    $"place {building}",
-                    create,
-                    player => Placing.Place(player, tab, building)
-                )
-                : Move.Of($"place {building} at {x},{y}", create);
+            return Move.Of(
+                $"place {building}",
+                create,
+                player => Placing.Place(player, tab, building)
+            );
         }
         return null;
     }

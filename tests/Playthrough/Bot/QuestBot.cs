@@ -1,6 +1,9 @@
 using System.Diagnostics;
 using Brindor.Backend.Design;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
@@ -34,8 +37,8 @@ public sealed record BotRun(
 
 /// <summary>
 /// Plays a new account through the story on the game's manual clock, reading the quests' goals and working out
-/// what to make, clear, build and wait for. It acts only as a player can, by the actions the game's screens and
-/// world objects send, and only once a rehearsal on the same rules shows they are accepted; it never cheats.
+/// what to make, clear, build and wait for. It tries each move on a copy of the rules first, then makes it as a
+/// player does, by pointer and keys on what the screen shows; a press that does not make the move fails the play.
 /// </summary>
 public sealed class QuestBot
 {
@@ -47,6 +50,9 @@ public sealed class QuestBot
 
     // A player looks at what a move did, about a third of a second, before the next.
     private const int FramesAfterMove = 10;
+
+    // A game minute: long enough for the character to walk across the island to what was tapped.
+    private const int AnswerFrames = 3600;
     private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
 
@@ -55,6 +61,12 @@ public sealed class QuestBot
     private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
 
     private readonly HeadlessPlayer _player;
+
+    // The kinds of action the game sent since the move in hand began.
+    private readonly HashSet<Type> _sent = [];
+
+    // The HUD and overlays shown as play begins, which a report of what is on screen leaves out.
+    private readonly HashSet<string> _standing = [];
     private readonly ZoneView _zone;
     private readonly Rehearsal _rehearsal;
     private readonly IZoneDesign _zoneDesign;
@@ -78,6 +90,7 @@ public sealed class QuestBot
     {
         _player = player;
         _zone = new ZoneView(player);
+
         var chosen = design ?? BackendDesign.Shipped;
         _zoneDesign = chosen;
         _rehearsal = new Rehearsal(chosen);
@@ -116,6 +129,15 @@ public sealed class QuestBot
     public BotRun Play(int? level = null)
     {
         _player.WaitUntil(() => _player.Playable.IsPlayable, "the game to become playable");
+        _standing.UnionWith(Screens());
+        _player.Game.Main.MessageHub.WatchAll(
+            message =>
+            {
+                if (message is IZoneAction action)
+                    _sent.Add(action.GetType());
+            },
+            this
+        );
         _real.Start();
         _start = _lastProgress = Now;
         NoteLevel();
@@ -125,14 +147,11 @@ public sealed class QuestBot
             NoteLevel();
             CheckProgress();
         }
-        return new BotRun(
-            _levels,
-            Zone.QuestsInfo.GetCompletedQuests().Count,
-            QuestCount,
-            _moves,
-            Now - _start
-        );
+        return RunSoFar();
     }
+
+    private BotRun RunSoFar() =>
+        new(_levels, Zone.QuestsInfo.GetCompletedQuests().Count, QuestCount, _moves, Now - _start);
 
     private void Turn()
     {
@@ -178,8 +197,7 @@ public sealed class QuestBot
             _waitedWithoutMove = false;
             _moves++;
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label} ({best.Gain:0.0})");
-            move.Make(_player);
-            _player.Step(FramesAfterMove);
+            Carry(move);
             return;
         }
         if (
@@ -196,7 +214,7 @@ public sealed class QuestBot
             return;
         }
         if (
-            StaleOrder(aims, now) is { } discard
+            StaleOrder(aims, now, moves.Board) is { } discard
             && _rehearsal.Try(now, discard.Actions) is not null
         )
         {
@@ -222,7 +240,7 @@ public sealed class QuestBot
             _cameFrom = stage.Location.CurrentStage;
             _lastMove = $"travel to {stageToGo}";
             Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {_lastMove}");
-            _player.TravelTo(stageToGo);
+            Sailing.SailTo(_player, stageToGo);
             return;
         }
         // After a wait the way back is open again: what was missing there may have come back.
@@ -246,9 +264,70 @@ public sealed class QuestBot
     {
         _lastMove = move.Label;
         Diary?.Invoke($"{(now - _start).TotalMinutes:0.0} min: {move.Label}");
-        move.Make(_player);
+        Carry(move);
+    }
+
+    // A move is made on screen; it is made once the game has sent the action it was rehearsed for.
+    private void Carry(Move move)
+    {
+        _sent.Clear();
+        var said = new HashSet<string>();
+        try
+        {
+            move.Make(_player);
+            var texts = HeadlessPlayer.Shown<TextUserFeedbackView>();
+            var patience = _player.Patience;
+            _player.Patience = AnswerFrames;
+            try
+            {
+                _player.WaitUntil(
+                    () =>
+                    {
+                        said.UnionWith(texts?.ActiveTexts.Select(text => text.Text) ?? []);
+                        return _sent.Contains(move.Sent);
+                    },
+                    $"the game to send a {move.Sent.Name}"
+                );
+            }
+            finally
+            {
+                _player.Patience = patience;
+            }
+        }
+        catch (PlaythroughException failed)
+        {
+            throw new BotStuckException(
+                $"{Working()}: the move \"{move.Label}\" failed by pointer: {failed.Message}"
+                    + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(type => type.Name)))}."
+                    + $" On screen: {OnScreen()}."
+                    + (
+                        said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\"."
+                    ),
+                unreachable: false,
+                RunSoFar()
+            );
+        }
         _player.Step(FramesAfterMove);
     }
+
+    // The quests and goals the bot was working on, for a report of a move that failed.
+    private string Working()
+    {
+        var goals = Goal.Open(Zone);
+        return goals.Count == 0
+            ? $"At level {Zone.LevelXp.Level} with no quest open"
+            : "Working on " + string.Join("; ", goals.Select(goal => goal.ToString()));
+    }
+
+    // What shows beyond the HUD and overlays that stand over the island all the time.
+    private string OnScreen()
+    {
+        var shown = Screens().Except(_standing).ToList();
+        return shown.Count == 0 ? "the island and its HUD alone" : string.Join(", ", shown);
+    }
+
+    private static IEnumerable<string> Screens() =>
+        HeadlessPlayer.AllShown<GameUiView>().Select(view => view.SceneObject.Name);
 
     private (Move? Move, double Gain) Best(
         IEnumerable<Move> moves,
@@ -422,9 +501,9 @@ public sealed class QuestBot
 
     // An order that stood on the board for long while the bot waited asks for what it cannot get; a player throws
     // it away so that another can come.
-    private Move? StaleOrder(Aims aims, DateTime now)
+    private Move? StaleOrder(Aims aims, DateTime now, EntityId? orderBoard)
     {
-        if (!aims.Orders)
+        if (!aims.Orders || orderBoard is not { } where)
             return null;
         var board = Stage.OrderBoard;
         for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
@@ -433,10 +512,14 @@ public sealed class QuestBot
             if (!_ordersSeen.TryGetValue(slot, out var seen) || seen.Order != order)
                 _ordersSeen[slot] = seen = (order, now);
             if (order.IsValid && now - seen.Since > OrderPatience)
+            {
+                var note = slot;
                 return Move.Of(
                     $"discard order {slot}",
-                    new ZoneOrderDeleteAction { SlotIndex = slot }
+                    new ZoneOrderDeleteAction { SlotIndex = slot },
+                    player => Trading.Discard(player, where, note)
                 );
+            }
         }
         return null;
     }
@@ -530,18 +613,15 @@ public sealed class QuestBot
         throw new BotStuckException(
             $"No progress in {Patience.TotalHours:0} game hours on {stuckOn}.{why} Last move: {_lastMove}.",
             aims.Unreachable.Count > 0,
-            new BotRun(
-                _levels,
-                zone.QuestsInfo.GetCompletedQuests().Count,
-                QuestCount,
-                _moves,
-                now - _start
-            )
+            RunSoFar()
         );
     }
 }
 
-/// <summary>The bot found nothing legal that moves the story on; <see cref="Unreachable"/> when a goal cannot be met by play at all.</summary>
+/// <summary>
+/// The bot could not move the story on: no legal move helped, or a press on screen did not make the move it meant;
+/// <see cref="Unreachable"/> when a goal cannot be met by play at all.
+/// </summary>
 public sealed class BotStuckException(string message, bool unreachable, BotRun run)
     : Exception(message)
 {

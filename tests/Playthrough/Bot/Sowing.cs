@@ -61,8 +61,8 @@ internal static class Sowing
                 $"the plot {plot} in the world"
             );
             // The panel opens over the island: the plot is looked for before it stands in the way.
-            var target = player.ScreenPointOf(field);
-            player.Tap(field);
+            var target = player.PointToTap(field);
+            player.Tap(target);
             var panel = farm.WaitForPanel();
             player.DragThrough(farm.PointOf(from(panel)), target);
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)

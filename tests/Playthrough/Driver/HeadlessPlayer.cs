@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
+using Brindor.Backend.Storage;
 using Brindor.Content.Wiring;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
@@ -20,7 +21,6 @@ using Brindor.Game.World.Objects;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Playthrough.Driver;
 
@@ -39,14 +39,18 @@ public sealed class HeadlessPlayer : Player
     private const int PointerButtonBit = 1 << (int)PointerButton.Left;
 
     // Where on an object a player looks for a spot to tap, in world units from its foot.
-    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f];
-    private static readonly float[] TapSideways = [0, -0.2f, 0.2f];
+    private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
+    private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
 
     // A player drags the view in strokes of this many pixels until what they look for is this share of the way
     // from the window's middle to its edge.
     private const float ViewDragLength = 300;
     private const float ViewShare = 0.7f;
     private const int MaxViewDrags = 12;
+
+    // Where a player drags what a panel hides, and how long they look at it first, in frames.
+    private const float MiddleShare = 0.2f;
+    private const int GlanceFrames = 30;
 
     // Where else a drag of the view may start when something shown takes presses at the window's middle.
     private static readonly Vector2[] DragStartOffsets =
@@ -96,7 +100,11 @@ public sealed class HeadlessPlayer : Player
         _folder = folder;
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
-        var options = new BackendOptions(backendFolder, LoopbackPort.Free()) { Time = _clock };
+        var options = new BackendOptions(backendFolder, LoopbackPort.Free())
+        {
+            Time = _clock,
+            OwnerKey = Secrets.NewSecret(),
+        };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
         (_host, Game, Playable) = Install();
@@ -113,7 +121,8 @@ public sealed class HeadlessPlayer : Player
             DataFolder,
             BackendAddress,
             new NoDesktop(),
-            StageConfigTexts(_backendOptions.Design)
+            StageConfigTexts(_backendOptions.Design),
+            _backendOptions.OwnerKey
         );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
@@ -145,6 +154,20 @@ public sealed class HeadlessPlayer : Player
         if (!Close())
             throw new PlaythroughException("Closing the game left actions unsent");
         Reinstall(left, away);
+    }
+
+    /// <summary>
+    /// Closes the game, lets <paramref name="meanwhile"/> happen to its files while it is closed, and starts it
+    /// again on the same save and backend.
+    /// </summary>
+    public void Restart(Action meanwhile)
+    {
+        ArgumentNullException.ThrowIfNull(meanwhile);
+        var left = LeftAt();
+        if (!Close())
+            throw new PlaythroughException("Closing the game left actions unsent");
+        meanwhile();
+        Reinstall(left, TimeSpan.Zero);
     }
 
     /// <summary>
@@ -211,6 +234,9 @@ public sealed class HeadlessPlayer : Player
 
     public string DataFolder => _clientFolder;
 
+    /// <summary>Where the backend keeps its save.</summary>
+    public string BackendFolder => _backendOptions.DataFolder;
+
     public override int WindowWidth => Engine.Cameras.Screen.Width;
 
     public override int WindowHeight => Engine.Cameras.Screen.Height;
@@ -239,6 +265,7 @@ public sealed class HeadlessPlayer : Player
         {
             ThrowIfErrors();
             _host.Step(1, 1);
+            KeepBackendInStep();
         }
         ThrowIfErrors();
     }
@@ -247,7 +274,13 @@ public sealed class HeadlessPlayer : Player
     /// Taps a world object where the game camera shows it, once a tap there reaches it. As a person aims at a still
     /// picture, it first lets a glide of the camera towards a chosen object come to rest.
     /// </summary>
-    public void Tap(SceneObject worldObject)
+    public void Tap(SceneObject worldObject) => Tap(PointToTap(worldObject));
+
+    /// <summary>
+    /// Brings the object into view, once the camera is at rest, and answers a point where a tap reaches it. A panel
+    /// low on the screen may cover it; a player then drags it up to the middle of the view.
+    /// </summary>
+    public Vector2 PointToTap(SceneObject worldObject)
     {
         ArgumentNullException.ThrowIfNull(worldObject);
         WaitUntil(
@@ -256,15 +289,52 @@ public sealed class HeadlessPlayer : Player
         );
         BringIntoView(worldObject.Transform.Position);
         var point = Vector2.Zero;
-        WaitUntil(
-            () => TryScreenPointOf(worldObject, out point),
-            $"{worldObject.Name} to take taps"
-        );
-        Tap(point);
+        var glance = 0;
+        while (!TryScreenPointOf(worldObject, out point) && glance++ < GlanceFrames)
+            Step();
+        if (glance > GlanceFrames)
+            BringIntoView(worldObject.Transform.Position, MiddleShare);
+        try
+        {
+            WaitUntil(
+                () => TryScreenPointOf(worldObject, out point),
+                $"{worldObject.Name} to take taps"
+            );
+        }
+        catch (PlaythroughException never) when (Errors.Count == 0)
+        {
+            throw new PlaythroughException($"{never.Message} {WhyNotTappable(worldObject)}");
+        }
+        return point;
+    }
+
+    /// <summary>What stands in the way of a tap on the object, as a player would tell it.</summary>
+    public string WhyNotTappable(SceneObject worldObject)
+    {
+        ArgumentNullException.ThrowIfNull(worldObject);
+        if (!worldObject.ActiveInHierarchy)
+            return $"{worldObject.Name} is not shown.";
+        if (GameCamera?.Camera is null)
+            return "No camera shows the world.";
+        var spot = worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0);
+        if (!Shows(spot, out var point))
+            return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
+        if (!ReachesTheWorld(point))
+            return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
+        var casts = Game.Main.RayCastService;
+        return casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
+            ? $"A tap there meets {hit.Collider?.SceneObject.Name ?? "nothing"} in front of it."
+            : "A tap there meets nothing that takes taps: it has no collider there.";
     }
 
     /// <summary>Drags the view, a stretch at a time, until the world point shows well inside the window.</summary>
-    public void BringIntoView(Vector3 position)
+    public void BringIntoView(Vector3 position) => BringIntoView(position, ViewShare);
+
+    /// <summary>
+    /// Drags the view until the world point shows within <paramref name="share"/> of the way from the window's
+    /// middle to its edge.
+    /// </summary>
+    public void BringIntoView(Vector3 position, float share)
     {
         for (var drag = 0; drag < MaxViewDrags; drag++)
         {
@@ -272,7 +342,7 @@ public sealed class HeadlessPlayer : Player
                 return;
             var screen = camera.WorldToScreenPoint(position);
             var away = new Vector2(screen.X, screen.Y) - Centre;
-            var reach = Centre * ViewShare;
+            var reach = Centre * share;
             if (screen.Z > 0 && MathF.Abs(away.X) < reach.X && MathF.Abs(away.Y) < reach.Y)
                 return;
             var stretch =
@@ -444,7 +514,14 @@ public sealed class HeadlessPlayer : Player
         {
             foreach (var height in TapHeights)
             {
-                point = ScreenPointOf(foot + new Vector3(side, height, 0), worldObject.Name);
+                var spot = foot + new Vector3(side, height, 0);
+                // Off the screen the foot tells where the object is; a spot higher up or aside is only skipped.
+                if (!Shows(spot, out point))
+                {
+                    if (side == 0 && height == TapHeights[0])
+                        ScreenPointOf(spot, worldObject.Name);
+                    continue;
+                }
                 if (
                     ReachesTheWorld(point)
                     && casts.RayCastNearestHit(point, casts.ClickableLayerMask, out var hit)
@@ -456,6 +533,20 @@ public sealed class HeadlessPlayer : Player
         }
         point = default;
         return false;
+    }
+
+    private bool Shows(Vector3 spot, out Vector2 point)
+    {
+        point = default;
+        if (GameCamera?.Camera is not { } camera)
+            return false;
+        var screen = camera.WorldToScreenPoint(spot);
+        point = new Vector2(screen.X, screen.Y);
+        return screen.Z > 0
+            && point.X >= 0
+            && point.Y >= 0
+            && point.X < camera.PixelWidth
+            && point.Y < camera.PixelHeight;
     }
 
     // A player taps where the object shows, not where a bubble or panel over it would take the tap.
@@ -471,7 +562,11 @@ public sealed class HeadlessPlayer : Player
             ?? throw new PlaythroughException(
                 $"{name} cannot be tapped: no game camera shows the world"
             );
-        return Project(camera, position, name);
+        return Shows(position, out var point)
+            ? point
+            : throw new PlaythroughException(
+                $"{name} is not on screen but at {camera.WorldToScreenPoint(position)}"
+            );
     }
 
     public static Vector2 ScreenPointOf(RectTransform element)
@@ -592,21 +687,15 @@ public sealed class HeadlessPlayer : Player
         PointerInput.Feed(new PointerSample(_pointer, _held ? PointerButtonBit : 0, wheel));
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
         _host.Step();
+        KeepBackendInStep();
     }
 
-    private static Vector2 Project(EngineCamera camera, Vector3 position, string name)
+    // The backend refuses actions stamped far ahead of its clock, and the game's quick frames run its own clock
+    // ahead of the real one; so the backend's clock keeps up with the game's after every frame.
+    private void KeepBackendInStep()
     {
-        var screen = camera.WorldToScreenPoint(position);
-        var point = new Vector2(screen.X, screen.Y);
-        var inside =
-            screen.Z > 0
-            && point.X >= 0
-            && point.Y >= 0
-            && point.X < camera.PixelWidth
-            && point.Y < camera.PixelHeight;
-        return inside
-            ? point
-            : throw new PlaythroughException($"{name} is not on screen but at {screen}");
+        if (LeftAt() is { } now)
+            _clock.RunOnTo(new DateTimeOffset(now, TimeSpan.Zero));
     }
 
     private void OnEngineLog(string text, string stackTrace, LogType type)
@@ -623,7 +712,7 @@ public sealed class HeadlessPlayer : Player
         public void OpenAddress(string address) { }
     }
 
-    /// <summary>The backend's clock: the system's, moved on when the player stays away.</summary>
+    /// <summary>The backend's clock: the system's, moved on with the game's quick frames and when the player stays away.</summary>
     private sealed class AwayClock : TimeProvider
     {
         private TimeSpan _ahead;

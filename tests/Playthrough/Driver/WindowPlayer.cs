@@ -168,6 +168,18 @@ public sealed class WindowPlayer : Player
         return (_process.ExitCode, clock.Elapsed);
     }
 
+    /// <summary>Waits for the game to end by itself.</summary>
+    /// <returns>Its exit code.</returns>
+    public int WaitForExit(TimeSpan hangGuard)
+    {
+        if (!_process.WaitForExit(hangGuard))
+            throw new PlaythroughException(
+                $"The game was still running {hangGuard.TotalSeconds} s later."
+            );
+        _process.WaitForExit();
+        return _process.ExitCode;
+    }
+
     /// <summary>Clicks the point quicker than any frame: the button goes down and up in one go.</summary>
     public void QuickClick(Vector2 point)
     {

@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -11,6 +13,9 @@ public sealed class ExploringTests
 {
     // Near enough to count as arrived: the walk stops within a step of the tapped point.
     private const float ArrivedWithin = 0.6f;
+
+    // Long enough for the camera to move well under a resting finger.
+    private const int GlideFrames = 45;
 
     [Fact]
     public void A_tap_on_open_grass_walks_the_character_to_it()
@@ -81,6 +86,28 @@ public sealed class ExploringTests
                 < Flat(start - target).Length() / 2,
             $"The character stands at {character.Transform.Position}, not by {target}"
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_acts_on_what_was_under_the_pointer_when_it_was_pressed_while_the_camera_glides()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var tree = world.Object(ShippedIds.FirstTree);
+        // Closing a workshop's screen glides the camera back from the workshop.
+        Producing.CloseProductionScreen(
+            player,
+            Producing.OpenProductionScreen(player, Producing.Bakery(player))
+        );
+        var pressed = player.ScreenPointOf(tree);
+
+        player.PressAndHold(pressed, GlideFrames);
+        Assert.NotEqual(pressed, player.ScreenPointOf(tree));
+        player.Release(pressed);
+
+        player.WaitUntil(() => world.CostShownOn(ShippedIds.FirstTree), "the tree's cost to show");
         player.ThrowIfErrors();
     }
 

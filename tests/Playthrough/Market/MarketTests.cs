@@ -1,6 +1,7 @@
 using Brindor.Game.Market;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
 using static Brindor.Playthrough.Market.MarketVisit;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -80,6 +81,35 @@ public sealed class MarketTests
             client,
             AfterReload(player, () => (zone.Coins, zone.Stored(Key.Wood), zone.Stored(good)))
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_whole_stack_sold_leaves_the_list_and_a_held_coupon_is_not_offered()
+    {
+        using var player = Trader(new ZoneIntData(Key.Coupon, 2));
+        var zone = new ZoneReadings(player);
+        var screen = Open(player);
+        player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
+        var selling = screen.SellingView!;
+        player.Tap(player.Find("TabBarn", selling.SceneObject));
+        player.WaitUntil(
+            () => selling.SelectedTab == MarketSellingView.StorageCategory.Barn,
+            "the barn's tab"
+        );
+        Assert.DoesNotContain(selling.ShownRows, row => row.ZoneType == Key.Coupon);
+        var first = selling.ShownRows.First();
+        var (good, held) = (first.ZoneType, first.Amount);
+        player.Tap(player.Find(good.ToString(), selling.SceneObject));
+        player.WaitUntil(() => selling.SelectedItem == good, "the first good to be picked");
+        while (selling.CurrentSellAmount < held)
+            player.Tap(player.Find("Plus", selling.SceneObject));
+
+        // The rows below move up into its place.
+        player.Tap(player.Find("SellButton", selling.SceneObject));
+        player.WaitUntil(() => zone.Stored(good) == 0, "the whole stack to be sold");
+        Assert.DoesNotContain(selling.ShownRows, row => row.ZoneType == good);
+        player.Step(5);
         player.ThrowIfErrors();
     }
 

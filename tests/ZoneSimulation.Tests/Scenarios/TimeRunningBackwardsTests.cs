@@ -1,15 +1,16 @@
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Energy;
-using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Scenarios;
 
-/// <summary>A clock that goes back for a while, as after a time sync, gives the player nothing twice.</summary>
+/// <summary>A clock that ran ahead for a while, and then is right again, holds the zone back in nothing.</summary>
 [Collection(CatalogueStatics.Name)]
 public sealed class TimeRunningBackwardsTests : IDisposable
 {
     private const int FillSeconds = 300;
+    private const int MonthAhead = 30 * 24 * 60 * 60;
+    private const int RightAgain = 3_000;
 
     private readonly CollectZone _zone = new();
 
@@ -18,34 +19,34 @@ public sealed class TimeRunningBackwardsTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void An_action_stamped_before_the_last_one_is_refused_and_refills_nothing(bool spend)
+    public void An_action_stamped_before_the_last_one_runs_and_energy_refills_from_it(bool spend)
     {
         _zone.Player.EnergyData = new ZoneEnergyState
         {
             LastEnergyValue = 10,
             MaxEnergy = 100,
             EnergyFillDuration = FillSeconds,
-            LastEnergyConsumptionTimestamp = At(0),
+            LastEnergyConsumptionTimestamp = CollectZone.At(0),
         };
         _zone.Start();
-        _zone.Run(zone => zone.EnergyLogic.DeductEnergy(1), second: 3_000);
-        Assert.Equal(19, _zone.Player.EnergyData.LastEnergyValue);
+        _zone.Run(zone => zone.EnergyLogic.DeductEnergy(50), second: MonthAhead);
+        Assert.Equal(50, _zone.Player.EnergyData.LastEnergyValue);
 
-        var refused = Assert.Throws<ZoneSimulationException>(() =>
-            _zone.Run(
-                zone =>
-                {
-                    if (spend)
-                        zone.EnergyLogic.DeductEnergy(1);
-                    else
-                        zone.EnergyLogic.AddEnergy(1);
-                },
-                second: 1_000
-            )
+        _zone.Run(
+            zone =>
+            {
+                if (spend)
+                    zone.EnergyLogic.DeductEnergy(1);
+                else
+                    zone.EnergyLogic.AddEnergy(1);
+            },
+            second: RightAgain
         );
 
-        Assert.Contains("before the last action", refused.Message, StringComparison.Ordinal);
-        Assert.Equal(19, _zone.Simulation.EnergyLogic.GetCurrentEnergy(At(3_000)));
-        Assert.Equal(At(3_000), _zone.Player.EnergyData.LastEnergyConsumptionTimestamp);
+        // The month's refill was had already; from the action on, energy refills at its usual pace.
+        var changed = spend ? 49 : 51;
+        Assert.Equal(changed, _zone.Player.EnergyData.LastEnergyValue);
+        var later = CollectZone.At(RightAgain + (2 * FillSeconds));
+        Assert.Equal(changed + 2, _zone.Simulation.EnergyLogic.GetCurrentEnergy(later));
     }
 }

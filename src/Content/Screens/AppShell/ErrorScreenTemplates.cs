@@ -65,19 +65,10 @@ internal static class ErrorScreenTemplates
         screen.DescriptionText = description;
 
         // A row, so the quit button stands centred while the continue button is hidden.
-        var row = UiObjects.CreateRect("Buttons", body, new Vector2(0, Theme.Theme.ButtonHeight));
-        row.AnchorMin = Vector2.Zero;
-        row.AnchorMax = new Vector2(1, 0);
-        row.Pivot = new Vector2(0.5f, 0);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = ButtonGap;
-        layout.ChildAlignment = TextAnchor.MiddleCenter;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildControlWidth = false;
-        layout.ChildControlHeight = false;
+        var row = ButtonRow(body, ButtonGap);
         screen.ReloadGameButton = Button(
             kit,
-            row.SceneObject,
+            row,
             "ReloadGameButton",
             AppShellTexts.DebugErrorQuit,
             ButtonStyle.Gold,
@@ -85,7 +76,7 @@ internal static class ErrorScreenTemplates
         );
         screen.ContinueGameButton = Button(
             kit,
-            row.SceneObject,
+            row,
             "ContinueGameButton",
             AppShellTexts.DebugErrorContinue,
             ButtonStyle.Green,

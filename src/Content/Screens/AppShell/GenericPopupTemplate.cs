@@ -19,10 +19,9 @@ public static class GenericPopupTemplate
     private static readonly Vector2 MessageSize = new(820, 200);
 
     // The message sits this far below the panel's middle, clear of a header that takes two lines.
-    private const float MessageDrop = 45;
+    private const float MessageDrop = 5;
 
-    // The green button stands in the middle; the red one, when shown, one button and a gap to its left.
-    private const float RedOffset = -380;
+    private const float ButtonGap = 40;
 
     public static SceneObject Build(UiKit kit)
     {
@@ -40,12 +39,12 @@ public static class GenericPopupTemplate
         message.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -MessageDrop);
         view.TranslatedBodyText = Styled(message);
 
-        view.GreenButton = Button(kit, body, "Green", string.Empty, ButtonStyle.Green, ButtonSize);
-        view.GreenButtonLocaText = Caption(view.GreenButton);
-        OnBottom(view.GreenButton, 0);
-        view.RedButton = Button(kit, body, "Red", string.Empty, ButtonStyle.Gold, ButtonSize);
+        // The green button stands in the middle alone, and beside the red one when that shows.
+        var row = ButtonRow(body, ButtonGap);
+        view.RedButton = Button(kit, row, "Red", string.Empty, ButtonStyle.Gold, ButtonSize);
         view.RedButtonLocaText = Caption(view.RedButton);
-        OnBottom(view.RedButton, RedOffset);
+        view.GreenButton = Button(kit, row, "Green", string.Empty, ButtonStyle.Green, ButtonSize);
+        view.GreenButtonLocaText = Caption(view.GreenButton);
         return root;
     }
 

@@ -95,6 +95,25 @@ internal static class ShellParts
         return close;
     }
 
+    /// <summary>
+    /// A row along <paramref name="parent"/>'s bottom edge whose buttons stand centred together, <paramref name="gap"/>
+    /// apart, so one left alone by a hidden other stands in the middle.
+    /// </summary>
+    public static SceneObject ButtonRow(SceneObject parent, float gap)
+    {
+        var row = UiObjects.CreateRect("Buttons", parent, new Vector2(0, Theme.Theme.ButtonHeight));
+        row.AnchorMin = Vector2.Zero;
+        row.AnchorMax = new Vector2(1, 0);
+        row.Pivot = new Vector2(0.5f, 0);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = gap;
+        layout.ChildAlignment = TextAnchor.MiddleCenter;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return row.SceneObject;
+    }
+
     /// <summary>Stands <paramref name="button"/> on its parent's bottom edge, <paramref name="across"/> units from the middle.</summary>
     public static void OnBottom(Button button, float across)
     {

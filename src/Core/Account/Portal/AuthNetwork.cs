@@ -11,4 +11,7 @@ public enum AuthNetwork
     CORVANTA_PORTAL = 5,
     TEST_TOKEN = 6,
     ADMIN_TOKEN = 7,
+
+    /// <summary>The key of the process that runs the game's own backend: it logs in to the account last played there.</summary>
+    LOCAL_OWNER = 8,
 }

@@ -14,6 +14,9 @@ public sealed class EncipheredFileStore : INativeWrapper
     public const string DataFileName = "secure-data.bin";
     public const string KeyFileName = "secure-data.key";
 
+    /// <summary>Marks the name a store that could not be read is kept under.</summary>
+    public const string SetAsideMark = ".unreadable";
+
     private const int KeySize = 32;
     private const int NonceSize = 12;
     private const int TagSize = 16;
@@ -52,6 +55,53 @@ public sealed class EncipheredFileStore : INativeWrapper
     public void Delete(string key) => Change(entries => entries.Remove(key));
 
     public bool Contains(string key) => ReadEntries().ContainsKey(key);
+
+    /// <summary>
+    /// The names the store's files in <paramref name="folder"/> are kept under by <see cref="SetAside"/>: the first
+    /// pair that no earlier store set aside has taken.
+    /// </summary>
+    public static (string DataPath, string KeyPath) SetAsideNames(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        for (var number = 1; ; number++)
+        {
+            var mark = number == 1 ? SetAsideMark : $"{SetAsideMark}-{number}";
+            var names = (
+                Path.Combine(folder, Path.ChangeExtension(DataFileName, null) + mark + ".bin"),
+                Path.Combine(folder, Path.ChangeExtension(KeyFileName, null) + mark + ".key")
+            );
+            if (!File.Exists(names.Item1) && !File.Exists(names.Item2))
+                return names;
+        }
+    }
+
+    /// <summary>
+    /// Renames the store's files in <paramref name="folder"/> aside, keeping the pair together, so the next store
+    /// there starts empty and the old one is never overwritten.
+    /// </summary>
+    /// <returns>Where the entries are kept now; none when there was no file of entries.</returns>
+    public static string? SetAside(string folder)
+    {
+        var (dataAside, keyAside) = SetAsideNames(folder);
+        var data = Path.Combine(folder, DataFileName);
+        var key = Path.Combine(folder, KeyFileName);
+        var kept = File.Exists(data) ? dataAside : null;
+        try
+        {
+            if (kept is not null)
+                File.Move(data, dataAside);
+            if (File.Exists(key))
+                File.Move(key, keyAside);
+        }
+        catch (Exception exception) when (IsFileProblem(exception))
+        {
+            throw new SecureDataException(
+                $"The secure store {data} cannot be set aside. {exception.Message}",
+                exception
+            );
+        }
+        return kept;
+    }
 
     private void Change(Action<Dictionary<string, string>> change)
     {

@@ -58,6 +58,16 @@ public static class SecureDataService
 
     public static bool Contains(string key) => Current.Contains(key);
 
+    /// <summary>
+    /// Puts the desktop store that cannot be read aside, under a name of its own, so the next operation starts
+    /// an empty one; see <see cref="EncipheredFileStore.SetAside"/>.
+    /// </summary>
+    public static string? SetAsideUnreadable()
+    {
+        _wrapper = null;
+        return EncipheredFileStore.SetAside(Folder);
+    }
+
     /// <summary>Forgets the current store and the chosen folder.</summary>
     public static void Reset()
     {

@@ -135,7 +135,12 @@ public sealed class CompositionRootState : GameState
     }
 
     private void OnZoneError(ZoneErrorEvent error) =>
-        OpenErrorScreen(error.Message, error.Stacktrace, error.ErrorSource, string.Empty);
+        OpenErrorScreen(
+            error.Message,
+            error.Stacktrace,
+            error.ErrorSource,
+            error.LocaKey ?? string.Empty
+        );
 
     private void OnGameServerError(GameServerErrorEvent error)
     {

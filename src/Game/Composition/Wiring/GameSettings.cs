@@ -19,6 +19,12 @@ public sealed record GameSettings
     /// <summary>A token for a Basic authorization header on every backend call; none sends no header.</summary>
     public string? AuthToken { get; init; }
 
+    /// <summary>
+    /// The key the game's own backend was started with, when this process runs it; with it the player gets back
+    /// into the account last played there when the stored credentials are lost.
+    /// </summary>
+    public string? LocalBackendKey { get; init; }
+
     /// <summary>Where credentials and the crash report are kept.</summary>
     public required string DataFolder { get; init; }
 

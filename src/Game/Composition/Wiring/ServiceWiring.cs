@@ -37,6 +37,7 @@ public static class ServiceWiring
         main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
         main.NetworkHTTP.CoroutineService = routines;
         main.NetworkHTTP.TimeoutInSeconds = settings.HttpTimeoutInSeconds;
+        main.LocalBackendOwner.Key = settings.LocalBackendKey;
         main.PortalServiceWrapper.HTTP = main.NetworkHTTP;
         main.PortalServiceWrapper.DeviceInfoService = main.DeviceInfoService;
         main.SingleSignOnServiceHandler.PortalService = main.PortalServiceWrapper;

@@ -48,6 +48,11 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     private IGridObject? _mouseOverGridObject;
     private bool _moveModeLongPressEnabled;
 
+    // What lay under the pointer when it went down: the camera may glide or follow the character before the
+    // release, and a tap acts on what the player pressed, not on what has since slid under the pointer.
+    private ClickableObject? _pressedClickable;
+    private Vector3? _pressedGround;
+
     public GameWorldExploringState()
     {
         _actionPointerDownEvent = StateChartFactory.CreateEvent("evActionPointerDown");
@@ -95,6 +100,8 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
             pointerEvent.Data.ScreenPosition.X,
             pointerEvent.Data.ScreenPosition.Y
         );
+        _pressedClickable = GetMouseOverClickable(pressed);
+        _pressedGround = RayCast(pressed, Casts.TerrainLayerMask) ? InputWorldPosition : null;
         if (
             _moveModeLongPressEnabled
             && InfoService?.Player?.Unlocks.IsFeatureUnlocked(ZoneTypeNames.Key.MoveModeFeature)
@@ -113,7 +120,8 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
 
     private void ClickOnObjectOrTerrain()
     {
-        var clickable = GetMouseOverClickable(ActionScreenPoint);
+        var clickable = _pressedClickable is { Active: true } pressed ? pressed : null;
+        _pressedClickable = null;
         if (clickable is null)
         {
             HandleClickOnTerrain();
@@ -154,10 +162,9 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
         var fogDisabled = Restrictions?.IsFogInteractionDisabled() == true;
         if (movementDisabled && fogDisabled)
             return;
-        if (!RayCast(ActionScreenPoint, Casts.TerrainLayerMask))
+        if (_pressedGround is not { } point)
             return;
         WorldObjectSelectionService?.DeselectGameWorldObject();
-        var point = InputWorldPosition;
         if (InfoService?.Stage is { } stageInfo)
         {
             var stage = stageInfo.Location.CurrentStage;

@@ -1,6 +1,7 @@
 using Brindor.Core.Network.Interfaces;
 using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
+using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Protocol;
@@ -84,7 +85,14 @@ public sealed partial class NetworkService
         if (response.StatusCode != 0)
         {
             Require(MessageHub, nameof(MessageHub))
-                .Publish(new ZoneErrorEvent(response.Body, null, ErrorSource.GameServer));
+                .Publish(
+                    new ZoneErrorEvent(
+                        response.Body,
+                        null,
+                        ErrorSource.GameServer,
+                        StorageFaults.KeyFor(response.StatusCode)
+                    )
+                );
         }
     }
 }

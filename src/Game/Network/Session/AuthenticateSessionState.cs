@@ -1,4 +1,5 @@
 using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.SecuredData;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
@@ -9,7 +10,8 @@ namespace Brindor.Game.Network.Session;
 /// <summary>
 /// Logs in with the credentials stored for the selected server: the user name and password if both are kept,
 /// else the master login token. Without usable credentials it completes with no session, and the chart goes on
-/// to register a guest.
+/// to register a guest; with credentials that cannot be read it completes too, and the choice opens their notice
+/// instead, so no guest replaces them.
 /// </summary>
 public sealed class AuthenticateSessionState : LoginState
 {
@@ -25,12 +27,23 @@ public sealed class AuthenticateSessionState : LoginState
         var prefix = StoredCredentials.Prefix(
             this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
         );
-        if (prefix is null || !Portal.HasCredentials(prefix))
+        Credentials? credentials;
+        try
         {
+            if (prefix is null || !Portal.HasCredentials(prefix))
+            {
+                Complete();
+                return;
+            }
+            credentials = Portal.LoadCredentials(prefix);
+        }
+        catch (SecureDataException exception)
+        {
+            // The choice finds them unreadable and opens their notice; an error line would say no more.
+            CoreLogger.Warning(LoggerGame.Game_LoginFlow, exception.Message, this);
             Complete();
             return;
         }
-        var credentials = Portal.LoadCredentials(prefix);
         var token = credentials?.GetCorvantaPortalToken();
         _loggedInWithMasterToken = token is null;
         token ??= credentials?.GetMasterLoginToken();

@@ -7,8 +7,8 @@ public interface ISessionNoticeService
 }
 
 /// <summary>
-/// A notice by localization keys: a required body, an optional header, a green button and, when it has a
-/// callback, a red one. Each button closes the notice before its callback runs.
+/// A notice by localization keys: a required body with what its placeholders stand for, an optional header, a
+/// green button and, when it has a callback, a red one. Each button closes the notice before its callback runs.
 /// </summary>
 public sealed record SessionNotice(
     string? HeaderTextLocaKey,
@@ -16,5 +16,6 @@ public sealed record SessionNotice(
     string? OptionalGreenButtonTextLocaKey,
     Action? OptionalGreenButtonCallback,
     string? OptionalRedButtonTextLocaKey = null,
-    Action? OptionalRedButtonCallback = null
+    Action? OptionalRedButtonCallback = null,
+    IReadOnlyList<object>? BodyParameters = null
 );

@@ -22,4 +22,21 @@ public static class SessionNoticeKeys
     public const string NewCredentialsInvalid =
         "ui.GenericNotifications.newCredentialsInvalidErrorMessage";
     public const string ContinueButton = "ui.GenericNotifications.continueButtonText";
+    public const string AccountGoneHeader = "ui.GenericNotifications.accountGoneHeader";
+    public const string NewGameButton = "ui.GenericNotifications.newGameButtonText";
+    public const string SecureDataUnreadableHeader =
+        "ui.GenericNotifications.secureDataUnreadableHeader";
+
+    /// <summary>{0} the folder of the unreadable file, {1} the name it is kept under.</summary>
+    public const string SecureDataUnreadableOnOwnBackend =
+        "ui.GenericNotifications.secureDataUnreadableOwnBackendMessage";
+
+    /// <summary>{0} the folder of the unreadable file, {1} the name it is kept under.</summary>
+    public const string SecureDataUnreadableOnServer =
+        "ui.GenericNotifications.secureDataUnreadableServerMessage";
+    public const string SignInAgainButton = "ui.GenericNotifications.signInAgainButtonText";
+    public const string StartAnewHeader = "ui.GenericNotifications.startAnewHeader";
+    public const string StartAnewOnServer = "ui.GenericNotifications.startAnewServerMessage";
+    public const string StartAnewButton = "ui.GenericNotifications.startAnewButtonText";
+    public const string BackButton = "ui.GenericNotifications.backButtonText";
 }

@@ -13,13 +13,15 @@ public abstract class SessionNoticeState : AStateChartState
 
     protected abstract SessionNotice Notice { get; }
 
-    protected override void OnEntry() =>
-        this.Require(NoticeService, nameof(NoticeService)).Open(Notice);
+    protected GameMessageHubService Hub =>
+        this.Require(MessageHubService, nameof(MessageHubService));
+
+    protected ISessionNoticeService Notices => this.Require(NoticeService, nameof(NoticeService));
+
+    protected override void OnEntry() => Notices.Open(Notice);
 
     /// <summary>The notice's confirmation.</summary>
-    public void OnOk() =>
-        this.Require(MessageHubService, nameof(MessageHubService))
-            .Raise(NetworkStateEvents.TryToAuthenticateEvent);
+    public void OnOk() => Hub.Raise(NetworkStateEvents.TryToAuthenticateEvent);
 }
 
 /// <summary>The login, the registration or the start-up request failed: the network may be unreachable.</summary>
@@ -46,13 +48,18 @@ public sealed class AccountBannedState : SessionNoticeState
         );
 }
 
-/// <summary>The stored master login token was rejected and there is no social token to log in with.</summary>
+/// <summary>
+/// The stored master login token was rejected and there is no social token to log in with: the server no longer
+/// has its account, so a new game loses nothing. Trying again serves a player who puts the old save back.
+/// </summary>
 public sealed class MasterTokenLoginFailedState : SessionNoticeState
 {
     protected override SessionNotice Notice =>
         new(
-            SessionNoticeKeys.ErrorHeader,
+            SessionNoticeKeys.AccountGoneHeader,
             SessionNoticeKeys.MasterTokenRejected,
+            SessionNoticeKeys.NewGameButton,
+            () => Hub.Raise(NetworkStateEvents.StartAnewEvent),
             SessionNoticeKeys.RetryButton,
             OnOk
         );

@@ -34,6 +34,8 @@ public sealed class SessionState : ANestedStateChartState
         var accountBanned = Add<AccountBannedState>(editor);
         var passwordRejected = Add<CorvantaAccountLoginFailedState>(editor);
         var masterTokenRejected = Add<MasterTokenLoginFailedState>(editor);
+        var secureDataUnreadable = Add<SecureDataUnreadableState>(editor);
+        var reclaimLocalAccount = AddActivity<ReclaimLocalAccountState>(editor);
         var socialToken = AddActivity<RequestSingleSignOnAuthTokenState>(editor);
         var sessionAndSocialToken = editor.Choice("SessionAndSocialTokenChoice");
         var register = AddActivity<RegisterState>(editor);
@@ -57,6 +59,10 @@ public sealed class SessionState : ANestedStateChartState
         socialToken.Transition().Target(join);
         join.Transition().Target(sessionAndSocialToken);
 
+        sessionAndSocialToken
+            .Transition()
+            .Condition(HasNoSessionWithUnreadableCredentials)
+            .Target(secureDataUnreadable);
         sessionAndSocialToken
             .Transition()
             .Condition(HasNoSessionAndNoSocialTokenWithNoMasterToken)
@@ -86,7 +92,15 @@ public sealed class SessionState : ANestedStateChartState
         socialToken.Event(AuthenticationFailedEvent).Target(authenticationFailed);
         socialToken.Event(AccountBannedEvent).Target(accountBanned);
         socialToken.Event(AuthenticationWithCorvantaAccountFailedEvent).Target(passwordRejected);
+        secureDataUnreadable.Event(TryToAuthenticateEvent).Target(init);
+        secureDataUnreadable.Event(ReclaimLocalAccountEvent).Target(reclaimLocalAccount);
+        secureDataUnreadable.Event(StartAnewEvent).Target(register);
+        reclaimLocalAccount.Transition().Target(authenticated);
+        reclaimLocalAccount.Event(StartAnewEvent).Target(register);
+        reclaimLocalAccount.Event(AccountBannedEvent).Target(accountBanned);
+        reclaimLocalAccount.Event(AuthenticationFailedEvent).Target(authenticationFailed);
         masterTokenRejected.Event(TryToAuthenticateEvent).Target(init);
+        masterTokenRejected.Event(StartAnewEvent).Target(register);
         accountBanned.Event(TryToAuthenticateEvent).Target(init);
         passwordRejected.Event(TryToAuthenticateEvent).Target(init);
         socialLogin.Event(SocialLoginFailedEvent).Target(register);
@@ -144,15 +158,26 @@ public sealed class SessionState : ANestedStateChartState
             this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
         );
 
+    // Credentials that cannot be read are neither there nor missing: no guest may replace them unasked.
+    private bool HasUnreadableCredentials() =>
+        StoredCredentials.AreUnreadable(
+            Portal,
+            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
+        );
+
+    private bool HasNoSessionWithUnreadableCredentials() =>
+        !HasSession() && HasUnreadableCredentials();
+
     private bool HasNoSessionAndNoSocialTokenWithNoMasterToken() =>
-        !HasSession() && !HasSocialToken() && !HasSavedMasterToken();
+        !HasSession() && !HasSocialToken() && !HasUnreadableCredentials() && !HasSavedMasterToken();
 
     private bool HasNoSessionAndNoSocialTokenWithMasterToken() =>
         !HasSession() && !HasSocialToken() && HasSavedMasterToken();
 
     private bool HasSessionAndNoSocialToken() => HasSession() && !HasSocialToken();
 
-    private bool HasNoSessionAndHasSocialToken() => !HasSession() && HasSocialToken();
+    private bool HasNoSessionAndHasSocialToken() =>
+        !HasSession() && HasSocialToken() && !HasUnreadableCredentials();
 
     private bool HasSessionAndHasSocialToken() => HasSession() && HasSocialToken();
 

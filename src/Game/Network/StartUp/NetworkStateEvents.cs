@@ -61,6 +61,14 @@ public static class NetworkStateEvents
         "ChooseRemoteAccountEvent"
     );
 
+    /// <summary>Log in to the account last played on the game's own backend, without stored credentials.</summary>
+    public static readonly IStateChartEvent ReclaimLocalAccountEvent = Create(
+        "ReclaimLocalAccountEvent"
+    );
+
+    /// <summary>Register a new guest in place of credentials the server cannot take.</summary>
+    public static readonly IStateChartEvent StartAnewEvent = Create("StartAnewEvent");
+
     public static readonly IStateChartEvent StompConnectedEvent = Create("StompConnectedEvent");
 
     public static readonly IStateChartEvent StompDisconnectedEvent = Create(

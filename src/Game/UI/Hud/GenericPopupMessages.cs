@@ -41,14 +41,18 @@ public static class GenericPopupMessages
     }
 }
 
-/// <summary>The generic popup's localized texts and buttons; without a red callback the red button is hidden.</summary>
+/// <summary>
+/// The generic popup's localized texts and buttons, and what the body's placeholders stand for; without a red
+/// callback the red button is hidden.
+/// </summary>
 public readonly record struct GenericPopupViewData(
     string? HeaderTextLocaKey,
     string BodyTextLocaKey,
     string? OptionalGreenButtonTextLocaKey = null,
     string? OptionalRedButtonTextLocaKey = null,
     Action? OptionalGreenButtonCallback = null,
-    Action? OptionalRedButtonCallback = null
+    Action? OptionalRedButtonCallback = null,
+    object?[]? BodyParameters = null
 ) : IUiData;
 
 /// <summary>A ready text for the generic popup, shown unchanged, and what its confirm button runs.</summary>

@@ -69,6 +69,7 @@ public sealed class GenericPopupView : GameUiView
             red.OnClick.AddListener(() => CloseThen(onRed));
         }
         green.OnClick.AddListener(() => CloseThen(data.OptionalGreenButtonCallback));
+        body.SetParameters(data.BodyParameters);
         body.Key = data.BodyTextLocaKey;
         LabelVisibility.Show(body, true);
     }

@@ -11,12 +11,15 @@ public sealed class SessionNoticePopups(MessageHub messageHub) : ISessionNoticeS
         ArgumentNullException.ThrowIfNull(notice);
         messageHub.Publish(
             new GenericPopupMessages.OpenGenericPopup(
-                notice.HeaderTextLocaKey,
-                notice.BodyTextLocaKey,
-                notice.OptionalGreenButtonTextLocaKey,
-                notice.OptionalRedButtonTextLocaKey,
-                notice.OptionalGreenButtonCallback,
-                notice.OptionalRedButtonCallback
+                new GenericPopupViewData(
+                    notice.HeaderTextLocaKey,
+                    notice.BodyTextLocaKey,
+                    notice.OptionalGreenButtonTextLocaKey,
+                    notice.OptionalRedButtonTextLocaKey,
+                    notice.OptionalGreenButtonCallback,
+                    notice.OptionalRedButtonCallback,
+                    notice.BodyParameters?.ToArray()
+                )
             )
         );
     }

@@ -70,7 +70,7 @@ public sealed class ZoneEnergyLogic : IZoneEnergyLogic
         var (current, partial) = GetCurrentEnergyAndPartialTime(now);
         CheckDeduction(energy, current);
         var state = State;
-        state.LastEnergyConsumptionTimestamp = RefillReference(now, partial);
+        state.LastEnergyConsumptionTimestamp = now - partial;
         state.LastEnergyValue = current - energy;
         _locator.MessageHub.Publish(new ZoneEnergyChangedEvent(current, current - energy));
         if (current == 0)
@@ -95,7 +95,7 @@ public sealed class ZoneEnergyLogic : IZoneEnergyLogic
             );
         }
         var state = State;
-        state.LastEnergyConsumptionTimestamp = RefillReference(now, partial);
+        state.LastEnergyConsumptionTimestamp = now - partial;
         state.LastEnergyValue = current + energy;
         _locator.MessageHub.Publish(new ZoneEnergyChangedEvent(current, current + energy));
     }
@@ -240,19 +240,6 @@ public sealed class ZoneEnergyLogic : IZoneEnergyLogic
         return GetEnergyCostFor(primary.Item.ZoneType, primary.Item.Value);
     }
 
-    /// <summary>Where the refill phase of a change at <paramref name="now"/> starts counting.</summary>
-    /// <remarks>
-    /// A change stamped before the current reference keeps the reference: moving it back would refill the time
-    /// between the two stamps a second time.
-    /// </remarks>
-    private DateTime RefillReference(DateTime now, TimeSpan partial)
-    {
-        var reference =
-            State.LastEnergyConsumptionTimestamp ?? _locator.CharacterState.CreationTime;
-        var start = now - partial;
-        return start < reference ? reference : start;
-    }
-
     /// <summary>The single place where regeneration is worked out.</summary>
     private (int Energy, TimeSpan Partial) GetCurrentEnergyAndPartialTime(DateTime atTime)
     {
@@ -267,7 +254,8 @@ public sealed class ZoneEnergyLogic : IZoneEnergyLogic
         }
         var reference =
             state.LastEnergyConsumptionTimestamp ?? _locator.CharacterState.CreationTime;
-        // A clock that went back refills nothing; it never takes energy away.
+        // A clock that went back refills nothing and never takes energy away; the change made then counts on from
+        // its own stamp, so a clock that once ran ahead never holds the refill back.
         var elapsed = (int)
             Math.Clamp((atTime - reference).Ticks / TimeSpan.TicksPerSecond, 0, int.MaxValue);
         var refilled = elapsed / state.EnergyFillDuration;

@@ -47,12 +47,13 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         && _locator.ItemLogic.CanDeduct(items, useHardCurrency: false).HasEnough
         && GetItemsSellingPrice(items).Value > 0;
 
+    // A good the price list leaves out, such as a coupon, fetches nothing: the market does not buy it.
     public ZoneIntData GetItemsSellingPrice(ZoneIntData items) =>
         new(
             ZoneTypeNames.Key.SoftCurrency,
             EconomyAmounts.Product(
                 items.Value,
-                _locator.GameDesign.MarketPriceConfig.Get(items.ZoneType).SellPrice,
+                _locator.GameDesign.MarketPriceConfig.TryGet(items.ZoneType)?.SellPrice ?? 0,
                 items.ZoneType
             )
         );

@@ -109,6 +109,38 @@ public sealed class EncipheredFileStoreTests : IDisposable
         Assert.Equal(before, File.ReadAllBytes(dataPath));
     }
 
+    [Fact]
+    public void A_store_set_aside_keeps_its_files_as_a_pair_under_a_new_name_each_time_and_a_fresh_one_opens()
+    {
+        Assert.Null(EncipheredFileStore.SetAside(_folder.Path));
+        var kept = new List<(byte[] Data, byte[] Key)>();
+        for (var round = 0; round < 2; round++)
+        {
+            var store = new EncipheredFileStore(_folder.Path);
+            store.Save(Key, Secret + round);
+            FlipLastByte(store.DataPath);
+            kept.Add((File.ReadAllBytes(store.DataPath), File.ReadAllBytes(store.KeyPath)));
+            var expected = EncipheredFileStore.SetAsideNames(_folder.Path);
+
+            Assert.Equal(expected.DataPath, EncipheredFileStore.SetAside(_folder.Path));
+            Assert.False(File.Exists(store.DataPath));
+            Assert.False(File.Exists(store.KeyPath));
+            Assert.Null(new EncipheredFileStore(_folder.Path).Load(Key));
+        }
+
+        string[] names =
+        [
+            "secure-data.unreadable.bin",
+            "secure-data.unreadable.key",
+            "secure-data.unreadable-2.bin",
+            "secure-data.unreadable-2.key",
+        ];
+        var files = names
+            .Select(name => File.ReadAllBytes(Path.Combine(_folder.Path, name)))
+            .ToList();
+        Assert.Equal([kept[0].Data, kept[0].Key, kept[1].Data, kept[1].Key], files);
+    }
+
     public void Dispose() => _folder.Dispose();
 
     private static UnixFileMode OwnerOnly => UnixFileMode.UserRead | UnixFileMode.UserWrite;

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Game.Network.Config;
@@ -163,7 +164,7 @@ public sealed class SessionChartTests : IDisposable
     }
 
     [Fact]
-    public void A_rejected_master_token_shows_its_notice_and_each_retry_sends_the_stored_token_again()
+    public void A_rejected_master_token_shows_its_notice_a_retry_sends_it_again_and_a_new_game_registers()
     {
         var client = Start();
         SecureDataService.Save(client.SecureKeyPrefix + PortalService.SECURE_DATA_NAME_KEY, "gone");
@@ -173,20 +174,67 @@ public sealed class SessionChartTests : IDisposable
         );
         client.Boot();
         client.StepUntil(() => client.Notices.Showing is not null);
-        Assert.Equal(
-            SessionNoticeKeys.MasterTokenRejected,
-            client.Notices.Showing!.BodyTextLocaKey
-        );
+        var notice = client.Notices.Showing!;
+        Assert.Equal(SessionNoticeKeys.MasterTokenRejected, notice.BodyTextLocaKey);
+        Assert.Equal(SessionNoticeKeys.NewGameButton, notice.OptionalGreenButtonTextLocaKey);
+        Assert.Equal(SessionNoticeKeys.RetryButton, notice.OptionalRedButtonTextLocaKey);
 
-        client.Notices.PressGreen();
+        client.Notices.PressRed();
         client.StepUntil(() => client.Notices.Showing is not null);
-
         Assert.Equal(2, client.Notices.Opened.Count);
         Assert.Equal(
             SessionNoticeKeys.MasterTokenRejected,
             client.Notices.Showing!.BodyTextLocaKey
         );
         Assert.Equal(0, _backend.Registrations);
+
+        client.Notices.PressGreen();
+        client.StepUntil(() => client.StartUps == 1);
+
+        Assert.Equal(1, _backend.Registrations);
+        Assert.Equal("guest-1", client.Portal.LoadCredentials(client.SecureKeyPrefix)!.Username);
+        Assert.Empty(client.Errors);
+    }
+
+    [Fact]
+    public void An_unreadable_store_on_a_server_elsewhere_starts_anew_only_once_the_player_confirms()
+    {
+        var client = Start();
+        SecureDataService.Save(client.SecureKeyPrefix + PortalService.SECURE_DATA_NAME_KEY, "kept");
+        var store = Path.Combine(_secrets, EncipheredFileStore.DataFileName);
+        var damaged = RandomNumberGenerator.GetBytes(File.ReadAllBytes(store).Length);
+        File.WriteAllBytes(store, damaged);
+        SecureDataService.Reset();
+        SecureDataService.Folder = _secrets;
+        client.Boot();
+        client.StepUntil(() => client.Notices.Showing is not null);
+        var notice = client.Notices.Showing!;
+        Assert.Equal(SessionNoticeKeys.SecureDataUnreadableOnServer, notice.BodyTextLocaKey);
+        Assert.Equal([_secrets, "secure-data.unreadable.bin"], notice.BodyParameters);
+
+        // Looking at the confirmation and going back leaves everything as it was.
+        client.Notices.PressGreen();
+        Assert.Equal(SessionNoticeKeys.StartAnewOnServer, client.Notices.Showing!.BodyTextLocaKey);
+        client.Notices.PressRed();
+        client.StepUntil(() => client.Notices.Opened.Count == 3);
+        Assert.Equal(
+            SessionNoticeKeys.SecureDataUnreadableOnServer,
+            client.Notices.Showing!.BodyTextLocaKey
+        );
+        Assert.Equal(damaged, File.ReadAllBytes(store));
+        Assert.Equal(0, _backend.Registrations);
+
+        client.Notices.PressGreen();
+        client.Notices.PressGreen();
+        client.StepUntil(() => client.StartUps == 1);
+
+        Assert.Equal(1, _backend.Registrations);
+        Assert.Equal(0, _backend.Logins);
+        Assert.Equal(
+            damaged,
+            File.ReadAllBytes(Path.Combine(_secrets, "secure-data.unreadable.bin"))
+        );
+        Assert.Equal("guest-1", client.Portal.LoadCredentials(client.SecureKeyPrefix)!.Username);
         Assert.Empty(client.Errors);
     }
 

@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.MarketOffers;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -178,7 +179,15 @@ public sealed class ZoneMarketLogicTests : IDisposable
         Assert.False(zone.Zone.MarketLogic.CanSell(new ZoneIntData(Juice, 3)));
         Assert.False(zone.Zone.MarketLogic.CanSell(new ZoneIntData(Juice, -5)));
         Assert.Equal(3, zone.Zone.StorageLogic.GetAmount(Whistle));
+        // A held good the price list leaves out is priced at nothing rather than failing the selling page.
+        Assert.Equal(
+            0,
+            zone.Zone.MarketLogic.GetItemsSellingPrice(new ZoneIntData(Unpriced, 2)).Value
+        );
     }
+
+    // A good with no row in the test's price list.
+    private const ZoneTypeNames.Key Unpriced = ZoneTypeNames.Key.Wood;
 
     private sealed class OfferComparer : IEqualityComparer<ZoneOffersConfigState>
     {

@@ -259,22 +259,15 @@ internal sealed class TradeZone
         Simulation.ExecuteZoneAction(action);
     }
 
-    /// <summary>Seconds after <see cref="Start"/> of the last accepted action; time never runs back.</summary>
-    public double Now =>
-        Simulation.LastZoneActionExecutionTime is { } last ? (last - Start).TotalSeconds : 0;
-
-    /// <summary>Gives the player goods, through the real item routing, at the zone's present time.</summary>
+    /// <summary>Gives the player goods, through the real item routing.</summary>
     public void Give(params ZoneIntData[] items) =>
-        Run(
-            zone =>
+        Run(zone =>
+        {
+            foreach (var item in items)
             {
-                foreach (var item in items)
-                {
-                    zone.ItemLogic.Add(item);
-                }
-            },
-            Now
-        );
+                zone.ItemLogic.Add(item);
+            }
+        });
 
     public int Held(Key type) => Simulation.ItemLogic.GetAmount(type, Start);
 

@@ -227,19 +227,9 @@ internal sealed class WorldZone
         return Simulation;
     }
 
-    /// <summary>
-    /// Runs the rules inside an action at the given hour, as a player action would; without one, at the time of
-    /// the last action, since time never runs back.
-    /// </summary>
-    public void Run(Action<IZoneLocator> rules, int? hour = null) =>
-        Simulation.ExecuteZoneAction(
-            new RuleCall(rules)
-            {
-                ExecutionTime = hour is { } given
-                    ? At(given)
-                    : Simulation.LastZoneActionExecutionTime ?? At(0),
-            }
-        );
+    /// <summary>Runs the rules inside an action at the given hour, as a player action would.</summary>
+    public void Run(Action<IZoneLocator> rules, int hour = 0) =>
+        Simulation.ExecuteZoneAction(new RuleCall(rules) { ExecutionTime = At(hour) });
 
     public List<T> Published<T>() => [.. Hub.Published.OfType<T>()];
 

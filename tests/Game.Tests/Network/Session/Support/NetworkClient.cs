@@ -15,6 +15,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.Composition;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
@@ -128,6 +129,8 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
             [typeof(IZoneActionQueueService)] = Queue,
             [typeof(ITimedTaskService)] = Tasks,
             [typeof(ISessionNoticeService)] = Notices,
+            // A server elsewhere: it cannot let a player in without their stored credentials.
+            [typeof(ILocalBackendOwner)] = new LocalBackendOwner(),
         };
         Chart = new NetworkStateChart
         {

@@ -1,0 +1,32 @@
+using Brindor.Core.Account.Portal;
+using Brindor.Game.Network.StartUp;
+
+namespace Brindor.Game.Network.Session;
+
+/// <summary>
+/// Logs in to the account last played on the game's own backend, which issues it a new master token in place of
+/// the one that could not be read. A backend that holds no account has nothing to lose: a guest is registered.
+/// </summary>
+public sealed class ReclaimLocalAccountState : LoginState
+{
+    public ILocalBackendOwner? LocalBackendOwner { get; set; }
+
+    protected override void StartLogin() =>
+        Login(
+            this.Require(LocalBackendOwner, nameof(LocalBackendOwner)).OwnerToken
+                ?? throw new InvalidOperationException(
+                    $"{nameof(ReclaimLocalAccountState)} is entered only on the game's own backend"
+                ),
+            RegisterState.NoWorld
+        );
+
+    protected override void OnLoginError(PortalErrorCode errorCode, string? error) =>
+        Hub.Raise(
+            errorCode switch
+            {
+                PortalErrorCode.CREDENTIALS_INVALID => NetworkStateEvents.StartAnewEvent,
+                PortalErrorCode.ACCOUNT_BANNED => NetworkStateEvents.AccountBannedEvent,
+                _ => NetworkStateEvents.AuthenticationFailedEvent,
+            }
+        );
+}

@@ -1,0 +1,139 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Overlays.Items;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Playthrough.Bot;
+
+/// <summary>
+/// Taps on things in the world as a player makes them: the view is dragged until the thing shows, a character
+/// met for the first time is heard out, and a price shown over the thing is tapped again to pay it.
+/// </summary>
+internal static class Tapping
+{
+    // Frames for a bubble or screen to answer a tap before the player looks again.
+    private const int AnswerFrames = 20;
+
+    /// <summary>The thing's shell in the world, once it stands there; a thing under the cloud no one can reach.</summary>
+    public static SceneObject Shell(HeadlessPlayer player, EntityId entity)
+    {
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        if (!stage.UnveilInfo.IsEntityUnveiled(entity))
+            throw new PlaythroughException(
+                $"The {stage.ZoneType.Get(entity)} {entity} lies under the cloud, where no tap reaches it."
+            );
+        return player.Await(
+            () => player.Game.Main.WorldAssetService.GetWorldObject(entity),
+            $"{entity} to stand in the world"
+        );
+    }
+
+    /// <summary>Taps the thing; an introduction it starts is read, and the thing tapped again after it.</summary>
+    public static void Tap(HeadlessPlayer player, EntityId entity)
+    {
+        player.Tap(Shell(player, entity));
+        player.Step(AnswerFrames);
+        if (HeadlessPlayer.Shown<NpcDialogView>() is { CurrentDialogIndex: > 0 })
+        {
+            Introductions.ReadShown(player);
+            player.Tap(Shell(player, entity));
+            player.Step(AnswerFrames);
+        }
+    }
+
+    /// <summary>
+    /// Taps the thing, and once more if the tap shows what it costs, to pay that: clearing, or opening a chest.
+    /// What costs nothing goes at the first tap.
+    /// </summary>
+    public static void TapAndPay(HeadlessPlayer player, EntityId entity)
+    {
+        Tap(player, entity);
+        for (var frame = 0; frame < AnswerFrames && !CostShown(player, entity); frame++)
+            player.Step();
+        if (CostShown(player, entity))
+            player.Tap(Shell(player, entity));
+    }
+
+    /// <summary>
+    /// Collects what the thing holds ready: its bubble is tapped where one shows over it, as it stands in the way
+    /// of a tap on the thing itself; otherwise the thing is tapped, and paid for if it asks.
+    /// </summary>
+    public static void Collect(HeadlessPlayer player, EntityId entity)
+    {
+        var shell = Shell(player, entity);
+        player.BringIntoView(shell.Transform.Position);
+        player.Step(AnswerFrames);
+        if (
+            HeadlessPlayer
+                .Shown<GameWorldOverlayView>()
+                ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.FinishedProductions))
+            is FinishedProductionOverlayItemView { Button: { } button }
+        )
+            player.Tap(button.SceneObject.GetRect());
+        else
+            TapAndPay(player, entity);
+    }
+
+    /// <summary>
+    /// Taps the thing and waits for the screen it opens. A first tap may only take what the thing holds ready, so a
+    /// player taps again when no screen came.
+    /// </summary>
+    public static T Open<T>(HeadlessPlayer player, EntityId entity, Func<T, bool>? ready = null)
+        where T : Component
+    {
+        T? Ready() =>
+            HeadlessPlayer.Shown<T>() is { } shown && (ready?.Invoke(shown) ?? true) ? shown : null;
+        for (var tap = 1; tap < OpeningTaps; tap++)
+        {
+            Tap(player, entity);
+            for (var frame = 0; frame < OpeningFrames; frame++)
+            {
+                if (Ready() is { } opened)
+                    return opened;
+                player.Step();
+            }
+        }
+        Tap(player, entity);
+        return player.Await(Ready, $"a tap on {entity} to open {typeof(T).Name}");
+    }
+
+    // Taps on a thing before a player gives up on its screen, and frames they wait after each.
+    private const int OpeningTaps = 3;
+    private const int OpeningFrames = 120;
+
+    /// <summary>Taps the thing, waits for the panel it opens to show the button, and presses that.</summary>
+    public static void OpenAndPress<T>(
+        HeadlessPlayer player,
+        EntityId entity,
+        Func<T, Button?> button
+    )
+        where T : Component
+    {
+        var panel = Open<T>(
+            player,
+            entity,
+            shown => button(shown)?.SceneObject.ActiveInHierarchy == true
+        );
+        player.Tap(button(panel)!.SceneObject.GetRect());
+    }
+
+    /// <summary>Taps the screen's close button and waits until the screen has gone.</summary>
+    public static void Close<T>(HeadlessPlayer player, RectTransform close)
+        where T : Component
+    {
+        player.Tap(close);
+        player.WaitUntil(() => HeadlessPlayer.Shown<T>() is null, $"{typeof(T).Name} to close");
+    }
+
+    private static bool CostShown(HeadlessPlayer player, EntityId entity) =>
+        player
+            .Game.Main.GameWorldOverlayService.GetOverlayEntities()
+            .Exists(overlay =>
+                !overlay.Unregister
+                && overlay.Id == new OverlayId(entity, GameWorldOverlayType.EnergyCost)
+            );
+}
