@@ -81,9 +81,15 @@ public sealed class WindowPlayer : Player
 
     /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
     /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
-    public static WindowPlayer Start(string? dataFolder)
+    /// <param name="screenWidth">The virtual screen's pixels across.</param>
+    /// <param name="screenHeight">The virtual screen's pixels down.</param>
+    public static WindowPlayer Start(
+        string? dataFolder,
+        int screenWidth = VirtualScreen.DefaultWidth,
+        int screenHeight = VirtualScreen.DefaultHeight
+    )
     {
-        var screen = VirtualScreen.Start();
+        var screen = VirtualScreen.Start(screenWidth, screenHeight);
         var data =
             dataFolder
             ?? Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
