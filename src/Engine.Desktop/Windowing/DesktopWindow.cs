@@ -77,6 +77,8 @@ public sealed class DesktopWindow : IDisposable
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         FitToScreen(settings);
         Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+        // Shown later than made, the window takes the keyboard itself.
+        Raylib.SetWindowFocused();
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow();
