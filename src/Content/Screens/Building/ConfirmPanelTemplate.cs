@@ -26,7 +26,9 @@ internal static class ConfirmPanelTemplate
     private const float Lift = 30;
     private const float Gap = 290;
     private const float HintWidth = 1000;
-    private const float HintDrop = 130;
+
+    // Below the coin and gem counters along the top.
+    private const float HintDrop = 210;
 
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
