@@ -46,6 +46,7 @@ public sealed class NewcomerLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void Two_level_ups_in_a_row_show_the_figure_and_every_card_inside_the_strip(
         int width,
@@ -79,6 +80,7 @@ public sealed class NewcomerLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_quests_of_the_landing_fit_their_rows_icons_and_rewards(int width, int height)
     {
