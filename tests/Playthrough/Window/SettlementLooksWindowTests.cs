@@ -165,10 +165,10 @@ public sealed class SettlementLooksWindowTests
                 // Find says where the missing wood comes from, in a note beside the button.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
                 looks.LookAtAll<GenericTooltipView>("stages-find", SettleFrames);
-                Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
+                // A tap beside the note puts it away.
+                Tap(() => Named("Reward", Finding.Shown<BuildingStagesScreen>()), "the reward");
                 loop.WaitUntil(_ => Finding.Shown<GenericTooltipView>() is null, "the note to go");
-                if (Finding.Shown<BuildingStagesScreen>() is not null)
-                    Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
+                Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
                 Gone<BuildingStagesScreen>("the stages to close");
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");

@@ -86,9 +86,18 @@ public sealed class SocialLooksWindowTests
                     "the first skill"
                 );
                 looks.LookAtAll<SkillTooltipView>("skill-card", SettleFrames);
+                // A tap beside the card puts it away.
+                looks.Hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "Name",
+                            Finding.Shown<SkillTreeScreenView>()?.SceneObject
+                        ),
+                    "the friend's name"
+                );
+                looks.Gone<SkillTooltipView>("the skill's card to close", 0);
                 looks.Close(screens.SkillTreeScreenUi!);
                 looks.Gone<SkillTreeScreenView>("the skills to close", 0);
-                looks.Gone<SkillTooltipView>("the skill's card to close", 0);
 
                 Look<SettingsView>(
                     "settings",
