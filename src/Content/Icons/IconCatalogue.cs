@@ -12,6 +12,12 @@ public static class IconCatalogue
 {
     public const string Prefix = "Icons/";
 
+    /// <summary>
+    /// Texels per unit of an icon for each of the screen's: icons stand on cards and portraits at two to five times
+    /// the size they are drawn at, and showed soft at full HD with one.
+    /// </summary>
+    public const float Detail = 2;
+
     /// <summary>The item icons' zone types; the world's icons are named after theirs.</summary>
     private static readonly (string Icon, Key Type)[] ItemTypes =
     [
@@ -71,7 +77,7 @@ public static class IconCatalogue
                 .. SocialIcons.Items,
                 .. SocialIcons.Marks,
             ],
-            scale
+            scale * Detail
         );
         var database = new List<GameAsset>();
         foreach (var (icon, type) in Named)
