@@ -121,6 +121,31 @@ public sealed class ScreenCheckTests
     }
 
     [Fact]
+    public void A_button_below_a_list_lies_over_none_of_the_rows_the_list_hides()
+    {
+        var root = Root();
+        var viewport = UiObjects.CreateRect("Viewport", root, new Vector2(400, 200));
+        viewport.AnchoredPosition = new Vector2(0, 100);
+        viewport.SceneObject.AddComponent<RectMask>();
+        // A row scrolled out of the list's bottom, where the button stands.
+        var row = UiObjects.CreateRect("Row", viewport.SceneObject, new Vector2(120, 60));
+        row.AnchoredPosition = new Vector2(0, -200);
+        var amount = row.SceneObject.AddComponent<Label>();
+        amount.Text = "1";
+        amount.FontSize = 36;
+        var close = UiObjects.CreateRect("Close", root, new Vector2(160, 60));
+        close.AnchoredPosition = new Vector2(0, -100);
+        close.SceneObject.AddComponent<Image>();
+        close.SceneObject.AddComponent<Button>();
+
+        Assert.DoesNotContain(
+            ScreenCheck.Faults([root], Width, Height),
+            f => f.Contains("lies over", StringComparison.Ordinal)
+        );
+        SceneObject.DestroyImmediate(root);
+    }
+
+    [Fact]
     public void A_short_text_in_a_roomy_box_on_screen_is_no_fault()
     {
         var root = Root();

@@ -56,6 +56,9 @@ public static partial class ScreenCheck
                         (i.SceneObject, Box: i.SceneObject.GetRect().WorldRect, What: "its icon")
                     )
             )
+            .Select(c => (c.SceneObject, Box: Unmasked(c.SceneObject, c.Box), c.What))
+            .Where(c => c.Box is not null)
+            .Select(c => (c.SceneObject, Box: c.Box!.Value, c.What))
             .ToList();
         foreach (var control in root.GetComponentsInChildren<Selectable>())
         {
@@ -113,6 +116,23 @@ public static partial class ScreenCheck
                     $"{Path(card)} at {card.WorldRect} sticks out of its strip {group.SceneObject.Name} at {strip}"
                 );
         }
+    }
+
+    // What a scrolled view's masks leave of a box: nothing when they hide it wholly, as a list's rows below its end.
+    private static Rect? Unmasked(SceneObject shown, Rect box)
+    {
+        for (var at = shown.Parent; at is not null; at = at.Parent)
+        {
+            if (
+                at.GetComponent<RectMask>() is null
+                || at.GetComponent<RectTransform>() is not { } mask
+            )
+                continue;
+            if (!mask.WorldRect.Overlaps(box))
+                return null;
+            box = box.Intersect(mask.WorldRect);
+        }
+        return box;
     }
 
     // The nearest drawn panel, row or card that a text is written on; a caption set beside a drawn part, such as

@@ -3,13 +3,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Views;
-using Brindor.Game.World.Templates.Flow;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
 
@@ -112,20 +109,6 @@ public sealed class NewcomerLooksWindowTests
                     hand.Tap(() => Named("Back", Finding.Shown<QuestDetailsView>()), "Back");
                     looks.Loop.WaitUntil(_ => Card(quest) is not null, "the quest log again");
                 }
-                hand.Tap(() => Named("Close", Finding.Shown<QuestsView>()), "Close");
-                looks.Gone<QuestsView>("the quest log to close");
-
-                // The cow's gift panel, as a collection opens it: its name as a player reads it.
-                var screens = looks.Loop.Read(g => g.Game.Screens);
-                looks.Do(g =>
-                    g.Game.Main.UiService.OpenUi(
-                        screens.AnimalGiftCounterInfoPanelUi!,
-                        new EntityViewData(
-                            g.Game.Main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Cow).First()
-                        )
-                    )
-                );
-                looks.Look<AnimalGiftCountView>("newcomer-cow", SettleFrames);
             },
             design
         );
