@@ -49,10 +49,7 @@ public sealed class DesktopWindow : IDisposable
         try
         {
             NativeLog.Install();
-            // Hidden until it fits the screen, so it never shows larger than the screen first.
-            Raylib.SetConfigFlags(
-                ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow
-            );
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
             NativeLog.BeginCapture();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
@@ -76,9 +73,6 @@ public sealed class DesktopWindow : IDisposable
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         FitToScreen(settings);
-        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
-        // Shown later than made, the window takes the keyboard itself.
-        Raylib.SetWindowFocused();
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow();

@@ -64,12 +64,7 @@ public sealed class WindowPlayer : Player
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         WindowId = screen.WaitForWindow(WindowTitle);
-        var size = Tool.Run(screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
-        WindowWidth = int.Parse(size["WIDTH"], CultureInfo.InvariantCulture);
-        WindowHeight = int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture);
+        (WindowWidth, WindowHeight) = Geometry();
         Focus();
     }
 
@@ -127,6 +122,19 @@ public sealed class WindowPlayer : Player
     }
 
     public string WindowId { get; }
+
+    /// <summary>The window's size on the screen now, as the X server tells it.</summary>
+    public (int Width, int Height) Geometry()
+    {
+        var size = Tool.Run(_screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        return (
+            int.Parse(size["WIDTH"], CultureInfo.InvariantCulture),
+            int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture)
+        );
+    }
 
     public override int WindowWidth { get; }
 

@@ -77,11 +77,12 @@ public sealed class RealWindowTests
         const int screenHeight = 576;
         using var player = WindowPlayer.Start(null, screenWidth, screenHeight);
 
-        Assert.True(
-            player.WindowWidth <= screenWidth && player.WindowHeight <= screenHeight,
-            $"A {player.WindowWidth}x{player.WindowHeight} window on a {screenWidth}x{screenHeight} screen"
-        );
         player.WaitUntilInPlay("small-screen");
+        var (width, height) = player.Geometry();
+        Assert.True(
+            width <= screenWidth && height <= screenHeight,
+            $"A {width}x{height} window on a {screenWidth}x{screenHeight} screen"
+        );
         player.Screenshot("small-screen");
         player.Quit();
     }
