@@ -139,7 +139,16 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Waits for a top-level window with exactly this name and returns its id.</summary>
     public string WaitForWindow(string name)
     {
-        var found = Tool.Run(Display, "xdotool", "search", "--sync", "--name", $"^{name}$");
+        // Only once shown: a window may open hidden and take its size first.
+        var found = Tool.Run(
+            Display,
+            "xdotool",
+            "search",
+            "--sync",
+            "--onlyvisible",
+            "--name",
+            $"^{name}$"
+        );
         return found.Split('\n', StringSplitOptions.RemoveEmptyEntries)[0].Trim();
     }
 

@@ -6,7 +6,10 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Icons;
 
-/// <summary>The icons of the rare pieces that make up collections, each named after its zone type.</summary>
+/// <summary>
+/// The icons of the rare pieces that make up collections and of the collections themselves, and of the land that
+/// a quest opens, each named after its zone type.
+/// </summary>
 public static class CollectionIcons
 {
     private const float Line = 2.6f;
@@ -47,6 +50,41 @@ public static class CollectionIcons
                 c.Shape("M19 18 L29 18 M24 18 L24 34 M19 27 L29 33", default, Rune, 2.8f);
                 c.Shape("M15 14 Q20 10 26 10", default, Shine, 2.2f);
                 c.Shape("M12 36 L36 36", default, Palette.Slate, Thin);
+            }
+        ),
+        // The collection itself: its two pieces side by side on a wooden board.
+        Icon(
+            Key.ForestCollection,
+            c =>
+            {
+                c.Shape("M4 10 L44 10 L44 42 L4 42 Z", Palette.Timber, Ink, Line);
+                c.Shape("M8 14 L40 14 L40 38 L8 38 Z", Palette.Plaster, Palette.Oak, Thin);
+                c.Shape("M16 16 Q26 22 23 30 Q21 36 16 36 Q11 36 9 30 Q6 22 16 16 Z", Gold, Ink, 2);
+                c.Shape("M16 20 L16 36", default, GoldDeep, Thin);
+                c.Shape("M27 36 L28 20 Q33 16 38 20 L39 36 Z", Palette.Stone, Ink, 2);
+                c.Shape("M31 24 L36 24 M33.5 24 L33.5 32", default, Rune, 2.2f);
+                c.Shape("M6 12 L20 12", default, Shine, 1.6f);
+            }
+        ),
+        // A new part of the island: the drifting cloud draws back from a green hill.
+        Icon(
+            Key.QuestActionEntityUnveiled,
+            c =>
+            {
+                c.Shape(
+                    "M4 40 Q16 22 30 30 Q38 26 44 32 L44 42 L4 42 Z",
+                    Palette.Meadow,
+                    Ink,
+                    Line
+                );
+                c.Shape("M10 36 Q16 30 22 32", default, Palette.Leaf, Thin);
+                c.Shape(
+                    "M20 22 Q18 14 26 12 Q30 4 38 8 Q46 8 44 16 Q48 22 40 24 L24 24 Q18 26 20 22 Z",
+                    Palette.Foam,
+                    Ink,
+                    Line
+                );
+                c.Shape("M26 14 Q30 10 34 11", default, Palette.Frost, 2);
             }
         ),
     ];

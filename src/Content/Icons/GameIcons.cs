@@ -157,7 +157,8 @@ public static class GameIcons
         ];
 
     /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    public static PictureAtlas BuildAtlas(float scale) => PictureAtlas.Build("Icons", InKit, scale);
+    public static PictureAtlas BuildAtlas(float scale) =>
+        PictureAtlas.Build("Icons", InKit, scale * IconCatalogue.Detail);
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);

@@ -1,4 +1,5 @@
 using Brindor.Content.Drawing;
+using Brindor.Content.Screens.WorldMap;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
@@ -10,6 +11,12 @@ namespace Brindor.Content.Icons;
 public static class IconCatalogue
 {
     public const string Prefix = "Icons/";
+
+    /// <summary>
+    /// Texels per unit of an icon for each of the screen's: icons stand on cards and portraits at two to five times
+    /// the size they are drawn at, and showed soft at full HD with one.
+    /// </summary>
+    public const float Detail = 2;
 
     /// <summary>The item icons' zone types; the world's icons are named after theirs.</summary>
     private static readonly (string Icon, Key Type)[] ItemTypes =
@@ -70,7 +77,7 @@ public static class IconCatalogue
                 .. SocialIcons.Items,
                 .. SocialIcons.Marks,
             ],
-            scale
+            scale * Detail
         );
         var database = new List<GameAsset>();
         foreach (var (icon, type) in Named)
@@ -86,6 +93,16 @@ public static class IconCatalogue
                 }
             );
         }
+        // A goal that sends the player to a stage shows the stage as the map pictures it.
+        foreach (var (stage, icon, _) in WorldMapScreens.Stages)
+            database.Add(
+                new GameAsset
+                {
+                    Filters = [(int)AssetCategory.Icon, stage.Key],
+                    AssetReference = new AssetReference { GUID = Prefix + icon },
+                    AssetType = AssetType.Sprite,
+                }
+            );
         return database;
     }
 }

@@ -72,9 +72,37 @@ public sealed class DesktopWindow : IDisposable
         }
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
+        FitToScreen(settings);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow();
+    }
+
+    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least.
+    private static void FitToScreen(WindowSettings settings)
+    {
+        var monitor = Raylib.GetCurrentMonitor();
+        var (screenWidth, screenHeight) = (
+            Raylib.GetMonitorWidth(monitor),
+            Raylib.GetMonitorHeight(monitor)
+        );
+        if (
+            screenWidth <= 0
+            || screenHeight <= 0
+            || (settings.Width <= screenWidth && settings.Height <= screenHeight)
+        )
+            return;
+        var scale = Math.Min(
+            (float)screenWidth / settings.Width,
+            (float)screenHeight / settings.Height
+        );
+        var width = Math.Max(settings.MinimumWidth, (int)(settings.Width * scale));
+        var height = Math.Max(settings.MinimumHeight, (int)(settings.Height * scale));
+        Raylib.SetWindowSize(width, height);
+        Raylib.SetWindowPosition(
+            Math.Max(0, (screenWidth - width) / 2),
+            Math.Max(0, (screenHeight - height) / 2)
+        );
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled.</summary>

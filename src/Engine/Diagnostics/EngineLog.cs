@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brindor.Engine.Text;
 
 namespace Brindor.Engine.Diagnostics;
 
@@ -87,7 +88,8 @@ public static class EngineLog
         {
             // Standard error carries only what went wrong, so a host or test can fail on any line of it.
             var writer = type is LogType.Log or LogType.Warning ? Console.Out : Console.Error;
-            writer.WriteLine(text);
+            // The colours are for the in-game console; a terminal would show their tags.
+            writer.WriteLine(RichText.Plain(text));
             MessageReceived?.Invoke(text, stackTrace, type);
         }
     }

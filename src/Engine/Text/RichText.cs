@@ -136,6 +136,10 @@ public static class RichText
         return rest["name=".Length..].Trim().Trim('"').ToString();
     }
 
+    /// <summary>The text as read without its markup, such as a terminal shows it.</summary>
+    public static string Plain(string text) =>
+        string.Concat(Parse(text, rich: true, default).Select(run => run.Text));
+
     public static Vector4? ParseColor(string text)
     {
         if (NamedColors.TryGetValue(text, out var named))

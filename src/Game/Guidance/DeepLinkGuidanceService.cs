@@ -1,6 +1,7 @@
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -22,6 +23,12 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
     /// <summary>Said at the button when the quest asked for is not one the player can work on yet.</summary>
     public const string QuestNotAvailableText = "Quests.blockedPopupText";
 
+    /// <summary>Said at a Find button for a good a workshop or field makes: the good, then the maker.</summary>
+    public const string MadeAtText = "Guidance.madeAt";
+
+    /// <summary>Said at a Find button for a good nothing makes.</summary>
+    public const string FoundAroundText = "Guidance.foundAround";
+
     public IInfoService? InfoService { get; set; }
 
     public MessageHub? MessageHub { get; set; }
@@ -31,6 +38,9 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip { get; set; }
+
+    /// <summary>Says at the asking button where a good comes from when nothing can be led to.</summary>
+    public UiViewType? GuidanceTooltip { get; set; }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
     public ZoneTypeNames.Key LastSearch { get; private set; }
@@ -58,8 +68,42 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
             found ? GuidanceResponse.FoundInBuildMenu : GuidanceResponse.NotFound,
             null
         );
+        if (!found && anchor?.SceneObject.GetComponent<RectTransform>() is { } button)
+            SayWhereToGet(item, button);
         return found;
     }
+
+    /// <summary>Where <paramref name="item"/> comes from: the workshop or field that makes it, else the island.</summary>
+    public TooltipText WhereToGet(ZoneTypeNames.Key item)
+    {
+        var maker = InfoService
+            ?.GameDesign?.Recipes.TryGet(item)
+            ?.ProductionLocations?.FirstOrDefault(ZoneTypeNames.Key.None);
+        var name = Translated(UiLoca.LocaName(item));
+        return maker is { } place && place != ZoneTypeNames.Key.None
+            ? new TooltipText(MadeAtText, name, Translated(UiLoca.LocaName(place)))
+            : new TooltipText(FoundAroundText, name);
+    }
+
+    private void SayWhereToGet(ZoneTypeNames.Key item, RectTransform button)
+    {
+        if (GuidanceTooltip is not { } tooltip)
+            return;
+        MessageHub?.Publish(
+            new ShowTooltipAction(
+                tooltip,
+                new TooltipData
+                {
+                    Target = button,
+                    Persistent = true,
+                    ZoneType = item,
+                    ToolTipAdditionalData = WhereToGet(item),
+                }
+            )
+        );
+    }
+
+    private static string Translated(string key) => UI.Views.GameUiView.Translate(key);
 
     /// <summary>
     /// Opens the quest screen on the quest of <paramref name="questId"/>'s line that the player can work on now;

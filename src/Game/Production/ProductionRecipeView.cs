@@ -55,7 +55,11 @@ public sealed class ProductionRecipeView : Component
             text.SceneObject.SetActive(showZeroAmount || amount > 0);
         }
         LockedCover?.SetActive(!IsUnlocked);
-        LockedText?.Text = entry.UnlockLevel.ToString(CultureInfo.InvariantCulture);
+        // A recipe that no level opens (a quest or a skill does) shows the lock alone.
+        LockedText?.Text =
+            entry.UnlockLevel > 0
+                ? entry.UnlockLevel.ToString(CultureInfo.InvariantCulture)
+                : string.Empty;
         Draggable?.Disable(!IsUnlocked);
         TooltipSource?.ZoneTypeSource = IsUnlocked ? ZoneTypeNames.Key.None : entry.Recipe;
     }

@@ -37,6 +37,7 @@ public sealed class ProductionTooltip : Component
     public const string LockedRecipeKey = "General.lockedRecipeText";
     public const string UnlockedAtLevelKey = "General.unlockedAtLevel";
     public const string UnlockedAtQuestKey = "General.unlockedAtQuest";
+    public const string UnlockedBySkillKey = "General.unlockedBySkill";
 
     /// <summary>Fills the panel for <paramref name="recipe"/>.</summary>
     public void SetRecipeTooltip(ZoneTypeNames.Key recipe)
@@ -96,8 +97,21 @@ public sealed class ProductionTooltip : Component
                     UnlockedAtLevelKey,
                     unlocks.GetUnlockLevel(recipe).ToString(CultureInfo.InvariantCulture)
                 )
-            : unlocks.HasQuestUnlockFeature(recipe) ? GameUiView.Translate(UnlockedAtQuestKey)
+            : OpenedByOtherThanLevel(unlocks, recipe) is { } key ? GameUiView.Translate(key)
             : string.Empty;
+    }
+
+    /// <summary>The text key for a recipe that a skill or a quest opens rather than a level; null otherwise.</summary>
+    public static string? OpenedByOtherThanLevel(
+        IZoneUnlockDataProvider unlocks,
+        ZoneTypeNames.Key recipe
+    )
+    {
+        ArgumentNullException.ThrowIfNull(unlocks);
+        return unlocks.HasLevelUnlockFeature(recipe) ? null
+            : unlocks.HasSkillTreeUnlockFeature(recipe) ? UnlockedBySkillKey
+            : unlocks.HasQuestUnlockFeature(recipe) ? UnlockedAtQuestKey
+            : null;
     }
 }
 

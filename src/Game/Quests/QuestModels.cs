@@ -82,10 +82,26 @@ public static class QuestModels
             goal.ConditionId,
             goal.Action,
             typeof(ActionPerformedCondition),
-            goal.CustomIcon,
+            goal.CustomIcon == Key.None
+                ? ActionIcons.GetValueOrDefault(goal.Action)
+                : goal.CustomIcon,
             goal.CustomIcon == Key.None && goal.Action == Key.QuestActionSwitchStage
                 ? goal.StageId
                 : EntityId.Invalid,
             goal.Times
         );
+
+    // What an action done to nothing in particular shows: its tool, its place or what it spends.
+    private static readonly Dictionary<Key, Key> ActionIcons = new()
+    {
+        [Key.QuestActionClearItem] = Key.OakTree,
+        [Key.QuestActionEnergyInvested] = Key.Energy,
+        [Key.QuestActionEntityUnveiled] = Key.QuestActionEntityUnveiled,
+        [Key.QuestActionCompleteOrder] = Key.Orderboard,
+        [Key.QuestActionOrderboardOpened] = Key.Orderboard,
+        [Key.QuestActionFriendshipOrderAdded] = Key.FriendshipFeature,
+        [Key.QuestActionEncounterStarted] = Key.WoodsEncounter,
+        [Key.QuestActionUseDynamite] = Key.DynamiteRegular,
+        [Key.QuestActionSkillUnlocked] = Key.MemoryFragment,
+    };
 }

@@ -17,6 +17,7 @@ namespace Brindor.Game.Skills;
 /// <summary>A skill's rewards, what it unlocks and raises, and, once it can be learnt, the button that learns it.</summary>
 public sealed class SkillTooltipView : TooltipView
 {
+    public const string RewardKey = "Skills.reward";
     public const string UnlocksKey = "Skills.unlocks";
     public const string MaxIncreaseKey = "Skills.maxIncrease";
 
@@ -41,15 +42,28 @@ public sealed class SkillTooltipView : TooltipView
         var row = 0;
         if (config is { } found)
         {
+            // Each row names what it gives, so that an icon never stands for itself alone.
             foreach (var reward in found.Rewards ?? [])
-                Fill(row++, reward.ZoneType, Amount(reward.Value));
+                Fill(
+                    row++,
+                    reward.ZoneType,
+                    Translate(RewardKey, Amount(reward.Value), NameOf(reward.ZoneType))
+                );
             if (found.Unlock.ZoneType != ZoneTypeNames.Key.None)
-                Fill(row++, found.Unlock.ZoneType, Translate(UnlocksKey));
+                Fill(
+                    row++,
+                    found.Unlock.ZoneType,
+                    Translate(UnlocksKey, NameOf(found.Unlock.ZoneType))
+                );
             if (found.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)
                 Fill(
                     row++,
                     found.MaxIncrement.ZoneType,
-                    Translate(MaxIncreaseKey, Amount(found.MaxIncrement.Value))
+                    Translate(
+                        MaxIncreaseKey,
+                        Amount(found.MaxIncrement.Value),
+                        NameOf(found.MaxIncrement.ZoneType)
+                    )
                 );
         }
         for (; row < Rewards.Count; row++)
@@ -88,4 +102,6 @@ public sealed class SkillTooltipView : TooltipView
     }
 
     private static string Amount(int amount) => StringViewFormatter.IntToStringSeparator(amount);
+
+    private static string NameOf(ZoneTypeNames.Key type) => Translate(UiLoca.LocaName(type));
 }

@@ -27,7 +27,11 @@ public class AtlasTests
             Assert.Equal(new Vector2(GameIcons.Size), sprite.Size);
             Assert.Same(atlas.Texture, sprite.Texture);
             var region = sprite.TextureRegion;
-            Assert.Equal(GameIcons.Size * scale, region.Width * atlas.Texture.Width, 0);
+            Assert.Equal(
+                GameIcons.Size * scale * IconCatalogue.Detail,
+                region.Width * atlas.Texture.Width,
+                0
+            );
             Assert.All(
                 regions,
                 other => Assert.False(Overlap(region, other), $"{name} overlaps another icon")

@@ -43,4 +43,29 @@ public sealed class EngineLogTests : EngineTest
         );
         Assert.NotEmpty(lines[4].Stack);
     }
+
+    [Fact]
+    public void The_terminal_reads_each_line_without_its_colour_markup()
+    {
+        EngineLog.Handler = EngineLog.DefaultHandler;
+        var console = Console.Out;
+        var error = Console.Error;
+        using var output = new StringWriter();
+        using var errors = new StringWriter();
+        Console.SetOut(output);
+        Console.SetError(errors);
+        try
+        {
+            EngineLog.Log("<color=#B2B2B2FF>[12:00:01][Engine][Debug] loaded <b>3</b> < 4</color>");
+            EngineLog.LogError("<color=red>[Game][Error] lost</color>");
+        }
+        finally
+        {
+            Console.SetOut(console);
+            Console.SetError(error);
+        }
+
+        Assert.Equal("[12:00:01][Engine][Debug] loaded 3 < 4", output.ToString().TrimEnd());
+        Assert.Equal("[Game][Error] lost", errors.ToString().TrimEnd());
+    }
 }

@@ -1,7 +1,9 @@
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Tests.Zone;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -15,6 +17,7 @@ public sealed class NotificationServiceTests : ZoneFixture
 
     private readonly List<ShowNotificationSliderEvent> _shown = [];
     private readonly NotificationService _notices;
+    private readonly ZoneContainer _zone;
 
     public NotificationServiceTests()
     {
@@ -30,7 +33,12 @@ public sealed class NotificationServiceTests : ZoneFixture
                 },
             ],
         }.Initialize();
-        var zone = NewZone();
+        var zone = _zone = NewZone();
+        // Two orders that ask for nothing, so either can be delivered at once.
+        zone.State!.Player.OrderSlots.AddRange([
+            new ZoneOrderBoardSlotState { OrderConfigData = new() { Stacks = [] } },
+            new ZoneOrderBoardSlotState { OrderConfigData = new() { Stacks = [] } },
+        ]);
         zone.State!.Stages[0]
             .ZoneTypeData.AddRange([
                 new ZoneTypeState { EntityId = Factory, ZoneType = Key.SweetShop },
@@ -125,5 +133,28 @@ public sealed class NotificationServiceTests : ZoneFixture
         _notices.RecheckOrderBoard();
 
         Assert.Empty(_shown);
+    }
+
+    [Fact]
+    public void Order_notices_that_wait_come_out_once_and_not_at_all_once_nothing_can_be_delivered()
+    {
+        _notices.StartQueueingMessages();
+        Hub.Publish(new ZoneOrderAddedToBoardEvent(new(), 0));
+        Hub.Publish(new ZoneOrderAddedToBoardEvent(new(), 1));
+        _notices.StopQueueingMessages();
+
+        Assert.Equal(
+            [NotificationService.OrderReadyToCompleteKey],
+            _shown.Select(notice => notice.MessageKey)
+        );
+
+        _shown.Clear();
+        _notices.StartQueueingMessages();
+        Hub.Publish(new ZoneOrderAddedToBoardEvent(new(), 0));
+        _notices.OnConstructionFinished(Key.Worker, skipped: false);
+        _zone.State!.Player.OrderSlots.Clear();
+        _notices.StopQueueingMessages();
+
+        Assert.Equal([Key.Worker], _shown.Select(notice => notice.Key));
     }
 }

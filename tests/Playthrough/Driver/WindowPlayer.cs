@@ -64,12 +64,7 @@ public sealed class WindowPlayer : Player
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
         WindowId = screen.WaitForWindow(WindowTitle);
-        var size = Tool.Run(screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
-            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
-            .Select(line => line.Split('='))
-            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
-        WindowWidth = int.Parse(size["WIDTH"], CultureInfo.InvariantCulture);
-        WindowHeight = int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture);
+        (WindowWidth, WindowHeight) = Geometry();
         Focus();
     }
 
@@ -82,9 +77,16 @@ public sealed class WindowPlayer : Player
     /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
     /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
     /// <param name="server">A backend to play against instead of the game's own.</param>
-    public static WindowPlayer Start(string? dataFolder, Uri? server = null)
+    /// <param name="screenWidth">The virtual screen's pixels across.</param>
+    /// <param name="screenHeight">The virtual screen's pixels down.</param>
+    public static WindowPlayer Start(
+        string? dataFolder,
+        Uri? server = null,
+        int screenWidth = VirtualScreen.DefaultWidth,
+        int screenHeight = VirtualScreen.DefaultHeight
+    )
     {
-        var screen = VirtualScreen.Start();
+        var screen = VirtualScreen.Start(screenWidth, screenHeight);
         var data =
             dataFolder
             ?? Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
@@ -122,6 +124,19 @@ public sealed class WindowPlayer : Player
     }
 
     public string WindowId { get; }
+
+    /// <summary>The window's size on the screen now, as the X server tells it.</summary>
+    public (int Width, int Height) Geometry()
+    {
+        var size = Tool.Run(_screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => pair[1].Trim());
+        return (
+            int.Parse(size["WIDTH"], CultureInfo.InvariantCulture),
+            int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture)
+        );
+    }
 
     public override int WindowWidth { get; }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Engine.UI.Models;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Hud;
@@ -25,7 +26,7 @@ public sealed class ScreenCheckTests
         icon.PreserveAspect = true;
         var off = UiObjects.CreateRect("Off", root, new Vector2(100));
         off.AnchoredPosition = new Vector2(Width, 0);
-        off.SceneObject.AddComponent<Image>();
+        off.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.ForestGreen;
         off.SceneObject.AddComponent<Button>();
 
         var faults = ScreenCheck.Faults([root], Width, Height);
@@ -54,7 +55,93 @@ public sealed class ScreenCheckTests
                 f.Contains("Off", StringComparison.Ordinal)
                 && f.Contains("not wholly inside", StringComparison.Ordinal)
         );
-        Assert.Equal(4, faults.Count);
+        Assert.True(faults.Count == 4, string.Join(Environment.NewLine, faults));
+        SceneObject.DestroyImmediate(root);
+    }
+
+    [Theory]
+    [InlineData("row", "runs out of Row")]
+    [InlineData("button", "lies over")]
+    [InlineData("strip", "sticks out of its strip")]
+    [InlineData("picture", "empty picture")]
+    [InlineData("white", "white box")]
+    [InlineData("name", "raw name \"Cow0\"")]
+    public void It_names_how_things_sit_badly_together(string fixture, string fault)
+    {
+        var root = Root();
+        var panel = UiObjects.CreateRect("Panel", root, new Vector2(600, 400));
+        panel.SceneObject.AddComponent<Image>();
+        switch (fixture)
+        {
+            case "row":
+                // The text fits its own box, but the box is wider than the row it is written on.
+                var row = UiObjects.CreateRect("Row", panel.SceneObject, new Vector2(240, 60));
+                row.SceneObject.AddComponent<Image>();
+                Label(
+                    row.SceneObject,
+                    "Goal",
+                    "Open a new part of the island",
+                    new Vector2(700, 60)
+                );
+                break;
+            case "button":
+                Label(panel.SceneObject, "Reward", "250", new Vector2(120, 60));
+                var close = UiObjects.CreateRect("Close", panel.SceneObject, new Vector2(160, 60));
+                close.AnchoredPosition = new Vector2(40, 0);
+                close.SceneObject.AddComponent<Image>();
+                close.SceneObject.AddComponent<Button>();
+                break;
+            case "strip":
+                var strip = UiObjects.CreateRect("Strip", panel.SceneObject, new Vector2(400, 120));
+                var layout = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
+                layout.ChildControlWidth = false;
+                layout.ChildForceExpandWidth = false;
+                for (var i = 0; i < 3; i++)
+                    UiObjects.CreateRect($"Card{i}", strip.SceneObject, new Vector2(190, 100));
+                break;
+            case "picture":
+                UiObjects
+                    .CreateRect("Portrait", panel.SceneObject, new Vector2(200, 300))
+                    .SceneObject.AddComponent<UiModelView>();
+                break;
+            case "white":
+                UiObjects
+                    .CreateRect("Icon", panel.SceneObject, new Vector2(64))
+                    .SceneObject.AddComponent<Image>();
+                break;
+            default:
+                Label(panel.SceneObject, "Name", "Cow0", new Vector2(200, 60));
+                break;
+        }
+
+        var faults = ScreenCheck.Faults([root], Width, Height);
+
+        Assert.Contains(faults, f => f.Contains(fault, StringComparison.Ordinal));
+        SceneObject.DestroyImmediate(root);
+    }
+
+    [Fact]
+    public void A_button_below_a_list_lies_over_none_of_the_rows_the_list_hides()
+    {
+        var root = Root();
+        var viewport = UiObjects.CreateRect("Viewport", root, new Vector2(400, 200));
+        viewport.AnchoredPosition = new Vector2(0, 100);
+        viewport.SceneObject.AddComponent<RectMask>();
+        // A row scrolled out of the list's bottom, where the button stands.
+        var row = UiObjects.CreateRect("Row", viewport.SceneObject, new Vector2(120, 60));
+        row.AnchoredPosition = new Vector2(0, -200);
+        var amount = row.SceneObject.AddComponent<Label>();
+        amount.Text = "1";
+        amount.FontSize = 36;
+        var close = UiObjects.CreateRect("Close", root, new Vector2(160, 60));
+        close.AnchoredPosition = new Vector2(0, -100);
+        close.SceneObject.AddComponent<Image>();
+        close.SceneObject.AddComponent<Button>();
+
+        Assert.DoesNotContain(
+            ScreenCheck.Faults([root], Width, Height),
+            f => f.Contains("lies over", StringComparison.Ordinal)
+        );
         SceneObject.DestroyImmediate(root);
     }
 

@@ -61,6 +61,8 @@ public sealed class SettingsExtrasTests
         var fastest = PerformanceSettingsOptions.LevelName(
             PerformanceTuningSettings.DefaultLevels.Count - 1
         );
+        // The options run as the settings' slider does, fastest first.
+        Assert.Equal(fastest, options.Buttons[0].Name);
         player.Tap(HeadlessPlayer.Element(options, fastest));
         var tuning = player.Game.Main.PerformanceTuningService;
         player.WaitUntil(

@@ -1,5 +1,6 @@
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.UI.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.WindowTesting;
 
@@ -63,8 +64,14 @@ public static class LooksWindow
             );
             game = loop.Scene;
             var window = screen.WaitForWindow(title);
+            // Levels reached while away are shown before the HUD.
             loop.WaitUntil(
-                g => g.Playable.IsPlayable && Finding.Shown<DynamiteHudView>() is not null,
+                g =>
+                    g.Playable.IsPlayable
+                    && (
+                        Finding.Shown<DynamiteHudView>() is not null
+                        || Finding.Shown<LevelUpScreenView>() is not null
+                    ),
                 "the home HUD"
             );
             loop.WaitFrames(SettleFrames);

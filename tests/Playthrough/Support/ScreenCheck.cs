@@ -10,7 +10,8 @@ namespace Brindor.Playthrough.Support;
 
 /// <summary>
 /// Looks over what the screen shows for what a player would call broken: a text key where its text belongs, an
-/// icon without its picture, a text too big for its box, a control outside the window.
+/// icon without its picture, a text too big for its box, a control outside the window, and how things sit
+/// together.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -49,10 +50,10 @@ public static partial class ScreenCheck
                 if (image.Enabled && image.PreserveAspect && image.Sprite is null)
                     faults.Add($"{Path(image)} shows no icon");
             }
-            foreach (var icon in root.GetComponentsInChildren<ZoneTypeImage>())
+            foreach (var icon in root.GetComponentsInChildren<BaseZoneImage>())
             {
                 if (icon.Enabled && icon.Sprite is null)
-                    faults.Add($"{Path(icon)} shows no icon for {icon.ZoneType}");
+                    faults.Add($"{Path(icon)} shows no icon for {IconOf(icon)}");
             }
             foreach (var control in root.GetComponentsInChildren<Selectable>())
             {
@@ -62,9 +63,18 @@ public static partial class ScreenCheck
                         $"{Path(control)} at {box} is not wholly inside the {screenWidth}x{screenHeight} window"
                     );
             }
+            CheckArrangement(root, faults);
         }
         return faults;
     }
+
+    private static string IconOf(BaseZoneImage icon) =>
+        icon switch
+        {
+            ZoneTypeImage type => type.ZoneType.ToString(),
+            EntityIdImage entity => $"entity {entity.EntityReference.Id}",
+            _ => icon.GetType().Name,
+        };
 
     private static void CheckLabel(Label label, List<string> faults)
     {
@@ -109,10 +119,12 @@ public static partial class ScreenCheck
         && inner.XMax <= outer.XMax + Slack
         && inner.YMax <= outer.YMax + Slack;
 
-    private static string Path(Component component)
+    private static string Path(Component component) => Path(component.SceneObject);
+
+    private static string Path(SceneObject shown)
     {
         var names = new List<string>();
-        for (var at = component.SceneObject; at is not null; at = at.Parent)
+        for (var at = shown; at is not null; at = at.Parent)
             names.Add(at.Name);
         names.Reverse();
         return string.Join("/", names);

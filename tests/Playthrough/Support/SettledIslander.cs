@@ -1,4 +1,5 @@
 using Brindor.Backend.Design;
+using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -22,6 +23,12 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     /// <summary>Experience already gathered within the level.</summary>
     public int Xp { get; init; }
 
+    /// <summary>Quests under way on the home island in place of a new player's first; empty keeps that one.</summary>
+    public IReadOnlyList<EntityId> QuestsInProgress { get; init; } = [];
+
+    /// <summary>Levels reached whose screen the player has yet to see, oldest first.</summary>
+    public IReadOnlyList<int> UnconfirmedLevelUps { get; init; } = [];
+
     public void InstallCatalogue() => _shipped.InstallCatalogue();
 
     public ZonePlayerConfig PlayerConfig() => _shipped.PlayerConfig();
@@ -34,6 +41,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         player.HardCurrency = gems;
         player.StorageContent.AddRange(storage);
         player.CompletedQuests.AddRange(CompletedQuests);
+        player.UnconfirmedLevelUps.AddRange(UnconfirmedLevelUps);
+        if (state.GetStage(ShippedIds.Home) is { } home)
+            StartQuests(home);
         var character = player.LevelData.FindIndex(l => l.ZoneType == Key.PlayerCharacter);
         player.LevelData[character] = player.LevelData[character] with { Level = level, Xp = Xp };
         return state;
@@ -44,4 +54,32 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     public ZoneStageConfig StageConfig(EntityId stage) => _shipped.StageConfig(stage);
 
     public ZoneStageState InitialStageState(EntityId stage) => _shipped.InitialStageState(stage);
+
+    private void StartQuests(ZoneStageState state)
+    {
+        if (QuestsInProgress.Count == 0)
+            return;
+        var quests = PlayerConfig().ZoneQuestsConfig;
+        IEnumerable<(EntityId Quest, EntityId Goal)> goals =
+        [
+            .. quests.ActionPerformedConditions.Select(c => (c.QuestId, c.ConditionId)),
+            .. quests.ResourceCollectedConditions.Select(c => (c.QuestId, c.ConditionId)),
+            .. quests.PlayerHasConditions.Select(c => (c.QuestId, c.ConditionId)),
+            .. quests.PlayerHasBuildingConditions.Select(c => (c.QuestId, c.ConditionId)),
+        ];
+        state.QuestsData =
+        [
+            .. QuestsInProgress.Select(q => new ZoneQuestState
+            {
+                EntityId = q,
+                State = QuestState.Active,
+            }),
+        ];
+        state.QuestsGoalCounters =
+        [
+            .. goals
+                .Where(g => QuestsInProgress.Contains(g.Quest))
+                .Select(g => new ZoneQuestGoalCounter { GoalId = g.Goal }),
+        ];
+    }
 }

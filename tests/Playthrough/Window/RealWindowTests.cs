@@ -70,6 +70,23 @@ public sealed class RealWindowTests
         player.ThrowIfErrors();
     }
 
+    [SkippableFact]
+    public void On_a_screen_smaller_than_the_window_the_window_opens_within_it_and_the_HUD_shows_whole()
+    {
+        const int screenWidth = 1024;
+        const int screenHeight = 576;
+        using var player = WindowPlayer.Start(null, screenWidth: screenWidth, screenHeight: screenHeight);
+
+        player.WaitUntilInPlay("small-screen");
+        var (width, height) = player.Geometry();
+        Assert.True(
+            width <= screenWidth && height <= screenHeight,
+            $"A {width}x{height} window on a {screenWidth}x{screenHeight} screen"
+        );
+        player.Screenshot("small-screen");
+        player.Quit();
+    }
+
     private static double LoadingGreen(WindowTesting.Screenshot shot) =>
         Pictures.ShareOf(shot, (Theme.GreenLight.R, Theme.GreenLight.G, Theme.GreenLight.B));
 }

@@ -13,6 +13,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldMap;
@@ -46,6 +47,7 @@ public sealed class SettlementLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_settlement_screens_fit_their_texts_icons_and_controls_in_the_window(
         int width,
@@ -160,12 +162,18 @@ public sealed class SettlementLooksWindowTests
 
                 hand.TapWorld(g => WorldObjectOf(g, Key.Dairy), "the dairy's site");
                 Look<BuildingStagesScreen>("stages");
+                // Find says where the missing wood comes from, in a note beside the button.
+                Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
+                looks.LookAtAll<GenericTooltipView>("stages-find", SettleFrames);
+                // A tap beside the note puts it away.
+                Tap(() => Named("Reward", Finding.Shown<BuildingStagesScreen>()), "the reward");
+                loop.WaitUntil(_ => Finding.Shown<GenericTooltipView>() is null, "the note to go");
                 Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
                 Gone<BuildingStagesScreen>("the stages to close");
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
-                loop.WaitUntil(_ => Finding.Shown<MoveModeView>() is not null, "the move mode");
-                loop.WaitFrames(SettleFrames);
+                // The hint and its way out stand clear of the counters along the top.
+                looks.LookAtAll<MoveModeView>("move-mode", SettleFrames);
                 hand.TapWorld(g => WorldObjectOf(g, Key.Cottage), "the cottage");
                 Look<ConfirmPanelView>("move-confirm");
                 Tap(

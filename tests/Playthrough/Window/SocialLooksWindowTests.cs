@@ -27,6 +27,7 @@ public sealed class SocialLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_friends_skills_character_help_and_graphics_screens_fit_the_window(
         int width,
@@ -71,6 +72,30 @@ public sealed class SocialLooksWindowTests
                             )
                         )
                 );
+                // A skill's card names each thing it gives, inside its panel.
+                looks.Hand.Tap(
+                    () =>
+                        Finding
+                            .AllObjects()
+                            .Select(o => o.GetComponent<SkillTreeNodeView>())
+                            .FirstOrDefault(n =>
+                                n is { SceneObject.ActiveInHierarchy: true }
+                                && n.SkillType == Key.BakerySkill1
+                            )
+                            ?.OwnRectTransform,
+                    "the first skill"
+                );
+                looks.LookAtAll<SkillTooltipView>("skill-card", SettleFrames);
+                // A tap beside the card puts it away.
+                looks.Hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "Name",
+                            Finding.Shown<SkillTreeScreenView>()?.SceneObject
+                        ),
+                    "the friend's name"
+                );
+                looks.Gone<SkillTooltipView>("the skill's card to close", 0);
                 looks.Close(screens.SkillTreeScreenUi!);
                 looks.Gone<SkillTreeScreenView>("the skills to close", 0);
 

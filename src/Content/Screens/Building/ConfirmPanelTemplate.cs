@@ -15,11 +15,20 @@ internal static class ConfirmPanelTemplate
 {
     private static readonly Vector2 ButtonSize = new(250, Theme.Theme.ButtonHeight);
     private static readonly Vector2 StripSize = new(1180, 150);
-    private static readonly Vector2 NoteSize = new(520, 96);
+    private static readonly Vector2 NoteSize = new(620, 96);
+
+    // The most costs a price has: coins and two goods.
+    private const int MostCosts = 3;
+    private const float CostsFrom = 190;
+    private const float CostWidth = 140;
+    private const float CostIcon = 52;
+    private static readonly Vector2 CostAmount = new(80, 60);
     private const float Lift = 30;
     private const float Gap = 290;
     private const float HintWidth = 1000;
-    private const float HintDrop = 130;
+
+    // Below the coin and gem counters along the top.
+    private const float HintDrop = 210;
 
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
@@ -90,14 +99,23 @@ internal static class ConfirmPanelTemplate
             FontStyle.Bold
         );
         Place(costs.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(100, 0));
-        view.PriceImage = Icon(price.Body.SceneObject, main, 56, "Icon");
-        Place(view.PriceImage.SceneObject.GetRect(), middle, new Vector2(40, 0));
-        view.PriceAmountText = Plain(price.Body.SceneObject, "Amount", new Vector2(160, 60));
-        Place(
-            view.PriceAmountText.SceneObject.GetRect(),
-            new Vector2(1, 0.5f),
-            new Vector2(-80, 0)
-        );
+        // One icon and amount a cost, left to right after the label.
+        var left = new Vector2(0, 0.5f);
+        for (var i = 0; i < MostCosts; i++)
+        {
+            var at = CostsFrom + i * CostWidth;
+            var icon = Icon(price.Body.SceneObject, main, CostIcon, "Icon" + i);
+            Place(icon.SceneObject.GetRect(), left, new Vector2(at + CostIcon / 2, 0));
+            var amount = Plain(price.Body.SceneObject, "Amount" + i, CostAmount);
+            amount.Alignment = TextAnchor.MiddleLeft;
+            Place(
+                amount.SceneObject.GetRect(),
+                left,
+                new Vector2(at + CostIcon + 4 + CostAmount.X / 2, 0)
+            );
+            view.PriceImages.Add(icon);
+            view.PriceAmountTexts.Add(amount);
+        }
         view.TextPanel = price.Rect.SceneObject;
         var stock = kit.Panel(strip.Rect.SceneObject, NoteSize, "Stock");
         Place(stock.Rect, above, notePlace);

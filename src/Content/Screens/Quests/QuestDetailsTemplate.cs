@@ -23,6 +23,12 @@ internal static class QuestDetailsTemplate
     private const float ColumnLeft = 380;
     private const float ColumnWidth = 960;
     private const float HeaderHeight = 50;
+    private const float GiverLeft = 40;
+
+    // Below the giver's name, above the foot's buttons.
+    private const float RewardsTop = 470;
+    private const float RewardsWidth = ColumnLeft - 2 * GiverLeft;
+    private const float ShrinkTo = 0.7f;
     private static readonly Vector2 SkipSize = new(170, RowHeight - 20);
 
     // From below the story to above the foot's buttons.
@@ -70,7 +76,7 @@ internal static class QuestDetailsTemplate
         story.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.UpperLeft;
         details.QuestDetails = story;
 
-        // A column, so the rewards follow right under however many goals the quest has.
+        // A column, so the goals follow one under another however many the quest has.
         var column = UiObjects.CreateRect("Column", root, new Vector2(ColumnWidth, ColumnHeight));
         Place(column, ColumnLeft, ColumnTop, 0);
         column.Pivot = new Vector2(0, 1);
@@ -98,26 +104,24 @@ internal static class QuestDetailsTemplate
                 .Range(0, QuestDetailsView.Slots)
                 .Select(i => Objective(kit, main, goals, i)),
         ];
-        var gap = UiObjects.CreateRect("Gap", goals, new Vector2(ColumnWidth, Theme.Theme.Spacing));
-        gap.SceneObject.AddComponent<Engine.UI.Layout.LayoutElement>().PreferredHeight = Theme
-            .Theme
-            .Spacing;
-        LeftAligned(
-            Text(
-                goals,
-                "RewardsHeader",
-                QuestTexts.Rewards,
-                new Vector2(ColumnWidth, HeaderHeight),
-                face: Theme.Theme.TitleFace
-            ),
-            0
+        // The rewards stand under the giver, so that however many goals there are, the foot stays clear.
+        var rewardsHeader = Text(
+            root,
+            "RewardsHeader",
+            QuestTexts.Rewards,
+            new Vector2(RewardsWidth, HeaderHeight),
+            face: Theme.Theme.TitleFace
         );
+        rewardsHeader.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        rewardsHeader.SceneObject.GetComponent<Label>()!.RaycastTarget = false;
+        Place(rewardsHeader.SceneObject.GetRect(), GiverLeft, RewardsTop, 0);
         var rewards = Row(
-            goals,
+            root,
             "Rewards",
-            new Vector2(ColumnWidth, RewardSize * 1.5f),
+            new Vector2(RewardsWidth, RewardSize * 1.5f),
             Theme.Theme.Spacing
         );
+        Place(rewards, GiverLeft, RewardsTop + HeaderHeight / 2 + RewardSize * 0.75f, 0);
         rewards.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>()!.ChildAlignment =
             TextAnchor.MiddleLeft;
         details.Rewards =
@@ -185,6 +189,10 @@ internal static class QuestDetailsTemplate
         nameLabel.Color = Theme.Theme.Ink;
         nameLabel.Alignment = TextAnchor.MiddleLeft;
         nameLabel.RaycastTarget = false;
+        // A long goal is set smaller rather than run out of its row.
+        nameLabel.AutoSize = true;
+        nameLabel.MaxFontSize = Theme.Theme.BodySize;
+        nameLabel.MinFontSize = Theme.Theme.BodySize * ShrinkTo;
         row.ResourceName = nameRect.SceneObject.AddComponent<LocalizedStyledText>();
 
         var amountRect = UiObjects.CreateRect(

@@ -303,13 +303,14 @@ internal static class SettingsMore
         );
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(-420, -90);
         view.DialogNpcName = name;
-        var page = Text(body, "Page", string.Empty, new Vector2(700, 300));
+        var page = Text(body, "Page", string.Empty, new Vector2(700, 280));
         page.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        page.SceneObject.GetRect().AnchoredPosition = new Vector2(130, 40);
+        page.SceneObject.GetRect().AnchoredPosition = new Vector2(130, 70);
         view.DialogText = page;
 
         var dots = UiObjects.CreateRect("Dots", body, new Vector2(300, 40));
-        dots.AnchoredPosition = new Vector2(130, -150);
+        // Between the page and the buttons, clear of both.
+        dots.AnchoredPosition = new Vector2(130, -105);
         var dotsLayout = dots.SceneObject.AddComponent<HorizontalLayoutGroup>();
         dotsLayout.Spacing = Theme.Theme.Spacing;
         dotsLayout.ChildAlignment = TextAnchor.MiddleCenter;

@@ -65,6 +65,13 @@ internal static partial class FriendshipTemplates
         var group = UiObjects.CreateRect("Level", c, new Vector2(CardSize.X - 40, 60));
         group.AnchoredPosition = new Vector2(0, -150);
         view.LevelProgressGroup = group.SceneObject;
+        // The hearts a gift gives fly to this bar, not to the coins.
+        Hud.HudParts.Target(
+            group.SceneObject,
+            main.MessageHub,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Group.UserResources,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
+        );
         view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
         At(Bar(group.SceneObject, new Vector2(340, 40), out var fill), 30, 0);
         view.LevelProgressFill = fill;

@@ -24,6 +24,8 @@ internal static class SkillTreeTemplate
     private static readonly Vector2 BubbleSize = new(820, 460);
     private static readonly Vector2 TooltipSize = new(520, 470);
     private static readonly Vector2 RowSize = new(380, 56);
+    private static readonly Vector2 TooltipRowSize = new(460, 56);
+    private const float TooltipRowText = 24;
     private static readonly Color Connector = Color.FromArgb(0xFF, 0x9C, 0xDA, 0x66);
     private static readonly Color ConnectorLocked = Color.FromArgb(0xFF, 0xC9, 0xB0, 0x88);
     private const float CardX = -500;
@@ -250,7 +252,9 @@ internal static class SkillTreeTemplate
         );
         for (var i = 0; i < RewardRows; i++)
         {
-            var row = RewardSlot(kit, main, b, "Reward" + i, RowSize);
+            // Wider than the card's rows: each names what it gives.
+            var row = RewardSlot(kit, main, b, "Reward" + i, TooltipRowSize);
+            row.NumberText!.FontSize = TooltipRowText;
             view.Rewards.Add(At(row, 0, 90 - i * 62));
         }
         var locked = Text(

@@ -24,6 +24,10 @@ internal static class TraderTemplates
 {
     public const int Offers = 3;
     private const float OfferGap = 330;
+
+    // The progress pips: one size for all, the last one in gold.
+    private const float PipSize = 64;
+    private const float PipGap = 80;
     private static readonly Vector2 PanelSize = new(1560, 900);
     private static readonly Vector2 OfferSize = new(300, 380);
     private static readonly Vector2 TooltipSize = new(460, 480);
@@ -67,14 +71,18 @@ internal static class TraderTemplates
         [
             .. Enumerable
                 .Range(0, Offers - 1)
-                .Select(k => Slot(kit, progress.SceneObject, "Slot" + k, 56, -420 + k * 80)),
+                .Select(k =>
+                    Slot(kit, progress.SceneObject, "Slot" + k, PipSize, -420 + k * PipGap)
+                ),
         ];
+        // The last pip is the one that brings the bonus: as large as the others, in gold.
         view.SpecialTradeRequestSlot = Slot(
             kit,
             progress.SceneObject,
             "FinalSlot",
-            76,
-            -420 + (Offers - 1) * 80 + 10
+            PipSize,
+            -420 + (Offers - 1) * PipGap,
+            Theme.Theme.Gold
         );
         var bonus = Text(
             progress.SceneObject,
@@ -121,12 +129,13 @@ internal static class TraderTemplates
         SceneObject parent,
         string name,
         float size,
-        float across
+        float across,
+        System.Drawing.Color? colour = null
     )
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size));
         Place(rect, Middle, new Vector2(across, 0));
-        Card(kit, rect.SceneObject, Theme.Theme.WoodLight);
+        Card(kit, rect.SceneObject, colour ?? Theme.Theme.WoodLight);
         var slot = rect.SceneObject.AddComponent<TradeOverviewWidget>();
         var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, size * 0.8f);
         tick.RaycastTarget = false;

@@ -13,7 +13,7 @@ public static partial class Story
             new(
                 NewStart,
                 "A new start",
-                "Welcome ashore! I'm Hanne, the baker. Tap the oak to walk over and fell it. Drag to look around; "
+                "Welcome ashore! I'm Hanne, the baker. Click the oak to walk over and fell it. Drag to look around; "
                     + "the mouse wheel zooms."
             )
             {
@@ -32,7 +32,7 @@ public static partial class Story
             new(
                 FirstHarvest,
                 "First harvest",
-                "Tap a field, then drag the wheat seed across the fields to sow them in one stroke. Tap the ripe "
+                "Click a field, then drag the wheat seed across the fields to sow them in one stroke. Click the ripe "
                     + "wheat to bring it in."
             )
             {
@@ -51,7 +51,7 @@ public static partial class Story
             new(
                 FreshBread,
                 "Fresh bread",
-                "Tap my bakery and drag the bread onto a slot; tap it again to take the loaf. Escape closes any "
+                "Click my bakery and drag the bread onto a slot; click it again to take the loaf. Escape closes any "
                     + "screen."
             )
             {
@@ -151,7 +151,7 @@ public static partial class Story
             new(
                 BusyBees,
                 "Busy bees",
-                "My bees want berries. Give the hive two, and a honeycomb will grow; tap it to gather the honey."
+                "My bees want berries. Give the hive two, and a honeycomb will grow; click it to gather the honey."
             )
             {
                 Stage = ShippedIds.Home,

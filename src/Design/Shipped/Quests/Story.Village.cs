@@ -119,7 +119,7 @@ public static partial class Story
             new(
                 FlowersOnTheBench,
                 "Flowers on the bench",
-                "My bench looks bare. Tap it and upgrade it to a flower bench: a few berries and a plank will do."
+                "My bench looks bare. Click it and upgrade it to a flower bench: a few berries and a plank will do."
             )
             {
                 Stage = ShippedIds.Home,

@@ -12,7 +12,7 @@ public static partial class Story
             new(
                 WolvesInTheThicket,
                 "Wolves in the thicket",
-                "Hear that howling? Wolves lurk in the den beside the thicket. Tap them and face them; if they're "
+                "Hear that howling? Wolves lurk in the den beside the thicket. Click them and face them; if they're "
                     + "too many, we'll fall back and look about."
             )
             {

@@ -58,6 +58,7 @@ public static class ModeWiring
         main.DeepLinkGuidanceService.MessageHub = main.MessageHub;
         main.DeepLinkGuidanceService.QuestScreenViewType = screens.QuestsScreenUi;
         main.DeepLinkGuidanceService.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
+        main.DeepLinkGuidanceService.GuidanceTooltip = screens.GenericTextTooltipUi;
         var pay = main.ItemDeductionService;
         pay.InfoService = main.ZoneInfoService;
         pay.MessageHub = main.MessageHub;

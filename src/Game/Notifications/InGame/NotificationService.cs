@@ -62,7 +62,12 @@ public sealed class NotificationService
         State.QueueOn = false;
         var hub = Require(MessageHub, nameof(MessageHub));
         while (State.NotificationQueue.TryDequeue(out var notice))
+        {
+            // Orders delivered while the notice waited leave nothing to announce.
+            if (IsOrderNotice(notice) && !OrderBoard().IsAnyOrderFulfilled(Now()))
+                continue;
             hub.Publish(notice);
+        }
     }
 
     /// <summary>A production ended; a resource factory's notice guides to the factory, any other to the good.</summary>
@@ -113,8 +118,16 @@ public sealed class NotificationService
         CreateOrderNotification();
     }
 
-    private void CreateOrderNotification() =>
+    private void CreateOrderNotification()
+    {
+        // One waiting order notice says all there is to say once the player is back in the world.
+        if (State.QueueOn && State.NotificationQueue.Any(IsOrderNotice))
+            return;
         CreateNotification(Key.Orderboard, 0, OrderReadyToCompleteKey, Key.None);
+    }
+
+    private static bool IsOrderNotice(ShowNotificationSliderEvent notice) =>
+        notice.MessageKey == OrderReadyToCompleteKey;
 
     private IZoneOrderBoardDataProvider OrderBoard() => Stage().OrderBoard;
 

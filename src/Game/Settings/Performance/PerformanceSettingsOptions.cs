@@ -4,7 +4,7 @@ namespace Brindor.Game.Settings.Performance;
 
 /// <summary>
 /// The graphics options the performance screen offers, each named category "_" option: one per quality level,
-/// best first, and automatic tuning. Choosing one applies it and keeps it for the next start.
+/// fastest first as on the settings' slider, and automatic tuning last. Choosing one applies it and keeps it for the next start.
 /// </summary>
 public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
 {
@@ -16,7 +16,7 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
     private static readonly string[] LevelNames = ["Prettiest", "Pretty", "Quick", "Fastest"];
 
     public IReadOnlyList<string> Names =>
-        [.. Enumerable.Range(0, tuning.Levels.Count).Select(LevelName), Automatic];
+        [.. Enumerable.Range(0, tuning.Levels.Count).Reverse().Select(LevelName), Automatic];
 
     public static string LevelName(int level) =>
         Quality + "_" + (level < LevelNames.Length ? LevelNames[level] : "Level" + (level + 1));

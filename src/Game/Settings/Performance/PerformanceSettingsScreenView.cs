@@ -38,6 +38,13 @@ public sealed class PerformanceSettingsScreenView : GameUiView
 
     protected override void OnUnloaded() => CloseButton?.OnClick.RemoveListener(Close);
 
+    // Opened without data, the screen still marks the option in force.
+    protected override void OnOpened()
+    {
+        Build();
+        Refresh();
+    }
+
     public override void SetInitialData(IUiData? uiData)
     {
         Build();

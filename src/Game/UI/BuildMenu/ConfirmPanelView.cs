@@ -30,7 +30,7 @@ public sealed class ConfirmPanelView : GameUiView
 
     public IInfoService? ZoneInfoService { get; set; }
 
-    /// <summary>The price of something new: its first cost.</summary>
+    /// <summary>The price of something new: every cost it takes.</summary>
     public SceneObject? TextPanel { get; set; }
 
     /// <summary>The stock of something the building inventory holds.</summary>
@@ -38,10 +38,11 @@ public sealed class ConfirmPanelView : GameUiView
 
     public Label? PlaceAmountText { get; set; }
 
-    /// <summary>The first cost's amount and icon, shown on the text panel.</summary>
-    public Label? PriceAmountText { get; set; }
+    /// <summary>Each cost's amount on the text panel, in the price's order; spare ones are hidden.</summary>
+    public List<Label> PriceAmountTexts { get; } = [];
 
-    public ZoneTypeImage? PriceImage { get; set; }
+    /// <summary>Each cost's icon beside its amount.</summary>
+    public List<ZoneTypeImage> PriceImages { get; } = [];
 
     protected override void OnLoaded()
     {
@@ -107,8 +108,18 @@ public sealed class ConfirmPanelView : GameUiView
             ShowPremium(false);
             return;
         }
-        PriceAmountText?.Text = first.Value.ToString(CultureInfo.InvariantCulture);
-        PriceImage?.SetZoneTypeAndCategory(first.ZoneType, Assets.Database.AssetCategory.Icon);
+        // Every cost shows, so that a price in coins and planks never reads as coins alone.
+        for (var i = 0; i < Math.Min(PriceAmountTexts.Count, PriceImages.Count); i++)
+        {
+            var shown = i < costs.Count;
+            PriceAmountTexts[i].SceneObject.SetActive(shown);
+            PriceImages[i].SceneObject.SetActive(shown);
+            if (!shown)
+                continue;
+            PriceAmountTexts[i].Text = costs[i].Value.ToString(CultureInfo.InvariantCulture);
+            PriceImages[i]
+                .SetZoneTypeAndCategory(costs[i].ZoneType, Assets.Database.AssetCategory.Icon);
+        }
         var premium = first.ZoneType == Key.HardCurrency;
         ShowPremium(premium);
         if (premium && PremiumTickButton is { } button)

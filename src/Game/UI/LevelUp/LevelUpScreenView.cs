@@ -52,7 +52,6 @@ public sealed class LevelUpScreenView : GameUiView
                 .To(() => content.Alpha, alpha => content.Alpha = alpha, 1, LevelUpAnimationDelay)
                 .SetTarget(this);
         }
-        PlayerVisualization?.SceneObject.SetActive(false);
         var levels =
             InfoService?.Player?.LevelXp
             ?? throw new InvalidOperationException("The level-up screen opened without a zone.");
@@ -67,7 +66,9 @@ public sealed class LevelUpScreenView : GameUiView
         if (PlayerVisualization is { } figure)
         {
             var looks = InfoService.Player!.Customization;
+            // Dressed while it stands in the screen: clothes put on a hidden figure keep no shape.
             figure.OpenView(looks.IsFemale, looks.SkinTone);
+            figure.SceneObject.SetActive(false);
             figure.TriggerActivity(LevelUpAnimationActivity, IdleActivity, LevelUpAnimationDelay);
             // The figure steps in as the content finishes fading in, in time for its cheer.
             Tweening

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -68,6 +69,26 @@ public sealed class LevelRewardView : Component
             GetSlotToShow(slot++).InitWithNewUnlocked(type);
         for (var left = slot; left < _slots.Count; left++)
             _slots[left].SceneObject.SetActive(false);
+        FitToWell();
+    }
+
+    // A level with more cards than the well holds shows them all smaller, rather than some past its edge.
+    private void FitToWell()
+    {
+        if (
+            LevelUpRewardPanel is not { } row
+            || row.ParentRect is not { } well
+            || row.SceneObject.GetComponent<HorizontalOrVerticalLayoutGroup>() is not { } strip
+        )
+            return;
+        var cards = ShownSlots.Select(s => s.SceneObject.GetRect().Size.X).ToList();
+        var needed =
+            strip.Padding.Horizontal + cards.Sum() + Math.Max(0, cards.Count - 1) * strip.Spacing;
+        var room = well.Size;
+        var scale = needed > room.X ? room.X / needed : 1;
+        // The row fills the well; unscaled, it is as much larger as its scale makes it smaller.
+        row.SizeDelta = room / scale - room;
+        row.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public UnlockRewardSlotView GetSlotToShow(int index)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
@@ -9,6 +10,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.SelectionViews;
@@ -35,6 +37,9 @@ public sealed class AnimalGiftCountView : GameUiView
 
     /// <summary>Seconds the panel stays after the latest collection.</summary>
     public float ShowDuration { get; set; } = 2.5f;
+
+    /// <summary>The bar's text: how many collections of how many bring the next gift.</summary>
+    public const string GiftProgressKey = "Panels.animalGift.progress";
 
     public EntityId Entity => _entity;
 
@@ -66,12 +71,41 @@ public sealed class AnimalGiftCountView : GameUiView
     {
         var info = Info();
         ProgressBar?.SetPercentage(info.GiftCounter / (float)Math.Max(1, info.MaxGiftCounter));
-        ProgressBar?.SetText($"{info.GiftCounter} / {info.MaxGiftCounter}");
+        ProgressBar?.SetText(
+            Translate(
+                GiftProgressKey,
+                info.GiftCounter.ToString(CultureInfo.InvariantCulture),
+                info.MaxGiftCounter.ToString(CultureInfo.InvariantCulture)
+            )
+        );
         if (NameText is not null)
             NameText.Text =
                 string.IsNullOrEmpty(info.Name) ? Translate(UiLoca.LocaName(info.AnimalType))
                 : LocalizationService.Instance.IsValidKey(info.Name) ? Translate(info.Name)
+                : NumberedName(info.Name, info.AnimalType) is { } numbered ? numbered
                 : info.Name;
+    }
+
+    /// <summary>
+    /// The name the rules give an animal, its type and its number among its kind from 0 ("Cow0"), as a player
+    /// reads it: "Cow" for the first, "Cow 2" for the second; null for a name the player chose.
+    /// </summary>
+    public static string? NumberedName(string name, ZoneTypeNames.Key type)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        var prefix = type.ToString();
+        if (
+            !name.StartsWith(prefix, StringComparison.Ordinal)
+            || !int.TryParse(
+                name.AsSpan(prefix.Length),
+                NumberStyles.None,
+                CultureInfo.InvariantCulture,
+                out var index
+            )
+        )
+            return null;
+        var kind = Translate(UiLoca.LocaName(type));
+        return index == 0 ? kind : $"{kind} {index + 1}";
     }
 
     public void CloseInfoPanel() => MessageHub?.Publish(new CloseInfoPanelEvent(_entity));

@@ -25,7 +25,11 @@ public sealed class LockedRecipeTooltipView : TooltipView
             if (UnlockLevel is { } unlock)
             {
                 unlock.SetParameters(level);
-                unlock.Key = LockedRecipeKey;
+                unlock.Key =
+                    Production.ProductionTooltip.OpenedByOtherThanLevel(
+                        player.Unlocks,
+                        data.ZoneType
+                    ) ?? LockedRecipeKey;
             }
         }
         base.SetInitialData(uiData);

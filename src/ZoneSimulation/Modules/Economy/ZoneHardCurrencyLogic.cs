@@ -202,6 +202,11 @@ public sealed class ZoneHardCurrencyLogic(
         {
             return false;
         }
+        // An item without a rate has no gem price.
+        if (!_locator.GameDesign.HardCurrencyConversion.Contains(type))
+        {
+            return false;
+        }
         var conversion = _locator.GameDesign.HardCurrencyConversion.Get(type);
         var rate = isQuestConversion
             ? conversion.ResourceQuestsConversionRate

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.BuildMenu;
@@ -19,6 +20,25 @@ public sealed class ConfirmPanelTests : ShippedWorldFixture
         _panel.ZoneInfoService = Info;
         _panel.RotateButton = new SceneObject("Rotate").AddComponent<Button>();
         _panel.RemoveButton = new SceneObject("Remove").AddComponent<Button>();
+        _panel.TextPanel = new SceneObject("Price");
+        for (var i = 0; i < 3; i++)
+        {
+            _panel.PriceImages.Add(new SceneObject("Icon").AddComponent<ZoneTypeImage>());
+            _panel.PriceAmountTexts.Add(new SceneObject("Amount").AddComponent<Label>());
+        }
+    }
+
+    [Fact]
+    public void A_new_building_priced_in_coins_and_planks_shows_both_costs()
+    {
+        _panel.SetInitialData(new ConfirmPanelInitialData(Key.Dairy, true, true, false));
+
+        var shown = Enumerable
+            .Range(0, 3)
+            .Where(i => _panel.PriceImages[i].SceneObject.ActiveSelf)
+            .Select(i => (_panel.PriceImages[i].ZoneType, _panel.PriceAmountTexts[i].Text))
+            .ToList();
+        Assert.Equal([(Key.SoftCurrency, "150"), (Key.Planks, "2")], shown);
     }
 
     [Fact]

@@ -262,7 +262,8 @@ public sealed class QuestLifecycleTests : IDisposable
             new QuestDesign(c)
                 .Quest(1)
                 .Collect(1, goal: 11, Juice, 100, skippable: true)
-                .Collect(1, goal: 12, Whistle, 1);
+                .Collect(1, goal: 12, Whistle, 1)
+                .Collect(1, goal: 13, Whistle, 2, skippable: true);
         });
         zone.Player.HardCurrency = 1000;
         zone.Run(z => z.Quests.SetupInitialQuests());
@@ -282,6 +283,11 @@ public sealed class QuestLifecycleTests : IDisposable
         );
         Assert.Equal(1000 - price, zone.Player.HardCurrency);
         Assert.False(quests.IsQuestGoalComplete(new(12)));
+        // Gems have no price for an item without a rate, however the goal is marked.
+        Assert.False(quests.IsGoalSkippable(new(13)));
+        Assert.Throws<InvalidOperationException>(() =>
+            zone.Execute(new ZoneSkipStepAction { ConditionId = new(13) })
+        );
     }
 
     [Fact]
