@@ -16,7 +16,6 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.StateCharts.Logging;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -40,7 +39,6 @@ public static class GameWiring
     {
         ArgumentNullException.ThrowIfNull(settings);
         SecureDataService.Folder = Path.Combine(settings.DataFolder, SecretsFolderName);
-        StateChartLogging.Sink = new ChartLogSink();
         Resources.Register(LoggerSettingsSO.ResourcePath, CoreLoggerSettings.CreateDefault());
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
