@@ -8,6 +8,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
+using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -74,6 +75,7 @@ public sealed class HeadlessPlayer : Player
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
     private readonly AwayClock _clock = new();
+    private readonly MemoryPreferencesStore _preferences = new();
     private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
@@ -114,6 +116,8 @@ public sealed class HeadlessPlayer : Player
     {
         GameContent.ResetStatics();
         var host = new HeadlessHost();
+        // The same store on every start, so that preferences outlive a restart as they do on a desktop.
+        PlayerPreferences.Store = _preferences;
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
