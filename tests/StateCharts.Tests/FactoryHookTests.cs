@@ -1,15 +1,9 @@
-using Brindor.StateCharts.Logging;
-
 namespace Brindor.StateCharts.Tests;
 
 [Collection(StaticsCollection.Name)]
 public sealed class FactoryHookTests : IDisposable
 {
-    public void Dispose()
-    {
-        StateChartFactory.Reset();
-        StateChartLogging.Reset();
-    }
+    public void Dispose() => StateChartFactory.Reset();
 
     [Fact]
     public void Hooks_see_every_chart_and_every_anonymous_event()

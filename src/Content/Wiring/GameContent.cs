@@ -118,6 +118,7 @@ public static class GameContent
                 Music = new AudioAssetCatalogue { MusicZone = Music() },
                 Application = application,
                 ViewDesign = ViewDesign(),
+                ColourTags = ColourTags.All,
             }
         );
         var main = installed.Main;

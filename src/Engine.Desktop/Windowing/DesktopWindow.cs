@@ -4,6 +4,7 @@ using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Desktop.UI;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Raylib_cs;
 
@@ -117,8 +118,15 @@ public sealed class DesktopWindow : IDisposable
     {
         ObjectDisposedException.ThrowIf(!_open, this);
         var frameRate = int.MinValue;
+        // Timed here, not by the library: a minimised window skips the drawing that would time its frames.
+        var frameStart = Raylib.GetTime();
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
+            var now = Raylib.GetTime();
+            var deltaTime = (float)(now - frameStart);
+            frameStart = now;
+            var minimised = Raylib.IsWindowMinimized();
+            ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
             _mouseButtons.Update();
             // Read first: it drains the window's queue of key presses, which the UI's keys need too.
             InputReader.Read(Input, Height, _mouseButtons);
@@ -132,8 +140,15 @@ public sealed class DesktopWindow : IDisposable
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
-            runFrame(Raylib.GetFrameTime());
+            runFrame(deltaTime);
             _sound.Pump();
+            if (minimised)
+            {
+                // The game plays on unseen; only the events and the frame's pace are kept.
+                Raylib.PollInputEvents();
+                WaitForFrameEnd(frameStart, frameRate);
+                continue;
+            }
             Raylib.BeginDrawing();
             _ui.DrawWorldCanvases();
             DrawScene();
@@ -155,6 +170,15 @@ public sealed class DesktopWindow : IDisposable
         _renderer = null;
         _ui.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private static void WaitForFrameEnd(double frameStart, int frameRate)
+    {
+        if (frameRate <= 0)
+            return;
+        var spare = 1.0 / frameRate - (Raylib.GetTime() - frameStart);
+        if (spare > 0)
+            Raylib.WaitTime(spare);
     }
 
     /// <summary>The active scene's cameras, or the title while there are none.</summary>

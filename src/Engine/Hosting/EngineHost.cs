@@ -90,6 +90,7 @@ public class EngineHost
         Input.KeyboardInput.Reset();
         Input.Clipboard.Reset();
         Text.Fonts.Reset();
+        ApplicationState.Reset();
         TargetFrameRate = DefaultTargetFrameRate;
     }
 

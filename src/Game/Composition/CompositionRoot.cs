@@ -88,6 +88,8 @@ public sealed class CompositionRoot : Component
         EndOfFrameHook ??= SceneObject.AddComponent<LateUpdateEndOfFrame>();
         AfterCameraHook.OnLateUpdate += UpdateLateUpdateAfterCamera;
         EndOfFrameHook.OnLateUpdate += UpdateLateUpdateEndOfFrame;
+        ApplicationState.PauseChanged += OnApplicationPause;
+        ApplicationState.FocusChanged += OnApplicationFocus;
     }
 
     protected override void Update() => Ticks?.Tick(Engine.Timing.EngineTime.DeltaTime);
@@ -105,6 +107,8 @@ public sealed class CompositionRoot : Component
             navigation.SetNavMeshUpdatingEnabled(false);
         AfterCameraHook?.OnLateUpdate -= UpdateLateUpdateAfterCamera;
         EndOfFrameHook?.OnLateUpdate -= UpdateLateUpdateEndOfFrame;
+        ApplicationState.PauseChanged -= OnApplicationPause;
+        ApplicationState.FocusChanged -= OnApplicationFocus;
     }
 
     /// <summary>The application went to the background or came back.</summary>
@@ -338,7 +342,7 @@ public sealed class CompositionRoot : Component
     /// <summary>Whether the back key may act now; true until the main HUD can say otherwise.</summary>
     public Func<bool> IsBackKeyAccepted { get; set; } = () => false;
 
-    private static void SaveCharacterLocations() { }
+    private void SaveCharacterLocations() => MainInstaller!.CharacterLocationService.Save();
 
     private TickProvider? Ticks => MainInstaller?.TickProvider;
 

@@ -6,7 +6,6 @@ using Brindor.Core.Modularity;
 using Brindor.Foundation.Logging;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
-using Brindor.StateCharts.Logging;
 
 namespace Brindor.Game.Composition;
 
@@ -21,7 +20,6 @@ public static class GameStatics
         SecureDataService.Reset();
         StateChartExtension.Reset();
         StateChartFactory.Reset();
-        StateChartLogging.Reset();
         CoreLoggerEngineRedirect.Reset();
         LoggerSettingsSO.Reset();
         CoreLogger.Reset();

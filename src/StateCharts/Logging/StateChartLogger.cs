@@ -5,7 +5,8 @@ namespace Brindor.StateCharts.Logging;
 
 /// <summary>
 /// A chart's log level, category and prefix, and the lists of its active and busy states that its owner may
-/// log. Level 0 writes nothing, from 1 the busy states are listed, from 3 all active vertices too.
+/// build. Level 0 builds nothing, from 1 the busy states are listed, from 3 all active vertices too. The chart
+/// itself writes no line: its per-event hooks do nothing, and the lists are only kept for the owner to read.
 /// </summary>
 public class StateChartLogger
 {
@@ -24,29 +25,24 @@ public class StateChartLogger
     /// <summary>The last text built by <see cref="LogDoingStates"/>.</summary>
     public string? LastDoingStatesLog { get; private set; }
 
+    /// <summary>Writes the prefixed message to the standard output when the level is at least <paramref name="level"/>.</summary>
     public void Log(string message, int level)
     {
         if (LogLevel >= level)
-            StateChartLogging.Sink.Write(level, LogCategory, LogPrefix + message);
+            Console.Out.WriteLine("{0}{1}", LogPrefix, message);
     }
 
-    /// <summary>Written whatever the level: a chart that ends silently would otherwise look like a hang.</summary>
-    public void LogError(string message) =>
-        StateChartLogging.Sink.Error(LogCategory, LogPrefix + message);
-
-    /// <summary>Builds the quoted list of active vertices and writes it when it changed.</summary>
+    /// <summary>Keeps the quoted list of active vertices when it changed.</summary>
     public void LogActiveStates(StateChartData data, StateChartConfig config)
     {
         if (LogLevel < ActiveStatesLevel)
             return;
         var text = Quote(GetActiveStatesLog(data, config));
-        if (text == LastActiveStatesLog)
-            return;
-        LastActiveStatesLog = text;
-        Log(text, ActiveStatesLevel);
+        if (text != LastActiveStatesLog)
+            LastActiveStatesLog = text;
     }
 
-    /// <summary>Builds the quoted list of states whose do-activity runs and writes it when it changed.</summary>
+    /// <summary>Keeps the quoted list of states whose do-activity runs when there is one and it changed.</summary>
     public void LogDoingStates(StateChartData data, StateChartConfig config)
     {
         if (LogLevel < DoingStatesLevel)
@@ -59,15 +55,31 @@ public class StateChartLogger
         if (doing.Count == 0)
             return;
         var text = Quote(doing);
-        if (text == LastDoingStatesLog)
-            return;
-        LastDoingStatesLog = text;
-        Log(text, DoingStatesLevel);
+        if (text != LastDoingStatesLog)
+            LastDoingStatesLog = text;
     }
 
     /// <summary>The labels of all active vertices, in vertex order.</summary>
     public List<string> GetActiveStatesLog(StateChartData data, StateChartConfig config) =>
         Labels(data, config, static (_, context) => VertexHandler.IsActive(context));
+
+    internal static string? GetName(StateChartVertexContext context) =>
+        context.StateChartConfig.GetName(context.Subject);
+
+    // The hooks of the chart's run; this chart engine traces nothing through them.
+    internal void LogStateEntry(StateChartVertexContext context, bool isOut) { }
+
+    internal void LogStateExit(StateChartVertexContext context, bool isOut) { }
+
+    internal void LogStateDoActivity(StateChartVertexContext context, bool isOut) { }
+
+    internal void LogStateDoActivityAborted(StateChartVertexContext context) { }
+
+    internal void LogStateDoActivityDone(StateChartVertexContext context) { }
+
+    internal void LogHistoryError(StateChartVertexContext context) { }
+
+    internal void LogError(string message) { }
 
     private List<string> Labels(
         StateChartData data,

@@ -1,4 +1,5 @@
 using Brindor.Design.Texts;
+using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Errors;
@@ -173,7 +174,8 @@ public sealed class BootTests : IAsyncLifetime
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
-        game.Root.OnApplicationPause(true);
+        ApplicationState.Report(hasFocus: false, paused: true);
+        ApplicationState.Report(hasFocus: true, paused: false);
         game.Root.OnApplicationQuit();
         var seen = Record(game);
         var hub = game.Main.MessageHub;
@@ -186,10 +188,11 @@ public sealed class BootTests : IAsyncLifetime
         game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
         seen.Clear();
 
-        game.Root.OnApplicationPause(true);
-        game.Root.OnApplicationPause(false);
-        game.Root.OnApplicationFocus(true);
-        game.Root.OnApplicationFocus(false);
+        // As the window reports a minimise, a restore, and then another window taking the focus.
+        ApplicationState.Report(hasFocus: true, paused: true);
+        ApplicationState.Report(hasFocus: true, paused: false);
+        ApplicationState.Report(hasFocus: true, paused: false);
+        ApplicationState.Report(hasFocus: false, paused: false);
         var drained = game.Root.CloseGame(() => game.Step());
 
         Assert.True(drained);

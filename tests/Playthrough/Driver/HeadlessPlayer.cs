@@ -86,6 +86,7 @@ public sealed class HeadlessPlayer : Player
     private readonly AwayClock _clock = new();
     private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
     private readonly NoDesktop _desktop = new();
+    private readonly MemoryPreferencesStore _preferences = new();
     private BackendHost? _backend;
     private HeadlessHost _host;
     private Vector2 _pointer;
@@ -123,14 +124,12 @@ public sealed class HeadlessPlayer : Player
         (_host, Game, Playable) = Install();
     }
 
-    private (HeadlessHost, RunningGame, PlayableWatch) Install(
-        IPreferencesStore? preferences = null
-    )
+    private (HeadlessHost, RunningGame, PlayableWatch) Install()
     {
         GameContent.ResetStatics();
         var host = new HeadlessHost();
-        if (preferences is not null)
-            PlayerPreferences.Store = preferences;
+        // The same store on every start, so that preferences outlive a restart as they do on a desktop.
+        PlayerPreferences.Store = _preferences;
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
         // through the engine's log, so its errors arrive here too.
         EngineLog.MessageReceived += OnEngineLog;
@@ -174,19 +173,6 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>
-    /// Closes the game and starts it again on the same save and backend with the settings it kept, as the
-    /// executable keeps them in its data folder.
-    /// </summary>
-    public void RestartKeepingPreferences()
-    {
-        var left = LeftAt();
-        if (!Close())
-            throw new PlaythroughException("Closing the game left actions unsent");
-        var kept = PlayerPreferences.Store;
-        Reinstall(left, TimeSpan.Zero, kept);
-    }
-
-    /// <summary>
     /// Closes the game, lets <paramref name="meanwhile"/> happen to its files while it is closed, and starts it
     /// again on the same save and backend.
     /// </summary>
@@ -213,13 +199,13 @@ public sealed class HeadlessPlayer : Player
     // The game's quick frames run its clock ahead of the backend's, so the backend's clock is moved on to where
     // the player left, or the next start would go back in time behind the actions already sent. What the game
     // logs while it is torn down counts: the listener goes with the engine's reset.
-    private void Reinstall(DateTime? left, TimeSpan away, IPreferencesStore? preferences = null)
+    private void Reinstall(DateTime? left, TimeSpan away)
     {
         if (left is { } moment)
             _clock.RunOnTo(new DateTimeOffset(moment, TimeSpan.Zero) + away);
         _host.Dispose();
         ThrowIfErrors();
-        (_host, Game, Playable) = Install(preferences);
+        (_host, Game, Playable) = Install();
     }
 
     /// <summary>The analytics events the backend accepted, in the order they arrived.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Hosting;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Support;
@@ -60,14 +61,20 @@ public sealed class ExploringTests
         );
     }
 
-    [Fact]
-    public void After_a_walk_and_a_restart_the_character_stands_where_the_walk_ended()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void After_a_walk_the_character_stands_where_it_ended_on_the_next_start(
+        bool minimisedThenStopped
+    )
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var references = player.Game.Main.GameWorldReferenceService;
         var start = references.PlayerCharacter!.Transform.Position;
-        var target = start + new Vector3(-3, 0, -2);
+        // Up the meadow, on the stage's grid, where the place can be remembered.
+        var target = start + new Vector3(3, 0, 2);
+        Assert.True(player.IsOpenGround(target), $"{target} is no open ground");
         player.TapGround(target);
         player.WaitUntil(
             () =>
@@ -76,10 +83,22 @@ public sealed class ExploringTests
             "the character to walk to the tapped grass"
         );
 
-        player.Restart();
+        if (minimisedThenStopped)
+        {
+            // As the window reports a minimise: the game keeps the place then, so a process stopped while
+            // minimised loses nothing of it.
+            ApplicationState.Report(hasFocus: false, paused: true);
+            player.Step();
+            player.RestartUnclosed();
+        }
+        else
+            player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game after a restart");
 
-        var character = player.Await(() => references.PlayerCharacter, "the character again");
+        var character = player.Await(
+            () => player.Game.Main.GameWorldReferenceService.PlayerCharacter,
+            "the character again"
+        );
         // It stands on the cell the walk ended on, not where a new game starts.
         Assert.True(
             Flat(character.Transform.Position - target).Length()

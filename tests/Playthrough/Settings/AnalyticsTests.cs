@@ -88,7 +88,7 @@ public sealed class AnalyticsTests
         Assert.Empty(Named(player, SettingChanged));
 
         player.StartBackend();
-        player.RestartKeepingPreferences();
+        player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable again");
         player.WaitUntil(
             () => Named(player, SettingChanged).Count > 0,

@@ -5,11 +5,16 @@ namespace Brindor.StateCharts.Tests.Logging;
 [Collection(StaticsCollection.Name)]
 public sealed class ChartLoggerTests : IDisposable
 {
-    private readonly RecordingSink _sink = new();
+    private readonly TextWriter _console = Console.Out;
+    private readonly StringWriter _output = new();
 
-    public ChartLoggerTests() => StateChartLogging.Sink = _sink;
+    public ChartLoggerTests() => Console.SetOut(_output);
 
-    public void Dispose() => StateChartLogging.Reset();
+    public void Dispose()
+    {
+        Console.SetOut(_console);
+        _output.Dispose();
+    }
 
     private static StateChart Running(int level)
     {
@@ -25,11 +30,19 @@ public sealed class ChartLoggerTests : IDisposable
     }
 
     [Fact]
-    public void Running_a_chart_at_any_level_writes_nothing()
+    public void Running_a_chart_writes_nothing_even_when_a_pseudo_state_terminates_it()
     {
         Running(3).Stop();
+        var stuck = Charts.Build(editor =>
+            editor.Initial("Initial").Transition().Condition(() => false).Target(editor.State())
+        );
+        stuck.LogLevel = 3;
+        stuck.LogCategory = "Game_Flow";
 
-        Assert.Empty(_sink.Lines);
+        stuck.Start();
+
+        Assert.Equal("", _output.ToString());
+        Assert.Equal((3, "Game_Flow"), (stuck.LogLevel, stuck.LogCategory));
     }
 
     [Theory]
@@ -37,54 +50,32 @@ public sealed class ChartLoggerTests : IDisposable
     [InlineData(1, null, "'ChartLoggerTests~Waiting'")]
     [InlineData(2, null, "'ChartLoggerTests~Waiting'")]
     [InlineData(3, "'ChartLoggerTests~Waiting'", "'ChartLoggerTests~Waiting'")]
-    public void State_lists_are_built_from_their_levels_on(int level, string? active, string? doing)
+    public void State_lists_are_kept_from_their_levels_on_and_never_written(
+        int level,
+        string? active,
+        string? doing
+    )
     {
         var chart = Running(level);
-        var logger = new StateChartLogger { LogLevel = level };
+        var logger = new StateChartLogger { LogLevel = level, LogPrefix = "> " };
 
+        logger.LogActiveStates(chart.StateChartData!, chart.StateChartConfig);
         logger.LogActiveStates(chart.StateChartData!, chart.StateChartConfig);
         logger.LogDoingStates(chart.StateChartData!, chart.StateChartConfig);
 
         Assert.Equal(active, logger.LastActiveStatesLog);
         Assert.Equal(doing, logger.LastDoingStatesLog);
+        Assert.Equal("", _output.ToString());
     }
 
     [Fact]
-    public void An_unchanged_state_list_is_written_once()
+    public void A_message_is_written_with_its_prefix_once_the_level_reaches_it()
     {
-        var chart = Running(3);
-        var logger = new StateChartLogger { LogLevel = 3, LogPrefix = "> " };
+        var logger = new StateChartLogger { LogLevel = 2, LogPrefix = "[flow] " };
 
-        logger.LogActiveStates(chart.StateChartData!, chart.StateChartConfig);
-        logger.LogActiveStates(chart.StateChartData!, chart.StateChartConfig);
+        logger.Log("entered", 3);
+        logger.Log("left", 2);
 
-        Assert.Equal(["3 > 'ChartLoggerTests~Waiting'"], _sink.Lines);
-    }
-
-    [Fact]
-    public void A_chart_terminated_by_a_pseudo_state_with_no_way_out_says_so()
-    {
-        var chart = Charts.Build(editor =>
-            editor.Initial("Initial").Transition().Condition(() => false).Target(editor.State())
-        );
-        chart.LogCategory = "Game_Flow";
-
-        chart.Start();
-
-        var line = Assert.Single(_sink.Lines);
-        Assert.StartsWith(
-            "error Game_Flow 'ChartLoggerTests~Initial' could not take any",
-            line,
-            StringComparison.Ordinal
-        );
-    }
-
-    private sealed class RecordingSink : IStateChartLogSink
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Write(int level, string? category, string text) => Lines.Add($"{level} {text}");
-
-        public void Error(string? category, string text) => Lines.Add($"error {category} {text}");
+        Assert.Equal("[flow] left" + Environment.NewLine, _output.ToString());
     }
 }

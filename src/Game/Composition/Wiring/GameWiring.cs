@@ -18,7 +18,6 @@ using Brindor.Game.Support;
 using Brindor.Game.WebView;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.StateCharts.Logging;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -42,7 +41,6 @@ public static class GameWiring
     {
         ArgumentNullException.ThrowIfNull(settings);
         SecureDataService.Folder = Path.Combine(settings.DataFolder, SecretsFolderName);
-        StateChartLogging.Sink = new ChartLogSink();
         Resources.Register(LoggerSettingsSO.ResourcePath, CoreLoggerSettings.CreateDefault());
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
