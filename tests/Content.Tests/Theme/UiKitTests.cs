@@ -124,9 +124,9 @@ public sealed class UiKitTests : IDisposable
         Assert.NotSame(before, button.TargetGraphic.Sprite);
         Assert.Equal(before.Name, button.TargetGraphic.Sprite!.Name);
         Assert.Equal(before.Size, button.TargetGraphic.Sprite.Size);
-        // Twice the texels for the same 48 units.
+        // Twice the texels for the same 48 units, on top of the icons' own detail.
         Assert.Equal(
-            2 * GameIcons.Size,
+            2 * IconCatalogue.Detail * GameIcons.Size,
             icon.Sprite!.TextureRegion.Width * icon.Sprite.Texture!.Width,
             1
         );
