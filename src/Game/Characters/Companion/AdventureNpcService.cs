@@ -133,9 +133,11 @@ public sealed partial class AdventureNpcService : BaseService<AdventureNpcServic
     private void UnloadCurrentNpc()
     {
         var entityId = CompanionEntity;
+        // Unloading the world may have destroyed the companion already; its shell entry still goes, or the next
+        // companion could not take the id.
+        WorldAssetService?.UnregisterLoadedWorldObject(entityId);
         if (!World.TryGetWorldReference(entityId, out var worldObject))
             return;
-        WorldAssetService?.UnregisterLoadedWorldObject(entityId);
         World.DestroyWorldReference(worldObject, delayed: false);
         // The object goes at the end of the frame; a new companion may take the id before that.
         worldObject.RemoveWorldReference();
