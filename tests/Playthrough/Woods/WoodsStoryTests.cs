@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Collections;
@@ -20,6 +21,12 @@ namespace Brindor.Playthrough.Woods;
 [Collection(EngineStatics.Name)]
 public sealed class WoodsStoryTests
 {
+    // Long enough for the character to walk to the totem and set to work on it.
+    private const int LookAgainSeconds = 20;
+
+    // Half the totem's height above its foot, where a player aims at it.
+    private const float TotemMiddle = 1;
+
     [Fact]
     public void From_the_landing_the_woods_quests_are_finished_by_pointer_and_the_backend_keeps_them()
     {
@@ -59,7 +66,6 @@ public sealed class WoodsStoryTests
         );
         Claim(player, Story.RockInTheWay);
 
-        // The totem gives no wood or stone, so it costs no energy: one tap clears it.
         // The totem gives no wood or stone, so it costs no energy: one tap, and its rune stone completes the
         // forest collection, whose announcement leads to the collection board's claim.
         player.Tap(world.Object(ShippedIds.Totem));
@@ -84,6 +90,16 @@ public sealed class WoodsStoryTests
             "the collections to close"
         );
         Claim(player, Story.ForestMemory);
+
+        // A looted totem stands on; tapped again, it gives nothing and asks the rules for nothing.
+        var relics = world.Items(Key.AncientRuneRelic);
+        var totem = player.ScreenPointOf(
+            world.Object(ShippedIds.Totem).Transform.Position + (Vector3.UnitY * TotemMiddle)
+        );
+        player.Tap(totem);
+        player.Tap(totem);
+        player.Wait(TimeSpan.FromSeconds(LookAgainSeconds));
+        Assert.Equal(relics, world.Items(Key.AncientRuneRelic));
         SailTo(player, ShippedIds.Home);
 
         player.AssertTheBackendKeeps(world);

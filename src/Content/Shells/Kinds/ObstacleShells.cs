@@ -1,6 +1,7 @@
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
 using Brindor.Game.WorldObjects.Encounters;
@@ -32,14 +33,23 @@ public static class ObstacleShells
     public static BaseStateChart Pickup(ShellTree s) =>
         s.View(s.WhileExists(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))));
 
-    /// <summary>Locked, a tap says what unlocks it or leads to its quest; unlocked, it is cleared like any obstacle.</summary>
+    /// <summary>
+    /// Locked, a tap says what unlocks it or leads to its quest; unlocked, it is looted like any obstacle, once: looted,
+    /// it stands on and a tap asks nothing more of it.
+    /// </summary>
     public static BaseStateChart Totem(ShellTree s) =>
         s.View(
             s.WhileExists(
                 s.Blocking(
                     s.Add<UnlockedChoiceStateChart>(t =>
                     {
-                        t.IsUnlockedStateChart = s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect())));
+                        t.IsUnlockedStateChart = s.Add<CollectableChoiceStateChart>(c =>
+                        {
+                            c.CollectableStateChart = s.Tap(
+                                s.EnergyCost(s.WalkAndWork(s.Collect()))
+                            );
+                            c.CollectedStateChart = s.Stay();
+                        });
                         t.IsLockedStateChart = s.LockedTap();
                     })
                 )

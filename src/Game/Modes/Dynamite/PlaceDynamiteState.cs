@@ -181,8 +181,17 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         _loadedDynamite = instance;
         if (GameWorldReferenceService?.InteractableRoot() is { } root)
             instance.SetParent(root.SceneObject, worldPositionStays: false);
-        _cell = InfoService!.Stage!.Location.GetCell(GridId, point.X, point.Z);
+        _cell = CellOnGrid(point);
         AlignCharge();
+    }
+
+    /// <summary>The stage's cell under a point; off the grid, the nearest cell on it, so the charge starts where it can be dragged from.</summary>
+    private Cell CellOnGrid(Vector3 point)
+    {
+        var config = InfoService!.GameDesign!.StageConfigs.Get(GridId);
+        var x = (int)MathF.Floor((point.X - config.OffsetX) / Cell.WorldSize);
+        var y = (int)MathF.Floor((point.Z - config.OffsetZ) / Cell.WorldSize);
+        return new Cell(Math.Clamp(x, 0, config.Width - 1), Math.Clamp(y, 0, config.Height - 1));
     }
 
     private bool HasCharge() => _loadedDynamite is { IsDestroyed: false };

@@ -109,17 +109,26 @@ public sealed partial class ZoneUnveilLogic : IZoneUnveilLogic
             : location.HasData(entityId);
     }
 
+    /// <remarks>A cell off the stage is not unveiled: the game asks about wherever the pointer is.</remarks>
     public bool IsCellIndexUnveiled(EntityId stageId, int cellIndex)
     {
         InitCaches();
-        return _unveiledCellsLookup.TryGetValue(stageId, out var cells) && cells[cellIndex];
+        return _unveiledCellsLookup.TryGetValue(stageId, out var cells)
+            && cellIndex >= 0
+            && cellIndex < cells.Length
+            && cells[cellIndex];
     }
 
-    public bool IsCellUnveiled(EntityId stageId, Cell cell) =>
-        IsCellIndexUnveiled(
-            stageId,
-            cell.GetCellIndex(_locator.GameDesign.StageConfigs.Get(stageId).Width)
-        );
+    public bool IsCellUnveiled(EntityId stageId, Cell cell)
+    {
+        var config = _locator.GameDesign.StageConfigs.Get(stageId);
+        // A row index alone would wrap a cell past the right edge onto the next row.
+        return cell.X >= 0
+            && cell.Y >= 0
+            && cell.X < config.Width
+            && cell.Y < config.Height
+            && IsCellIndexUnveiled(stageId, cell.GetCellIndex(config.Width));
+    }
 
     public bool IsEntityRemoved(EntityId entityId) => RemovedEntities.Contains(entityId);
 

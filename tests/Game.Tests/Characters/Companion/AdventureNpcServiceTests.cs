@@ -202,6 +202,32 @@ public sealed class AdventureNpcServiceTests : WorldFixture
     }
 
     [Fact]
+    public void A_companion_the_world_unload_destroyed_first_still_gives_up_its_shell_entry()
+    {
+        SpawnPlayer(Vector3.Zero);
+        _service.Start();
+        SettleWithViews();
+
+        // Leaving a stage unloads its world before the companion hears of the switch.
+        Registry.DestroyAllWorldReferences();
+        Step();
+        SwitchStage(new EntityId(78));
+        Hub.Publish(new StageLoadedEvent());
+        SettleWithViews();
+
+        Assert.NotNull(Buddy);
+        Assert.Equal(
+            [
+                $"register buddy-one {BuddyId.Id}",
+                $"unregister {BuddyId.Id}",
+                $"register buddy-one {BuddyId.Id}",
+            ],
+            _loadedCalls
+        );
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Before_the_player_exists_the_service_waits_for_the_stage()
     {
         _service.Start();

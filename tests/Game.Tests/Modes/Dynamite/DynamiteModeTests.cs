@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Modes.Dynamite;
@@ -65,13 +66,12 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
             AssetService = assets,
             GridPrefab = MakeGridView,
         };
-        Run(_mode);
-        Frames(3);
     }
 
     [Fact]
     public void A_charge_dragged_next_to_a_stone_highlights_it_and_confirming_sends_the_blast()
     {
+        Start();
         var charge = Assert.Single(
             References.GetAllWorldReferencesOfType(ZoneTypeNames.Key.DynamiteRegular)
         );
@@ -99,12 +99,31 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
     [Fact]
     public void Cancelling_sends_nothing_and_takes_the_charge_away()
     {
+        Start();
         Hub.Publish(new BuildConfirmPanelCancelEvent());
         Frames(2);
 
         Assert.Empty(HeardOf<ZoneDynamiteAction>());
         Assert.Empty(References.GetAllWorldReferencesOfType(ZoneTypeNames.Key.DynamiteRegular));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_charge_started_while_the_camera_looks_past_the_grid_sits_on_its_nearest_cell()
+    {
+        GameCamera.MoveCameraTarget(new Vector3(16, 0, 16), 0, Ease.OutQuad);
+        Frames(2);
+
+        Start();
+
+        Assert.Equal(new Cell(GridZone.Size - 1, GridZone.Size - 1), _mode.Cell);
+        Assert.Empty(Errors);
+    }
+
+    private void Start()
+    {
+        Run(_mode);
+        Frames(3);
     }
 
     void IDisposable.Dispose()

@@ -93,6 +93,21 @@ public sealed class ZoneUnveilLogicTests : IDisposable
         Assert.True(_zone.Simulation.UnveilInfo.IsCellUnveiled(Meadow, new Cell(5, 4)));
     }
 
+    [Theory]
+    [InlineData(-1, -1)]
+    [InlineData(-1, 0)]
+    [InlineData(10, 0)]
+    [InlineData(0, 10)]
+    [InlineData(10, 10)]
+    public void A_cell_off_the_stage_reads_as_veiled(int x, int y)
+    {
+        var unveil = _zone.Simulation.UnveilInfo;
+
+        Assert.False(unveil.IsCellUnveiled(Meadow, new Cell(x, y)));
+        Assert.False(unveil.IsCellIndexUnveiled(Meadow, x + (10 * y)));
+        Assert.True(unveil.IsCellUnveiled(Meadow, new Cell(0, 0)));
+    }
+
     [Fact]
     public void Removing_an_object_twice_or_one_of_no_group_is_refused_before_any_change()
     {
