@@ -22,12 +22,14 @@ public static class AnimalFeedbackWidget
     public const string Gift = "Gift";
     public const string Asleep = "Asleep";
 
-    // Product slots: x, y and size, the first large in the middle.
+    // Product slots: x, y and size, the first large in the middle; one for each egg a hen keeps, the most any
+    // animal stores.
     private static readonly Vector3[] ProductSlots =
     [
         new(0, 14, 50),
         new(-24, -12, 30),
         new(24, -12, 30),
+        new(0, -34, 30),
     ];
     private const float SignSize = 52;
     private const float SignRaise = 10;

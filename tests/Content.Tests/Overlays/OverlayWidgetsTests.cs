@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Backend.Design;
 using Brindor.Content.Overlays;
 using Brindor.Content.Sounds;
 using Brindor.Content.Tests.Support;
@@ -14,6 +15,7 @@ using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -99,6 +101,24 @@ public sealed class OverlayWidgetsTests : IDisposable
             Assert.NotNull(sign.Sprite);
             Assert.True(group.Template.PreventOverlapping);
         }
+    }
+
+    [Fact]
+    public void An_animal_bubble_has_an_icon_for_every_product_an_animal_can_store()
+    {
+        var bubble = Assert.Single(
+            _layer
+                .OverlayGroups.Single(g => g.OverlayType == GameWorldOverlayType.AnimalFeedback)
+                .Template.SceneObject.GetComponentsInChildren<AnimalFeedbackView>(
+                    includeInactive: true
+                )
+        );
+        var most = BackendDesign.Shipped.PlayerConfig().AnimalConfig.Max(a => a.MaxStorage);
+
+        Assert.True(
+            bubble.CollectIconImages.Count >= most,
+            $"{bubble.CollectIconImages.Count} icons for up to {most} stored products"
+        );
     }
 
     [Theory]

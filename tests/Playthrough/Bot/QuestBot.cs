@@ -210,7 +210,7 @@ public sealed class QuestBot
             Carry(move);
             return;
         }
-        // A press does not yet wake a sleeping animal, so the bot lets it sleep its time out, as a player must.
+        // Waking a sleeping animal costs coins the story needs elsewhere, so the bot lets it sleep its time out.
         if (
             StaleOrder(aims, now, moves.Board) is { } discard
             && _rehearsal.Try(now, discard.Actions) is not null

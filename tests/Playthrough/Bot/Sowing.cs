@@ -60,11 +60,17 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
-            // The panel opens over the island: the plot is looked for before it stands in the way.
-            var target = player.PointToTap(field);
-            player.Tap(target);
+            player.Tap(player.PointToTap(field));
             var panel = farm.WaitForPanel();
-            player.DragThrough(farm.PointOf(from(panel)), target);
+            // Opening the panel glides the plot above it; the finger goes where the plot then rests.
+            player.WaitUntil(
+                () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+                "the view to come to rest above the farming panel"
+            );
+            player.DragThrough(
+                farm.PointOf(from(panel)),
+                player.ScreenPointOf(field.Transform.Position, field.Name)
+            );
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)
                 player.Step();
             PutAway(player, farm);

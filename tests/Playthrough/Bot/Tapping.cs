@@ -1,9 +1,11 @@
+using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
@@ -37,6 +39,18 @@ internal static class Tapping
     {
         Press(player, entity);
         player.Step(AnswerFrames);
+        // An animal walking by may take the tap and offer its feed; a player puts that away and taps again.
+        var farm = new FarmView(player);
+        if (
+            farm.PanelOpen
+            && player.Game.Main.WorldObjectSelectionService.GetSelectedObject() != entity
+        )
+        {
+            player.Tap(farm.Done);
+            player.WaitUntil(() => !farm.PanelOpen, "the farming panel to close");
+            Press(player, entity);
+            player.Step(AnswerFrames);
+        }
         if (HeadlessPlayer.Shown<NpcDialogView>() is { CurrentDialogIndex: > 0 })
         {
             Introductions.ReadShown(player);
@@ -63,16 +77,57 @@ internal static class Tapping
             ?.SceneObject.GetRect();
 
     /// <summary>
-    /// Taps the thing, and once more if the tap shows what it costs, to pay that: clearing, or opening a chest.
-    /// What costs nothing goes at the first tap.
+    /// Taps the thing, and then the price the tap shows over it, to pay that: clearing, or opening a chest. What
+    /// costs nothing goes at the first tap.
     /// </summary>
     public static void TapAndPay(HeadlessPlayer player, EntityId entity)
     {
         Tap(player, entity);
         AwaitCost(player, entity);
-        if (CostShown(player, entity))
+        if (!CostShown(player, entity))
+            return;
+        // The prices of close neighbours push one another aside as they come up, and one sliding under the finger
+        // would take the tap; a player taps the price of the thing meant once the prices stand still.
+        if (AtRest(player, entity) is { } price)
+            player.Tap(price);
+        else
             Press(player, entity);
     }
+
+    private static RectTransform? Price(EntityId entity) =>
+        (
+            HeadlessPlayer
+                .Shown<GameWorldOverlayView>()
+                ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.EnergyCost))
+            as BubbleCostOverlayItemView
+        )?.Button?.SceneObject.GetRect();
+
+    private static RectTransform? AtRest(HeadlessPlayer player, EntityId entity)
+    {
+        Vector2? last = null;
+        var still = 0;
+        for (var frame = 0; frame < OpeningFrames; frame++)
+        {
+            if (Price(entity) is not { } price || !HeadlessPlayer.TakesTaps(price))
+            {
+                still = 0;
+                last = null;
+            }
+            else
+            {
+                var at = HeadlessPlayer.ScreenPointOf(price);
+                still = at == last ? still + 1 : 0;
+                last = at;
+                if (still >= StillFrames)
+                    return price;
+            }
+            player.Step();
+        }
+        return null;
+    }
+
+    // Frames a price must stand still before a player trusts it under the finger.
+    private const int StillFrames = 10;
 
     /// <summary>
     /// Collects what the thing holds ready: its bubble is tapped where one shows over it, as it stands in the way
