@@ -71,6 +71,7 @@ public static partial class ScreenCheck
                 if (
                     Related(control.SceneObject, shown)
                     || order[control.SceneObject] < order[shown]
+                    || OnOverlayOver(control.SceneObject, shown, root, order)
                 )
                     continue;
                 var covered = box.Intersect(drawn);
@@ -193,6 +194,30 @@ public static partial class ScreenCheck
         control.GetComponent<Image>() is { Enabled: true } image && image.Color.A > 0;
 
     private static bool Related(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
+
+    // A control on a whole-screen overlay drawn after the content, as a popup's dimmed backdrop is, stands over
+    // content the overlay hides on purpose.
+    private static bool OnOverlayOver(
+        SceneObject control,
+        SceneObject shown,
+        SceneObject root,
+        Dictionary<SceneObject, int> order
+    )
+    {
+        var screen = root.GetRect().WorldRect;
+        for (var at = control; at is not null && at != root; at = at.Parent)
+        {
+            if (
+                order.TryGetValue(at, out var drawn)
+                && drawn > order[shown]
+                && at.GetComponent<Image>() is { Enabled: true } overlay
+                && overlay.Color.A > 0
+                && Within(at.GetRect().WorldRect, screen, EdgeSlack)
+            )
+                return true;
+        }
+        return false;
+    }
 
     private static bool Under(SceneObject inner, SceneObject outer)
     {
