@@ -195,8 +195,8 @@ public static partial class ScreenCheck
 
     private static bool Related(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
 
-    // A control on a whole-screen overlay drawn after the content, as a popup's dimmed backdrop is, stands over
-    // content the overlay hides on purpose.
+    // A whole-screen overlay drawn between the content and the control, as a popup's dimmed backdrop is, hides
+    // that content on purpose, so the popup's controls may stand over it.
     private static bool OnOverlayOver(
         SceneObject control,
         SceneObject shown,
@@ -205,18 +205,16 @@ public static partial class ScreenCheck
     )
     {
         var screen = root.GetRect().WorldRect;
-        for (var at = control; at is not null && at != root; at = at.Parent)
-        {
-            if (
-                order.TryGetValue(at, out var drawn)
+        return root.GetComponentsInChildren<Image>()
+            .Where(overlay => overlay.Enabled && overlay.Color.A > 0)
+            .Select(overlay => overlay.SceneObject)
+            .Any(overlay =>
+                order.TryGetValue(overlay, out var drawn)
                 && drawn > order[shown]
-                && at.GetComponent<Image>() is { Enabled: true } overlay
-                && overlay.Color.A > 0
-                && Within(at.GetRect().WorldRect, screen, EdgeSlack)
-            )
-                return true;
-        }
-        return false;
+                && drawn <= order[control]
+                && !Under(shown, overlay)
+                && Within(overlay.GetRect().WorldRect, screen, EdgeSlack)
+            );
     }
 
     private static bool Under(SceneObject inner, SceneObject outer)
