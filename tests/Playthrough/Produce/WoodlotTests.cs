@@ -54,7 +54,7 @@ public sealed class WoodlotTests
         );
         Assert.Equal(coins - price, Coins(player));
 
-        player.Host.Step(seconds, 1);
+        player.Wait(TimeSpan.FromSeconds(seconds));
         player.WaitUntil(() => Objects(player, grown).Count == 1, $"the {grown} to come out");
         player.Step(30);
         var held = Storage(player, good);
