@@ -122,7 +122,7 @@ public sealed class SkipTimerTests
         player.Tap(plot.SceneObject);
         var seeds = farm.WaitForPanel();
         var wheat = Assert.Single(seeds.Cards, card => card.ZoneType == Key.Wheat);
-        player.DragThrough(farm.PointOf(wheat), player.ScreenPointOf(plot.SceneObject));
+        player.DragThrough(farm.PointOf(wheat), player.DragPointOf(plot.SceneObject));
         player.WaitUntil(
             () => farm.StateOf(plot) == FarmPlotState.Producing,
             "the plot to be sown"
@@ -139,8 +139,8 @@ public sealed class SkipTimerTests
         var feed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
         player.DragThrough(
             farm.PointOf(feed),
-            player.ScreenPointOf(trough.SceneObject),
-            player.ScreenPointOf(other.SceneObject)
+            player.DragPointOf(trough.SceneObject),
+            player.DragPointOf(other.SceneObject)
         );
         player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
         var stage = player.Game.Main.ZoneInfoService.Stage!;
