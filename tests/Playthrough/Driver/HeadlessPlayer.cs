@@ -20,6 +20,7 @@ using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Travel;
@@ -343,10 +344,19 @@ public sealed class HeadlessPlayer : Player
         if (!Shows(spot, out var point))
             return $"{worldObject.Name} lies off the screen, at {point} of {WindowWidth}x{WindowHeight}.";
         if (!ReachesTheWorld(point))
-            return $"{UiRaycaster.RaycastTop(point, [])?.SceneObject.Name} lies over it on screen.";
+            return $"{Covering(point)} lies over it on screen.";
         return ClickedAt(point) is { } clicked
             ? $"A tap there clicks {Owner(clicked)} in front of it."
             : "A tap there meets nothing that takes taps: it has no collider there that takes clicks.";
+    }
+
+    // The screen element on top at the point, named with the screen it belongs to.
+    private static string Covering(Vector2 point)
+    {
+        var top = UiRaycaster.RaycastTop(point, [])?.SceneObject;
+        return top?.GetComponentInParent<GameUiView>() is { } screen && screen.SceneObject != top
+            ? $"{top.Name} of {screen.SceneObject.Name}"
+            : top?.Name ?? "Nothing";
     }
 
     // Whether a tap where the object shows clicks another object in front of it.

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Factories;
 using Brindor.Playthrough.Driver;
@@ -14,6 +15,9 @@ namespace Brindor.Playthrough.Produce;
 [Collection(EngineStatics.Name)]
 public sealed class WoodlotTests
 {
+    // How far from its place, in world units, what comes out may stand and still be beside it.
+    private const float Beside = 2;
+
     public static TheoryData<Key, Key, int, int, Key, int> Sources =>
         new()
         {
@@ -54,9 +58,14 @@ public sealed class WoodlotTests
         );
         Assert.Equal(coins - price, Coins(player));
 
-        player.Host.Step(seconds, 1);
+        player.Wait(TimeSpan.FromSeconds(seconds));
         player.WaitUntil(() => Objects(player, grown).Count == 1, $"the {grown} to come out");
         player.Step(30);
+        var beside = Vector3.Distance(
+            Objects(player, grown)[0].Transform.Position,
+            Objects(player, place)[0].Transform.Position
+        );
+        Assert.InRange(beside, 0, Beside);
         var held = Storage(player, good);
         Clear(player, grown);
         Assert.Equal(held + gives, Storage(player, good));

@@ -176,8 +176,7 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
             worldObject.EntityId = entityId;
         else
             EngineLog.LogError($"The shell \"{shell.Name}\" of {entityId} has no world object");
-        if (!Zone.Location.IsParented(entityId))
-            Place(shell, entityId, keepHeight: agent is not null || shell.Tag == AlwaysAtYZeroTag);
+        Place(shell, entityId, keepHeight: agent is not null || shell.Tag == AlwaysAtYZeroTag);
         if (agent is not null)
             agent.Enabled = agentEnabled;
         operation.WaitForView(worldObject);
@@ -188,17 +187,30 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
     private void Place(SceneObject shell, EntityId entityId, bool keepHeight)
     {
         var location = Zone.Location;
+        var placedBy = location.IsParented(entityId) ? location.GetParent(entityId) : entityId;
         if (References.InteractableRoot() is { } root)
             shell.SetParent(root.SceneObject, worldPositionStays: true);
         var rotation = Quaternion.CreateFromAxisAngle(
             Vector3.UnitY,
-            location.GetRotation(entityId) * MathF.PI / 180
+            location.GetRotation(placedBy) * MathF.PI / 180
         );
-        Vector3 position = location.GetPosition(entityId);
+        Vector3 position = location.IsParented(entityId)
+            ? BesideParent(entityId)
+            : location.GetPosition(entityId);
         if (!keepHeight && References.Terrain?.Terrain is { Data: not null } terrain)
             position.Y = TerrainUtils.GetHeightAtWorldPoint(terrain, position);
         shell.Transform.SetPositionAndRotation(position, rotation);
         // Grid cells and footprint turns go to the shell's grid component once grid objects exist.
+    }
+
+    // What a factory turns out has no cell of its own: it comes out on the cell beside the factory's corner, where
+    // it stands clear of the factory, unless the factory's view holds it on an output point of its own.
+    private Vector3 BesideParent(EntityId entityId)
+    {
+        var location = Zone.Location;
+        var parent = location.GetParent(entityId);
+        var corner = location.GetCell(parent);
+        return location.GetPosition(location.GetStageIdOfEntityId(parent), corner.X - 1, corner.Y);
     }
 
     private void OnWorldObjectsCreated(WorldObjectsCreatedEvent message)
