@@ -23,9 +23,10 @@ public sealed class CompanionTests
     // Beyond this the companion walks back; he then stops about this near the player's target.
     private const float FollowsWithin = 1.6f;
 
-    // The woods' landing clearing, in cells.
-    private const int ClearingWidth = 4;
-    private const int ClearingDepth = 8;
+    // The open middle of the woods' landing clearing, in cells: the wood closes in around it.
+    private const int ClearingWidth = 7;
+    private const int ClearingTop = 3;
+    private const int ClearingDepth = 4;
 
     [Fact]
     public void The_chosen_sawyer_comes_along_into_the_woods_keeps_up_with_the_player_and_stays_after_a_trip_home_and_a_restart()
@@ -172,7 +173,7 @@ public sealed class CompanionTests
         var casts = player.Game.Main.RayCastService;
         var spots =
             from x in Enumerable.Range(0, ClearingWidth)
-            from y in Enumerable.Range(0, ClearingDepth)
+            from y in Enumerable.Range(ClearingTop, ClearingDepth)
             let p = location.GetPosition(stage, x, y)
             select new Vector3(p.X, start.Y, p.Z);
         return spots
