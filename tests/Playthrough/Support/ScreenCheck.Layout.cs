@@ -60,6 +60,7 @@ public static partial class ScreenCheck
             .Where(c => c.Box is not null)
             .Select(c => (c.SceneObject, Box: c.Box!.Value, c.What))
             .ToList();
+        var overlays = Overlays(root);
         foreach (var control in root.GetComponentsInChildren<Selectable>())
         {
             if (!Visible(control.SceneObject))
@@ -71,7 +72,7 @@ public static partial class ScreenCheck
                 if (
                     Related(control.SceneObject, shown)
                     || order[control.SceneObject] < order[shown]
-                    || OnOverlayOver(control.SceneObject, shown, root, order)
+                    || OnOverlayOver(control.SceneObject, shown, overlays, order)
                 )
                     continue;
                 var covered = box.Intersect(drawn);
@@ -195,27 +196,36 @@ public static partial class ScreenCheck
 
     private static bool Related(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
 
-    // A whole-screen overlay drawn between the content and the control, as a popup's dimmed backdrop is, hides
-    // that content on purpose, so the popup's controls may stand over it.
+    // The images drawn over the whole screen, as a popup's dimmed backdrop is.
+    private static List<SceneObject> Overlays(SceneObject root)
+    {
+        var screen = root.GetRect().WorldRect;
+        return
+        [
+            .. root.GetComponentsInChildren<Image>()
+                .Where(image =>
+                    image.Enabled
+                    && image.Color.A > 0
+                    && Within(image.SceneObject.GetRect().WorldRect, screen, EdgeSlack)
+                )
+                .Select(image => image.SceneObject),
+        ];
+    }
+
+    // An overlay drawn between the content and the control hides that content on purpose, so the popup's
+    // controls may stand over it.
     private static bool OnOverlayOver(
         SceneObject control,
         SceneObject shown,
-        SceneObject root,
+        List<SceneObject> overlays,
         Dictionary<SceneObject, int> order
-    )
-    {
-        var screen = root.GetRect().WorldRect;
-        return root.GetComponentsInChildren<Image>()
-            .Where(overlay => overlay.Enabled && overlay.Color.A > 0)
-            .Select(overlay => overlay.SceneObject)
-            .Any(overlay =>
-                order.TryGetValue(overlay, out var drawn)
-                && drawn > order[shown]
-                && drawn <= order[control]
-                && !Under(shown, overlay)
-                && Within(overlay.GetRect().WorldRect, screen, EdgeSlack)
-            );
-    }
+    ) =>
+        overlays.Any(overlay =>
+            order.TryGetValue(overlay, out var drawn)
+            && drawn > order[shown]
+            && drawn <= order[control]
+            && !Under(shown, overlay)
+        );
 
     private static bool Under(SceneObject inner, SceneObject outer)
     {
