@@ -571,11 +571,9 @@ public sealed class HeadlessPlayer : Player
 
     private bool DragReaches(Vector2 point, SceneObject worldObject)
     {
-        var casts = Game.Main.RayCastService;
-        var count = casts.RayCast(point, casts.ClickableLayerMask, _hits);
-        for (var i = 0; i < count; i++)
+        foreach (var hit in HitsAt(point))
         {
-            if (_hits[i].Collider?.SceneObject is { } struck && IsWithin(struck, worldObject))
+            if (hit.Collider?.SceneObject is { } struck && IsWithin(struck, worldObject))
                 return true;
         }
         return false;
@@ -615,13 +613,10 @@ public sealed class HeadlessPlayer : Player
     /// </summary>
     private SceneObject? ClickedAt(Vector2 point)
     {
-        var casts = Game.Main.RayCastService;
-        var count = casts.RayCast(point, casts.ClickableLayerMask, _hits);
         SceneObject? clicked = null;
         var nearest = float.MaxValue;
-        for (var i = 0; i < count; i++)
+        foreach (var hit in HitsAt(point))
         {
-            var hit = _hits[i];
             if (
                 hit.Collider?.SceneObject is { } struck
                 && struck.GetComponent<ClickableObject>() is { Active: true }
@@ -633,6 +628,13 @@ public sealed class HeadlessPlayer : Player
             }
         }
         return clicked;
+    }
+
+    // Every hit under the point on the layers that take clicks, as far as the game's own click looks.
+    private ReadOnlySpan<RaycastHit> HitsAt(Vector2 point)
+    {
+        var casts = Game.Main.RayCastService;
+        return _hits.AsSpan(0, casts.RayCast(point, casts.ClickableLayerMask, _hits));
     }
 
     private bool Shows(Vector3 spot, out Vector2 point)
