@@ -95,15 +95,10 @@ public sealed class AdventureNpcControlLayer : AbstractControlLayer
         AbstractControlLayer player
     )
     {
-        var playerTarget = player
-            .Data
-            .BehaviourLayer
-            .Data
-            .ActionLayer
-            .Data
-            .MovementLayer
-            .Data
-            .TargetPosition;
+        // A player standing still, as just after a load, has no target of its own; its old one may be anywhere.
+        var movement = player.Data.BehaviourLayer.Data.ActionLayer.Data.MovementLayer.Data;
+        var playerTarget =
+            movement.TargetPath is null ? player.GetCurrentPosition() : movement.TargetPosition;
         if (
             AiUtils.FindValidTargetPositionInRadius(
                 agent,
