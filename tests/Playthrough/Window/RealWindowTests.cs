@@ -75,7 +75,11 @@ public sealed class RealWindowTests
     {
         const int screenWidth = 1024;
         const int screenHeight = 576;
-        using var player = WindowPlayer.Start(null, screenWidth: screenWidth, screenHeight: screenHeight);
+        using var player = WindowPlayer.Start(
+            null,
+            screenWidth: screenWidth,
+            screenHeight: screenHeight
+        );
 
         player.WaitUntilInPlay("small-screen");
         var (width, height) = player.Geometry();
