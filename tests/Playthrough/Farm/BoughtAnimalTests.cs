@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.Views.Feeding;
@@ -131,6 +132,38 @@ public sealed class BoughtAnimalTests
             () => !main.ZoneActionQueueService.HasQueuedActions,
             "every action to reach the backend"
         );
+        player.ThrowIfErrors();
+    }
+
+    // Escape puts the offer away as the panel's cancel does, and nothing is bought.
+    [Fact]
+    public void Escape_puts_away_an_animal_offered_in_the_build_menu_and_brings_the_hud_back()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(Level, Coins, 50, Of(Key.Corn, Crops))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var farm = new FarmView(player);
+        farm.OpenTheMeadow();
+        var hens = main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Chicken).Count;
+        var coins = farm.Held(Key.SoftCurrency);
+
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, Tab.Animals, Key.Chicken).SceneObject.GetRect());
+        var panel = player.ConfirmPanel();
+        player.WaitUntil(() => panel.TickButton!.Interactable, "the hen to be offered");
+        player.Press(Brindor.Engine.Desktop.Input.Key.Escape);
+
+        player.WaitUntil(() => HeadlessPlayer.Shown<ConfirmPanelView>() is null, "the offer to go");
+        player.WaitUntil(
+            () =>
+                Finding.Element<HudScreenButtonView>("Storage") is { } storage
+                && HeadlessPlayer.TakesTaps(storage),
+            "the HUD to take taps again"
+        );
+        Assert.Equal(hens, main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Chicken).Count);
+        Assert.Equal(coins, farm.Held(Key.SoftCurrency));
         player.ThrowIfErrors();
     }
 }

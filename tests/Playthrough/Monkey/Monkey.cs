@@ -47,6 +47,10 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     private readonly List<string> _refusals = [];
     private object? _watchedHub;
 
+    // The last actions the game ran and the backend confirmed, so a state that differs tells what led to it.
+    private const int ActionsRemembered = 16;
+    private readonly Queue<string> _actions = new();
+
     public int Seed => seed;
 
     public int Inputs { get; private set; }
@@ -273,6 +277,8 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                 throw new PlaythroughException(
                     "What the backend gave back after a restart differs from what the game held:\n"
                         + Difference(before, after)
+                        + "\nlast actions: "
+                        + string.Join(" > ", _actions)
                 );
         }
     }
@@ -381,6 +387,11 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                 LastMove = $"tap on {claim.SceneObject.Name} to claim a level-up";
                 player.Tap(claim);
             }
+            else if (PopupButton() is { } answer)
+            {
+                LastMove = $"tap on the popup's {answer.SceneObject.Name} button";
+                player.Tap(answer);
+            }
             else
                 player.Press(Key.Escape);
             player.Step(FramesAfterEscape);
@@ -402,6 +413,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             .Select(button => button?.SceneObject.GetComponent<RectTransform>())
             .FirstOrDefault(button => button is not null && HeadlessPlayer.TakesTaps(button));
     }
+
+    // The generic popup waits for its button, as a player reads a message and taps it away; Escape leaves it.
+    private static RectTransform? PopupButton() =>
+        ScreenFinder
+            .Shown<GenericPopupView>()
+            .Select(popup => popup.GreenButton?.SceneObject.GetComponent<RectTransform>())
+            .FirstOrDefault(button => button is not null && HeadlessPlayer.TakesTaps(button));
 
     // A trip to another stage shows the loading screen too, so the zone and the stage are asked, not the start's signal.
     private bool IsPlayable()
@@ -425,7 +443,29 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             },
             this
         );
+        hub.Subscribe<ExecutedZoneActionEvent>(
+            executed => Remember($"ran {executed.Action.GetType().Name}"),
+            this
+        );
+        hub.Subscribe<Game.Network.Upload.ZoneActionPersistedEvent>(
+            persisted =>
+                Remember(
+                    "kept "
+                        + string.Join(
+                            ",",
+                            persisted.ZoneActions.Select(kept => kept.GetType().Name)
+                        )
+                ),
+            this
+        );
         _watchedHub = hub;
+    }
+
+    private void Remember(string action)
+    {
+        if (_actions.Count == ActionsRemembered)
+            _actions.Dequeue();
+        _actions.Enqueue(action);
     }
 
     private void ThrowIfRefused()
@@ -517,8 +557,17 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             ", ",
             ScreenFinder.Shown<Game.UI.Views.GameUiView>().Select(view => view.SceneObject.Name)
         );
+        var popups = string.Join(
+            ", ",
+            ScreenFinder
+                .Shown<GenericPopupView>()
+                .Select(popup =>
+                    $"{popup.TranslatedHeaderText?.Key} / {popup.TranslatedBodyText?.Key} / {popup.UntranslatedText?.Text}"
+                )
+        );
         return $"playable {IsPlayable()}, loading {main.LoadingScreenService.IsShowing}, "
-            + $"actions queued {main.ZoneActionQueueService}, screens shown: {screens}";
+            + $"cinematic {main.MainHudService.IsCinematicRunning}, "
+            + $"actions queued {main.ZoneActionQueueService}, screens shown: {screens}, popups: {popups}";
     }
 
     private bool Inside(Vector2 point) =>

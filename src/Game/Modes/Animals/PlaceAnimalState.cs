@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
@@ -295,6 +296,8 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         UpdateConfirmationPanel();
         Hub.Subscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
         Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+        // The back key cancels as the panel's cancel does, as it does while placing a building.
+        Hub.Subscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     private void UpdateConfirmationPanel()
@@ -317,12 +320,16 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
             UiService?.CloseUi(panel);
         Hub.Unsubscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
         Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
+        Hub.Unsubscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     private void OnBuildConfirmPanelConfirmed(BuildConfirmPanelTickEvent message) =>
         Machine.Trigger(BuildingConfirmedEvent);
 
     private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
+        Machine.Trigger(BuildingAbortEvent);
+
+    private void OnBackKey(AndroidBackButtonPressedEvent message) =>
         Machine.Trigger(BuildingAbortEvent);
 
     private void StopConstructionMode()

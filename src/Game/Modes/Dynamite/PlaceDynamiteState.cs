@@ -3,6 +3,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
@@ -214,6 +215,11 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         WeatherEffectsService?.SetParticleSystemVisibility(false);
         Hub.Subscribe<BuildConfirmPanelTickEvent>(OnPlacementConfirmed, this);
         Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnPlacementCanceled, this);
+        // The back key cancels as the panel's cancel does, as it does while placing a building.
+        Hub.Subscribe<AndroidBackButtonPressedEvent>(
+            _ => Machine.Trigger(BuildingAbortEvent),
+            this
+        );
         UpdateAfterDynamiteMovement();
         ShowArrows();
         if (_activeGridView is { } view)
