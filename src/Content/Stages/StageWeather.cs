@@ -93,6 +93,9 @@ public static class StageWeather
     /// <summary>Soft patches of shade; red is the sunlight let through, 1 under a clear sky.</summary>
     private static Texture2D CloudShadows => _cloudShadows ??= MakeCloudShadows();
 
+    /// <summary>Forgets the shade texture, which belongs to one run's renderer; the host calls it between runs.</summary>
+    public static void Reset() => _cloudShadows = null;
+
     private static Texture2D MakeCloudShadows()
     {
         var picture = new Texture2D(CloudPictureSize, CloudPictureSize)

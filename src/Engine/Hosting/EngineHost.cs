@@ -83,6 +83,7 @@ public class EngineHost
         Rendering.RenderSettings.Reset();
         Rendering.QualitySettings.Reset();
         Rendering.ShaderGlobals.Reset();
+        Rendering.Shader.Reset();
         Navigation.NavigationMesh.Reset();
         UI.Canvas.Reset();
         UI.Events.EventSystem.Reset();

@@ -112,6 +112,7 @@ public static class FrameRenderer
         Groups.Clear();
         Order.Clear();
         CullHandlers.Clear();
+        _cullCalls = [];
         FrameNumber = 0;
     }
 

@@ -75,4 +75,7 @@ public sealed class Shader
 
     /// <summary>The shader of that name, or null when content provides none.</summary>
     public static Shader? Find(string name) => Known.GetValueOrDefault(name);
+
+    /// <summary>Forgets the shaders content registered; content registers them again at its next start.</summary>
+    public static void Reset() => Known.Clear();
 }

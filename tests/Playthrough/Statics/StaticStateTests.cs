@@ -1,0 +1,77 @@
+using Brindor.Content.Wiring;
+using Brindor.Engine.Hosting;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Statics;
+
+/// <summary>
+/// One process plays the game again and again (a restart after a lost connection, every playthrough): whatever a
+/// game leaves in a static field, the host's reset must put back as a fresh process has it.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class StaticStateTests
+{
+    private const string CountsUp =
+        "counts up for the whole process, so that nothing of a closed game shares an id or stamp with a new one";
+    private const string Scratch =
+        "scratch space emptied after each use; only its size outlives a game";
+    private const string TypeCache =
+        "built on first use from the code's own types, alike in every game";
+    private const string Ahead =
+        "worked out ahead from a stage's own shape, alike in every game, and taken when the stage is built";
+
+    private static readonly Dictionary<string, string> Outlives = new()
+    {
+        ["Brindor.Engine.Scenes.Component._nextInstanceId"] = CountsUp,
+        ["Brindor.Engine.Scenes.SceneObject._nextInstanceId"] = CountsUp,
+        ["Brindor.Engine.Scenes.Transform.<ChangeStamp>k__BackingField"] = CountsUp,
+        ["Brindor.Engine.Physics.ColliderRegistry._seenStamp"] = CountsUp,
+        ["Brindor.Engine.Rendering.SortIds._last"] = CountsUp,
+        ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
+        ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
+        ["Brindor.Game.Characters.Trees.Movement.AgentPathData._idCounter"] = CountsUp,
+        ["Brindor.Engine.Rendering.DrawOrder._scratch"] = Scratch,
+        ["Brindor.Engine.UI.Events.ExecuteEvents._scratch"] = Scratch,
+        ["Brindor.Engine.UI.Events.UiRaycaster._scratch"] = Scratch,
+        ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
+            "a new clock at every reset, told apart only by when it started",
+        ["Brindor.Engine.Text.Fonts._faces"] = "the typefaces the engine carries, read once",
+        ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp._cache"] = TypeCache,
+        ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp._genericCache"] = TypeCache,
+        ["Brindor.ZoneSimulation.Catalogue.AssetVariationLookUp._genericCache"] = TypeCache,
+        ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
+        ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
+        ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
+        ["Brindor.Content.Models.Island.IslandModel.Prepared"] = Ahead,
+        ["Brindor.Content.Stages.StageGround.Prepared"] = Ahead,
+    };
+
+    [Fact]
+    public void After_a_game_has_been_played_and_closed_every_static_that_can_change_is_as_a_fresh_process_holds_it()
+    {
+        EngineHost.ResetEngine();
+        GameContent.ResetStatics();
+        var fresh = StaticState.Read();
+
+        using (var player = HeadlessPlayer.StartFresh())
+        {
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+            player.Step(60);
+            player.Restart();
+            player.WaitUntil(
+                () => player.Playable.IsPlayable,
+                "the game to play on after a restart"
+            );
+            player.Step(60);
+        }
+        var after = StaticState.Read();
+
+        var kept = after
+            .Where(field => !Outlives.ContainsKey(field.Key))
+            .Where(field => fresh.TryGetValue(field.Key, out var before) && before != field.Value)
+            .Select(field => $"{field.Key}: {fresh[field.Key]} -> {field.Value}")
+            .ToList();
+        Assert.True(kept.Count == 0, "Left behind by a closed game:\n" + string.Join("\n", kept));
+    }
+}
