@@ -50,12 +50,6 @@ public sealed class ZoneConversionBuildingLogic(
                 )
             );
         }
-        if (amount == 0)
-        {
-            throw new ZoneSimulationException(
-                "Cannot convert nothing of " + conversionItem + ": at least one must be given"
-            );
-        }
         if (
             IsSlotOnCooldown(state, 0, now)
             && IsSlotOnCooldown(state, 1, now)
@@ -139,7 +133,7 @@ public sealed class ZoneConversionBuildingLogic(
                 return;
             }
         }
-        // Added to what was waiting already, so that no paid points are lost.
+        // Added to what was waiting already: replacing it would throw away points the player paid items for.
         state.OverheadAmount = ProductionRules.Sum(state.OverheadAmount, total);
         state.ActiveSlot = current;
         data.Set(state);

@@ -140,6 +140,38 @@ public sealed class ConversionBuildingTests
         Assert.Equal(300, Mills.GetMaxFillSpace(_mill, ProductionZone.At(60)));
     }
 
+    [Fact]
+    public void Points_past_the_slots_join_the_overhead_already_waiting()
+    {
+        var state = _zone.Views.ConversionBuildings.Get(_mill);
+        state.OverheadAmount = 30;
+        _zone.Views.ConversionBuildings.Set(state);
+
+        Convert(35, 0);
+
+        Assert.Equal(80, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
+    }
+
+    [Fact]
+    public void Converting_none_rewrites_the_active_slot_and_changes_nothing_else()
+    {
+        Convert(3, 0);
+        // Everything but the count of published events, which the last part of the snapshot holds.
+        string State() => _zone.Snapshot()[.._zone.Snapshot().LastIndexOf('|')];
+        var before = State();
+
+        Convert(0, 0);
+
+        Assert.Equal(before, State());
+        Assert.Equal(
+            [1, 1],
+            _zone
+                .Hub.Published.OfType<ZoneConversionBuildingSlotFilledEvent>()
+                .Select(e => e.SlotIndex)
+        );
+        Assert.Equal(30, Mills.GetFillAmount(_mill, 1, ProductionZone.At(0)));
+    }
+
     [Theory]
     [InlineData(-1, null, "Cannot convert a negative amount -1 of 7302")]
     [InlineData(11, null, "Not enough 7302, current Amount: 10, requested: 11")]
