@@ -133,8 +133,8 @@ public sealed class ZoneConversionBuildingLogic(
                 return;
             }
         }
-        // Added to what was waiting already: replacing it would throw away points the player paid items for.
-        state.OverheadAmount = ProductionRules.Sum(state.OverheadAmount, total);
+        // Every slot now cools and none is active, so no overhead can have been waiting: it is replaced.
+        state.OverheadAmount = total;
         state.ActiveSlot = current;
         data.Set(state);
     }

@@ -89,7 +89,7 @@ public sealed class ConversionBuildingTests
     }
 
     [Fact]
-    public void Points_that_find_no_slot_are_added_to_the_overhead_and_can_be_placed_later()
+    public void Points_that_find_no_slot_become_the_overhead_and_can_be_placed_later()
     {
         Convert(35, 0);
         Assert.Equal(50, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
@@ -141,7 +141,7 @@ public sealed class ConversionBuildingTests
     }
 
     [Fact]
-    public void Points_past_the_slots_join_the_overhead_already_waiting()
+    public void Points_past_the_slots_replace_the_overhead_of_the_record()
     {
         var state = _zone.Views.ConversionBuildings.Get(_mill);
         state.OverheadAmount = 30;
@@ -149,7 +149,7 @@ public sealed class ConversionBuildingTests
 
         Convert(35, 0);
 
-        Assert.Equal(80, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
+        Assert.Equal(50, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
     }
 
     [Fact]
