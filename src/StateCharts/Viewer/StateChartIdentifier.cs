@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindor.StateCharts.Viewer;
 
 /// <summary>
@@ -35,25 +37,36 @@ public readonly struct StateChartIdentifier<T>
 
     public override string ToString() => GetId(AllTokens);
 
+    /// <summary>True only when both hold the very same token array, or both hold none.</summary>
     public bool Equals(StateChartIdentifier<T> other) =>
-        Tokens.AsSpan().SequenceEqual(other.Tokens);
+        ReferenceEquals(_idTokens, other._idTokens);
 
+    /// <summary>
+    /// Compares texts: with an identifier of the same owner class, both texts; with anything else, this text
+    /// against the class name alone.
+    /// </summary>
     public override bool Equals(object? obj) =>
-        obj is StateChartIdentifier<T> other && Equals(other);
+        obj switch
+        {
+            null => false,
+            StateChartIdentifier<T> other => string.Equals(
+                ToString(),
+                other.ToString(),
+                StringComparison.Ordinal
+            ),
+            _ => string.Equals(ToString(), typeof(T).Name, StringComparison.Ordinal),
+        };
 
-    public override int GetHashCode()
-    {
-        var hash = new HashCode();
-        foreach (var token in Tokens)
-            hash.Add(token, StringComparer.Ordinal);
-        return hash.ToHashCode();
-    }
+    public override int GetHashCode() =>
+        _idTokens is null ? 0 : RuntimeHelpers.GetHashCode(_idTokens);
 
+    /// <summary>The same array, or arrays of one length whose tokens are equal strings at every position.</summary>
     public static bool operator ==(StateChartIdentifier<T> obj1, StateChartIdentifier<T> obj2) =>
-        obj1.Equals(obj2);
+        ReferenceEquals(obj1._idTokens, obj2._idTokens)
+        || obj1.Tokens.AsSpan().SequenceEqual(obj2.Tokens);
 
     public static bool operator !=(StateChartIdentifier<T> obj1, StateChartIdentifier<T> obj2) =>
-        !obj1.Equals(obj2);
+        !(obj1 == obj2);
 
     private string GetId(int count)
     {

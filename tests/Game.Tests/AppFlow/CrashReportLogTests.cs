@@ -3,6 +3,7 @@ using System.Text.RegularExpressions;
 using Brindor.Core.Diagnostics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppFlow.CrashReports;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Actions.Quests;
@@ -62,15 +63,21 @@ public sealed partial class CrashReportLogTests : IDisposable
     }
 
     [Fact]
-    public void A_restart_and_a_ready_zone_mark_the_report()
+    public void A_restart_a_continue_on_the_error_screen_and_a_ready_zone_mark_the_report()
     {
         _hub.Publish(new GameRestartedEvent());
+        _hub.Publish(new ContinueButtonOnErrorScreenPressedEvent());
         _hub.Publish(new ZoneReadyEvent { ZoneId = "zone-7" });
         EngineLog.LogAssertion("odd");
 
         Assert.Equal(
-            ["GameWasReloaded=true", "ZoneId=zone-7", "Assert : odd"],
-            _reporter.Lines.Take(3)
+            [
+                "GameWasReloaded=true",
+                "ContinueButtonPressedOnException=true",
+                "ZoneId=zone-7",
+                "Assert : odd",
+            ],
+            _reporter.Lines.Take(4)
         );
         Assert.Equal(["Assert : odd"], _reporter.Exceptions);
     }

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Services.TickProviders;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
@@ -18,11 +19,13 @@ public sealed class VersionOverlayTests : IDisposable
     private readonly VersionOverlayScreen _overlay;
     private readonly Label _label;
     private readonly SceneObject _reloaded = new("Reloaded");
+    private readonly SceneObject _continued = new("Continued");
 
     public VersionOverlayTests()
     {
         _hub.Start();
         _reloaded.SetActive(false);
+        _continued.SetActive(false);
         var screen = new SceneObject("Overlay");
         screen.SetActive(false);
         _label = new SceneObject("Text", screen).AddComponent<Label>();
@@ -30,6 +33,7 @@ public sealed class VersionOverlayTests : IDisposable
         _overlay.MessageHub = _hub;
         _overlay.VersionText = _label;
         _overlay.GameReloadedIndicator = _reloaded;
+        _overlay.ContinueButtonClickedIndicator = _continued;
         _overlay.ClientVersion = "1.2.3";
         screen.SetActive(true);
     }
@@ -64,5 +68,13 @@ public sealed class VersionOverlayTests : IDisposable
 
         Assert.True(_reloaded.ActiveSelf);
         Assert.NotEqual(Color.Empty, _label.Color);
+    }
+
+    [Fact]
+    public void Going_on_from_the_error_screen_switches_the_continue_mark_on()
+    {
+        _hub.Publish(new ContinueButtonOnErrorScreenPressedEvent());
+
+        Assert.True(_continued.ActiveSelf);
     }
 }

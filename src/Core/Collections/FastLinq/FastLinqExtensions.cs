@@ -5,26 +5,21 @@ namespace Brindor.Core.Collections.FastLinq;
 /// collection. Import this namespace on purpose.
 /// </summary>
 /// <remarks>
-/// Where a name is also a standard query, the compiler picks this form for lists and arrays, so it answers
-/// as the standard one does: the same results, exception types and null checks. Only a condition that nothing
-/// meets has its own message. Conditional walks over a list read its count once, before the walk.
+/// Nothing is checked up front: a missing list fails when it is first touched, and a missing condition only
+/// when it is first called, so an empty input never notices it. An empty input fails as indexing it does.
+/// Conditional walks over a list read its count once, before the walk.
 /// </remarks>
 public static class FastLinqExtensions
 {
-    private const string NoElements = "Sequence contains no elements";
     private const string NoMatch = "No items match the specified search criteria.";
     private const string MoreThanOne = "Sequence contains more than one element";
 
-    public static TSource First<TSource>(this List<TSource> array) =>
-        Source(array).Count == 0 ? throw new InvalidOperationException(NoElements) : array[0];
+    public static TSource First<TSource>(this List<TSource> array) => array[0];
 
-    public static TSource First<TSource>(this TSource[] array) =>
-        Source(array).Length == 0 ? throw new InvalidOperationException(NoElements) : array[0];
+    public static TSource First<TSource>(this TSource[] array) => array[0];
 
     public static TSource First<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
         {
@@ -36,8 +31,6 @@ public static class FastLinqExtensions
 
     public static TSource First<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
             if (condition(element))
@@ -47,18 +40,16 @@ public static class FastLinqExtensions
     }
 
     public static TSource? FirstOrDefault<TSource>(this List<TSource> array) =>
-        Source(array).Count == 0 ? default : array[0];
+        array.Count == 0 ? default : array[0];
 
     public static TSource? FirstOrDefault<TSource>(this TSource[] array) =>
-        Source(array).Length == 0 ? default : array[0];
+        array.Length == 0 ? default : array[0];
 
     public static TSource? FirstOrDefault<TSource>(
         this List<TSource> array,
         Func<TSource, bool> condition
     )
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
         {
@@ -73,8 +64,6 @@ public static class FastLinqExtensions
         Func<TSource, bool> condition
     )
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
             if (condition(element))
@@ -83,37 +72,33 @@ public static class FastLinqExtensions
         return default;
     }
 
-    public static TSource Last<TSource>(this List<TSource> array) =>
-        Source(array).Count == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
+    public static TSource Last<TSource>(this List<TSource> array) => array[array.Count - 1];
 
-    public static TSource Last<TSource>(this TSource[] array) =>
-        Source(array).Length == 0 ? throw new InvalidOperationException(NoElements) : array[^1];
+    public static TSource Last<TSource>(this TSource[] array) => array[array.Length - 1];
 
     public static TSource? LastOrDefault<TSource>(this List<TSource> array) =>
-        Source(array).Count == 0 ? default : array[^1];
+        array.Count == 0 ? default : array[^1];
 
     public static TSource? LastOrDefault<TSource>(this TSource[] array) =>
-        Source(array).Length == 0 ? default : array[^1];
+        array.Length == 0 ? default : array[^1];
 
     /// <summary>Decides by the count alone, never by the elements.</summary>
     public static TSource Single<TSource>(this List<TSource> array) =>
-        Source(array).Count switch
+        array.Count switch
         {
-            0 => throw new InvalidOperationException(NoElements),
-            1 => array[0],
+            < 2 => array[0],
             _ => throw new InvalidOperationException(MoreThanOne),
         };
 
     public static TSource Single<TSource>(this TSource[] array) =>
-        Source(array).Length switch
+        array.Length switch
         {
-            0 => throw new InvalidOperationException(NoElements),
-            1 => array[0],
+            < 2 => array[0],
             _ => throw new InvalidOperationException(MoreThanOne),
         };
 
     public static TSource? SingleOrDefault<TSource>(this List<TSource> array) =>
-        Source(array).Count switch
+        array.Count switch
         {
             0 => default,
             1 => array[0],
@@ -121,21 +106,19 @@ public static class FastLinqExtensions
         };
 
     public static TSource? SingleOrDefault<TSource>(this TSource[] array) =>
-        Source(array).Length switch
+        array.Length switch
         {
             0 => default,
             1 => array[0],
             _ => throw new InvalidOperationException(MoreThanOne),
         };
 
-    public static bool Any<TSource>(this List<TSource> array) => Source(array).Count != 0;
+    public static bool Any<TSource>(this List<TSource> array) => array.Count != 0;
 
-    public static bool Any<TSource>(this TSource[] array) => Source(array).Length != 0;
+    public static bool Any<TSource>(this TSource[] array) => array.Length != 0;
 
     public static bool Any<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
         {
@@ -147,8 +130,6 @@ public static class FastLinqExtensions
 
     public static bool Any<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
             if (condition(element))
@@ -159,8 +140,6 @@ public static class FastLinqExtensions
 
     public static bool All<TSource>(this List<TSource> array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         var count = array.Count;
         for (var i = 0; i < count; i++)
         {
@@ -172,8 +151,6 @@ public static class FastLinqExtensions
 
     public static bool All<TSource>(this TSource[] array, Func<TSource, bool> condition)
     {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        ArgumentNullException.ThrowIfNull(condition);
         foreach (var element in array)
         {
             if (!condition(element))
@@ -186,7 +163,7 @@ public static class FastLinqExtensions
 
     public static TSource[] ToArray<TSource>(this List<TSource> array)
     {
-        var copy = new TSource[Source(array).Count];
+        var copy = new TSource[array.Count];
         for (var i = 0; i < copy.Length; i++)
             copy[i] = array[i];
         return copy;
@@ -194,7 +171,7 @@ public static class FastLinqExtensions
 
     public static TSource[] ToArray<TSource>(this TSource[] array)
     {
-        var copy = new TSource[Source(array).Length];
+        var copy = new TSource[array.Length];
         for (var i = 0; i < copy.Length; i++)
             copy[i] = array[i];
         return copy;
@@ -202,7 +179,7 @@ public static class FastLinqExtensions
 
     public static List<TSource> ToList<TSource>(this List<TSource> array)
     {
-        var copy = new List<TSource>(Source(array).Count);
+        var copy = new List<TSource>(array.Count);
         for (var i = 0; i < array.Count; i++)
             copy.Add(array[i]);
         return copy;
@@ -210,7 +187,7 @@ public static class FastLinqExtensions
 
     public static List<TSource> ToList<TSource>(this TSource[] array)
     {
-        var copy = new List<TSource>(Source(array).Length);
+        var copy = new List<TSource>(array.Length);
         foreach (var element in array)
             copy.Add(element);
         return copy;
@@ -270,12 +247,4 @@ public static class FastLinqExtensions
     }
 
     public static bool Contains(this string str, char ch) => str.AsSpan().Contains(ch);
-
-    // The standard queries name a missing input "source"; these do the same.
-    private static T Source<T>(T array)
-        where T : class
-    {
-        ArgumentNullException.ThrowIfNull(array, "source");
-        return array;
-    }
 }

@@ -3,6 +3,7 @@ using System.Globalization;
 using Brindor.Core.Collections;
 using Brindor.Core.Diagnostics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
@@ -54,6 +55,10 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
         hub.Subscribe<ExecutedZoneActionEvent>(OnExecutedAction, this);
         hub.Subscribe<GameRestartedEvent>(
             _ => Reporter.SetCustomKey("GameWasReloaded", "true"),
+            this
+        );
+        hub.Subscribe<ContinueButtonOnErrorScreenPressedEvent>(
+            _ => Reporter.SetCustomKey("ContinueButtonPressedOnException", "true"),
             this
         );
         hub.Subscribe<ZoneReadyEvent>(ready => _zoneId = ready.ZoneId, this);

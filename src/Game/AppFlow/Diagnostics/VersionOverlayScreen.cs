@@ -2,6 +2,7 @@ using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.UI.Views;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Core.Collections.FastLinq;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 
@@ -47,11 +48,9 @@ public class VisualEffectView : Component
         _follow = follow;
         _applyToChildren = applyToChildren;
         IsFinished = false;
-        foreach (var system in _particleSystems)
-            system.SceneObject.Layer = layer;
+        ParticleSystems.ForEach(system => system.SceneObject.Layer = layer);
         Place();
-        foreach (var system in _particleSystems)
-            system.Play(applyToChildren);
+        ParticleSystems.ForEach(system => system.Play(applyToChildren));
     }
 
     public void Tick()
@@ -60,17 +59,9 @@ public class VisualEffectView : Component
             Place();
     }
 
-    public void Stop()
-    {
-        foreach (var system in _particleSystems)
-            system.Stop(_applyToChildren);
-    }
+    public void Stop() => ParticleSystems.ForEach(system => system.Stop(_applyToChildren));
 
-    public void Clear()
-    {
-        foreach (var system in _particleSystems)
-            system.Clear(_applyToChildren);
-    }
+    public void Clear() => ParticleSystems.ForEach(system => system.Clear(_applyToChildren));
 
     protected override void Awake()
     {

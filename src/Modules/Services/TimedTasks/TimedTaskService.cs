@@ -27,11 +27,9 @@ public sealed class TimedTaskService
     /// <summary>Whose 200 ms list runs the check.</summary>
     public ITickProvider? TickProvider { get; set; }
 
+    /// <remarks>The callback is not tested here: a missing one fails when the task fires.</remarks>
     public TimedTask AddTask(float durationInSeconds, Action callback, object? extraData = null)
     {
-        // A missing callback would only fail when the task fires, far from the mistake.
-        if (callback is null)
-            throw MissingCallback();
         var now = Now();
         return Add(
             now,

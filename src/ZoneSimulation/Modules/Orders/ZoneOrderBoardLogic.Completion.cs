@@ -78,21 +78,20 @@ public sealed partial class ZoneOrderBoardLogic
         CreateNewOrder(slotIndex, level, setCooldownActive: true);
     }
 
+    /// <summary>
+    /// Whether the slot's order can be delivered at <paramref name="time"/>: its cooldown is over and the player
+    /// holds every stack. An order that asks for nothing can always be delivered.
+    /// </summary>
     public bool IsOrderFulfillable(int slotIndex, DateTime time)
     {
-        if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
-        {
-            return false;
-        }
         var slot = _orderSlots[slotIndex];
-        // A slot that never held an order has nothing to deliver.
-        if (slot.OrderConfigData.Stacks is not { } stacks)
-        {
-            return false;
-        }
         if (_locator.ProcessLogic.IsRunning(slot.CooldownProcessId, time))
         {
             return false;
+        }
+        if (slot.OrderConfigData.Stacks is not { } stacks)
+        {
+            return true;
         }
         var enough = true;
         foreach (var stack in stacks)
@@ -151,7 +150,7 @@ public sealed partial class ZoneOrderBoardLogic
             throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    "Incorrect slot {0} was given",
+                    "Incorrect slot {0} was specified",
                     slotIndex
                 )
             );

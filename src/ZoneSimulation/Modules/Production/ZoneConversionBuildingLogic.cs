@@ -50,12 +50,6 @@ public sealed class ZoneConversionBuildingLogic(
                 )
             );
         }
-        if (amount == 0)
-        {
-            throw new ZoneSimulationException(
-                "Cannot convert nothing of " + conversionItem + ": at least one must be given"
-            );
-        }
         if (
             IsSlotOnCooldown(state, 0, now)
             && IsSlotOnCooldown(state, 1, now)
@@ -139,8 +133,8 @@ public sealed class ZoneConversionBuildingLogic(
                 return;
             }
         }
-        // Added to what was waiting already, so that no paid points are lost.
-        state.OverheadAmount = ProductionRules.Sum(state.OverheadAmount, total);
+        // Every slot now cools and none is active, so no overhead can have been waiting: it is replaced.
+        state.OverheadAmount = total;
         state.ActiveSlot = current;
         data.Set(state);
     }

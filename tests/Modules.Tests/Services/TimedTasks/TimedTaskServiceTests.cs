@@ -241,9 +241,24 @@ public sealed class TimedTaskServiceTests : EngineStatics
     [Fact]
     public void A_task_without_callback_or_activity_is_refused_with_the_games_message()
     {
-        var error = Assert.Throws<ArgumentNullException>(() => _tasks.AddTask(1f, (Action)null!));
+        var error = Assert.Throws<ArgumentNullException>(() =>
+            _tasks.AddTask(1f, (Action<TimedTask>)null!)
+        );
 
         Assert.Equal("Ether Callback or DoActivity for TimedTask cannot be null", error.Message);
+    }
+
+    [Fact]
+    public void A_missing_plain_callback_is_taken_and_fails_only_when_its_task_fires()
+    {
+        _tasks.AddTask(1f, (Action)null!);
+        _tasks.AddTask(1f, Note("after"));
+
+        CheckAfter(1);
+        CheckAfter(0);
+
+        Assert.Equal(["after"], _journal);
+        Assert.IsType<NullReferenceException>(Assert.Single(Log.Exceptions));
     }
 
     [Fact]

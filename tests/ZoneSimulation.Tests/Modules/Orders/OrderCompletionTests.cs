@@ -136,7 +136,7 @@ public sealed class OrderCompletionTests
     }
 
     [Fact]
-    public void Reads_of_a_slot_sum_rewards_per_storage_name_the_producing_buildings_and_pass_over_empty_slots()
+    public void Reads_of_a_slot_sum_rewards_per_storage_name_the_producing_buildings_and_count_a_slot_without_stacks_as_deliverable()
     {
         var zone = new TradeZone(d =>
         {
@@ -152,7 +152,11 @@ public sealed class OrderCompletionTests
         });
         zone.Player.OrderSlots.Add(default);
         var board = zone.Simulation.OrderBoardLogic;
-        Assert.False(board.IsOrderFulfillable(0, TradeZone.Start));
+        Assert.True(board.IsOrderFulfillable(0, TradeZone.Start));
+        Assert.True(board.IsAnyOrderFulfilled(TradeZone.Start));
+        Assert.Throws<ArgumentOutOfRangeException>(() =>
+            board.IsOrderFulfillable(1, TradeZone.Start)
+        );
         Assert.Empty(board.GetBuildingBoostData(0));
         Assert.Equal(-1, board.GetOrderIndexWithItemTypeAsReward(Key.Whistle));
 
@@ -171,6 +175,6 @@ public sealed class OrderCompletionTests
         Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
         Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
         var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
-        Assert.Equal("Incorrect slot 3 was given", outside.Message);
+        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
     }
 }

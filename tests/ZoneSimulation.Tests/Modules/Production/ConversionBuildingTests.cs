@@ -89,7 +89,7 @@ public sealed class ConversionBuildingTests
     }
 
     [Fact]
-    public void Points_that_find_no_slot_are_added_to_the_overhead_and_can_be_placed_later()
+    public void Points_that_find_no_slot_become_the_overhead_and_can_be_placed_later()
     {
         Convert(35, 0);
         Assert.Equal(50, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
@@ -138,6 +138,38 @@ public sealed class ConversionBuildingTests
         Assert.Equal(6, _zone.Items[Gear]);
         Assert.Equal(40, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
         Assert.Equal(300, Mills.GetMaxFillSpace(_mill, ProductionZone.At(60)));
+    }
+
+    [Fact]
+    public void Points_past_the_slots_replace_the_overhead_of_the_record()
+    {
+        var state = _zone.Views.ConversionBuildings.Get(_mill);
+        state.OverheadAmount = 30;
+        _zone.Views.ConversionBuildings.Set(state);
+
+        Convert(35, 0);
+
+        Assert.Equal(50, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
+    }
+
+    [Fact]
+    public void Converting_none_rewrites_the_active_slot_and_changes_nothing_else()
+    {
+        Convert(3, 0);
+        // Everything but the count of published events, which the last part of the snapshot holds.
+        string State() => _zone.Snapshot()[.._zone.Snapshot().LastIndexOf('|')];
+        var before = State();
+
+        Convert(0, 0);
+
+        Assert.Equal(before, State());
+        Assert.Equal(
+            [1, 1],
+            _zone
+                .Hub.Published.OfType<ZoneConversionBuildingSlotFilledEvent>()
+                .Select(e => e.SlotIndex)
+        );
+        Assert.Equal(30, Mills.GetFillAmount(_mill, 1, ProductionZone.At(0)));
     }
 
     [Theory]
