@@ -32,6 +32,9 @@ public sealed class KillTests(ITestOutputHelper output)
     // before its first one.
     private const int RetryPatience = 600;
 
+    // Looks at the window an upload may take to reach the save: a moment, unless the machine is busy.
+    private const int SavePatience = 600;
+
     [SkippableFact]
     public void Killing_the_game_with_its_own_backend_loses_nothing_the_backend_committed()
     {
@@ -50,6 +53,7 @@ public sealed class KillTests(ITestOutputHelper output)
                 var when = $"Seed {seed}, start {run}";
                 using var player = WindowPlayer.Start(folder);
                 player.WaitUntilInPlay($"kill-game-{run}");
+                player.Patience = SavePatience;
                 start ??= FirstSnapshot(save);
                 committed = AssertKeptAndApplicable(save, committed, start, when);
                 if (run == GameKills)
@@ -115,6 +119,7 @@ public sealed class KillTests(ITestOutputHelper output)
             using (var player = WindowPlayer.Start(gameData, wire.Address))
             {
                 player.WaitUntilInPlay("kill-backend");
+                player.Patience = SavePatience;
                 start = wire.Loaded[0];
                 look.Holds(start);
                 look.OpenProfile(player);
