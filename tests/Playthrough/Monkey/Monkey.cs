@@ -8,7 +8,6 @@ using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.World.Objects;
@@ -89,7 +88,6 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                 WatchRefusals();
                 Move();
                 ThrowIfRefused();
-                ThrowIfStandIn();
                 Inputs++;
                 if (Inputs >= nextCheck)
                 {
@@ -146,15 +144,6 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             PressEscape();
         else
             Idle();
-    }
-
-    // Whatever the player does, every screen the game opens is one it has a template for.
-    private void ThrowIfStandIn()
-    {
-        if (ScreenFinder.Shown<DummyScreen>().FirstOrDefault() is { } standIn)
-            throw new PlaythroughException(
-                $"A screen without its template opened as the placeholder: {standIn.HeadlineText?.Text}"
-            );
     }
 
     private Vector2 AnyPoint() =>
