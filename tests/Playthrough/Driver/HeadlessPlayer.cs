@@ -19,6 +19,7 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
@@ -761,6 +762,14 @@ public sealed class HeadlessPlayer : Player
     }
 
     // Replies of the backend come on other threads, so a wait gives them a moment.
+    protected override void ThrowIfStandIn()
+    {
+        if (Shown<DummyScreen>() is { } standIn)
+            throw new PlaythroughException(
+                $"A screen without its template opened as the placeholder: {standIn.HeadlineText?.Text}"
+            );
+    }
+
     protected override void Wait()
     {
         RunFrame(0, []);

@@ -6,7 +6,8 @@ namespace Brindor.Playthrough.Driver;
 /// <summary>
 /// Plays the game as a person does, through pointer and keys only: a test reads like the player's diary. Points are
 /// device pixels of the game's window with the origin at its bottom-left corner and y up, as the engine counts them.
-/// Every step fails the test as soon as the game has logged an error.
+/// Every step fails the test as soon as the game has logged an error, and every tap or key once a screen shows only as
+/// the placeholder.
 /// </summary>
 public abstract class Player : IDisposable
 {
@@ -20,6 +21,7 @@ public abstract class Player : IDisposable
     public void Tap(Vector2 point)
     {
         ThrowIfErrors();
+        ThrowIfStandIn();
         for (var frame = 0; frame < TapFrames; frame++)
             MovePointer(point, held: false);
         for (var frame = 0; frame < TapFrames; frame++)
@@ -125,6 +127,7 @@ public abstract class Player : IDisposable
     public void Press(Key key)
     {
         ThrowIfErrors();
+        ThrowIfStandIn();
         PressKey(key);
         ThrowIfErrors();
     }
@@ -144,6 +147,7 @@ public abstract class Player : IDisposable
             Wait();
         }
         ThrowIfErrors();
+        ThrowIfStandIn();
         if (!condition())
             throw new PlaythroughException(
                 $"Waited {Patience} frames for {what}, but it never happened."
@@ -168,6 +172,9 @@ public abstract class Player : IDisposable
         if (Errors.Count > 0)
             throw new PlaythroughException("The game logged errors: " + string.Join(" | ", Errors));
     }
+
+    /// <summary>Fails when a screen the game opened shows only as the placeholder, for want of its template.</summary>
+    protected abstract void ThrowIfStandIn();
 
     /// <summary>Puts the pointer at the point for one frame, with the primary button held or not.</summary>
     protected abstract void MovePointer(Vector2 point, bool held);

@@ -248,6 +248,9 @@ public sealed class WindowPlayer : Player
         Thread.Sleep(InputPause);
     }
 
+    // The game's scene lives in its own process; a placeholder shows in the looks taken of the window.
+    protected override void ThrowIfStandIn() { }
+
     protected override void Wait()
     {
         if (_process.HasExited)
