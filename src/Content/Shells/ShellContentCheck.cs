@@ -153,6 +153,10 @@ public static class ShellContentCheck
         {
             LoadViewStateChart { UnblockWaitForView: true } => true,
             LoadConstructionStageViewStateChart { UnblockWaitForView: true } => true,
+            Game.WorldObjects.Encounters.LoadBattleEncounterViewStateChart
+            {
+                UnblockWaitForView: true,
+            } => true,
             EmptyStateChart or UnblockWaitForViewStateChart => true,
             _ => Children(template) is { Count: > 0 } children
                 && children.All(child => OpensViewGate(child, known)),

@@ -132,13 +132,32 @@ public sealed class ShellTree
     /// </summary>
     public ClickableStateChart LockedTap() =>
         Tap(
-            Add<IsLockedByLevelOrQuestChoice>(t =>
-            {
-                t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
-                t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
-                t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
-            })
+            Sounding(
+                Sounds.WorldSounds.Locked,
+                Add<IsLockedByLevelOrQuestChoice>(t =>
+                {
+                    t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
+                    t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
+                    t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
+                })
+            )
         );
+
+    /// <summary>Plays the sound <paramref name="sound"/> as an effect, then runs <paramref name="then"/>.</summary>
+    public TriggerSoundStateChart Sounding(string sound, BaseStateChart then) =>
+        Add<TriggerSoundStateChart>(t =>
+        {
+            t.AudioToPlay = Services.Sounds?[sound];
+            t.SoundTriggeredStateChart = then;
+        });
+
+    /// <summary>Runs <paramref name="first"/>, then <paramref name="second"/> if the first succeeded.</summary>
+    public TwoStepStateChart Then(BaseStateChart first, BaseStateChart second) =>
+        Add<TwoStepStateChart>(t =>
+        {
+            t.Step1 = first;
+            t.Step2 = second;
+        });
 
     /// <summary>
     /// A tap after which the object says a line as a floating text: <paramref name="first"/> the first time, then

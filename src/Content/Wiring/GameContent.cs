@@ -235,6 +235,8 @@ public static class GameContent
         dependencies.InteractionQueueService = main.InteractionQueueService;
         dependencies.OverlayService = main.GameWorldOverlayService;
         dependencies.HighlightService = main.UIHighlightService;
+        dependencies.GuidanceService = main.DeepLinkGuidanceService;
+        dependencies.AudioService = main.AudioService;
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(

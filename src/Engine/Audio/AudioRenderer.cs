@@ -45,6 +45,18 @@ public static class AudioRenderer
         }
     }
 
+    /// <summary>The clips that <paramref name="source"/> plays now, one-shots included.</summary>
+    public static IReadOnlyList<AudioClip> PlayingClips(AudioSource source)
+    {
+        var clips = new List<AudioClip>();
+        foreach (ref readonly var voice in Voices.AsSpan())
+        {
+            if (voice.State == VoiceState.Playing && voice.Source == source)
+                clips.Add(voice.Clip!);
+        }
+        return clips;
+    }
+
     /// <summary>A sound output calls this when it starts pulling frames.</summary>
     public static void AttachOutput()
     {

@@ -1,5 +1,7 @@
+using Brindor.Content.Sounds;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Audio;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Tooltips;
@@ -52,6 +54,27 @@ public sealed class BlockedByQuestTests
         );
         Assert.Empty(world.Heard<ShowTooltipAction>());
         Assert.True(world.Exists(ShippedIds.Boat));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_unmended_boat_sounds_the_refusal_of_a_locked_thing()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var sources = player
+            .Game.Main.AudioService.AudioRootTransform!.SceneObject.GetComponents<AudioSource>()
+            .ToList();
+        bool Refusing() =>
+            sources.Any(source =>
+                AudioRenderer.PlayingClips(source).Any(clip => clip.Name == WorldSounds.Locked)
+            );
+        Assert.False(Refusing(), "The refusal sounds before any tap");
+
+        player.Tap(new WorldWatch(player).Object(ShippedIds.Boat));
+        player.WaitUntil(Refusing, "the refusal to sound");
+        Popup(player);
         player.ThrowIfErrors();
     }
 

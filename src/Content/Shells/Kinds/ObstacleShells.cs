@@ -108,16 +108,37 @@ public static class ObstacleShells
             )
         );
 
-    /// <summary>An encounter stands in the way until its battle is won; a tap opens the dialog that offers it.</summary>
+    /// <summary>How far the camera stands from the player before an encounter: closer than a player can zoom.</summary>
+    private const float EncounterZoomDistance = 7;
+
+    /// <summary>Seconds the camera takes to close in on the player before an encounter's dialog.</summary>
+    private const float EncounterZoomSeconds = 0.8f;
+
+    /// <summary>World units above the player's feet the camera looks at while it closes in: about the chest.</summary>
+    private const float EncounterLookHeight = 1.2f;
+
+    /// <summary>
+    /// An encounter shows the character that stands for it, in the stage's look, and stands in the way until its
+    /// battle is won; a tap brings the camera close to the player, then opens the dialog that offers the battle,
+    /// whose close without a battle takes the camera back.
+    /// </summary>
     public static BaseStateChart Encounter(ShellTree s) =>
-        s.View(
-            s.WhileExists(
+        s.Add<LoadBattleEncounterViewStateChart>(v =>
+            v.LoadedStateChart = s.WhileExists(
                 s.Blocking(
                     s.Tap(
-                        s.Add<BattleEncounterStateChart>(t =>
-                            t.EncounterOverviewDialog = s.Services
-                                .Screens
-                                ?.EncounterOverviewDialogUi
+                        s.Then(
+                            s.Add<CameraMoveAndZoomStateChart>(c =>
+                            {
+                                c.ZoomInTargetDistance = EncounterZoomDistance;
+                                c.ZoomDuration = EncounterZoomSeconds;
+                                c.ZoomInCharacterOffsetY = EncounterLookHeight;
+                            }),
+                            s.Add<BattleEncounterStateChart>(t =>
+                                t.EncounterOverviewDialog = s.Services
+                                    .Screens
+                                    ?.EncounterOverviewDialogUi
+                            )
                         )
                     )
                 )

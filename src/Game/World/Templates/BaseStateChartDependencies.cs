@@ -67,4 +67,8 @@ public sealed class BaseStateChartDependencies : DataAsset
     public IWorldAssetLoader? WorldAssetLoader { get; set; }
 
     public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
+
+    public Modes.IDeepLinkGuidanceService? GuidanceService { get; set; }
+
+    public Audio.IAudioService? AudioService { get; set; }
 }

@@ -107,14 +107,12 @@ public sealed class ActivateBoatBuildingCameraStateChart : BoatViewStateChart
         activate.Transition().Target(successState);
     }
 
-    private void ActivateInteractionCamera()
-    {
-        if (Ferry?.SceneObject.GetComponentInChildren<IActionCameraView>(true) is not { } camera)
-            return;
-        camera.ActivateCamera();
-        if (HideObjectObscuringCamera)
-            camera.HideObjectsObstructingCamera(WorldObject?.EntityId ?? default);
-    }
+    private void ActivateInteractionCamera() =>
+        World.Templates.Flow.ActivateBuildingInteractionCameraStateChart.Activate(
+            Ferry?.SceneObject.GetComponentInChildren<IActionCameraView>(true),
+            HideObjectObscuringCamera,
+            WorldObject?.EntityId ?? default
+        );
 }
 
 /// <summary>Lets the ferry arrive at once, without its arrival animation.</summary>

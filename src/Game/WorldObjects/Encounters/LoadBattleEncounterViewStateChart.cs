@@ -100,14 +100,17 @@ public sealed class LoadBattleEncounterViewStateChart : BaseStateChart
         return design.StageConfigs.Get(stage).Theme;
     }
 
-    /// <summary>The representing character, or the encounter's own type when it shows itself.</summary>
+    /// <summary>
+    /// The representing character, or the encounter's own type when it shows itself; a shell without an encounter
+    /// of the design behind it, as in a preview, shows its own type too.
+    /// </summary>
     public ZoneTypeNames.Key ShownZoneType()
     {
         var config = Required(Dependencies?.InfoService?.GameDesign, "game design")
-            .BattleEncounters.Get(Encounter.EntityId);
-        return config.RepresentationNPC == ZoneTypeNames.Key.None
-            ? Encounter.ZoneType
-            : config.RepresentationNPC;
+            .BattleEncounters.TryGet(Encounter.EntityId);
+        return config?.RepresentationNPC is { } character && character != ZoneTypeNames.Key.None
+            ? character
+            : Encounter.ZoneType;
     }
 
     private WorldObjectComponent Encounter => Required(WorldObject, "world object");

@@ -1,0 +1,27 @@
+using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.World.Templates.Flow;
+
+/// <summary>Asks the guidance to lead the player to a type, then succeeds.</summary>
+public sealed class TriggerGuidanceStateChart : BaseStateChart
+{
+    /// <summary>The zone type to guide the player to.</summary>
+    public ZoneTypeNames.Key GuidanceTarget { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    )
+    {
+        var guidance = editor.State("TriggerGuidance");
+        initialState.Transition().Target(guidance);
+        guidance.Entry(TriggerGuidance);
+        guidance.Transition().Target(successState);
+    }
+
+    private void TriggerGuidance() =>
+        Dependencies?.GuidanceService?.GuideMeTo(GuidanceTarget, anchor: null);
+}
