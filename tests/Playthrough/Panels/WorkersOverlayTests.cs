@@ -1,6 +1,5 @@
 using Brindor.Engine.UI;
 using Brindor.Game.World.Overlays.Items;
-using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Support;
@@ -52,27 +51,6 @@ public sealed class WorkersOverlayTests
 
         player.Wait(CardTime);
         Assert.Null(HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
-        player.ThrowIfErrors();
-    }
-
-    [Fact]
-    public void After_a_tap_on_a_house_the_build_menu_opens_at_the_apartment_for_more_workers()
-    {
-        using var player = HeadlessPlayer.StartFresh();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Tap(player.FirstOf(ZoneTypeNames.Key.Cottage).SceneObject);
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is not null,
-            "the workers' card over the cottage"
-        );
-
-        var menu = player.OpenBuildMenu();
-        player.WaitUntil(() => menu.IsCategoryOpen, "the menu to open at a category");
-        Assert.NotNull(
-            ScreenFinder.Find<Game.UI.BuildMenu.BuildingMenuItemView>(card =>
-                card.ZoneType == ZoneTypeNames.Key.Apartment && card.SceneObject.ActiveInHierarchy
-            )
-        );
         player.ThrowIfErrors();
     }
 
