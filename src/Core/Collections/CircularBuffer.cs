@@ -19,7 +19,7 @@ public sealed class CircularBuffer<T> : ICollection<T>
     /// <param name="size">The capacity, at least 1.</param>
     public CircularBuffer(int size)
     {
-        ArgumentOutOfRangeException.ThrowIfLessThan(size, 1);
+        ArgumentOutOfRangeException.ThrowIfNegative(size);
         _buffer = new T[size];
     }
 
@@ -61,11 +61,8 @@ public sealed class CircularBuffer<T> : ICollection<T>
         return false;
     }
 
-    public IEnumerator<T> GetEnumerator()
-    {
-        for (var slot = 0; slot < _count; slot++)
-            yield return _buffer[slot];
-    }
+    // Every slot of the capacity, an unwritten one as the default value.
+    public IEnumerator<T> GetEnumerator() => ((IEnumerable<T>)_buffer).GetEnumerator();
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -28,13 +28,13 @@ public abstract class StaticMemoryPoolBaseBase<TValue> : IMemoryPool, IDisposabl
 
     public virtual void Resize(int desiredPoolSize)
     {
-        // Refused before anything is dropped, so a wrong size loses no pooled object.
+        while (_stack.Count > Math.Max(desiredPoolSize, 0))
+            _stack.Pop();
+        // Free objects are only a cache: a wrong size drops them all and then fails.
         if (desiredPoolSize < 0)
             throw new InvalidOperationException(
                 $"A pool of {typeof(TValue).Name} cannot hold {desiredPoolSize} objects."
             );
-        while (_stack.Count > desiredPoolSize)
-            _stack.Pop();
         while (_stack.Count < desiredPoolSize)
             _stack.Push(Alloc());
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
@@ -16,6 +17,8 @@ public sealed class SplatStampTest : Component
 {
     public const string FootprintName = "Footprint";
     public const float EffectLifetimeSeconds = 4;
+    public const char StampKey = 's';
+    public const char ResetKey = 'c';
 
     private readonly List<Stamp> _allStamps = [];
     private float _nextUpdateTime;
@@ -55,6 +58,9 @@ public sealed class SplatStampTest : Component
     /// <summary>A fresh stamp's intensity, and the number of passes an older one lasts.</summary>
     public float FullIntensity { get; set; } = 10;
 
+    /// <summary>Where the stamp key draws a footprint, in splat-map coordinates.</summary>
+    public Vector2 UvPosition { get; set; }
+
     public IReadOnlyList<Stamp> AllStamps => _allStamps;
 
     protected override void Start()
@@ -75,6 +81,11 @@ public sealed class SplatStampTest : Component
 
     protected override void Update()
     {
+        var typed = KeyboardInput.TypedText;
+        if (typed.Contains(StampKey, StringComparison.Ordinal))
+            StampDirt(UvPosition, FullIntensity);
+        if (typed.Contains(ResetKey, StringComparison.Ordinal))
+            ResetSplat();
         if (EngineTime.Time <= _nextUpdateTime || _inMoveBuildingMode)
             return;
         AgeStamps();

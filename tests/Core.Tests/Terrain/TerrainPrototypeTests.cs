@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.Terrain;
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Input;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 
@@ -61,11 +62,7 @@ public sealed class TerrainPrototypeTests : IDisposable
     [Fact]
     public void An_older_footprint_fades_over_ten_passes_and_is_gone_while_the_newest_stays_full()
     {
-        var test = new SceneObject("Building").AddComponent<SplatStampTest>();
-        test.DynamicSplat = new Texture2D(8, 8);
-        test.BaseSplat = new Texture2D(8, 8);
-        test.StampTexture = new Texture2D(1, 1);
-        test.StampTexture.SetPixel(0, 0, Vector4.One);
+        var test = StampTest();
         _host.Step();
         Assert.Single(test.AllStamps);
 
@@ -80,7 +77,34 @@ public sealed class TerrainPrototypeTests : IDisposable
 
         Assert.Equal([10, 9, 8, 7, 6, 5, 4, 3, 2, 1], intensities);
         Assert.Equal(-1, Assert.Single(test.AllStamps).Age);
-        Assert.Equal(Vector4.One, test.DynamicSplat.GetPixel(5, 5));
+        Assert.Equal(Vector4.One, test.DynamicSplat!.GetPixel(5, 5));
+    }
+
+    [Fact]
+    public void The_stamp_key_draws_a_footprint_at_its_position_and_the_reset_key_clears_the_map()
+    {
+        var test = StampTest();
+        test.UvPosition = new Vector2(0.25f, 0.75f);
+        _host.Step();
+
+        KeyboardInput.Feed("s", [], KeyModifiers.None);
+        _host.Step();
+        Assert.Equal(Vector4.One, test.DynamicSplat!.GetPixel(3, 7));
+
+        KeyboardInput.Feed("c", [], KeyModifiers.None);
+        _host.Step();
+        Assert.Equal(test.BaseSplat!.GetPixel(3, 7), test.DynamicSplat!.GetPixel(3, 7));
+    }
+
+    // An 8 by 8 splat map and a one-pixel stamp of full dirt.
+    private static SplatStampTest StampTest()
+    {
+        var test = new SceneObject("Building").AddComponent<SplatStampTest>();
+        test.DynamicSplat = new Texture2D(8, 8);
+        test.BaseSplat = new Texture2D(8, 8);
+        test.StampTexture = new Texture2D(1, 1);
+        test.StampTexture.SetPixel(0, 0, Vector4.One);
+        return test;
     }
 
     private static TerrainTextureAtlas Atlas(

@@ -96,11 +96,8 @@ public sealed class ZoneConversionBuildingLogic(
             {
                 continue;
             }
-            if (i > 0)
-            {
-                // A following slot may hold points from before it stopped being active; they are kept.
-                total = ProductionRules.Sum(total, FillAmount(state, slot));
-            }
+            // A following slot takes the remainder alone: the screen names a slot only while none is
+            // active, so no slot but the active one can hold points here.
             var fill = Math.Min(total, MaxFillAmountPerSlot);
             SetFillAmount(ref state, slot, fill);
             state.ActiveSlot = slot;

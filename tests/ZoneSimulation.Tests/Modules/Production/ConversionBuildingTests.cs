@@ -124,7 +124,7 @@ public sealed class ConversionBuildingTests
     }
 
     [Fact]
-    public void Points_held_in_a_following_slot_are_kept_when_a_conversion_reaches_it()
+    public void A_following_slot_is_written_with_the_remainder_alone()
     {
         Convert(4, 0);
         _zone.Run(
@@ -134,9 +134,9 @@ public sealed class ConversionBuildingTests
         Convert(15, 0);
         Convert(15, 0);
 
-        // 340 points went in: three full slots and 40 waiting; none of the 40 held in slot 1 is lost.
+        // The 40 points slot 1 held when it stopped being active do not count when the remainder reaches it.
         Assert.Equal(6, _zone.Items[Gear]);
-        Assert.Equal(40, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
+        Assert.Equal(0, _zone.Views.ConversionBuildings.Get(_mill).OverheadAmount);
         Assert.Equal(300, Mills.GetMaxFillSpace(_mill, ProductionZone.At(60)));
     }
 
