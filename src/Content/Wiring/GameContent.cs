@@ -58,7 +58,11 @@ public static class GameContent
     public const string TextStem = "en";
 
     /// <summary>Puts back every process-wide state a start sets; the host runs it before each start.</summary>
-    public static void ResetStatics() => GameStatics.Reset();
+    public static void ResetStatics()
+    {
+        GameStatics.Reset();
+        StageContent.ForgetPrepared();
+    }
 
     /// <summary>Installs a fresh game that starts on the next frame.</summary>
     /// <param name="dataFolder">Where credentials and the crash report are kept.</param>
