@@ -37,6 +37,9 @@ public static class StageGround
         Prepared.GetOrAdd(look, static ready => Task.Run(() => Sample(ready)));
     }
 
+    /// <summary>Drops every preparation no build has taken, as a game that ends no longer builds its stages.</summary>
+    public static void ForgetPrepared() => Prepared.Clear();
+
     public static TerrainView Build(StageLook look, SceneObject parent)
     {
         ArgumentNullException.ThrowIfNull(look);

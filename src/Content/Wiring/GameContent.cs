@@ -62,6 +62,7 @@ public static class GameContent
     {
         GameStatics.Reset();
         StageWeather.Reset();
+        StageContent.ForgetPrepared();
     }
 
     /// <summary>Installs a fresh game that starts on the next frame.</summary>

@@ -1,3 +1,4 @@
+using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Tracking;
@@ -83,6 +84,43 @@ public sealed class NetworkServiceUploadTests : GatewayFixture
             Outcomes.Select(outcome => outcome.Outcome)
         );
         Assert.Equal(Outcomes[0].Frame, Outcomes[1].Frame);
+    }
+
+    public static TheoryData<int> UploadAnswers => [200, 500];
+
+    // A read sent beside an upload may be served first, and the game would start from a state that the upload
+    // then moves on: so the read leaves only once the upload is answered, whatever the answer.
+    [Theory]
+    [MemberData(nameof(UploadAnswers))]
+    public void A_read_of_the_state_goes_out_only_once_the_upload_on_its_way_is_answered(
+        int uploadStatus
+    )
+    {
+        using var answerUpload = new ManualResetEventSlim();
+        using var backend = new BackendStub(request =>
+        {
+            if (request.Path != "/game/zone/action")
+                return Envelopes.Ok(new RespGetInitialData());
+            answerUpload.Wait(TimeSpan.FromSeconds(Config.HttpTimeoutInSeconds));
+            return uploadStatus == 200
+                ? Envelopes.Ok(new VoidResponse())
+                : Envelopes.Raw(uploadStatus, "down");
+        });
+        LogIn(backend.Url, "s");
+
+        Upload();
+        StepUntil(() => !backend.Received.IsEmpty);
+        Gateway.Request(RequestMapping.GetInitialData(), (_, _) => Note("state read"), null, null);
+        StepFor(TimeSpan.FromMilliseconds(200));
+        var whileUnanswered = backend.Received.Count;
+        answerUpload.Set();
+        StepUntil(() => Outcomes.Any(outcome => outcome.Outcome == "state read"));
+
+        Assert.Equal(1, whileUnanswered);
+        Assert.Equal(
+            ["/game/zone/action", "/game/getInitialData"],
+            backend.Received.Select(request => request.Path)
+        );
     }
 
     [Fact]

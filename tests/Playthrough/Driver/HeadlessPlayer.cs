@@ -86,6 +86,9 @@ public sealed class HeadlessPlayer : Player
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
     private readonly AwayClock _clock = new();
+
+    // A long run keeps only the latest analytics events; a playthrough reads far fewer than this.
+    private const int TrackedEventsKept = 256;
     private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
     private readonly NoDesktop _desktop = new();
     private readonly MemoryPreferencesStore _preferences = new();
@@ -119,7 +122,7 @@ public sealed class HeadlessPlayer : Player
         {
             Time = _clock,
             OwnerKey = Secrets.NewSecret(),
-            TrackingEvents = _tracked.Enqueue,
+            TrackingEvents = Track,
         };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
@@ -210,8 +213,16 @@ public sealed class HeadlessPlayer : Player
         (_host, Game, Playable) = Install();
     }
 
-    /// <summary>The analytics events the backend accepted, in the order they arrived.</summary>
+    /// <summary>The analytics events the backend accepted, in the order they arrived: the latest few hundred.</summary>
     public IReadOnlyList<ReqDataTrackingEvent> TrackedEvents => [.. _tracked];
+
+    // The backend hands the events over on its request threads.
+    private void Track(ReqDataTrackingEvent tracked)
+    {
+        _tracked.Enqueue(tracked);
+        while (_tracked.Count > TrackedEventsKept)
+            _tracked.TryDequeue(out _);
+    }
 
     /// <summary>The addresses the game handed to the desktop to open, in order.</summary>
     public IReadOnlyList<string> OpenedAddresses => _desktop.Opened;

@@ -45,7 +45,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
 
     // What the backend refused while it was up: an action the game ran that the backend's rules do not allow.
     private readonly List<string> _refusals = [];
-    private object? _watchedHub;
+
+    // Held weakly: the hub of a game that has ended would keep the whole of that game.
+    private readonly WeakReference<object> _watchedHub = new(new object());
 
     // The last actions the game ran and the backend confirmed, so a state that differs tells what led to it.
     private const int ActionsRemembered = 16;
@@ -433,7 +435,10 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     private void WatchRefusals()
     {
         var hub = player.Game.Main.MessageHub;
-        if (ReferenceEquals(hub, _watchedHub) || !hub.IsActive)
+        if (
+            (_watchedHub.TryGetTarget(out var watched) && ReferenceEquals(hub, watched))
+            || !hub.IsActive
+        )
             return;
         hub.Subscribe<ZoneErrorEvent>(
             refused =>
@@ -458,7 +463,7 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                 ),
             this
         );
-        _watchedHub = hub;
+        _watchedHub.SetTarget(hub);
     }
 
     private void Remember(string action)

@@ -18,8 +18,6 @@ public sealed class StaticStateTests
         "scratch space emptied after each use; only its size outlives a game";
     private const string TypeCache =
         "built on first use from the code's own types, alike in every game";
-    private const string Ahead =
-        "worked out ahead from a stage's own shape, alike in every game, and taken when the stage is built";
 
     private static readonly Dictionary<string, string> Outlives = new()
     {
@@ -43,8 +41,6 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
-        ["Brindor.Content.Models.Island.IslandModel.Prepared"] = Ahead,
-        ["Brindor.Content.Stages.StageGround.Prepared"] = Ahead,
     };
 
     [Fact]

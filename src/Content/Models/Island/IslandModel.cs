@@ -32,6 +32,9 @@ public static class IslandModel
         );
     }
 
+    /// <summary>Drops every preparation no build has taken, as a game that ends no longer builds its islands.</summary>
+    public static void ForgetPrepared() => Prepared.Clear();
+
     public static SceneObject Build(IslandShape shape, ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(shape);

@@ -60,7 +60,8 @@ public sealed partial class NetworkService
                 (_, response) => OnUploadFailed(response, onFailure),
                 null
             ),
-            idempotencyKey is null ? null : new(IdempotencyKeyHeader, idempotencyKey)
+            idempotencyKey is null ? null : new(IdempotencyKeyHeader, idempotencyKey),
+            isUpload: true
         );
     }
 

@@ -28,6 +28,12 @@ public sealed partial class NetworkService : BaseService, INetworkService
 {
     private Dictionary<string, string>? _defaultHeader;
 
+    // Uploads sent and not yet answered, and the reads of the player's state held back until they are.
+    private int _uploadsUnanswered;
+    private readonly Queue<Action> _readsAfterUploads = new();
+
+    private bool IsUploadUnanswered => _uploadsUnanswered > 0;
+
     public ICoreNetworkHttp? Http { get; set; }
 
     public IPortalService? PortalService { get; set; }
@@ -77,9 +83,20 @@ public sealed partial class NetworkService : BaseService, INetworkService
             )
         );
 
-    private void Send(IHttpCallWrapper call, KeyValuePair<string, string>? extraHeader = null)
+    private void Send(
+        IHttpCallWrapper call,
+        KeyValuePair<string, string>? extraHeader = null,
+        bool isUpload = false
+    )
     {
         ArgumentNullException.ThrowIfNull(call.NetworkCall);
+        // The backend may still apply an upload sent before a restart after a read sent now, and the game would
+        // then start from a state the backend has already moved past; so the read waits for the answer.
+        if (call.NetworkCall.Identifier == RequestMapping.Call.GetInitialData && IsUploadUnanswered)
+        {
+            _readsAfterUploads.Enqueue(() => Send(call, extraHeader));
+            return;
+        }
         if (Require(PortalService, nameof(PortalService)).CurrentSessionInfo is not { } session)
             return;
         var http = Require(Http, nameof(Http));
@@ -91,23 +108,43 @@ public sealed partial class NetworkService : BaseService, INetworkService
             headers[header.Key] = header.Value;
         var url = session.Url + call.NetworkCall.Destination;
         HttpSuccessCallback<byte[]> onAnswer = (body, response) => OnResponse(call, body, response);
+        var onError = call.OverrideHttpErrorCallback;
+        if (isUpload)
+        {
+            var answer = onAnswer;
+            onAnswer = (body, response) => AfterUpload(() => answer(body, response));
+            onError = (message, response) =>
+                AfterUpload(() => call.OverrideHttpErrorCallback?.Invoke(message, response));
+        }
         switch (call.NetworkCall.Method)
         {
             case RequestMapping.Method.POST:
-                http.Post(
-                    call.NetworkCall.Body?.ToByteArray(),
-                    url,
-                    onAnswer,
-                    call.OverrideHttpErrorCallback,
-                    headers
-                );
+                http.Post(call.NetworkCall.Body?.ToByteArray(), url, onAnswer, onError, headers);
                 break;
             case RequestMapping.Method.GET:
-                http.Get(url, onAnswer, call.OverrideHttpErrorCallback, headers);
+                http.Get(url, onAnswer, onError, headers);
                 break;
             default:
                 // The backend takes no PUT or DELETE calls.
-                break;
+                return;
+        }
+        // The outcome comes in a later frame, so the count is only raised once the request is on its way.
+        if (isUpload)
+            _uploadsUnanswered++;
+    }
+
+    // Runs the upload's own outcome first, then the reads held back for it once no other upload is on its way.
+    private void AfterUpload(Action outcome)
+    {
+        try
+        {
+            outcome();
+        }
+        finally
+        {
+            _uploadsUnanswered--;
+            while (!IsUploadUnanswered && _readsAfterUploads.TryDequeue(out var read))
+                read();
         }
     }
 
