@@ -135,6 +135,7 @@ public static class GameContent
         world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
         world.CompanionControlLayer.InteractionQueueService = main.InteractionQueueService;
         world.CompanionControlLayer.CinematicService = main.CinematicService;
+        main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
         world.CropFarming = main.CropFarmingState;
         world.TickProvider = main.TickProvider;
         DummyScreenTemplate.Register(main.MessageHub);

@@ -37,6 +37,10 @@ public static class ShippedDesign
             );
         });
 
+    /// <summary>The cinematic whose end completes the tutorial.</summary>
+    public static ZoneTypeNames.Key LastTutorialCinematic =>
+        Progression.Characters.LastTutorialCinematic;
+
     /// <summary>The stages of the design, home first.</summary>
     public static IReadOnlyList<EntityId> Stages { get; } =
     [.. ShippedStages.Maps.Select(map => map.StageId)];

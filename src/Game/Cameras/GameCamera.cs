@@ -160,6 +160,9 @@ public sealed class GameCamera : Component
 
     public bool IsCurrentlyMovingToTarget() => _moveTweener is { IsActive: true };
 
+    /// <summary>Whether the view is still gliding from one camera to another.</summary>
+    public bool IsBlending => _brain is { IsBlending: true };
+
     public void ZoomCamera(float targetDistance, float duration, Ease ease, bool automatic)
     {
         if (automatic)

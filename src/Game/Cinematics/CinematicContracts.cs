@@ -1,6 +1,7 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Tutorial;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
 
@@ -34,7 +35,11 @@ public interface ICinematicTimeline
     /// <param name="locator">The services the timeline's tracks use.</param>
     /// <param name="cinematic">The cinematic it plays; it reports this one as finished at its end.</param>
     /// <param name="firstAfterStart">Whether it is the first cinematic since the service started.</param>
-    void Init(DataAsset? locator, ZoneTypeEntityTouple cinematic, bool firstAfterStart);
+    void Init(
+        TutorialServiceLocator? locator,
+        ZoneTypeEntityTouple cinematic,
+        bool firstAfterStart
+    );
 
     void Play();
 

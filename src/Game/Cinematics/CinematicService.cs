@@ -4,6 +4,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Modes;
+using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts;
@@ -42,7 +43,7 @@ public sealed partial class CinematicService
     public ZoneTypeNames.Key LastTutorialTimeline { get; set; }
 
     /// <summary>The services handed to timelines.</summary>
-    public DataAsset? Locator { get; set; }
+    public TutorialServiceLocator? Locator { get; set; }
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class CinematicServiceState : IServiceData

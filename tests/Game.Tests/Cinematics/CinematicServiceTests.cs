@@ -9,6 +9,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.TickProviders;
@@ -96,6 +97,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
             MessageHub = _hub,
             AssetService = Service,
             LastTutorialTimeline = Finale,
+            Locator = new TutorialServiceLocator { MessageHub = _hub },
         };
     }
 
@@ -246,10 +248,15 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         public List<string> Calls { get; set; } = [];
 
         public void Init(
-            DataAsset? locator,
+            TutorialServiceLocator? locator,
             ZoneTypeEntityTouple cinematic,
             bool firstAfterStart
-        ) => Calls.Add(firstAfterStart ? "init first" : "init later");
+        ) =>
+            // A timeline handed no services could not run its tracks.
+            Calls.Add(
+                (firstAfterStart ? "init first" : "init later")
+                    + (locator?.MessageHub is null ? " without services" : "")
+            );
 
         public void Play() => Calls.Add("play");
 

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brindor.Content.Shells.Visuals;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Assets.ZoneImages;
@@ -22,6 +24,11 @@ namespace Brindor.Playthrough.Boat;
 public sealed class BoatTests
 {
     private const int TravelSeconds = 1800;
+    private const int Crates = 3;
+
+    // Pixels a bubble's foot may stand off the crate's anchor as the camera shows it.
+    private const float OnTheCrate = 2;
+    private const int StillFrames = 30;
 
     // Metres out along the water that only a boat under way reaches.
     private const float AtSea = 10;
@@ -170,6 +177,62 @@ public sealed class BoatTests
         Assert.Equal(saw, Saved(Boat(player)));
         Assert.Equal(loaded, new ZoneReadings(player).Coins);
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Each_crates_bubble_stands_over_its_crate_on_the_boat_once_the_boats_camera_has_come_in()
+    {
+        using var player = HeadlessPlayer.StartWith(Islander());
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var camera = player.Game.Main.GameWorldReferenceService.GameCamera!;
+
+        player.Tap(BoatObject(player));
+        var window = player.Find("BoatWindow").SceneObject;
+        player.WaitUntil(
+            () =>
+                !camera.IsBlending
+                && Enumerable.Range(0, Crates).All(c => FootOffCrate(c) < OnTheCrate),
+            "each bubble to stand over its crate"
+        );
+        // Placed once, they stay put.
+        player.Step(StillFrames);
+        Assert.All(
+            Enumerable.Range(0, Crates),
+            c => Assert.InRange(FootOffCrate(c), 0, OnTheCrate)
+        );
+        var panel = player.Find("Panel", window).WorldRect;
+        var bubbles = Enumerable
+            .Range(0, Crates)
+            .Select(c => player.Find("Crate" + c, window).WorldRect)
+            .ToList();
+        // Side by side over the deck, clear of each other and of the panel below.
+        foreach (var (a, b) in bubbles.Zip(bubbles.Skip(1)))
+            Assert.False(a.Overlaps(b), $"{a} overlaps {b}");
+        Assert.All(bubbles, b => Assert.False(b.Overlaps(panel), $"{b} overlaps the panel"));
+        Assert.All(
+            bubbles,
+            b =>
+                Assert.True(
+                    b.X >= 0
+                        && b.Y >= 0
+                        && b.XMax <= Engine.Cameras.Screen.Width
+                        && b.YMax <= Engine.Cameras.Screen.Height,
+                    $"{b} leaves the screen"
+                )
+        );
+
+        // A request of a bubble that has moved is pressed where it now stands.
+        Load(player, crate: 2, request: 0);
+        player.ThrowIfErrors();
+
+        float FootOffCrate(int crate)
+        {
+            var anchor = Part(player, "Anchor" + crate).Transform.Position;
+            var over = ScreenSpaceUtil.WorldToDeviceSpace(anchor, camera.Camera!);
+            var foot = player.Find("Crate" + crate, window).Transform.Position;
+            return Vector2.Distance(over, new Vector2(foot.X, foot.Y));
+        }
     }
 
     [Fact]

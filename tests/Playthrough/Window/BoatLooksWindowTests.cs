@@ -94,14 +94,24 @@ public sealed class BoatLooksWindowTests
                 });
                 loop.WaitFrames(SettleFrames);
                 Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
-                Look<BoatWindow>(
-                    loop,
-                    screen,
-                    window,
-                    "boat-window",
-                    faults,
-                    g => new OpenUiCommand(g.Game.Screens.BoatScreenUi!)
+                // A click on the boat brings its own camera in and opens the window, its bubbles over the crates.
+                new WindowHand(loop, screen, window, height).TapWorld(
+                    g =>
+                        g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                            ShippedIds.Boat,
+                            out var boat
+                        )
+                            ? boat.SceneObject
+                            : null,
+                    "the boat"
                 );
+                loop.WaitUntil(
+                    g =>
+                        Finding.Shown<BoatWindow>() is not null
+                        && g.Game.Main.GameWorldReferenceService.GameCamera?.IsBlending == false,
+                    "the boat's camera to come in"
+                );
+                Shot<BoatWindow>(loop, screen, window, "boat-window", faults);
                 loop.Read(g =>
                 {
                     // Beside the last crate's first request, where pressing it opens the widget.

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Theme;
@@ -14,8 +15,8 @@ using static Brindor.Content.Screens.Building.BuildParts;
 namespace Brindor.Content.Screens.Boat;
 
 /// <summary>
-/// The boat window: the boarding time left at the top, a card per crate with a row per request, the reward tiers
-/// below with arrows between them, and close and send along the foot.
+/// The boat window: a bubble per crate standing over the crate on the boat, with a row per request, and a panel
+/// along the foot with the boarding time left, the reward tiers with arrows between them, and close and send.
 /// </summary>
 internal static class BoatWindowTemplate
 {
@@ -23,23 +24,30 @@ internal static class BoatWindowTemplate
     public const int Requests = 3;
     private const int TierRewards = 2;
 
-    private const float CardGap = 510;
-    private const float CardTop = 128;
-    private const float RowHeight = 94;
-    private const float TierTop = 500;
-    private const float CrateIcon = 40;
-    private static readonly Vector2 PanelSize = new(1640, 900);
-    private static readonly Vector2 CardSize = new(480, 350);
-    private static readonly Vector2 RowSize = new(440, 88);
-    private static readonly Vector2 TierSize = new(440, 160);
+    private const float TierGap = 340;
+    private const float TierTop = 62;
+    private const float RowHeight = 62;
+    private const float CrateIcon = 32;
+    private static readonly Vector2 PanelSize = new(1760, 330);
+    private static readonly Vector2 BubbleSize = new(270, 240);
+    private static readonly Vector2 RowSize = new(250, 58);
+    private static readonly Vector2 TierSize = new(310, 150);
+    private static readonly Vector2 FootButton = new(330, Theme.Theme.ButtonHeight);
+    private const float SideCaptionSize = 34;
 
-    // The deposit widget opens this far beside the pressed row, clear of it.
-    private const float WidgetOffset = 520;
+    // Until the window finds the boat's crates, the bubbles wait side by side above the panel.
+    private const float BubbleGap = 300;
+    private const float BubbleRest = 400;
+
+    // The deposit widget opens beside the pressed row, clear of its bubble.
+    private const float WidgetOffset = 420;
 
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<BoatWindow>("BoatWindow");
         view.MessageHub = main.MessageHub;
+        view.GameWorldReferenceService = main.GameWorldReferenceService;
+        view.CoroutineService = main.CoroutineService;
         view.InfoService = main.ZoneInfoService;
         view.UiServiceWrapper = main.UiService;
         view.TickProvider = main.TickProvider;
@@ -50,14 +58,25 @@ internal static class BoatWindowTemplate
         view.ArrowActiveColor = Theme.Theme.GreenDark;
         view.ArrowInactiveColor = Theme.Theme.CreamShade;
         var root = view.SceneObject;
-        var backdrop = Backdrop(root, Dim);
+        // Clear, so the boat shows under its bubbles; a press beside them still reaches it.
+        var backdrop = Backdrop(root, Color.Transparent);
         view.CloseBackground = backdrop.SceneObject.AddComponent<Button>();
         var panel = kit.Panel(root, PanelSize);
-        kit.Title(panel, string.Empty)
-            .SceneObject.AddComponent<Game.Localization.Components.LocalizedPlainText>()
-            .Key = BoatTexts.Title;
+        var foot = new Vector2(0.5f, 0);
+        panel.Rect.AnchorMin = panel.Rect.AnchorMax = foot;
+        panel.Rect.Pivot = foot;
+        panel.Rect.AnchoredPosition = new Vector2(0, Theme.Theme.Spacing);
         var body = panel.Body.SceneObject;
 
+        var title = Text(
+            body,
+            "Title",
+            BoatTexts.Title,
+            new Vector2(600, 60),
+            face: FontStyle.Bold
+        );
+        title.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        Place(title.SceneObject.GetRect(), new Vector2(0, 1), new Vector2(300, -30));
         var leaves = Text(
             body,
             "Leaves",
@@ -66,22 +85,23 @@ internal static class BoatWindowTemplate
             face: FontStyle.Bold
         );
         leaves.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-190, -98));
+        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-190, -30));
         view.TimerText = Plain(body, "Timer", new Vector2(360, 60), Theme.Theme.BodySize);
         view.TimerText.Color = Theme.Theme.GreenDark;
         view.TimerText.Alignment = TextAnchor.MiddleLeft;
-        Place(view.TimerText.SceneObject.GetRect(), Top, new Vector2(190, -98));
-
-        view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, main, body, c))];
-
+        Place(view.TimerText.SceneObject.GetRect(), Top, new Vector2(190, -30));
         var tiers = Text(
             body,
             "TiersHeader",
             BoatTexts.Tiers,
-            new Vector2(700, 56),
+            new Vector2(500, 60),
             face: FontStyle.Bold
         );
-        Place(tiers.SceneObject.GetRect(), Top, new Vector2(0, -TierTop - 4));
+        tiers.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
+        Place(tiers.SceneObject.GetRect(), new Vector2(1, 1), new Vector2(-250, -30));
+
+        view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, main, root, c))];
+
         view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, main, body, t))];
         view.RewardLevelArrows =
         [
@@ -95,14 +115,15 @@ internal static class BoatWindowTemplate
                     Place(
                         arrow.SceneObject.GetRect(),
                         Top,
-                        new Vector2((j - 0.5f) * CardGap, -TierTop - 40 - TierSize.Y / 2)
+                        new Vector2((j - 0.5f) * TierGap, -TierTop - TierSize.Y / 2)
                     );
                     return arrow;
                 }),
         ];
 
-        view.CloseButton = Foot(kit, body, "Close", BoatTexts.Close, ButtonStyle.Gold, 0);
-        view.SendNowButton = Foot(kit, body, "Send", BoatWindow.SendBoatKey, ButtonStyle.Green, 1);
+        // Close and send stand either side of the tiers.
+        view.CloseButton = Side(kit, body, "Close", BoatTexts.Close, ButtonStyle.Gold, 0);
+        view.SendNowButton = Side(kit, body, "Send", BoatWindow.SendBoatKey, ButtonStyle.Green, 1);
         view.SendBoatText = view
             .SendNowButton.SceneObject.FindChild("Caption")!
             .GetComponent<Game.Localization.Components.LocalizedText>();
@@ -113,25 +134,47 @@ internal static class BoatWindowTemplate
         return root;
     }
 
+    /// <summary>A button in the body's middle height, at its left or right edge as side is 0 or 1.</summary>
+    private static Button Side(
+        UiKit kit,
+        SceneObject body,
+        string name,
+        string key,
+        ButtonStyle style,
+        float side
+    )
+    {
+        var button = Button(kit, body, name, key, style, FootButton);
+        button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = SideCaptionSize;
+        var rect = button.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(side, 1);
+        rect.Pivot = new Vector2(side, 0.5f);
+        rect.AnchoredPosition = new Vector2(0, -TierTop - TierSize.Y / 2);
+        return button;
+    }
+
     private static BoatWindowCrateBubble Bubble(
         UiKit kit,
         MainInstaller main,
-        SceneObject body,
+        SceneObject root,
         int crate
     )
     {
-        var rect = UiObjects.CreateRect("Crate" + crate, body, CardSize);
-        Place(rect, Top, new Vector2((crate - 1) * CardGap, -CardTop - CardSize.Y / 2));
-        Card(kit, rect.SceneObject, Theme.Theme.CreamShade);
+        // The bubble stands on its foot, which the window sets over the crate.
+        var rect = UiObjects.CreateRect("Crate" + crate, root, BubbleSize);
+        rect.Pivot = new Vector2(0.5f, 0);
+        Place(rect, new Vector2(0.5f, 0), new Vector2((1 - crate) * BubbleGap, BubbleRest));
+        Card(kit, rect.SceneObject, Theme.Theme.Cream);
         var header = Styled(
             rect.SceneObject,
             "Header",
             BoatTexts.Crate,
-            new Vector2(400, 56),
-            face: FontStyle.Bold
+            new Vector2(240, 40),
+            28,
+            FontStyle.Bold
         );
         header.SetParameters(crate + 1);
-        Place(header.SceneObject.GetRect(), Top, new Vector2(0, -34));
+        Place(header.SceneObject.GetRect(), Top, new Vector2(0, -26));
         var bubble = rect.SceneObject.AddComponent<BoatWindowCrateBubble>();
         bubble.Items =
         [
@@ -148,7 +191,7 @@ internal static class BoatWindowTemplate
     )
     {
         var rect = UiObjects.CreateRect("Request" + index, parent, RowSize);
-        Place(rect, Top, new Vector2(0, -66 - RowSize.Y / 2 - index * RowHeight));
+        Place(rect, Top, new Vector2(0, -48 - RowSize.Y / 2 - index * RowHeight));
         var frame = UiObjects.CreateRect("Selection", rect.SceneObject, RowSize + new Vector2(14));
         Card(kit, frame.SceneObject, Theme.Theme.Gold);
         frame.SceneObject.SetActive(false);
@@ -159,21 +202,21 @@ internal static class BoatWindowTemplate
         item.ConditionUnsatisfied = Missing;
         item.Button = rect.SceneObject.AddComponent<Button>();
         item.Button.TargetGraphic = background;
-        item.Icon = Icon(rect.SceneObject, main, 76, "Icon");
-        Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(56, 0));
-        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(170, 70), Theme.Theme.BodySize);
+        item.Icon = Icon(rect.SceneObject, main, 46, "Icon");
+        Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(30, 0));
+        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(90, 50), 26);
         item.Amount.Alignment = TextAnchor.MiddleLeft;
-        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(195, 0));
+        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(104, 0));
         item.GuidanceButton = Button(
             kit,
             rect.SceneObject,
             "Find",
             BoatTexts.Find,
             ButtonStyle.Gold,
-            new Vector2(140, 72)
+            new Vector2(100, 48)
         );
-        item.GuidanceButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = 30;
-        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-82, 0));
+        item.GuidanceButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = 22;
+        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-53, 0));
         item.TooltipPositionRight = Anchor(rect.SceneObject, "WidgetRight", WidgetOffset);
         item.TooltipPositionLeft = Anchor(rect.SceneObject, "WidgetLeft", -WidgetOffset);
         return item;
@@ -194,7 +237,7 @@ internal static class BoatWindowTemplate
     )
     {
         var rect = UiObjects.CreateRect("Tier" + tier, body, TierSize);
-        Place(rect, Top, new Vector2((tier - 1) * CardGap, -TierTop - 40 - TierSize.Y / 2));
+        Place(rect, Top, new Vector2((tier - 1) * TierGap, -TierTop - TierSize.Y / 2));
         var row = rect.SceneObject.AddComponent<BoatWindowRewardListItem>();
         row.Background = Card(kit, rect.SceneObject);
         row.LockedColor = Theme.Theme.CreamShade;
@@ -209,22 +252,22 @@ internal static class BoatWindowTemplate
                     Place(
                         crate.SceneObject.GetRect(),
                         Top,
-                        new Vector2(-TierSize.X / 2 + 40 + k * (CrateIcon + 10), -32)
+                        new Vector2(-TierSize.X / 2 + 32 + k * (CrateIcon + 8), -28)
                     );
                     return crate;
                 }),
         ];
-        row.Rewards = Rewards(rect.SceneObject, main, TierRewards, new Vector2(0, -106));
+        row.Rewards = Rewards(rect.SceneObject, main, TierRewards, new Vector2(0, -100));
         var status = Text(
             rect.SceneObject,
             "Status",
             BoatWindowRewardListItem.UnlockedKey,
-            new Vector2(260, 44),
-            26
+            new Vector2(180, 40),
+            20
         );
         status.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
         status.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        Place(status.SceneObject.GetRect(), Top, new Vector2(TierSize.X / 2 - 145, -32));
+        Place(status.SceneObject.GetRect(), Top, new Vector2(TierSize.X / 2 - 96, -28));
         row.Status = status;
         return row;
     }

@@ -194,9 +194,19 @@ public static class BuildingShells
                                         r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
                                         {
                                             t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
-                                            t.Step2 = s.OpenScreen(
-                                                s.Services.Screens?.BoatScreenUi
-                                            );
+                                            // The boat's own camera comes in, so that the window's
+                                            // bubbles stand over the crates side by side. Nothing would
+                                            // bring faded neighbours back, so none are faded.
+                                            t.Step2 = s.Add<TwoStepStateChart>(w =>
+                                            {
+                                                w.Step1 =
+                                                    s.Add<ActivateBoatBuildingCameraStateChart>(a =>
+                                                        a.HideObjectObscuringCamera = false
+                                                    );
+                                                w.Step2 = s.OpenScreen(
+                                                    s.Services.Screens?.BoatScreenUi
+                                                );
+                                            });
                                         });
                                     });
                                 })

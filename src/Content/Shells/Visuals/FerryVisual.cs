@@ -43,6 +43,33 @@ public static class FerryVisual
     );
     private static readonly float[] CrateZ = [-0.75f, -0.2f, 0.35f];
 
+    /// <summary>Degrees the boat's camera is turned about the upright, from its front towards the jetty's side.</summary>
+    private const float FramingYaw = 120;
+
+    /// <summary>
+    /// How far the boat's camera frames round the crates: across the deck, up past their bubbles, and beyond the
+    /// first and last along the boat; and down the hull, so that the crates show above the window's panel.
+    /// </summary>
+    private static readonly Vector3 CratesFrame = new(0.6f, 1.4f, 0.5f);
+
+    private const float BelowDeck = 0.5f;
+
+    /// <summary>Where a crate's bubble stands, over its lid.</summary>
+    private const float AnchorHeight = 0.6f;
+
+    private const float CrateX = -0.15f;
+
+    /// <summary>The box round <paramref name="box"/> as seen in a space turned by <paramref name="turn"/>.</summary>
+    private static Bounds Turned(Bounds box, Quaternion turn)
+    {
+        var back = Quaternion.Inverse(turn);
+        var corners = box.GetCorners();
+        var turned = new Bounds(Vector3.Transform(corners[0], back), Vector3.Zero);
+        foreach (var corner in corners)
+            turned.Encapsulate(Vector3.Transform(corner, back));
+        return turned;
+    }
+
     public static SceneObject Build(VisualKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -63,13 +90,20 @@ public static class FerryVisual
         ferry.TimedTaskService = services.TimedTaskService;
         ferry.TimeService = services.TimeService;
         ferry.BoatMesh = boat;
-        // The ferry's own camera frames the boat where it lies moored.
-        var moorage = boat.Mesh!.Bounds;
+        // The ferry's own camera frames the crates on deck where the boat lies moored, seen broadside from the jetty
+        // so that they stand side by side, the last on the left, for the boat window's bubbles over them.
+        var deck = WaterLine - HullDraught + DeckHeight;
+        var crates = Bounds.FromMinMax(
+            new Vector3(CrateX - CratesFrame.X, deck - BelowDeck, CrateZ[0] - CratesFrame.Z),
+            new Vector3(CrateX + CratesFrame.X, deck + CratesFrame.Y, CrateZ[^1] + CratesFrame.Z)
+        );
+        var framing = new SceneObject("Framing", moored);
+        framing.Transform.LocalRotation = Angles.FromEuler(0, FramingYaw, 0);
         InteractionFraming.Add(
             root,
-            new Bounds(moorage.Center + hull.Transform.LocalPosition, moorage.Size),
+            Turned(crates, framing.Transform.LocalRotation),
             kit.Services,
-            moored
+            framing
         );
 
         var anchors = new List<Transform>();
@@ -79,7 +113,7 @@ public static class FerryVisual
         var progress = new List<Transform>();
         for (var crate = 0; crate < CrateZ.Length; crate++)
         {
-            var at = new Vector3(-0.15f, WaterLine - HullDraught + DeckHeight, CrateZ[crate]);
+            var at = new Vector3(CrateX, WaterLine - HullDraught + DeckHeight, CrateZ[crate]);
             var box = materials.Place(Crate(), at, parent: hull);
             box.Name = "Crate" + crate;
             var lid = materials.Place(Lid(), at + new Vector3(0, 0.32f, 0), parent: hull);
@@ -105,7 +139,7 @@ public static class FerryVisual
                 slots.Add(good.Transform);
             }
             var anchor = new SceneObject("Anchor" + crate, hull);
-            anchor.Transform.Position = at + new Vector3(0, 0.9f, 0);
+            anchor.Transform.Position = at + new Vector3(0, AnchorHeight, 0);
             anchors.Add(anchor.Transform);
         }
         ferry.CrateUIAnchors = [.. anchors];

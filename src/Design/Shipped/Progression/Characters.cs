@@ -86,6 +86,9 @@ internal static class Characters
         },
     ];
 
+    /// <summary>The cinematic whose end completes the tutorial: the arrival is the only one the story plays.</summary>
+    public const Key LastTutorialCinematic = Key.CinematicArrival;
+
     public static IReadOnlyList<ZoneCinematicConfig> Cinematics { get; } =
     [
         new()

@@ -156,6 +156,27 @@ public static class ServiceWiring
         main.CinematicService.InfoService = main.ZoneInfoService;
         main.CinematicService.MessageHub = hub;
         main.CinematicService.AssetService = main.AssetService;
+        main.CinematicService.InteractionQueueService = main.InteractionQueueService;
+        main.CinematicService.Locator = new Tutorial.TutorialServiceLocator
+        {
+            MessageHub = hub,
+            GameWorldReferenceService = main.GameWorldReferenceService,
+            WorldAssetService = main.WorldAssetService,
+            InputRestrictionService = main.InputRestrictionService,
+            UiReferenceService = main.UiReferenceService,
+            UiServiceWrapper = main.UiService,
+            UiHighlightService = main.UIHighlightService,
+            ZoneinfoService = main.ZoneInfoService,
+            TimeService = main.TimeService,
+            AssetService = main.AssetService,
+            TickProvider = main.TickProvider,
+            WeatherEffectsService = main.WeatherEffectsService,
+            NotificationService = main.NotificationService,
+            CinematicCompanionService = main.CinematicCompanionService,
+            DeeplinkingGuidanceService = main.DeepLinkGuidanceService,
+            MainHudService = main.MainHudService,
+            WorldObjectSelectionService = main.WorldObjectSelectionService,
+        };
     }
 
     private static void WireAnalyticsAndHelp(MainInstaller main, GameSettings settings)

@@ -98,12 +98,14 @@ public sealed class BrindorGameState : MainHudState
         boat.Entry(DeactivatePlayerCharacter);
         AddScreenTransition(boat, Views.HardCurrencyShopViewType).Target(boatShop);
         AddScreenTransition(boat, h.SendBoatScreenViewType).Target(boatConfirm);
-        Returns(boat);
+        // The boat's own camera framed the crates while its window was open; back at the hub the view is the
+        // player's again.
+        boat.Transition().Effect(SwitchToDefaultCamera).Target(ReturnToMainHud);
         boat.Exit(ActivatePlayerCharacter);
         SetupScreenState(boatShop.Nest(), Views.HardCurrencyShopViewType, true);
         boatShop.Transition().Target(boat);
         SetupScreenState(boatConfirm.Nest(), h.SendBoatScreenViewType, true);
-        Returns(boatConfirm);
+        boatConfirm.Transition().Effect(SwitchToDefaultCamera).Target(ReturnToMainHud);
 
         SetupScreenState(boatTimer.Nest(), h.BoatTimerScreenViewType, true);
         Returns(boatTimer);
