@@ -243,6 +243,28 @@ public sealed class GameCamera : Component
     /// <summary>Glides the camera so that the point comes inside the screen-centre region; a point inside stays.</summary>
     public void AlignInScreenCenter(Vector3 point) => AlignInRegion(point, ScreenCenterRect);
 
+    /// <summary>
+    /// Glides the camera so that <paramref name="anchor"/> and as many of <paramref name="others"/> below it on
+    /// screen as the region's height holds come inside the viewport region (0..1).
+    /// </summary>
+    public void AlignGroupInRegion(Vector3 anchor, IEnumerable<Vector3> others, Rect rect)
+    {
+        ArgumentNullException.ThrowIfNull(others);
+        var camera = RequiredCamera;
+        var top = camera.WorldToViewportPoint(anchor).Y;
+        var lowest = anchor;
+        var lowestY = top;
+        foreach (var other in others)
+        {
+            var y = camera.WorldToViewportPoint(other).Y;
+            if (y < lowestY && top - y <= rect.Height)
+                (lowest, lowestY) = (other, y);
+        }
+        // The lowest one brought up to the region's foot lifts the anchor no higher than its top; one glide at a
+        // time, since a second would start from where the first began.
+        AlignInRegion(lowestY < rect.Y ? lowest : anchor, rect);
+    }
+
     /// <summary>Glides the camera so that the point comes inside the viewport region (0..1); a point inside stays.</summary>
     public void AlignInRegion(Vector3 point, Rect rect)
     {

@@ -50,6 +50,42 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void Past_a_straight_east_coast_the_seabed_falls_as_gently_as_off_the_round_coast()
+    {
+        // Seen from far up, a seabed that drops within a few metres shows its foot as a straight line in the sea.
+        var straight = Shape with
+        {
+            EastShore = Shape.Radius * 0.5f,
+        };
+        static float Steepest(Func<float, float> heightAlong, float from, float to)
+        {
+            const float Step = 0.25f;
+            var steepest = 0f;
+            for (var at = from; at < to; at += Step)
+                steepest = MathF.Max(steepest, (heightAlong(at) - heightAlong(at + Step)) / Step);
+            return steepest;
+        }
+        var coast = Shape.CoastAt(0);
+        var round = Steepest(x => Shape.HeightAt(x, 0), coast, coast * 1.6f);
+        foreach (var z in (float[])[-4, 0, 3])
+        {
+            var east = Steepest(
+                x => straight.HeightAt(x, z),
+                straight.EastShore!.Value + 0.5f,
+                coast
+            );
+            Assert.True(
+                east <= round * 1.5f,
+                $"at z {z} the seabed falls {east:0.00} a metre, off the round coast {round:0.00}"
+            );
+        }
+        Assert.True(
+            straight.HeightAt(coast, 0) < -1,
+            "the sea is deep before the round coast's reach"
+        );
+    }
+
+    [Fact]
     public void The_sea_is_foam_at_the_shore_clear_turquoise_over_the_shallows_and_opaque_far_out()
     {
         var foam = IslandMeshes.WaterColour(0.02f);

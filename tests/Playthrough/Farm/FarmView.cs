@@ -240,6 +240,30 @@ internal sealed class FarmView(HeadlessPlayer player)
         }
     }
 
+    /// <summary>Fails unless every corner of each target's drawn bounds shows above the farming panel's top.</summary>
+    public void AssertWhollyAbove(FarmingActionPanelView panel, params SceneObject[] targets)
+    {
+        ArgumentNullException.ThrowIfNull(panel);
+        Canvas.ForceUpdateCanvases();
+        var top = panel.ActionPanel!.WorldRect.Max.Y;
+        foreach (var target in targets)
+        {
+            foreach (var drawn in target.GetComponentsInChildren<Engine.Rendering.MeshRenderer>())
+            {
+                var (min, max) = (drawn.Bounds.Min, drawn.Bounds.Max);
+                foreach (var x in (float[])[min.X, max.X])
+                foreach (var z in (float[])[min.Z, max.Z])
+                {
+                    var point = player.ScreenPointOf(new System.Numerics.Vector3(x, min.Y, z));
+                    Assert.True(
+                        point.Y > top,
+                        $"A corner of {target.Name} shows at {point}, under the farming panel's top at {top}"
+                    );
+                }
+            }
+        }
+    }
+
     public RectTransform Done =>
         HeadlessPlayer.Find<FarmingActionPanelView>()?.CloseButton?.SceneObject.GetRect()
         ?? throw new PlaythroughException("The farming panel has no Done button");

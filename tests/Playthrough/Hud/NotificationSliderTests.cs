@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Quests;
 using Brindor.Game.UI.NotificationSlider;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -83,6 +84,41 @@ public sealed class NotificationSliderTests
         Assert.DoesNotContain(strip.ActiveSliders, s => s.GuidanceTarget == Key.Berries);
 
         player.WaitUntil(() => strip.ActiveSliders.Count == 0, "every notice to leave in time");
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_window_opened_after_a_notice_comes_over_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var strip = player.Await(
+            () => HeadlessPlayer.Shown<NotificationSliderContainerView>(),
+            "the notice strip"
+        );
+        player.Game.Main.MessageHub.Publish(
+            new ShowNotificationSliderEvent(
+                Key.Wheat,
+                Key.None,
+                1,
+                null,
+                NotificationService.OrderReadyToCompleteKey
+            )
+        );
+        player.WaitUntil(
+            () => strip.ActiveSliders.Count == 1 && !strip.ActiveSliders[0].IsMoving,
+            "the notice to stand"
+        );
+        var notice = strip.ActiveSliders[0].SceneObject.GetRect();
+        Assert.True(HeadlessPlayer.LiesOnTop(notice), "The notice is hidden on the bare HUD");
+
+        player.Tap(player.Find("QuestsButton"));
+        player.WaitUntil(() => HeadlessPlayer.Shown<QuestsView>() is not null, "the quest log");
+        player.Step(LooksWindow.SettleFrames);
+        Assert.True(
+            strip.ActiveSliders.Count == 0 || !HeadlessPlayer.LiesOnTop(notice),
+            "The notice stands over the quest log opened after it"
+        );
         player.ThrowIfErrors();
     }
 }

@@ -32,6 +32,9 @@ public sealed class SowingTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var farm = new FarmView(player);
         var (first, second) = farm.Plots();
+        // The upper one, as a player taps the plot nearest the middle: the tray must not then cover the other.
+        if (player.ScreenPointOf(first.SceneObject).Y < player.ScreenPointOf(second.SceneObject).Y)
+            (first, second) = (second, first);
         player.Tap(first.SceneObject);
         var panel = farm.WaitForPanel();
         player.WaitUntil(
@@ -39,6 +42,8 @@ public sealed class SowingTests
             "the camera to come to rest"
         );
         farm.AssertShownAbove(panel, first.SceneObject, second.SceneObject);
+        // Both are to be dragged onto: neither may lie half under the tray.
+        farm.AssertWhollyAbove(panel, first.SceneObject, second.SceneObject);
 
         var order = Order(panel);
         // Pressed, pulled a little and let go over the tray: no seed is sown, and the panel stays.

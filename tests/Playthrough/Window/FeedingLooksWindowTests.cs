@@ -1,4 +1,7 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
@@ -53,13 +56,65 @@ public sealed class FeedingLooksWindowTests
                 looks.Gone<FarmingActionPanelView>("the tray to close once sown");
                 looks.Picture<GameUiView>("sown");
 
+                // Dragged to just under the window's top edge, where the panel over it would run out of the
+                // window and over the counters.
+                var cow = CowOnScreen(looks);
+                var start = new System.Numerics.Vector2(cow.X, height * CowHeight);
+                looks.Hand.Drag(start, start with { Y = start.Y + height - TopEdge - cow.Y });
+                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
                 looks.Open(
                     looks.Loop.Read(g => g.Game.Screens.AnimalReviveTooltipUi!),
                     g => new EntityViewData(Cow(g).EntityId)
                 );
-                looks.LookAtAll<AnimalExhaustedView>("asleep");
+                looks.LookAtAll<AnimalExhaustedView>("asleep-at-the-top");
+                looks.Faults.AddRange(looks.Loop.Read(_ => PanelFaults(width, height)));
             }
         );
+
+    // Up the window from its foot where the drag that lifts the cow begins.
+    private const float CowHeight = 0.3f;
+
+    // Pixels under the top edge where the drag leaves the cow.
+    private const float TopEdge = 40;
+
+    private static System.Numerics.Vector2 CowOnScreen(ScreenLooks looks)
+    {
+        var point = looks.Loop.Read(g =>
+            g.Game.Main.GameWorldReferenceService.GameCamera!.Camera!.WorldToScreenPoint(
+                Cow(g).Transform.Position
+            )
+        );
+        return new System.Numerics.Vector2(point.X, point.Y);
+    }
+
+    // The wake-up panel inside the window and off every counter along its top.
+    private static List<string> PanelFaults(int width, int height)
+    {
+        Canvas.ForceUpdateCanvases();
+        var panel = Finding.Shown<AnimalExhaustedView>()!.Panel!.WorldRect;
+        var faults = new List<string>();
+        if (panel.X < 0 || panel.Y < 0 || panel.XMax > width || panel.YMax > height)
+            faults.Add($"The wake-up panel at {panel} runs out of the {width}x{height} window");
+        var counters = new Component?[]
+        {
+            Finding.Shown<HudSoftCurrencyView>(),
+            Finding.Shown<HudHardCurrencyView>(),
+            Finding.Shown<EnergyBarHudView>(),
+            Finding.Shown<HudProfileView>(),
+        };
+        foreach (var counter in counters.OfType<Component>())
+        {
+            foreach (var image in counter.SceneObject.GetComponentsInChildren<Image>())
+            {
+                var box = image.SceneObject.GetRect().WorldRect;
+                if (image.Enabled && image.Color.A > 0 && panel.Overlaps(box))
+                    faults.Add(
+                        $"The wake-up panel at {panel} lies over {counter.SceneObject.Name}'s {image.SceneObject.Name} at {box}"
+                    );
+            }
+        }
+        return faults;
+    }
 
     private static RectTransform? Done() =>
         Finding.Shown<FarmingActionPanelView>()?.CloseButton?.SceneObject.GetRect();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.UI.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -41,6 +42,10 @@ public sealed class ChoppingTests
 
         player.Tap(tree);
         player.WaitUntil(() => world.CostShownOn(ShippedIds.FirstTree), "the tree's cost to show");
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is not null,
+            "the tree's info card"
+        );
         Assert.Equal(energy, world.Energy);
         Assert.Empty(world.Heard<ZoneCollectAction>());
         player.Tap(tree);
@@ -57,6 +62,10 @@ public sealed class ChoppingTests
             "the axe to hit the tree"
         );
         player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the tree to fall");
+        player.Step(LooksWindow.SettleFrames);
+        // The next tree is picked for one more tap by its bubble alone: a card would read as the felled one's.
+        Assert.True(world.CostShownOn(ShippedIds.SecondTree), "the next tree's cost to show");
+        Assert.Null(HeadlessPlayer.Shown<CollectableInfoPanelView>());
         Assert.InRange(Vector3.Distance(hitFrom, tree.Transform.Position), 0, WorkReach);
         Assert.Equal(energy - cost, world.Energy);
         Assert.Single(world.Heard<ZoneCollectAction>());

@@ -56,14 +56,18 @@ public sealed record IslandShape
     }
 
     /// <summary>A point's distance from the middle as a share of the coast's distance in its direction.</summary>
-    public float ShareOfCoast(float x, float z)
+    public float ShareOfCoast(float x, float z) => ShareOfCoast(x, z, ShoreFall);
+
+    // With a straight coast, the ground falls to the water within a few metres, but the seabed beyond falls as
+    // gently as off the round coast: a seabed that dropped as steeply would show its foot as a straight line.
+    private float ShareOfCoast(float x, float z, float straightFall)
     {
         var round = MathF.Sqrt(x * x + z * z) / CoastAt(MathF.Atan2(z, x));
         if (EastShore is not { } shore)
             return round;
         var (a, _) = Phases();
         var waterEdge = shore + 0.3f * MathF.Sin(z * 0.6f + a) + 0.15f * MathF.Sin(z * 1.7f);
-        return MathF.Max(round, WaterLine + (x - waterEdge) / ShoreFall);
+        return MathF.Max(round, WaterLine + (x - waterEdge) / straightFall);
     }
 
     public float HeightAt(float x, float z)
@@ -79,7 +83,8 @@ public sealed record IslandShape
             );
         var land =
             Plateau * (1 - SmoothStep(0.62f, 1.02f, t)) + hills * (1 - SmoothStep(0.5f, 0.9f, t));
-        return land - 0.12f - SeaDepth * SmoothStep(0.95f, 1.45f, t);
+        var seabed = EastShore is null ? t : ShareOfCoast(x, z, Radius);
+        return land - 0.12f - SeaDepth * SmoothStep(0.95f, 1.45f, seabed);
     }
 
     /// <summary>The ground's own colour at a point of height <paramref name="height"/>, dry or under water.</summary>

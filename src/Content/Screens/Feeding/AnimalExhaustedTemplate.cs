@@ -41,6 +41,8 @@ internal static class AnimalExhaustedTemplate
         view.HeightOffset = HeightOffset;
         var root = view.SceneObject;
         var panel = kit.Panel(root, PanelSize);
+        view.Panel = panel.Rect;
+        view.HudClearance = Hud.HudParts.TopRow;
         kit.Title(panel, string.Empty)
             .SceneObject.AddComponent<Game.Localization.Components.LocalizedPlainText>()
             .Key = FeedingTexts.AsleepTitle;

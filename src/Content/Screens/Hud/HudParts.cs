@@ -24,6 +24,9 @@ internal static class HudParts
     public const float ButtonIcon = 88;
     public const float CaptionSize = 28;
 
+    /// <summary>The band along the window's top edge that the counters and the settings button take, with a margin below.</summary>
+    public const float TopRow = Margin * 2 + ButtonSize;
+
     public static readonly Vector2 TopRight = Vector2.One;
     public static readonly Vector2 BottomRight = new(1, 0);
 

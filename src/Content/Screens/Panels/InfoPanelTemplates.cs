@@ -54,6 +54,7 @@ internal static class InfoPanelTemplates
         view.UiService = main.UiService;
         view.InfoService = main.ZoneInfoService;
         view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
+        view.EnergyBubbles = main.EnergyBubbleService;
         view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
         return view.SceneObject;
     }

@@ -87,11 +87,18 @@ public static class ScreenSpaceUtil
 
     /// <summary>
     /// Moves a centre point in virtual-camera space so that a box of <paramref name="size"/> around it stays wholly
-    /// on screen; a box larger than the screen keeps its lower left corner on it.
+    /// on screen, and below a band of <paramref name="topClearance"/> along the top edge; a box larger than the
+    /// screen keeps its lower left corner on it.
     /// </summary>
-    public static Vector2 KeepOnScreen(Vector2 centre, Vector2 size, Canvas canvas)
+    public static Vector2 KeepOnScreen(
+        Vector2 centre,
+        Vector2 size,
+        Canvas canvas,
+        float topClearance = 0
+    )
     {
         var screen = GetVirtualCameraSpaceRect(canvas);
+        screen = screen with { Height = Math.Max(0, screen.Height - topClearance) };
         var half = size / 2;
         return new Vector2(
             Math.Clamp(

@@ -230,8 +230,19 @@ public sealed partial class CropFarmingState
             && GameWorldReferenceService is { GameCamera: { } camera } references
             && references.TryGetWorldReference(_initialEntity, out var anchor)
         )
-            camera.AlignInRegion(anchor.Transform.Position, region);
+        {
+            // The plots or troughs beside the tapped one are dragged onto too, so they come above the panel with it.
+            var at = anchor.Transform.Position;
+            var neighbours = references
+                .GetAllWorldReferencesOfType(_initialType)
+                .Select(other => other.Transform.Position)
+                .Where(other => other != at && Vector3.Distance(other, at) <= NeighbourReach);
+            camera.AlignGroupInRegion(at, neighbours, region);
+        }
     }
+
+    // Metres within which the plots or troughs of one field or pen stand together.
+    private const float NeighbourReach = 4;
 
     private void CloseActionPanel()
     {

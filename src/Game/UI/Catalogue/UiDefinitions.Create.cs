@@ -35,7 +35,8 @@ public sealed partial class UiDefinitions
             MainHudZoneQuestUi = View(LayerType.Hud),
             HUD_InfoPanelViewUi = View(LayerType.Hud),
             HUDEnergyTooltipUi = View(LayerType.Tooltip),
-            NotificationSliderHudUi = View(LayerType.Feedback),
+            // On the HUD, beneath every window: a notice must not stand over a window opened after it.
+            NotificationSliderHudUi = View(LayerType.Hud),
             ResourceDropsUi = View(LayerType.Feedback),
             FlyingResourcesFallbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),
             TextUserFeedbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),

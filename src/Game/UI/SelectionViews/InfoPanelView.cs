@@ -3,6 +3,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Components;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Farming;
@@ -10,12 +11,13 @@ using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
+using Brindor.ZoneSimulation.Modules.World;
 
 namespace Brindor.Game.UI.SelectionViews;
 
 /// <summary>
 /// A screen with no content of its own: while the main HUD shows, it opens the panel of the selected collectable
-/// or of the animal just collected from, one at a time, and closes it when that object is let go or farming starts.
+/// or of the animal just collected from, one at a time, and closes it when that object is let go or removed, or farming starts.
 /// </summary>
 public sealed class InfoPanelView : GameUiView
 {
@@ -27,6 +29,9 @@ public sealed class InfoPanelView : GameUiView
     public IInfoService? InfoService { get; set; }
 
     public UiViewType? CollectableInfoPanel { get; set; }
+
+    /// <summary>Tells the neighbour selected after a confirmed clearing, whose bubble alone shows.</summary>
+    public IEnergyBubbleService? EnergyBubbles { get; set; }
 
     public UiViewType? AnimalGiftCounterInfoPanel { get; set; }
 
@@ -52,6 +57,8 @@ public sealed class InfoPanelView : GameUiView
         hub.Subscribe<ShowInfoPanelEvent>(e => OnShowInfoPanel(e.EntityId), this);
         hub.Subscribe<CloseInfoPanelEvent>(e => OnHideInfoPanel(e.EntityId), this);
         hub.Subscribe<WorldObjectDeselectedEvent>(e => OnHideInfoPanel(e.EntityId), this);
+        // A felled tree or an opened chest is gone before its interaction ends, so its card goes with it.
+        hub.Subscribe<WorldObjectRemovedEvent>(e => OnHideInfoPanel(e.EntityId), this);
         hub.Subscribe<ZoneAnimalCollectedEvent>(OnShowAnimalInfoPanel, this);
         // The farming panel takes the foot of the screen, where these panels stand, and its cards must take the finger.
         hub.Subscribe<CropFarmingStateStartedEvent>(_ => CloseInfoPanelView(), this);
@@ -65,6 +72,8 @@ public sealed class InfoPanelView : GameUiView
             CollectableInfoPanel is not { } panel
             || InfoService?.Stage?.ZoneType.Get(entity) is not { } type
             || !type.HasArchetypeType(ZoneArchetype.Collectable)
+            // The card of the next oak, opened as the tapped one falls, would read as the felled oak's own.
+            || (entity.IsValid && EnergyBubbles?.SelectedAsNext == entity)
         )
             return;
         CloseInfoPanelView();

@@ -244,8 +244,11 @@ public sealed class EnergyBubbleService
             HideAllEnergyBubblesExcept(message.EntityId);
     }
 
+    public EntityId SelectedAsNext { get; private set; } = EntityId.Invalid;
+
     private void SelectNextObjectIfSelectionConfirmed(EntityId tapped)
     {
+        SelectedAsNext = EntityId.Invalid;
         if (tapped != State.LastSelectedObject)
         {
             State.LastSelectedObject = tapped;
@@ -273,12 +276,15 @@ public sealed class EnergyBubbleService
     {
         Ticks.Unsubscribe(_changeSelectionOnNextTick);
         State.LastSelectedObject = State.NextSelectedObject;
+        SelectedAsNext = State.NextSelectedObject;
         Selection.SelectGameWorldObject(State.NextSelectedObject);
         State.NextSelectedObject = EntityId.Invalid;
     }
 
     private void OnWorldObjectDeselected(EntityId deselected)
     {
+        if (deselected == SelectedAsNext)
+            SelectedAsNext = EntityId.Invalid;
         if (deselected == State.LastSelectedObject)
         {
             State.LastSelectedObject = EntityId.Invalid;

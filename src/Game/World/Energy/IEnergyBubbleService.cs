@@ -20,4 +20,10 @@ public interface IEnergyBubbleService
     void InteractionQueuedOn(EntityId entityId);
 
     void InteractionAbortedOn(EntityId entityId);
+
+    /// <summary>
+    /// The neighbour selected by itself once the player confirmed an object, so that one more tap clears it too;
+    /// invalid when the player chose the selected object.
+    /// </summary>
+    EntityId SelectedAsNext { get; }
 }

@@ -11,14 +11,16 @@ public static class PanelOverObject
 {
     /// <summary>
     /// Centres <paramref name="panel"/> at <paramref name="heightOffset"/> above the object, kept wholly inside the
-    /// window so its buttons can be reached; does nothing while the object, the camera or the canvas is missing.
+    /// window so its buttons can be reached, and below <paramref name="topClearance"/> canvas units along the top edge
+    /// where the HUD's counters stand; does nothing while the object, the camera or the canvas is missing.
     /// </summary>
     public static void StandOver(
         this IGameWorldReferenceService? world,
         RectTransform panel,
         SceneObject owner,
         EntityId entityId,
-        float heightOffset
+        float heightOffset,
+        float topClearance = 0
     )
     {
         ArgumentNullException.ThrowIfNull(panel);
@@ -35,7 +37,7 @@ public static class PanelOverObject
             canvas
         );
         panel.Transform.LocalPosition = new Vector3(
-            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas),
+            ScreenSpaceUtil.KeepOnScreen(point, panel.SizeDelta, canvas, topClearance),
             0
         );
     }

@@ -39,6 +39,8 @@ public sealed class EnergyLedger : IEnergyViewService, IEnergyBubbleService
     public void InteractionQueuedOn(EntityId entityId) { }
 
     public void InteractionAbortedOn(EntityId entityId) { }
+
+    public EntityId SelectedAsNext => EntityId.Invalid;
 }
 
 /// <summary>The world overlays, noted instead of drawn: what is shown and hidden.</summary>

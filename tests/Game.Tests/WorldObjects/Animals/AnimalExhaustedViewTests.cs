@@ -41,14 +41,13 @@ public sealed class AnimalExhaustedViewTests : ShippedWorldFixture
         _boosts = Heard<ZoneAnimalReviveAndBoostAction>();
 
         var root = new SceneObject("Exhausted animal");
-        var canvas = root.AddComponent<Canvas>();
+        root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         _screen = root.AddComponent<AnimalExhaustedView>();
         _screen.MessageHub = Hub;
         _screen.InfoService = Info;
         _screen.GameWorldReferenceService = Registry;
         _screen.ItemDeductionService = new Payments(_deductions);
-        _screen.Canvas = canvas;
         _screen.ReviveButton = new SceneObject(
             "Revive",
             _screen.SceneObject

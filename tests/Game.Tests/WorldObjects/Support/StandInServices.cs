@@ -70,6 +70,8 @@ public sealed class TestEnergy(IInfoService info, ITimeProvider time)
     public void InteractionQueuedOn(EntityId entityId) => Bubbles.Add($"queued {entityId.Id}");
 
     public void InteractionAbortedOn(EntityId entityId) => Bubbles.Add($"unqueued {entityId.Id}");
+
+    public EntityId SelectedAsNext => EntityId.Invalid;
 }
 
 /// <summary>Hands queued interactions to one character in order, as soon as it is free.</summary>

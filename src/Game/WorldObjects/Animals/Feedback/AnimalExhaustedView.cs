@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Payments;
@@ -29,8 +28,6 @@ public sealed class AnimalExhaustedView : GameUiView
 
     public IItemDeductionService? ItemDeductionService { get; set; }
 
-    public Canvas? Canvas { get; set; }
-
     public ZoneTypeImage? ReviveCostTypeImage { get; set; }
 
     public Label? ReviveCostText { get; set; }
@@ -42,6 +39,12 @@ public sealed class AnimalExhaustedView : GameUiView
     public PremiumButtonView? BoostButton { get; set; }
 
     public float HeightOffset { get; set; } = 1f;
+
+    /// <summary>The panel that stands over the animal; the screen's root when none is set.</summary>
+    public RectTransform? Panel { get; set; }
+
+    /// <summary>Canvas units along the window's top edge, where the HUD's counters stand, that the panel keeps off.</summary>
+    public float HudClearance { get; set; }
 
     public Vector3 DeductionFeedbackOffset { get; set; } = new(0, 4, 0);
 
@@ -104,20 +107,15 @@ public sealed class AnimalExhaustedView : GameUiView
         CloseView();
     }
 
-    private void SetPosition(EntityId entity)
-    {
-        var position =
-            Require(InfoService?.Stage, "zone stage").Location.GetPosition(entity)
-            + new Vector3(0, HeightOffset, 0);
-        var camera = Require(GameWorldReferenceService?.GameCamera?.Camera, "game camera");
-        // Without a canvas of its own the screen stands on the one it is shown in.
-        var onScreen = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-            position,
-            camera,
-            Require(Canvas ?? Canvas.FindRoot(SceneObject), "canvas")
+    // Over the animal, but inside the window and clear of the counters, whose layer lies beneath this one.
+    private void SetPosition(EntityId entity) =>
+        GameWorldReferenceService.StandOver(
+            Panel ?? SceneObject.GetRect(),
+            SceneObject,
+            entity,
+            HeightOffset,
+            HudClearance
         );
-        Transform.LocalPosition = new Vector3(onScreen.X, onScreen.Y, 0);
-    }
 
     private DeductionData Payment(ZoneIntData costs, Action<bool> onPaid) =>
         new()
