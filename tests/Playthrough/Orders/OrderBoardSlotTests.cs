@@ -136,6 +136,44 @@ public sealed class OrderBoardSlotTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void Waiting_out_a_cooldown_at_level_two_brings_archers_with_the_bow_badge()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(ArchersLevel, 100, 20));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var board = player.Game.Main.ZoneInfoService.Stage!.OrderBoard;
+        OpenBoard(player);
+        var item = Item(player, 1);
+
+        player.Tap(player.Find(TaskboardView.TaskboardItemName + "1"));
+        player.WaitUntil(
+            () => item.State == TaskStates.IsSelected,
+            "the second order to be selected"
+        );
+        player.Tap(player.Find("Delete"));
+        player.WaitUntil(() => item.State == TaskStates.IsTimer, "the slot to wait");
+        // The cooldown runs out by itself; the slot's new order then fades in and is shown.
+        player.Host.Step(OrderCooldownSeconds + 5, 1f);
+        player.WaitUntil(() => item.State == TaskStates.IsSelected, "the next order to be shown");
+        Assert.Equal(
+            ZoneKey.BAC_PL_Archers,
+            board.GetSlotData(1).OrderConfigData.Reward[0].ZoneType
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen(TradeIcons.Bow) is not null,
+            "the bow badge"
+        );
+        Assert.Null(HeadlessPlayer.FindOnScreen(TradeIcons.Sword));
+        var title = player.Find("Name", player.Find("RewardTitle").SceneObject);
+        Assert.Equal("Archers", title.SceneObject.GetComponent<Label>()!.Text);
+        player.ThrowIfErrors();
+    }
+
+    private const int OrderCooldownSeconds = 120;
+
+    // The first level whose recruits are archers.
+    private const int ArchersLevel = 2;
+
     private static void OpenBoard(HeadlessPlayer player)
     {
         player.Tap(
