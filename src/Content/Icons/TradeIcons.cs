@@ -16,6 +16,8 @@ public static class TradeIcons
     public const string Check = "Check";
     public const string Arrow = "Arrow";
     public const string Badge = "Badge";
+    public const string Sword = "Sword";
+    public const string Bow = "Bow";
 
     private const float Line = 2.6f;
     private const float Thin = 1.6f;
@@ -67,6 +69,8 @@ public static class TradeIcons
                 c.Shape("M20 8 L20 24", default, Shine, 2.2f);
             }
         ),
+        Icon(Sword, DrawSword),
+        Icon(Bow, DrawBow),
         Icon(
             Badge,
             c =>
@@ -80,6 +84,8 @@ public static class TradeIcons
     /// <summary>Goods, rewards and storages, each named after its zone type.</summary>
     public static IReadOnlyList<Picture> Items { get; } =
     [
+        Icon(Key.BAC_PL_Swordsmen, DrawSword),
+        Icon(Key.BAC_PL_Archers, DrawBow),
         Icon(
             Key.CharacterXp,
             c =>
@@ -191,6 +197,27 @@ public static class TradeIcons
             }
         ),
     ];
+
+    // A sword standing point up: blade, cross guard, grip and pommel.
+    private static void DrawSword(SKCanvas c)
+    {
+        c.Shape("M21 30 L21 9 L24 4 L27 9 L27 30 Z", Palette.Slate, Ink, Line);
+        c.Shape("M24 8 L24 28", default, Shine, 1.8f);
+        c.Shape("M13 30 L35 30 L35 35 L13 35 Z", Palette.Butter, Ink, Line);
+        c.Shape("M21.5 35 L26.5 35 L26.5 42 L21.5 42 Z", Palette.DarkWood, Ink, Line);
+        c.Circle(24, 44, 3, Palette.Butter, Ink, Thin);
+    }
+
+    // A drawn bow with its string and a nocked arrow.
+    private static void DrawBow(SKCanvas c)
+    {
+        c.Shape("M14 5 Q40 24 14 43", default, Ink, 7f);
+        c.Shape("M14 5 Q40 24 14 43", default, Crust, 4f);
+        c.Shape("M14 5 L14 43", default, Ink, Thin);
+        c.Shape("M8 24 L40 24", default, Palette.DarkWood, Line);
+        c.Shape("M40 24 L34 20 L34 28 Z", Palette.Slate, Ink, Thin);
+        c.Shape("M8 24 L4 20 M8 24 L4 28", default, Palette.Poppy, Line);
+    }
 
     // A boost: what it speeds or enriches, and a green arrow pointing up in the lower right corner.
     private static Picture Boost(Key type, Action<SKCanvas> draw) =>

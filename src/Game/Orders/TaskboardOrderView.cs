@@ -1,16 +1,32 @@
+using System.Globalization;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.Views.Behaviours;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Orders;
 
-/// <summary>One slot of the order board: its order's reward, whether it can be delivered now, and its look.</summary>
-public sealed class TaskboardOrderView : ListItemView
+/// <summary>
+/// One slot of the order board: its order's reward, whether it can be delivered now, its look by state, and the
+/// offer of one more slot. It tells the board when it is pressed and when its two fade-ins end.
+/// </summary>
+public sealed class TaskboardOrderView
+    : ListItemView,
+        AnimatorStatePublisher.IAnimationStateReceiver
 {
-    /// <summary>The looks of an item.</summary>
+    public const string AnimatorStateString = "State";
+    public const string TimerFadeInFinishedTrigger = "TimerFadeInFinished";
+    public const string NoteFadeInFinishedTrigger = "NoteFadeInFinished";
+
+    private static readonly int AnimatorStateHash = Animator.Hash(AnimatorStateString);
+
+    /// <summary>The looks of an item, as its animator's "State".</summary>
     public enum TaskStates
     {
         IsIdle = 0,
@@ -22,6 +38,12 @@ public sealed class TaskboardOrderView : ListItemView
         IsPurchaseSlot = 6,
     }
 
+    private Action? _purchaseHandler;
+
+    public event Action<int> OnTimerFadeInFinished = _ => { };
+
+    public event Action<int> OnNoteFadeInFinished = _ => { };
+
     public event Action<TaskboardOrderView> OnOrderViewSelected = _ => { };
 
     /// <summary>The press area of the item.</summary>
@@ -32,19 +54,15 @@ public sealed class TaskboardOrderView : ListItemView
     /// <summary>Shown when the order can be delivered now.</summary>
     public SceneObject? CompleteIcon { get; set; }
 
-    /// <summary>Shown while the order is new to the player.</summary>
-    public SceneObject? NewBadge { get; set; }
+    public Animator? Animator { get; set; }
 
-    /// <summary>Shown while the slot waits for its next order.</summary>
-    public SceneObject? TimerBadge { get; set; }
+    public BoostAmountView? UnitReward { get; set; }
 
-    public ZoneTypeImage? RewardIcon { get; set; }
+    public System.Drawing.Color OrderRegular { get; set; }
 
-    public Label? RewardAmount { get; set; }
+    public System.Drawing.Color OrderRegularSelected { get; set; }
 
-    public System.Drawing.Color Regular { get; set; }
-
-    public System.Drawing.Color Selected { get; set; }
+    public PremiumButtonView? PurchaseSlotButton { get; set; }
 
     public int SlotIndex { get; private set; }
 
@@ -57,6 +75,15 @@ public sealed class TaskboardOrderView : ListItemView
     /// <summary>Connects the press once; the board listens to <see cref="OnOrderViewSelected"/>.</summary>
     public void Connect() => Button?.OnClick.AddListener(() => OnOrderViewSelected(this));
 
+    /// <summary>Drops every listener of the press and of the purchase button.</summary>
+    public void Disconnect()
+    {
+        Button?.OnClick.RemoveAllListeners();
+        if (_purchaseHandler is not null)
+            PurchaseSlotButton?.PremiumButton?.OnClick.RemoveListener(_purchaseHandler);
+        _purchaseHandler = null;
+    }
+
     public void SetData(int slotIndex, ZoneOrderBoardSlotState slot, bool fulfilled)
     {
         SlotIndex = slotIndex;
@@ -64,31 +91,54 @@ public sealed class TaskboardOrderView : ListItemView
         IsOrderFulfilled = fulfilled;
         CompleteIcon?.SetActive(fulfilled);
         var rewards = slot.OrderConfigData.Reward;
+        // An order without a reward shows none rather than an empty icon.
         var hasReward = rewards is { Count: > 0 };
-        RewardIcon?.SceneObject.SetActive(hasReward);
-        RewardAmount?.SceneObject.SetActive(hasReward);
+        UnitReward?.SceneObject.SetActive(hasReward);
         if (!hasReward)
             return;
-        RewardIcon?.SetEntityIdOrZoneType(EntityId.Invalid, rewards![0].ZoneType);
-        RewardAmount?.Text = rewards!
-            [0]
-            .Value.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        UnitReward?.ResourceIcon?.SetEntityIdOrZoneType(EntityId.Invalid, rewards![0].ZoneType);
+        UnitReward?.AmountLabel?.Text = rewards![0].Value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetState(TaskStates state)
     {
         State = state;
-        BackgroundImage?.Color = state == TaskStates.IsSelected ? Selected : Regular;
-        NewBadge?.SetActive(state == TaskStates.IsNew);
-        var waiting = state is TaskStates.IsTimer or TaskStates.TimerFadeIn;
-        TimerBadge?.SetActive(waiting);
-        if (waiting)
-            CompleteIcon?.SetActive(false);
-        RewardIcon?.SceneObject.SetActive(
-            !waiting && OrderSlot.OrderConfigData.Reward is { Count: > 0 }
-        );
-        RewardAmount?.SceneObject.SetActive(
-            !waiting && OrderSlot.OrderConfigData.Reward is { Count: > 0 }
-        );
+        BackgroundImage?.Color =
+            state == TaskStates.IsSelected ? OrderRegularSelected : OrderRegular;
+        Animator?.SetInteger(AnimatorStateHash, (int)state);
+        // The price button takes presses, so it is there only on the item that makes the offer.
+        PurchaseSlotButton?.SceneObject.SetActive(state == TaskStates.IsPurchaseSlot);
+    }
+
+    /// <summary>Offers the next slot for <paramref name="price"/>; the handler is attached once.</summary>
+    public void EnablePurchaseSlotButton(int price, Action onClick)
+    {
+        ArgumentNullException.ThrowIfNull(onClick);
+        SetState(TaskStates.IsPurchaseSlot);
+        // An offer has no order: nothing of one shows until the slot is bought and filled.
+        UnitReward?.SceneObject.SetActive(false);
+        CompleteIcon?.SetActive(false);
+        if (PurchaseSlotButton is not { } button)
+            return;
+        button.PremiumPrice = price;
+        if (_purchaseHandler == onClick)
+            return;
+        if (_purchaseHandler is not null)
+            button.PremiumButton?.OnClick.RemoveListener(_purchaseHandler);
+        _purchaseHandler = onClick;
+        button.PremiumButton?.OnClick.AddListener(onClick);
+    }
+
+    public void OnAnimationStateExit(string identifier)
+    {
+        switch (identifier)
+        {
+            case TimerFadeInFinishedTrigger:
+                OnTimerFadeInFinished(SlotIndex);
+                break;
+            case NoteFadeInFinishedTrigger:
+                OnNoteFadeInFinished(SlotIndex);
+                break;
+        }
     }
 }

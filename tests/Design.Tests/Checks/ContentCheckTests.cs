@@ -189,7 +189,7 @@ public sealed class ContentCheckTests : IDisposable
                 player.ZoneOrderBoardConfig.TutorialOrders[0].Stacks[0] = new(Key.Wood, 1);
                 break;
             case "too few everyday orders":
-                player.ZoneOrderBoardConfig.OrdersByLevel[0].Orders.RemoveAt(0);
+                player.ZoneOrderBoardConfig.OrdersByLevel[0].Orders.RemoveRange(0, 2);
                 break;
             case "primary loot without energy cost":
                 player.EnergyCosts.RemoveAll(row => row.Id == Key.Wood);

@@ -3,9 +3,11 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -64,8 +66,16 @@ public sealed class OrderBoardScreenTests
             () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
             "the reward screen to close after its rewards landed"
         );
-        // The next order asks for what the player lacks, so a second press delivers nothing.
+        // The next order asks for what the player lacks: a second press offers to buy it, and backing out of
+        // that, which leaves the board open while it asks, delivers nothing.
         player.Tap(where);
+        player.MissingResources();
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<MissingResourcesPopUp>() is null,
+            "Escape to put the offer away"
+        );
+        Assert.NotNull(HeadlessPlayer.FindOnScreen("OrderBoard"));
         player.Step(5);
         Assert.Equal(1, deliveries);
         Assert.Equal(coins + reward, info.Player!.SoftCurrency.GetAmount());
@@ -128,7 +138,16 @@ public sealed class OrderBoardScreenTests
                 .SceneObject
         );
 
-        // Held, a reward explains its amount: the base amount first, then what buildings add.
+        // Held, a reward explains its amount: the base amount first, then what buildings add. The finger rests
+        // once the details have grown in, so the reward stays under it.
+        var panel = player
+            .Find("OrderBoard")
+            .SceneObject.GetComponent<TaskboardView>()!
+            .RightPanelAnimator!;
+        player.WaitUntil(
+            () => panel.GetCurrentStateInfo(0) is { Name: "Details", NormalizedTime: >= 1 },
+            "the order's details to grow in"
+        );
         var rewardIcon = player.Find("Icon", player.Find("Reward0").SceneObject);
         var first0 = first.Reward[0];
         player.PressAndHold(HeadlessPlayer.ScreenPointOf(rewardIcon), HoldFrames);

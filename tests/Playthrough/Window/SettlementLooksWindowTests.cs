@@ -29,7 +29,8 @@ namespace Brindor.Playthrough.Window;
 /// <summary>
 /// The settlement's screens drawn for a new player at the smallest size and at full HD, reached by taps where the
 /// HUD or a screen offers one: the build menu and its tabs, the placing panel, the missing goods and the gem
-/// question, the quest log and a quest, the storage's tabs, the order board, the map, the settings and the exit.
+/// question, the quest log and a quest, the storage's tabs, the order board and a slot's cooldown, the map, the settings
+/// and the exit.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SettlementLooksWindowTests
@@ -220,6 +221,18 @@ public sealed class SettlementLooksWindowTests
                     "the order board"
                 );
                 Look<TaskboardView>("orders");
+                // A thrown-away order leaves its slot counting down, with the skip's price beside it.
+                Tap(
+                    () =>
+                        Named(
+                            TaskboardView.TaskboardItemName + "1",
+                            Finding.Shown<TaskboardView>()
+                        ),
+                    "the second order"
+                );
+                loop.WaitFrames(SettleFrames);
+                Tap(() => Named("Delete", Finding.Shown<TaskboardView>()), "Throw away");
+                Look<TaskboardView>("orders-cooldown");
                 Tap(() => Named("Close", Finding.Shown<TaskboardView>()), "Close");
                 Gone<TaskboardView>("the order board to close");
 

@@ -2,13 +2,17 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Boosts;
+using Brindor.Content.Screens.Building;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Composition;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Toggles;
+using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -20,15 +24,15 @@ namespace Brindor.Content.Screens.Orders;
 /// </summary>
 internal static class OrderBoardTemplate
 {
-    /// <summary>The most slots the board ever has.</summary>
-    public const int MaxSlots = 4;
+    /// <summary>The most slots the board ever has: four by level and one bought.</summary>
+    public const int MaxSlots = 5;
 
-    private const int Columns = 2;
+    private const int Columns = 3;
     private const int RequirementRows = 4;
     private const int RewardRows = 3;
-    private const float NoteWidth = 300;
+    private const float NoteWidth = 200;
     private const float NoteHeight = 230;
-    private const float NoteIcon = 110;
+    private const float NoteIcon = 96;
     private const float GridLeft = 40;
 
     // Below the panel's title.
@@ -41,7 +45,11 @@ internal static class OrderBoardTemplate
     private const float ColumnHeight = 540;
     private const float RewardWidth = 210;
     private static readonly Vector2 PanelSize = new(1500, 840);
+    private const float BadgeSize = 56;
+    private const float MoreSlotHeight = 120;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
+    private static readonly Vector2 SlotButton = new(170, 76);
+    private static readonly Vector2 SkipButton = new(260, 84);
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
 
     public static SceneObject Build(
@@ -55,15 +63,23 @@ internal static class OrderBoardTemplate
         view.MessageHub = main.MessageHub;
         view.ZoneInfoService = main.ZoneInfoService;
         view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
+        view.ItemDeductionService = main.ItemDeductionService;
+        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
         view.UiService = main.UiService;
         view.UnitRewardScreenViewType = unitRewardScreen;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
 
-        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, main, body, i))];
+        // The items in a holder of their own, so that their order among siblings is the slots' order.
+        var notes = Area(body, "Notes");
+        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, main, notes, i))];
 
-        var details = Area(body, "Details");
+        // The right panel: its animator shows the no-order text, the details or the cooldown.
+        var panel = Area(body, "RightPanel");
+        view.RightPanelAnimator = panel.AddComponent<Animator>();
+        view.RightPanelAnimator.UsesRealTime = true;
+        view.RightPanelAnimator.Controller = OrderBoardAnimations.RightPanel();
+        var details = Area(panel, OrderBoardAnimations.DetailsPart);
         view.RewardPanel = details;
         // A column, so the reward follows right under however many wants the order has.
         var column = Column(details, "Column", Theme.Theme.Spacing / 2);
@@ -74,6 +90,24 @@ internal static class OrderBoardTemplate
         ];
         Gap(column, Theme.Theme.Spacing);
         Header(column, "RewardHeader", OrderTexts.Reward, 0);
+        // The main reward's name, with a badge for the kind of unit it is.
+        var title = UiObjects.CreateRect(
+            "RewardTitle",
+            column,
+            new Vector2(ColumnWidth, HeaderHeight)
+        );
+        var name = Text(
+            title.SceneObject,
+            "Name",
+            OrderTexts.Reward,
+            new Vector2(ColumnWidth - 2 * BadgeSize, HeaderHeight)
+        );
+        name.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        Place(name.SceneObject.GetRect(), 0, HeaderHeight / 2, 0);
+        name.SceneObject.GetComponent<Label>()!.RaycastTarget = false;
+        view.SelectedUnitRewardTitle = name;
+        view.Sword = Badge(kit, title.SceneObject, TradeIcons.Sword);
+        view.Bow = Badge(kit, title.SceneObject, TradeIcons.Bow);
         var rewards = UiObjects.CreateRect("Rewards", column, new Vector2(ColumnWidth, RowHeight));
         var across = rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
         across.ChildAlignment = TextAnchor.MiddleLeft;
@@ -88,21 +122,41 @@ internal static class OrderBoardTemplate
                 .Select(i => Reward(main, rewards.SceneObject, i, boostTooltip)),
         ];
 
-        var timer = Area(body, "Cooldown");
+        var timer = Area(panel, OrderBoardAnimations.CooldownPart);
         view.TimerPanel = timer;
+        timer.SetActive(false);
         Header(timer, "WaitingHeader", OrderTexts.Waiting, 250);
         var countdown = Label(timer, "Countdown", new Vector2(ColumnWidth, 90));
         countdown.FontSize = Theme.Theme.TitleSize;
         countdown.Alignment = TextAnchor.MiddleLeft;
         Place(countdown.SceneObject.GetRect(), ColumnLeft, 340, 0);
-        view.TimerLabel = countdown;
+        var skip = BuildParts.Premium(kit, timer, main, "Skip", SkipButton);
+        Place(skip.SceneObject.GetRect(), ColumnLeft, 450, 0);
+        var skipTimer = timer.AddComponent<TaskboardSkipTimerView>();
+        skipTimer.ZoneInfoService = main.ZoneInfoService;
+        skipTimer.ItemDeductionService = main.ItemDeductionService;
+        skipTimer.TickProvider = main.TickProvider;
+        skipTimer.TimeService = main.TimeService;
+        skipTimer.SkipButton = skip;
+        skipTimer.TimerLabel = countdown;
+        view.SkipTimer = skipTimer;
 
-        var none = Text(body, "NoOrder", OrderTexts.None, new Vector2(ColumnWidth, 200));
+        var none = Text(
+            panel,
+            OrderBoardAnimations.NoOrderPart,
+            OrderTexts.None,
+            new Vector2(ColumnWidth, 200)
+        );
+        none.SceneObject.GetComponent<Label>()!.RaycastTarget = false;
         Place(none.SceneObject.GetRect(), ColumnLeft, 300, 0);
-        view.NoOrderPanel = none.SceneObject;
 
         view.CloseButton = Foot(kit, body, "Close", OrderTexts.Close, ButtonStyle.Gold, 0);
-        view.DeleteButton = Foot(kit, body, "Delete", OrderTexts.Delete, ButtonStyle.Gold, 0.5f);
+        var delete = Foot(kit, body, "Delete", OrderTexts.Delete, ButtonStyle.Gold, 0.5f);
+        view.DeleteButton = delete.SceneObject.AddComponent<InactiveButtonSwitchBackground>();
+        view.DeleteButton.Button = delete;
+        view.DeleteButton.ButtonBackground = delete.TargetGraphic;
+        view.DeleteButton.ActiveBackground = view.DeleteButton.ButtonBackground?.Sprite;
+        view.DeleteButton.InactiveBackground = view.DeleteButton.ButtonBackground?.Sprite;
         view.DeliverButton = Foot(kit, body, "Deliver", OrderTexts.Deliver, ButtonStyle.Green, 1);
         var glow = kit.Icon(view.DeliverButton.SceneObject, TradeIcons.Check, RowIcon * 0.7f);
         glow.RaycastTarget = false;
@@ -132,48 +186,89 @@ internal static class OrderBoardTemplate
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var note = rect.SceneObject.AddComponent<TaskboardOrderView>();
         note.BackgroundImage = background;
-        note.Regular = background.Color;
-        note.Selected = Theme.Theme.GoldLight;
+        note.OrderRegular = background.Color;
+        note.OrderRegularSelected = Theme.Theme.GoldLight;
         var press = rect.SceneObject.AddComponent<Button>();
         press.TargetGraphic = background;
         note.Button = press;
 
-        note.RewardIcon = ZoneIcon(main.AssetService, rect.SceneObject, "RewardIcon", NoteIcon);
-        note.RewardIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
-        var amount = Label(rect.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
+        var reward = UiObjects.CreateRect(
+            OrderBoardAnimations.RewardPart,
+            rect.SceneObject,
+            new Vector2(NoteWidth, NoteHeight)
+        );
+        var unit = reward.SceneObject.AddComponent<BoostAmountView>();
+        unit.ResourceIcon = ZoneIcon(main.AssetService, reward.SceneObject, "RewardIcon", NoteIcon);
+        unit.ResourceIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
+        var amount = Label(reward.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
         amount.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 50);
-        note.RewardAmount = amount;
+        unit.AmountLabel = amount;
+        note.UnitReward = unit;
 
         var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, RowIcon);
         tick.RaycastTarget = false;
+        tick.SceneObject.Name = OrderBoardAnimations.TickPart;
         tick.SceneObject.GetRect().AnchoredPosition = new Vector2(
             NoteWidth / 2 - 40,
             NoteHeight / 2 - 40
         );
         note.CompleteIcon = tick.SceneObject;
 
-        var fresh = Text(rect.SceneObject, "NewBadge", OrderTexts.New, new Vector2(120, 50));
+        var fresh = Text(
+            rect.SceneObject,
+            OrderBoardAnimations.NewPart,
+            OrderTexts.New,
+            new Vector2(120, 50)
+        );
         var freshLabel = fresh.SceneObject.GetComponent<Label>()!;
         freshLabel.Color = Theme.Theme.GreenDark;
         freshLabel.FontStyle = Theme.Theme.ButtonFace;
         freshLabel.RaycastTarget = false;
         fresh.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            -NoteWidth / 2 + 75,
+            -NoteWidth / 2 + 65,
             NoteHeight / 2 - 35
         );
-        note.NewBadge = fresh.SceneObject;
 
         var waiting = Text(
             rect.SceneObject,
-            "Waiting",
+            OrderBoardAnimations.WaitingPart,
             OrderTexts.Waiting,
-            new Vector2(NoteWidth - 40, 120)
+            new Vector2(NoteWidth - 30, 120)
         );
         var waitingLabel = waiting.SceneObject.GetComponent<Label>()!;
         waitingLabel.Color = Theme.Theme.InkSoft;
         waitingLabel.RaycastTarget = false;
-        note.TimerBadge = waiting.SceneObject;
+
+        // The offer of one more slot, shown only on the item that makes it.
+        var purchase = BuildParts.Premium(kit, rect.SceneObject, main, "BuySlot", SlotButton);
+        purchase.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 60);
+        var more = Text(
+            purchase.SceneObject,
+            "MoreSlot",
+            OrderTexts.MoreSlot,
+            new Vector2(NoteWidth - 20, MoreSlotHeight)
+        );
+        more.SceneObject.GetComponent<Label>()!.RaycastTarget = false;
+        more.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 110);
+        purchase.SceneObject.SetActive(false);
+        note.PurchaseSlotButton = purchase;
+
+        var animator = rect.SceneObject.AddComponent<Animator>();
+        animator.UsesRealTime = true;
+        animator.Controller = OrderBoardAnimations.Item();
+        note.Animator = animator;
         return note;
+    }
+
+    private static SceneObject Badge(UiKit kit, SceneObject parent, string sign)
+    {
+        var badge = kit.Icon(parent, sign, BadgeSize);
+        badge.RaycastTarget = false;
+        badge.SceneObject.Name = sign;
+        var at = sign == TradeIcons.Sword ? 2 : 1;
+        Place(badge.SceneObject.GetRect(), ColumnWidth - at * BadgeSize, HeaderHeight / 2, 0);
+        badge.SceneObject.SetActive(false);
+        return badge.SceneObject;
     }
 
     private static TaskboardResourceRequirementIcon Requirement(

@@ -12,4 +12,5 @@ public static class OrderTexts
     public const string New = "Orders.new";
     public const string Waiting = "Orders.waiting";
     public const string None = "Orders.none";
+    public const string MoreSlot = "Orders.moreSlot";
 }
