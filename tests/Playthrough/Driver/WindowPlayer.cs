@@ -25,7 +25,7 @@ public sealed class WindowPlayer : Player
     private static readonly TimeSpan FocusPause = TimeSpan.FromMilliseconds(250);
 
     // Looks at the window for at most a minute; a busy machine may be slow to start the game.
-    private const int WindowPatience = 1_200;
+    public const int WindowPatience = 1_200;
 
     private readonly VirtualScreen _screen;
     private readonly string _data;

@@ -23,6 +23,8 @@ public static class WindowPlay
     public static void WaitUntilInPlay(this WindowPlayer player, string shot, int times = 1)
     {
         ArgumentNullException.ThrowIfNull(player);
+        // A start is told on standard output, which is cheap to watch: a busy machine gets its full minute.
+        player.Patience = WindowPlayer.WindowPatience;
         player.WaitUntil(
             () => player.TimesSaid(PlayableWatch.Line) == times,
             "the game to say it is playable"
