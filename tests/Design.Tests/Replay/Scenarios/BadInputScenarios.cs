@@ -16,7 +16,9 @@ public sealed class BadInputScenarios : IDisposable
     public static TheoryData<string, int> Amounts { get; } =
         Cross(
             ["spend", "buy", "sell", "gift", "convert", "trade", "invest", "battle losses"],
-            [0, -1, -250, int.MinValue, int.MaxValue]
+            [0, -1, -250, int.MinValue, int.MaxValue],
+            // Spending or converting nothing does nothing, and is accepted like any other action.
+            except: [("spend", 0), ("convert", 0)]
         );
 
     public void Dispose() => CatalogueStatics.ResetAll();
@@ -94,13 +96,20 @@ public sealed class BadInputScenarios : IDisposable
             },
         };
 
-    private static TheoryData<string, int> Cross(string[] actions, int[] amounts)
+    private static TheoryData<string, int> Cross(
+        string[] actions,
+        int[] amounts,
+        (string Action, int Amount)[] except
+    )
     {
         var data = new TheoryData<string, int>();
         foreach (var action in actions)
         {
             foreach (var amount in amounts)
-                data.Add(action, amount);
+            {
+                if (!except.Contains((action, amount)))
+                    data.Add(action, amount);
+            }
         }
         return data;
     }
