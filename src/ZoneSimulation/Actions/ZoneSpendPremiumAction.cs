@@ -19,19 +19,11 @@ public record struct ZoneSpendPremiumAction : IZoneAction
     [JsonIgnore]
     public string? FeatureSubType { get; set; }
 
-    public readonly void ExecuteOn(IZoneLocator locator)
-    {
-        // Spending nothing buys nothing; such an action is a slip of its sender, not a purchase to upload.
-        if (PremiumAmount == 0)
-        {
-            throw new ZoneSimulationException(
-                "Cannot spend no HardCurrency: at least one must be spent"
-            );
-        }
+    /// <remarks>An amount of 0 spends nothing; a negative one is refused by the item logic.</remarks>
+    public readonly void ExecuteOn(IZoneLocator locator) =>
         locator.ItemLogic.Deduct(
             ZoneTypeNames.Key.HardCurrency,
             PremiumAmount,
             useHardCurrency: false
         );
-    }
 }

@@ -13,12 +13,12 @@ namespace Brindor.Design.Tests.Replay.Scenarios;
 [Collection(CatalogueStatics.Name)]
 public sealed class BadInputScenarios : IDisposable
 {
-    // Converting none is no mistake: it only marks the slot to convert into next.
     public static TheoryData<string, int> Amounts { get; } =
         Cross(
             ["spend", "buy", "sell", "gift", "convert", "trade", "invest", "battle losses"],
             [0, -1, -250, int.MinValue, int.MaxValue],
-            except: ("convert", 0)
+            // Spending or converting nothing does nothing, and is accepted like any other action.
+            except: [("spend", 0), ("convert", 0)]
         );
 
     public void Dispose() => CatalogueStatics.ResetAll();
@@ -99,14 +99,17 @@ public sealed class BadInputScenarios : IDisposable
     private static TheoryData<string, int> Cross(
         string[] actions,
         int[] amounts,
-        (string Action, int Amount) except
+        (string Action, int Amount)[] except
     )
     {
         var data = new TheoryData<string, int>();
         foreach (var action in actions)
         {
-            foreach (var amount in amounts.Where(amount => (action, amount) != except))
-                data.Add(action, amount);
+            foreach (var amount in amounts)
+            {
+                if (!except.Contains((action, amount)))
+                    data.Add(action, amount);
+            }
         }
         return data;
     }

@@ -199,6 +199,17 @@ public sealed class ZoneItemLogicTests : IDisposable
     }
 
     [Fact]
+    public void Spending_no_hard_currency_is_accepted_and_spends_nothing()
+    {
+        var zone = new EconomyZone().WithPremium();
+        zone.Player.HardCurrency = 3;
+
+        zone.Execute(new ZoneSpendPremiumAction { PremiumAmount = 0 });
+
+        Assert.Equal(3, zone.Player.HardCurrency);
+    }
+
+    [Fact]
     public void Feed_is_checked_against_its_raw_stock_and_a_list_with_too_little_feed_is_refused_whole()
     {
         var zone = new EconomyZone().WithPremium();
