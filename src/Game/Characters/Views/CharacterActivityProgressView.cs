@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Behaviours;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -16,6 +17,7 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
 {
     private readonly Action<float> _step;
     private readonly Action<AiAbortedInteractionEvent> _onAborted;
+    private readonly Action<AnimationCueEvent> _onCue;
     private float _elapsedTime;
     private float _duration;
     private EntityId _target;
@@ -25,6 +27,7 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
     {
         _step = Step;
         _onAborted = OnAborted;
+        _onCue = OnCue;
     }
 
     public IMessageHubService? MessageHub { get; set; }
@@ -46,6 +49,7 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
         _shown = true;
         _target = target;
         MessageHub?.Subscribe(_onAborted, this);
+        MessageHub?.Subscribe(_onCue, this);
         _elapsedTime = 0;
         _duration = InteractionSkipConfig?.GetSkipTime(interactionType) ?? 0;
         TickProvider?.Subscribe(_step, SubscriptionOrigin.Zone, TriggerType.OncePerFrameGameTime);
@@ -60,6 +64,7 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
             return;
         _shown = false;
         MessageHub?.Unsubscribe(_onAborted, this);
+        MessageHub?.Unsubscribe(_onCue, this);
         TickProvider?.Unsubscribe(_step, TriggerType.OncePerFrameGameTime);
         Container?.SetActive(false);
     }
@@ -86,6 +91,13 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
         }
         if (ProgressImage is not null)
             ProgressImage.FillAmount = MathF.Min(1, _elapsedTime / _duration);
+    }
+
+    // The work's animation marks the moment it may end early, whoever plays it.
+    private void OnCue(AnimationCueEvent cue)
+    {
+        if (cue.Definition is not null && cue.Definition == InteractionSkipConfig?.SkipEvent)
+            Hide();
     }
 
     // Another character's interaction ending leaves this bar alone.

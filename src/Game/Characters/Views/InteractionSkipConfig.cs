@@ -1,4 +1,5 @@
 using Brindor.Engine.Assets;
+using Brindor.Game.Effects.Triggers;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Characters.Views;
@@ -7,7 +8,7 @@ namespace Brindor.Game.Characters.Views;
 public sealed class InteractionSkipConfig : DataAsset
 {
     /// <summary>The animation event on which a shown bar hides at once.</summary>
-    public DataAsset? SkipEvent { get; set; }
+    public AnimationCueEventDefinition? SkipEvent { get; set; }
 
     public List<Animation> Animations { get; } = [];
 

@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Views;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Tests.World.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -15,6 +16,7 @@ public sealed class ProgressBarTests : WorldFixture
     private readonly CharacterActivityProgressView _bar;
     private readonly Image _fill;
     private readonly List<string> _heard = [];
+    private readonly AnimationCueEventDefinition _skip = new();
 
     public ProgressBarTests()
     {
@@ -28,6 +30,7 @@ public sealed class ProgressBarTests : WorldFixture
         _bar.ProgressImage = _fill;
         _bar.InteractionSkipConfig = new InteractionSkipConfig
         {
+            SkipEvent = _skip,
             Animations = { new(ZoneTypeNames.Key.Chopping, 1, 2) },
         };
         Hub.Subscribe<AiInteractWithObjectBehaviourSkippableEvent>(
@@ -64,5 +67,21 @@ public sealed class ProgressBarTests : WorldFixture
         _bar.Show(ZoneTypeNames.Key.Idle, Tree);
         Step();
         Assert.Equal(["skippable"], _heard);
+    }
+
+    [Fact]
+    public void The_skip_moment_of_any_character_hides_the_bar_without_announcing_the_skip()
+    {
+        _bar.Show(ZoneTypeNames.Key.Chopping, Tree);
+        Hub.Publish(new AnimationCueEvent(new AnimationCueEventDefinition(), Tree, Tree));
+        Assert.True(_bar.IsShown);
+
+        Hub.Publish(new AnimationCueEvent(_skip, new EntityId(8), new EntityId(9)));
+        Step(90);
+
+        Assert.False(_bar.IsShown);
+        Assert.False(_bar.Container!.ActiveSelf);
+        Assert.Empty(_heard);
+        Assert.Empty(Errors);
     }
 }

@@ -48,27 +48,7 @@ public abstract class InteractionReceiver : Component, IInteractable, IEntityId
         target.PunchScale(ShakeForce, ShakeFeedbackTime, WobbleVibrato, WobbleElasticity);
     }
 
-    protected void Receive()
-    {
-        if (!Active)
-            return;
-        TriggerWobble();
-        foreach (var handler in _handlers.ToArray())
-            handler();
-    }
-}
-
-/// <summary>Takes taps for a world object; its identity follows the world object above it.</summary>
-public sealed class ClickableObject : InteractionReceiver
-{
-    /// <summary>A tap on the object.</summary>
-    public void OnPointerClick() => Receive();
-
-    public void RegisterOnClick(Action handler) => AddHandler(handler);
-
-    public void UnregisterFromClick(Action handler) => RemoveHandler(handler);
-
-    /// <summary>A receiver placed with its own entity keeps it.</summary>
+    /// <summary>A receiver placed with its own entity keeps it; otherwise it stands for the world object above it.</summary>
     protected override void OnEnable()
     {
         if (EntityId.IsValid)
@@ -79,6 +59,26 @@ public sealed class ClickableObject : InteractionReceiver
         EntityId = worldObject.EntityId;
         ZoneType = worldObject.ZoneType;
     }
+
+    protected void Receive()
+    {
+        if (!Active)
+            return;
+        TriggerWobble();
+        foreach (var handler in _handlers.ToArray())
+            handler();
+    }
+}
+
+/// <summary>Takes taps for a world object.</summary>
+public sealed class ClickableObject : InteractionReceiver
+{
+    /// <summary>A tap on the object.</summary>
+    public void OnPointerClick() => Receive();
+
+    public void RegisterOnClick(Action handler) => AddHandler(handler);
+
+    public void UnregisterFromClick(Action handler) => RemoveHandler(handler);
 }
 
 /// <summary>Takes swipes for a world object.</summary>
@@ -86,4 +86,8 @@ public sealed class SwipeableObject : InteractionReceiver
 {
     /// <summary>A swipe over the object.</summary>
     public void OnPointerSwipe() => Receive();
+
+    public void RegisterOnSwipe(Action handler) => AddHandler(handler);
+
+    public void UnregisterFromSwipe(Action handler) => RemoveHandler(handler);
 }

@@ -1,0 +1,78 @@
+using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.World.Support;
+using Brindor.Game.World.Objects;
+using Brindor.Game.World.Templates.Clickables;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.WorldObjects.Templates;
+
+/// <summary>Tap and swipe receivers placed by hand under a world object, as content may place them.</summary>
+[Collection(ProcessStatics.Name)]
+public sealed class InteractionReceiverTests : WorldFixture
+{
+    private SceneObject WorldObject(uint id, Key zoneType)
+    {
+        var shell = new SceneObject($"{zoneType} {id}");
+        var worldObject = shell.AddComponent<WorldObjectComponent>();
+        worldObject.ZoneType = zoneType;
+        worldObject.WorldReferenceService = Registry;
+        worldObject.EntityId = new EntityId(id);
+        return shell;
+    }
+
+    private static T Receiver<T>(SceneObject parent, EntityId placed = default)
+        where T : InteractionReceiver, new()
+    {
+        var child = new SceneObject("Receiver", parent);
+        child.SetActive(false);
+        var receiver = child.AddComponent<T>();
+        receiver.EntityId = placed;
+        child.SetActive(true);
+        return receiver;
+    }
+
+    public static TheoryData<bool> Kinds => new() { true, false };
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void A_receiver_stands_for_the_world_object_above_it_unless_placed_with_its_own(
+        bool swipe
+    )
+    {
+        var field = WorldObject(4, Key.Bakery);
+        var bare = swipe
+            ? (InteractionReceiver)Receiver<SwipeableObject>(field)
+            : Receiver<ClickableObject>(field);
+        var placed = swipe
+            ? (InteractionReceiver)Receiver<SwipeableObject>(field, new EntityId(9))
+            : Receiver<ClickableObject>(field, new EntityId(9));
+        var orphan = swipe
+            ? (InteractionReceiver)Receiver<SwipeableObject>(new SceneObject("Loose"))
+            : Receiver<ClickableObject>(new SceneObject("Loose"));
+
+        Assert.Equal((new EntityId(4), Key.Bakery), (bare.EntityId, bare.ZoneType));
+        Assert.Equal(new EntityId(9), placed.EntityId);
+        Assert.False(orphan.EntityId.IsValid);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_swipe_reaches_its_handlers_only_while_registered_and_active()
+    {
+        var swipeable = Receiver<SwipeableObject>(WorldObject(4, Key.Bakery));
+        var swipes = 0;
+        void Count() => swipes++;
+
+        swipeable.RegisterOnSwipe(Count);
+        swipeable.OnPointerSwipe();
+        swipeable.Active = false;
+        swipeable.OnPointerSwipe();
+        swipeable.Active = true;
+        swipeable.UnregisterFromSwipe(Count);
+        swipeable.OnPointerSwipe();
+
+        Assert.Equal(1, swipes);
+        Assert.Empty(Errors);
+    }
+}
