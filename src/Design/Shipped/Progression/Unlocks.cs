@@ -26,7 +26,8 @@ internal static class Unlocks
         AtLevel(Key.Bricks, 3),
         AtLevel(Key.Dairy, 4),
         AtLevel(Key.Butter, 4),
-        AtLevel(Key.Cow, 4),
+        // One cow from level 4 and a second from level 7, the two the price list sells.
+        Restricted(Key.Cow, 4, 7),
         AtLevel(Key.FlowerBench, 4),
         AtLevel(Key.Apartment, 5),
         AtLevel(Key.SweetShop, 6),
@@ -70,6 +71,13 @@ internal static class Unlocks
             UnlockQuestIds = [],
             UnlockSkillTrees = [],
             UnlockRequiredBuilding = [],
+        };
+
+    private static ZoneUnlockConfig Restricted(Key type, params int[] levels) =>
+        AtLevel(type, levels[0]) with
+        {
+            UnlockLevels = [.. levels],
+            IsRestricted = true,
         };
 
     private static ZoneUnlockConfig ByQuest(Key type, EntityId quest) =>
