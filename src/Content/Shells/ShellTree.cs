@@ -5,6 +5,7 @@ using Brindor.Game.World.Animation;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
@@ -81,7 +82,11 @@ public sealed class ShellTree
             {
                 GUID = ShellCatalogue.VisualKey(Type, Variation),
             };
-        view.LoadedStateChart = loaded(view);
+        // Every visual follows the selection, so the object the player tapped stands out.
+        var shown = loaded(view);
+        view.LoadedStateChart = Add<SelectableObjectStateChart>(t =>
+            t.SelectableStateChart = shown
+        );
         return view;
     }
 

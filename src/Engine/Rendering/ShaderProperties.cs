@@ -30,6 +30,9 @@ public static class ShaderProperties
     /// <summary>Under the glow keyword, the surface turns towards this colour's RGB by its alpha.</summary>
     public const string GlowColor = "_GlowColor";
 
+    /// <summary>1 marks the surface of the selected object, which the lit shader turns towards the selection glow.</summary>
+    public const string StencilMask = "_StencilMask";
+
     /// <summary>0 keeps the material bright while the world is darkened: how a highlight stands out. 1 by default.</summary>
     public const string ApplyDarkening = "_ApplyDarkening";
 

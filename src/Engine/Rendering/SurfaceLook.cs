@@ -51,6 +51,12 @@ public readonly record struct SurfaceLook(
     /// <summary>What a darkened world keeps of its light: dim enough to pick out the highlighted, bright enough to see.</summary>
     public const float DarkenedBrightness = 0.4f;
 
+    /// <summary>What a selected surface turns towards: a warm light, so the tapped object stands out of the scene.</summary>
+    public static readonly Vector4 SelectionGlow = new(1f, 0.93f, 0.6f, 0.35f);
+
+    /// <summary>The <see cref="ShaderProperties.StencilMask"/> value of a selected surface.</summary>
+    public const int SelectedMark = 1;
+
     public static SurfaceLook Of(Material material)
     {
         ArgumentNullException.ThrowIfNull(material);
@@ -64,6 +70,11 @@ public readonly record struct SurfaceLook(
                 Vector4.One
             )
             : Vector4.Zero;
+        if (
+            material.GetInt(ShaderProperties.StencilMask) == SelectedMark
+            && glow.W < SelectionGlow.W
+        )
+            glow = SelectionGlow;
         var depthTest =
             material.GetInt(ShaderProperties.DepthTest, (int)DepthTest.Less)
             == (int)DepthTest.Always

@@ -54,12 +54,12 @@ public sealed class SelectableObjectView : Component
 /// <summary>The stencil marks that the selection pass turns into the highlight.</summary>
 public static class SelectionUtils
 {
-    public const int SelectedStencilMask = 1;
+    public const int SelectedStencilMask = SurfaceLook.SelectedMark;
 
     /// <summary>The stencil operation "replace".</summary>
     public const int StencilPassReplace = 2;
 
-    public const string StencilMaskId = "_StencilMask";
+    public const string StencilMaskId = ShaderProperties.StencilMask;
 
     public const string StencilPassId = "_StencilPass";
 }
