@@ -97,8 +97,9 @@ public sealed class AdventureNpcControlLayer : AbstractControlLayer
     {
         // A player standing still, as just after a load, has no target of its own; its old one may be anywhere.
         var movement = player.Data.BehaviourLayer.Data.ActionLayer.Data.MovementLayer.Data;
-        var playerTarget =
-            movement.TargetPath is null ? player.GetCurrentPosition() : movement.TargetPosition;
+        var playerTarget = movement.TargetPath is null
+            ? player.GetCurrentPosition()
+            : movement.TargetPosition;
         if (
             AiUtils.FindValidTargetPositionInRadius(
                 agent,
