@@ -164,12 +164,6 @@ public sealed class QuestBot
             Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
             return;
         }
-        if (Rewards.PutAwayEnergyTooltip(_player))
-        {
-            _lastMove = "put away the energy tooltip";
-            Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: {_lastMove}");
-            return;
-        }
         if (Rewards.PutOffAnnouncement(_player))
         {
             _lastMove = "put off the completed collection's announcement";

@@ -1,14 +1,12 @@
 using Brindor.Game.Collections;
 using Brindor.Game.UI.RewardScreen;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Bot;
 
 /// <summary>
 /// A reward screen is claimed as a player does: the claim button opens the cards, a further tap takes them. A
-/// completed collection's announcement is put off until the player stands at the collections board, and a tooltip
-/// that came up by itself is put away.
+/// completed collection's announcement is put off until the player stands at the collections board.
 /// </summary>
 internal static class Rewards
 {
@@ -27,28 +25,6 @@ internal static class Rewards
         );
         return true;
     }
-
-    /// <summary>
-    /// The energy counter raises its tooltip by itself when energy runs low, and it stands over the top of the
-    /// island until a press lands outside it: a player taps open grass where the view looks.
-    /// </summary>
-    public static bool PutAwayEnergyTooltip(HeadlessPlayer player)
-    {
-        if (
-            HeadlessPlayer.Shown<EnergyTooltipView>() is null
-            || player.GameCamera is not { } camera
-        )
-            return false;
-        player.TapGround(player.ClearGroundBeside(camera.BuildModeCursor, GrassAway));
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
-            "the energy tooltip to go"
-        );
-        return true;
-    }
-
-    // World units from the middle of the view to the grass tapped.
-    private const float GrassAway = 1;
 
     public static bool PutOffAnnouncement(HeadlessPlayer player)
     {
