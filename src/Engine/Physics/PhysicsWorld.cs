@@ -50,6 +50,19 @@ public static class PhysicsWorld
         int layerMask = AllLayers
     ) => CastAll(Query(ray, CheckRadius(radius), maxDistance), layerMask, results);
 
+    /// <summary>Adds to <paramref name="into"/> the colliders on the layers whose bounds meet the box.</summary>
+    public static void OverlapBounds(Bounds bounds, List<Collider> into, int layerMask = AllLayers)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        var first = into.Count;
+        ColliderRegistry.Overlap(bounds, into);
+        for (var i = into.Count - 1; i >= first; i--)
+        {
+            if (!Accepts(into[i], layerMask))
+                into.RemoveAt(i);
+        }
+    }
+
     /// <summary>Puts the physics world back to empty; colliders enabled afterwards take part again.</summary>
     public static void Reset() => ColliderRegistry.Reset();
 

@@ -65,10 +65,34 @@ internal static class Tapping
         var shell = Shell(player, entity);
         player.BringIntoView(shell.Transform.Position);
         if (ChestSign(entity) is { } sign && HeadlessPlayer.TakesTaps(sign))
+        {
             player.Tap(sign);
-        else
-            player.Tap(shell);
+            return;
+        }
+        // What a building has ready floats over it and can hide all of it; a player takes that first.
+        player.Step(AnswerFrames);
+        if (
+            !player.TryScreenPointOf(shell, out _)
+            && ReadyBubble(entity) is { } bubble
+            && HeadlessPlayer.TakesTaps(bubble)
+        )
+        {
+            player.Tap(bubble);
+            player.WaitUntil(
+                () => ReadyBubble(entity) is not { } left || !HeadlessPlayer.TakesTaps(left),
+                "what was ready to be taken"
+            );
+        }
+        player.Tap(shell);
     }
+
+    private static RectTransform? ReadyBubble(EntityId entity) =>
+        (
+            HeadlessPlayer
+                .Shown<GameWorldOverlayView>()
+                ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.FinishedProductions))
+            as FinishedProductionOverlayItemView
+        )?.Button?.SceneObject.GetRect();
 
     private static RectTransform? ChestSign(EntityId entity) =>
         HeadlessPlayer

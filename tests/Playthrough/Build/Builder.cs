@@ -111,6 +111,23 @@ internal static class Builder
         return info.Stage!.ZoneType.GetAll(Key.Bench).Single();
     }
 
+    /// <summary>Places the building where the build mode proposes it and gives up the next one a row offers.</summary>
+    public static EntityId PlaceWhereProposed(this HeadlessPlayer player, Tab tab, Key building)
+    {
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var placing = player.Game.Main.PlaceBuildingState;
+        player.TapPanelButton(player.StartPlacing(tab, building), "Confirm");
+        player.WaitUntil(
+            () => stage.ZoneType.GetAll(building).Count == 1,
+            $"the {building} to be placed"
+        );
+        player.Step();
+        if (placing.Session is not null)
+            player.TapPanelButton(player.ConfirmPanel(), "Cancel");
+        player.WaitUntil(() => placing.Session is null, "the build mode to end");
+        return stage.ZoneType.GetAll(building).Single();
+    }
+
     public static ConfirmPanelView ConfirmPanel(this HeadlessPlayer player) =>
         player.Await(() => ScreenFinder.Find<ConfirmPanelView>(), "the confirm panel");
 

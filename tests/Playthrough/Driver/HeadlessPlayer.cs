@@ -23,6 +23,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Travel;
 using Brindor.Protocol;
@@ -366,6 +367,8 @@ public sealed class HeadlessPlayer : Player
     private static string Covering(Vector2 point)
     {
         var top = UiRaycaster.RaycastTop(point, [])?.SceneObject;
+        if (top?.GetComponentInParent<GameWorldOverlayItemView>() is { } overlay)
+            return $"{top.Name} of the {overlay.OverlayId.OverlayType} over {overlay.OverlayId.EntityId}";
         return top?.GetComponentInParent<GameUiView>() is { } screen && screen.SceneObject != top
             ? $"{top.Name} of {screen.SceneObject.Name}"
             : top?.Name ?? "Nothing";

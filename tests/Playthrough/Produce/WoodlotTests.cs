@@ -1,10 +1,12 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Factories;
+using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Produce;
 
@@ -17,6 +19,9 @@ public sealed class WoodlotTests
 {
     // How far from its place, in world units, what comes out may stand and still be beside it.
     private const float Beside = 2;
+
+    // How close to the window's middle the player brings a spot looked at.
+    private const float Centred = 0.05f;
 
     public static TheoryData<Key, Key, int, int, Key, int> Sources =>
         new()
@@ -69,6 +74,44 @@ public sealed class WoodlotTests
         var held = Storage(player, good);
         Clear(player, grown);
         Assert.Equal(held + gives, Storage(player, good));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_block_dug_where_a_house_now_stands_beside_the_quarry_comes_out_where_a_tap_reaches_it()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(5, 2000, 50, Builder.Of(Key.Wood, 10))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        OpenThePasture(player);
+        player.WaitUntil(() => Objects(player, Key.Quarry).Count == 1, "the pasture to open");
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var quarry = stage.ZoneType.GetFirst(Key.Quarry);
+        var corner = stage.Location.GetCell(quarry);
+
+        // The player looks at the grass beside the quarry, where its blocks come out, and sets a house there.
+        player.BringIntoView(
+            stage.Location.GetPosition(stage.Location.CurrentStage, corner.X - 1, corner.Y),
+            Centred
+        );
+        player.PlaceWhereProposed(Tab.WorkerBuilding, Key.Apartment);
+
+        player.Tap(Objects(player, Key.Quarry)[0]);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ResourceFactoryScreenView>() is { Items.Count: > 0 },
+            "the quarry's screen"
+        );
+        var card = Assert.Single(HeadlessPlayer.Shown<ResourceFactoryScreenView>()!.Items);
+        player.Tap(card.BuyButton!.SceneObject.GetRect());
+        player.Wait(TimeSpan.FromSeconds(605));
+        player.WaitUntil(() => Objects(player, Key.StoneBlock).Count == 1, "the block to come out");
+        player.Step(30);
+
+        var stone = Storage(player, Key.Stone);
+        Clear(player, Key.StoneBlock);
+        Assert.Equal(stone + 4, Storage(player, Key.Stone));
+        player.PointToTap(Objects(player, Key.Quarry)[0]);
         player.ThrowIfErrors();
     }
 

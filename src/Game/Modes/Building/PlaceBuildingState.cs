@@ -328,12 +328,16 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
         stay.SelectedArea = area;
         ShowSelectionArrows();
         UpdateSelectionArrows();
-        stay.SnapOnValidPosition(
-            area,
-            stay.GetGrid(area.StageId),
-            StartConstructionSnappingDistance,
-            PreferredOnly
-        );
+        // The next of a row keeps to its row; a first one is proposed where the player sees it.
+        if (_placedArea is null)
+            ProposeAPlaceInSight(area, stay.GetGrid(area.StageId));
+        else
+            stay.SnapOnValidPosition(
+                area,
+                stay.GetGrid(area.StageId),
+                StartConstructionSnappingDistance,
+                PreferredOnly
+            );
         PlayPickupAnimation(WorldObjectOf(SelectedObject), true, 0);
         stay.LocalGridModifier.AddToZoneGrid(area, area.StageId, temporary: true, PreferredOnly);
         UpdateGridView(area.StageId);

@@ -58,6 +58,36 @@ public static class GridModeGeometry
     {
         if (snappingDistance < 1)
             return (areaX, areaY);
+        foreach (
+            var origin in FreeOrigins(
+                areaX,
+                areaY,
+                areaWidth,
+                areaHeight,
+                snappingDistance,
+                onlyAllowPlacementOnPreferredGridCells,
+                grid
+            )
+        )
+            return origin;
+        return (areaX, areaY);
+    }
+
+    /// <summary>
+    /// Every origin within <paramref name="snappingDistance"/> cells at which a width × height area covers only
+    /// valid cells, ring by square ring outwards and nearest first within a ring; ties go to the lower dy, then
+    /// the lower dx.
+    /// </summary>
+    public static IEnumerable<(int X, int Y)> FreeOrigins(
+        int areaX,
+        int areaY,
+        int areaWidth,
+        int areaHeight,
+        int snappingDistance,
+        bool onlyAllowPlacementOnPreferredGridCells,
+        GridData grid
+    )
+    {
         var map = ZoneGridModifier.GetSnapPositionMap(
             areaX,
             areaY,
@@ -67,36 +97,28 @@ public static class GridModeGeometry
             grid,
             onlyAllowPlacementOnPreferredGridCells
         );
-        for (var ring = 1; ring <= snappingDistance; ring++)
+        for (var ring = 0; ring <= snappingDistance; ring++)
         {
-            (int X, int Y)? best = null;
-            var bestDistance = float.MaxValue;
-            for (var dy = -ring; dy <= ring; dy++)
+            var onRing =
+                from dy in Enumerable.Range(-ring, (2 * ring) + 1)
+                from dx in Enumerable.Range(-ring, (2 * ring) + 1)
+                where Math.Max(Math.Abs(dx), Math.Abs(dy)) == ring
+                orderby (dx * dx) + (dy * dy), dy, dx
+                select (dx, dy);
+            foreach (var (dx, dy) in onRing)
             {
-                for (var dx = -ring; dx <= ring; dx++)
-                {
-                    if (
-                        !IsFreeOrigin(
-                            map,
-                            snappingDistance + dx,
-                            snappingDistance + dy,
-                            areaWidth,
-                            areaHeight
-                        )
+                if (
+                    IsFreeOrigin(
+                        map,
+                        snappingDistance + dx,
+                        snappingDistance + dy,
+                        areaWidth,
+                        areaHeight
                     )
-                        continue;
-                    float distance = (dx * dx) + (dy * dy);
-                    if (distance < bestDistance)
-                    {
-                        best = (dx, dy);
-                        bestDistance = distance;
-                    }
-                }
+                )
+                    yield return (areaX + dx, areaY + dy);
             }
-            if (best is { } offset)
-                return (areaX + offset.X, areaY + offset.Y);
         }
-        return (areaX, areaY);
     }
 
     /// <summary>The next rotation step the footprint allows.</summary>

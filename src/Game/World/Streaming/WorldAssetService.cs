@@ -195,22 +195,12 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
             location.GetRotation(placedBy) * MathF.PI / 180
         );
         Vector3 position = location.IsParented(entityId)
-            ? BesideParent(entityId)
+            ? BesideParent(entityId, shell)
             : location.GetPosition(entityId);
         if (!keepHeight && References.Terrain?.Terrain is { Data: not null } terrain)
             position.Y = TerrainUtils.GetHeightAtWorldPoint(terrain, position);
         shell.Transform.SetPositionAndRotation(position, rotation);
         // Grid cells and footprint turns go to the shell's grid component once grid objects exist.
-    }
-
-    // What a factory turns out has no cell of its own: it comes out on the cell beside the factory's corner, where
-    // it stands clear of the factory, unless the factory's view holds it on an output point of its own.
-    private Vector3 BesideParent(EntityId entityId)
-    {
-        var location = Zone.Location;
-        var parent = location.GetParent(entityId);
-        var corner = location.GetCell(parent);
-        return location.GetPosition(location.GetStageIdOfEntityId(parent), corner.X - 1, corner.Y);
     }
 
     private void OnWorldObjectsCreated(WorldObjectsCreatedEvent message)
