@@ -43,11 +43,11 @@ public sealed class EveningWindowTests
             {
                 player.WaitUntilInPlay("evening");
                 player.FellTree(map.Oak, "evening-oak");
-                OpenPanel(player, map.FirstPlot);
+                OpenPanel(player, map.PlotToOpen);
                 player.DragThrough(map.Seed, map.FirstPlot, map.SecondPlot);
                 player.WaitUntil(() => Cream(player) < PanelCream, "the panel to close once sown");
                 Thread.Sleep(WheatRipens);
-                OpenPanel(player, map.FirstPlot);
+                OpenPanel(player, map.PlotToOpen);
                 player.DragThrough(map.Scythe, map.FirstPlot, map.SecondPlot);
                 player.WaitUntil(
                     () => Cream(player) < PanelCream,
@@ -60,7 +60,7 @@ public sealed class EveningWindowTests
             using (var player = WindowPlayer.Start(data))
             {
                 player.WaitUntilInPlay("evening");
-                OpenPanel(player, map.FirstPlot);
+                OpenPanel(player, map.PlotToOpen);
                 player.Press(Key.Escape);
                 player.WaitUntil(() => Cream(player) < PanelCream, "Escape to close the panel");
                 player.Quit();
