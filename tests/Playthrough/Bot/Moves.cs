@@ -135,7 +135,17 @@ internal sealed class Moves(
                 .ToHashSet();
             if (from.Count > 0)
             {
-                foreach (var (id, type) in Objects.Where(o => from.Contains(o.Type)))
+                // The building takes the tap for it only once the first step's materials are in store, as the
+                // arrow over it shows; before that a tap only has it say its line.
+                foreach (
+                    var (id, type) in Objects.Where(o =>
+                        from.Contains(o.Type)
+                        && zone.Items.CanDeduct(
+                            stage.Upgrade.GetUpgradeRequirements(o.Id),
+                            false
+                        ).HasEnough
+                    )
+                )
                     yield return Move.Of(
                         $"upgrade {type} {id} to {building}",
                         new ZoneUpgradeAction { Id = id, ZoneType = building },
