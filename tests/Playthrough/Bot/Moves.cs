@@ -109,6 +109,18 @@ internal sealed class Moves(
         }
         foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
             yield return Collect(id, type);
+        // An animal asleep after its gift eats nothing until it is woken.
+        foreach (
+            var (id, type) in Objects.Where(o =>
+                o.Type.HasArchetypeType(ZoneArchetype.Animals)
+                && stage.Animal.GetInfo(o.Id, now).State == ZoneAnimalInfo.AnimalState.Sleeping
+            )
+        )
+            yield return Move.Of(
+                $"wake {type} {id}",
+                new ZoneAnimalReviveAction { Id = id },
+                player => Animals.Wake(player, id)
+            );
         foreach (var (step, _) in Steps())
             yield return step;
         var stock = new Stock(design, zone, state, now);
