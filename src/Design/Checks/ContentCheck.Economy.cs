@@ -28,6 +28,16 @@ public static partial class ContentCheck
             )
         )
             yield return $"{Name(recipe.ProducedGood)} is made but has no market price row";
+        // A short ingredient is offered for gems, and its price is looked up without a fallback.
+        var rated = player.HardCurrencyConversion.Select(row => row.ZoneType).ToHashSet();
+        foreach (
+            var ingredient in player
+                .RecipeConfigs.SelectMany(recipe => recipe.Ingredients ?? [])
+                .Select(item => item.ZoneType)
+                .Distinct()
+                .Where(key => !rated.Contains(key))
+        )
+            yield return $"{Name(ingredient)} goes into a recipe but has no gem rate row";
         foreach (var problem in UnbuyableBuildings(content))
             yield return problem;
         foreach (var problem in OrderGaps(content))

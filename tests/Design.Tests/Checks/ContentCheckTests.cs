@@ -39,6 +39,7 @@ public sealed class ContentCheckTests : IDisposable
             { "reward of 0", "pays 0 of SoftCurrency" },
             { "good in no storage", "Cheese is a good but no storage holds it" },
             { "made good without market price", "Cheese is made but has no market price row" },
+            { "ingredient without gem rate", "Wheat goes into a recipe but has no gem rate row" },
             { "too few reserved ids", "FarmPlot can be bought 5 times but has 4 reserved ids" },
             { "order for what no recipe makes", "asks for Wood, which no recipe makes" },
             {
@@ -180,6 +181,9 @@ public sealed class ContentCheckTests : IDisposable
                 break;
             case "made good without market price":
                 player.MarketPriceConfigs.RemoveAll(row => row.ZoneType == Key.Cheese);
+                break;
+            case "ingredient without gem rate":
+                player.HardCurrencyConversion.RemoveAll(row => row.ZoneType == Key.Wheat);
                 break;
             case "too few reserved ids":
                 var plots = player.Pricing.FindIndex(row => row.ZoneType == Key.FarmPlot);

@@ -34,4 +34,21 @@ internal static class Animals
         player.DragThrough(farm.PointOf(card), target);
         player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the feed is let go");
     }
+
+    /// <summary>Taps the sign over the sleeping animal and the button that wakes it, paying what it asks.</summary>
+    public static void Wake(HeadlessPlayer player, EntityId animal)
+    {
+        player.BringIntoView(Tapping.Shell(player, animal).Transform.Position);
+        var asleep = player.Await(() => FarmView.BubbleOver(animal), "the sleeping sign");
+        player.WaitUntil(
+            () => FarmView.Showing(asleep) == "Asleep",
+            "the animal to show it sleeps"
+        );
+        player.Tap(asleep.ItemTransform!);
+        var offer = player.Await(
+            () => HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>(),
+            "the offer to wake it"
+        );
+        player.Tap(offer.ReviveButton!.SceneObject.GetRect());
+    }
 }

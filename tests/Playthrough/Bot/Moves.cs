@@ -109,6 +109,18 @@ internal sealed class Moves(
         }
         foreach (var (id, type) in Objects.Where(o => Ready(o.Type, o.Id)))
             yield return Collect(id, type);
+        // An animal asleep after its gift eats nothing until it is woken.
+        foreach (
+            var (id, type) in Objects.Where(o =>
+                o.Type.HasArchetypeType(ZoneArchetype.Animals)
+                && stage.Animal.GetInfo(o.Id, now).State == ZoneAnimalInfo.AnimalState.Sleeping
+            )
+        )
+            yield return Move.Of(
+                $"wake {type} {id}",
+                new ZoneAnimalReviveAction { Id = id },
+                player => Animals.Wake(player, id)
+            );
         foreach (var (step, _) in Steps())
             yield return step;
         var stock = new Stock(design, zone, state, now);
@@ -135,7 +147,17 @@ internal sealed class Moves(
                 .ToHashSet();
             if (from.Count > 0)
             {
-                foreach (var (id, type) in Objects.Where(o => from.Contains(o.Type)))
+                // The building takes the tap for it only once the first step's materials are in store, as the
+                // arrow over it shows; before that a tap only has it say its line.
+                foreach (
+                    var (id, type) in Objects.Where(o =>
+                        from.Contains(o.Type)
+                        && zone.Items.CanDeduct(
+                            stage.Upgrade.GetUpgradeRequirements(o.Id),
+                            false
+                        ).HasEnough
+                    )
+                )
                     yield return Move.Of(
                         $"upgrade {type} {id} to {building}",
                         new ZoneUpgradeAction { Id = id, ZoneType = building },

@@ -1,0 +1,65 @@
+using System.Numerics;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Hosting;
+using Brindor.Game.Hud.Counters;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Hud;
+
+/// <summary>The energy tooltip the bar raises by itself steps aside; the one the player asked for waits for them.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class EnergyTooltipTests
+{
+    // Less than the first oak costs, so working on it leaves the bar low.
+    private const int TiredEnergy = 2;
+
+    // Of the panel's width: inside its frame, clear of its buttons.
+    private const float Margin = 0.05f;
+
+    // Frames a little longer than a tooltip left alone lives.
+    private static readonly int PastItsTime = (int)(
+        (TooltipService.UnattendedLifetime + 1) / HeadlessHost.DefaultDeltaTime
+    );
+
+    [Fact]
+    public void The_tooltip_raised_by_low_energy_goes_by_itself_unless_touched_while_one_asked_for_stays_until_a_tap_elsewhere()
+    {
+        using var player = HeadlessPlayer.StartWith(new TiredIslander(TiredEnergy));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+
+        world.ConfirmTheCost(world.Object(ShippedIds.FirstTree));
+        var raised = player.Await(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>(),
+            "the energy bar to raise its tooltip"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
+            "the tooltip nobody touched to go by itself"
+        );
+        Assert.NotNull(raised.Panel);
+
+        // Asked for with a tap on the counter, it waits for the player however long they read.
+        player.Tap(Finding.Element<EnergyBarHudView>("Energy")!);
+        var asked = player.Await(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>(),
+            "the energy tooltip"
+        );
+        player.Step(PastItsTime);
+        Assert.NotNull(HeadlessPlayer.Shown<EnergyTooltipView>());
+        // A touch on it, beside its buttons, keeps it too.
+        var panel = asked.Panel!.WorldRect;
+        player.Tap(new Vector2(panel.X + panel.Width * Margin, panel.Y + panel.Height / 2));
+        player.Step(PastItsTime);
+        Assert.NotNull(HeadlessPlayer.Shown<EnergyTooltipView>());
+
+        player.Tap(new Vector2(player.WindowWidth * 0.1f, player.WindowHeight * 0.5f));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
+            "the tooltip to close at a tap elsewhere"
+        );
+        player.ThrowIfErrors();
+    }
+}
