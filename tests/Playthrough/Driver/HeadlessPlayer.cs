@@ -330,10 +330,19 @@ public sealed class HeadlessPlayer : Player
             Step();
         if (glance > GlanceFrames)
             BringIntoView(worldObject.Transform.Position, MiddleShare);
+        // A neighbour that has just closed its screen takes taps again a moment later, and its tap box may stand
+        // in front; a player aims once the picture has stayed the same for a moment.
+        var steady = 0;
         try
         {
             WaitUntil(
-                () => TryScreenPointOf(worldObject, out point),
+                () =>
+                {
+                    var last = point;
+                    steady =
+                        TryScreenPointOf(worldObject, out point) && point == last ? steady + 1 : 0;
+                    return steady >= SettleFrames;
+                },
                 $"{worldObject.Name} to take taps"
             );
         }
