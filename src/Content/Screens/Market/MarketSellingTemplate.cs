@@ -22,6 +22,8 @@ internal static class MarketSellingTemplate
     private static readonly Vector2 CellSize = new(168, 168);
     private static readonly Vector2 SidePanel = new(560, 620);
     private static readonly Vector2 StepButton = new(110, 110);
+    private const float TabPlateInset = 14;
+    private const float CellPlateInset = 12;
     private const float CellIcon = 92;
     private const float TabIcon = 60;
     private const float ListLeft = 40;
@@ -76,15 +78,7 @@ internal static class MarketSellingTemplate
         list.Rect.Pivot = new Vector2(0, 1);
         list.Rect.AnchoredPosition = new Vector2(ListLeft, -ListTop);
         var content = list.Content.SceneObject;
-        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(Theme.Theme.Spacing);
-        grid.Padding = new Padding((int)Theme.Theme.Spacing);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = (int)(
-            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
-        );
+        list.LayOutAsGrid(CellSize);
         view.ItemScrollRect = list.Scroll;
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
@@ -123,11 +117,7 @@ internal static class MarketSellingTemplate
             -TabsTop - TabSize.Y / 2 + 20
         );
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(14));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        toggle.Graphic = plate.SceneObject;
+        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         toggle.Group = group;
         var icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
         icon.SetEntityIdOrZoneType(default, storage);
@@ -154,12 +144,8 @@ internal static class MarketSellingTemplate
         var rect = UiObjects.CreateRect("Row", parent, CellSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var row = rect.SceneObject.AddComponent<StorageItemInMarketSellingView>();
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, CellSize - new Vector2(12));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        plate.SceneObject.SiblingIndex = 0;
-        toggle.Graphic = plate.SceneObject;
+        var toggle = GoldToggle(kit, rect.SceneObject, background, CellPlateInset);
+        toggle.Graphic!.SiblingIndex = 0;
         row.Toggle = toggle;
         var reference =
             rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();

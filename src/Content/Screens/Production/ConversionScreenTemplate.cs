@@ -12,6 +12,7 @@ using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionCards;
 using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -69,18 +70,16 @@ internal static class ConversionScreenTemplate
             30
         );
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
-        var row = UiObjects.CreateRect("Resources", body, RowSize);
-        row.AnchoredPosition = new Vector2((RowSize.X - AboutSize.X) / 2, RowY);
-        kit.Sliced(row.SceneObject, ThemeImages.Well);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Spacing;
-        layout.Padding = new Padding(10);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        var row = CardWell(
+            kit,
+            body,
+            "Resources",
+            RowSize,
+            new Vector2((RowSize.X - AboutSize.X) / 2, RowY)
+        );
         for (var i = 0; i < Cards; i++)
         {
-            var card = Card(kit, row.SceneObject, root, icons, i);
+            var card = Card(kit, row, root, icons, i);
             card.InfoService = main.ZoneInfoService;
             card.TimeService = main.TimeService;
             view.ResourceSlots.Add(card);
@@ -168,36 +167,23 @@ internal static class ConversionScreenTemplate
         int index
     )
     {
-        var rect = UiObjects.CreateRect($"Resource{index}", parent, CardSize);
-        var element = rect.SceneObject.AddComponent<LayoutElement>();
-        element.PreferredWidth = CardSize.X;
-        element.PreferredHeight = CardSize.Y;
-        var card = rect.SceneObject.AddComponent<ConversionResourceSlotView>();
-        var face = UiObjects.CreateRect("Face", rect.SceneObject, CardSize);
-        kit.Sliced(face.SceneObject, ThemeImages.Card);
-        var draggable = face.SceneObject.AddComponent<DraggableView>();
-        draggable.DragScaleTarget = face.Transform;
-        draggable.DragScale = 1.1f;
+        var (card, face, draggable, selected) = ProductionCards.Card<ConversionResourceSlotView>(
+            kit,
+            parent,
+            $"Resource{index}",
+            CardSize
+        );
         draggable.OptionalParent = root.Transform;
         card.Draggable = draggable;
-        var selected = UiObjects.CreateRect(
-            "Selected",
-            face.SceneObject,
-            CardSize + new Vector2(14)
-        );
-        var frame = selected.SceneObject.AddComponent<Image>();
-        frame.Color = Color.FromArgb(0x70, Theme.Theme.Gold);
-        frame.RaycastTarget = false;
-        selected.SceneObject.SiblingIndex = 0;
-        selected.SceneObject.SetActive(false);
-        card.SelectedFrame = selected.SceneObject;
-        card.Icon = Picture(face.SceneObject, 110, new Vector2(0, 20));
+        selected.SetActive(false);
+        card.SelectedFrame = selected;
+        card.Icon = Picture(face, 110, new Vector2(0, 20));
         card.IconOf = icons;
-        card.AmountText = kit.RichLabel(face.SceneObject, string.Empty, 30, "Amount");
+        card.AmountText = kit.RichLabel(face, string.Empty, 30, "Amount");
         card.AmountText.Alignment = TextAnchor.MiddleLeft;
         card.AmountText.RaycastTarget = false;
         Place(card.AmountText.SceneObject, new Vector2(80, 40), new Vector2(-40, -70));
-        var counting = UiObjects.CreateRect("Count", face.SceneObject, new Vector2(80, 40));
+        var counting = UiObjects.CreateRect("Count", face, new Vector2(80, 40));
         counting.AnchoredPosition = new Vector2(-40, -70);
         card.DragAmountContainer = counting.SceneObject;
         card.DragAmountText = kit.RichLabel(counting.SceneObject, string.Empty, 34, "Amount");
@@ -207,7 +193,7 @@ internal static class ConversionScreenTemplate
         card.DragAmountText.RaycastTarget = false;
         Place(card.DragAmountText.SceneObject, new Vector2(80, 40), Vector2.Zero);
         counting.SceneObject.SetActive(false);
-        card.PointsText = kit.RichLabel(face.SceneObject, string.Empty, 28, "Points");
+        card.PointsText = kit.RichLabel(face, string.Empty, 28, "Points");
         card.PointsText.Alignment = TextAnchor.MiddleRight;
         card.PointsText.Color = Theme.Theme.GreenDark;
         card.PointsText.RaycastTarget = false;

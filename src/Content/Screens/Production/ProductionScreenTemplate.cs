@@ -18,6 +18,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionCards;
 using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -150,23 +151,17 @@ internal static class ProductionScreenTemplate
     {
         var hint = Text(body, "Hint", ProductionTexts.Recipes, new Vector2(900, 50), 30);
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
-        var row = UiObjects.CreateRect(
-            "RecipeContent",
+        var row = CardWell(
+            kit,
             body,
-            new Vector2(SideSize.X, CardSize.Y + 20)
+            "RecipeContent",
+            new Vector2(SideSize.X, CardSize.Y + 20),
+            new Vector2(0, RecipesY)
         );
-        row.AnchoredPosition = new Vector2(0, RecipesY);
-        kit.Sliced(row.SceneObject, ThemeImages.Well);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Spacing;
-        layout.Padding = new Padding(10);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
-        view.RecipeContent = row.SceneObject;
-        view.RecipeTemplate = Card(kit, row.SceneObject, "RecipeTemplate", icons);
+        view.RecipeContent = row;
+        view.RecipeTemplate = Card(kit, row, "RecipeTemplate", icons);
         for (var i = 0; i < CardsMade; i++)
-            Card(kit, row.SceneObject, $"Recipe{i}", icons);
+            Card(kit, row, $"Recipe{i}", icons);
     }
 
     private static ProductionRecipeView Card(
@@ -176,40 +171,27 @@ internal static class ProductionScreenTemplate
         ItemIcons icons
     )
     {
-        var rect = UiObjects.CreateRect(name, parent, CardSize);
-        var element = rect.SceneObject.AddComponent<LayoutElement>();
-        element.PreferredWidth = CardSize.X;
-        element.PreferredHeight = CardSize.Y;
-        var card = rect.SceneObject.AddComponent<ProductionRecipeView>();
-        var face = UiObjects.CreateRect("Face", rect.SceneObject, CardSize);
-        kit.Sliced(face.SceneObject, ThemeImages.Card);
-        var draggable = face.SceneObject.AddComponent<DraggableView>();
-        draggable.DragScaleTarget = face.Transform;
-        draggable.DragScale = 1.1f;
-        card.Draggable = draggable;
-        var selected = UiObjects.CreateRect(
-            "Selected",
-            face.SceneObject,
-            CardSize + new Vector2(14)
+        var (card, face, draggable, selected) = ProductionCards.Card<ProductionRecipeView>(
+            kit,
+            parent,
+            name,
+            CardSize
         );
-        var frame = selected.SceneObject.AddComponent<Image>();
-        frame.Color = Color.FromArgb(0x70, Theme.Theme.Gold);
-        frame.RaycastTarget = false;
-        selected.SceneObject.SiblingIndex = 0;
-        card.SelectedFrame = selected.SceneObject;
-        var icon = Picture(face.SceneObject, 120);
+        card.Draggable = draggable;
+        card.SelectedFrame = selected;
+        var icon = Picture(face, 120);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
         card.Icon = icon;
         card.IconOf = icons;
-        var amount = kit.RichLabel(face.SceneObject, string.Empty, 30, "Amount");
+        var amount = kit.RichLabel(face, string.Empty, 30, "Amount");
         amount.Alignment = TextAnchor.MiddleRight;
         amount.RaycastTarget = false;
         var amountRect = amount.SceneObject.GetRect();
         amountRect.SizeDelta = new Vector2(140, 40);
         amountRect.AnchoredPosition = new Vector2(0, -65);
         card.AmountText = amount;
-        selected.SceneObject.SetActive(false);
+        selected.SetActive(false);
         return card;
     }
 

@@ -12,9 +12,26 @@ using Brindor.Game.UI.GameWidgets;
 
 namespace Brindor.Content.Screens.Shop;
 
-/// <summary>The widgets the trade and quest screens share: a zone type's icon, and an icon with an amount.</summary>
+/// <summary>
+/// The widgets the trade and quest screens share: a zone type's icon, an icon with an amount, and a card that
+/// toggles.
+/// </summary>
 internal static class ItemWidgets
 {
+    /// <summary>
+    /// Makes <paramref name="card"/> a toggle over its <paramref name="background"/>: while it is on, a gold plate
+    /// <paramref name="inset"/> smaller than the card lights up.
+    /// </summary>
+    public static Toggle GoldToggle(UiKit kit, SceneObject card, Image background, float inset)
+    {
+        var toggle = card.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        var plate = UiObjects.CreateRect("On", card, card.GetRect().SizeDelta - new Vector2(inset));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        toggle.Graphic = plate.SceneObject;
+        return toggle;
+    }
+
     /// <summary>An image that shows the icon of whatever zone type it is given.</summary>
     public static ZoneTypeImage ZoneIcon(
         AssetService assets,

@@ -20,6 +20,7 @@ internal static class StorageScreenTemplate
     private static readonly Vector2 ListSize = new(1360, 470);
     private static readonly Vector2 TabSize = new(180, 120);
     private static readonly Vector2 CellSize = new(200, 200);
+    private const float TabPlateInset = 16;
     private const float CellIcon = 110;
     private const float TabIcon = 84;
     private const float EmptyIcon = 140;
@@ -46,15 +47,7 @@ internal static class StorageScreenTemplate
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
         var content = list.Content.SceneObject;
-        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(Theme.Theme.Spacing);
-        grid.Padding = new Padding((int)Theme.Theme.Spacing);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = (int)(
-            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
-        );
+        list.LayOutAsGrid(CellSize);
         view.ScrollRect = list.Scroll;
         view.CellTemplate = Cell(kit, main, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
@@ -72,12 +65,7 @@ internal static class StorageScreenTemplate
         var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(16));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        toggle.Graphic = plate.SceneObject;
-        tab.Toggle = toggle;
+        tab.Toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
         rect.SceneObject.SetActive(false);
         return tab;
