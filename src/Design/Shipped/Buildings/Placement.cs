@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -9,15 +11,8 @@ internal static class Placement
 {
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
+        .. ShippedEntities.All.Footprints(),
         Fixed(Key.FarmPlot, 2, 2, movable: true),
-        Fixed(Key.Bakery, 2, 2, movable: true),
-        Fixed(Key.SweetShop, 2, 2, movable: true),
-        Fixed(Key.Dairy, 2, 2, movable: true),
-        Fixed(Key.SawmillBuilding, 2, 2, movable: true),
-        Fixed(Key.OilMill, 2, 2, movable: true),
-        Fixed(Key.Kitchen, 2, 2, movable: true),
-        Fixed(Key.Loom, 2, 2, movable: true),
-        Fixed(Key.Masonry, 2, 2, movable: true),
         Fixed(Key.Cottage, 2, 2, movable: true),
         Fixed(Key.Apartment, 2, 2, movable: true),
         Fixed(Key.Orderboard, 1, 1, movable: true),
@@ -84,15 +79,7 @@ internal static class Placement
         int width,
         int depth,
         bool movable = false
-    ) =>
-        new()
-        {
-            ZoneType = type,
-            GridSizeX = width,
-            GridSizeY = depth,
-            CanBeMoved = movable,
-            RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
-        };
+    ) => Rows.Footprint(type, width, depth, movable);
 
     private static ZoneFootprintConfig Removable(Key type, int width, int depth) =>
         Fixed(type, width, depth, movable: true) with

@@ -1,0 +1,114 @@
+using Brindor.Design.Catalogue;
+using Brindor.Design.Stages;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Buildings;
+using Brindor.ZoneSimulation.Config.Economy;
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Config.Progression;
+using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Design.Entities;
+
+/// <summary>
+/// The entities declared one block each, and the rows of every table the rules load that they fill: the
+/// catalogue, recipes, storage, gem rates, unlocks, footprints, the build menu, construction, prices, workshops
+/// and the ids reserved on the home stage.
+/// </summary>
+/// <remarks>Rows come out crops first, then each workshop followed by its goods, in the order declared.</remarks>
+public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Workshop> Workshops)
+{
+    private const int WorkshopCells = 2;
+
+    private const int WorkersPerWorkshop = 1;
+
+    private IEnumerable<(Good Good, Workshop At)> Goods =>
+        Workshops.SelectMany(workshop => workshop.Goods.Select(good => (good, workshop)));
+
+    public IEnumerable<ZoneTypeEntry> CropEntries() =>
+        Crops.Select(crop => new ZoneTypeEntry(
+            crop.Key,
+            ZoneArchetype.RecipeType,
+            [Group.Crops, Group.OrderQualified]
+        ));
+
+    public IEnumerable<ZoneTypeEntry> GoodEntries() =>
+        Goods.Select(made => new ZoneTypeEntry(
+            made.Good.Key,
+            ZoneArchetype.RecipeType,
+            made.Good.Groups
+        ));
+
+    public IEnumerable<ZoneTypeEntry> WorkshopEntries() =>
+        Workshops.Select(workshop => new ZoneTypeEntry(
+            workshop.Key,
+            ZoneArchetype.ProductionBuilding,
+            [Group.Buildings, Group.ProductionBuildings]
+        ));
+
+    public IEnumerable<ZoneRecipeConfig> Recipes() =>
+        Crops
+            .Select(crop =>
+                Rows.Recipe(crop.Key, Key.FarmPlot, crop.Seconds, crop.Makes, [crop.Seed])
+            )
+            .Concat(
+                Goods.Select(made =>
+                    Rows.Recipe(
+                        made.Good.Key,
+                        made.At.Key,
+                        made.Good.Seconds,
+                        made.Good.Makes,
+                        made.Good.From
+                    )
+                )
+            );
+
+    public IEnumerable<ZoneStorageItemConfig> StorageItems() =>
+        Crops
+            .Select(crop => Rows.StoredIn(Key.Silo, crop.Key))
+            .Concat(Goods.Select(made => Rows.StoredIn(Key.Barn, made.Good.Key)));
+
+    public IEnumerable<ZoneHardCurrencyConversionConfig> GemRates() =>
+        Crops
+            .Select(crop => Rows.GemRate(crop.Key, crop.Gems))
+            .Concat(
+                Goods
+                    .Where(made => made.Good.Gems is not null)
+                    .Select(made => Rows.GemRate(made.Good.Key, made.Good.Gems!))
+            );
+
+    public IEnumerable<ZoneUnlockConfig> Unlocks() =>
+        Crops
+            .Where(crop => crop.Unlock is not null)
+            .Select(crop => crop.Unlock!.For(crop.Key))
+            .Concat(
+                Workshops.SelectMany(workshop =>
+                    new[] { (workshop.Key, workshop.Unlock) }
+                        .Concat(workshop.Goods.Select(good => (good.Key, good.Unlock)))
+                        .Where(unlock => unlock.Unlock is not null)
+                        .Select(unlock => unlock.Unlock!.For(unlock.Key))
+                )
+            );
+
+    public IEnumerable<ZoneFootprintConfig> Footprints() =>
+        Workshops.Select(workshop =>
+            Rows.Footprint(workshop.Key, WorkshopCells, WorkshopCells, movable: true)
+        );
+
+    public IEnumerable<ZoneConstructionConfig> Menu() =>
+        Workshops.Select(workshop => Rows.Menu(workshop.Key, workshop.MenuOrder, workshop.InMenu));
+
+    public IEnumerable<ZoneConstructionStepsConfig> ConstructionSteps() =>
+        Workshops.Select(workshop => Rows.Steps(workshop.Key, workshop.Steps));
+
+    public IEnumerable<ZonePricingConfig> Prices() =>
+        Workshops.Select(workshop => Rows.Sequential(workshop.Key, [workshop.Price]));
+
+    public IEnumerable<ZoneProductionBuildingConfig> ProductionBuildings() =>
+        Workshops.Select(workshop => Rows.ProductionBuilding(workshop.Key, WorkersPerWorkshop));
+
+    public IEnumerable<StageReservedId> ReservedIds() =>
+        Workshops.SelectMany(workshop =>
+            workshop.Reserved.Select(id => new StageReservedId(id, workshop.Key))
+        );
+}
