@@ -1,6 +1,7 @@
 using System.Reflection;
 using Brindor.Content.Icons;
 using Brindor.Content.Texts;
+using Brindor.Design.Checks;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Localization.Keys;
@@ -16,8 +17,8 @@ namespace Brindor.Content.Shells;
 
 /// <summary>
 /// Checks the world's content against the design: every type the design can place has a shell, a visual, an
-/// icon, a name and a description, every type with an icon has a name, and every shell's tree opens its view
-/// gate whichever branch it takes, since stage loading waits on that gate without a time-out.
+/// icon, a name and a description, every item the design can give has an icon and a name, every type with an icon
+/// has a name, and every shell's tree opens its view gate whichever branch it takes, since stage loading waits on that gate without a time-out.
 /// </summary>
 public static class ShellContentCheck
 {
@@ -29,7 +30,13 @@ public static class ShellContentCheck
         var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
         return
         [
-            .. Run(ShippedPlaceable(), WorldObjectShells.All, IconCatalogue.Types, ShippedTexts()),
+            .. Run(
+                ShippedPlaceable(),
+                WorldObjectShells.All,
+                IconCatalogue.Types,
+                ShippedTexts(),
+                ShippedGranted()
+            ),
             .. WorldObjectShells.Variations.SelectMany(entry => Gate(entry, services)),
         ];
     }
@@ -58,6 +65,10 @@ public static class ShellContentCheck
         ];
     }
 
+    /// <summary>Every item the shipped design can give the player: made, looted, converted, won or held.</summary>
+    public static IReadOnlyList<ZoneTypeNames.Key> ShippedGranted() =>
+        [.. ContentCheck.Granted(ContentCheck.Shipped())];
+
     /// <summary>The keys of the shipped English texts.</summary>
     public static IReadOnlySet<string> ShippedTexts() => ContentTexts.TableKeys(EnglishTable);
 
@@ -65,11 +76,13 @@ public static class ShellContentCheck
     /// <param name="shells">The world objects' shells.</param>
     /// <param name="icons">The types with an icon.</param>
     /// <param name="texts">The keys that have a text; null checks no texts.</param>
+    /// <param name="granted">The items the design can give the player, each shown on a card or counter.</param>
     public static IReadOnlyList<string> Run(
         IEnumerable<ZoneTypeNames.Key> placeable,
         IEnumerable<ShellEntry> shells,
         IEnumerable<ZoneTypeNames.Key> icons,
-        IReadOnlySet<string>? texts = null
+        IReadOnlySet<string>? texts = null,
+        IEnumerable<ZoneTypeNames.Key>? granted = null
     )
     {
         ArgumentNullException.ThrowIfNull(placeable);
@@ -93,8 +106,11 @@ public static class ShellContentCheck
             if (!withIcon.Contains(type))
                 problems.Add($"{type} can be placed but has no icon");
         }
+        granted = [.. granted ?? []];
+        foreach (var type in granted.Distinct().Where(type => !withIcon.Contains(type)))
+            problems.Add($"{type} can be given to the player but has no icon");
         if (texts is not null)
-            problems.AddRange(MissingTexts(placeable, icons, texts));
+            problems.AddRange(MissingTexts(placeable, icons.Concat(granted), texts));
         var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
         foreach (var entry in entries)
             problems.AddRange(Gate(entry, services));

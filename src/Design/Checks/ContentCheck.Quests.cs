@@ -20,7 +20,7 @@ public static partial class ContentCheck
             .Select(curve => curve.levelDefinitions.Length)
             .DefaultIfEmpty(0)
             .Max();
-        var sources = Sources(content);
+        var sources = Granted(content);
         var goalCounts = quests
             .ActionPerformedConditions.Select(goal => goal.QuestId)
             .Concat(quests.ResourceCollectedConditions.Select(goal => goal.QuestId))

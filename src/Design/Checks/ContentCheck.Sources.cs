@@ -9,7 +9,7 @@ public static partial class ContentCheck
     /// <summary>Every resource and recipe good can be got somewhere: made, looted, converted, won or held.</summary>
     private static IEnumerable<string> GoodsWithoutSource(DesignContent content)
     {
-        var sources = Sources(content);
+        var sources = Granted(content);
         return content
             .Catalogue.Where(entry =>
                 entry.Archetype is ZoneArchetype.ResourceType or ZoneArchetype.RecipeType
@@ -20,8 +20,13 @@ public static partial class ContentCheck
             );
     }
 
-    private static HashSet<Key> Sources(DesignContent content)
+    /// <summary>
+    /// Every item the design can put in the player's hands: what recipes make, loot drops, conversions turn out,
+    /// rewards pay and a new player starts with.
+    /// </summary>
+    public static IReadOnlySet<Key> Granted(DesignContent content)
     {
+        ArgumentNullException.ThrowIfNull(content);
         var player = content.Player;
         var sources = new HashSet<Key>();
         sources.UnionWith(player.RecipeConfigs.Select(recipe => recipe.ProducedGood));

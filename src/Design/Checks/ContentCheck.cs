@@ -19,24 +19,23 @@ public static partial class ContentCheck
     private const int StateDepth = 1;
 
     /// <summary>The problems of the shipped design.</summary>
-    public static IReadOnlyList<string> Run()
+    public static IReadOnlyList<string> Run() => Run(Shipped());
+
+    /// <summary>The shipped design, as the check walks it.</summary>
+    public static DesignContent Shipped()
     {
         ShippedDesign.InstallCatalogue();
         var stages = ShippedDesign.Stages;
-        return Run(
-            new DesignContent(
-                ShippedDesign.LoadConfig().Player,
-                [.. stages.Select(ShippedDesign.StageConfig)],
-                [.. stages.Select(ShippedDesign.InitialStageState)],
-                ShippedDesign
-                    .NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc))
-                    .Player,
-                ZoneTypeCatalogue.Entries
-            )
-            {
-                View = ShippedDesign.ViewDesign(),
-            }
-        );
+        return new DesignContent(
+            ShippedDesign.LoadConfig().Player,
+            [.. stages.Select(ShippedDesign.StageConfig)],
+            [.. stages.Select(ShippedDesign.InitialStageState)],
+            ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
+            ZoneTypeCatalogue.Entries
+        )
+        {
+            View = ShippedDesign.ViewDesign(),
+        };
     }
 
     public static IReadOnlyList<string> Run(DesignContent content)

@@ -57,6 +57,28 @@ public sealed class ShellContentCheckTests : IDisposable
     }
 
     [Fact]
+    public void A_good_the_design_gives_without_its_icon_and_name_is_named()
+    {
+        var granted = ShellContentCheck.ShippedGranted();
+        var texts = ShellContentCheck.ShippedTexts().ToHashSet();
+        Assert.Contains(Key.Bread, granted);
+        texts.Remove("Bread.name");
+
+        var problems = ShellContentCheck.Run(
+            [],
+            [],
+            IconCatalogue.Types.Where(type => type != Key.Bread),
+            texts,
+            granted
+        );
+
+        Assert.Equal(
+            ["Bread can be given to the player but has no icon", "Bread has no text Bread.name"],
+            problems
+        );
+    }
+
+    [Fact]
     public void A_type_without_shell_or_icon_a_second_shell_and_a_tree_that_never_shows_are_each_named()
     {
         var oak = WorldObjectShells.All.Single(entry => entry.Type == Key.OakTree);

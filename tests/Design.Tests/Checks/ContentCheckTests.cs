@@ -75,21 +75,7 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(problem.Problems, line => line.Contains(named, StringComparison.Ordinal));
     }
 
-    private static DesignContent Shipped()
-    {
-        ShippedDesign.InstallCatalogue();
-        var stages = ShippedDesign.Stages;
-        return new DesignContent(
-            ShippedDesign.LoadConfig().Player,
-            [.. stages.Select(ShippedDesign.StageConfig)],
-            [.. stages.Select(ShippedDesign.InitialStageState)],
-            ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
-            ZoneTypeCatalogue.Entries
-        )
-        {
-            View = ShippedDesign.ViewDesign(),
-        };
-    }
+    private static DesignContent Shipped() => ContentCheck.Shipped();
 
     private static DesignContent Break(DesignContent content, string fault)
     {
