@@ -11,23 +11,72 @@ namespace Brindor.Design.Shipped.Production;
 /// <remarks>Crops and the goods of workshops bring their recipes with their declarations.</remarks>
 internal static class Recipes
 {
-    public static IReadOnlyList<ZoneRecipeConfig> All { get; } =
+    // The market draws its offers by position in this table, so a shipped good keeps its place: these come first,
+    // in this order, and any good not listed comes after them in the order it is declared.
+    private static readonly Key[] ShippedOrder =
     [
-        .. ShippedEntities.All.Recipes(),
-        Recipe(Key.Milk, Key.Cow, seconds: 120, makes: 1, Of(Key.CowFeed, 1)),
-        // One filling of a trough feeds two cycles.
-        Recipe(Key.CowFeed, Key.Trough, seconds: 0, makes: 2, Of(Key.Wheat, 1)),
-        Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1),
-        Recipe(Key.Honeycomb, Key.BeeHive, seconds: 90, makes: 1, Of(Key.Berries, 2)),
-        // Felled oaks do not grow back: a sapling planted in the woodlot grows into a young oak to fell, and the
-        // quarry digs out a block to break, so that wood and stone never run out.
-        Recipe(Key.YoungTree, Key.Woodlot, seconds: 480, makes: 1, Coins(5)),
-        Recipe(Key.StoneBlock, Key.Quarry, seconds: 600, makes: 1, Coins(8)),
-        Recipe(Key.Egg, Key.Chicken, seconds: 90, makes: 1, Of(Key.ChickenFeed, 1)),
-        Recipe(Key.ChickenFeed, Key.ChickenFeeder, seconds: 0, makes: 2, Of(Key.Corn, 1)),
-        Recipe(Key.Wool, Key.Sheep, seconds: 180, makes: 1, Of(Key.SheepFeed, 1)),
-        Recipe(Key.SheepFeed, Key.HayRack, seconds: 0, makes: 2, Of(Key.Carrot, 1)),
+        Key.Wheat,
+        Key.Carrot,
+        Key.Bread,
+        Key.AppleJuice,
+        Key.Cheese,
+        Key.Planks,
+        Key.SharpAxe,
+        Key.Milk,
+        Key.CowFeed,
+        Key.Apple,
+        Key.Honeycomb,
+        Key.YoungTree,
+        Key.StoneBlock,
+        Key.Corn,
+        Key.Strawberry,
+        Key.Pumpkin,
+        Key.Sunflower,
+        Key.Egg,
+        Key.ChickenFeed,
+        Key.Wool,
+        Key.SheepFeed,
+        Key.Butter,
+        Key.Cake,
+        Key.PumpkinPie,
+        Key.StrawberryJam,
+        Key.Lollipop,
+        Key.SunflowerOil,
+        Key.Popcorn,
+        Key.Soup,
+        Key.Yarn,
+        Key.Sweater,
+        Key.Bricks,
     ];
+
+    public static IReadOnlyList<ZoneRecipeConfig> All { get; } =
+        InShippedOrder([.. ShippedEntities.All.Recipes(), .. Others()]);
+
+    private static IEnumerable<ZoneRecipeConfig> Others() =>
+        [
+            Recipe(Key.Milk, Key.Cow, seconds: 120, makes: 1, Of(Key.CowFeed, 1)),
+            // One filling of a trough feeds two cycles.
+            Recipe(Key.CowFeed, Key.Trough, seconds: 0, makes: 2, Of(Key.Wheat, 1)),
+            Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1),
+            Recipe(Key.Honeycomb, Key.BeeHive, seconds: 90, makes: 1, Of(Key.Berries, 2)),
+            // Felled oaks do not grow back: a sapling planted in the woodlot grows into a young oak to fell, and the
+            // quarry digs out a block to break, so that wood and stone never run out.
+            Recipe(Key.YoungTree, Key.Woodlot, seconds: 480, makes: 1, Coins(5)),
+            Recipe(Key.StoneBlock, Key.Quarry, seconds: 600, makes: 1, Coins(8)),
+            Recipe(Key.Egg, Key.Chicken, seconds: 90, makes: 1, Of(Key.ChickenFeed, 1)),
+            Recipe(Key.ChickenFeed, Key.ChickenFeeder, seconds: 0, makes: 2, Of(Key.Corn, 1)),
+            Recipe(Key.Wool, Key.Sheep, seconds: 180, makes: 1, Of(Key.SheepFeed, 1)),
+            Recipe(Key.SheepFeed, Key.HayRack, seconds: 0, makes: 2, Of(Key.Carrot, 1)),
+        ];
+
+    private static List<ZoneRecipeConfig> InShippedOrder(IEnumerable<ZoneRecipeConfig> recipes) =>
+        [
+            .. recipes.OrderBy(recipe =>
+                Array.IndexOf(ShippedOrder, recipe.ProducedGood) is >= 0 and var place
+                    ? place
+                    : ShippedOrder.Length
+            ),
+        ];
 
     private static ZoneRecipeConfig Recipe(
         Key good,
