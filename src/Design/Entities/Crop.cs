@@ -18,6 +18,8 @@ public sealed record Crop(Key Key)
 
     public required GemRate Gems { get; init; }
 
+    public required MarketPrice Sells { get; init; }
+
     /// <summary>None: open from the start.</summary>
     public Unlock? Unlock { get; init; }
 }

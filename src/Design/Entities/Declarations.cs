@@ -12,7 +12,7 @@ namespace Brindor.Design.Entities;
 
 /// <summary>
 /// The entities declared one block each, and the rows of every table the rules load that they fill: the
-/// catalogue, recipes, storage, gem rates, unlocks, footprints, the build menu, construction, prices, workshops
+/// catalogue, recipes, storage, gem rates, market prices, unlocks, footprints, the build menu, construction, prices, workshops
 /// and the ids reserved on the home stage.
 /// </summary>
 /// <remarks>Rows come out crops first, then each workshop followed by its goods, in the order declared.</remarks>
@@ -76,6 +76,11 @@ public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Works
                     .Where(made => made.Good.Gems is not null)
                     .Select(made => Rows.GemRate(made.Good.Key, made.Good.Gems!))
             );
+
+    public IEnumerable<ZoneMarketPriceConfig> MarketPrices() =>
+        Crops
+            .Select(crop => Rows.MarketPrice(crop.Key, crop.Sells))
+            .Concat(Goods.Select(made => Rows.MarketPrice(made.Good.Key, made.Good.Sells)));
 
     public IEnumerable<ZoneUnlockConfig> Unlocks() =>
         Crops

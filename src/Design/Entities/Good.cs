@@ -16,6 +16,8 @@ public sealed record Good(Key Key)
 
     public IReadOnlyList<ZoneIntData> From { get; init; } = [];
 
+    public required MarketPrice Sells { get; init; }
+
     /// <summary>None: gems cannot buy it.</summary>
     public GemRate? Gems { get; init; }
 

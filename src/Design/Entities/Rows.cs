@@ -37,6 +37,14 @@ public static class Rows
             BatchSize = rate.Batch,
         };
 
+    public static ZoneMarketPriceConfig MarketPrice(Key good, MarketPrice price) =>
+        new()
+        {
+            ZoneType = good,
+            MarketOccurence = price.Occurs,
+            SellPrice = price.Price,
+        };
+
     public static ZoneStorageItemConfig StoredIn(Key storage, Key good) =>
         new() { ZoneType = good, StorageBuilding = storage };
 

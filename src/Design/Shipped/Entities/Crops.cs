@@ -13,6 +13,7 @@ internal static class Crops
         {
             Seconds = 30,
             Makes = 3,
+            Sells = new(2, Occurs: 3),
             Seed = Coins(2),
             Gems = new(1, 5),
         },
@@ -20,6 +21,7 @@ internal static class Crops
         {
             Seconds = 90,
             Makes = 3,
+            Sells = new(4, Occurs: 2),
             Seed = Coins(5),
             Gems = new(1, 3),
             Unlock = Unlock.AtLevel(2),
@@ -28,6 +30,7 @@ internal static class Crops
         {
             Seconds = 120,
             Makes = 3,
+            Sells = new(3, Occurs: 2),
             Seed = Coins(6),
             Gems = new(1, 3),
             Unlock = Unlock.AtLevel(3),
@@ -36,6 +39,7 @@ internal static class Crops
         {
             Seconds = 180,
             Makes = 3,
+            Sells = new(4, Occurs: 2),
             Seed = Coins(8),
             Gems = new(1, 3),
             Unlock = Unlock.AtLevel(8),
@@ -44,6 +48,7 @@ internal static class Crops
         {
             Seconds = 240,
             Makes = 2,
+            Sells = new(6, Occurs: 1),
             Seed = Coins(10),
             Gems = new(1, 2),
             Unlock = Unlock.AtLevel(12),
@@ -52,6 +57,7 @@ internal static class Crops
         {
             Seconds = 300,
             Makes = 3,
+            Sells = new(5, Occurs: 1),
             Seed = Coins(12),
             Gems = new(1, 2),
             Unlock = Unlock.AtLevel(10),

@@ -25,6 +25,7 @@ internal static partial class Workshops
                 {
                     Seconds = 150,
                     Makes = 2,
+                    Sells = new(8, Occurs: 2),
                     From = [Of(Key.Stone, 3)],
                     Gems = new(1, 1),
                     Unlock = Unlock.AtLevel(3),
@@ -46,6 +47,7 @@ internal static partial class Workshops
                 {
                     Seconds = 120,
                     Makes = 1,
+                    Sells = new(16, Occurs: 1),
                     From = [Of(Key.Sunflower, 3)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(10),
@@ -67,6 +69,7 @@ internal static partial class Workshops
                 {
                     Seconds = 90,
                     Makes = 1,
+                    Sells = new(24, Occurs: 1),
                     From = [Of(Key.Corn, 2), Of(Key.SunflowerOil, 1)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(13),
@@ -75,6 +78,7 @@ internal static partial class Workshops
                 {
                     Seconds = 180,
                     Makes = 1,
+                    Sells = new(22, Occurs: 1),
                     From = [Of(Key.Carrot, 2), Of(Key.Pumpkin, 1)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(13),
@@ -96,6 +100,7 @@ internal static partial class Workshops
                 {
                     Seconds = 120,
                     Makes = 1,
+                    Sells = new(20, Occurs: 1),
                     From = [Of(Key.Wool, 2)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(14),
@@ -104,6 +109,7 @@ internal static partial class Workshops
                 {
                     Seconds = 360,
                     Makes = 1,
+                    Sells = new(70, Occurs: 1),
                     From = [Of(Key.Yarn, 3)],
                     Gems = new(6, 1),
                     Unlock = Unlock.AtLevel(15),

@@ -28,6 +28,7 @@ internal static partial class Workshops
                 {
                     Seconds = 60,
                     Makes = 1,
+                    Sells = new(8, Occurs: 2),
                     From = [Of(Key.Wheat, 2)],
                     Gems = new(1, 2),
                 },
@@ -35,6 +36,7 @@ internal static partial class Workshops
                 {
                     Seconds = 240,
                     Makes = 1,
+                    Sells = new(30, Occurs: 1),
                     From = [Of(Key.Wheat, 2), Of(Key.Egg, 2), Of(Key.Butter, 1)],
                     Gems = new(3, 1),
                     Unlock = Unlock.AtLevel(9),
@@ -43,6 +45,7 @@ internal static partial class Workshops
                 {
                     Seconds = 300,
                     Makes = 1,
+                    Sells = new(28, Occurs: 1),
                     From = [Of(Key.Pumpkin, 1), Of(Key.Egg, 1), Of(Key.Wheat, 1)],
                     Gems = new(3, 1),
                     Unlock = Unlock.AtLevel(12),
@@ -65,6 +68,7 @@ internal static partial class Workshops
                     Groups = [Group.Goods],
                     Seconds = 120,
                     Makes = 1,
+                    Sells = new(12, Occurs: 1),
                     From = [Of(Key.Apple, 2)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(6),
@@ -73,6 +77,7 @@ internal static partial class Workshops
                 {
                     Seconds = 150,
                     Makes = 1,
+                    Sells = new(18, Occurs: 1),
                     From = [Of(Key.Strawberry, 3), Of(Key.Honey, 1)],
                     Gems = new(2, 1),
                     Unlock = Unlock.AtLevel(8),
@@ -81,6 +86,7 @@ internal static partial class Workshops
                 {
                     Seconds = 90,
                     Makes = 2,
+                    Sells = new(7, Occurs: 2),
                     From = [Of(Key.Honey, 1), Of(Key.Berries, 2)],
                     Gems = new(1, 1),
                     Unlock = Unlock.AtLevel(6),
@@ -102,6 +108,7 @@ internal static partial class Workshops
                 {
                     Seconds = 180,
                     Makes = 1,
+                    Sells = new(15, Occurs: 1),
                     From = [Of(Key.Milk, 2)],
                     Gems = new(2, 1),
                 },
@@ -109,6 +116,7 @@ internal static partial class Workshops
                 {
                     Seconds = 120,
                     Makes = 1,
+                    Sells = new(9, Occurs: 1),
                     From = [Of(Key.Milk, 1)],
                     Gems = new(1, 1),
                     Unlock = Unlock.AtLevel(4),
@@ -132,6 +140,7 @@ internal static partial class Workshops
                     Groups = [Group.Goods],
                     Seconds = 60,
                     Makes = 1,
+                    Sells = new(6, Occurs: 2),
                     From = [Of(Key.Wood, 3)],
                     Gems = new(1, 2),
                 },
@@ -140,6 +149,7 @@ internal static partial class Workshops
                     Groups = [Group.Upgrade],
                     Seconds = 300,
                     Makes = 1,
+                    Sells = new(40, Occurs: 0),
                     From = [Of(Key.Planks, 2), Of(Key.Stone, 2)],
                     Unlock = Unlock.BySkill(Key.SawmillNPC),
                 },
