@@ -9,7 +9,7 @@ namespace Brindor.Design.Catalogue;
 /// <remarks>
 /// The order is observable: a group lists its members in the order of this table, so the sections are ordered as
 /// the player should meet them (storage tabs, for one, follow it). A new type is one line in its section,
-/// or for a crop, a workshop and its goods, their declaration.
+/// or for a crop, a workshop and its goods or an animal, their declaration.
 /// </remarks>
 public static partial class ZoneTypeCatalogue
 {
@@ -22,6 +22,7 @@ public static partial class ZoneTypeCatalogue
         .. ShippedEntities.All.GoodEntries(),
         .. Buildings(),
         .. ShippedEntities.All.WorkshopEntries(),
+        .. ShippedEntities.All.AnimalEntries(),
         .. Storages(),
         .. Characters(),
         .. NpcDialogs(),
@@ -93,14 +94,8 @@ public static partial class ZoneTypeCatalogue
                 Group.RareMaterials,
                 Group.CollectionItem
             ),
-            Type(Key.Milk, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
             Type(Key.Apple, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
             Type(Key.Compost, ZoneArchetype.ResourceType, Group.Resources),
-            Type(Key.CowFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
-            Type(Key.Egg, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Wool, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.ChickenFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
-            Type(Key.SheepFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
             Type(Key.Coupon, ZoneArchetype.ResourceType, Group.Resources),
             Type(Key.Whistle, ZoneArchetype.ResourceType, Group.Resources),
             Type(
@@ -125,8 +120,6 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Woodlot, ZoneArchetype.ResourceFactoryType, Group.Buildings),
             Type(Key.Quarry, ZoneArchetype.ResourceFactoryType, Group.Buildings),
             Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
-            Type(Key.Trough, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Cow, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(Key.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
             Type(Key.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
             Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
@@ -138,10 +131,6 @@ public static partial class ZoneTypeCatalogue
                 Group.Buildings,
                 Group.WorkerBuilding
             ),
-            Type(Key.ChickenFeeder, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Chicken, ZoneArchetype.Animals, Group.DomesticAnimals),
-            Type(Key.HayRack, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Sheep, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(Key.AnimalSpawnPoint, ZoneArchetype.SpawnPoint),
             Type(
                 Key.Orderboard,

@@ -1,6 +1,7 @@
 using Brindor.Design.Catalogue;
 using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Animals;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
@@ -15,15 +16,34 @@ namespace Brindor.Design.Entities;
 /// catalogue, recipes, storage, gem rates, market prices, unlocks, footprints, the build menu, construction, prices, workshops
 /// and the ids reserved on the home stage.
 /// </summary>
-/// <remarks>Rows come out crops first, then each workshop followed by its goods, in the order declared.</remarks>
-public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Workshop> Workshops)
+/// <remarks>
+/// Rows come out crops first, then each workshop followed by its goods, then each animal with its good and feed, in
+/// the order declared.
+/// </remarks>
+public sealed record Declarations(
+    IReadOnlyList<Crop> Crops,
+    IReadOnlyList<Workshop> Workshops,
+    IReadOnlyList<Animal> Animals
+)
 {
     private const int WorkshopCells = 2;
 
     private const int WorkersPerWorkshop = 1;
 
-    private IEnumerable<(Good Good, Workshop At)> Goods =>
-        Workshops.SelectMany(workshop => workshop.Goods.Select(good => (good, workshop)));
+    private const int AnimalCells = 1;
+
+    // Every good with the type it is made at: a workshop's goods, an animal's good and its feeder's feed.
+    private IEnumerable<(Good Good, Key At)> Goods =>
+        Workshops
+            .SelectMany(workshop => workshop.Goods.Select(good => (good, workshop.Key)))
+            .Concat(
+                Animals.SelectMany(animal =>
+                    new[] { (animal.Gives, animal.Key), (animal.Feed, animal.Feeder) }
+                )
+            );
+
+    private IEnumerable<Key> AnimalsAndFeeders =>
+        Animals.SelectMany(animal => new[] { animal.Key, animal.Feeder });
 
     public IEnumerable<ZoneTypeEntry> CropEntries() =>
         Crops.Select(crop => new ZoneTypeEntry(
@@ -46,6 +66,15 @@ public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Works
             [Group.Buildings, Group.ProductionBuildings]
         ));
 
+    public IEnumerable<ZoneTypeEntry> AnimalEntries() =>
+        Animals.SelectMany(animal =>
+            new ZoneTypeEntry[]
+            {
+                new(animal.Key, ZoneArchetype.Animals, [Group.DomesticAnimals]),
+                new(animal.Feeder, ZoneArchetype.FeedingSlot, [Group.AnimalTrough]),
+            }
+        );
+
     public IEnumerable<ZoneRecipeConfig> Recipes() =>
         Crops
             .Select(crop =>
@@ -55,7 +84,7 @@ public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Works
                 Goods.Select(made =>
                     Rows.Recipe(
                         made.Good.Key,
-                        made.At.Key,
+                        made.At,
                         made.Good.Seconds,
                         made.Good.Makes,
                         made.Good.From
@@ -66,7 +95,11 @@ public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Works
     public IEnumerable<ZoneStorageItemConfig> StorageItems() =>
         Crops
             .Select(crop => Rows.StoredIn(Key.Silo, crop.Key))
-            .Concat(Goods.Select(made => Rows.StoredIn(Key.Barn, made.Good.Key)));
+            .Concat(
+                Goods
+                    .Where(made => !made.Good.Groups.Contains(Group.AnimalFeed))
+                    .Select(made => Rows.StoredIn(Key.Barn, made.Good.Key))
+            );
 
     public IEnumerable<ZoneHardCurrencyConversionConfig> GemRates() =>
         Crops
@@ -93,27 +126,71 @@ public sealed record Declarations(IReadOnlyList<Crop> Crops, IReadOnlyList<Works
                         .Where(unlock => unlock.Unlock is not null)
                         .Select(unlock => unlock.Unlock!.For(unlock.Key))
                 )
+            )
+            .Concat(
+                Animals.SelectMany(animal =>
+                    new[] { (animal.Key, animal.Unlock), (animal.Gives.Key, animal.Gives.Unlock) }
+                        .Where(unlock => unlock.Unlock is not null)
+                        .Select(unlock => unlock.Unlock!.For(unlock.Key))
+                )
             );
 
     public IEnumerable<ZoneFootprintConfig> Footprints() =>
-        Workshops.Select(workshop =>
-            Rows.Footprint(workshop.Key, WorkshopCells, WorkshopCells, movable: true)
-        );
+        Workshops
+            .Select(workshop =>
+                Rows.Footprint(workshop.Key, WorkshopCells, WorkshopCells, movable: true)
+            )
+            .Concat(
+                AnimalsAndFeeders.Select(type => Rows.Footprint(type, AnimalCells, AnimalCells))
+            );
 
     public IEnumerable<ZoneConstructionConfig> Menu() =>
-        Workshops.Select(workshop => Rows.Menu(workshop.Key, workshop.MenuOrder, workshop.InMenu));
+        Workshops
+            .Select(workshop => Rows.Menu(workshop.Key, workshop.MenuOrder, workshop.InMenu))
+            .Concat(Animals.Select(animal => Rows.Menu(animal.Key, animal.MenuOrder)));
 
     public IEnumerable<ZoneConstructionStepsConfig> ConstructionSteps() =>
         Workshops.Select(workshop => Rows.Steps(workshop.Key, workshop.Steps));
 
     public IEnumerable<ZonePricingConfig> Prices() =>
-        Workshops.Select(workshop => Rows.Sequential(workshop.Key, [workshop.Price]));
+        Workshops
+            .Select(workshop => Rows.Sequential(workshop.Key, [workshop.Price]))
+            .Concat(Animals.Select(animal => Rows.Sequential(animal.Key, animal.Prices)));
 
     public IEnumerable<ZoneProductionBuildingConfig> ProductionBuildings() =>
         Workshops.Select(workshop => Rows.ProductionBuilding(workshop.Key, WorkersPerWorkshop));
 
     public IEnumerable<StageReservedId> ReservedIds() =>
-        Workshops.SelectMany(workshop =>
-            workshop.Reserved.Select(id => new StageReservedId(id, workshop.Key))
+        Workshops
+            .SelectMany(workshop =>
+                workshop.Reserved.Select(id => new StageReservedId(id, workshop.Key))
+            )
+            .Concat(
+                Animals.SelectMany(animal =>
+                    animal.Reserved.Select(id => new StageReservedId(id, animal.Key))
+                )
+            );
+
+    public IEnumerable<ZoneAnimalConfig> AnimalConfigs() =>
+        Animals.Select(animal => new ZoneAnimalConfig
+        {
+            Animal = animal.Key,
+            FeedingArea = animal.Feeder,
+            Feed = animal.Feed.Key,
+            MaxStorage = animal.MaxStorage,
+            MaxGiftCounter = animal.MaxGifts,
+            GiftReward = [.. animal.Gift],
+            LootTable = animal.GiftTable,
+            BoostCosts = animal.BoostCost,
+            BoostAndReviveCosts = animal.BoostAndReviveCost,
+            BoostLootTable = animal.BoostedGiftTable,
+        });
+
+    public IEnumerable<ZoneAnimalSpawnPointConfig> SpawnPoints() =>
+        Animals.SelectMany(animal =>
+            animal.Reserved.Zip(
+                animal.Spots,
+                (id, spot) => new ZoneAnimalSpawnPointConfig { AnimalId = id, SpawnPointId = spot }
+            )
         );
 }

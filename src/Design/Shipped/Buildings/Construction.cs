@@ -22,13 +22,10 @@ internal static class Construction
         // Pre-placed on the home island, never sold.
         Menu(Key.Orchard, 5, inMenu: false),
         Menu(Key.BeeHive, 6, inMenu: false),
-        Menu(Key.Cow, 7),
         Menu(Key.Bench, 8),
         Menu(Key.FlowerBench, 9, inMenu: false),
         Menu(Key.Apartment, 10),
         Menu(Key.WeatherVane, 11, inMenu: false),
-        Menu(Key.Chicken, 13),
-        Menu(Key.Sheep, 15),
         Menu(Key.Woodlot, 18, inMenu: false),
         Menu(Key.Quarry, 19, inMenu: false),
     ];

@@ -25,12 +25,6 @@ internal static class Placement
         Fixed(Key.Woodlot, 1, 1, movable: true),
         Fixed(Key.Quarry, 1, 1, movable: true),
         Fixed(Key.WishingWell, 2, 2, movable: true),
-        Fixed(Key.Cow, 1, 1, movable: false),
-        Fixed(Key.Trough, 1, 1, movable: false),
-        Fixed(Key.Chicken, 1, 1, movable: false),
-        Fixed(Key.ChickenFeeder, 1, 1, movable: false),
-        Fixed(Key.Sheep, 1, 1, movable: false),
-        Fixed(Key.HayRack, 1, 1, movable: false),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),

@@ -37,10 +37,7 @@ internal static class Storage
             Key.Berries,
             Key.Honey,
             Key.Compost,
-            Key.Milk,
             Key.Apple,
-            Key.Egg,
-            Key.Wool,
             Key.Coupon,
             Key.Whistle
         ),

@@ -26,19 +26,13 @@ internal static class Trade
     public static IReadOnlyList<ZoneMarketPriceConfig> MarketPrices { get; } =
     [
         .. ShippedEntities.All.MarketPrices(),
-        Sells(Key.Milk, 6, occurs: 1),
         Sells(Key.Apple, 3, occurs: 2),
         Sells(Key.Wood, 1, occurs: 2),
         Sells(Key.Stone, 2, occurs: 1),
         Sells(Key.Berries, 1, occurs: 1),
-        Sells(Key.CowFeed, 1, occurs: 0),
         Sells(Key.Honeycomb, 1, occurs: 0),
         Sells(Key.YoungTree, 1, occurs: 0),
         Sells(Key.StoneBlock, 1, occurs: 0),
-        Sells(Key.Egg, 5, occurs: 2),
-        Sells(Key.Wool, 8, occurs: 1),
-        Sells(Key.ChickenFeed, 1, occurs: 0),
-        Sells(Key.SheepFeed, 1, occurs: 0),
     ];
 
     public static IReadOnlyList<ZoneTraderConfig> Traders { get; } =

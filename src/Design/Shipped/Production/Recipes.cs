@@ -8,7 +8,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Production;
 
 /// <summary>Every recipe: what is made where, from what, in how many seconds. One recipe per good.</summary>
-/// <remarks>Crops and the goods of workshops bring their recipes with their declarations.</remarks>
+/// <remarks>Crops, the goods of workshops and animals and the feeds bring their recipes with their declarations.</remarks>
 internal static class Recipes
 {
     // The market draws its offers by position in this table, so a shipped good keeps its place: these come first,
@@ -54,19 +54,12 @@ internal static class Recipes
 
     private static IEnumerable<ZoneRecipeConfig> Others() =>
         [
-            Recipe(Key.Milk, Key.Cow, seconds: 120, makes: 1, Of(Key.CowFeed, 1)),
-            // One filling of a trough feeds two cycles.
-            Recipe(Key.CowFeed, Key.Trough, seconds: 0, makes: 2, Of(Key.Wheat, 1)),
             Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1),
             Recipe(Key.Honeycomb, Key.BeeHive, seconds: 90, makes: 1, Of(Key.Berries, 2)),
             // Felled oaks do not grow back: a sapling planted in the woodlot grows into a young oak to fell, and the
             // quarry digs out a block to break, so that wood and stone never run out.
             Recipe(Key.YoungTree, Key.Woodlot, seconds: 480, makes: 1, Coins(5)),
             Recipe(Key.StoneBlock, Key.Quarry, seconds: 600, makes: 1, Coins(8)),
-            Recipe(Key.Egg, Key.Chicken, seconds: 90, makes: 1, Of(Key.ChickenFeed, 1)),
-            Recipe(Key.ChickenFeed, Key.ChickenFeeder, seconds: 0, makes: 2, Of(Key.Corn, 1)),
-            Recipe(Key.Wool, Key.Sheep, seconds: 180, makes: 1, Of(Key.SheepFeed, 1)),
-            Recipe(Key.SheepFeed, Key.HayRack, seconds: 0, makes: 2, Of(Key.Carrot, 1)),
         ];
 
     private static List<ZoneRecipeConfig> InShippedOrder(IEnumerable<ZoneRecipeConfig> recipes) =>

@@ -8,7 +8,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Progression;
 
 /// <summary>When buildings, animals and recipes become available, and which placed objects a quest frees.</summary>
-/// <remarks>Crops, workshops and their goods bring their unlocks with their declarations.</remarks>
+/// <remarks>Crops, workshops, animals and their goods bring their unlocks with their declarations.</remarks>
 internal static class Unlocks
 {
     /// <summary>Every level from 2 opens something new for the level-up screen to show.</summary>
@@ -23,14 +23,8 @@ internal static class Unlocks
         AtLevel(Key.Quarry, 1),
         AtLevel(Key.WeatherVane, 1),
         AtLevel(Key.Bench, 2),
-        // One cow from level 4 and a second from level 7, the two the price list sells.
-        Restricted(Key.Cow, 4, 7),
         AtLevel(Key.FlowerBench, 4),
         AtLevel(Key.Apartment, 5),
-        AtLevel(Key.Chicken, 7),
-        AtLevel(Key.Egg, 7),
-        AtLevel(Key.Sheep, 11),
-        AtLevel(Key.Wool, 11),
     ];
 
     /// <summary>The boat is mended by the planks quest; the hills are found once the wolves are gone.</summary>
@@ -41,7 +35,4 @@ internal static class Unlocks
     ];
 
     private static ZoneUnlockConfig AtLevel(Key type, int level) => Unlock.AtLevel(level).For(type);
-
-    private static ZoneUnlockConfig Restricted(Key type, params int[] levels) =>
-        Unlock.Restricted(levels).For(type);
 }

@@ -127,11 +127,8 @@ internal static class HomeStage
                 .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
                 // Owns the hired workers' lifetimes, whose timers look its type up.
                 new StageReservedId(EntityIdConstants.PremiumWorkers, Key.Worker),
-                .. ReservedCows.Select(id => new StageReservedId(id, Key.Cow)),
                 .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
                 .. ShippedEntities.All.ReservedIds(),
-                .. ReservedChickens.Select(id => new StageReservedId(id, Key.Chicken)),
-                .. ReservedSheep.Select(id => new StageReservedId(id, Key.Sheep)),
             ],
             Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 14, 9)],
             Layout = new StageLayout

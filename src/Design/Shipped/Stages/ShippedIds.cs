@@ -134,7 +134,7 @@ public static class ShippedIds
     public static readonly UnveilGroupId Slope = new(32);
     public static readonly UnveilGroupId Summit = new(33);
 
-    /// <summary>The ids reserved on the home stage for the declared workshops of a type the player buys.</summary>
+    /// <summary>The ids reserved on the home stage for the declared workshops or animals of a type the player buys.</summary>
     public static IReadOnlyList<EntityId> ReservedFor(ZoneTypeNames.Key type) =>
         [.. ShippedEntities.All.ReservedIds().Where(id => id.Type == type).Select(id => id.Id)];
 
