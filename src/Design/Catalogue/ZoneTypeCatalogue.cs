@@ -9,7 +9,7 @@ namespace Brindor.Design.Catalogue;
 /// <remarks>
 /// The order is observable: a group lists its members in the order of this table, so the sections are ordered as
 /// the player should meet them (storage tabs, for one, follow it). A new type is one line in its section,
-/// or for a crop, a workshop and its goods or an animal, their declaration.
+/// or for a crop, a workshop and its goods, an animal or a decoration, their declaration.
 /// </remarks>
 public static partial class ZoneTypeCatalogue
 {
@@ -23,6 +23,7 @@ public static partial class ZoneTypeCatalogue
         .. Buildings(),
         .. ShippedEntities.All.WorkshopEntries(),
         .. ShippedEntities.All.AnimalEntries(),
+        .. ShippedEntities.All.DecorationEntries(),
         .. Storages(),
         .. Characters(),
         .. NpcDialogs(),
@@ -120,8 +121,6 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Woodlot, ZoneArchetype.ResourceFactoryType, Group.Buildings),
             Type(Key.Quarry, ZoneArchetype.ResourceFactoryType, Group.Buildings),
             Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
-            Type(Key.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
-            Type(Key.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
             Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
             Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
             Type(Key.Boat, ZoneArchetype.BoatType),

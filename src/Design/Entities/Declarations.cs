@@ -17,15 +17,18 @@ namespace Brindor.Design.Entities;
 /// and the ids reserved on the home stage.
 /// </summary>
 /// <remarks>
-/// Rows come out crops first, then each workshop followed by its goods, then each animal with its good and feed, in
-/// the order declared.
+/// Rows come out crops first, then each workshop followed by its goods, then each animal with its good and feed,
+/// then the decorations, in the order declared.
 /// </remarks>
 public sealed record Declarations(
     IReadOnlyList<Crop> Crops,
     IReadOnlyList<Workshop> Workshops,
-    IReadOnlyList<Animal> Animals
+    IReadOnlyList<Animal> Animals,
+    IReadOnlyList<Decoration> Decorations
 )
 {
+    private const int DecorationCells = 1;
+
     private const int WorkshopCells = 2;
 
     private const int WorkersPerWorkshop = 1;
@@ -75,6 +78,13 @@ public sealed record Declarations(
             }
         );
 
+    public IEnumerable<ZoneTypeEntry> DecorationEntries() =>
+        Decorations.Select(decoration => new ZoneTypeEntry(
+            decoration.Key,
+            ZoneArchetype.Decoration,
+            [Group.Buildings, Group.Decorations]
+        ));
+
     public IEnumerable<ZoneRecipeConfig> Recipes() =>
         Crops
             .Select(crop =>
@@ -121,19 +131,18 @@ public sealed record Declarations(
             .Select(crop => crop.Unlock!.For(crop.Key))
             .Concat(
                 Workshops.SelectMany(workshop =>
-                    new[] { (workshop.Key, workshop.Unlock) }
-                        .Concat(workshop.Goods.Select(good => (good.Key, good.Unlock)))
-                        .Where(unlock => unlock.Unlock is not null)
-                        .Select(unlock => unlock.Unlock!.For(unlock.Key))
+                    Opened(
+                        (workshop.Key, workshop.Unlock),
+                        workshop.Goods.Select(good => (good.Key, good.Unlock))
+                    )
                 )
             )
             .Concat(
                 Animals.SelectMany(animal =>
-                    new[] { (animal.Key, animal.Unlock), (animal.Gives.Key, animal.Gives.Unlock) }
-                        .Where(unlock => unlock.Unlock is not null)
-                        .Select(unlock => unlock.Unlock!.For(unlock.Key))
+                    Opened((animal.Key, animal.Unlock), [(animal.Gives.Key, animal.Gives.Unlock)])
                 )
-            );
+            )
+            .Concat(Decorations.Select(decoration => decoration.Unlock.For(decoration.Key)));
 
     public IEnumerable<ZoneFootprintConfig> Footprints() =>
         Workshops
@@ -142,20 +151,50 @@ public sealed record Declarations(
             )
             .Concat(
                 AnimalsAndFeeders.Select(type => Rows.Footprint(type, AnimalCells, AnimalCells))
+            )
+            .Concat(
+                Decorations.Select(decoration =>
+                    Rows.RemovableFootprint(decoration.Key, DecorationCells, DecorationCells)
+                )
             );
 
     public IEnumerable<ZoneConstructionConfig> Menu() =>
         Workshops
             .Select(workshop => Rows.Menu(workshop.Key, workshop.MenuOrder, workshop.InMenu))
-            .Concat(Animals.Select(animal => Rows.Menu(animal.Key, animal.MenuOrder)));
+            .Concat(Animals.Select(animal => Rows.Menu(animal.Key, animal.MenuOrder)))
+            .Concat(
+                Decorations.Select(decoration =>
+                    Rows.Menu(decoration.Key, decoration.MenuOrder, decoration.InMenu)
+                )
+            );
 
     public IEnumerable<ZoneConstructionStepsConfig> ConstructionSteps() =>
-        Workshops.Select(workshop => Rows.Steps(workshop.Key, workshop.Steps));
+        Workshops
+            .Select(workshop => Rows.Steps(workshop.Key, workshop.Steps))
+            .Concat(
+                Decorations
+                    .Where(decoration => decoration.Steps.Count > 0)
+                    .Select(decoration => Rows.Steps(decoration.Key, decoration.Steps))
+            );
 
     public IEnumerable<ZonePricingConfig> Prices() =>
         Workshops
             .Select(workshop => Rows.Sequential(workshop.Key, [workshop.Price]))
-            .Concat(Animals.Select(animal => Rows.Sequential(animal.Key, animal.Prices)));
+            .Concat(Animals.Select(animal => Rows.Sequential(animal.Key, animal.Prices)))
+            .Concat(
+                Decorations.Select(decoration =>
+                    Rows.Incremental(decoration.Key, decoration.Price, decoration.PriceStep)
+                )
+            );
+
+    public IEnumerable<ZoneUpgradableConfig> Upgrades() =>
+        Decorations
+            .Where(decoration => decoration.UpgradeTo is not null)
+            .Select(decoration => new ZoneUpgradableConfig
+            {
+                BuildingType = decoration.Key,
+                UpgradeTo = decoration.UpgradeTo!.Value,
+            });
 
     public IEnumerable<ZoneProductionBuildingConfig> ProductionBuildings() =>
         Workshops.Select(workshop => Rows.ProductionBuilding(workshop.Key, WorkersPerWorkshop));
@@ -193,4 +232,14 @@ public sealed record Declarations(
                 (id, spot) => new ZoneAnimalSpawnPointConfig { AnimalId = id, SpawnPointId = spot }
             )
         );
+
+    // A building's unlock row, then those of the goods it makes; none for what opens with it.
+    private static IEnumerable<ZoneUnlockConfig> Opened(
+        (Key Key, Unlock? Unlock) building,
+        IEnumerable<(Key Key, Unlock? Unlock)> goods
+    ) =>
+        goods
+            .Prepend(building)
+            .Where(unlock => unlock.Unlock is not null)
+            .Select(unlock => unlock.Unlock!.For(unlock.Key));
 }

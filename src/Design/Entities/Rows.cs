@@ -63,6 +63,24 @@ public static class Rows
             RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
         };
 
+    /// <summary>A footprint the player may also store away, built again in one go when taken out.</summary>
+    public static ZoneFootprintConfig RemovableFootprint(Key type, int width, int depth) =>
+        Footprint(type, width, depth, movable: true) with
+        {
+            CanBeRemoved = true,
+            ConsecutiveConstruction = true,
+        };
+
+    /// <summary>A price that rises by a step with each one bought.</summary>
+    public static ZonePricingConfig Incremental(Key type, ZoneIntData first, int step) =>
+        new()
+        {
+            ZoneType = type,
+            Prices = [new ZonePriceInfo { Costs = [first] }],
+            PriceIncrease = step,
+            IsPriceIncremental = true,
+        };
+
     /// <summary>A type the build menu lists in its place; one it does not sell holds a place all the same.</summary>
     public static ZoneConstructionConfig Menu(Key type, int order, bool inMenu = true) =>
         new()

@@ -58,7 +58,7 @@ public sealed class DeclaredEntityPlayTests : IDisposable
         ],
     };
 
-    private static readonly Declarations Added = new([TurnipCrop], [PicklerWorkshop], []);
+    private static readonly Declarations Added = new([TurnipCrop], [PicklerWorkshop], [], []);
 
     public void Dispose() => CatalogueStatics.ResetAll();
 

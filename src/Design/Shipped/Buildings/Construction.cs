@@ -22,8 +22,6 @@ internal static class Construction
         // Pre-placed on the home island, never sold.
         Menu(Key.Orchard, 5, inMenu: false),
         Menu(Key.BeeHive, 6, inMenu: false),
-        Menu(Key.Bench, 8),
-        Menu(Key.FlowerBench, 9, inMenu: false),
         Menu(Key.Apartment, 10),
         Menu(Key.WeatherVane, 11, inMenu: false),
         Menu(Key.Woodlot, 18, inMenu: false),
@@ -33,8 +31,6 @@ internal static class Construction
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =
     [
         .. ShippedEntities.All.ConstructionSteps(),
-        // An upgrade pays through the new building's first step.
-        Building(Key.FlowerBench, Step(Xp(5), Of(Key.Berries, 3), Of(Key.Planks, 1))),
         // Found broken in the village: its one step is the repair.
         Building(Key.WeatherVane, Step(Xp(5), Of(Key.Wood, 3))),
     ];

@@ -18,9 +18,7 @@ internal static class Placement
         Fixed(Key.Orderboard, 1, 1, movable: true),
         Fixed(Key.WeatherVane, 1, 1, movable: false),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
-        Removable(Key.Orchard, 2, 2),
-        Removable(Key.Bench, 1, 1),
-        Removable(Key.FlowerBench, 1, 1),
+        Rows.RemovableFootprint(Key.Orchard, 2, 2),
         Fixed(Key.BeeHive, 1, 1, movable: true),
         Fixed(Key.Woodlot, 1, 1, movable: true),
         Fixed(Key.Quarry, 1, 1, movable: true),
@@ -74,11 +72,4 @@ internal static class Placement
         int depth,
         bool movable = false
     ) => Rows.Footprint(type, width, depth, movable);
-
-    private static ZoneFootprintConfig Removable(Key type, int width, int depth) =>
-        Fixed(type, width, depth, movable: true) with
-        {
-            CanBeRemoved = true,
-            ConsecutiveConstruction = true,
-        };
 }

@@ -25,8 +25,6 @@ internal static class Prices
         Sequential(Key.Quarry, [Coins(80)]),
         // The repair of the village's weather vane; its one construction step takes the same.
         Sequential(Key.WeatherVane, [Of(Key.Wood, 3)]),
-        Incremental(Key.Bench, Coins(20), step: 10),
-        Incremental(Key.FlowerBench, Coins(40), step: 10),
     ];
 
     /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
@@ -81,15 +79,6 @@ internal static class Prices
 
     private static ZonePricingConfig Sequential(Key type, params ZoneIntData[][] prices) =>
         Rows.Sequential(type, prices);
-
-    private static ZonePricingConfig Incremental(Key type, ZoneIntData first, int step) =>
-        new()
-        {
-            ZoneType = type,
-            Prices = [new ZonePriceInfo { Costs = [first] }],
-            PriceIncrease = step,
-            IsPriceIncremental = true,
-        };
 
     private static ZoneHardCurrencyConversionConfig Rate(Key type, int gems, int batch) =>
         Rows.GemRate(type, new GemRate(gems, batch));

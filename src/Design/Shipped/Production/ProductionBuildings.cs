@@ -43,7 +43,7 @@ internal static class ProductionBuildings
     ];
 
     public static IReadOnlyList<ZoneUpgradableConfig> Upgrades { get; } =
-    [new() { BuildingType = Key.Bench, UpgradeTo = Key.FlowerBench }];
+    [.. ShippedEntities.All.Upgrades()];
 
     /// <summary>Workers each placed, finished worker building provides.</summary>
     public static IReadOnlyList<ZoneIntData> WorkerBuildings { get; } =

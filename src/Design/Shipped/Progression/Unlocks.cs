@@ -8,7 +8,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Progression;
 
 /// <summary>When buildings, animals and recipes become available, and which placed objects a quest frees.</summary>
-/// <remarks>Crops, workshops, animals and their goods bring their unlocks with their declarations.</remarks>
+/// <remarks>Crops, workshops, animals, their goods and decorations bring their unlocks with their declarations.</remarks>
 internal static class Unlocks
 {
     /// <summary>Every level from 2 opens something new for the level-up screen to show.</summary>
@@ -22,8 +22,6 @@ internal static class Unlocks
         AtLevel(Key.Woodlot, 1),
         AtLevel(Key.Quarry, 1),
         AtLevel(Key.WeatherVane, 1),
-        AtLevel(Key.Bench, 2),
-        AtLevel(Key.FlowerBench, 4),
         AtLevel(Key.Apartment, 5),
     ];
 
