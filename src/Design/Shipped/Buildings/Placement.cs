@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -9,33 +11,18 @@ internal static class Placement
 {
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
+        .. ShippedEntities.All.Footprints(),
         Fixed(Key.FarmPlot, 2, 2, movable: true),
-        Fixed(Key.Bakery, 2, 2, movable: true),
-        Fixed(Key.SweetShop, 2, 2, movable: true),
-        Fixed(Key.Dairy, 2, 2, movable: true),
-        Fixed(Key.SawmillBuilding, 2, 2, movable: true),
-        Fixed(Key.OilMill, 2, 2, movable: true),
-        Fixed(Key.Kitchen, 2, 2, movable: true),
-        Fixed(Key.Loom, 2, 2, movable: true),
-        Fixed(Key.Masonry, 2, 2, movable: true),
         Fixed(Key.Cottage, 2, 2, movable: true),
         Fixed(Key.Apartment, 2, 2, movable: true),
         Fixed(Key.Orderboard, 1, 1, movable: true),
         Fixed(Key.WeatherVane, 1, 1, movable: false),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
-        Removable(Key.Orchard, 2, 2),
-        Removable(Key.Bench, 1, 1),
-        Removable(Key.FlowerBench, 1, 1),
+        Rows.RemovableFootprint(Key.Orchard, 2, 2),
         Fixed(Key.BeeHive, 1, 1, movable: true),
         Fixed(Key.Woodlot, 1, 1, movable: true),
         Fixed(Key.Quarry, 1, 1, movable: true),
         Fixed(Key.WishingWell, 2, 2, movable: true),
-        Fixed(Key.Cow, 1, 1, movable: false),
-        Fixed(Key.Trough, 1, 1, movable: false),
-        Fixed(Key.Chicken, 1, 1, movable: false),
-        Fixed(Key.ChickenFeeder, 1, 1, movable: false),
-        Fixed(Key.Sheep, 1, 1, movable: false),
-        Fixed(Key.HayRack, 1, 1, movable: false),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),
@@ -84,20 +71,5 @@ internal static class Placement
         int width,
         int depth,
         bool movable = false
-    ) =>
-        new()
-        {
-            ZoneType = type,
-            GridSizeX = width,
-            GridSizeY = depth,
-            CanBeMoved = movable,
-            RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
-        };
-
-    private static ZoneFootprintConfig Removable(Key type, int width, int depth) =>
-        Fixed(type, width, depth, movable: true) with
-        {
-            CanBeRemoved = true,
-            ConsecutiveConstruction = true,
-        };
+    ) => Rows.Footprint(type, width, depth, movable);
 }

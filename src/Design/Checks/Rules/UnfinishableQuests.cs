@@ -1,16 +1,41 @@
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Design.Checks.DesignReading;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Design.Checks;
+namespace Brindor.Design.Checks.Rules;
 
-public static partial class ContentCheck
+/// <summary>
+/// Every quest has a stage, goals and a way to start: its predecessors exist and do not wait on it, its level
+/// can be reached, its stage exists, and each goal asks for something the design can give.
+/// </summary>
+internal sealed class UnfinishableQuests : ContentRule
 {
-    /// <summary>
-    /// Every quest has a stage, goals and a way to start: its predecessors exist and do not wait on it, its level
-    /// can be reached, its stage exists, and each goal asks for something the design can give.
-    /// </summary>
-    private static IEnumerable<string> UnfinishableQuests(DesignContent content)
+    // The line walk of the rules is unbounded, so a cycle would never end.
+    private static bool WaitsOnItself(
+        Brindor.ZoneSimulation.Quests.ZoneQuestsConfig quests,
+        EntityId quest
+    )
+    {
+        var seen = new HashSet<EntityId>();
+        var open = new Stack<EntityId>([quest]);
+        while (open.TryPop(out var current))
+        {
+            foreach (
+                var before in quests.QuestCompletedTrigger.Where(row => row.QuestId == current)
+            )
+            {
+                if (before.QuestToBeCompleted == quest)
+                    return true;
+                if (seen.Add(before.QuestToBeCompleted))
+                    open.Push(before.QuestToBeCompleted);
+            }
+        }
+        return false;
+    }
+
+    public override IEnumerable<string> Check(DesignContent content)
     {
         var quests = content.Player.ZoneQuestsConfig;
         var known = quests.Quests.ToHashSet();
@@ -20,7 +45,7 @@ public static partial class ContentCheck
             .Select(curve => curve.levelDefinitions.Length)
             .DefaultIfEmpty(0)
             .Max();
-        var sources = Sources(content);
+        var sources = Granted(content);
         var goalCounts = quests
             .ActionPerformedConditions.Select(goal => goal.QuestId)
             .Concat(quests.ResourceCollectedConditions.Select(goal => goal.QuestId))
@@ -77,28 +102,5 @@ public static partial class ContentCheck
                 .Where(owner => !known.Contains(owner))
         )
             yield return $"A goal belongs to {owner.Id}, which is no quest";
-    }
-
-    // The line walk of the rules is unbounded, so a cycle would never end.
-    private static bool WaitsOnItself(
-        Brindor.ZoneSimulation.Quests.ZoneQuestsConfig quests,
-        EntityId quest
-    )
-    {
-        var seen = new HashSet<EntityId>();
-        var open = new Stack<EntityId>([quest]);
-        while (open.TryPop(out var current))
-        {
-            foreach (
-                var before in quests.QuestCompletedTrigger.Where(row => row.QuestId == current)
-            )
-            {
-                if (before.QuestToBeCompleted == quest)
-                    return true;
-                if (seen.Add(before.QuestToBeCompleted))
-                    open.Push(before.QuestToBeCompleted);
-            }
-        }
-        return false;
     }
 }
