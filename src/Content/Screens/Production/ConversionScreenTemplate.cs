@@ -79,7 +79,7 @@ internal static class ConversionScreenTemplate
         );
         for (var i = 0; i < Cards; i++)
         {
-            var card = Card(kit, row, root, icons, i);
+            var card = Card(kit, row.SceneObject, root, icons, i);
             card.InfoService = main.ZoneInfoService;
             card.TimeService = main.TimeService;
             view.ResourceSlots.Add(card);

@@ -18,7 +18,7 @@ internal static class ProductionCards
     private static readonly Color FrameColour = Color.FromArgb(0x70, Theme.Theme.Gold);
 
     /// <summary>A sunken strip that lays its cards out left to right.</summary>
-    public static SceneObject CardWell(
+    public static RectTransform CardWell(
         UiKit kit,
         SceneObject body,
         string name,
@@ -35,7 +35,7 @@ internal static class ProductionCards
         layout.ChildAlignment = TextAnchor.MiddleLeft;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        return row.SceneObject;
+        return row;
     }
 
     /// <summary>

@@ -158,10 +158,10 @@ internal static class ProductionScreenTemplate
             new Vector2(SideSize.X, CardSize.Y + 20),
             new Vector2(0, RecipesY)
         );
-        view.RecipeContent = row;
-        view.RecipeTemplate = Card(kit, row, "RecipeTemplate", icons);
+        view.RecipeContent = row.SceneObject;
+        view.RecipeTemplate = Card(kit, row.SceneObject, "RecipeTemplate", icons);
         for (var i = 0; i < CardsMade; i++)
-            Card(kit, row, $"Recipe{i}", icons);
+            Card(kit, row.SceneObject, $"Recipe{i}", icons);
     }
 
     private static ProductionRecipeView Card(

@@ -65,7 +65,8 @@ internal static class StorageScreenTemplate
         var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
-        tab.Toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
+        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
+        tab.Toggle = toggle;
         tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
         rect.SceneObject.SetActive(false);
         return tab;
