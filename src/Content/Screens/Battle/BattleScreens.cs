@@ -6,6 +6,7 @@ using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.RewardScreen;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
@@ -43,14 +44,18 @@ public static class BattleScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        UseTemplate(screens.EncounterOverviewDialogUi, KeyPrefix, () => Dialog(kit, main, screens));
+        var inject = new TemplateInjector(main);
+        UseTemplate(
+            inject,
+            screens.EncounterOverviewDialogUi,
+            KeyPrefix,
+            () => Dialog(kit, main, screens)
+        );
     }
 
     private static SceneObject Dialog(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<EncounterOverviewDialogView>("EncounterOverviewDialog");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, BattleTexts.Title, Dim);
 
@@ -101,7 +106,6 @@ public static class BattleScreens
         area.AnchoredPosition = new Vector2(0, LootHeight);
         area.SceneObject.AddComponent<CanvasGroup>();
         var view = area.SceneObject.AddComponent<ItemRewardSlotGroupView>();
-        view.MessageHub = main.MessageHub;
         view.MaxItemsOnScreen = LootCards;
         var row = Hud.RewardTemplates.CardRow(area.SceneObject, Vector2.Zero, Theme.Theme.Spacing);
         row.Stretch();

@@ -33,10 +33,6 @@ internal static class BoatPopUpTemplates
     public static SceneObject Deposit(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<BoatDepositWidget>("BoatDeposit");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.ConditionSatisfiedTextColor = Enough;
         view.ConditionUnSatisfiedTextColor = Missing;
         var panel = kit.Panel(view.SceneObject, DepositSize);
@@ -81,10 +77,6 @@ internal static class BoatPopUpTemplates
     public static SceneObject Confirm(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<BoatSendConfirmationPopUp>("BoatSendConfirmation");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.TimeService = main.TimeService;
         var body = TitledPanel(kit, view.SceneObject, ConfirmSize, BoatTexts.ConfirmTitle, Dim);
         var note = Text(body, "Body", BoatTexts.ConfirmBody, new Vector2(900, 110));
         Place(note.SceneObject.GetRect(), Top, new Vector2(0, -150));
@@ -150,11 +142,6 @@ internal static class BoatPopUpTemplates
     public static SceneObject Timer(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<BoatTimerPopup>("BoatTimer");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.GreenColor = Enough;
         view.WhiteColor = Missing;
         var body = TitledPanel(kit, view.SceneObject, TimerSize, BoatTexts.TimerTitle, Dim);

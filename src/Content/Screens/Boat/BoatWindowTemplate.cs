@@ -45,14 +45,6 @@ internal static class BoatWindowTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<BoatWindow>("BoatWindow");
-        view.MessageHub = main.MessageHub;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.CoroutineService = main.CoroutineService;
-        view.InfoService = main.ZoneInfoService;
-        view.UiServiceWrapper = main.UiService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         view.SendConfirmationPopUp = screens.BoatConfirmPopupUi;
         view.BoatDepositWidget = screens.LoadCrateTooltipUi;
         view.ArrowActiveColor = Theme.Theme.GreenDark;

@@ -26,7 +26,6 @@ public static class BoostParts
             return;
         image.RaycastTarget = true;
         var source = image.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         boost.TooltipSource = source;
     }

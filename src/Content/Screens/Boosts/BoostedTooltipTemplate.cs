@@ -29,9 +29,6 @@ internal static class BoostedTooltipTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = AppShell.ShellParts.ScreenRoot<BoostedTooltipView>("BoostedTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
         view.BoostedColor = Theme.Theme.GreenDark;
         // It explains; the finger that raised it stays on its source.
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
@@ -73,11 +70,7 @@ internal static class BoostedTooltipTemplate
         row.NumberValue.RichText = true;
         row.NumberValue.FontStyle = Theme.Theme.ButtonFace;
         At(row.NumberValue, RowSize.X / 2 - RowIcon - RowNumberSize.X / 2 - 8, 0);
-        row.Icon = At(
-            ZoneIcon(rect.SceneObject, "Icon", RowIcon, main.AssetService),
-            RowSize.X / 2 - RowIcon / 2,
-            0
-        );
+        row.Icon = At(ZoneIcon(rect.SceneObject, "Icon", RowIcon), RowSize.X / 2 - RowIcon / 2, 0);
         return row;
     }
 

@@ -45,9 +45,6 @@ internal static class BuildMenuTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<MarketScreenView>("BuildMenu");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         Backdrop(root, System.Drawing.Color.FromArgb(0x40, 0x2A, 0x18, 0x08));
         var panel = kit.Panel(root, PanelSize);
@@ -207,9 +204,7 @@ internal static class BuildMenuTemplate
     {
         var (rect, button) = Tile(kit, content, "Card", CardSize);
         var card = rect.SceneObject.AddComponent<BuildingMenuItemView>();
-        card.InfoService = main.ZoneInfoService;
         var reference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-        reference.UiReferenceService = main.UiReferenceService;
         card.UiReferenceComponent = reference;
         card.ItemButton = button;
         var picture = Icon(rect.SceneObject, main, 170, "Picture");

@@ -76,7 +76,7 @@ internal static class BuildParts
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.InitializeInEditorOnly(main.AssetService, image);
+        icon.Image = image;
         icon.Category = Game.Assets.Database.AssetCategory.Icon;
         return icon;
     }

@@ -34,8 +34,6 @@ internal static class ConfirmPanelTemplate
     {
         // No backdrop: taps beside the strip reach the world, where the building is dragged.
         var view = ScreenRoot<ConfirmPanelView>("BuildConfirmPanel");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var strip = kit.Panel(root, StripSize, "Strip");
         Place(strip.Rect, new Vector2(0.5f, 0), new Vector2(0, Lift + StripSize.Y / 2));
@@ -143,7 +141,6 @@ internal static class ConfirmPanelTemplate
     public static SceneObject MoveMode(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<MoveModeView>("MoveMode");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         var note = kit.Panel(root, new Vector2(HintWidth, 150), "Hint");
         Place(note.Rect, new Vector2(0.5f, 1), new Vector2(0, -HintDrop));

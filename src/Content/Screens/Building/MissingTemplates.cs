@@ -26,8 +26,6 @@ internal static class MissingTemplates
     public static SceneObject Resources(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<MissingResourcesPopUp>("MissingResources");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         view.BackgroundCloseButton = Background(root, Dim);
         var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingTitle);
@@ -115,7 +113,6 @@ internal static class MissingTemplates
     public static SceneObject Building(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<MissingBuildingPopUp>("MissingBuilding");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingBuildingTitle);

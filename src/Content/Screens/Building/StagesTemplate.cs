@@ -26,10 +26,6 @@ internal static class StagesTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<BuildingStagesScreen>("BuildingStages");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         view.ItemsAvailableColor = Theme.Theme.GreenDark;
         view.MissingItemsColor = Missing;
         var root = view.SceneObject;

@@ -8,6 +8,7 @@ using Brindor.Game.Character;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Player;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -36,25 +37,26 @@ public static class CharacterScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.RenameScreenUi,
             KeyPrefix,
             () => Name(kit, main, screens.RenameScreenUi!)
         );
         UseTemplate(
+            inject,
             screens.CharacterNamePopUpUi,
             KeyPrefix,
             () => Name(kit, main, screens.CharacterNamePopUpUi!)
         );
-        UseTemplate(screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit, main));
+        UseTemplate(inject, screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit, main));
     }
 
     private static SceneObject Name(UiKit kit, MainInstaller main, Game.UI.Screens.UiViewType type)
     {
         var view = ScreenRoot<CharacterNameView>("CharacterName");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var body = TitledPanel(kit, view.SceneObject, NameSize, CharacterTexts.NameTitle, Dim);
         At(
             Text(
@@ -121,8 +123,6 @@ public static class CharacterScreens
     {
         var view = ScreenRoot<TutorialGenderSelectionView>("CharacterLook");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.CoroutineService = main.CoroutineService;
         var body = TitledPanel(kit, view.SceneObject, LookSize, CharacterTexts.LookTitle, Dim);
         var (female, femaleConfirm, femaleGlow, femalePicture) = Choice(
             kit,

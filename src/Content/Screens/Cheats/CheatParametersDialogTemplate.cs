@@ -24,7 +24,6 @@ internal static class CheatParametersDialogTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<CheatParametersDialogView>("CheatParametersDialog");
-        view.MessageHub = main.MessageHub;
         Backdrop(view.SceneObject, GameStateCheatMenuTemplate.Dim);
         var panel = kit.Panel(view.SceneObject, PanelSize);
         var body = panel.Body.SceneObject;

@@ -40,9 +40,6 @@ internal static class CollectionsTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<CollectionsView>("Collections");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, CollectionTexts.Title);
 
@@ -70,8 +67,6 @@ internal static class CollectionsTemplate
     public static SceneObject BuildPopup(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectionCompleteView>("CollectionComplete");
-        view.MessageHub = main.MessageHub;
-        view.MainHudService = main.MainHudService;
         view.CollectionsView = screens.CollectionsScreenUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PopupSize, CollectionTexts.CompleteTitle);
@@ -154,7 +149,7 @@ internal static class CollectionsTemplate
         glow.AnchoredPosition = new Vector2(0, 20);
         kit.Sliced(glow.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         item.Glow = glow.SceneObject;
-        item.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", ItemIcon);
+        item.Icon = ZoneIcon(rect.SceneObject, "Icon", ItemIcon);
         item.Icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
         item.IconImage = item.Icon.SceneObject.GetComponent<Image>();
         item.Color = NotHeld;
@@ -173,7 +168,7 @@ internal static class CollectionsTemplate
         var rect = UiObjects.CreateRect("Reward" + index, shelf, new Vector2(110, 140));
         At(rect, 40 + ItemSlots * 140 + 80 + 55 + index * 120, 165);
         var reward = rect.SceneObject.AddComponent<CollectionItemRewardView>();
-        reward.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RewardIcon);
+        reward.Icon = ZoneIcon(rect.SceneObject, "Icon", RewardIcon);
         reward.Icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         reward.Amount = Value(
             rect.SceneObject,

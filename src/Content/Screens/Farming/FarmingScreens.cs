@@ -11,6 +11,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Farming;
@@ -52,8 +53,10 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
+        var inject = new TemplateInjector(main);
+        UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
         UseTemplate(
+            inject,
             screens.AnimalFeederScreenUi,
             KeyPrefix,
             () => FeederFillTemplate.Build(main, kit)
@@ -65,11 +68,6 @@ public static class FarmingScreens
     {
         var view = ScreenRoot<FarmingActionPanelView>("FarmingActionPanel");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
-        view.CinematicCompanionService = main.CinematicCompanionService;
 
         var panel = kit.Panel(root, PanelSize, "ActionPanel");
         panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0.5f, 0);
@@ -141,7 +139,7 @@ public static class FarmingScreens
         var image = icon.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         card.Icon = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        card.Icon.InitializeInEditorOnly(main.AssetService, image);
+        card.Icon.Image = image;
         // It shows nothing until a card is given its seed.
         card.Icon.Enabled = false;
 
@@ -194,7 +192,7 @@ public static class FarmingScreens
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         card.PriceIcon = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        card.PriceIcon.InitializeInEditorOnly(main.AssetService, image);
+        card.PriceIcon.Image = image;
         // It shows nothing until a card is given its price.
         card.PriceIcon.Enabled = false;
         var amount = UiObjects.CreateRect("Amount", price.SceneObject, PriceTextSize);

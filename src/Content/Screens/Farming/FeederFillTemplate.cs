@@ -32,8 +32,6 @@ internal static class FeederFillTemplate
     {
         var view = ScreenRoot<AnimalFeederFillView>("AnimalFeederFill");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
         var title = kit.Title(panel, string.Empty);
@@ -95,7 +93,7 @@ internal static class FeederFillTemplate
         var image = icon.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var feed = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        feed.InitializeInEditorOnly(main.AssetService, image);
+        feed.Image = image;
         feed.Enabled = false;
 
         var amount = UiObjects.CreateRect("Amount", card.SceneObject, new Vector2(120, 60));

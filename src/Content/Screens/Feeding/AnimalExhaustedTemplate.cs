@@ -34,10 +34,6 @@ internal static class AnimalExhaustedTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<AnimalExhaustedView>("AnimalExhausted");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.HeightOffset = HeightOffset;
         var root = view.SceneObject;
         var panel = kit.Panel(root, PanelSize);
@@ -79,7 +75,7 @@ internal static class AnimalExhaustedTemplate
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var cost = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        cost.InitializeInEditorOnly(main.AssetService, image);
+        cost.Image = image;
         cost.Category = AssetCategory.Icon;
         return cost;
     }

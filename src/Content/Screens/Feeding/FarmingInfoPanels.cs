@@ -40,7 +40,6 @@ internal static class FarmingInfoPanels
     {
         var (body, animation) = Panel(kit, main, root, "CropInfoPanel", above);
         var view = root.AddComponent<CropInfoPanelView>();
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SimpleUiAnimationView = animation;
         view.CropName = At(
             PlainText(body, "CropName", LineSize, NameFont, Theme.Theme.TitleFace),
@@ -66,7 +65,6 @@ internal static class FarmingInfoPanels
     {
         var (body, animation) = Panel(kit, main, root, "FeedInfoPanel", above);
         var view = root.AddComponent<AnimalFeedInfoPanel>();
-        view.InfoService = main.ZoneInfoService;
         view.SimpleUiAnimationView = animation;
         view.FeedType = At(
             PlainText(body, "FeedName", LineSize, NameFont, Theme.Theme.TitleFace),
@@ -108,13 +106,11 @@ internal static class FarmingInfoPanels
         // It explains; the finger on the card below keeps the press.
         group.BlocksRaycasts = false;
         var fade = panel.Rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        fade.TickProvider = main.TickProvider;
         fade.Target = panel.Rect;
         fade.CanvasGroup = group;
         fade.Channels = SimpleUiAnimation.Support.Alpha;
         fade.Duration = FadeSeconds;
         var opener = panel.Rect.SceneObject.AddComponent<OpenCloseSimpleUiAnimation>();
-        opener.TimedTaskService = main.TimedTaskService;
         opener.SimpleUiAnimation = fade;
         opener.Canvas = root.GetComponent<Canvas>();
         opener.InfoPanelShowDelay = ShowDelay;

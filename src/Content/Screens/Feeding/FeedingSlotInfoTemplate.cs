@@ -32,10 +32,6 @@ internal static class FeedingSlotInfoTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<FeedingSlotInfoView>("FeedingSlotInfo");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         view.HeightOffset = HeightOffset;
         var root = view.SceneObject;
         // Clear, yet it takes the press that puts the panel away.

@@ -28,13 +28,6 @@ internal static class EnergyTooltipTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<EnergyTooltipView>("EnergyTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.EnergyViewService = main.EnergyViewService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var panel = kit.Panel(view.SceneObject, PanelSize);
         view.Panel = panel.Rect;
         var body = panel.Body.SceneObject;

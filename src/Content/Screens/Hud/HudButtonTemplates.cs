@@ -36,7 +36,6 @@ internal static class HudButtonTemplates
     )
     {
         var view = PartRoot<HudScreenButtonView>("Hud" + name);
-        view.MessageHub = main.MessageHub;
         view.TargetScreen = screen;
         view.Button = IconButton(kit, view.SceneObject, name, icon, captionKey);
         Corner(view.Button.SceneObject.GetRect(), corner, SlotOffset(corner, slot));
@@ -61,7 +60,7 @@ internal static class HudButtonTemplates
         );
         var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
         foreach (var group in StorageGroups)
-            Target(button, main.MessageHub, group);
+            Target(button, group);
         return root;
     }
 
@@ -80,8 +79,6 @@ internal static class HudButtonTemplates
         );
         var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
         var badge = button.AddComponent<BuildMenuHudButton>();
-        badge.TickProvider = main.TickProvider;
-        badge.InfoService = main.ZoneInfoService;
         badge.NewBadge = Quests.QuestButtonTemplate.NewBadge(kit, button);
         return root;
     }
@@ -110,9 +107,6 @@ internal static class HudButtonTemplates
     public static SceneObject Dynamite(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<DynamiteHudView>("HudDynamite");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var button = IconButton(kit, view.SceneObject, "Dynamite", HudIcons.Dynamite, null);
         Corner(
             button.SceneObject.GetRect(),
@@ -140,8 +134,6 @@ internal static class HudButtonTemplates
     public static SceneObject Survey(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<SurveyHudView>("HudSurvey");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
         Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;

@@ -24,7 +24,6 @@ internal static class HudCinematicTemplates
     public static SceneObject Fade(MainInstaller main)
     {
         var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
-        view.MessageHub = main.MessageHub;
         var black = UiObjects.CreateRect("Black", view.SceneObject, Vector2.Zero);
         black.Stretch();
         Black(black.SceneObject);
@@ -39,7 +38,6 @@ internal static class HudCinematicTemplates
     public static SceneObject Stripes(MainInstaller main)
     {
         var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
-        view.MessageHub = main.MessageHub;
         view.TopBar = Bar(view.SceneObject, "Top", 1);
         view.BottomBar = Bar(view.SceneObject, "Bottom", 0);
         return view.SceneObject;
@@ -49,9 +47,6 @@ internal static class HudCinematicTemplates
     public static SceneObject Skip(UiKit kit, MainInstaller main, UiViewType? speechBubble)
     {
         var view = PartRoot<CinematicSkipButtonView>("CinematicSkip");
-        view.MessageHub = main.MessageHub;
-        view.UiService = main.UiService;
-        view.InputRestrictionService = main.InputRestrictionService;
         view.SpeechBubbleViewType = speechBubble;
         view.Button = Button(
             kit,
@@ -69,8 +64,6 @@ internal static class HudCinematicTemplates
     public static SceneObject Hint(MainInstaller main)
     {
         var view = PartRoot<TutorialHintView>("TutorialHint");
-        view.MessageHub = main.MessageHub;
-        view.TimedTaskService = main.TimedTaskService;
         var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);
         line.AnchorMin = line.AnchorMax = line.Pivot = new Vector2(0.5f, 1);
         line.AnchoredPosition = new Vector2(0, -HintFromTop);

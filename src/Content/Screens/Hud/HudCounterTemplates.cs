@@ -39,7 +39,6 @@ internal static class HudCounterTemplates
     public static SceneObject SoftCurrency(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<HudSoftCurrencyView>("HudSoftCurrency");
-        view.InfoService = main.ZoneInfoService;
         view.SoftCurrencyPanelProgress = Currency(
             kit,
             main,
@@ -56,7 +55,6 @@ internal static class HudCounterTemplates
     public static SceneObject HardCurrency(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<HudHardCurrencyView>("HudHardCurrency");
-        view.InfoService = main.ZoneInfoService;
         view.HardCurrencyPanelProgress = Currency(
             kit,
             main,
@@ -82,7 +80,6 @@ internal static class HudCounterTemplates
         ZoneTypeNames.Key currency
     )
     {
-        view.MessageHub = main.MessageHub;
         var (pill, icon, amount) = Pill(kit, view.SceneObject, name, iconName, width);
         Corner(pill, TopRight, new Vector2(-right, -Margin - (PillIcon - PillHeight) / 2));
         LandsOn(icon, main, currency);
@@ -96,10 +93,6 @@ internal static class HudCounterTemplates
     )
     {
         var view = PartRoot<EnergyBarHudView>("HudEnergy");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.EnergyViewService = main.EnergyViewService;
         var (pill, icon, amount) = Pill(
             kit,
             view.SceneObject,
@@ -122,12 +115,11 @@ internal static class HudCounterTemplates
         view.DropTargetProgress = counter;
         // A tap raises the tooltip at once; it stays until the player taps elsewhere, for it has buttons.
         var source = pill.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         source.IsPersistent = true;
         view.TooltipSource = source;
         view.EnergyShopButton = pill.SceneObject.AddComponent<Button>();
-        Target(icon.SceneObject, main.MessageHub, ZoneTypeNames.Group.EnergyConsumable);
+        Target(icon.SceneObject, ZoneTypeNames.Group.EnergyConsumable);
         return view.SceneObject;
     }
 
@@ -138,8 +130,6 @@ internal static class HudCounterTemplates
     )
     {
         var view = PartRoot<HudProfileView>("HudProfile");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var holder = UiObjects.CreateRect(
             "Profile",
             view.SceneObject,
@@ -169,7 +159,6 @@ internal static class HudCounterTemplates
         level.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -4);
         Target(
             badge.SceneObject,
-            main.MessageHub,
             ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.CharacterXp),
             ZoneTypeNames.Key.CharacterXp
         );
@@ -184,7 +173,6 @@ internal static class HudCounterTemplates
         holder.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         holder.SceneObject.AddComponent<Button>();
         var opens = holder.SceneObject.AddComponent<OpenUiCommandButton>();
-        opens.MessageHub = main.MessageHub;
         opens.View = profileScreen;
         return view.SceneObject;
     }
@@ -194,18 +182,11 @@ internal static class HudCounterTemplates
     {
         var counter = at.AddComponent<T>();
         counter.Text = text;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         return counter;
     }
 
     private static void LandsOn(Image icon, MainInstaller main, ZoneTypeNames.Key type) =>
-        Target(
-            icon.SceneObject,
-            main.MessageHub,
-            ResourceDropsView.GetFlyingResourceGroup(type),
-            type
-        );
+        Target(icon.SceneObject, ResourceDropsView.GetFlyingResourceGroup(type), type);
 
     // A sunken well over the pill's body with a fill that grows from its left end.
     private static (RectTransform Parent, RectTransform Fill) Bar(

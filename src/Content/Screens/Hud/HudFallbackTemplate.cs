@@ -21,11 +21,11 @@ internal static class HudFallbackTemplate
         var storage = Spot(view.SceneObject, "Storage spot");
         Corner(storage, BottomRight, SlotOffset(BottomRight, StorageSlot));
         foreach (var group in StorageGroups)
-            Target(storage.SceneObject, main.MessageHub, group);
+            Target(storage.SceneObject, group);
         var counters = Spot(view.SceneObject, "Counters spot");
         Corner(counters, TopRight, new Vector2(-Margin, -Margin));
-        Target(counters.SceneObject, main.MessageHub, ZoneTypeNames.Group.UserResources);
-        Target(counters.SceneObject, main.MessageHub, ZoneTypeNames.Group.EnergyConsumable);
+        Target(counters.SceneObject, ZoneTypeNames.Group.UserResources);
+        Target(counters.SceneObject, ZoneTypeNames.Group.EnergyConsumable);
         return view.SceneObject;
     }
 

@@ -28,7 +28,6 @@ internal static class HudFeedbackTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = PartRoot<TextUserFeedbackView>("TextUserFeedback");
-        view.MessageHub = main.MessageHub;
         var parent = UiObjects.CreateRect("Texts", view.SceneObject, Vector2.Zero);
         parent.Stretch();
         view.NotificationTextParent = parent.SceneObject;
@@ -62,7 +61,6 @@ internal static class HudFeedbackTemplate
         var iconImage = iconRect.SceneObject.AddComponent<Image>();
         iconImage.PreserveAspect = true;
         var icon = iconRect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.AssetService = main.AssetService;
         icon.Image = iconImage;
         icon.Category = AssetCategory.Icon;
 
@@ -73,7 +71,6 @@ internal static class HudFeedbackTemplate
         label.MaxFontSize = TextSize;
 
         var animation = root.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = main.TickProvider;
         animation.Target = tag;
         animation.CanvasGroup = group;
         animation.Channels = SimpleUiAnimation.Support.PositionY | SimpleUiAnimation.Support.Alpha;
@@ -92,8 +89,6 @@ internal static class HudFeedbackTemplate
         );
 
         var text = root.SceneObject.AddComponent<NotificationTextView>();
-        text.GameWorldReferenceService = main.GameWorldReferenceService;
-        text.TickProvider = main.TickProvider;
         text.NotificationText = label;
         text.Icon = icon;
         text.RectTransform = root;

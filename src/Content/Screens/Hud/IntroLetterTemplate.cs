@@ -66,9 +66,6 @@ internal static class IntroLetterTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<IntroLetterView>("IntroLetter");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
         view.FemalePhotos = FemalePhotos;
         view.MalePhotos = MalePhotos;
         var root = view.SceneObject;
@@ -148,7 +145,7 @@ internal static class IntroLetterTemplate
             );
             frame.AnchoredPosition = new Vector2((index - 1) * (PhotoSize.X + PhotoGap), 0);
             kit.Sliced(frame.SceneObject, ThemeImages.Card);
-            yield return ZoneIcon(frame.SceneObject, "Picture", PhotoIcon, main.AssetService);
+            yield return ZoneIcon(frame.SceneObject, "Picture", PhotoIcon);
         }
     }
 }

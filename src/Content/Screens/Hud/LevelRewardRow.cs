@@ -53,7 +53,6 @@ internal static class LevelRewardRow
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var view = well.SceneObject.AddComponent<LevelRewardView>();
-        view.InfoService = main.ZoneInfoService;
         view.LevelUpRewardPanel = row;
         var template = Slot(kit, well.SceneObject, main, screens);
         template.SceneObject.SetActive(false);
@@ -72,12 +71,11 @@ internal static class LevelRewardRow
         var card = UiObjects.CreateRect("Slot", parent, SlotSize);
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var slot = card.SceneObject.AddComponent<UnlockRewardSlotView>();
-        var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon, main.AssetService);
+        var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon);
         At(icon, 0, IconY);
         icon.Image!.RaycastTarget = true;
         slot.Icon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         slot.TooltipSource = source;
         slot.NameText = At(PlainText(card.SceneObject, "Name", NameSize, NameFont), 0, NameY);

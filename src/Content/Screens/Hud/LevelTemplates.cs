@@ -79,8 +79,6 @@ internal static class LevelTemplates
     public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<LevelUpScreenView>("LevelUpScreen");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, LevelUpPanel, HudTexts.LevelUpTitle, Dim);
         var content = UiObjects.CreateRect("Content", body, Vector2.Zero);
@@ -132,8 +130,6 @@ internal static class LevelTemplates
     public static SceneObject Profile(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<ProfileScreenView>("ProfileScreen");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var panel = TitledPanel(kit, root, ProfilePanel, HudTexts.ProfileTitle, Dim);
         view.PlayerVisualization = PlayerPreview.Build(

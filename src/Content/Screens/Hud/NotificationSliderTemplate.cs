@@ -29,8 +29,6 @@ internal static class NotificationSliderTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<NotificationSliderContainerView>("NotificationSliders");
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
         var root = view.SceneObject;
         // Only the cards take presses; the rest of the screen stays the world's.
         view.NotificationSliderParent = root.Transform;
@@ -58,8 +56,7 @@ internal static class NotificationSliderTemplate
         card.AnchoredPosition = HiddenPlace;
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var slider = card.SceneObject.AddComponent<NotificationSliderView>();
-        slider.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
-        var icon = ZoneIcon(card.SceneObject, "Icon", CardIcon, main.AssetService);
+        var icon = ZoneIcon(card.SceneObject, "Icon", CardIcon);
         At(icon, -CardSize.X / 2 + CardIcon / 2 + Theme.Theme.Spacing, 0);
         slider.Icon = icon;
         // A column that closes up when a notice has no headline.

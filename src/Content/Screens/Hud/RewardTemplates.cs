@@ -38,10 +38,6 @@ internal static class RewardTemplates
     public static SceneObject Screen(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<RewardScreenView>("RewardScreen");
-        view.MessageHub = main.MessageHub;
-        view.MainHudService = main.MainHudService;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var root = view.SceneObject;
         var backdrop = Backdrop(root, Dim);
         view.Background = backdrop.SceneObject.AddComponent<Button>();
@@ -125,12 +121,11 @@ internal static class RewardTemplates
         face.Stretch();
         kit.Sliced(face.SceneObject, ThemeImages.Card);
         card.Face = face;
-        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon * scale, main.AssetService);
+        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon * scale);
         At(icon, 0, IconY * scale);
         icon.Image!.RaycastTarget = true;
         card.ResourceIcon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         card.TooltipSource = source;
         card.Amount = Bold(
@@ -144,7 +139,6 @@ internal static class RewardTemplates
         );
         if (card is ItemRewardItemView item)
         {
-            item.TickProvider = main.TickProvider;
             item.BoostAmount = Bold(
                 face.SceneObject,
                 "Boost",

@@ -28,11 +28,6 @@ internal static class MarketBuyingTemplate
     public static MarketBuyingView Build(UiKit kit, MainInstaller main, SceneObject page)
     {
         var view = page.AddComponent<MarketBuyingView>();
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
-        view.ItemDeductionService = main.ItemDeductionService;
 
         var row = Row(page, "Slots", RowSize, Theme.Theme.Spacing * 1.5f);
         FromTop(row, RowTop);
@@ -99,7 +94,7 @@ internal static class MarketBuyingTemplate
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
         slot.Button = button;
-        slot.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", SlotIcon);
+        slot.Icon = ZoneIcon(rect.SceneObject, "Icon", SlotIcon);
         Mid(slot.Icon.SceneObject.GetRect(), 0, 30 + SlotIcon / 2);
         slot.MainNameStyledText = Value(
             rect.SceneObject,
@@ -114,7 +109,7 @@ internal static class MarketBuyingTemplate
         );
         Mid(price, 0, SlotSize.Y - 55);
         kit.Sliced(price.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        var coin = ZoneIcon(main.AssetService, price.SceneObject, "Coin", CoinIcon);
+        var coin = ZoneIcon(price.SceneObject, "Coin", CoinIcon);
         coin.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         coin.SceneObject.GetRect().AnchoredPosition = new Vector2(-55, 2);
         slot.NumberValue = Value(price.SceneObject, "Value", new Vector2(110, 60));

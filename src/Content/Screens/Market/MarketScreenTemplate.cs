@@ -25,8 +25,6 @@ internal static class MarketScreenTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<MarketScreenView>("MarketScreen");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SkillTreeScreenType = screens.SkillTreeScreenUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, MarketTexts.Title);
@@ -106,7 +104,7 @@ internal static class MarketScreenTemplate
         var card = UiObjects.CreateRect(name, page, ChoiceCard);
         Mid(card, across, 110 + ChoiceCard.Y / 2);
         kit.Sliced(card.SceneObject, ThemeImages.Card).RaycastTarget = false;
-        var picture = ZoneIcon(main.AssetService, card.SceneObject, "Icon", ChoiceIcon);
+        var picture = ZoneIcon(card.SceneObject, "Icon", ChoiceIcon);
         picture.SetEntityIdOrZoneType(default, icon);
         Mid(picture.SceneObject.GetRect(), 0, 40 + ChoiceIcon / 2);
         var text = Caption(card.SceneObject, "Hint", hint, new Vector2(ChoiceCard.X - 40, 100));

@@ -38,10 +38,6 @@ internal static class MarketSellingTemplate
     )
     {
         var view = page.AddComponent<MarketSellingView>();
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
         // The page sells by itself; its goods' tooltips only explain them.
         view.StorageResourceTooltip = screens.ResourceTooltipUi;
         view.StorageCropTooltip = screens.ResourceTooltipUi;
@@ -129,7 +125,7 @@ internal static class MarketSellingTemplate
         kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         toggle.Graphic = plate.SceneObject;
         toggle.Group = group;
-        var icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        var icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         icon.SetEntityIdOrZoneType(default, storage);
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(
             -TabSize.X / 2 + TabIcon / 2 + 16,
@@ -163,11 +159,9 @@ internal static class MarketSellingTemplate
         row.Toggle = toggle;
         var reference =
             rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
-        reference.UiReferenceService = main.UiReferenceService;
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        row.TooltipSource.MessageHub = main.MessageHub;
-        row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        row.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         row.Text = Value(
             rect.SceneObject,
@@ -204,7 +198,7 @@ internal static class MarketSellingTemplate
 
         var panel = Page(side.SceneObject, "Selling");
         view.SellingPanel = panel;
-        view.SellItemIcon = ZoneIcon(main.AssetService, panel, "Item", 130);
+        view.SellItemIcon = ZoneIcon(panel, "Item", 130);
         Mid(view.SellItemIcon.SceneObject.GetRect(), 0, 110);
 
         view.MinusButton = Step(kit, panel, "Minus", "-", -170);
@@ -220,7 +214,7 @@ internal static class MarketSellingTemplate
         var youGet = Caption(panel, "YouGet", MarketTexts.YouGet, new Vector2(220, 60));
         youGet.Alignment = TextAnchor.MiddleRight;
         Mid(youGet.SceneObject.GetRect(), -100, 390);
-        view.GainItemIcon = ZoneIcon(main.AssetService, panel, "GainIcon", 60);
+        view.GainItemIcon = ZoneIcon(panel, "GainIcon", 60);
         view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
         view.GainAmountText = Value(panel, "Gain", new Vector2(140, 60));

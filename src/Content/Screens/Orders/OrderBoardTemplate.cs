@@ -60,12 +60,6 @@ internal static class OrderBoardTemplate
     )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
-        view.UiService = main.UiService;
         view.UnitRewardScreenViewType = unitRewardScreen;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
@@ -133,10 +127,6 @@ internal static class OrderBoardTemplate
         var skip = BuildParts.Premium(kit, timer, main, "Skip", SkipButton);
         Place(skip.SceneObject.GetRect(), ColumnLeft, 450, 0);
         var skipTimer = timer.AddComponent<TaskboardSkipTimerView>();
-        skipTimer.ZoneInfoService = main.ZoneInfoService;
-        skipTimer.ItemDeductionService = main.ItemDeductionService;
-        skipTimer.TickProvider = main.TickProvider;
-        skipTimer.TimeService = main.TimeService;
         skipTimer.SkipButton = skip;
         skipTimer.TimerLabel = countdown;
         view.SkipTimer = skipTimer;
@@ -198,7 +188,7 @@ internal static class OrderBoardTemplate
             new Vector2(NoteWidth, NoteHeight)
         );
         var unit = reward.SceneObject.AddComponent<BoostAmountView>();
-        unit.ResourceIcon = ZoneIcon(main.AssetService, reward.SceneObject, "RewardIcon", NoteIcon);
+        unit.ResourceIcon = ZoneIcon(reward.SceneObject, "RewardIcon", NoteIcon);
         unit.ResourceIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
         var amount = Label(reward.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
         amount.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 50);
@@ -287,7 +277,7 @@ internal static class OrderBoardTemplate
         var row = rect.SceneObject.AddComponent<TaskboardResourceRequirementIcon>();
         row.EnoughtResourcesColor = Theme.Theme.GreenDark;
         row.MissingResourcesColor = Missing;
-        row.ResourceIcon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        row.ResourceIcon = ZoneIcon(rect.SceneObject, "Icon", RowIcon);
         Place(row.ResourceIcon.SceneObject.GetRect(), 20 + RowIcon / 2, (RowHeight - 8) / 2, 0.5f);
         var amount = Label(rect.SceneObject, "Amount", new Vector2(300, RowHeight - 8));
         amount.Alignment = TextAnchor.MiddleLeft;
@@ -313,7 +303,7 @@ internal static class OrderBoardTemplate
             new Vector2(RewardWidth, RowHeight)
         );
         var row = rect.SceneObject.AddComponent<TaskboardRewardRow>();
-        row.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        row.Icon = ZoneIcon(rect.SceneObject, "Icon", RowIcon);
         Place(row.Icon.SceneObject.GetRect(), 20 + RowIcon / 2, RowHeight / 2, 0.5f);
         var amount = Label(
             rect.SceneObject,

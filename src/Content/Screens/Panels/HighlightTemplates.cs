@@ -34,19 +34,12 @@ internal static class HighlightTemplates
     public static SceneObject View(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<HighlightView>("Highlights");
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.UIHighlightService = main.UIHighlightService;
-        view.ReferenceService = main.GameWorldReferenceService;
         var templates = new SceneObject("Marker templates", view.SceneObject);
         var signs = OverlayPictures.BuildAtlas(kit.Scale);
         view.PositionMarker = Position<PositionMarkerView>(templates, signs, Color.White);
         var hidden = Position<HiddenPositionMarkerView>(templates, signs, HiddenTint);
         view.HiddenMarker = hidden;
         view.DirectionMarker = Direction(templates, signs, main);
-        hidden.InfoService = main.ZoneInfoService;
-        hidden.GuidanceService = main.DeepLinkGuidanceService;
         hidden.Button = hidden.SceneObject.AddComponent<Button>();
         hidden.Button.TargetGraphic = hidden.SceneObject.FindChild("Arrow")!.GetComponent<Image>();
         // Markers point and let presses through to the world; only the one over the fog is a button.
@@ -101,7 +94,7 @@ internal static class HighlightTemplates
         tip.Sprite = signs[OverlayPictures.LiftArrow];
         tip.PreserveAspect = true;
         marker.PointerImage = pointerHolder;
-        marker.Icon = ZoneIcon(root, "Icon", EdgeIcon, main.AssetService);
+        marker.Icon = ZoneIcon(root, "Icon", EdgeIcon);
         marker.Animator = root.AddComponent<Animator>();
         marker.Animator.Controller = EdgeMarkerController();
         return marker;

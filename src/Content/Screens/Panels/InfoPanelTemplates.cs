@@ -50,11 +50,7 @@ internal static class InfoPanelTemplates
     public static SceneObject Selection(UiDefinitions screens, MainInstaller main)
     {
         var view = ScreenRoot<InfoPanelView>("InfoPanel");
-        view.MessageHub = main.MessageHub;
-        view.UiService = main.UiService;
-        view.InfoService = main.ZoneInfoService;
         view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
-        view.EnergyBubbles = main.EnergyBubbleService;
         view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
         return view.SceneObject;
     }
@@ -63,8 +59,6 @@ internal static class InfoPanelTemplates
     public static SceneObject Collectable(UiKit kit, UiDefinitions screens, MainInstaller main)
     {
         var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var (body, name) = BottomPanel(kit, view.SceneObject, CollectableSize);
         name.SceneObject.GetRect().AnchorMin = name.SceneObject.GetRect().AnchorMax = new(0.5f, 1);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
@@ -87,7 +81,7 @@ internal static class InfoPanelTemplates
         );
         gives.Key = PanelsTexts.Gives;
         At(gives, -RowTextSize.X / 2 - RowIcon / 2 - RowGap, 0);
-        view.Icon = ZoneIcon(row.SceneObject, "Icon", RowIcon, main.AssetService);
+        view.Icon = ZoneIcon(row.SceneObject, "Icon", RowIcon);
         var resource = PlainText(
             row.SceneObject,
             "Resource",
@@ -101,7 +95,6 @@ internal static class InfoPanelTemplates
         // Holding the icon explains the resource; the icon itself catches the press.
         view.Icon.RaycastTarget = true;
         var source = view.Icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         view.ResourceTooltip = source;
         return view.SceneObject;
@@ -111,10 +104,6 @@ internal static class InfoPanelTemplates
     public static SceneObject AnimalGifts(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<AnimalGiftCountView>("AnimalGiftCounter");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TimedTaskService = main.TimedTaskService;
         var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize);
         At(name, 0, GiftNameY);
         // The name may be the one given to the animal, so it shows as it stands.

@@ -44,7 +44,6 @@ internal static class NpcTemplates
     public static SceneObject Dialog(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<NpcDialogView>("NpcDialog");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         var backdrop = Backdrop(root, Dim);
         view.BackgroundPanel = backdrop.SceneObject.AddComponent<Button>();
@@ -57,11 +56,7 @@ internal static class NpcTemplates
         view.DialogPanel.TargetGraphic = panel.Rect.SceneObject.GetComponent<Image>();
         view.DialogCanvasGroups = [panel.Rect.SceneObject.AddComponent<CanvasGroup>()];
         var body = panel.Body.SceneObject;
-        view.DialogNpcPortrait = At(
-            ZoneIcon(body, "Portrait", PortraitSize, main.AssetService),
-            PortraitX,
-            0
-        );
+        view.DialogNpcPortrait = At(ZoneIcon(body, "Portrait", PortraitSize), PortraitX, 0);
         view.DialogNpcName = At(
             PlainText(
                 body,
@@ -82,11 +77,7 @@ internal static class NpcTemplates
             TextSize,
             alignment: TextAnchor.UpperLeft
         );
-        view.DialogIcon = At(
-            ZoneIcon(body, "Icon", PartIconSize, main.AssetService),
-            PartIconX,
-            TextY
-        );
+        view.DialogIcon = At(ZoneIcon(body, "Icon", PartIconSize), PartIconX, TextY);
         view.Continue = DialogButton(kit, body, "Continue", PanelsTexts.Continue);
         view.Okay = DialogButton(kit, body, "Okay", PanelsTexts.Okay);
         return root;
@@ -96,9 +87,6 @@ internal static class NpcTemplates
     public static SceneObject Speechbubble(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<NpcSpeechbubbleView>("NpcSpeechbubble");
-        view.MessageHub = main.MessageHub;
-        view.ReferenceService = main.GameWorldReferenceService;
-        view.TickProvider = main.TickProvider;
         view.TargetOffset = HeadOffset;
         var root = view.SceneObject;
         var catcher = Backdrop(root, Color.Transparent, "Tap catcher");

@@ -61,7 +61,6 @@ internal static class PlayerPreview
         models.RaycastTarget = turnsByDrag;
         models.Light = Light;
         var view = frame.SceneObject.AddComponent<PlayerVisualizationView>();
-        view.CoroutineService = main.CoroutineService;
         if (turnsByDrag)
             view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
         var turntable = new SceneObject("Turntable", stage.SceneObject);

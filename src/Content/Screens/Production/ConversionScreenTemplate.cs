@@ -47,10 +47,6 @@ internal static class ConversionScreenTemplate
     {
         var view = ScreenRoot<ConversionScreenView>("ConversionScreen");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
 
@@ -81,8 +77,6 @@ internal static class ConversionScreenTemplate
         for (var i = 0; i < Cards; i++)
         {
             var card = Card(kit, row.SceneObject, root, icons, i);
-            card.InfoService = main.ZoneInfoService;
-            card.TimeService = main.TimeService;
             view.ResourceSlots.Add(card);
         }
 
@@ -99,12 +93,9 @@ internal static class ConversionScreenTemplate
         );
         // The made resource lands on its picture and counts up beneath it.
         var lands = view.TargetResourceImage.SceneObject.AddComponent<HalvaneResourceDropTarget>();
-        lands.MessageHub = main.MessageHub;
         view.ResourceDropTarget = lands;
         var counter = target.SceneObject.AddComponent<DropTargetProgress>();
         counter.Text = view.TargetResourceAmount;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         view.DropTargetProgress = counter;
 
         About(kit, view, body, icons);
@@ -226,11 +217,6 @@ internal static class ConversionScreenTemplate
         var rect = UiObjects.CreateRect($"Slot{index}", parent, SlotSize);
         rect.AnchoredPosition = new Vector2((index - 1) * (SlotSize.X + SlotGap), 0);
         var slot = rect.SceneObject.AddComponent<ConversionProgressItemView>();
-        slot.InfoService = main.ZoneInfoService;
-        slot.TimeService = main.TimeService;
-        slot.MessageHub = main.MessageHub;
-        slot.TickProvider = main.TickProvider;
-        slot.ItemDeductionService = main.ItemDeductionService;
         slot.IconOf = icons;
         slot.SlotIndex = index;
         var normal = UiObjects.CreateRect("Normal", rect.SceneObject, Vector2.Zero);

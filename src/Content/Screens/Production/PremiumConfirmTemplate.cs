@@ -19,7 +19,6 @@ internal static class PremiumConfirmTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);

@@ -90,14 +90,7 @@ internal static class ProductionScreenTemplate
     {
         var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
         var root = view.SceneObject;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
         view.IngredientGuidanceTooltip = guidanceTooltip;
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
 
         var panel = BesidePanel(kit, root, PanelHeight);
@@ -232,8 +225,6 @@ internal static class ProductionScreenTemplate
         mainRect.AnchoredPosition = new Vector2((MainSlotSize.X - SideSize.X) / 2, 0);
         var slot = mainRect.SceneObject.AddComponent<ProductionMainSlotView>();
         Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
-        slot.InfoService = main.ZoneInfoService;
-        slot.TimeService = main.TimeService;
         var fillImage = ProgressFill(
             mainRect.SceneObject,
             new Vector2(230, 22),
@@ -345,7 +336,6 @@ internal static class ProductionScreenTemplate
         side.AnchoredPosition = new Vector2(0, SideY);
         kit.Sliced(side.SceneObject, ThemeImages.Card);
         var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
-        tooltip.InfoService = main.ZoneInfoService;
         tooltip.IconOf = icons;
         var name = kit.RichLabel(
             side.SceneObject,
@@ -445,8 +435,6 @@ internal static class ProductionScreenTemplate
         holder.AnchorMin = holder.AnchorMax = Vector2.One;
         holder.AnchoredPosition = new Vector2(GemPillRight, -HudParts.PillHeight / 2 - 4);
         var view = holder.SceneObject.AddComponent<HudHardCurrencyView>();
-        view.InfoService = main.ZoneInfoService;
-        view.MessageHub = main.MessageHub;
         var (pill, icon, amount) = HudParts.Pill(
             kit,
             holder.SceneObject,
@@ -457,14 +445,11 @@ internal static class ProductionScreenTemplate
         pill.Stretch();
         HudParts.Target(
             icon.SceneObject,
-            main.MessageHub,
             ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.HardCurrency),
             ZoneTypeNames.Key.HardCurrency
         );
         var counter = pill.SceneObject.AddComponent<DropTargetProgress>();
         counter.Text = amount;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         view.HardCurrencyPanelProgress = counter;
         return view;
     }
@@ -474,7 +459,6 @@ internal static class ProductionScreenTemplate
     {
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         var animation = panel.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = main.TickProvider;
         animation.Target = panel;
         animation.CanvasGroup = group;
         animation.Channels = SimpleUiAnimation.Support.Scale | SimpleUiAnimation.Support.Alpha;
@@ -492,10 +476,6 @@ internal static class ProductionScreenTemplate
         var rect = UiObjects.CreateRect("PremiumWorkers", parent, OfferSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var offer = rect.SceneObject.AddComponent<ProductionPremiumWorkersView>();
-        offer.InfoService = main.ZoneInfoService;
-        offer.ItemDeductionService = main.ItemDeductionService;
-        offer.MessageHub = main.MessageHub;
-        offer.TimeService = main.TimeService;
         var text = Text(
             rect.SceneObject,
             "Missing",

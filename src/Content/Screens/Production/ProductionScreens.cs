@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -15,7 +16,9 @@ public static class ProductionScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.ProductionScreenUi,
             KeyPrefix,
             () =>
@@ -28,32 +31,43 @@ public static class ProductionScreens
                 )
         );
         UseTemplate(
+            inject,
             screens.ResourceFactoryUi,
             KeyPrefix,
             () => ResourceFactoryScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            inject,
             screens.ConversionScreenUi,
             KeyPrefix,
             () => ConversionScreenTemplate.Build(kit, main)
         );
         UseTemplate(
+            inject,
             screens.SkipTimerOverlayUi,
             KeyPrefix,
             () => SkipTimerTemplate.Build(kit, main)
         );
-        UseTemplate(screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit, main));
         UseTemplate(
+            inject,
+            screens.RepairPanelUi,
+            KeyPrefix,
+            () => RepairPanelTemplate.Build(kit, main)
+        );
+        UseTemplate(
+            inject,
             screens.WeatherForecastUi,
             KeyPrefix,
             () => WeatherForecastTemplate.Build(kit, main, screens.WeatherForecastTooltipUi)
         );
         UseTemplate(
+            inject,
             screens.WeatherForecastTooltipUi,
             KeyPrefix,
             () => WeatherForecastTemplate.Tooltip(kit, main)
         );
         UseTemplate(
+            inject,
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit, main)

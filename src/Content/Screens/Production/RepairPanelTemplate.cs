@@ -24,9 +24,6 @@ internal static class RepairPanelTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<RepairPanelView>("RepairPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.IconOf = IconsOf(kit);
         var dismiss = Backdrop(view.SceneObject, Color.Transparent, "Dismiss");
         view.DismissButton = dismiss.SceneObject.AddComponent<Button>();

@@ -23,10 +23,6 @@ internal static class ResourceFactoryScreenTemplate
     {
         var view = ScreenRoot<ResourceFactoryScreenView>("ResourceFactoryScreen");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         var icons = IconsOf(kit);
 
         Backdrop(root, Dim);
@@ -61,7 +57,6 @@ internal static class ResourceFactoryScreenTemplate
         element.PreferredHeight = CardSize.Y;
         var face = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var card = rect.SceneObject.AddComponent<ResourceFactoryItemView>();
-        card.InfoService = main.ZoneInfoService;
         card.IconOf = icons;
         card.CardButton = rect.SceneObject.AddComponent<Button>();
         card.CardButton.TargetGraphic = face;

@@ -34,7 +34,6 @@ internal static class SkipTimerTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var root = ScreenRoot<SkipTimerRootView>("SkipTimer");
-        root.MessageHub = main.MessageHub;
         var dismiss = Backdrop(root.SceneObject, Color.Transparent, "Dismiss");
         root.DismissButton = dismiss.SceneObject.AddComponent<Button>();
 
@@ -43,12 +42,6 @@ internal static class SkipTimerTemplate
         root.View = view;
         view.Panel = panel.Rect;
         view.HeightOffset = PanelHeight;
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.TimeService = main.TimeService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         view.IconOf = IconsOf(kit);
         view.ZoneTypeNameText = kit.Title(panel, string.Empty);
         view.ZoneTypeNameText.FontSize = Theme.Theme.TitleSize * 0.75f;
@@ -85,8 +78,6 @@ internal static class SkipTimerTemplate
         Place(timer.SceneObject, new Vector2(BarSize.X, 56), new Vector2(90, 25));
         var fillImage = ProgressFill(group.SceneObject, BarSize, new Vector2(90, -30));
         var cooldown = group.SceneObject.AddComponent<CooldownView>();
-        cooldown.TickProvider = main.TickProvider;
-        cooldown.TimeService = main.TimeService;
         cooldown.ProgressType = TimerView.Progress.Filling;
         view.CooldownView = cooldown;
         view.TimerText = timer;
@@ -176,11 +167,6 @@ internal static class SkipTimerTemplate
         var boost = UiObjects
             .CreateRect("Boost", body, Vector2.Zero)
             .SceneObject.AddComponent<BoostAnimalView>();
-        boost.ItemDeductionService = main.ItemDeductionService;
-        boost.InfoService = main.ZoneInfoService;
-        boost.GameWorldReferenceService = main.GameWorldReferenceService;
-        boost.TimeService = main.TimeService;
-        boost.MessageHub = main.MessageHub;
         boost.Button = PriceButton(
             kit,
             boost.SceneObject,

@@ -28,9 +28,6 @@ internal static class WeatherForecastTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? tooltip)
     {
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, ProductionTexts.WeatherTitle, Dim);
@@ -89,12 +86,8 @@ internal static class WeatherForecastTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var item = rect.SceneObject.AddComponent<WeatherForecastItemView>();
         var source = rect.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         item.TooltipSource = source;
-        item.TickProvider = main.TickProvider;
-        item.TimeProvider = main.TimeService;
-        item.InfoService = main.ZoneInfoService;
         item.IconOf = icons;
         item.WeatherIcon = Picture(rect.SceneObject, 110, new Vector2(0, 70));
         item.StartsInLabel = Caption(kit, rect.SceneObject, "StartsIn", 26, -20, ItemSize.X - 20);
@@ -110,10 +103,6 @@ internal static class WeatherForecastTemplate
     public static SceneObject Tooltip(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<WeatherForecastTooltipView>("WeatherForecastTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;

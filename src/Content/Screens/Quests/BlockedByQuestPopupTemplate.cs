@@ -22,8 +22,6 @@ internal static class BlockedByQuestPopupTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<BlockedByQuestPopupView>("BlockedByQuest");
-        view.MessageHub = main.MessageHub;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var (panel, title) = Titled(kit, root, PanelSize, QuestTexts.BlockedTitle);

@@ -23,10 +23,6 @@ internal static class QuestButtonTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<QuestHUDButton>("QuestButton");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.CinematicService = main.CinematicService;
         var root = view.SceneObject;
 
         var button = kit.Button(root, "QuestsButton", ButtonStyle.Gold, () => { }, ButtonSize);

@@ -49,9 +49,8 @@ internal static class QuestCardTemplate
         var select = rect.SceneObject.AddComponent<Button>();
         select.TargetGraphic = background;
         card.ItemButton = select;
-        var assets = main.AssetService;
 
-        card.NpcImage = ZoneIcon(assets, rect.SceneObject, "Giver", GiverSize);
+        card.NpcImage = ZoneIcon(rect.SceneObject, "Giver", GiverSize);
         Left(card.NpcImage.SceneObject.GetRect(), Theme.Theme.Padding + GiverSize / 2, 0);
 
         var headline = Text(
@@ -118,7 +117,7 @@ internal static class QuestCardTemplate
         [
             .. Enumerable
                 .Range(0, Slots)
-                .Select(i => Amount(assets, rewards.SceneObject, "Reward" + i, RewardSize)),
+                .Select(i => Amount(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         var completion = UiObjects.CreateRect(
@@ -178,7 +177,7 @@ internal static class QuestCardTemplate
         var room = rect.SceneObject.AddComponent<LayoutElement>();
         room.MinWidth = room.PreferredWidth = GoalSize;
         var goal = rect.SceneObject.AddComponent<QuestOverviewGoalView>();
-        goal.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalSize);
+        goal.Icon = ZoneIcon(rect.SceneObject, "Icon", GoalSize);
         var check = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize * 0.8f);
         check.RaycastTarget = false;
         goal.Checkmark = check;

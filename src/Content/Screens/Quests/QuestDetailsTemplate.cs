@@ -41,14 +41,11 @@ internal static class QuestDetailsTemplate
         var area = UiObjects.CreateRect("Details", body, Vector2.Zero);
         area.Stretch();
         var details = area.SceneObject.AddComponent<QuestDetailsView>();
-        details.InfoService = main.ZoneInfoService;
-        details.MessageHub = main.MessageHub;
-        details.ItemDeductionService = main.ItemDeductionService;
         details.ConditionDefaultColor = Theme.Theme.Ink;
         details.ConditionFulfilledColor = Theme.Theme.GreenDark;
         var root = area.SceneObject;
 
-        details.NpcPortrait = ZoneIcon(main.AssetService, root, "Portrait", GiverSize);
+        details.NpcPortrait = ZoneIcon(root, "Portrait", GiverSize);
         Place(
             details.NpcPortrait.SceneObject.GetRect(),
             40 + GiverSize / 2,
@@ -128,9 +125,7 @@ internal static class QuestDetailsTemplate
         [
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
-                .Select(i =>
-                    Amount(main.AssetService, rewards.SceneObject, "Reward" + i, RewardSize)
-                ),
+                .Select(i => Amount(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         details.BackButton = Button(
@@ -169,7 +164,7 @@ internal static class QuestDetailsTemplate
         );
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
-        row.ResourceImage = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalIcon);
+        row.ResourceImage = ZoneIcon(rect.SceneObject, "Icon", GoalIcon);
         Place(
             row.ResourceImage.SceneObject.GetRect(),
             20 + GoalIcon / 2,

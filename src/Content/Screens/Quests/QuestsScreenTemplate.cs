@@ -22,8 +22,6 @@ internal static class QuestsScreenTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<QuestsView>("Quests");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, QuestTexts.Title);
 
@@ -39,8 +37,6 @@ internal static class QuestsScreenTemplate
         var area = UiObjects.CreateRect("Overview", body, Vector2.Zero);
         area.Stretch();
         var overview = area.SceneObject.AddComponent<QuestOverviewView>();
-        overview.InfoService = main.ZoneInfoService;
-        overview.LocalPersistenceService = main.LocalPersistenceService;
         var list = kit.ScrollList<ScrollRectExtended>(area.SceneObject, ListSize);
         FromTop(list.Rect, ListTop);
         overview.ScrollRect = (ScrollRectExtended)list.Scroll;

@@ -62,7 +62,6 @@ internal static class SettingsMore
         var body = root.GetComponentsInChildren<RectTransform>()
             .First(r => r.SceneObject.Name == "Body")
             .SceneObject;
-        view.InfoService = main.ZoneInfoService;
         view.Application = application;
         view.Links = Links;
         view.RenameScreen = screens.RenameScreenUi;
@@ -167,7 +166,6 @@ internal static class SettingsMore
     {
         var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
         view.Options = new PerformanceSettingsOptions(main.PerformanceTuningService);
         var body = TitledPanel(
             kit,
@@ -259,8 +257,6 @@ internal static class SettingsMore
     {
         var view = ScreenRoot<SupportView>("Support");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.SupportServiceHandler = main.SupportServiceHandlerWrapper;
         var body = kit.Panel(view.SceneObject, SupportSize).Body.SceneObject;
         var area = UiObjects.CreateRect("Page", body, Vector2.Zero);
         area.Stretch();
@@ -282,7 +278,6 @@ internal static class SettingsMore
     {
         var view = ScreenRoot<HelpDialogView>("HelpDialog");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
         var backdrop = Backdrop(view.SceneObject, Building.BuildParts.Dim, "Background");
         var background = backdrop.SceneObject.AddComponent<Button>();
         background.TargetGraphic = backdrop;

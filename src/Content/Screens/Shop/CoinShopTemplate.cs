@@ -40,8 +40,6 @@ internal static class CoinShopTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<CoinShopView>("CoinShop");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, MarketTexts.ShopTitle);
 
@@ -50,7 +48,6 @@ internal static class CoinShopTemplate
 
         var cash = Page(body, "Gems");
         var front = cash.AddComponent<CashShopView>();
-        front.MessageHub = main.MessageHub;
         Heading(cash, "GemsHeading", MarketTexts.ShopGems, OffersTop - 50);
         front.OfferButtons =
         [
@@ -77,8 +74,7 @@ internal static class CoinShopTemplate
         Mid(rect, Across(index), CardsTop + CardSize.Y / 2);
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var card = rect.SceneObject.AddComponent<CoinShopCard>();
-        card.ItemDeductionService = main.ItemDeductionService;
-        var coin = ZoneIcon(main.AssetService, rect.SceneObject, "Coin", CoinIcon);
+        var coin = ZoneIcon(rect.SceneObject, "Coin", CoinIcon);
         coin.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(coin.SceneObject.GetRect(), 0, 30 + CoinIcon / 2);
         card.CoinText = Value(
@@ -123,7 +119,6 @@ internal static class CoinShopTemplate
         var emitter = rect.SceneObject.AddComponent<FakeShopTrackingEmitter>();
         emitter.OfferName = name;
         emitter.BuyButton = buy;
-        emitter.MessageHub = main.MessageHub;
         return buy;
     }
 }

@@ -31,8 +31,6 @@ internal static class StorageScreenTemplate
     public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<StorageScreenView>("Storage");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
         view.NonSellabletooltip = screens.ResourceTooltipUi;
         var root = view.SceneObject;
@@ -59,7 +57,7 @@ internal static class StorageScreenTemplate
         view.CellTemplate = Cell(kit, main, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
         view.EmptyNote = empty.SceneObject;
-        view.EmptyIcon = ZoneIcon(main.AssetService, empty.SceneObject, "Icon", EmptyIcon);
+        view.EmptyIcon = ZoneIcon(empty.SceneObject, "Icon", EmptyIcon);
         view.EmptyIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, EmptyIcon * 0.55f);
 
         view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
@@ -78,7 +76,7 @@ internal static class StorageScreenTemplate
         kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         toggle.Graphic = plate.SceneObject;
         tab.Toggle = toggle;
-        tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        tab.Icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         rect.SceneObject.SetActive(false);
         return tab;
     }
@@ -89,8 +87,7 @@ internal static class StorageScreenTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        cell.TooltipSource.MessageHub = main.MessageHub;
-        cell.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
         var amount = UiObjects.CreateRect(
             "Amount",

@@ -20,8 +20,6 @@ internal static partial class FriendshipTemplates
     public static SceneObject Detail(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
         view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
         view.SkillTreeViewType = screens.SkillTreeScreenUi;
@@ -68,7 +66,6 @@ internal static partial class FriendshipTemplates
         // The hearts a gift gives fly to this bar, not to the coins.
         Hud.HudParts.Target(
             group.SceneObject,
-            main.MessageHub,
             ZoneSimulation.Catalogue.ZoneTypeNames.Group.UserResources,
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );

@@ -20,8 +20,6 @@ internal static partial class FriendshipTemplates
     public static SceneObject Overview(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipOverviewScreen>("Friends");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         view.FriendshipDetailScreen = screens.FriendshipDetailScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.FriendsTitle, Dim);
         var row = UiObjects.CreateRect(
@@ -48,7 +46,6 @@ internal static partial class FriendshipTemplates
         element.PreferredWidth = ItemSize.X;
         element.PreferredHeight = ItemSize.Y;
         var item = rect.SceneObject.AddComponent<FriendshipOverviewItemView>();
-        item.InfoService = main.ZoneInfoService;
         var selected = UiObjects.CreateRect(
             "Selected",
             rect.SceneObject,

@@ -38,9 +38,6 @@ internal static partial class FriendshipTemplates
     public static SceneObject HudButton(UiKit kit, MainInstaller main, UiViewType? screen)
     {
         var view = Hud.HudParts.PartRoot<FriendshipHUDButton>("HudFriends");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
         view.TargetScreen = screen;
         var button = Hud.HudParts.IconButton(
             kit,
@@ -84,8 +81,6 @@ internal static partial class FriendshipTemplates
     public static SceneObject LevelUp(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<FriendshipLevelUpScreen>("FriendshipLevelUp");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var size = new Vector2(1100, 760);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
         view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);

@@ -36,9 +36,6 @@ internal static class SkillTreeTemplate
     public static SceneObject Screen(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<SkillTreeScreenView>("SkillTree");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.UiService = main.UiService;
         view.RewardScreenView = screens.RewardScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.SkillsTitle, Dim);
         NpcCard(kit, main, body, view);
@@ -135,12 +132,10 @@ internal static class SkillTreeTemplate
         view.ContentTransform = content;
 
         var edges = content.SceneObject.AddComponent<SkillTreeEdgeCreator>();
-        edges.InfoService = main.ZoneInfoService;
         var edge = UiObjects.CreateRect("Edge", content.SceneObject, new Vector2(0, 14));
         var line = edge.SceneObject.AddComponent<Image>();
         line.RaycastTarget = false;
         var connector = edge.SceneObject.AddComponent<SkillTreeEdge>();
-        connector.InfoService = main.ZoneInfoService;
         connector.Image = line;
         connector.NodeIconDiameter = NodeSize.X;
         connector.UnlockedColour = Connector;
@@ -150,8 +145,6 @@ internal static class SkillTreeTemplate
 
         Node(kit, content.SceneObject);
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
-        tree.InfoService = main.ZoneInfoService;
-        tree.MessageHub = main.MessageHub;
         tree.EdgeCreator = edges;
         tree.SkillTooltip = screens.SkillTooltipUi;
         view.SkillTreeView = tree;
@@ -231,10 +224,6 @@ internal static class SkillTreeTemplate
     public static SceneObject Tooltip(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<SkillTooltipView>("SkillTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
         var b = panel.Body.SceneObject;

@@ -60,7 +60,6 @@ internal static class SocialParts
         var close = Button(kit, body, "Close", SocialTexts.Close, ButtonStyle.Gold, CloseSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.MessageHub = main.MessageHub;
         closing.View = screen;
         return close;
     }

@@ -36,12 +36,10 @@ internal static class ItemTooltipTemplates
     public static SceneObject Resource(UiKit kit, MainInstaller main)
     {
         var (view, body) = Tooltip<ResourceTooltipView>(kit, main, "ResourceTooltip", ResourceSize);
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var width = Inner(ResourceSize);
         view.GoodName = Name(body, width);
         view.ResourceLocationIcon = At(
-            ZoneIcon(body, "Icon", ItemIcon, main.AssetService),
+            ZoneIcon(body, "Icon", ItemIcon),
             -width / 2 + ItemIcon / 2,
             10
         );
@@ -65,16 +63,10 @@ internal static class ItemTooltipTemplates
     public static SceneObject Recipe(UiKit kit, MainInstaller main)
     {
         var (view, body) = Tooltip<RecipeTooltipView>(kit, main, "RecipeTooltip", RecipeSize);
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var width = Inner(RecipeSize);
         view.Label = Name(body, width);
         var top = RecipeSize.Y / 2 - NameHeight - ItemIcon / 2 - 40;
-        view.RecipeIcon = At(
-            ZoneIcon(body, "Icon", ItemIcon, main.AssetService),
-            -width / 2 + ItemIcon / 2,
-            top
-        );
+        view.RecipeIcon = At(ZoneIcon(body, "Icon", ItemIcon), -width / 2 + ItemIcon / 2, top);
         var x = -width / 2 + ItemIcon + Theme.Theme.Spacing;
         var side = new Vector2(width / 2 - ItemIcon, 44);
         Caption(body, "StockCaption", TooltipsTexts.InStorage, side, x + side.X / 2, top + 24);
@@ -97,7 +89,7 @@ internal static class ItemTooltipTemplates
             kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
             var good = row.SceneObject.AddComponent<TooltipGoodView>();
             good.Image = At(
-                ZoneIcon(row.SceneObject, "Icon", RowIcon - 12, main.AssetService),
+                ZoneIcon(row.SceneObject, "Icon", RowIcon - 12),
                 -width / 2 + RowIcon,
                 0
             );
@@ -131,7 +123,6 @@ internal static class ItemTooltipTemplates
             "LockedRecipeTooltip",
             LockedSize
         );
-        view.ZoneInfoService = main.ZoneInfoService;
         var width = Inner(LockedSize);
         view.CropName = Name(body, width);
         var lockIcon = kit.Icon(body, SocialIcons.Lock, SmallIcon);
@@ -159,7 +150,6 @@ internal static class ItemTooltipTemplates
             SellSize,
             takesPresses: true
         );
-        view.InfoService = main.ZoneInfoService;
         var width = Inner(SellSize);
         view.Headline = Name(body, width);
         view.Description = Description(body, SellSize, DescriptionHeight);
@@ -167,11 +157,7 @@ internal static class ItemTooltipTemplates
         var item = UiObjects.CreateRect("Item", body, new Vector2(220, ItemIcon));
         item.AnchoredPosition = new Vector2(0, pickY);
         var panel = item.SceneObject.AddComponent<TextIconPanel>();
-        panel.Icon = At(
-            ZoneIcon(item.SceneObject, "Icon", ItemIcon - 10, main.AssetService),
-            -50,
-            0
-        );
+        panel.Icon = At(ZoneIcon(item.SceneObject, "Icon", ItemIcon - 10), -50, 0);
         panel.NumberValue = Line(kit, item.SceneObject, "Amount", new Vector2(110, 60), 60, 0);
         view.ItemComponent = panel;
         view.MinusButton = Button(
@@ -225,7 +211,6 @@ internal static class ItemTooltipTemplates
             "FriendshipGiftTooltip",
             GiftSize
         );
-        view.InfoService = main.ZoneInfoService;
         var width = Inner(GiftSize);
         view.ResourceName = Name(body, width);
         view.ResourceDescription = Description(body, GiftSize, DescriptionHeight);

@@ -30,8 +30,6 @@ internal static class MapTooltipTemplates
             "MapProductionTooltip",
             ProductionSize
         );
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var width = Inner(ProductionSize);
         view.Labels.Add(Name(body, width));
         var nowY = ProductionSize.Y / 2 - NameHeight - GoodIcon / 2 - 30;
@@ -39,11 +37,7 @@ internal static class MapTooltipTemplates
         var active = UiObjects.CreateRect("Active", body, new Vector2(width, GoodIcon));
         active.AnchoredPosition = new Vector2(0, nowY);
         view.ActiveProductionContent = active.SceneObject;
-        view.GoodInProduction = At(
-            ZoneIcon(active.SceneObject, "Good", GoodIcon, main.AssetService),
-            -GoodIcon,
-            0
-        );
+        view.GoodInProduction = At(ZoneIcon(active.SceneObject, "Good", GoodIcon), -GoodIcon, 0);
         view.ProductionTimer = Line(
             kit,
             active.SceneObject,
@@ -80,12 +74,7 @@ internal static class MapTooltipTemplates
             var view2 = slot.SceneObject.AddComponent<MapProductionSlotTooltipView>();
             view2.InactiveBackground = Background(kit, slot.SceneObject, "Empty", ThemeImages.Well);
             view2.ActiveBackground = Background(kit, slot.SceneObject, "Filled", ThemeImages.Card);
-            view2.GoodInQueue = ZoneIcon(
-                slot.SceneObject,
-                "Good",
-                SlotSize - 20,
-                main.AssetService
-            );
+            view2.GoodInQueue = ZoneIcon(slot.SceneObject, "Good", SlotSize - 20);
             view2.SetIcon(Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.None);
             view.QueueSlots.Add(view2);
         }

@@ -78,7 +78,6 @@ internal static class ProductionTooltipSources
     private static TooltipSource Source(SceneObject on, MainInstaller main, UiViewType? tooltip)
     {
         var source = on.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         return source;
     }

@@ -32,9 +32,6 @@ internal static class TooltipParts
         where T : TooltipView, new()
     {
         var view = ScreenRoot<T>(name);
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
         var panel = kit.Panel(view.SceneObject, size);
         view.Panel = panel.Rect;
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = takesPresses;

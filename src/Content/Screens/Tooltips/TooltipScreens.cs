@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Tooltips;
@@ -16,42 +17,51 @@ public static class TooltipScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.ResourceTooltipUi,
             KeyPrefix,
             () => ItemTooltipTemplates.Resource(kit, main)
         );
         UseTemplate(
+            inject,
             screens.RecipeTooltipUi,
             KeyPrefix,
             () => ItemTooltipTemplates.Recipe(kit, main)
         );
         UseTemplate(
+            inject,
             screens.LockedRecipeTooltipUi,
             KeyPrefix,
             () => ItemTooltipTemplates.Locked(kit, main)
         );
         UseTemplate(
+            inject,
             screens.Tooltip_Storage_SellUi,
             KeyPrefix,
             () => ItemTooltipTemplates.StorageSell(kit, main)
         );
         UseTemplate(
+            inject,
             screens.FriendshipGiftTooltipUi,
             KeyPrefix,
             () => ItemTooltipTemplates.Gift(kit, main)
         );
         UseTemplate(
+            inject,
             screens.MapProductionTooltipUi,
             KeyPrefix,
             () => MapTooltipTemplates.Production(kit, main)
         );
         UseTemplate(
+            inject,
             screens.MapStorageTooltipUi,
             KeyPrefix,
             () => MapTooltipTemplates.Storage(kit, main)
         );
         UseTemplate(
+            inject,
             screens.MapCollectableTooltipUi,
             KeyPrefix,
             () => MapTooltipTemplates.Collectable(kit, main)

@@ -35,8 +35,6 @@ internal static class TraderTemplates
     public static SceneObject Panel(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<TraderPanelView>("TraderPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
@@ -92,9 +90,9 @@ internal static class TraderTemplates
             face: FontStyle.Bold
         );
         Place(bonus.SceneObject.GetRect(), Middle, new Vector2(60, 0));
-        view.BonusReward1 = Amount(main.AssetService, progress.SceneObject, "Bonus1", 64);
+        view.BonusReward1 = Amount(progress.SceneObject, "Bonus1", 64);
         Place(view.BonusReward1.SceneObject.GetRect(), Middle, new Vector2(250, 0));
-        view.BonusReward2 = Amount(main.AssetService, progress.SceneObject, "Bonus2", 64);
+        view.BonusReward2 = Amount(progress.SceneObject, "Bonus2", 64);
         Place(view.BonusReward2.SceneObject.GetRect(), Middle, new Vector2(370, 0));
 
         view.ClaimRewardButton = Button(
@@ -154,7 +152,6 @@ internal static class TraderTemplates
         var rect = UiObjects.CreateRect("Offer" + index, body, OfferSize);
         Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -110 - OfferSize.Y / 2));
         var widget = rect.SceneObject.AddComponent<TradeWidget>();
-        widget.InfoService = main.ZoneInfoService;
         widget.DisabledOfferColor = Theme.Theme.InkSoft;
         widget.EnabledOfferColor = Theme.Theme.GreenDark;
 
@@ -174,12 +171,11 @@ internal static class TraderTemplates
             Theme.Theme.TitleSize * 0.8f
         );
         Place(widget.AmountText.SceneObject.GetRect(), Top, new Vector2(0, -205));
-        widget.Reward1 = Amount(main.AssetService, open.SceneObject, "Reward1", 60);
+        widget.Reward1 = Amount(open.SceneObject, "Reward1", 60);
         Place(widget.Reward1.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(-60, 75));
-        widget.Reward2 = Amount(main.AssetService, open.SceneObject, "Reward2", 60);
+        widget.Reward2 = Amount(open.SceneObject, "Reward2", 60);
         Place(widget.Reward2.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(60, 75));
         var source = open.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.TooltipTraderOfferUi;
         source.IsPersistent = true;
         widget.TooltipSource = source;
@@ -206,10 +202,6 @@ internal static class TraderTemplates
     public static SceneObject OfferTooltip(UiKit kit, MainInstaller main)
     {
         var view = ScreenRoot<TradeOfferTooltipView>("TradeOfferTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
         var body = panel.Body.SceneObject;
@@ -217,13 +209,13 @@ internal static class TraderTemplates
         var sell = UiObjects.CreateRect("SellPanel", body, Vector2.Zero);
         sell.Stretch();
         view.SellPanel = sell.SceneObject;
-        view.ItemToBeSold = Amount(main.AssetService, sell.SceneObject, "Selling", 80);
+        view.ItemToBeSold = Amount(sell.SceneObject, "Selling", 80);
         Place(view.ItemToBeSold.SceneObject.GetRect(), Top, new Vector2(0, -65));
         var sellFor = Text(sell.SceneObject, "For", TraderTexts.SellFor, new Vector2(200, 44), 30);
         Place(sellFor.SceneObject.GetRect(), Top, new Vector2(0, -145));
-        view.SellPrice1 = Amount(main.AssetService, sell.SceneObject, "Price1", 60);
+        view.SellPrice1 = Amount(sell.SceneObject, "Price1", 60);
         Place(view.SellPrice1.SceneObject.GetRect(), Top, new Vector2(-60, -205));
-        view.SellPrice2 = Amount(main.AssetService, sell.SceneObject, "Price2", 60);
+        view.SellPrice2 = Amount(sell.SceneObject, "Price2", 60);
         Place(view.SellPrice2.SceneObject.GetRect(), Top, new Vector2(60, -205));
         view.SellButton = Button(
             kit,
@@ -238,7 +230,7 @@ internal static class TraderTemplates
         var info = UiObjects.CreateRect("InfoPanel", body, Vector2.Zero);
         info.Stretch();
         view.InfoPanel = info.SceneObject;
-        view.ItemInfo = Amount(main.AssetService, info.SceneObject, "Held", 90);
+        view.ItemInfo = Amount(info.SceneObject, "Held", 90);
         Place(view.ItemInfo.SceneObject.GetRect(), Top, new Vector2(0, -100));
         var none = Text(info.SceneObject, "None", TraderTexts.NoneHeld, new Vector2(380, 100));
         Place(none.SceneObject.GetRect(), Top, new Vector2(0, -250));

@@ -22,7 +22,6 @@ internal static class UnitRewardTemplate
     public static SceneObject Build(MainInstaller main)
     {
         var view = ScreenRoot<UnitRewardScreenView>("UnitRewardScreen");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         view.Background = Backdrop(root, Veil).SceneObject.AddComponent<Button>();
         var title = Text(

@@ -84,9 +84,8 @@ internal static class MapIcons
             kit.Sliced(rect.SceneObject, ThemeImages.Card);
             var icon = rect.SceneObject.AddComponent<MapIconView>();
             icon.IconRect = rect;
-            icon.Image = ZoneIcon(rect.SceneObject, "Icon", IconSize - 14, main.AssetService);
+            icon.Image = ZoneIcon(rect.SceneObject, "Icon", IconSize - 14);
             var source = rect.SceneObject.AddComponent<TooltipSource>();
-            source.MessageHub = main.MessageHub;
             icon.TooltipSource = source;
             icon.SetData(type, entity, TooltipOf(kind, screens));
         }

@@ -10,6 +10,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -24,8 +25,10 @@ public sealed class ResourceDropsView : GameUiView
     /// <summary>The tree of one flying icon, a <see cref="MovingItemResource"/> at its root; every icon is a fresh one.</summary>
     public SceneTemplate? DropItemTemplate { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>The step of the icon's sequences that is lengthened per icon, so they leave one after another.</summary>

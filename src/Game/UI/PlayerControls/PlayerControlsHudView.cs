@@ -9,6 +9,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.PlayerControls;
 
@@ -31,8 +32,10 @@ public class PlayerControlsHudView
     private bool _releasingFingers;
     private readonly List<RaycastResult> _hits = [];
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
+    [Inject]
     public TickProvider? TickProvider { get; set; }
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
