@@ -49,11 +49,11 @@ public static class BattleScreens
             inject,
             screens.EncounterOverviewDialogUi,
             KeyPrefix,
-            () => Dialog(kit, main, screens)
+            () => Dialog(kit, screens)
         );
     }
 
-    private static SceneObject Dialog(UiKit kit, MainInstaller main, UiDefinitions screens)
+    private static SceneObject Dialog(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<EncounterOverviewDialogView>("EncounterOverviewDialog");
         var root = view.SceneObject;
@@ -71,7 +71,7 @@ public static class BattleScreens
 
         var spoils = Text(body, "Spoils", BattleTexts.Spoils, LineSize);
         spoils.SceneObject.GetRect().AnchoredPosition = new Vector2(0, SpoilsHeight);
-        view.LootView = Loot(kit, main, screens, body);
+        view.LootView = Loot(kit, screens, body);
 
         view.StartBattleButton = Button(
             kit,
@@ -95,12 +95,7 @@ public static class BattleScreens
     }
 
     // The row of loot cards, their template kept hidden beside it.
-    private static ItemRewardSlotGroupView Loot(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject body
-    )
+    private static ItemRewardSlotGroupView Loot(UiKit kit, UiDefinitions screens, SceneObject body)
     {
         var area = UiObjects.CreateRect("Loot", body, LootRowSize);
         area.AnchoredPosition = new Vector2(0, LootHeight);
@@ -114,7 +109,6 @@ public static class BattleScreens
         view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
             kit,
             templates.SceneObject,
-            main,
             screens,
             LootCardScale
         );

@@ -22,25 +22,25 @@ public static class BoatScreens
             inject,
             screens.BoatScreenUi,
             KeyPrefix,
-            () => BoatWindowTemplate.Build(kit, main, screens)
+            () => BoatWindowTemplate.Build(kit, screens)
         );
         UseTemplate(
             inject,
             screens.LoadCrateTooltipUi,
             KeyPrefix,
-            () => BoatPopUpTemplates.Deposit(kit, main)
+            () => BoatPopUpTemplates.Deposit(kit)
         );
         UseTemplate(
             inject,
             screens.BoatConfirmPopupUi,
             KeyPrefix,
-            () => BoatPopUpTemplates.Confirm(kit, main)
+            () => BoatPopUpTemplates.Confirm(kit)
         );
         UseTemplate(
             inject,
             screens.BoatTimerPopupUi,
             KeyPrefix,
-            () => BoatPopUpTemplates.Timer(kit, main)
+            () => BoatPopUpTemplates.Timer(kit)
         );
     }
 }

@@ -22,7 +22,7 @@ public static class BoostScreens
             inject,
             screens.BoostedTooltipUi,
             KeyPrefix,
-            () => BoostedTooltipTemplate.Build(kit, main)
+            () => BoostedTooltipTemplate.Build(kit)
         );
     }
 }

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -26,7 +25,7 @@ internal static class BoostedTooltipTemplate
     private static readonly Vector2 RowNameSize = new(360, 52);
     private static readonly Vector2 RowNumberSize = new(110, 52);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = AppShell.ShellParts.ScreenRoot<BoostedTooltipView>("BoostedTooltip");
         view.BoostedColor = Theme.Theme.GreenDark;
@@ -53,11 +52,11 @@ internal static class BoostedTooltipTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         view.RowParent = rows.Transform;
-        view.RowTemplate = Row(main, rows.SceneObject);
+        view.RowTemplate = Row(rows.SceneObject);
         return view.SceneObject;
     }
 
-    private static BoostRowView Row(MainInstaller main, SceneObject parent)
+    private static BoostRowView Row(SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, RowSize);
         var size = rect.SceneObject.AddComponent<LayoutElement>();

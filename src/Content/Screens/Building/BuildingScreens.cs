@@ -36,41 +36,36 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(world);
         var inject = new TemplateInjector(main);
-        UseTemplate(
-            inject,
-            screens.MarketScreenUi,
-            KeyPrefix,
-            () => BuildMenuTemplate.Build(kit, main)
-        );
+        UseTemplate(inject, screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit));
         UseTemplate(
             inject,
             screens.BuildConfirmPanelUi,
             KeyPrefix,
-            () => ConfirmPanelTemplate.Build(kit, main)
+            () => ConfirmPanelTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.MoveBuildingOverlayUi,
             KeyPrefix,
-            () => ConfirmPanelTemplate.MoveMode(kit, main)
+            () => ConfirmPanelTemplate.MoveMode(kit)
         );
         UseTemplate(
             inject,
             screens.BuildingConstructionScreenUi,
             KeyPrefix,
-            () => StagesTemplate.Build(kit, main)
+            () => StagesTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.MissingResourcesPopUpUi,
             KeyPrefix,
-            () => MissingTemplates.Resources(kit, main)
+            () => MissingTemplates.Resources(kit)
         );
         UseTemplate(
             inject,
             screens.MissingBuildingPopupUi,
             KeyPrefix,
-            () => MissingTemplates.Building(kit, main)
+            () => MissingTemplates.Building(kit)
         );
 
         var dust = ConstructionDust.Register();

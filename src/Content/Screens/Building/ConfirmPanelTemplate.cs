@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.BuildMenu;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -30,7 +29,7 @@ internal static class ConfirmPanelTemplate
     // Below the coin and gem counters along the top.
     private const float HintDrop = 210;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         // No backdrop: taps beside the strip reach the world, where the building is dragged.
         var view = ScreenRoot<ConfirmPanelView>("BuildConfirmPanel");
@@ -79,7 +78,7 @@ internal static class ConfirmPanelTemplate
             middle,
             new Vector2(1.5f * Gap, 0)
         );
-        view.PremiumTickButton = Premium(kit, body, main, "PremiumConfirm", ButtonSize);
+        view.PremiumTickButton = Premium(kit, body, "PremiumConfirm", ButtonSize);
         Place(view.PremiumTickButton.SceneObject.GetRect(), middle, new Vector2(1.5f * Gap, 0));
         view.PremiumTickButton.SceneObject.SetActive(false);
 
@@ -102,7 +101,7 @@ internal static class ConfirmPanelTemplate
         for (var i = 0; i < MostCosts; i++)
         {
             var at = CostsFrom + i * CostWidth;
-            var icon = Icon(price.Body.SceneObject, main, CostIcon, "Icon" + i);
+            var icon = Icon(price.Body.SceneObject, CostIcon, "Icon" + i);
             Place(icon.SceneObject.GetRect(), left, new Vector2(at + CostIcon / 2, 0));
             var amount = Plain(price.Body.SceneObject, "Amount" + i, CostAmount);
             amount.Alignment = TextAnchor.MiddleLeft;
@@ -138,7 +137,7 @@ internal static class ConfirmPanelTemplate
         return root;
     }
 
-    public static SceneObject MoveMode(UiKit kit, MainInstaller main)
+    public static SceneObject MoveMode(UiKit kit)
     {
         var view = ScreenRoot<MoveModeView>("MoveMode");
         var root = view.SceneObject;

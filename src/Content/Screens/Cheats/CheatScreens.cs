@@ -46,20 +46,18 @@ public static class CheatScreens
             inject,
             screens.CheatParametersDialogUi,
             KeyPrefix,
-            () => CheatParametersDialogTemplate.Build(kit, main)
+            () => CheatParametersDialogTemplate.Build(kit)
         );
     }
 
     /// <summary>In builds with cheats, a button on <paramref name="parent"/> that opens the saved-games menu.</summary>
     public static Button? OpenButton(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         UiViewType? menu,
         System.Numerics.Vector2 size
     )
     {
-        ArgumentNullException.ThrowIfNull(main);
         if (!Enabled || menu is null)
             return null;
         var button = Button(kit, parent, "Developer", CheatTexts.Open, ButtonStyle.Gold, size);

@@ -36,7 +36,6 @@ internal static class GameStateCheatMenuTemplate
     {
         var parametersDialog = screens.CheatParametersDialogUi;
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
-        view.NetworkService = main.NetworkService;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, CheatTexts.StateTitle, Dim);
 
         Caption(body, "SavedCaption", CheatTexts.Saved, SavedY);

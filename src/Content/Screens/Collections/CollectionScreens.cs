@@ -22,13 +22,13 @@ public static class CollectionScreens
             inject,
             screens.CollectionsScreenUi,
             KeyPrefix,
-            () => CollectionsTemplate.Build(kit, main)
+            () => CollectionsTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.CollectionCompletePopupUi,
             KeyPrefix,
-            () => CollectionsTemplate.BuildPopup(kit, main, screens)
+            () => CollectionsTemplate.BuildPopup(kit, screens)
         );
     }
 }

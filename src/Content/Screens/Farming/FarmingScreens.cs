@@ -54,17 +54,17 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
         var inject = new TemplateInjector(main);
-        UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
+        UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(kit));
         UseTemplate(
             inject,
             screens.AnimalFeederScreenUi,
             KeyPrefix,
-            () => FeederFillTemplate.Build(main, kit)
+            () => FeederFillTemplate.Build(kit)
         );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.
-    private static SceneObject ActionPanel(MainInstaller main, UiKit kit)
+    private static SceneObject ActionPanel(UiKit kit)
     {
         var view = ScreenRoot<FarmingActionPanelView>("FarmingActionPanel");
         var root = view.SceneObject;
@@ -98,13 +98,13 @@ public static class FarmingScreens
         layout.ChildForceExpandHeight = false;
         view.PanelContent = row;
 
-        view.CardTemplate = RecipeCard(kit, main, row.SceneObject, root);
+        view.CardTemplate = RecipeCard(kit, row.SceneObject, root);
         var harvest = Card(kit, row.SceneObject, "Scythe", root);
         kit.Icon(harvest.SceneObject, FarmIcons.Scythe, CardSize.X - IconInset);
         view.HarvestViewItem = harvest.SceneObject;
         view.HarvestViewDraggable = harvest;
-        view.CropInfoPanel = FarmingInfoPanels.Crop(kit, main, root, PanelLift + PanelSize.Y);
-        view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, main, root, PanelLift + PanelSize.Y);
+        view.CropInfoPanel = FarmingInfoPanels.Crop(kit, root, PanelLift + PanelSize.Y);
+        view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, root, PanelLift + PanelSize.Y);
         return root;
     }
 
@@ -119,12 +119,7 @@ public static class FarmingScreens
         return help.SceneObject;
     }
 
-    private static FarmingRecipeCardView RecipeCard(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject row,
-        SceneObject screen
-    )
+    private static FarmingRecipeCardView RecipeCard(UiKit kit, SceneObject row, SceneObject screen)
     {
         var draggable = Card(kit, row, "SeedCard", screen);
         var card = draggable.SceneObject.AddComponent<FarmingRecipeCardView>();
@@ -154,7 +149,7 @@ public static class FarmingScreens
         label.Alignment = TextAnchor.LowerRight;
         card.Amount = label;
 
-        Price(card, main, draggable.SceneObject);
+        Price(card, draggable.SceneObject);
 
         var locked = Backdrop(draggable.SceneObject, Theme.Theme.Shadow, "Locked");
         locked.RaycastTarget = false;
@@ -177,7 +172,7 @@ public static class FarmingScreens
         return card;
     }
 
-    private static void Price(FarmingRecipeCardView card, MainInstaller main, SceneObject parent)
+    private static void Price(FarmingRecipeCardView card, SceneObject parent)
     {
         var price = UiObjects.CreateRect(
             "Price",

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -31,14 +30,9 @@ internal static class FarmingInfoPanels
     private const float FadeSeconds = 0.15f;
 
     /// <summary>The crop panel, standing <paramref name="above"/> canvas units over the screen's bottom edge.</summary>
-    public static CropInfoPanelView Crop(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject root,
-        float above
-    )
+    public static CropInfoPanelView Crop(UiKit kit, SceneObject root, float above)
     {
-        var (body, animation) = Panel(kit, main, root, "CropInfoPanel", above);
+        var (body, animation) = Panel(kit, root, "CropInfoPanel", above);
         var view = root.AddComponent<CropInfoPanelView>();
         view.SimpleUiAnimationView = animation;
         view.CropName = At(
@@ -56,14 +50,9 @@ internal static class FarmingInfoPanels
     }
 
     /// <summary>The feed panel, standing <paramref name="above"/> canvas units over the screen's bottom edge.</summary>
-    public static AnimalFeedInfoPanel Feed(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject root,
-        float above
-    )
+    public static AnimalFeedInfoPanel Feed(UiKit kit, SceneObject root, float above)
     {
-        var (body, animation) = Panel(kit, main, root, "FeedInfoPanel", above);
+        var (body, animation) = Panel(kit, root, "FeedInfoPanel", above);
         var view = root.AddComponent<AnimalFeedInfoPanel>();
         view.SimpleUiAnimationView = animation;
         view.FeedType = At(
@@ -93,7 +82,6 @@ internal static class FarmingInfoPanels
     // A framed panel anchored to the bottom, moved across to the card it explains; it fades in and out.
     private static (SceneObject Body, OpenCloseSimpleUiAnimation Animation) Panel(
         UiKit kit,
-        MainInstaller main,
         SceneObject root,
         string name,
         float above

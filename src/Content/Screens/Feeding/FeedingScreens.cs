@@ -22,13 +22,13 @@ public static class FeedingScreens
             inject,
             screens.FeedingSlotInfoUi,
             KeyPrefix,
-            () => FeedingSlotInfoTemplate.Build(kit, main)
+            () => FeedingSlotInfoTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.AnimalReviveTooltipUi,
             KeyPrefix,
-            () => AnimalExhaustedTemplate.Build(kit, main)
+            () => AnimalExhaustedTemplate.Build(kit)
         );
     }
 }

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -29,7 +28,7 @@ internal static class FeedingSlotInfoTemplate
     // The panel's centre stands this far above the trough, so it clears the trough's top.
     private const float HeightOffset = 1.6f;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<FeedingSlotInfoView>("FeedingSlotInfo");
         view.HeightOffset = HeightOffset;

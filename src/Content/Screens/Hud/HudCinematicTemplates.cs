@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.UI.Screens;
@@ -21,7 +20,7 @@ internal static class HudCinematicTemplates
     private const float HintTextSize = 40;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
-    public static SceneObject Fade(MainInstaller main)
+    public static SceneObject Fade()
     {
         var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
         var black = UiObjects.CreateRect("Black", view.SceneObject, Vector2.Zero);
@@ -35,7 +34,7 @@ internal static class HudCinematicTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject Stripes(MainInstaller main)
+    public static SceneObject Stripes()
     {
         var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
         view.TopBar = Bar(view.SceneObject, "Top", 1);
@@ -44,7 +43,7 @@ internal static class HudCinematicTemplates
     }
 
     /// <summary>A skip button in the bottom right corner, over the cinema bars.</summary>
-    public static SceneObject Skip(UiKit kit, MainInstaller main, UiViewType? speechBubble)
+    public static SceneObject Skip(UiKit kit, UiViewType? speechBubble)
     {
         var view = PartRoot<CinematicSkipButtonView>("CinematicSkip");
         view.SpeechBubbleViewType = speechBubble;
@@ -61,7 +60,7 @@ internal static class HudCinematicTemplates
     }
 
     /// <summary>The tutorial's hint: a line of bold text over the top of the island.</summary>
-    public static SceneObject Hint(MainInstaller main)
+    public static SceneObject Hint()
     {
         var view = PartRoot<TutorialHintView>("TutorialHint");
         var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);

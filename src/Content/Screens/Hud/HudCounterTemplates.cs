@@ -3,7 +3,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.Commands;
@@ -36,12 +35,11 @@ internal static class HudCounterTemplates
 
     private static readonly Vector2 TopLeft = new(0, 1);
 
-    public static SceneObject SoftCurrency(UiKit kit, MainInstaller main)
+    public static SceneObject SoftCurrency(UiKit kit)
     {
         var view = PartRoot<HudSoftCurrencyView>("HudSoftCurrency");
         view.SoftCurrencyPanelProgress = Currency(
             kit,
-            main,
             view,
             "Coins",
             GameIcons.Coin,
@@ -52,12 +50,11 @@ internal static class HudCounterTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject HardCurrency(UiKit kit, MainInstaller main)
+    public static SceneObject HardCurrency(UiKit kit)
     {
         var view = PartRoot<HudHardCurrencyView>("HudHardCurrency");
         view.HardCurrencyPanelProgress = Currency(
             kit,
-            main,
             view,
             "Gems",
             HudIcons.Gem,
@@ -71,7 +68,6 @@ internal static class HudCounterTemplates
     // A currency's pill in the top row, its icon the landing spot of that currency.
     private static DropTargetProgress Currency(
         UiKit kit,
-        MainInstaller main,
         Game.UI.Views.GameUiView view,
         string name,
         string iconName,
@@ -82,15 +78,11 @@ internal static class HudCounterTemplates
     {
         var (pill, icon, amount) = Pill(kit, view.SceneObject, name, iconName, width);
         Corner(pill, TopRight, new Vector2(-right, -Margin - (PillIcon - PillHeight) / 2));
-        LandsOn(icon, main, currency);
-        return Counter<DropTargetProgress>(pill.SceneObject, amount, main);
+        LandsOn(icon, currency);
+        return Counter<DropTargetProgress>(pill.SceneObject, amount);
     }
 
-    public static SceneObject Energy(
-        UiKit kit,
-        MainInstaller main,
-        Game.UI.Screens.UiViewType? tooltip
-    )
+    public static SceneObject Energy(UiKit kit, Game.UI.Screens.UiViewType? tooltip)
     {
         var view = PartRoot<EnergyBarHudView>("HudEnergy");
         var (pill, icon, amount) = Pill(
@@ -109,7 +101,7 @@ internal static class HudCounterTemplates
         );
         // Behind the amount, which reads over it.
         bar.Parent.SceneObject.SiblingIndex = 0;
-        var counter = Counter<DropTargetProgressRectTransform>(pill.SceneObject, amount, main);
+        var counter = Counter<DropTargetProgressRectTransform>(pill.SceneObject, amount);
         counter.IncludeMaxAmountInText = true;
         counter.Bar = bar.Fill;
         view.DropTargetProgress = counter;
@@ -123,11 +115,7 @@ internal static class HudCounterTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject Profile(
-        UiKit kit,
-        MainInstaller main,
-        Game.UI.Screens.UiViewType? profileScreen
-    )
+    public static SceneObject Profile(UiKit kit, Game.UI.Screens.UiViewType? profileScreen)
     {
         var view = PartRoot<HudProfileView>("HudProfile");
         var holder = UiObjects.CreateRect(
@@ -163,7 +151,7 @@ internal static class HudCounterTemplates
             ZoneTypeNames.Key.CharacterXp
         );
 
-        var progress = Counter<DropTargetProgressRectTransform>(holder.SceneObject, null, main);
+        var progress = Counter<DropTargetProgressRectTransform>(holder.SceneObject, null);
         progress.Bar = bar.Fill;
         view.Progress = progress;
         view.LevelText = level;
@@ -177,7 +165,7 @@ internal static class HudCounterTemplates
         return view.SceneObject;
     }
 
-    private static T Counter<T>(SceneObject at, Label? text, MainInstaller main)
+    private static T Counter<T>(SceneObject at, Label? text)
         where T : DropTargetProgress, new()
     {
         var counter = at.AddComponent<T>();
@@ -185,7 +173,7 @@ internal static class HudCounterTemplates
         return counter;
     }
 
-    private static void LandsOn(Image icon, MainInstaller main, ZoneTypeNames.Key type) =>
+    private static void LandsOn(Image icon, ZoneTypeNames.Key type) =>
         Target(icon.SceneObject, ResourceDropsView.GetFlyingResourceGroup(type), type);
 
     // A sunken well over the pill's body with a fill that grows from its left end.

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -15,7 +14,7 @@ namespace Brindor.Content.Screens.Hud;
 /// </summary>
 internal static class HudFallbackTemplate
 {
-    public static SceneObject Build(MainInstaller main)
+    public static SceneObject Build()
     {
         var view = PartRoot<EmptyScreen>("FlyingResourcesFallback");
         var storage = Spot(view.SceneObject, "Storage spot");

@@ -6,7 +6,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -25,7 +24,7 @@ internal static class HudFeedbackTemplate
     private const float Across = 520;
     private const float Up = 300;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = PartRoot<TextUserFeedbackView>("TextUserFeedback");
         var parent = UiObjects.CreateRect("Texts", view.SceneObject, Vector2.Zero);
@@ -36,7 +35,7 @@ internal static class HudFeedbackTemplate
         view.RightAnchor = Anchor(parent, "Right", new Vector2(Across, 0));
         view.BottomAnchor = Anchor(parent, "Bottom", new Vector2(0, -Up));
         view.CenterAnchor = Anchor(parent, "Center", Vector2.Zero);
-        view.TextTemplate = Text(kit, main, parent.SceneObject);
+        view.TextTemplate = Text(kit, parent.SceneObject);
         return view.SceneObject;
     }
 
@@ -47,7 +46,7 @@ internal static class HudFeedbackTemplate
         return anchor.SceneObject;
     }
 
-    private static NotificationTextView Text(UiKit kit, MainInstaller main, SceneObject parent)
+    private static NotificationTextView Text(UiKit kit, SceneObject parent)
     {
         var root = UiObjects.CreateRect("Notification", parent, TagSize);
         var tag = UiObjects.CreateRect("Tag", root.SceneObject, TagSize);

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -25,16 +24,16 @@ internal static class MarketBuyingTemplate
     private const float RowTop = 110;
     private const float TimerTop = RowTop + 400;
 
-    public static MarketBuyingView Build(UiKit kit, MainInstaller main, SceneObject page)
+    public static MarketBuyingView Build(UiKit kit, SceneObject page)
     {
         var view = page.AddComponent<MarketBuyingView>();
 
         var row = Row(page, "Slots", RowSize, Theme.Theme.Spacing * 1.5f);
         FromTop(row, RowTop);
         view.SlotsParent = row;
-        view.SlotTemplate = Slot(kit, main, page);
+        view.SlotTemplate = Slot(kit, page);
         view.SoldMarkerTemplate = Sold(kit, page);
-        var add = BuildParts.Premium(kit, row.SceneObject, main, "AddSlot", SlotSize);
+        var add = BuildParts.Premium(kit, row.SceneObject, "AddSlot", SlotSize);
         var addCaption = Caption(
             add.SceneObject,
             "NewSlot",
@@ -69,7 +68,7 @@ internal static class MarketBuyingTemplate
         kit.Sliced(fill.SceneObject, ThemeImages.GreenButton).RaycastTarget = false;
         view.RefreshProgressBar = fill;
 
-        var refresh = BuildParts.Premium(kit, page, main, "RefreshNow", RefreshButton);
+        var refresh = BuildParts.Premium(kit, page, "RefreshNow", RefreshButton);
         Mid(refresh.SceneObject.GetRect(), 330, TimerTop + 35);
         var refreshCaption = Caption(
             refresh.SceneObject,
@@ -86,7 +85,7 @@ internal static class MarketBuyingTemplate
         return view;
     }
 
-    private static TextIconPanel Slot(UiKit kit, MainInstaller main, SceneObject parent)
+    private static TextIconPanel Slot(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Offer", parent, SlotSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);

@@ -26,7 +26,7 @@ public static class MarketScreens
             inject,
             screens.TradingMarketScreenUi,
             KeyPrefix,
-            () => MarketScreenTemplate.Build(kit, main, screens)
+            () => MarketScreenTemplate.Build(kit, screens)
         );
         // Beside the build menu's button in the HUD's row, bottom right.
         UseTemplate(
@@ -36,7 +36,6 @@ public static class MarketScreens
             () =>
                 Hud.HudButtonTemplates.ScreenButton(
                     kit,
-                    main,
                     "TradingMarket",
                     Icons.GameIcons.Coin,
                     MarketTexts.HudButton,
@@ -49,7 +48,7 @@ public static class MarketScreens
             inject,
             screens.HardCurrencyShopUi,
             KeyPrefix,
-            () => CoinShopTemplate.Build(kit, main)
+            () => CoinShopTemplate.Build(kit)
         );
     }
 }

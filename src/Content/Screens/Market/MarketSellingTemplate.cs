@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -30,12 +29,7 @@ internal static class MarketSellingTemplate
     private const float SideX = 1090;
     private const float SideTop = 90;
 
-    public static MarketSellingView Build(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject page
-    )
+    public static MarketSellingView Build(UiKit kit, UiDefinitions screens, SceneObject page)
     {
         var view = page.AddComponent<MarketSellingView>();
         // The page sells by itself; its goods' tooltips only explain them.
@@ -48,7 +42,6 @@ internal static class MarketSellingTemplate
         var group = tabs.SceneObject.AddComponent<ToggleGroup>();
         view.SiloToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabSilo",
@@ -58,7 +51,6 @@ internal static class MarketSellingTemplate
         );
         view.BarnToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabBarn",
@@ -84,7 +76,7 @@ internal static class MarketSellingTemplate
         view.ItemScrollRect = list.Scroll;
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
-        view.RowTemplate = Row(kit, main, page);
+        view.RowTemplate = Row(kit, page);
         var empty = Caption(
             list.Rect.SceneObject,
             "NothingToSell",
@@ -95,14 +87,13 @@ internal static class MarketSellingTemplate
         empty.Color = Theme.Theme.InkSoft;
         view.EmptyHint = empty.SceneObject;
 
-        Side(kit, main, page, view);
+        Side(kit, page, view);
         page.SetActive(false);
         return view;
     }
 
     private static Toggle Tab(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ToggleGroup group,
         string name,
@@ -141,11 +132,7 @@ internal static class MarketSellingTemplate
         return toggle;
     }
 
-    private static StorageItemInMarketSellingView Row(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent
-    )
+    private static StorageItemInMarketSellingView Row(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, CellSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
@@ -175,12 +162,7 @@ internal static class MarketSellingTemplate
     }
 
     // The chosen good with minus, amount and plus, the coins it brings, and the sell button; a hint while none is chosen.
-    private static void Side(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject page,
-        MarketSellingView view
-    )
+    private static void Side(UiKit kit, SceneObject page, MarketSellingView view)
     {
         var side = UiObjects.CreateRect("Sale", page, SidePanel);
         At(side, SideX, SideTop + SidePanel.Y / 2);

@@ -8,7 +8,6 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Toggles;
@@ -54,7 +53,6 @@ internal static class OrderBoardTemplate
 
     public static SceneObject Build(
         UiKit kit,
-        MainInstaller main,
         UiViewType? unitRewardScreen = null,
         UiViewType? boostTooltip = null
     )
@@ -66,7 +64,7 @@ internal static class OrderBoardTemplate
 
         // The items in a holder of their own, so that their order among siblings is the slots' order.
         var notes = Area(body, "Notes");
-        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, main, notes, i))];
+        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, notes, i))];
 
         // The right panel: its animator shows the no-order text, the details or the cooldown.
         var panel = Area(body, "RightPanel");
@@ -80,7 +78,7 @@ internal static class OrderBoardTemplate
         Header(column, "WantedHeader", OrderTexts.Wanted, 0);
         view.RequiredResources =
         [
-            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, main, column, i)),
+            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, column, i)),
         ];
         Gap(column, Theme.Theme.Spacing);
         Header(column, "RewardHeader", OrderTexts.Reward, 0);
@@ -113,7 +111,7 @@ internal static class OrderBoardTemplate
         [
             .. Enumerable
                 .Range(0, RewardRows)
-                .Select(i => Reward(main, rewards.SceneObject, i, boostTooltip)),
+                .Select(i => Reward(rewards.SceneObject, i, boostTooltip)),
         ];
 
         var timer = Area(panel, OrderBoardAnimations.CooldownPart);
@@ -124,7 +122,7 @@ internal static class OrderBoardTemplate
         countdown.FontSize = Theme.Theme.TitleSize;
         countdown.Alignment = TextAnchor.MiddleLeft;
         Place(countdown.SceneObject.GetRect(), ColumnLeft, 340, 0);
-        var skip = BuildParts.Premium(kit, timer, main, "Skip", SkipButton);
+        var skip = BuildParts.Premium(kit, timer, "Skip", SkipButton);
         Place(skip.SceneObject.GetRect(), ColumnLeft, 450, 0);
         var skipTimer = timer.AddComponent<TaskboardSkipTimerView>();
         skipTimer.SkipButton = skip;
@@ -155,12 +153,7 @@ internal static class OrderBoardTemplate
         return root;
     }
 
-    private static TaskboardOrderView Note(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        int index
-    )
+    private static TaskboardOrderView Note(UiKit kit, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect(
             TaskboardView.TaskboardItemName + index,
@@ -230,7 +223,7 @@ internal static class OrderBoardTemplate
         waitingLabel.RaycastTarget = false;
 
         // The offer of one more slot, shown only on the item that makes it.
-        var purchase = BuildParts.Premium(kit, rect.SceneObject, main, "BuySlot", SlotButton);
+        var purchase = BuildParts.Premium(kit, rect.SceneObject, "BuySlot", SlotButton);
         purchase.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 60);
         var more = Text(
             purchase.SceneObject,
@@ -263,7 +256,6 @@ internal static class OrderBoardTemplate
 
     private static TaskboardResourceRequirementIcon Requirement(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         int index
     )
@@ -291,7 +283,6 @@ internal static class OrderBoardTemplate
     }
 
     private static TaskboardRewardRow Reward(
-        MainInstaller main,
         SceneObject parent,
         int index,
         UiViewType? boostTooltip
@@ -313,7 +304,7 @@ internal static class OrderBoardTemplate
         amount.Alignment = TextAnchor.MiddleLeft;
         Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
         row.Amount = amount;
-        BoostParts.Boosted(main, row, boostTooltip);
+        BoostParts.Boosted(row, boostTooltip);
         return row;
     }
 

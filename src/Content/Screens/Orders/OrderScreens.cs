@@ -23,12 +23,7 @@ public static class OrderScreens
             screens.OrderboardScreenUi,
             KeyPrefix,
             () =>
-                OrderBoardTemplate.Build(
-                    kit,
-                    main,
-                    screens.UnitRewardScreenUi,
-                    screens.BoostedTooltipUi
-                )
+                OrderBoardTemplate.Build(kit, screens.UnitRewardScreenUi, screens.BoostedTooltipUi)
         );
     }
 }

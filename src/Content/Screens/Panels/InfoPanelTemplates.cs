@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -47,7 +46,7 @@ internal static class InfoPanelTemplates
     private const float TooltipTextY = -30;
 
     /// <summary>The screen with no look of its own that opens and closes the selection panels.</summary>
-    public static SceneObject Selection(UiDefinitions screens, MainInstaller main)
+    public static SceneObject Selection(UiDefinitions screens)
     {
         var view = ScreenRoot<InfoPanelView>("InfoPanel");
         view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
@@ -56,7 +55,7 @@ internal static class InfoPanelTemplates
     }
 
     /// <summary>A panel at the bottom: the object's name and description, and what it gives.</summary>
-    public static SceneObject Collectable(UiKit kit, UiDefinitions screens, MainInstaller main)
+    public static SceneObject Collectable(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
         var (body, name) = BottomPanel(kit, view.SceneObject, CollectableSize);
@@ -101,7 +100,7 @@ internal static class InfoPanelTemplates
     }
 
     /// <summary>A panel at the bottom with the animal's name and a gold bar of its gifts.</summary>
-    public static SceneObject AnimalGifts(UiKit kit, MainInstaller main)
+    public static SceneObject AnimalGifts(UiKit kit)
     {
         var view = ScreenRoot<AnimalGiftCountView>("AnimalGiftCounter");
         var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize);
@@ -165,24 +164,18 @@ internal static class InfoPanelTemplates
         Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
 
     /// <summary>A small framed panel with one text.</summary>
-    public static SceneObject TextTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject TextTooltip(UiKit kit)
     {
-        var (view, body) = Tooltip<GenericTooltipView>(
-            kit,
-            main,
-            "GenericTextTooltip",
-            TextTooltipSize
-        );
+        var (view, body) = Tooltip<GenericTooltipView>(kit, "GenericTextTooltip", TextTooltipSize);
         view.Text = PlainText(body, "Text", TooltipTextSize, SmallSize);
         return view.SceneObject;
     }
 
     /// <summary>A small framed panel with a zone type's name and description.</summary>
-    public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject HeaderTooltip(UiKit kit)
     {
         var (view, body) = Tooltip<GenericHeaderTooltipView>(
             kit,
-            main,
             "GenericHeaderTooltip",
             TooltipSize
         );

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Npc;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -41,7 +40,7 @@ internal static class NpcTemplates
     private static readonly Vector3 HeadOffset = new(0, 2.3f, 0);
 
     /// <summary>A panel along the bottom with the character's portrait, name and words over a dimmed world.</summary>
-    public static SceneObject Dialog(UiKit kit, MainInstaller main)
+    public static SceneObject Dialog(UiKit kit)
     {
         var view = ScreenRoot<NpcDialogView>("NpcDialog");
         var root = view.SceneObject;
@@ -84,7 +83,7 @@ internal static class NpcTemplates
     }
 
     /// <summary>A cream bubble over the character; a tap anywhere turns its page.</summary>
-    public static SceneObject Speechbubble(UiKit kit, MainInstaller main)
+    public static SceneObject Speechbubble(UiKit kit)
     {
         var view = ScreenRoot<NpcSpeechbubbleView>("NpcSpeechbubble");
         view.TargetOffset = HeadOffset;

@@ -52,49 +52,44 @@ public static class PanelsScreens
             inject,
             screens.HUD_InfoPanelViewUi,
             KeyPrefix,
-            () => InfoPanelTemplates.Selection(screens, main)
+            () => InfoPanelTemplates.Selection(screens)
         );
         UseTemplate(
             inject,
             screens.CollectableInfoPanelUi,
             KeyPrefix,
-            () => InfoPanelTemplates.Collectable(kit, screens, main)
+            () => InfoPanelTemplates.Collectable(kit, screens)
         );
         UseTemplate(
             inject,
             screens.AnimalGiftCounterInfoPanelUi,
             KeyPrefix,
-            () => InfoPanelTemplates.AnimalGifts(kit, main)
+            () => InfoPanelTemplates.AnimalGifts(kit)
         );
         UseTemplate(
             inject,
             screens.GenericTextTooltipUi,
             KeyPrefix,
-            () => InfoPanelTemplates.TextTooltip(kit, main)
+            () => InfoPanelTemplates.TextTooltip(kit)
         );
         UseTemplate(
             inject,
             screens.GenericHeaderTooltipUi,
             KeyPrefix,
-            () => InfoPanelTemplates.HeaderTooltip(kit, main)
+            () => InfoPanelTemplates.HeaderTooltip(kit)
         );
         UseTemplate(
             inject,
             screens.HighlightOverlayUi,
             KeyPrefix,
-            () => HighlightTemplates.View(kit, main)
+            () => HighlightTemplates.View(kit)
         );
-        UseTemplate(
-            inject,
-            screens.NpcDialogPanelUi,
-            KeyPrefix,
-            () => NpcTemplates.Dialog(kit, main)
-        );
+        UseTemplate(inject, screens.NpcDialogPanelUi, KeyPrefix, () => NpcTemplates.Dialog(kit));
         UseTemplate(
             inject,
             screens.NpcSpeechbubbleUi,
             KeyPrefix,
-            () => NpcTemplates.Speechbubble(kit, main)
+            () => NpcTemplates.Speechbubble(kit)
         );
     }
 

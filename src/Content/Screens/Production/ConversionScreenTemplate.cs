@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.UI.DropsAnimation;
@@ -43,7 +42,7 @@ internal static class ConversionScreenTemplate
     private const int Cards = 4;
     private const int Slots = 3;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<ConversionScreenView>("ConversionScreen");
         var root = view.SceneObject;
@@ -109,7 +108,7 @@ internal static class ConversionScreenTemplate
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
-            view.ProgressItems.Add(Slot(kit, main, drop.SceneObject, icons, i));
+            view.ProgressItems.Add(Slot(kit, drop.SceneObject, icons, i));
         return root;
     }
 
@@ -208,7 +207,6 @@ internal static class ConversionScreenTemplate
 
     private static ConversionProgressItemView Slot(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ItemIcons icons,
         int index

@@ -7,7 +7,6 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Animation;
@@ -82,7 +81,6 @@ internal static class ProductionScreenTemplate
 
     public static SceneObject Build(
         UiKit kit,
-        MainInstaller main,
         UiViewType? guidanceTooltip,
         UiViewType? lockedRecipeTooltip = null,
         UiViewType? ingredientTooltip = null
@@ -110,8 +108,8 @@ internal static class ProductionScreenTemplate
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
         view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ProductionHelp);
-        view.HardCurrencyView = GemCounter(kit, main, body);
-        view.OpenAnimation = OpenAnimation(main, panel.Rect);
+        view.HardCurrencyView = GemCounter(kit, body);
+        view.OpenAnimation = OpenAnimation(panel.Rect);
 
         Recipes(kit, body, view, icons);
         // A dragged card rides over everything else on the screen, and goes home when let go.
@@ -121,16 +119,10 @@ internal static class ProductionScreenTemplate
             )
         )
             card.OptionalParent = root.Transform;
-        Slots(kit, body, view, main, icons);
-        Side(kit, body, view, main, icons);
+        Slots(kit, body, view, icons);
+        Side(kit, body, view, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
-        Tooltips.ProductionTooltipSources.Attach(
-            kit,
-            view,
-            main,
-            lockedRecipeTooltip,
-            ingredientTooltip
-        );
+        Tooltips.ProductionTooltipSources.Attach(kit, view, lockedRecipeTooltip, ingredientTooltip);
         return root;
     }
 
@@ -210,7 +202,6 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject body,
         ProductionScreenView view,
-        MainInstaller main,
         ItemIcons icons
     )
     {
@@ -327,7 +318,6 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject body,
         ProductionScreenView view,
-        MainInstaller main,
         ItemIcons icons
     )
     {
@@ -417,7 +407,7 @@ internal static class ProductionScreenTemplate
         count.SceneObject.GetRect().SizeDelta = new Vector2(120, 60);
         count.SceneObject.GetRect().AnchoredPosition = new Vector2(140, 0);
         view.WorkersAmount = count;
-        view.PremiumWorkerView = PremiumWorkers(kit, main, body);
+        view.PremiumWorkerView = PremiumWorkers(kit, body);
         view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(
             workersX + WorkersSize.X / 2 + OfferGap + OfferSize.X / 2,
             WorkersY
@@ -425,7 +415,7 @@ internal static class ProductionScreenTemplate
     }
 
     // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.
-    private static HudHardCurrencyView GemCounter(UiKit kit, MainInstaller main, SceneObject body)
+    private static HudHardCurrencyView GemCounter(UiKit kit, SceneObject body)
     {
         var holder = UiObjects.CreateRect(
             "Gems",
@@ -455,7 +445,7 @@ internal static class ProductionScreenTemplate
     }
 
     // The panel grows into place and fades in.
-    private static SimpleUiAnimation OpenAnimation(MainInstaller main, RectTransform panel)
+    private static SimpleUiAnimation OpenAnimation(RectTransform panel)
     {
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         var animation = panel.SceneObject.AddComponent<SimpleUiAnimation>();
@@ -467,11 +457,7 @@ internal static class ProductionScreenTemplate
         return animation;
     }
 
-    private static ProductionPremiumWorkersView PremiumWorkers(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent
-    )
+    private static ProductionPremiumWorkersView PremiumWorkers(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("PremiumWorkers", parent, OfferSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);

@@ -24,7 +24,6 @@ public static class ProductionScreens
             () =>
                 ProductionScreenTemplate.Build(
                     kit,
-                    main,
                     screens.GenericGuidanceTooltipUi,
                     screens.LockedRecipeTooltipUi,
                     screens.RecipeTooltipUi
@@ -34,43 +33,38 @@ public static class ProductionScreens
             inject,
             screens.ResourceFactoryUi,
             KeyPrefix,
-            () => ResourceFactoryScreenTemplate.Build(kit, main)
+            () => ResourceFactoryScreenTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.ConversionScreenUi,
             KeyPrefix,
-            () => ConversionScreenTemplate.Build(kit, main)
+            () => ConversionScreenTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.SkipTimerOverlayUi,
             KeyPrefix,
-            () => SkipTimerTemplate.Build(kit, main)
+            () => SkipTimerTemplate.Build(kit)
         );
-        UseTemplate(
-            inject,
-            screens.RepairPanelUi,
-            KeyPrefix,
-            () => RepairPanelTemplate.Build(kit, main)
-        );
+        UseTemplate(inject, screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit));
         UseTemplate(
             inject,
             screens.WeatherForecastUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Build(kit, main, screens.WeatherForecastTooltipUi)
+            () => WeatherForecastTemplate.Build(kit, screens.WeatherForecastTooltipUi)
         );
         UseTemplate(
             inject,
             screens.WeatherForecastTooltipUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Tooltip(kit, main)
+            () => WeatherForecastTemplate.Tooltip(kit)
         );
         UseTemplate(
             inject,
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
-            () => PremiumConfirmTemplate.Build(kit, main)
+            () => PremiumConfirmTemplate.Build(kit)
         );
         // Payments ask through these; the pop-ups' own templates come with them.
         main.MainHudService.PremiumConfirmPopUp ??= screens.PremiumConfirmButtonUi;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Repair;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -21,7 +20,7 @@ internal static class RepairPanelTemplate
     // Clear of the HUD's bottom row of buttons.
     private const float Raise = 180;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<RepairPanelView>("RepairPanel");
         view.IconOf = IconsOf(kit);

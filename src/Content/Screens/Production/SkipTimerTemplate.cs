@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Production;
 using Brindor.Game.Production.SkipTimer;
@@ -31,7 +30,7 @@ internal static class SkipTimerTemplate
     // The panel stands this far above the object's foot, in world units.
     private const float PanelHeight = 3.2f;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var root = ScreenRoot<SkipTimerRootView>("SkipTimer");
         var dismiss = Backdrop(root.SceneObject, Color.Transparent, "Dismiss");
@@ -47,19 +46,14 @@ internal static class SkipTimerTemplate
         view.ZoneTypeNameText.FontSize = Theme.Theme.TitleSize * 0.75f;
         var body = panel.Body.SceneObject;
 
-        Production(kit, body, view, main);
+        Production(kit, body, view);
         Gifts(kit, body, view);
-        Buttons(kit, body, view, main);
+        Buttons(kit, body, view);
         return root.SceneObject;
     }
 
     // The good and its amount on the left, the time left over its bar on the right.
-    private static void Production(
-        UiKit kit,
-        SceneObject body,
-        SkipTimerView view,
-        MainInstaller main
-    )
+    private static void Production(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect("Production", body, new Vector2(PanelSize.X - 80, 150));
         group.AnchoredPosition = new Vector2(0, 50);
@@ -108,7 +102,7 @@ internal static class SkipTimerTemplate
     }
 
     // The skip item on the left, gems on the right; fuel takes the item's place, the boost the gems'.
-    private static void Buttons(UiKit kit, SceneObject body, SkipTimerView view, MainInstaller main)
+    private static void Buttons(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect(
             "Buttons",

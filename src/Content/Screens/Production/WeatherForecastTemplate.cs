@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.GameWidgets;
@@ -25,7 +24,7 @@ internal static class WeatherForecastTemplate
     private const int TooltipResources = 3;
     private static readonly Vector2 TooltipSize = new(440, 360);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? tooltip)
+    public static SceneObject Build(UiKit kit, UiViewType? tooltip)
     {
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);
@@ -59,7 +58,7 @@ internal static class WeatherForecastTemplate
         row.AnchoredPosition = new Vector2(250, -40);
         kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
         for (var k = 0; k < Items; k++)
-            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, main, icons, k, tooltip));
+            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, icons, k, tooltip));
         var none = Text(
             row.SceneObject,
             "NoChange",
@@ -74,7 +73,6 @@ internal static class WeatherForecastTemplate
     private static WeatherForecastItemView Item(
         UiKit kit,
         SceneObject row,
-        MainInstaller main,
         ItemIcons icons,
         int index,
         UiViewType? tooltip
@@ -100,7 +98,7 @@ internal static class WeatherForecastTemplate
     }
 
     /// <summary>The held card's tooltip: the weather's name above its resources, one row each.</summary>
-    public static SceneObject Tooltip(UiKit kit, MainInstaller main)
+    public static SceneObject Tooltip(UiKit kit)
     {
         var view = ScreenRoot<WeatherForecastTooltipView>("WeatherForecastTooltip");
         var icons = IconsOf(kit);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
@@ -19,7 +18,7 @@ internal static class BlockedByQuestPopupTemplate
     // The description sits between the title and the two buttons at the foot.
     private const float DescriptionTop = 130;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<BlockedByQuestPopupView>("BlockedByQuest");
         var root = view.SceneObject;

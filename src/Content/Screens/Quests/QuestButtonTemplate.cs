@@ -4,7 +4,6 @@ using Brindor.Content.Screens.Hud;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -20,7 +19,7 @@ internal static class QuestButtonTemplate
     private const int Slot = 1;
     private const float SignSize = 64;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<QuestHUDButton>("QuestButton");
         var root = view.SceneObject;

@@ -3,7 +3,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
@@ -36,7 +35,7 @@ internal static class QuestDetailsTemplate
     private const float ColumnHeight = 425;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 
-    public static QuestDetailsView Build(UiKit kit, MainInstaller main, SceneObject body)
+    public static QuestDetailsView Build(UiKit kit, SceneObject body)
     {
         var area = UiObjects.CreateRect("Details", body, Vector2.Zero);
         area.Stretch();
@@ -97,9 +96,7 @@ internal static class QuestDetailsTemplate
         );
         details.Objectives =
         [
-            .. Enumerable
-                .Range(0, QuestDetailsView.Slots)
-                .Select(i => Objective(kit, main, goals, i)),
+            .. Enumerable.Range(0, QuestDetailsView.Slots).Select(i => Objective(kit, goals, i)),
         ];
         // The rewards stand under the giver, so that however many goals there are, the foot stays clear.
         var rewardsHeader = Text(
@@ -150,12 +147,7 @@ internal static class QuestDetailsTemplate
         return details;
     }
 
-    private static ConditionItemView Objective(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        int index
-    )
+    private static ConditionItemView Objective(UiKit kit, SceneObject parent, int index)
     {
         var rect = UiObjects.CreateRect(
             "Goal" + index,

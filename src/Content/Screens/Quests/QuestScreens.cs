@@ -22,19 +22,19 @@ public static class QuestScreens
             inject,
             screens.MainHudQuestsUi,
             KeyPrefix,
-            () => QuestButtonTemplate.Build(kit, main, screens)
+            () => QuestButtonTemplate.Build(kit, screens)
         );
         UseTemplate(
             inject,
             screens.QuestsScreenUi,
             KeyPrefix,
-            () => QuestsScreenTemplate.Build(kit, main)
+            () => QuestsScreenTemplate.Build(kit)
         );
         UseTemplate(
             inject,
             screens.BlockedPopupUi,
             KeyPrefix,
-            () => BlockedByQuestPopupTemplate.Build(kit, main)
+            () => BlockedByQuestPopupTemplate.Build(kit)
         );
     }
 }

@@ -71,7 +71,7 @@ public static class SettingsScreens
                     screens.SettingsScreenUi!,
                     screens.GameStateCheatMenuUi
                 );
-                SettingsMore.Add(kit, main, screens, root, application, ButtonsRow);
+                SettingsMore.Add(kit, screens, root, application, ButtonsRow);
                 return root;
             }
         );
@@ -79,21 +79,16 @@ public static class SettingsScreens
             inject,
             screens.HelpDialogPanelUi,
             KeyPrefix,
-            () => SettingsMore.HelpDialog(kit, main)
+            () => SettingsMore.HelpDialog(kit)
         );
-        UseTemplate(
-            inject,
-            screens.SupportScreenUi,
-            KeyPrefix,
-            () => SettingsMore.Support(kit, main)
-        );
+        UseTemplate(inject, screens.SupportScreenUi, KeyPrefix, () => SettingsMore.Support(kit));
         UseTemplate(
             inject,
             screens.PerformanceSettingsScreenUi,
             KeyPrefix,
             () => SettingsMore.Performance(kit, main)
         );
-        UseTemplate(inject, screens.ExitPopUpUi, KeyPrefix, () => Exit(kit, main));
+        UseTemplate(inject, screens.ExitPopUpUi, KeyPrefix, () => Exit(kit));
     }
 
     private static SceneObject SettingsScreen(
@@ -130,14 +125,14 @@ public static class SettingsScreens
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
-        if (CheatScreens.OpenButton(kit, main, body, cheatMenu, ButtonSize) is { } developer)
+        if (CheatScreens.OpenButton(kit, body, cheatMenu, ButtonSize) is { } developer)
             OnBottom(developer, -ButtonSize.X - Theme.Theme.Spacing);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
         closing.View = type;
         return view.SceneObject;
     }
 
-    private static SceneObject Exit(UiKit kit, MainInstaller main)
+    private static SceneObject Exit(UiKit kit)
     {
         var view = ScreenRoot<ExitGameView>("Exit");
         var body = TitledPanel(kit, view.SceneObject, ExitSize, SettingsTexts.ExitTitle, Dim);

@@ -22,7 +22,7 @@ public static class ShopScreens
             inject,
             screens.StorageScreenUi,
             KeyPrefix,
-            () => StorageScreenTemplate.Build(kit, main, screens)
+            () => StorageScreenTemplate.Build(kit, screens)
         );
     }
 }

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -28,7 +27,7 @@ internal static class StorageScreenTemplate
     private const float TabsTop = 100;
     private const float ListTop = TabsTop + 140;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<StorageScreenView>("Storage");
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
@@ -39,7 +38,7 @@ internal static class StorageScreenTemplate
         var tabs = Row(body, "Tabs", new Vector2(ListSize.X, TabSize.Y), Theme.Theme.Spacing);
         FromTop(tabs, TabsTop);
         view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
-        view.TabTemplate = Tab(kit, main, body);
+        view.TabTemplate = Tab(kit, body);
 
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
@@ -54,7 +53,7 @@ internal static class StorageScreenTemplate
             (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
         );
         view.ScrollRect = list.Scroll;
-        view.CellTemplate = Cell(kit, main, content);
+        view.CellTemplate = Cell(kit, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
         view.EmptyNote = empty.SceneObject;
         view.EmptyIcon = ZoneIcon(empty.SceneObject, "Icon", EmptyIcon);
@@ -65,7 +64,7 @@ internal static class StorageScreenTemplate
     }
 
     // A card with the storage's icon; while it is on, a gold plate lights up behind the icon.
-    private static TabButtonComponent Tab(UiKit kit, MainInstaller main, SceneObject parent)
+    private static TabButtonComponent Tab(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
@@ -81,7 +80,7 @@ internal static class StorageScreenTemplate
         return tab;
     }
 
-    private static StorageItemView Cell(UiKit kit, MainInstaller main, SceneObject parent)
+    private static StorageItemView Cell(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Cell", parent, CellSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);

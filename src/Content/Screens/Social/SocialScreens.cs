@@ -21,37 +21,37 @@ public static class SocialScreens
             inject,
             screens.SkillTreeScreenUi,
             KeyPrefix,
-            () => SkillTreeTemplate.Screen(kit, main, screens)
+            () => SkillTreeTemplate.Screen(kit, screens)
         );
         UseTemplate(
             inject,
             screens.SkillTooltipUi,
             KeyPrefix,
-            () => SkillTreeTemplate.Tooltip(kit, main)
+            () => SkillTreeTemplate.Tooltip(kit)
         );
         UseTemplate(
             inject,
             screens.MainHudFriendshipUi,
             KeyPrefix,
-            () => FriendshipTemplates.HudButton(kit, main, screens.FriendshipOverviewScreenUi)
+            () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
         );
         UseTemplate(
             inject,
             screens.FriendshipOverviewScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.Overview(kit, main, screens)
+            () => FriendshipTemplates.Overview(kit, screens)
         );
         UseTemplate(
             inject,
             screens.FriendshipLevelUpScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.LevelUp(kit, main)
+            () => FriendshipTemplates.LevelUp(kit)
         );
         UseTemplate(
             inject,
             screens.FriendshipDetailScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.Detail(kit, main, screens)
+            () => FriendshipTemplates.Detail(kit, screens)
         );
     }
 }

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
@@ -33,9 +32,9 @@ internal static class ItemTooltipTemplates
     private static readonly Vector2 SellButton = new(260, Theme.Theme.ButtonHeight);
 
     /// <summary>Name across the top, the item's icon and stock on the left, its description on the right.</summary>
-    public static SceneObject Resource(UiKit kit, MainInstaller main)
+    public static SceneObject Resource(UiKit kit)
     {
-        var (view, body) = Tooltip<ResourceTooltipView>(kit, main, "ResourceTooltip", ResourceSize);
+        var (view, body) = Tooltip<ResourceTooltipView>(kit, "ResourceTooltip", ResourceSize);
         var width = Inner(ResourceSize);
         view.GoodName = Name(body, width);
         view.ResourceLocationIcon = At(
@@ -60,9 +59,9 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The product with its stock and time, a row per ingredient, and where it is made.</summary>
-    public static SceneObject Recipe(UiKit kit, MainInstaller main)
+    public static SceneObject Recipe(UiKit kit)
     {
-        var (view, body) = Tooltip<RecipeTooltipView>(kit, main, "RecipeTooltip", RecipeSize);
+        var (view, body) = Tooltip<RecipeTooltipView>(kit, "RecipeTooltip", RecipeSize);
         var width = Inner(RecipeSize);
         view.Label = Name(body, width);
         var top = RecipeSize.Y / 2 - NameHeight - ItemIcon / 2 - 40;
@@ -115,14 +114,9 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The product's name and the level that opens it.</summary>
-    public static SceneObject Locked(UiKit kit, MainInstaller main)
+    public static SceneObject Locked(UiKit kit)
     {
-        var (view, body) = Tooltip<LockedRecipeTooltipView>(
-            kit,
-            main,
-            "LockedRecipeTooltip",
-            LockedSize
-        );
+        var (view, body) = Tooltip<LockedRecipeTooltipView>(kit, "LockedRecipeTooltip", LockedSize);
         var width = Inner(LockedSize);
         view.CropName = Name(body, width);
         var lockIcon = kit.Icon(body, SocialIcons.Lock, SmallIcon);
@@ -141,11 +135,10 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The item, an amount to pick with minus and plus, the coins it brings and the sell button.</summary>
-    public static SceneObject StorageSell(UiKit kit, MainInstaller main)
+    public static SceneObject StorageSell(UiKit kit)
     {
         var (view, body) = Tooltip<StorageSellTooltipView>(
             kit,
-            main,
             "StorageSellTooltip",
             SellSize,
             takesPresses: true
@@ -203,11 +196,10 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The gift's name and description and the friendship it brings.</summary>
-    public static SceneObject Gift(UiKit kit, MainInstaller main)
+    public static SceneObject Gift(UiKit kit)
     {
         var (view, body) = Tooltip<FriendshipGiftTooltipView>(
             kit,
-            main,
             "FriendshipGiftTooltip",
             GiftSize
         );

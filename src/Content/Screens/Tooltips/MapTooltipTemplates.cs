@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -22,11 +21,10 @@ internal static class MapTooltipTemplates
     private static readonly Vector2 HeaderSize = new(580, 260);
 
     /// <summary>The name, what is in the making and for how long, and the goods waiting in the queue.</summary>
-    public static SceneObject Production(UiKit kit, MainInstaller main)
+    public static SceneObject Production(UiKit kit)
     {
         var (view, body) = Tooltip<MapProductionTooltipView>(
             kit,
-            main,
             "MapProductionTooltip",
             ProductionSize
         );
@@ -82,24 +80,18 @@ internal static class MapTooltipTemplates
     }
 
     /// <summary>A storage's name and what it keeps.</summary>
-    public static SceneObject Storage(UiKit kit, MainInstaller main)
+    public static SceneObject Storage(UiKit kit)
     {
-        var (view, body) = Tooltip<MapStorageTooltipView>(
-            kit,
-            main,
-            "MapStorageTooltip",
-            HeaderSize
-        );
+        var (view, body) = Tooltip<MapStorageTooltipView>(kit, "MapStorageTooltip", HeaderSize);
         (view.Label, view.Description) = Header(body);
         return view.SceneObject;
     }
 
     /// <summary>A collectable's name and what it gives.</summary>
-    public static SceneObject Collectable(UiKit kit, MainInstaller main)
+    public static SceneObject Collectable(UiKit kit)
     {
         var (view, body) = Tooltip<MapCollectableTooltipView>(
             kit,
-            main,
             "MapCollectableTooltip",
             HeaderSize
         );

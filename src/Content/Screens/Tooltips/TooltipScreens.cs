@@ -22,49 +22,49 @@ public static class TooltipScreens
             inject,
             screens.ResourceTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Resource(kit, main)
+            () => ItemTooltipTemplates.Resource(kit)
         );
         UseTemplate(
             inject,
             screens.RecipeTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Recipe(kit, main)
+            () => ItemTooltipTemplates.Recipe(kit)
         );
         UseTemplate(
             inject,
             screens.LockedRecipeTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Locked(kit, main)
+            () => ItemTooltipTemplates.Locked(kit)
         );
         UseTemplate(
             inject,
             screens.Tooltip_Storage_SellUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.StorageSell(kit, main)
+            () => ItemTooltipTemplates.StorageSell(kit)
         );
         UseTemplate(
             inject,
             screens.FriendshipGiftTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Gift(kit, main)
+            () => ItemTooltipTemplates.Gift(kit)
         );
         UseTemplate(
             inject,
             screens.MapProductionTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Production(kit, main)
+            () => MapTooltipTemplates.Production(kit)
         );
         UseTemplate(
             inject,
             screens.MapStorageTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Storage(kit, main)
+            () => MapTooltipTemplates.Storage(kit)
         );
         UseTemplate(
             inject,
             screens.MapCollectableTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Collectable(kit, main)
+            () => MapTooltipTemplates.Collectable(kit)
         );
     }
 }

@@ -22,13 +22,13 @@ public static class TraderScreens
             inject,
             screens.TraderScreenUi,
             KeyPrefix,
-            () => TraderTemplates.Panel(kit, main, screens)
+            () => TraderTemplates.Panel(kit, screens)
         );
         UseTemplate(
             inject,
             screens.TooltipTraderOfferUi,
             KeyPrefix,
-            () => TraderTemplates.OfferTooltip(kit, main)
+            () => TraderTemplates.OfferTooltip(kit)
         );
     }
 }

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
@@ -32,7 +31,7 @@ internal static class TraderTemplates
     private static readonly Vector2 OfferSize = new(300, 380);
     private static readonly Vector2 TooltipSize = new(460, 480);
 
-    public static SceneObject Panel(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Panel(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<TraderPanelView>("TraderPanel");
         var root = view.SceneObject;
@@ -45,7 +44,7 @@ internal static class TraderTemplates
         var portrait = UiObjects.CreateRect("Portrait", body, new Vector2(260));
         Place(portrait, new Vector2(0, 1), new Vector2(150, -230));
         Card(kit, portrait.SceneObject, Theme.Theme.CreamShade);
-        Icon(portrait.SceneObject, main, 200, "Face")
+        Icon(portrait.SceneObject, 200, "Face")
             .SetZoneTypeAndCategory(
                 ZoneSimulation.Catalogue.ZoneTypeNames.Key.Peddler,
                 Game.Assets.Database.AssetCategory.Icon
@@ -55,7 +54,7 @@ internal static class TraderTemplates
 
         view.TradeRequests =
         [
-            .. Enumerable.Range(0, Offers).Select(i => Offer(kit, main, screens, body, i)),
+            .. Enumerable.Range(0, Offers).Select(i => Offer(kit, screens, body, i)),
         ];
         var hint = Text(body, "Hint", TraderTexts.Hold, new Vector2(900, 50), 30);
         hint.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
@@ -141,13 +140,7 @@ internal static class TraderTemplates
         return slot;
     }
 
-    private static TradeWidget Offer(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject body,
-        int index
-    )
+    private static TradeWidget Offer(UiKit kit, UiDefinitions screens, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect("Offer" + index, body, OfferSize);
         Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -110 - OfferSize.Y / 2));
@@ -162,7 +155,7 @@ internal static class TraderTemplates
         open.Stretch();
         var card = kit.Sliced(open.SceneObject, ThemeImages.Card);
         widget.OpenCrateContainer = open.SceneObject;
-        widget.TradeIcon = Icon(open.SceneObject, main, 130, "Wanted");
+        widget.TradeIcon = Icon(open.SceneObject, 130, "Wanted");
         Place(widget.TradeIcon.SceneObject.GetRect(), Top, new Vector2(0, -100));
         widget.AmountText = Plain(
             open.SceneObject,
@@ -199,7 +192,7 @@ internal static class TraderTemplates
         return widget;
     }
 
-    public static SceneObject OfferTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject OfferTooltip(UiKit kit)
     {
         var view = ScreenRoot<TradeOfferTooltipView>("TradeOfferTooltip");
         var panel = kit.Panel(view.SceneObject, TooltipSize);

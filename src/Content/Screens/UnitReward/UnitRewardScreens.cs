@@ -20,7 +20,7 @@ public static class UnitRewardScreens
             inject,
             screens.UnitRewardScreenUi,
             KeyPrefix,
-            () => UnitRewardTemplate.Build(main)
+            () => UnitRewardTemplate.Build()
         );
     }
 }

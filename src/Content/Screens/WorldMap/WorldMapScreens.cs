@@ -49,11 +49,11 @@ public static class WorldMapScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         var inject = new TemplateInjector(main);
-        UseTemplate(inject, screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, main, screens));
-        UseTemplate(inject, screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit, main));
+        UseTemplate(inject, screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, screens));
+        UseTemplate(inject, screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit));
     }
 
-    private static SceneObject Map(UiKit kit, MainInstaller main, UiDefinitions screens)
+    private static SceneObject Map(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<WorldMapScreenView>("WorldMap");
         view.CompleteStagePopup = screens.CompleteStagePopupUi;
@@ -91,9 +91,9 @@ public static class WorldMapScreens
         var across = -(Stages.Count - 1) * (CardSize.X + CardGap) / 2;
         foreach (var (stage, icon, nameKey) in Stages)
         {
-            var location = Location(kit, page, stage, icon, nameKey, main);
+            var location = Location(kit, page, stage, icon, nameKey);
             location.Transform.LocalPosition = new Vector3(across, 0, 0);
-            MapIcons.Add(kit, page, stage, location.Transform.LocalPosition, main, screens);
+            MapIcons.Add(kit, page, stage, location.Transform.LocalPosition, screens);
             across += CardSize.X + CardGap;
         }
 
@@ -128,8 +128,7 @@ public static class WorldMapScreens
         SceneObject page,
         EntityId stage,
         string icon,
-        string nameKey,
-        MainInstaller main
+        string nameKey
     )
     {
         var card = UiObjects.CreateRect("Location " + nameKey, page, CardSize);
@@ -239,7 +238,7 @@ public static class WorldMapScreens
         return badge.SceneObject;
     }
 
-    private static SceneObject Popup(UiKit kit, MainInstaller main)
+    private static SceneObject Popup(UiKit kit)
     {
         var view = ScreenRoot<CompleteStagePopupView>("CompleteStagePopup");
         view.StageNameKey = stage =>
