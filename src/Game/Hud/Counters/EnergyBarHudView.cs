@@ -44,8 +44,7 @@ public sealed class EnergyBarHudView : GameUiView
 
     protected override void OnOpeningView()
     {
-        var hub =
-            MessageHub ?? throw new InvalidOperationException("The energy bar has no message hub.");
+        var hub = MessageHub!;
         hub.Subscribe<ZoneEnergyIsZeroEvent>(_ => RaiseTooltip(), this);
         hub.Subscribe<ZoneEnergyChangedEvent>(OnEnergyChanged, this);
         hub.Subscribe<EnergyUpdatedEvent>(_ => DropTargetProgress?.NotifyValueChanged(), this);

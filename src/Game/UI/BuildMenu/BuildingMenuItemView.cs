@@ -331,6 +331,5 @@ public sealed class BuildingMenuItemView
 
     private static string LocalizedName(Key type) => Views.GameUiView.Translate(type + ".name");
 
-    private IInfoService Info =>
-        InfoService ?? throw new InvalidOperationException("A build menu card has no zone");
+    private IInfoService Info => InfoService!;
 }

@@ -67,8 +67,7 @@ public sealed class ConfirmPanelView : GameUiView
             RemoveButton?.SceneObject.SetActive(false);
             return;
         }
-        var info =
-            ZoneInfoService ?? throw new InvalidOperationException("The confirm panel has no zone");
+        var info = ZoneInfoService!;
         var stock = info.Player!.BuildingInventory.GetInventoryAmount(data.ItemType);
         if (data.ShowText && stock == 0)
             ShowPrice(info, data.ItemType);

@@ -301,9 +301,7 @@ public class DropTargetProgress : Component
         }
     }
 
-    private MessageHub Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{SceneObject.Name} has no message hub.");
+    private MessageHub Hub => MessageHub!;
 }
 
 /// <summary>A counter whose bar is a rectangle that grows across or up with the value.</summary>

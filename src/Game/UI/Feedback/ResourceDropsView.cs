@@ -79,7 +79,7 @@ public sealed class ResourceDropsView : GameUiView
 
     protected override void OnOpeningView()
     {
-        var hub = RequiredHub;
+        var hub = MessageHub!;
         hub.Subscribe<ZoneLootCollectedEvent>(OnLootCollected, this);
         hub.Subscribe<ResourcesDroppedEvent>(OnResourcesDropped, this);
         hub.Subscribe<SwitchResourceDropSuppressionCommand>(
@@ -166,7 +166,7 @@ public sealed class ResourceDropsView : GameUiView
     {
         _currentAmountDrops--;
         if (_currentAmountDrops == 0)
-            RequiredHub.Publish(new AllResourceDropsArrivedEvent());
+            MessageHub!.Publish(new AllResourceDropsArrivedEvent());
     }
 
     private Vector2? WorldPointOf(ZoneLootCollectedEvent loot)
@@ -182,7 +182,4 @@ public sealed class ResourceDropsView : GameUiView
 
     private Vector2? ToLocal(Vector2 screenPoint) =>
         SceneObject.GetRect().ScreenToLocal(screenPoint);
-
-    private Brindor.Modules.MessageHub.MessageHub RequiredHub =>
-        MessageHub ?? throw new InvalidOperationException("The drops view has no message hub.");
 }

@@ -77,7 +77,7 @@ public class PlayerControlsHudView
 
     protected override void OnOpened()
     {
-        var hub = MessageHub ?? throw Missing("message hub");
+        var hub = MessageHub!;
         hub.Subscribe<ApplicationFocusLostEvent>(OnFocusLost, this);
         hub.Subscribe<ForwardPointerEvent>(OnForwarded, this);
     }
@@ -209,10 +209,7 @@ public class PlayerControlsHudView
             _ => null,
         };
 
-    private UiServiceWrapper RequiredUi => UiService ?? throw Missing("UI service");
+    private UiServiceWrapper RequiredUi => UiService!;
 
-    private TickProvider RequiredTicks => TickProvider ?? throw Missing("tick provider");
-
-    private InvalidOperationException Missing(string what) =>
-        new($"The player controls view {Name} has no {what}.");
+    private TickProvider RequiredTicks => TickProvider!;
 }
