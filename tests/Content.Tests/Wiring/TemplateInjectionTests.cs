@@ -9,7 +9,8 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Feedback;
 
 namespace Brindor.Content.Tests.Wiring;
 
@@ -50,6 +51,7 @@ public sealed class TemplateInjectionTests : IDisposable
             Assert.Null(game.Root.StartupFailure);
             _host.Step();
         }
+        Assert.True(game.IsRunning, "The game never finished starting");
         // The developer screens are left out of shipped builds, but their templates are wired all the same.
         CheatScreens.RegisterTemplates(
             game.Screens,
@@ -77,12 +79,11 @@ public sealed class TemplateInjectionTests : IDisposable
 
         Assert.NotEmpty(keys);
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
-        var bubble = store.GetComponentsInChildren<BubbleCostOverlayItemView>(true);
-        Assert.NotEmpty(bubble);
-        Assert.All(
-            bubble,
-            view => Assert.Same(game.Main.EnergyBubbleService, view.EnergyBubbleService)
-        );
+        // A template a view keeps to make parts in play fills them too.
+        var drops = store.GetComponentsInChildren<ResourceDropsView>(true).First();
+        var drop = drops.DropItemTemplate!.Instantiate<MovingItemResource>(store);
+        Assert.Same(game.Main.TickProvider, drop.TickProvider);
+        Assert.Same(game.Main.AssetService, drop.Image!.AssetService);
     }
 
     private SceneTemplate Template(string key)
