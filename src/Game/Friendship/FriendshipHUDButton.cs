@@ -6,6 +6,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Friendship;
 
@@ -20,8 +21,10 @@ public sealed class FriendshipHUDButton : GameUiView
     private readonly List<ZoneTypeNames.Key> _availableFriends = [];
     private Action<float>? _tick;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>The feature whose unlock shows the button; <see cref="ZoneTypeNames.Key.None"/> shows it always.</summary>

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -22,6 +23,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
 
     private FriendshipLevelUpData? _viewData;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public Label? TopHeadingText { get; set; }

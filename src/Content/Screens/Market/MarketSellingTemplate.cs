@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -32,18 +31,9 @@ internal static class MarketSellingTemplate
     private const float SideX = 1090;
     private const float SideTop = 90;
 
-    public static MarketSellingView Build(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject page
-    )
+    public static MarketSellingView Build(UiKit kit, UiDefinitions screens, SceneObject page)
     {
         var view = page.AddComponent<MarketSellingView>();
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
         // The page sells by itself; its goods' tooltips only explain them.
         view.StorageResourceTooltip = screens.ResourceTooltipUi;
         view.StorageCropTooltip = screens.ResourceTooltipUi;
@@ -54,7 +44,6 @@ internal static class MarketSellingTemplate
         var group = tabs.SceneObject.AddComponent<ToggleGroup>();
         view.SiloToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabSilo",
@@ -64,7 +53,6 @@ internal static class MarketSellingTemplate
         );
         view.BarnToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabBarn",
@@ -82,7 +70,7 @@ internal static class MarketSellingTemplate
         view.ItemScrollRect = list.Scroll;
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
-        view.RowTemplate = Row(kit, main, page);
+        view.RowTemplate = Row(kit, page);
         var empty = Caption(
             list.Rect.SceneObject,
             "NothingToSell",
@@ -93,14 +81,13 @@ internal static class MarketSellingTemplate
         empty.Color = Theme.Theme.InkSoft;
         view.EmptyHint = empty.SceneObject;
 
-        Side(kit, main, page, view);
+        Side(kit, page, view);
         page.SetActive(false);
         return view;
     }
 
     private static Toggle Tab(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ToggleGroup group,
         string name,
@@ -119,7 +106,7 @@ internal static class MarketSellingTemplate
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         toggle.Group = group;
-        var icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        var icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         icon.SetEntityIdOrZoneType(default, storage);
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(
             -TabSize.X / 2 + TabIcon / 2 + 16,
@@ -135,11 +122,7 @@ internal static class MarketSellingTemplate
         return toggle;
     }
 
-    private static StorageItemInMarketSellingView Row(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent
-    )
+    private static StorageItemInMarketSellingView Row(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, CellSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
@@ -149,11 +132,9 @@ internal static class MarketSellingTemplate
         row.Toggle = toggle;
         var reference =
             rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
-        reference.UiReferenceService = main.UiReferenceService;
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        row.TooltipSource.MessageHub = main.MessageHub;
-        row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        row.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         row.Text = Value(
             rect.SceneObject,
@@ -167,12 +148,7 @@ internal static class MarketSellingTemplate
     }
 
     // The chosen good with minus, amount and plus, the coins it brings, and the sell button; a hint while none is chosen.
-    private static void Side(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject page,
-        MarketSellingView view
-    )
+    private static void Side(UiKit kit, SceneObject page, MarketSellingView view)
     {
         var side = UiObjects.CreateRect("Sale", page, SidePanel);
         At(side, SideX, SideTop + SidePanel.Y / 2);
@@ -190,7 +166,7 @@ internal static class MarketSellingTemplate
 
         var panel = Page(side.SceneObject, "Selling");
         view.SellingPanel = panel;
-        view.SellItemIcon = ZoneIcon(main.AssetService, panel, "Item", 130);
+        view.SellItemIcon = ZoneIcon(panel, "Item", 130);
         Mid(view.SellItemIcon.SceneObject.GetRect(), 0, 110);
 
         view.MinusButton = Step(kit, panel, "Minus", "-", -170);
@@ -206,7 +182,7 @@ internal static class MarketSellingTemplate
         var youGet = Caption(panel, "YouGet", MarketTexts.YouGet, new Vector2(220, 60));
         youGet.Alignment = TextAnchor.MiddleRight;
         Mid(youGet.SceneObject.GetRect(), -100, 390);
-        view.GainItemIcon = ZoneIcon(main.AssetService, panel, "GainIcon", 60);
+        view.GainItemIcon = ZoneIcon(panel, "GainIcon", 60);
         view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
         view.GainAmountText = Value(panel, "Gain", new Vector2(140, 60));

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.UI.DropsAnimation;
@@ -44,14 +43,10 @@ internal static class ConversionScreenTemplate
     private const int Cards = 4;
     private const int Slots = 3;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<ConversionScreenView>("ConversionScreen");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
 
@@ -80,8 +75,6 @@ internal static class ConversionScreenTemplate
         for (var i = 0; i < Cards; i++)
         {
             var card = Card(kit, row.SceneObject, root, icons, i);
-            card.InfoService = main.ZoneInfoService;
-            card.TimeService = main.TimeService;
             view.ResourceSlots.Add(card);
         }
 
@@ -98,12 +91,9 @@ internal static class ConversionScreenTemplate
         );
         // The made resource lands on its picture and counts up beneath it.
         var lands = view.TargetResourceImage.SceneObject.AddComponent<HalvaneResourceDropTarget>();
-        lands.MessageHub = main.MessageHub;
         view.ResourceDropTarget = lands;
         var counter = target.SceneObject.AddComponent<DropTargetProgress>();
         counter.Text = view.TargetResourceAmount;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         view.DropTargetProgress = counter;
 
         About(kit, view, body, icons);
@@ -117,7 +107,7 @@ internal static class ConversionScreenTemplate
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
-            view.ProgressItems.Add(Slot(kit, main, drop.SceneObject, icons, i));
+            view.ProgressItems.Add(Slot(kit, drop.SceneObject, icons, i));
         return root;
     }
 
@@ -203,7 +193,6 @@ internal static class ConversionScreenTemplate
 
     private static ConversionProgressItemView Slot(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ItemIcons icons,
         int index
@@ -212,11 +201,6 @@ internal static class ConversionScreenTemplate
         var rect = UiObjects.CreateRect($"Slot{index}", parent, SlotSize);
         rect.AnchoredPosition = new Vector2((index - 1) * (SlotSize.X + SlotGap), 0);
         var slot = rect.SceneObject.AddComponent<ConversionProgressItemView>();
-        slot.InfoService = main.ZoneInfoService;
-        slot.TimeService = main.TimeService;
-        slot.MessageHub = main.MessageHub;
-        slot.TickProvider = main.TickProvider;
-        slot.ItemDeductionService = main.ItemDeductionService;
         slot.IconOf = icons;
         slot.SlotIndex = index;
         var normal = UiObjects.CreateRect("Normal", rect.SceneObject, Vector2.Zero);

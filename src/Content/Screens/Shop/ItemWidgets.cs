@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.GameWidgets;
@@ -34,7 +33,6 @@ internal static class ItemWidgets
 
     /// <summary>An image that shows the icon of whatever zone type it is given.</summary>
     public static ZoneTypeImage ZoneIcon(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
@@ -45,7 +43,7 @@ internal static class ItemWidgets
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var zoneImage = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        zoneImage.InitializeInEditorOnly(assets, image);
+        zoneImage.Image = image;
         // An icon until told otherwise, so an image not yet given a type waits quietly.
         zoneImage.Category = AssetCategory.Icon;
         return zoneImage;
@@ -55,7 +53,6 @@ internal static class ItemWidgets
 
     /// <summary>An icon with its amount below it, such as a reward.</summary>
     public static AmountTypeRequirementView Amount(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
@@ -64,7 +61,7 @@ internal static class ItemWidgets
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size * 1.5f, size * 1.5f));
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = size * 1.5f;
         var view = rect.SceneObject.AddComponent<AmountTypeRequirementView>();
-        view.ItemType = ZoneIcon(assets, rect.SceneObject, "Icon", size);
+        view.ItemType = ZoneIcon(rect.SceneObject, "Icon", size);
         view.ItemType.SceneObject.GetRect().AnchoredPosition = new Vector2(0, size * 0.2f);
         var text = UiObjects.CreateRect(
             "Amount",

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -29,11 +28,9 @@ internal static class StorageScreenTemplate
     private const float TabsTop = 100;
     private const float ListTop = TabsTop + 140;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<StorageScreenView>("Storage");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
         view.NonSellabletooltip = screens.ResourceTooltipUi;
         var root = view.SceneObject;
@@ -42,17 +39,17 @@ internal static class StorageScreenTemplate
         var tabs = Row(body, "Tabs", new Vector2(ListSize.X, TabSize.Y), Theme.Theme.Spacing);
         FromTop(tabs, TabsTop);
         view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
-        view.TabTemplate = Tab(kit, main, body);
+        view.TabTemplate = Tab(kit, body);
 
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
         var content = list.Content.SceneObject;
         list.LayOutAsGrid(CellSize);
         view.ScrollRect = list.Scroll;
-        view.CellTemplate = Cell(kit, main, content);
+        view.CellTemplate = Cell(kit, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
         view.EmptyNote = empty.SceneObject;
-        view.EmptyIcon = ZoneIcon(main.AssetService, empty.SceneObject, "Icon", EmptyIcon);
+        view.EmptyIcon = ZoneIcon(empty.SceneObject, "Icon", EmptyIcon);
         view.EmptyIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, EmptyIcon * 0.55f);
 
         view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
@@ -60,26 +57,25 @@ internal static class StorageScreenTemplate
     }
 
     // A card with the storage's icon; while it is on, a gold plate lights up behind the icon.
-    private static TabButtonComponent Tab(UiKit kit, MainInstaller main, SceneObject parent)
+    private static TabButtonComponent Tab(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
         var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         tab.Toggle = toggle;
-        tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        tab.Icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         rect.SceneObject.SetActive(false);
         return tab;
     }
 
-    private static StorageItemView Cell(UiKit kit, MainInstaller main, SceneObject parent)
+    private static StorageItemView Cell(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Cell", parent, CellSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        cell.TooltipSource.MessageHub = main.MessageHub;
-        cell.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
         var amount = UiObjects.CreateRect(
             "Amount",

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -17,11 +16,9 @@ namespace Brindor.Content.Screens.Social;
 // One friend's page: the gifts to give and the milestones ahead.
 internal static partial class FriendshipTemplates
 {
-    public static SceneObject Detail(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Detail(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
         view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
         view.SkillTreeViewType = screens.SkillTreeScreenUi;
@@ -37,7 +34,7 @@ internal static partial class FriendshipTemplates
         drop.AnchoredPosition = new Vector2(0, 150);
         kit.Sliced(drop.SceneObject, ThemeImages.Well).RaycastTarget = false;
         view.GiftDropTarget = drop;
-        view.NpcPortrait = At(Icon(drop.SceneObject, main, 240, "Portrait"), 0, 0);
+        view.NpcPortrait = At(Icon(drop.SceneObject, 240, "Portrait"), 0, 0);
         view.NameText = At(
             Text(
                 c,
@@ -68,7 +65,6 @@ internal static partial class FriendshipTemplates
         // The hearts a gift gives fly to this bar, not to the coins.
         Hud.HudParts.Target(
             group.SceneObject,
-            main.MessageHub,
             ZoneSimulation.Catalogue.ZoneTypeNames.Group.UserResources,
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );
@@ -107,7 +103,7 @@ internal static partial class FriendshipTemplates
         At(Text(r, "NextLevel", SocialTexts.NextLevel, new Vector2(400, 44), SmallText), -200, 280);
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = RewardSlot(kit, main, r, "Reward" + i, RewardSize);
+            var slot = RewardSlot(kit, r, "Reward" + i, RewardSize);
             view.LevelRewards.Add(At(slot, -200 + i * (RewardSize.X + 16), 220));
         }
         At(
@@ -123,7 +119,7 @@ internal static partial class FriendshipTemplates
         mLayout.ChildForceExpandWidth = false;
         mLayout.ChildForceExpandHeight = false;
         view.MilestonesContent = milestones.SceneObject;
-        view.MilestoneItemTemplate = Milestone(kit, main, milestones.SceneObject);
+        view.MilestoneItemTemplate = Milestone(kit, milestones.SceneObject);
 
         At(Text(r, "Gifts", SocialTexts.Gifts, new Vector2(780, 44), SmallText), 0, -40);
         var strip = UiObjects.CreateRect("Gifts", r, StripSize);
@@ -136,7 +132,7 @@ internal static partial class FriendshipTemplates
         gLayout.ChildForceExpandWidth = false;
         gLayout.ChildForceExpandHeight = false;
         view.ItemContainer = strip.SceneObject;
-        view.GiftItemTemplate = Gift(kit, main, strip.SceneObject, root);
+        view.GiftItemTemplate = Gift(kit, strip.SceneObject, root);
         At(
             Text(
                 r,
@@ -149,16 +145,11 @@ internal static partial class FriendshipTemplates
             0,
             -285
         );
-        CloseButton(kit, main, body, screens.FriendshipDetailScreenUi);
+        CloseButton(kit, body, screens.FriendshipDetailScreenUi);
         return root;
     }
 
-    private static FriendshipGiftView Gift(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject strip,
-        SceneObject root
-    )
+    private static FriendshipGiftView Gift(UiKit kit, SceneObject strip, SceneObject root)
     {
         var rect = UiObjects.CreateRect("Gift", strip, GiftSize);
         var element = rect.SceneObject.AddComponent<LayoutElement>();
@@ -172,7 +163,7 @@ internal static partial class FriendshipTemplates
         draggable.DragScale = 1.1f;
         draggable.OptionalParent = root.Transform;
         gift.Draggable = draggable;
-        gift.Recipe = At(Icon(face.SceneObject, main, 100, "Icon"), 0, 18);
+        gift.Recipe = At(Icon(face.SceneObject, 100, "Icon"), 0, 18);
         var amount = Plain(face.SceneObject, "Amount", new Vector2(120, 40), 30);
         amount.Alignment = TextAnchor.MiddleRight;
         amount.RaycastTarget = false;
@@ -181,11 +172,7 @@ internal static partial class FriendshipTemplates
         return gift;
     }
 
-    private static FriendshipMilestoneItemView Milestone(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject list
-    )
+    private static FriendshipMilestoneItemView Milestone(UiKit kit, SceneObject list)
     {
         var size = new Vector2(250, 124);
         var rect = UiObjects.CreateRect("Milestone", list, size);
@@ -206,7 +193,7 @@ internal static partial class FriendshipTemplates
             26
         );
         for (var i = 0; i < MilestoneRewards; i++)
-            item.Rewards.Add(At(Icon(rect.SceneObject, main, 48, "Reward" + i), -60 + i * 60, -26));
+            item.Rewards.Add(At(Icon(rect.SceneObject, 48, "Reward" + i), -60 + i * 60, -26));
         return item;
     }
 }

@@ -5,7 +5,6 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -35,12 +34,9 @@ internal static partial class FriendshipTemplates
     private const int RewardSlots = 3;
     private const int MilestoneRewards = 3;
 
-    public static SceneObject HudButton(UiKit kit, MainInstaller main, UiViewType? screen)
+    public static SceneObject HudButton(UiKit kit, UiViewType? screen)
     {
         var view = Hud.HudParts.PartRoot<FriendshipHUDButton>("HudFriends");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
         view.TargetScreen = screen;
         var button = Hud.HudParts.IconButton(
             kit,
@@ -68,7 +64,7 @@ internal static partial class FriendshipTemplates
         buddy.Pivot = new Vector2(0.5f, 1);
         buddy.AnchoredPosition = new Vector2(0, -12);
         view.BuddyPanel = buddy.SceneObject;
-        view.BuddyImage = Icon(buddy.SceneObject, main, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
+        view.BuddyImage = Icon(buddy.SceneObject, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
         var bar = Bar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, 12), out var fill);
         At(bar, 0, -Hud.HudParts.ButtonIcon / 2 + 4);
         view.FriendshipProgress = fill;
@@ -81,11 +77,9 @@ internal static partial class FriendshipTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject LevelUp(UiKit kit, MainInstaller main)
+    public static SceneObject LevelUp(UiKit kit)
     {
         var view = ScreenRoot<FriendshipLevelUpScreen>("FriendshipLevelUp");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var size = new Vector2(1100, 760);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
         view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);
@@ -93,12 +87,11 @@ internal static partial class FriendshipTemplates
         UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
         view.PlayerPortrait = PlayerPreview.Build(
             kit,
-            main,
             body,
             PortraitFigure,
             new Vector2(-PortraitX, PortraitY)
         );
-        view.NpcPortrait = At(Icon(body, main, 160, "Npc"), PortraitX, PortraitY);
+        view.NpcPortrait = At(Icon(body, 160, "Npc"), PortraitX, PortraitY);
         At(Mark(kit, body, SocialIcons.Friends, 90), 0, 60);
         view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -50);
         view.FriendshipStatus = At(
@@ -108,7 +101,7 @@ internal static partial class FriendshipTemplates
         );
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = RewardSlot(kit, main, body, "Reward" + i, RewardSize);
+            var slot = RewardSlot(kit, body, "Reward" + i, RewardSize);
             view.Rewards.Add(At(slot, -200 + i * 200, -180));
         }
         view.ClaimRewardsButton = Button(

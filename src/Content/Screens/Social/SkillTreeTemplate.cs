@@ -4,7 +4,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -33,33 +32,25 @@ internal static class SkillTreeTemplate
     private const float ContentY = 10;
     private const int RewardRows = 3;
 
-    public static SceneObject Screen(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<SkillTreeScreenView>("SkillTree");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.UiService = main.UiService;
         view.RewardScreenView = screens.RewardScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.SkillsTitle, Dim);
-        NpcCard(kit, main, body, view);
-        Tree(kit, main, body, view, screens);
+        NpcCard(kit, body, view);
+        Tree(kit, body, view, screens);
         Bubble(kit, body, view);
-        CloseButton(kit, main, body, screens.SkillTreeScreenUi);
+        CloseButton(kit, body, screens.SkillTreeScreenUi);
         return view.SceneObject;
     }
 
-    private static void NpcCard(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        SkillTreeScreenView view
-    )
+    private static void NpcCard(UiKit kit, SceneObject body, SkillTreeScreenView view)
     {
         var card = UiObjects.CreateRect("Npc", body, CardSize);
         card.AnchoredPosition = new Vector2(CardX, ContentY);
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var c = card.SceneObject;
-        view.NpcVisualization = At(Icon(c, main, 190, "Portrait"), 0, 180);
+        view.NpcVisualization = At(Icon(c, 190, "Portrait"), 0, 180);
         view.NpcName = At(
             Text(c, "Name", string.Empty, new Vector2(420, 60), 40, Theme.Theme.TitleFace),
             0,
@@ -114,7 +105,6 @@ internal static class SkillTreeTemplate
 
     private static void Tree(
         UiKit kit,
-        MainInstaller main,
         SceneObject body,
         SkillTreeScreenView view,
         UiDefinitions screens
@@ -135,12 +125,10 @@ internal static class SkillTreeTemplate
         view.ContentTransform = content;
 
         var edges = content.SceneObject.AddComponent<SkillTreeEdgeCreator>();
-        edges.InfoService = main.ZoneInfoService;
         var edge = UiObjects.CreateRect("Edge", content.SceneObject, new Vector2(0, 14));
         var line = edge.SceneObject.AddComponent<Image>();
         line.RaycastTarget = false;
         var connector = edge.SceneObject.AddComponent<SkillTreeEdge>();
-        connector.InfoService = main.ZoneInfoService;
         connector.Image = line;
         connector.NodeIconDiameter = NodeSize.X;
         connector.UnlockedColour = Connector;
@@ -150,8 +138,6 @@ internal static class SkillTreeTemplate
 
         Node(kit, content.SceneObject);
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
-        tree.InfoService = main.ZoneInfoService;
-        tree.MessageHub = main.MessageHub;
         tree.EdgeCreator = edges;
         tree.SkillTooltip = screens.SkillTooltipUi;
         view.SkillTreeView = tree;
@@ -228,13 +214,9 @@ internal static class SkillTreeTemplate
     }
 
     /// <summary>The skill tooltip: the skill's name, its rewards, and the learn button with the price.</summary>
-    public static SceneObject Tooltip(UiKit kit, MainInstaller main)
+    public static SceneObject Tooltip(UiKit kit)
     {
         var view = ScreenRoot<SkillTooltipView>("SkillTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
         var b = panel.Body.SceneObject;
@@ -253,7 +235,7 @@ internal static class SkillTreeTemplate
         for (var i = 0; i < RewardRows; i++)
         {
             // Wider than the card's rows: each names what it gives.
-            var row = RewardSlot(kit, main, b, "Reward" + i, TooltipRowSize);
+            var row = RewardSlot(kit, b, "Reward" + i, TooltipRowSize);
             row.NumberText!.FontSize = TooltipRowText;
             view.Rewards.Add(At(row, 0, 90 - i * 62));
         }
