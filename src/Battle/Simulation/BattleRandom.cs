@@ -29,6 +29,13 @@ public sealed class BattleRandom
         _isSeeded = true;
     }
 
+    /// <summary>Sets the state the next draw uses as it stands.</summary>
+    internal void SetState(uint state)
+    {
+        _state = state;
+        _isSeeded = true;
+    }
+
     /// <summary>Seeds from the milliseconds since the machine started.</summary>
     public void SeedFromClock() => Seed(unchecked((uint)Environment.TickCount64));
 

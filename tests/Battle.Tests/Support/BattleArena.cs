@@ -104,6 +104,14 @@ internal sealed class BattleArena : IDisposable
         Controller.LateUpdate();
     }
 
+    /// <summary>Frames until one more step has been taken.</summary>
+    public void StepOnce()
+    {
+        var before = Controller.StepsTaken;
+        while (Controller.StepsTaken == before)
+            Frame();
+    }
+
     public void PlayUntilOver(int maxFrames = 60 * 200)
     {
         for (var frame = 0; frame < maxFrames && !Controller.IsBattleOver; frame++)
