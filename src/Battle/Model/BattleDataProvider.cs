@@ -20,7 +20,15 @@ public interface IBattleDataProvider
 
     BattleState GetResult();
 
-    BattleModel model { get; }
+    /// <summary>The battle loaded last; replaced by the next battle's loading.</summary>
+    BattleModel model { get; set; }
+
+    bool HasBattleLoaded { get; }
+
+    /// <summary>The player's squads that lost units, as the zone books them.</summary>
+    List<ZoneBattleSquadCasualty> GetPlayerCasualties();
+
+    List<ZoneBattleSquadCasualty> GetEnemyCasualties();
 
     int GetCurrentWaveIndex();
 
@@ -57,6 +65,12 @@ public sealed partial class BattleDataProvider : BaseService, IBattleDataProvide
     }
 
     public bool HasBattleLoaded => _model is not null;
+
+    protected override void StopService()
+    {
+        _model = null;
+        SelectedUnitId = NoSelectionId;
+    }
 
     public bool IsUnitSelected => SelectedUnitId != NoSelectionId;
 
