@@ -45,6 +45,7 @@ public sealed partial class BattleSimulationController(
     private Entity _enemyTeamCounter;
     private bool _isBattleOver;
     private bool _isStepping;
+    private bool _isTimerRunning;
 
     public EntityWorld World =>
         _world ?? throw new InvalidOperationException("The battle world is not set up.");
@@ -95,6 +96,7 @@ public sealed partial class BattleSimulationController(
         _battleTimer = store.Create();
         store.Add(_battleTimer, new Countdown(BattleTimerSeconds));
         store.Add<Simulation.Battle>(_battleTimer);
+        _isTimerRunning = true;
         messageHubService.Subscribe<BattleMessages.UnitSpawned>(OnUnitSpawned, this);
         messageHubService.Subscribe<BattleMessages.BattleSetPaused>(
             message => SetPaused(message.Paused, message.IsUserPause),
@@ -147,9 +149,14 @@ public sealed partial class BattleSimulationController(
     /// <summary>The world's own frame update, after the frame's steps: world matrices, unless halted.</summary>
     public void LateUpdate() => _world?.Update();
 
-    /// <summary>Tells the battle timer's remaining seconds; once a real-time second.</summary>
-    public void UpdateTimer() =>
-        messageHubService.Publish(new BattleSimulationMessages.BattleTimerUpdate(RemainingTime()));
+    /// <summary>Tells the battle timer's remaining seconds; once a real-time second, from the start to the game over.</summary>
+    public void UpdateTimer()
+    {
+        if (_isTimerRunning)
+            messageHubService.Publish(
+                new BattleSimulationMessages.BattleTimerUpdate(RemainingTime())
+            );
+    }
 
     /// <summary>The battle time passed: 180 s less the timer's remainder.</summary>
     public TimeSpan GetBattleDuration() =>
@@ -159,6 +166,7 @@ public sealed partial class BattleSimulationController(
     {
         messageHubService.UnsubscribeAll(this);
         _isStepping = false;
+        _isTimerRunning = false;
         SharedAvoidance.Release();
         if (_world is { } world)
         {
@@ -199,6 +207,7 @@ public sealed partial class BattleSimulationController(
             return;
         _isBattleOver = true;
         World.IsHalted = true;
+        _isTimerRunning = false;
         var result = message.Type switch
         {
             GameOverType.ByTime => BattleState.TimeIsUp,

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Flow;
@@ -6,6 +7,8 @@ using Brindor.Battle.Model;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Entities;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.MessageHub;
 
@@ -15,14 +18,20 @@ namespace Brindor.Battle.Tests.Support;
 /// A battle played headless on the real world: squads laid out on their cells, frames of a fixed length, the
 /// world's transform refresh after each frame's steps, and every message of the battle recorded.
 /// </summary>
-internal sealed class BattleArena : IDisposable
+internal sealed class BattleArena
+    : IDisposable,
+        ICoreLoggerHandlerError,
+        ICoreLoggerHandlerException
 {
     public const float FrameTime = 1f / 60;
 
     private readonly List<(int Step, IMessage Message)> _heard = [];
+    private readonly List<string> _errors = [];
 
     public BattleArena(uint seed = 12345)
     {
+        CoreLogger.Reset();
+        CoreLogger.AddHandler(this);
         BattleStatics.Reset();
         MathHelpers.Random.Seed(seed);
         Hub.Start();
@@ -97,12 +106,25 @@ internal sealed class BattleArena : IDisposable
         Controller.StartBattle();
     }
 
-    /// <summary>One frame: its steps, then the world's refresh.</summary>
+    /// <summary>One frame: its steps, then the world's refresh. An error logged meanwhile fails the test.</summary>
     public void Frame(float frameTime = FrameTime)
     {
         Controller.UpdateSimulation(frameTime);
         Controller.LateUpdate();
+        if (_errors.Count > 0)
+            throw new InvalidOperationException(
+                "Logged during the battle:\n" + string.Join("\n", _errors)
+            );
     }
+
+    public void Error(Enum tag, object? message, object? context) =>
+        _errors.Add($"{tag}: {message}");
+
+    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
+        _errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
+
+    public void Exception(Enum tag, Exception? exception, object? context) =>
+        _errors.Add($"{tag}: {exception}");
 
     /// <summary>Frames until one more step has been taken.</summary>
     public void StepOnce()
@@ -135,6 +157,7 @@ internal sealed class BattleArena : IDisposable
         Controller.Dispose();
         Hub.Stop();
         BattleStatics.Reset();
+        CoreLogger.Reset();
     }
 
     private void Record<T>()
