@@ -10,6 +10,7 @@ namespace Brindor.Entities;
 public sealed class EntityWorld(string name) : IDisposable
 {
     private readonly List<EntitySystem> _systems = [];
+    private readonly List<SystemGroup> _groups = [];
     private readonly TransformRefresh _transforms = new();
 
     public string Name { get; } = name;
@@ -32,16 +33,31 @@ public sealed class EntityWorld(string name) : IDisposable
         return system;
     }
 
+    /// <summary>Adds the group and attaches its systems to this world, in the group's order.</summary>
+    public T AddGroup<T>(T group, IEnumerable<EntitySystem> systems)
+        where T : SystemGroup
+    {
+        ArgumentNullException.ThrowIfNull(group);
+        ArgumentNullException.ThrowIfNull(systems);
+        foreach (var system in systems)
+            group.Add(AddSystem(system));
+        _groups.Add(group);
+        return group;
+    }
+
     public T GetSystem<T>()
         where T : EntitySystem =>
         _systems.OfType<T>().FirstOrDefault()
         ?? throw new InvalidOperationException($"{Name} has no {typeof(T).Name}.");
 
-    /// <summary>The world's own frame update: world matrices from positions and orientations.</summary>
+    /// <summary>The world's own frame update: its enabled groups, then world matrices from positions and orientations.</summary>
     public void Update()
     {
         if (IsHalted || IsDisposed)
             return;
+        foreach (var group in _groups)
+            if (group.IsEnabled)
+                group.Update();
         _transforms.Refresh(Store);
     }
 
@@ -50,6 +66,7 @@ public sealed class EntityWorld(string name) : IDisposable
         IsHalted = true;
         IsDisposed = true;
         _systems.Clear();
+        _groups.Clear();
         Store = new EntityStore();
     }
 }

@@ -39,6 +39,27 @@ public sealed class EntityWorldTests
     }
 
     [Fact]
+    public void The_world_update_runs_its_enabled_groups_and_leaves_a_disabled_one_to_its_owner()
+    {
+        using var world = new EntityWorld("Test");
+        world.Store.Add<Marker>(world.Store.Create());
+        var running = world.AddGroup(new SystemGroup(), [new CountingSystem(alwaysRuns: false)]);
+        var owned = world.AddGroup(
+            new SystemGroup { IsEnabled = false },
+            [new CountingSystem(alwaysRuns: true)]
+        );
+
+        world.Update();
+        world.IsHalted = true;
+        world.Update();
+
+        Assert.Equal(1, ((CountingSystem)running.Systems[0]).Updates);
+        Assert.Equal(0, ((CountingSystem)owned.Systems[0]).Updates);
+        owned.Update();
+        Assert.Equal(1, ((CountingSystem)owned.Systems[0]).Updates);
+    }
+
+    [Fact]
     public void The_world_update_refreshes_world_matrices_but_not_while_halted()
     {
         using var world = new EntityWorld("Test");

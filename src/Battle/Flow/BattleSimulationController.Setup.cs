@@ -4,6 +4,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Simulation.Systems;
 using Brindor.Entities;
+using Brindor.Entities.Systems;
 
 namespace Brindor.Battle.Flow;
 
@@ -46,7 +47,7 @@ public sealed partial class BattleSimulationController
         Initialize();
     }
 
-    private List<BattleSystem> CreateSystems(
+    private List<EntitySystem> CreateSystems(
         EntityWorld world,
         AvoidanceSimulator simulator,
         PathFinding.Grid grid
@@ -97,9 +98,10 @@ public sealed partial class BattleSimulationController
             new SquadDisbandSystem(),
             new ChargeSkillConclusionSystem(),
         ];
-        foreach (var system in systems)
-            world.AddSystem(system);
-        return [.. systems];
+        // The world's own update never runs the battle's systems: the controller steps them itself.
+        var group = world.AddGroup(new BattleSimulationSystemGroup(), systems);
+        group.IsEnabled = false;
+        return [.. group.Systems];
     }
 
     private T Hub<T>(T system)

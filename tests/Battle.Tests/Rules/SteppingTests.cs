@@ -6,6 +6,45 @@ namespace Brindor.Battle.Tests.Rules;
 public sealed class SteppingTests
 {
     [Fact]
+    public void A_step_runs_the_24_systems_in_the_table_order_and_the_worlds_own_update_runs_none()
+    {
+        using var arena = new BattleArena();
+        arena.Controller.Start();
+
+        Assert.Equal(
+            [
+                "TimerSystem",
+                "AbilitySystem",
+                "ObstacleSystem",
+                "SquadMemberSystem",
+                "UnitTargetingSystem",
+                "UnitPositionSystem",
+                "SquadTargetingSystem",
+                "SquadMovementSystem",
+                "SquadDistanceSystem",
+                "BattleOverByTimeSystem",
+                "SquadUnitPositionSystem",
+                "PathfindingSystem",
+                "RvoNavigationSystem",
+                "DamageSystem",
+                "ChargeSkillDamageSystem",
+                "ProjectileMovementSystem",
+                "ProjectileDamageSystem",
+                "BattleOverByUnitCountSystem",
+                "CollisionFreeNavigationSystem",
+                "DestroySystem",
+                "LifetimeSystem",
+                "DeathSystem",
+                "SquadDisbandSystem",
+                "ChargeSkillConclusionSystem",
+            ],
+            arena.Controller.BattleSystems.Select(system => system.GetType().Name)
+        );
+        Assert.True(arena.Controller.IsHalted);
+        Assert.Equal("BattleWorld", arena.Controller.World.Name);
+    }
+
+    [Fact]
     public void Steps_follow_accumulated_frame_time_keep_their_phase_across_a_pause_and_stop_while_halted()
     {
         using var arena = new BattleArena();
