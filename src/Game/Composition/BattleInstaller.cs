@@ -79,8 +79,14 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IUiServiceWrapper))]
     public IUiServiceWrapper UiServiceWrapper = null!;
 
+    [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
+    public UI.Catalogue.UiDefinitions UiDefinitions = null!;
+
     [BindInterface(typeof(IDateTimeProvider))]
     public DateTimeProvider DateTimeProvider = new();
+
+    [BindInterface(typeof(Zone.Info.IInfoService))]
+    public Zone.Info.InfoService InfoService = null!;
 
     [BindInterface(typeof(ICoreNetworkHttp))]
     public NetworkHTTPWrapper NetworkHTTP = null!;

@@ -3,7 +3,7 @@ namespace Brindor.Game.Composition.Wiring;
 /// <summary>The battle installer over the main installer's services that battles share with the zone.</summary>
 internal static class BattleWiring
 {
-    public static BattleInstaller From(MainInstaller main) =>
+    public static BattleInstaller From(MainInstaller main, UI.Catalogue.UiDefinitions screens) =>
         new()
         {
             GameStateMachine = main.GameStateMachine,
@@ -12,6 +12,8 @@ internal static class BattleWiring
             BattleDataProvider = main.BattleDataProvider,
             VisualEffectService = main.VisualEffectService,
             UiServiceWrapper = main.UiServiceWrapper,
+            UiDefinitions = screens,
+            InfoService = main.ZoneInfoService,
             NetworkHTTP = main.NetworkHTTP,
             NetworkDataProvider = main.NetworkDataProvider,
             DeviceInfoService = main.DeviceInfoService,

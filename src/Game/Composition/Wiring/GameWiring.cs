@@ -61,7 +61,7 @@ public static class GameWiring
         var main = ServiceWiring.Wire(new MainInstaller(), settings, crashReporter);
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.AudioAssetCatalogue = settings.Music;
-        var battle = BattleWiring.From(main);
+        var battle = BattleWiring.From(main, settings.Screens);
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {
