@@ -115,4 +115,29 @@ public sealed class MendedFaultTests
         var forward = Vector3.Transform(Vector3.UnitZ, bench.Store.Get<Orientation>(giant).Value);
         Assert.True(Vector3.Distance(Vector3.UnitX, forward) < 1e-5f, $"facing {forward}");
     }
+
+    [Fact]
+    public void An_ability_of_no_known_definition_fails_its_step_once_and_the_battle_goes_on()
+    {
+        using var bench = new SystemBench();
+        var hub = new Modules.MessageHub.MessageHub();
+        hub.Start();
+        var abilities = bench.Add(new AbilitySystem());
+        abilities.Init(
+            new Definitions.AbilityDataProvider(),
+            new AbilityViewDefinitionProvider(),
+            new UnitDataProvider(),
+            hub
+        );
+        BattleHelpers.CreateAbilityEntity(
+            new Definitions.AbilityDefinition("Unknown"),
+            Vector3.Zero
+        );
+
+        Assert.Throws<InvalidOperationException>(bench.Step);
+        bench.Step();
+
+        Assert.True(bench.Store.Query().With<Ability>().IsEmpty());
+        hub.Stop();
+    }
 }

@@ -67,9 +67,13 @@ public sealed class AbilitySystem : BattleSystem
         foreach (var entity in _triggered.Pass())
         {
             var ability = Store.Get<Ability>(entity);
-            var definition =
-                Require(_abilityDataProvider).GetAbility(ability.Uid)
-                ?? throw new InvalidOperationException($"No ability has the uid {ability.Uid}.");
+            var definition = Require(_abilityDataProvider).GetAbility(ability.Uid);
+            if (definition is null)
+            {
+                // Gone first, so the error ends this step only and the battle goes on in the next.
+                Store.Delete(entity);
+                throw new InvalidOperationException($"No ability has the uid {ability.Uid}.");
+            }
             var point = Store.Get<Position>(entity).Value;
             var team = Store.Get<Team>(entity);
             foreach (var effect in definition.Effects)
