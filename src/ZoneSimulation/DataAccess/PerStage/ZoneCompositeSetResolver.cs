@@ -93,7 +93,9 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
         );
 
     /// <remarks>A stage added or removed during the walk fails the step that moves on to the next stage.</remarks>
-    public IEnumerator<TDataType> GetEnumerator()
+    public IEnumerator<TDataType> GetEnumerator() => new DeferredWalk<TDataType>(Walk);
+
+    private IEnumerator<TDataType> Walk()
     {
         foreach (var container in _listOfContainersResolver())
         {

@@ -289,4 +289,8 @@ public sealed class ZoneCompositeListResolverTests
             while (third.MoveNext()) { }
         });
     }
+
+    [Fact]
+    public void A_release_before_the_first_step_leaves_a_walk_of_every_record() =>
+        Assert.Equal([0, 1, 2, 3, 4, 5], Rows.Values(Rows.WalkAfterEarlyRelease(View())));
 }
