@@ -18,7 +18,12 @@ public static class WorldContent
     /// <summary>Registers it all and answers the asset database's entries for it.</summary>
     /// <param name="services">What the shells share; its dependencies become the singleton.</param>
     /// <param name="iconScale">Texels per icon unit.</param>
-    public static List<GameAsset> Register(ShellServices services, float iconScale)
+    /// <param name="added">The looks of entities declared beside the shipped ones.</param>
+    public static List<GameAsset> Register(
+        ShellServices services,
+        float iconScale,
+        AddedContent added
+    )
     {
         ArgumentNullException.ThrowIfNull(services);
         WorldLayers.Install();
@@ -37,7 +42,7 @@ public static class WorldContent
                 AssetType = AssetType.DataAsset,
             },
             .. ShellCatalogue.Register(services, materials),
-            .. CropCatalogue.Register(materials),
+            .. CropCatalogue.Register(materials, added.Crops),
             .. IconCatalogue.Register(iconScale),
         ];
     }
