@@ -41,9 +41,13 @@ public static class WorldContent
                 AssetReference = new AssetReference { GUID = DependenciesKey },
                 AssetType = AssetType.DataAsset,
             },
-            .. ShellCatalogue.Register(services, materials),
+            .. ShellCatalogue.Register(
+                services,
+                materials,
+                [.. WorldObjectShells.All, .. WorldObjectShells.Variations, .. added.Shells]
+            ),
             .. CropCatalogue.Register(materials, added.Crops),
-            .. IconCatalogue.Register(iconScale),
+            .. IconCatalogue.Register(iconScale, added.Icons),
         ];
     }
 }

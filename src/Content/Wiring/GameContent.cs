@@ -88,9 +88,11 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(application);
         design ??= PlayedDesign.Shipped;
+        added ??= AddedContent.None;
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
         QuestDesignTexts.AddTo(texts, ShippedDesign.LoadConfig().Player.ZoneQuestsConfig);
+        added.AddTextsTo(texts);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
@@ -125,7 +127,7 @@ public static class GameContent
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
                 ContentAssets =
                 [
-                    .. WorldContent.Register(world, scale, added ?? AddedContent.None),
+                    .. WorldContent.Register(world, scale, added),
                     .. StageContent.Entries(),
                 ],
                 Screens = screens,
@@ -157,7 +159,7 @@ public static class GameContent
         };
         WorldFeedbackWiring.Install(world, main);
 
-        var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
+        var kit = new UiKit(scale, new Dictionary<string, AudioClip>(), added.Icons);
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         AppShellScreens.Register(

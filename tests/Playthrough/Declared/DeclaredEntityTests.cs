@@ -1,9 +1,19 @@
+using System.Numerics;
 using Brindor.Backend.Design;
+using Brindor.Content.Drawing;
+using Brindor.Content.Icons;
+using Brindor.Content.Models;
+using Brindor.Content.Models.Buildings;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Crops;
+using Brindor.Content.Shells.Kinds;
 using Brindor.Design.Entities;
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Production;
+using Brindor.Game.Views.Grid;
+using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -12,6 +22,7 @@ using static Brindor.Design.Entities.Workshop;
 using static Brindor.Design.Shipped.Amounts;
 using CropModels = Brindor.Content.Models.Crops.Crops;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Declared;
 
@@ -58,17 +69,45 @@ public sealed class DeclaredEntityTests
         ],
     };
 
-    // The turnip grows as the carrot looks; a designer draws its own beside its declaration.
+    // The turnip grows as the carrot looks, and the pickler is a masonry's building; a designer models their own.
     private static readonly AddedContent Looks = new()
     {
         Crops = [new CropLook(Turnip, CropModels.Carrot, CropModels.CarrotGrown)],
+        Shells =
+        [
+            new ShellEntry(
+                Pickler,
+                ShellLook.Cells(2, 2, 3.5f),
+                BuildingShells.Production,
+                v => v.Workshop(Workshops.Masonry())
+            )
+            {
+                IsBuilt = true,
+            },
+        ],
+        Icons =
+        [
+            Icon(Turnip, Palette.Berry),
+            Icon(Pickler, Palette.Oak),
+            Icon(Pickles, Palette.Leaf),
+        ],
+        Texts = new Dictionary<string, string>
+        {
+            [$"{Turnip}.name"] = "Turnip",
+            [$"{Turnip}.description"] = "A round root that keeps all winter.",
+            [$"{Pickler}.name"] = "Pickler",
+            [$"{Pickler}.desc"] = "Puts turnips up in brine.",
+            [$"{Pickler}.description"] = "Puts turnips up in brine.",
+            [$"{Pickles}.name"] = "Pickles",
+            [$"{Pickles}.description"] = "Turnips in brine, sour and crisp.",
+        },
     };
 
     private static BackendDesign Design =>
         new(PlayedDesign.With(new([TurnipCrop], [PicklerWorkshop], [], [])));
 
     [Fact]
-    public void The_declared_crop_is_sown_by_dragging_its_seed_and_harvested_with_the_scythe()
+    public void The_declared_crop_is_sown_and_harvested_and_the_declared_workshop_built_and_producing()
     {
         using var player = HeadlessPlayer.StartWith(Design, Looks);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -77,8 +116,8 @@ public sealed class DeclaredEntityTests
         var before = farm.Held(Turnip);
 
         player.Tap(first.SceneObject);
-        var panel = farm.WaitForPanel();
-        var seed = Assert.Single(panel.Cards, card => card.ZoneType == Turnip);
+        var seeds = farm.WaitForPanel();
+        var seed = Assert.Single(seeds.Cards, card => card.ZoneType == Turnip);
         player.DragThrough(
             farm.PointOf(seed),
             player.DragPointOf(first.SceneObject),
@@ -97,9 +136,9 @@ public sealed class DeclaredEntityTests
         );
 
         player.Tap(first.SceneObject);
-        panel = farm.WaitForPanel();
+        seeds = farm.WaitForPanel();
         player.DragThrough(
-            farm.PointOf(panel.HarvestViewDraggable!.RectTransform),
+            farm.PointOf(seeds.HarvestViewDraggable!.RectTransform),
             player.DragPointOf(first.SceneObject),
             player.DragPointOf(second.SceneObject)
         );
@@ -108,6 +147,67 @@ public sealed class DeclaredEntityTests
             "the turnips of both plots to arrive"
         );
         farm.AssertBackendAgrees(player);
+
+        var main = player.Game.Main;
+        var info = main.ZoneInfoService;
+        var panel = player.StartPlacing(Tab.ProductionBuildings, Pickler);
+        var placing = main.PlaceBuildingState;
+        var preview = placing.SelectedObject!;
+        var grid = player.Await(() => ScreenFinder.Find<BuildingGridView>(), "the placement grid");
+        var home = info.Stage!.Location.CurrentStage;
+        var open = player.FreeSpot(placing.Session!.GetGrid(home), grid.Transform, 2);
+        player.Drag(player.ScreenPointOf(preview.Transform.Position), player.ScreenPointOf(open));
+        player.WaitUntil(() => panel.TickButton!.Interactable, "a free place for the pickler");
+        player.TapPanelButton(panel, "Confirm");
+        player.WaitUntil(
+            () => info.Stage!.ZoneType.GetAll(Pickler).Count == 1,
+            "the pickler in the zone"
+        );
+        var pickler = info.Stage!.ZoneType.GetAll(Pickler).Single();
+        Assert.Equal(PicklerWorkshop.Reserved[0], pickler);
+        player.BuildStages(pickler, PicklerWorkshop.Steps.Count);
+        Assert.False(info.Stage.Construction.IsUnderConstruction(pickler));
+
+        var yard = player.WorldObjectOf(pickler).SceneObject;
+        player.Tap(yard);
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<ProductionScreenView>() is { } shown
+                && HeadlessPlayer.TakesTaps(shown.CloseScreenButtons[0].SceneObject.GetRect())
+                && shown.OpenAnimation?.Playing != true,
+            "the pickler's production screen"
+        );
+        var screen = HeadlessPlayer.Shown<ProductionScreenView>()!;
+        var card = Assert.Single(screen.Recipes, r => r.SceneObject.ActiveInHierarchy);
+        Assert.Equal(Pickles, card.CurrentRecipe);
+        player.Drag(
+            HeadlessPlayer.ScreenPointOf(card.Draggable!.SceneObject.GetRect()),
+            HeadlessPlayer.ScreenPointOf(screen.MainSlot!.SceneObject.GetRect())
+        );
+        player.WaitUntil(
+            () => screen.MainSlot.State == ProductionScreenView.SlotState.Filled,
+            "the turnips to go into the pickler"
+        );
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is null,
+            "Escape to close the screen"
+        );
+        player.Host.Step(PicklerWorkshop.Goods[0].Seconds + 5, 1);
+        player.Step(30);
+        player.Tap(yard);
+        player.WaitUntil(() => Stored(player, Pickles) == 1, "the pickles to arrive");
+        Assert.Equal(2 * TurnipsPerPlot - 1 - 2, Stored(player, Turnip));
         player.ThrowIfErrors();
     }
+
+    private static int Stored(HeadlessPlayer player, Key item) =>
+        player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(item);
+
+    private static Picture Icon(Key type, Vector4 colour) =>
+        new(
+            type.ToString(),
+            new Vector2(GameIcons.Size),
+            c => c.Circle(24, 24, 16, colour, GameIcons.Outline, 2.6f)
+        );
 }
