@@ -48,6 +48,8 @@ public sealed class PlayedDesign
                 .. _added.WorkshopEntries(),
                 .. _added.AnimalEntries(),
                 .. _added.DecorationEntries(),
+                .. _added.ResourceFactoryEntries(),
+                .. _added.GrownEntries(),
             ];
 
     /// <summary>The stages of the design, home first.</summary>
@@ -130,6 +132,8 @@ public sealed class PlayedDesign
         player.HardCurrencyConversion.AddRange(_added.GemRates());
         player.MarketPriceConfigs.AddRange(_added.MarketPrices());
         player.TypeUnlocks.AddRange(_added.Unlocks());
+        player.TypeUnlocks.AddRange(_added.ResourceFactoryUnlocks());
+        player.ChildOffsetConfig.AddRange(_added.ChildOffsets());
         player.FootprintConfig.AddRange(_added.Footprints());
         player.ConstructionConfigs.AddRange(_added.Menu());
         player.ConstructionStepsConfigs.AddRange(_added.ConstructionSteps());
