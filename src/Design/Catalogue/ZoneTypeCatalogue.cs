@@ -117,9 +117,7 @@ public static partial class ZoneTypeCatalogue
         [
             Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
             Type(Key.Orchard, ZoneArchetype.AutoProduction, Group.Buildings),
-            Type(Key.BeeHive, ZoneArchetype.ResourceFactoryType, Group.Buildings),
-            Type(Key.Woodlot, ZoneArchetype.ResourceFactoryType, Group.Buildings),
-            Type(Key.Quarry, ZoneArchetype.ResourceFactoryType, Group.Buildings),
+            .. ShippedEntities.All.ResourceFactoryEntries(),
             Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
             Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
             Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
@@ -188,9 +186,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.OakTree, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
             Type(Key.Boulder, ZoneArchetype.Collectable, Group.Crackables, Group.WorldObject),
             Type(Key.BerryBush, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
-            Type(Key.Honeycomb, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
-            Type(Key.YoungTree, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
-            Type(Key.StoneBlock, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
+            .. ShippedEntities.All.GrownEntries(),
             Type(Key.WoodChest, ZoneArchetype.TreasureChest, Group.WorldObject),
             // Picked up for nothing: what it holds is a stick of dynamite for the player's store.
             Type(Key.DynamiteCrate, ZoneArchetype.Collectable, Group.WorldObject),

@@ -29,6 +29,11 @@ public sealed record Declarations(
 {
     private const int DecorationCells = 1;
 
+    private const int FactoryCells = 1;
+
+    /// <summary>The buildings that grow something beside them to clear.</summary>
+    public IReadOnlyList<ResourceFactory> ResourceFactories { get; init; } = [];
+
     private const int WorkshopCells = 2;
 
     private const int WorkersPerWorkshop = 1;
@@ -85,6 +90,21 @@ public sealed record Declarations(
             [Group.Buildings, Group.Decorations]
         ));
 
+    public IEnumerable<ZoneTypeEntry> ResourceFactoryEntries() =>
+        ResourceFactories.Select(factory => new ZoneTypeEntry(
+            factory.Key,
+            ZoneArchetype.ResourceFactoryType,
+            [Group.Buildings]
+        ));
+
+    /// <summary>What the resource factories grow.</summary>
+    public IEnumerable<ZoneTypeEntry> GrownEntries() =>
+        ResourceFactories.Select(factory => new ZoneTypeEntry(
+            factory.Grows,
+            ZoneArchetype.Collectable,
+            [Group.ResourceFactoryItem]
+        ));
+
     public IEnumerable<ZoneRecipeConfig> Recipes() =>
         Crops
             .Select(crop =>
@@ -99,6 +119,11 @@ public sealed record Declarations(
                         made.Good.Makes,
                         made.Good.From
                     )
+                )
+            )
+            .Concat(
+                ResourceFactories.Select(factory =>
+                    Rows.Recipe(factory.Grows, factory.Key, factory.Seconds, 1, factory.From)
                 )
             );
 
@@ -123,7 +148,12 @@ public sealed record Declarations(
     public IEnumerable<ZoneMarketPriceConfig> MarketPrices() =>
         Crops
             .Select(crop => Rows.MarketPrice(crop.Key, crop.Sells))
-            .Concat(Goods.Select(made => Rows.MarketPrice(made.Good.Key, made.Good.Sells)));
+            .Concat(Goods.Select(made => Rows.MarketPrice(made.Good.Key, made.Good.Sells)))
+            .Concat(
+                ResourceFactories.Select(factory =>
+                    Rows.MarketPrice(factory.Grows, new MarketPrice(factory.SellsFor, Occurs: 0))
+                )
+            );
 
     public IEnumerable<ZoneUnlockConfig> Unlocks() =>
         Crops
@@ -144,6 +174,10 @@ public sealed record Declarations(
             )
             .Concat(Decorations.Select(decoration => decoration.Unlock.For(decoration.Key)));
 
+    /// <summary>Apart from the others', as the level-up screen lists what a level opens in the table's order.</summary>
+    public IEnumerable<ZoneUnlockConfig> ResourceFactoryUnlocks() =>
+        ResourceFactories.Select(factory => factory.Unlock.For(factory.Key));
+
     public IEnumerable<ZoneFootprintConfig> Footprints() =>
         Workshops
             .Select(workshop =>
@@ -156,6 +190,15 @@ public sealed record Declarations(
                 Decorations.Select(decoration =>
                     Rows.RemovableFootprint(decoration.Key, DecorationCells, DecorationCells)
                 )
+            )
+            .Concat(
+                ResourceFactories.SelectMany(factory =>
+                    new[]
+                    {
+                        Rows.Footprint(factory.Key, FactoryCells, FactoryCells, movable: true),
+                        Rows.Footprint(factory.Grows, FactoryCells, FactoryCells),
+                    }
+                )
             );
 
     public IEnumerable<ZoneConstructionConfig> Menu() =>
@@ -165,6 +208,11 @@ public sealed record Declarations(
             .Concat(
                 Decorations.Select(decoration =>
                     Rows.Menu(decoration.Key, decoration.MenuOrder, decoration.InMenu)
+                )
+            )
+            .Concat(
+                ResourceFactories.Select(factory =>
+                    Rows.Menu(factory.Key, factory.MenuOrder, inMenu: false)
                 )
             );
 
@@ -185,7 +233,26 @@ public sealed record Declarations(
                 Decorations.Select(decoration =>
                     Rows.Incremental(decoration.Key, decoration.Price, decoration.PriceStep)
                 )
+            )
+            .Concat(
+                ResourceFactories.Select(factory =>
+                    Rows.Sequential(
+                        factory.Key,
+                        [
+                            [factory.Price],
+                        ]
+                    )
+                )
             );
+
+    /// <summary>Each resource factory sets what it grows on the cell beside it.</summary>
+    public IEnumerable<ZoneChildOffsetConfig> ChildOffsets() =>
+        ResourceFactories.Select(factory => new ZoneChildOffsetConfig
+        {
+            ZoneType = factory.Key,
+            X = 1,
+            Y = 0,
+        });
 
     public IEnumerable<ZoneUpgradableConfig> Upgrades() =>
         Decorations

@@ -4,7 +4,6 @@ using Brindor.Design.Entities;
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Design.Tests.Shipped;
-using Brindor.Design.Texts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Actions.Farming;
@@ -122,40 +121,11 @@ public sealed class DeclaredEntityPlayTests : IDisposable
         Assert.Equal(1, zone.Amount(Turnip));
     }
 
-    // The shipped design with the declared rows in every table, as the shipped declarations fill theirs.
+    // The shipped design with the declared rows in every table, as the game is started on it.
     private static (ZoneConfigContainer Config, IReadOnlyList<ZoneTypeEntry> Catalogue) Design()
     {
-        IReadOnlyList<ZoneTypeEntry> catalogue =
-        [
-            .. ZoneTypeCatalogue.Entries,
-            .. Added.CropEntries(),
-            .. Added.GoodEntries(),
-            .. Added.WorkshopEntries(),
-        ];
-        CatalogueTextReader.Install(
-            CatalogueTexts
-                .Generate(catalogue, ZoneTypeCatalogue.AssetVariations)
-                .ToDictionary(text => text.Name, text => text.Json)
-        );
-        var config = ShippedDesign.LoadConfig();
-        var player = config.Player;
-        player.RecipeConfigs.AddRange(Added.Recipes());
-        player.StorageItemConfigs.AddRange(Added.StorageItems());
-        player.HardCurrencyConversion.AddRange(Added.GemRates());
-        player.MarketPriceConfigs.AddRange(Added.MarketPrices());
-        player.TypeUnlocks.AddRange(Added.Unlocks());
-        player.FootprintConfig.AddRange(Added.Footprints());
-        player.ConstructionConfigs.AddRange(Added.Menu());
-        player.ConstructionStepsConfigs.AddRange(Added.ConstructionSteps());
-        player.Pricing.AddRange(Added.Prices());
-        player.ProductionBuildingConfigs.AddRange(Added.ProductionBuildings());
-        config
-            .Stages.Single(stage => stage.StageId == ShippedIds.Home)
-            .ZoneTypeConfigs.AddRange(
-                Added
-                    .ReservedIds()
-                    .Select(id => new ZoneTypeConfig { EntityId = id.Id, ZoneType = id.Type })
-            );
-        return (config, catalogue);
+        var design = PlayedDesign.With(Added);
+        design.InstallCatalogue();
+        return (design.LoadConfig(), design.Catalogue);
     }
 }

@@ -21,11 +21,8 @@ internal static class Construction
         Menu(Key.FarmPlot, 0),
         // Pre-placed on the home island, never sold.
         Menu(Key.Orchard, 5, inMenu: false),
-        Menu(Key.BeeHive, 6, inMenu: false),
         Menu(Key.Apartment, 10),
         Menu(Key.WeatherVane, 11, inMenu: false),
-        Menu(Key.Woodlot, 18, inMenu: false),
-        Menu(Key.Quarry, 19, inMenu: false),
     ];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =

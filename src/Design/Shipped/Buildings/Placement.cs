@@ -19,9 +19,6 @@ internal static class Placement
         Fixed(Key.WeatherVane, 1, 1, movable: false),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
         Rows.RemovableFootprint(Key.Orchard, 2, 2),
-        Fixed(Key.BeeHive, 1, 1, movable: true),
-        Fixed(Key.Woodlot, 1, 1, movable: true),
-        Fixed(Key.Quarry, 1, 1, movable: true),
         Fixed(Key.WishingWell, 2, 2, movable: true),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
@@ -29,9 +26,6 @@ internal static class Placement
         Fixed(Key.OakTree, 1, 1),
         Fixed(Key.Boulder, 1, 1),
         Fixed(Key.BerryBush, 1, 1),
-        Fixed(Key.Honeycomb, 1, 1),
-        Fixed(Key.YoungTree, 1, 1),
-        Fixed(Key.StoneBlock, 1, 1),
         Fixed(Key.WoodChest, 1, 1),
         Fixed(Key.StoneTotem, 1, 1),
         Fixed(Key.Peddler, 1, 1),
@@ -43,28 +37,9 @@ internal static class Placement
         Fixed(Key.SawmillNPC, 1, 1),
     ];
 
-    /// <summary>The hive sets its honeycomb on the cell beside it, the woodlot its young oak, the quarry its block.</summary>
+    /// <summary>Each resource factory sets what it grows on the cell beside it.</summary>
     public static IReadOnlyList<ZoneChildOffsetConfig> ChildOffsets { get; } =
-    [
-        new()
-        {
-            ZoneType = Key.BeeHive,
-            X = 1,
-            Y = 0,
-        },
-        new()
-        {
-            ZoneType = Key.Woodlot,
-            X = 1,
-            Y = 0,
-        },
-        new()
-        {
-            ZoneType = Key.Quarry,
-            X = 1,
-            Y = 0,
-        },
-    ];
+    [.. ShippedEntities.All.ChildOffsets()];
 
     private static ZoneFootprintConfig Fixed(
         Key type,

@@ -20,9 +20,6 @@ internal static class Prices
         Sequential(Key.Apartment, [Coins(120), Of(Key.Wood, 5)]),
         // Pre-placed and never sold again, priced for the build menu.
         Sequential(Key.Orchard, [Coins(60)]),
-        Sequential(Key.BeeHive, [Coins(60)]),
-        Sequential(Key.Woodlot, [Coins(60)]),
-        Sequential(Key.Quarry, [Coins(80)]),
         // The repair of the village's weather vane; its one construction step takes the same.
         Sequential(Key.WeatherVane, [Of(Key.Wood, 3)]),
     ];

@@ -30,9 +30,6 @@ internal static class Trade
         Sells(Key.Wood, 1, occurs: 2),
         Sells(Key.Stone, 2, occurs: 1),
         Sells(Key.Berries, 1, occurs: 1),
-        Sells(Key.Honeycomb, 1, occurs: 0),
-        Sells(Key.YoungTree, 1, occurs: 0),
-        Sells(Key.StoneBlock, 1, occurs: 0),
     ];
 
     public static IReadOnlyList<ZoneTraderConfig> Traders { get; } =

@@ -6,5 +6,8 @@ namespace Brindor.Design.Shipped.Entities;
 internal static class ShippedEntities
 {
     public static Declarations All { get; } =
-        new(Crops.All, Workshops.All, FarmAnimals.All, Decorations.All);
+        new(Crops.All, Workshops.All, FarmAnimals.All, Decorations.All)
+        {
+            ResourceFactories = ResourceFactories.All,
+        };
 }

@@ -53,14 +53,7 @@ internal static class Recipes
         InShippedOrder([.. ShippedEntities.All.Recipes(), .. Others()]);
 
     private static IEnumerable<ZoneRecipeConfig> Others() =>
-        [
-            Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1),
-            Recipe(Key.Honeycomb, Key.BeeHive, seconds: 90, makes: 1, Of(Key.Berries, 2)),
-            // Felled oaks do not grow back: a sapling planted in the woodlot grows into a young oak to fell, and the
-            // quarry digs out a block to break, so that wood and stone never run out.
-            Recipe(Key.YoungTree, Key.Woodlot, seconds: 480, makes: 1, Coins(5)),
-            Recipe(Key.StoneBlock, Key.Quarry, seconds: 600, makes: 1, Coins(8)),
-        ];
+        [Recipe(Key.Apple, Key.Orchard, seconds: 60, makes: 1)];
 
     private static List<ZoneRecipeConfig> InShippedOrder(IEnumerable<ZoneRecipeConfig> recipes) =>
         [

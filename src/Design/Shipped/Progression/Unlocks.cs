@@ -18,9 +18,7 @@ internal static class Unlocks
         AtLevel(Key.FarmPlot, 1),
         .. ShippedEntities.All.Unlocks(),
         AtLevel(Key.Orchard, 1),
-        AtLevel(Key.BeeHive, 1),
-        AtLevel(Key.Woodlot, 1),
-        AtLevel(Key.Quarry, 1),
+        .. ShippedEntities.All.ResourceFactoryUnlocks(),
         AtLevel(Key.WeatherVane, 1),
         AtLevel(Key.Apartment, 5),
     ];
