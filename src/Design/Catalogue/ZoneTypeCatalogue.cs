@@ -106,10 +106,7 @@ public static partial class ZoneTypeCatalogue
                 Group.CollectionItem
             ),
             Type(Key.AnimalEnergyItem1, ZoneArchetype.EnergyConsumableType, Group.EnergyConsumable),
-            Type(Key.AnimalProductionBoost, ZoneArchetype.ProductionAmountBoost, Group.Booster),
-            Type(Key.BakeryBoost, ZoneArchetype.ProcessSpeedBoost, Group.Booster),
-            Type(Key.OrderBoost, ZoneArchetype.OrderRewardBoost, Group.Booster),
-            Type(Key.BuddyBoost, ZoneArchetype.BuddyDropBoost, Group.Booster),
+            .. ShippedEntities.All.BoosterEntries(),
             Type(Key.DynamiteRegular, ZoneArchetype.DynamiteType, Group.Dynamites),
         ];
 

@@ -20,7 +20,7 @@ namespace Brindor.Design.Entities;
 /// Rows come out crops first, then each workshop followed by its goods, then each animal with its good and feed,
 /// then the decorations, in the order declared.
 /// </remarks>
-public sealed record Declarations(
+public sealed partial record Declarations(
     IReadOnlyList<Crop> Crops,
     IReadOnlyList<Workshop> Workshops,
     IReadOnlyList<Animal> Animals,

@@ -50,6 +50,7 @@ public sealed class PlayedDesign
                 .. _added.DecorationEntries(),
                 .. _added.ResourceFactoryEntries(),
                 .. _added.GrownEntries(),
+                .. _added.BoosterEntries(),
             ];
 
     /// <summary>The stages of the design, home first.</summary>
@@ -134,6 +135,10 @@ public sealed class PlayedDesign
         player.TypeUnlocks.AddRange(_added.Unlocks());
         player.TypeUnlocks.AddRange(_added.ResourceFactoryUnlocks());
         player.ChildOffsetConfig.AddRange(_added.ChildOffsets());
+        player.ProcessSpeedBoostConfig.AddRange(_added.SpeedBoosts());
+        player.ProductionAmountBoostConfig.AddRange(_added.AmountBoosts());
+        player.OrderRewardBoostConfig.AddRange(_added.OrderRewardBoosts());
+        player.BuddyDropBoostConfig.AddRange(_added.BuddyDropBoosts());
         player.FootprintConfig.AddRange(_added.Footprints());
         player.ConstructionConfigs.AddRange(_added.Menu());
         player.ConstructionStepsConfigs.AddRange(_added.ConstructionSteps());

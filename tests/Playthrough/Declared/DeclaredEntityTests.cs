@@ -118,6 +118,7 @@ public sealed class DeclaredEntityTests
         player.Tap(first.SceneObject);
         var seeds = farm.WaitForPanel();
         var seed = Assert.Single(seeds.Cards, card => card.ZoneType == Turnip);
+        Assert.NotNull(seed.Icon!.Sprite);
         player.DragThrough(
             farm.PointOf(seed),
             player.DragPointOf(first.SceneObject),
@@ -150,7 +151,12 @@ public sealed class DeclaredEntityTests
 
         var main = player.Game.Main;
         var info = main.ZoneInfoService;
-        var panel = player.StartPlacing(Tab.ProductionBuildings, Pickler);
+        var menu = player.OpenBuildMenu();
+        var offer = player.OpenCategory(menu, Tab.ProductionBuildings, Pickler);
+        Assert.Equal("Pickler", offer.BuildingName!.SceneObject.GetComponent<Label>()!.Text);
+        player.Tap(offer.SceneObject.GetRect());
+        player.Await(() => main.PlaceBuildingState.SelectedObject, "the pickler's preview");
+        var panel = player.ConfirmPanel();
         var placing = main.PlaceBuildingState;
         var preview = placing.SelectedObject!;
         var grid = player.Await(() => ScreenFinder.Find<BuildingGridView>(), "the placement grid");

@@ -9,5 +9,6 @@ internal static class ShippedEntities
         new(Crops.All, Workshops.All, FarmAnimals.All, Decorations.All)
         {
             ResourceFactories = ResourceFactories.All,
+            Boosters = Boosters.All,
         };
 }
