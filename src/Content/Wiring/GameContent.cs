@@ -136,9 +136,8 @@ public static class GameContent
         main.AudioService.AudioMixer = GameMixer.Create();
         // The queue commands the very control layer the player's shell runs on.
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
-        world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
-        world.CompanionControlLayer.InteractionQueueService = main.InteractionQueueService;
-        world.CompanionControlLayer.CinematicService = main.CinematicService;
+        inject.Inject(world.PlayerControlLayer);
+        inject.Inject(world.CompanionControlLayer);
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
