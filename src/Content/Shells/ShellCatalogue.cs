@@ -52,7 +52,10 @@ public static class ShellCatalogue
             var visualKey = VisualKey(entry.Type, entry.Variation);
             ContentCatalogue.Register(
                 visualKey,
-                new SceneTemplate(visualKey, () => Grounded(entry, Scaled(entry.Visual(kit))))
+                new SceneTemplate(
+                    visualKey,
+                    () => Filled(services, Grounded(entry, Scaled(entry.Visual(kit))))
+                )
             );
             database.Add(
                 Entry(visualKey, AssetCategory.WorldObjectPrefab, entry.Type, entry.Variation)
@@ -92,7 +95,10 @@ public static class ShellCatalogue
             var themedKey = $"{VisualPrefix}{type}/{theme}";
             ContentCatalogue.Register(
                 themedKey,
-                new SceneTemplate(themedKey, () => Grounded(entry, Scaled(visual(kit))))
+                new SceneTemplate(
+                    themedKey,
+                    () => Filled(services, Grounded(entry, Scaled(visual(kit))))
+                )
             );
             database.Add(Entry(themedKey, AssetCategory.WorldObjectPrefab, type, theme));
         }
@@ -140,8 +146,12 @@ public static class ShellCatalogue
                 Variation = entry.Variation,
             }
         );
-        return root;
+        return Filled(services, root);
     }
+
+    // A tree built with an injector leaves no marked member empty; without one, what the kinds handed over stands.
+    private static SceneObject Filled(ShellServices services, SceneObject tree) =>
+        services.Injector?.InjectTree(tree) ?? tree;
 
     // Whatever stands still clears the grass under its footprint: a finished building, whose patch the build and
     // move modes lift and lay, and everything else while it exists.

@@ -17,9 +17,7 @@ public static class WorldFeedbackWiring
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(main);
         var bank = new SoundBank(main.AssetService);
-        world.Audio = main.AudioService;
         world.Sounds = bank;
-        world.Effects = main.VisualEffectService;
         Effects.WorkEffects.Register();
         var dynamite = main.PlaceDynamiteState;
         dynamite.ExplosionAudio = bank[WorldSounds.Blast];

@@ -45,6 +45,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Content.Wiring;
 
@@ -140,17 +141,17 @@ public static class GameContent
             }
         );
         var main = installed.Main;
-        FillWorldServices(world.Dependencies, main);
-        world.AgentUpdates = main.AiAgentUpdateService;
+        // One pass fills the world's services from the installer and fails here, naming the member, on any it lacks.
+        var inject = new TemplateInjector(main);
+        FillWorldServices(world.Dependencies, main, inject);
+        inject.Inject(world);
+        world.Injector = inject;
         main.AudioService.AudioMixer = GameMixer.Create();
         // The queue commands the very control layer the player's shell runs on.
         main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
-        world.PlayerControlLayer.CharacterLocationService = main.CharacterLocationService;
-        world.CompanionControlLayer.InteractionQueueService = main.InteractionQueueService;
-        world.CompanionControlLayer.CinematicService = main.CinematicService;
+        inject.Inject(world.PlayerControlLayer);
+        inject.Inject(world.CompanionControlLayer);
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
-        world.CropFarming = main.CropFarmingState;
-        world.TickProvider = main.TickProvider;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
         main.AudioService.AudioEventConfig = new AudioEventConfig
@@ -229,29 +230,11 @@ public static class GameContent
     // The world's own services join when the stage that runs them is wired.
     private static void FillWorldServices(
         BaseStateChartDependencies dependencies,
-        MainInstaller main
+        MainInstaller main,
+        TemplateInjector inject
     )
     {
-        dependencies.MessageHub = main.MessageHub;
-        dependencies.InfoService = main.ZoneInfoService;
-        dependencies.TimeService = main.TimeService;
-        dependencies.TimedTaskService = main.TimedTaskService;
-        dependencies.AssetService = main.AssetService;
-        dependencies.UiService = main.UiService;
-        dependencies.WorldAssetService = main.WorldAssetService;
-        dependencies.GameWorldReferenceService = main.GameWorldReferenceService;
-        dependencies.NavMeshBuilderService = main.NavMeshBuilderService;
-        dependencies.MicroVegetationService = main.MicroVegetationService;
-        dependencies.SplatmapPatchService = main.SplatmapPatchService;
-        dependencies.InputRestrictionService = main.InputRestrictionService;
-        dependencies.WorldObjectSelectionService = main.WorldObjectSelectionService;
-        dependencies.EnergyBubbleService = main.EnergyBubbleService;
-        dependencies.EnergyViewService = main.EnergyViewService;
-        dependencies.InteractionQueueService = main.InteractionQueueService;
-        dependencies.OverlayService = main.GameWorldOverlayService;
-        dependencies.HighlightService = main.UIHighlightService;
-        dependencies.GuidanceService = main.DeepLinkGuidanceService;
-        dependencies.AudioService = main.AudioService;
+        inject.Inject(dependencies);
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(

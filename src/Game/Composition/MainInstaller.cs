@@ -199,6 +199,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(UI.Tooltips.ITooltipService))]
     public UI.Tooltips.TooltipService TooltipService = new();
 
+    [BindInterface(typeof(WorldObjects.Production.IUiHighlightService))]
     public Tutorial.Highlights.UIHighlightService UIHighlightService = new();
 
     public Scenery.Fog.FogService FogService = new();
@@ -229,6 +230,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Processes.ProcessService ProcessService = new();
 
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
+    [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>

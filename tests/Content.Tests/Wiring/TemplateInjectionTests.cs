@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brindor.Content.Screens.Cheats;
+using Brindor.Content.Shells;
 using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Content.Wiring;
@@ -14,11 +15,22 @@ using Brindor.Game.UI.Feedback;
 
 namespace Brindor.Content.Tests.Wiring;
 
-/// <summary>Every shipped screen template builds with the started game's services, none left for play to find.</summary>
+/// <summary>
+/// Every shipped screen, world-object shell and visual builds with the started game's services, none left for play to
+/// find.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class TemplateInjectionTests : IDisposable
 {
     private const string ScreenPrefix = "Screens/";
+
+    // Every world object's shell and visual is filled by the same pass when its kind is first loaded.
+    private static readonly string[] Prefixes =
+    [
+        ScreenPrefix,
+        ShellCatalogue.ShellPrefix,
+        ShellCatalogue.VisualPrefix,
+    ];
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
     private readonly string _data = Path.Combine(
@@ -42,7 +54,7 @@ public sealed class TemplateInjectionTests : IDisposable
     }
 
     [Fact]
-    public void Every_shipped_screen_template_builds_with_the_started_games_services()
+    public void Every_shipped_template_builds_with_the_started_games_services()
     {
         var game = GameContent.Install(_data, backend: null, new NoApplication());
         var clock = Stopwatch.StartNew();
@@ -61,7 +73,9 @@ public sealed class TemplateInjectionTests : IDisposable
         var store = new SceneObject("Store");
         store.SetActive(false);
         var keys = ContentCatalogue
-            .Keys.Where(key => key.StartsWith(ScreenPrefix, StringComparison.Ordinal))
+            .Keys.Where(key =>
+                Prefixes.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal))
+            )
             .ToList();
 
         var failures = new List<string>();
@@ -77,7 +91,7 @@ public sealed class TemplateInjectionTests : IDisposable
             }
         }
 
-        Assert.NotEmpty(keys);
+        Assert.All(Prefixes, prefix => Assert.Contains(keys, key => key.StartsWith(prefix)));
         Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
         // A template a view keeps to make parts in play fills them too.
         var drops = store.GetComponentsInChildren<ResourceDropsView>(true).First();

@@ -3,6 +3,7 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Cinematics;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Control;
 
@@ -23,8 +24,10 @@ public sealed class AdventureNpcControlLayer : AbstractControlLayer
     private IdleBehaviour? _idleBehaviour;
     private FaceTargetBehaviour? _faceTargetBehaviour;
 
+    [Inject]
     public InteractionQueueService? InteractionQueueService { get; set; }
 
+    [Inject]
     public ICinematicService? CinematicService { get; set; }
 
     /// <summary>Beyond this the companion walks back to the player.</summary>

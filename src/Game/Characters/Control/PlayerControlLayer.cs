@@ -1,10 +1,12 @@
 using Brindor.Game.Characters.Persistence;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Control;
 
 /// <summary>The player's character: fed by the interaction queue; its walks and warps are remembered.</summary>
 public sealed class PlayerControlLayer : AbstractControlLayer
 {
+    [Inject]
     public ICharacterLocationService? CharacterLocationService { get; set; }
 
     public override void Start() =>

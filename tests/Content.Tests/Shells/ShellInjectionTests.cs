@@ -1,0 +1,75 @@
+using Brindor.Content.Shells;
+using Brindor.Content.Tests.Support;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Composition;
+using Brindor.Game.World.Animation;
+using Brindor.Game.World.Templates;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Content.Tests.Shells;
+
+public interface IHarbourLedger;
+
+/// <summary>A part of a shell that asks for one service the game installs and one it does not.</summary>
+public sealed class LedgerSign : Component
+{
+    [Inject]
+    public ITickProvider? Ticks { get; set; }
+
+    [Inject]
+    public IHarbourLedger? Ledger { get; set; }
+}
+
+/// <summary>A part of a shell that asks only for what the game installs.</summary>
+public sealed class TickSign : Component
+{
+    [Inject]
+    public ITickProvider? Ticks { get; set; }
+}
+
+/// <summary>A world object's shell is filled when it is built, and one it cannot fill fails then, by name.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class ShellInjectionTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MainInstaller _main = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_shell_part_gets_its_services_when_built_and_an_unset_one_fails_naming_it()
+    {
+        var services = new ShellServices
+        {
+            Dependencies = new BaseStateChartDependencies(),
+            Injector = new TemplateInjector(_main),
+        };
+
+        var shell = ShellCatalogue.BuildShell(Entry<TickSign>(), services);
+        Assert.Same(_main.TickProvider, shell.GetComponent<TickSign>()!.Ticks);
+
+        var error = Assert.Throws<InvalidOperationException>(() =>
+            ShellCatalogue.BuildShell(Entry<LedgerSign>(), services)
+        );
+        Assert.Equal(
+            "LedgerSign.Ledger was left unset: no IHarbourLedger is installed",
+            error.Message
+        );
+    }
+
+    private static ShellEntry Entry<TPart>()
+        where TPart : Component, new() =>
+        new(
+            ZoneTypeNames.Key.WishingWell,
+            new ShellLook(1, 1, 1),
+            tree =>
+            {
+                tree.Root.AddComponent<TPart>();
+                return tree.Add<SimpleUiAnimationStateChart>();
+            },
+            _ => new SceneObject("Visual")
+        );
+}
