@@ -60,6 +60,8 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
+            player.BringIntoView(field.Transform.Position);
+            Tapping.Uncover(player, field, plot);
             player.Tap(player.PointToTap(field));
             var panel = farm.WaitForPanel();
             // Opening the panel glides the plot above it; the finger goes where the plot then rests.
