@@ -199,6 +199,14 @@ internal static class Tapping
             is FinishedProductionOverlayItemView { Button: { } button }
         )
             player.Tap(button.SceneObject.GetRect());
+        // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
+        // animal itself is not.
+        else if (
+            FarmView.BubbleOver(entity) is { ItemTransform: { } goods } animal
+            && FarmView.Showing(animal) == WaitingProducts
+            && HeadlessPlayer.TakesTaps(goods)
+        )
+            player.Tap(goods);
         else
             TapAndPay(player, entity);
     }
