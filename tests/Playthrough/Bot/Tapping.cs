@@ -21,6 +21,9 @@ internal static class Tapping
     // Frames for a bubble or screen to answer a tap before the player looks again.
     private const int AnswerFrames = 20;
 
+    // How near the middle of the view, as a share of the way to its edge, a player drags what the HUD hides.
+    private const float NearMiddle = 0.2f;
+
     // Bubbles of ready goods a player takes out of the way of a tap, its own and its neighbours'.
     private const int BubblesTaken = 3;
 
@@ -198,7 +201,15 @@ internal static class Tapping
                 ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.FinishedProductions))
             is FinishedProductionOverlayItemView { Button: { } button }
         )
+        {
+            // A bubble near the edge of the view may lie under the HUD's buttons; a player drags it to the middle.
+            if (!HeadlessPlayer.TakesTaps(button.SceneObject.GetRect()))
+            {
+                player.BringIntoView(shell.Transform.Position, NearMiddle);
+                player.Step(AnswerFrames);
+            }
             player.Tap(button.SceneObject.GetRect());
+        }
         // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
         // animal itself is not.
         else if (
