@@ -202,13 +202,28 @@ internal static class Tapping
             is FinishedProductionOverlayItemView { Button: { } button }
         )
         {
+            var own = button.SceneObject.GetRect();
             // A bubble near the edge of the view may lie under the HUD's buttons; a player drags it to the middle.
-            if (!HeadlessPlayer.TakesTaps(button.SceneObject.GetRect()))
+            if (!HeadlessPlayer.TakesTaps(own))
             {
                 player.BringIntoView(shell.Transform.Position, NearMiddle);
                 player.Step(AnswerFrames);
             }
-            player.Tap(button.SceneObject.GetRect());
+            // A neighbour's bubble may lie over it; a player takes what that one offers first.
+            for (
+                var taken = 0;
+                taken < BubblesTaken
+                    && !HeadlessPlayer.TakesTaps(own)
+                    && ReadyOver(HeadlessPlayer.BubbleOver(own), entity) is { } over
+                    && over != own
+                    && HeadlessPlayer.TakesTaps(over);
+                taken++
+            )
+            {
+                player.Tap(over);
+                player.Step(AnswerFrames);
+            }
+            player.Tap(own);
         }
         // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
         // animal itself is not.

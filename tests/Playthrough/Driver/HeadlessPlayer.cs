@@ -388,6 +388,12 @@ public sealed class HeadlessPlayer : Player
             : null;
     }
 
+    /// <summary>The bubble over some world object that lies on top where the element shows, if one does.</summary>
+    public static GameWorldOverlayItemView? BubbleOver(RectTransform element) =>
+        UiRaycaster
+            .RaycastTop(ScreenPointOf(element), [])
+            ?.SceneObject.GetComponentInParent<GameWorldOverlayItemView>();
+
     // The screen element on top at the point, named with the screen it belongs to.
     private static string Covering(Vector2 point)
     {
