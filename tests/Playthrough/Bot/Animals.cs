@@ -9,6 +9,10 @@ namespace Brindor.Playthrough.Bot;
 /// <summary>Animals as a player keeps them: a tap on the trough offers feed to drag onto it.</summary>
 internal static class Animals
 {
+    // Taps on a sleeping animal's sign before a player gives up, and frames they wait for its offer after each.
+    private const int SignTaps = 3;
+    private const int OfferFrames = 120;
+
     // Where on the trough the feed is let go, in world units above its foot.
     private static readonly System.Numerics.Vector3 Lift = new(0, 0.3f, 0);
 
@@ -44,11 +48,19 @@ internal static class Animals
             () => FarmView.Showing(asleep) == "Asleep",
             "the animal to show it sleeps"
         );
-        player.Tap(asleep.ItemTransform!);
-        var offer = player.Await(
-            () => HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>(),
-            "the offer to wake it"
-        );
+        // A roaming animal carries its sign along, and a tap may land where the sign just was; a player taps
+        // it again.
+        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Offer() =>
+            HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>();
+        for (var tap = 1; tap < SignTaps && Offer() is null; tap++)
+        {
+            player.Tap(asleep.ItemTransform!);
+            for (var frame = 0; frame < OfferFrames && Offer() is null; frame++)
+                player.Step();
+        }
+        if (Offer() is null)
+            player.Tap(asleep.ItemTransform!);
+        var offer = player.Await(Offer, "the offer to wake it");
         player.Tap(offer.ReviveButton!.SceneObject.GetRect());
     }
 }

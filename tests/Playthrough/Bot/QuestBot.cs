@@ -2,7 +2,10 @@ using System.Diagnostics;
 using Brindor.Backend.Design;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
+using Brindor.StateCharts;
+using Brindor.StateCharts.Logging;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
@@ -59,10 +62,15 @@ public sealed class QuestBot
     private static readonly TimeSpan OrderPatience = TimeSpan.FromHours(2);
     private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
 
+    private const int HeardKept = 40;
+
     private readonly HeadlessPlayer _player;
 
     // The actions the game sent since the move in hand began.
     private readonly List<IZoneAction> _sent = [];
+
+    // The game's last messages since the move in hand began, for a report of a move that failed.
+    private readonly Queue<object> _heard = [];
 
     // The HUD and overlays shown as play begins, which a report of what is on screen leaves out.
     private readonly HashSet<string> _standing = [];
@@ -137,6 +145,9 @@ public sealed class QuestBot
             {
                 if (message is IZoneAction action)
                     _sent.Add(action);
+                _heard.Enqueue(message);
+                if (_heard.Count > HeardKept)
+                    _heard.Dequeue();
             },
             this
         );
@@ -280,6 +291,7 @@ public sealed class QuestBot
     private void Carry(Move move)
     {
         _sent.Clear();
+        _heard.Clear();
         var said = new HashSet<string>();
         try
         {
@@ -319,15 +331,37 @@ public sealed class QuestBot
                 $"{Working()}: the move \"{move.Label}\" failed by pointer: {failed.Message}"
                     + $" The game sent: {(_sent.Count == 0 ? "nothing" : string.Join(", ", _sent.Select(Move.Describe)))}."
                     + $" On screen: {OnScreen()}."
-                    + (
-                        said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\"."
-                    ),
+                    + (said.Count == 0 ? "" : $" The game said: \"{string.Join("\", \"", said)}\".")
+                    + StandsIn(move.Target)
+                    + $" The game heard last: {string.Join(", ", _heard.Select(Heard))}.",
                 unreachable: false,
                 RunSoFar()
             );
         }
         _player.Step(FramesAfterMove);
     }
+
+    // A message named with the first entity it carries, if it carries one.
+    private static string Heard(object message)
+    {
+        var type = message.GetType();
+        var entity = type.GetProperties()
+            .FirstOrDefault(p =>
+                p.PropertyType == typeof(EntityId) && p.GetIndexParameters().Length == 0
+            )
+            ?.GetValue(message);
+        return entity is null ? type.Name : $"{type.Name}({entity})";
+    }
+
+    // Where the thing the move was made on stands in its own chart, for a report of a move that failed.
+    private string StandsIn(EntityId? target) =>
+        target is { } entity
+        && _player
+            .Game.Main.WorldAssetService.GetWorldObject(entity)
+            ?.GetComponent<WorldObjectStateChart>()
+            is { StateChart: StateChart { StateChartData: { } data } chart }
+            ? $" {entity} stands in {string.Join(", ", new StateChartLogger().GetActiveStatesLog(data, chart.StateChartConfig))}."
+            : "";
 
     // The quests and goals the bot was working on, for a report of a move that failed.
     private string Working()

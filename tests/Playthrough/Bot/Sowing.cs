@@ -1,8 +1,10 @@
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
+using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -60,7 +62,20 @@ internal static class Sowing
                 () => main.WorldAssetService.GetWorldObject(plot),
                 $"the plot {plot} in the world"
             );
+            player.BringIntoView(field.Transform.Position);
+            Tapping.Uncover(player, field, plot);
             player.Tap(player.PointToTap(field));
+            // A character walking by may take the tap and start to introduce itself; a player hears it out and
+            // taps the plot again.
+            player.WaitUntil(
+                () => farm.PanelOpen || HeadlessPlayer.Shown<NpcDialogView>() is not null,
+                "the farming panel to open"
+            );
+            if (!farm.PanelOpen)
+            {
+                Introductions.ReadShown(player);
+                continue;
+            }
             var panel = farm.WaitForPanel();
             // Opening the panel glides the plot above it; the finger goes where the plot then rests.
             player.WaitUntil(

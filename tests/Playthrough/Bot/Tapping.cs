@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -19,6 +20,12 @@ internal static class Tapping
 {
     // Frames for a bubble or screen to answer a tap before the player looks again.
     private const int AnswerFrames = 20;
+
+    // How near the middle of the view, as a share of the way to its edge, a player drags what the HUD hides.
+    private const float NearMiddle = 0.2f;
+
+    // Bubbles of ready goods a player takes out of the way of a tap, its own and its neighbours'.
+    private const int BubblesTaken = 3;
 
     /// <summary>The thing's shell in the world, once it stands there; a thing under the cloud no one can reach.</summary>
     public static SceneObject Shell(HeadlessPlayer player, EntityId entity)
@@ -69,22 +76,48 @@ internal static class Tapping
             player.Tap(sign);
             return;
         }
-        // What a building has ready floats over it and can hide all of it; a player takes that first.
         player.Step(AnswerFrames);
-        if (
-            !player.TryScreenPointOf(shell, out _)
-            && ReadyBubble(entity) is { } bubble
-            && HeadlessPlayer.TakesTaps(bubble)
-        )
-        {
-            player.Tap(bubble);
-            player.WaitUntil(
-                () => ReadyBubble(entity) is not { } left || !HeadlessPlayer.TakesTaps(left),
-                "what was ready to be taken"
-            );
-        }
+        Uncover(player, shell, entity);
         player.Tap(shell);
     }
+
+    /// <summary>
+    /// What a building or animal, this one or its neighbour, has ready floats over it and can hide all of it; a
+    /// player takes that first.
+    /// </summary>
+    public static void Uncover(HeadlessPlayer player, SceneObject shell, EntityId entity)
+    {
+        for (var taken = 0; taken < BubblesTaken && !player.TryScreenPointOf(shell, out _); taken++)
+        {
+            var over = player.BubbleOver(shell);
+            if (ReadyOver(over, entity) is not { } bubble || !HeadlessPlayer.TakesTaps(bubble))
+                break;
+            player.Tap(bubble);
+            // What has more ready keeps its bubble up; the next round takes that too.
+            for (
+                var frame = 0;
+                frame < OpeningFrames
+                    && ReadyOver(over, entity) is { } left
+                    && HeadlessPlayer.TakesTaps(left);
+                frame++
+            )
+                player.Step();
+        }
+    }
+
+    // The part of the bubble lying over the thing that takes what is ready; the thing's own bubble otherwise.
+    private static RectTransform? ReadyOver(GameWorldOverlayItemView? over, EntityId entity) =>
+        over switch
+        {
+            AnimalFeedbackView animal when FarmView.Showing(animal) == WaitingProducts =>
+                animal.ItemTransform,
+            { OverlayId: { OverlayType: GameWorldOverlayType.FinishedProductions } ready } =>
+                ReadyBubble(ready.EntityId),
+            _ => ReadyBubble(entity),
+        };
+
+    // The group an animal's bubble shows while its goods wait to be collected.
+    private const string WaitingProducts = "Waiting products";
 
     private static RectTransform? ReadyBubble(EntityId entity) =>
         (
@@ -168,7 +201,38 @@ internal static class Tapping
                 ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.FinishedProductions))
             is FinishedProductionOverlayItemView { Button: { } button }
         )
-            player.Tap(button.SceneObject.GetRect());
+        {
+            var own = button.SceneObject.GetRect();
+            // A bubble near the edge of the view may lie under the HUD's buttons; a player drags it to the middle.
+            if (!HeadlessPlayer.TakesTaps(own))
+            {
+                player.BringIntoView(shell.Transform.Position, NearMiddle);
+                player.Step(AnswerFrames);
+            }
+            // A neighbour's bubble may lie over it; a player takes what that one offers first.
+            for (
+                var taken = 0;
+                taken < BubblesTaken
+                    && !HeadlessPlayer.TakesTaps(own)
+                    && ReadyOver(HeadlessPlayer.BubbleOver(own), entity) is { } over
+                    && over != own
+                    && HeadlessPlayer.TakesTaps(over);
+                taken++
+            )
+            {
+                player.Tap(over);
+                player.Step(AnswerFrames);
+            }
+            player.Tap(own);
+        }
+        // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
+        // animal itself is not.
+        else if (
+            FarmView.BubbleOver(entity) is { ItemTransform: { } goods } animal
+            && FarmView.Showing(animal) == WaitingProducts
+            && HeadlessPlayer.TakesTaps(goods)
+        )
+            player.Tap(goods);
         else
             TapAndPay(player, entity);
     }

@@ -386,6 +386,28 @@ public sealed class HeadlessPlayer : Player
             : "A tap there meets nothing that takes taps: it has no collider there that takes clicks.";
     }
 
+    /// <summary>The bubble over some world object that lies on screen where this object shows, if one does.</summary>
+    public GameWorldOverlayItemView? BubbleOver(SceneObject worldObject)
+    {
+        ArgumentNullException.ThrowIfNull(worldObject);
+        return
+            worldObject.ActiveInHierarchy
+            && Shows(
+                worldObject.Transform.Position + new Vector3(0, TapHeights[1], 0),
+                out var point
+            )
+            ? UiRaycaster
+                .RaycastTop(point, [])
+                ?.SceneObject.GetComponentInParent<GameWorldOverlayItemView>()
+            : null;
+    }
+
+    /// <summary>The bubble over some world object that lies on top where the element shows, if one does.</summary>
+    public static GameWorldOverlayItemView? BubbleOver(RectTransform element) =>
+        UiRaycaster
+            .RaycastTop(ScreenPointOf(element), [])
+            ?.SceneObject.GetComponentInParent<GameWorldOverlayItemView>();
+
     // The screen element on top at the point, named with the screen it belongs to.
     private static string Covering(Vector2 point)
     {

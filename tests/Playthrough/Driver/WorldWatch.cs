@@ -1,7 +1,9 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Overlays.Items;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
@@ -94,6 +96,19 @@ public sealed class WorldWatch
         _player.WaitUntil(() => CostShownOn(entity), "the cost to show");
         _player.Tap(thing);
     }
+
+    /// <summary>Where a tap on the energy price over the object lands.</summary>
+    public RectTransform CostBubble(EntityId entity) =>
+        _player.Await(
+            () =>
+                HeadlessPlayer
+                    .Shown<GameWorldOverlayView>()
+                    ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.EnergyCost))
+                    is BubbleCostOverlayItemView { Button: { } button }
+                    ? button.SceneObject.GetRect()
+                    : null,
+            $"the price over {entity}"
+        );
 
     /// <summary>Whether the object's price in gems hangs over it.</summary>
     public bool PriceShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.PremiumCost);

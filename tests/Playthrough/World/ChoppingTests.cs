@@ -143,6 +143,29 @@ public sealed class ChoppingTests
         player.ThrowIfErrors();
     }
 
+    // The price over a neighbour of the tapped tree is an offer like the tree's own: a tap on it pays it.
+    [Fact]
+    public void A_tap_on_the_price_over_the_next_tree_has_that_tree_chopped()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var energy = world.Energy;
+        var cost = world.RemainingCost(ShippedIds.SecondTree);
+
+        player.Tap(world.Object(ShippedIds.FirstTree));
+        player.WaitUntil(
+            () => world.CostShownOn(ShippedIds.SecondTree),
+            "the next tree's price to show"
+        );
+        player.Tap(world.CostBubble(ShippedIds.SecondTree));
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.SecondTree), "the next tree to fall");
+        Assert.True(world.Exists(ShippedIds.FirstTree), "the tree first tapped was chopped");
+        Assert.Equal(energy - cost, world.Energy);
+        player.ThrowIfErrors();
+    }
+
     [Fact]
     public void Clearing_the_village_opens_the_pasture_whose_chest_opens_at_one_tap_and_gives_its_coins()
     {

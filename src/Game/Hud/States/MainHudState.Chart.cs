@@ -140,7 +140,10 @@ public abstract partial class MainHudState
         MainHud.Entry(ShowInfoPanelView);
         MainHud.EventDelayed<ZoneCinematicScheduledEvent>(IsPlayable).Target(hudChoice);
         MainHud.EventDelayed<ZoneCinematicFinishedEvent>().Target(hudChoice);
-        MainHud.EventDelayed<CharacterLevelUpOpenEvent>().Target(hudChoice);
+        // The bar may come to a level whose screen was already seen; leaving the HUD for nothing would drop a tap.
+        MainHud
+            .EventDelayed<CharacterLevelUpOpenEvent>(_ => HudService.HasLevelUpQueued)
+            .Target(hudChoice);
         MainHud.EventDelayed<ZoneFriendshipLevelUpInfoEvent>().Target(hudChoice);
         MainHud.Event<ZoneCollectionCompleteEvent>().Target(completeCollection);
         MainHud.EventDelayed<OpenRewardScreenCommand>().Target(reward);

@@ -64,7 +64,11 @@ public sealed class EnergyBubbleService
         Hub.Subscribe<ZoneLootCollectedEvent>(OnCollectedEvent, this);
         Hub.Subscribe<WorldObjectDeselectedEvent>(e => OnWorldObjectDeselected(e.EntityId), this);
         Hub.Subscribe<ClickedOnWorldObjectEvent>(
-            e => SelectNextObjectIfSelectionConfirmed(e.ReferenceId),
+            e =>
+            {
+                _tappedNeighbour = EntityId.Invalid;
+                SelectNextObjectIfSelectionConfirmed(e.ReferenceId);
+            },
             this
         );
         Hub.Subscribe<CostOverlayItemClickedEvent>(
@@ -245,6 +249,19 @@ public sealed class EnergyBubbleService
     }
 
     public EntityId SelectedAsNext { get; private set; } = EntityId.Invalid;
+
+    private EntityId _tappedNeighbour = EntityId.Invalid;
+
+    // The price over a neighbour is an offer like the selected object's own: its tap pays it once the selection
+    // it brings has reached that object's cost template. Noted before the tap is announced, since the selection
+    // may reach the template inside the announcement.
+    public void PriceTapped(EntityId entityId) =>
+        _tappedNeighbour = entityId != State.LastSelectedObject ? entityId : EntityId.Invalid;
+
+    public bool IsNeighbourPriceTapped(EntityId entityId) =>
+        entityId.IsValid && entityId == _tappedNeighbour;
+
+    public void NeighbourPriceTapTaken() => _tappedNeighbour = EntityId.Invalid;
 
     private void SelectNextObjectIfSelectionConfirmed(EntityId tapped)
     {

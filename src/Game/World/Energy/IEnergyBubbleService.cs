@@ -26,4 +26,16 @@ public interface IEnergyBubbleService
     /// invalid when the player chose the selected object.
     /// </summary>
     EntityId SelectedAsNext { get; }
+
+    /// <summary>The player tapped the price over the object; called before the tap is announced.</summary>
+    void PriceTapped(EntityId entityId);
+
+    /// <summary>
+    /// Whether the player's last tap was on the price over this object while another was selected, which pays it
+    /// once the object's cost template takes it.
+    /// </summary>
+    bool IsNeighbourPriceTapped(EntityId entityId);
+
+    /// <summary>The cost template has taken the tap on a neighbour's price.</summary>
+    void NeighbourPriceTapTaken();
 }

@@ -57,7 +57,18 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
         hasCosts.Transition().Condition(RequiresCosts).Target(showCost);
         hasCosts.Transition().NotCondition(RequiresCosts).Target(interaction);
 
-        showCost.Transition().Effect(ShowCostOverlay).Effect(ShowInfoPanel).Target(bubbles);
+        showCost
+            .Transition()
+            .Condition(WasPriceTapped)
+            .Effect(TakePriceTap)
+            .Effect(ShowCostOverlay)
+            .Target(canPay);
+        showCost
+            .Transition()
+            .NotCondition(WasPriceTapped)
+            .Effect(ShowCostOverlay)
+            .Effect(ShowInfoPanel)
+            .Target(bubbles);
 
         bubbles.NestWithResult(Required(ShowCosts, "show-costs child"), canPay, failState);
         bubbles.Event<WorldObjectDeselectedEvent>(e => e.EntityId == Id).Target(hideCost);
@@ -86,6 +97,12 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
             failState
         );
     }
+
+    // The tap on this object's price that selected it pays it at once.
+    private bool WasPriceTapped() =>
+        Dependencies?.EnergyBubbleService?.IsNeighbourPriceTapped(Id) ?? false;
+
+    private void TakePriceTap() => Dependencies?.EnergyBubbleService?.NeighbourPriceTapTaken();
 
     private bool IsSameObjectAndSelected(EntityId entityId) =>
         entityId == Id && Dependencies?.WorldObjectSelectionService?.GetSelectedObject() == Id;

@@ -41,6 +41,12 @@ public sealed class EnergyLedger : IEnergyViewService, IEnergyBubbleService
     public void InteractionAbortedOn(EntityId entityId) { }
 
     public EntityId SelectedAsNext => EntityId.Invalid;
+
+    public void PriceTapped(EntityId entityId) { }
+
+    public bool IsNeighbourPriceTapped(EntityId entityId) => false;
+
+    public void NeighbourPriceTapTaken() { }
 }
 
 /// <summary>The world overlays, noted instead of drawn: what is shown and hidden.</summary>

@@ -72,6 +72,12 @@ public sealed class TestEnergy(IInfoService info, ITimeProvider time)
     public void InteractionAbortedOn(EntityId entityId) => Bubbles.Add($"unqueued {entityId.Id}");
 
     public EntityId SelectedAsNext => EntityId.Invalid;
+
+    public void PriceTapped(EntityId entityId) { }
+
+    public bool IsNeighbourPriceTapped(EntityId entityId) => false;
+
+    public void NeighbourPriceTapTaken() { }
 }
 
 /// <summary>Hands queued interactions to one character in order, as soon as it is free.</summary>

@@ -193,6 +193,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private void OnDeductionConfirmed()
     {
         var id = OverlayId.EntityId;
+        EnergyBubbleService?.PriceTapped(id);
         MessageHub?.Publish(new CostOverlayItemClickedEvent(id));
         Transform
             .PunchScale(new Vector3(PopScale), PopSeconds)
