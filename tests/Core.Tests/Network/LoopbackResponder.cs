@@ -17,24 +17,20 @@ public sealed record ReceivedRequest(
 /// A raw HTTP/1.1 responder on 127.0.0.1 and a free port: one request per connection, answered with the exact
 /// bytes the test scripts, or held open without an answer until the responder is disposed.
 /// </summary>
-public sealed class LoopbackResponder : IDisposable
+public sealed class LoopbackResponder : LoopbackListener
 {
     private static readonly TimeSpan ReadLimit = TimeSpan.FromSeconds(10);
 
-    private readonly TcpListener _listener = new(IPAddress.Loopback, 0);
-    private readonly CancellationTokenSource _stop = new();
     private readonly Func<ReceivedRequest, string?> _answer;
-    private readonly Task _accepting;
 
     /// <param name="answer">The raw response for a request, or null to never answer it.</param>
     public LoopbackResponder(Func<ReceivedRequest, string?> answer)
     {
         _answer = answer;
-        _listener.Start();
-        _accepting = AcceptAsync();
+        Start();
     }
 
-    public string Url => $"http://127.0.0.1:{((IPEndPoint)_listener.LocalEndpoint).Port}";
+    public string Url => $"http://127.0.0.1:{Port}";
 
     public ConcurrentQueue<ReceivedRequest> Received { get; } = new();
 
@@ -52,44 +48,10 @@ public sealed class LoopbackResponder : IDisposable
         return $"http://127.0.0.1:{port}";
     }
 
-    public void Dispose()
-    {
-        _stop.Cancel();
-        _listener.Stop();
-        try
-        {
-            _accepting.Wait(ReadLimit);
-        }
-        catch (AggregateException) { }
-        _stop.Dispose();
-    }
-
-    private async Task AcceptAsync()
-    {
-        while (!_stop.IsCancellationRequested)
-        {
-            TcpClient client;
-            try
-            {
-                client = await _listener.AcceptTcpClientAsync(_stop.Token);
-            }
-            catch (Exception exception)
-                when (exception
-                        is OperationCanceledException
-                            or SocketException
-                            or ObjectDisposedException
-                )
-            {
-                return;
-            }
-            _ = ServeAsync(client);
-        }
-    }
-
-    private async Task ServeAsync(TcpClient client)
+    protected override async Task ServeAsync(TcpClient client)
     {
         using var _ = client;
-        using var limit = CancellationTokenSource.CreateLinkedTokenSource(_stop.Token);
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(Stopping);
         try
         {
             var stream = client.GetStream();
@@ -98,7 +60,7 @@ public sealed class LoopbackResponder : IDisposable
             var answer = _answer(request);
             if (answer is null)
             {
-                await Task.Delay(Timeout.Infinite, _stop.Token);
+                await Task.Delay(Timeout.Infinite, Stopping);
                 return;
             }
             await stream.WriteAsync(Encoding.UTF8.GetBytes(answer), limit.Token);

@@ -12,8 +12,12 @@ public sealed record StubRequest(
     byte[] Body
 );
 
-/// <summary>The stub's answer: a status and raw body bytes.</summary>
-public sealed record StubAnswer(int Status, byte[] Body);
+/// <summary>The stub's answer: a status, raw body bytes and any headers of its own.</summary>
+public sealed record StubAnswer(
+    int Status,
+    byte[] Body,
+    IReadOnlyDictionary<string, string>? Headers = null
+);
 
 /// <summary>
 /// A tiny backend on 127.0.0.1 and a free port. Each request gets the scripted answer, or, when the script
@@ -111,6 +115,8 @@ public sealed class BackendStub : IDisposable
             return;
         }
         context.Response.StatusCode = answer.Status;
+        foreach (var (name, value) in answer.Headers ?? new Dictionary<string, string>())
+            context.Response.AddHeader(name, value);
         context.Response.ContentLength64 = answer.Body.Length;
         await context.Response.OutputStream.WriteAsync(answer.Body);
         context.Response.Close();

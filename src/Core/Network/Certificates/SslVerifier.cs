@@ -1,0 +1,201 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Security.Cryptography.X509Certificates;
+using Brindor.Engine.Diagnostics;
+
+namespace Brindor.Core.Network.Certificates;
+
+/// <summary>
+/// Whether a TLS server's chain is trusted for a host, as the platform's check says, remembering the leaves
+/// that passed. Callable from any thread: one lock covers every check and what it remembers.
+/// </summary>
+public static class SslVerifier
+{
+    private const string Prefix = "SslVerifier: ";
+    private const string NativePrefix = "[Native]";
+
+    private static readonly Lock VerifyLock = new();
+
+    // A leaf passes again only for the host it was checked for; another host has to ask the platform. The
+    // thumbprint is the certificate's own: SHA-1 of its DER encoding, in upper-case hexadecimal.
+    private static readonly HashSet<(string Host, string Thumbprint)> Trusted = new(
+        HostAndThumbprint.Comparer
+    );
+
+    private static ICertificateTrustCheck? _platformCheck;
+    private static LoggingBridge? _bridge;
+    private static bool _initialised;
+
+    /// <summary>Every line of the check, with its own type.</summary>
+    public static event Action<LogType, string>? Log;
+
+    /// <summary>Lines up to this severity also go to the engine's log; none sends none there.</summary>
+    public static LogType? LogLevel { get; set; } = LogType.Warning;
+
+    public static Thread? MainThread { get; private set; }
+
+    /// <summary>The bridge the platform's check reports through; there once initialised.</summary>
+    public static LoggingBridge? Bridge => _bridge;
+
+    /// <summary>With the machine's own roots as the platform's check.</summary>
+    public static void Initialize(Thread mainThread)
+    {
+        var bridge = new LoggingBridge();
+        Initialize(mainThread, new ChainTrustCheck(bridge), bridge);
+    }
+
+    /// <summary>
+    /// Must run on the main thread before any check. Without a platform check every chain is refused.
+    /// </summary>
+    public static void Initialize(
+        Thread mainThread,
+        ICertificateTrustCheck? platformCheck,
+        LoggingBridge bridge
+    )
+    {
+        ArgumentNullException.ThrowIfNull(mainThread);
+        ArgumentNullException.ThrowIfNull(bridge);
+        lock (VerifyLock)
+        {
+            MainThread = mainThread;
+            _platformCheck = platformCheck;
+            if (_bridge is not null)
+            {
+                _bridge.NativeLog -= OnNativeLog;
+                _bridge.NativeError -= OnNativeError;
+            }
+            _bridge = bridge;
+            bridge.NativeLog += OnNativeLog;
+            bridge.NativeError += OnNativeError;
+            _initialised = true;
+        }
+    }
+
+    public static bool CheckCertificateTrust(X509Certificate? certificate, string host)
+    {
+        if (certificate is null)
+        {
+            Write(LogType.Error, "Got null cert. Rejecting authentication");
+            return false;
+        }
+        var data = certificate.GetRawCertData();
+        return Check(data, [data.Length], host, certificate.GetCertHashString());
+    }
+
+    /// <summary>The chain leaf first.</summary>
+    public static bool CheckCertificateTrust(X509CertificateCollection certificates, string host)
+    {
+        ArgumentNullException.ThrowIfNull(certificates);
+        if (certificates.Count == 0)
+        {
+            Write(LogType.Error, "Received empty cert collection. Rejecting authentication");
+            return false;
+        }
+        if (certificates[0] is null)
+        {
+            Write(
+                LogType.Error,
+                "Leaf cert at index zero in array was null. Rejecting authentication"
+            );
+            return false;
+        }
+        var encodings = certificates
+            .Cast<X509Certificate>()
+            .Select(c => c.GetRawCertData())
+            .ToArray();
+        return Check(
+            [.. encodings.SelectMany(encoding => encoding)],
+            [.. encodings.Select(encoding => encoding.Length)],
+            host,
+            certificates[0].GetCertHashString()
+        );
+    }
+
+    /// <summary>Whether a leaf with this thumbprint has passed for some host.</summary>
+    public static bool IsLeafCertificateTrusted(string thumbprint)
+    {
+        lock (VerifyLock)
+            return Trusted.Any(entry =>
+                string.Equals(entry.Thumbprint, thumbprint, StringComparison.OrdinalIgnoreCase)
+            );
+    }
+
+    /// <summary>Forgets everything; for a host that starts again.</summary>
+    public static void Reset()
+    {
+        lock (VerifyLock)
+        {
+            Trusted.Clear();
+            _platformCheck = null;
+            _initialised = false;
+            MainThread = null;
+        }
+    }
+
+    private static bool Check(byte[] chain, int[] lengths, string host, string thumbprint)
+    {
+        lock (VerifyLock)
+        {
+            if (!_initialised)
+            {
+                Write(
+                    LogType.Error,
+                    "Call Initialize() method first before checking any certificate"
+                );
+                return false;
+            }
+            Write(LogType.Log, $"Leaf thumb: {thumbprint} for host: {host}");
+            if (Trusted.Contains((host, thumbprint)))
+            {
+                Write(LogType.Log, "Already trusted: passing");
+                return true;
+            }
+            if (_platformCheck is null)
+            {
+                Write(
+                    LogType.Warning,
+                    $"Not supported platform ({RuntimeInformation.OSDescription}) for native SSL check. Not trusting any certificate"
+                );
+                return false;
+            }
+            var passed = _platformCheck.CheckCertificateTrust(chain, lengths, host);
+            Write(
+                LogType.Log,
+                $"Checked host ({host}) for SSL trust. Result: {passed.ToString(CultureInfo.InvariantCulture)}"
+            );
+            if (passed)
+                Trusted.Add((host, thumbprint));
+            else
+                Trusted.Remove((host, thumbprint));
+            return passed;
+        }
+    }
+
+    private static void OnNativeLog(string message) => Write(LogType.Log, NativePrefix + message);
+
+    private static void OnNativeError(string message) =>
+        Write(LogType.Error, NativePrefix + message);
+
+    private static void Write(LogType type, string message)
+    {
+        var line = Prefix + message;
+        if (LogLevel is { } level && level >= type)
+            EngineLog.LogFormat(level, null, "{0}", line);
+        Log?.Invoke(type, line);
+    }
+
+    private static class HostAndThumbprint
+    {
+        public static readonly IEqualityComparer<(string Host, string Thumbprint)> Comparer =
+            EqualityComparer<(string Host, string Thumbprint)>.Create(
+                (left, right) =>
+                    string.Equals(left.Host, right.Host, StringComparison.OrdinalIgnoreCase)
+                    && string.Equals(left.Thumbprint, right.Thumbprint, StringComparison.Ordinal),
+                entry =>
+                    HashCode.Combine(
+                        StringComparer.OrdinalIgnoreCase.GetHashCode(entry.Host),
+                        entry.Thumbprint
+                    )
+            );
+    }
+}
