@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Brindor.Core.Payment;
 
 namespace Brindor.Core.Shop;
@@ -16,6 +17,7 @@ public sealed class ShopModel
     public bool UsingExtendedCallbacks;
 
     /// <summary>Product ids still to be fetched and reported; setting copies the ids, none leaves it empty.</summary>
+    [AllowNull]
     public List<string> RequestingProductsIds
     {
         get => _requestingProductsIds;
@@ -23,6 +25,7 @@ public sealed class ShopModel
     }
 
     /// <summary>The products of the last successful request.</summary>
+    [AllowNull]
     public List<PaymentProduct> ProductsAvailable
     {
         get => _productsAvailable;

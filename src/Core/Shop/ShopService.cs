@@ -75,7 +75,7 @@ public sealed partial class ShopService
     {
         ArgumentNullException.ThrowIfNull(config);
         _shopModel.Configuration = config with { };
-        _shopModel.RequestingProductsIds = productIds!;
+        _shopModel.RequestingProductsIds = productIds;
         _shopStateMachine.Execute(ShopTriggers.Connect);
     }
 
@@ -88,7 +88,7 @@ public sealed partial class ShopService
             StateActionTransitionFailed(ShopTriggers.RequestProducts, CurrentState);
             return;
         }
-        _shopModel.RequestingProductsIds = productIds!;
+        _shopModel.RequestingProductsIds = productIds;
         StateActionRequestProducts();
     }
 
@@ -106,7 +106,7 @@ public sealed partial class ShopService
 
     public void OpenShop(List<string>? productIds)
     {
-        _shopModel.RequestingProductsIds = productIds!;
+        _shopModel.RequestingProductsIds = productIds;
         _shopStateMachine.Execute(ShopTriggers.Open);
     }
 
