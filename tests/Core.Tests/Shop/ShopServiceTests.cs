@@ -262,8 +262,10 @@ public sealed class ShopServiceTests : IDisposable
         _run.Until(() => _shop.CurrentState == ShopStates.Disconnected);
 
         Assert.Equal(["disconnected"], Take());
+        Assert.Equal((true, false), (_shop.IsInitialized, _shop.IsConnected));
+        _shop.OpenShop();
         ConnectWith(null);
-        Assert.Equal(["connected"], Take());
+        Assert.Equal(["refused Open in Disconnected", "connected"], Take());
     }
 
     public void Dispose()
