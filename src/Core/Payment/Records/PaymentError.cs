@@ -1,0 +1,39 @@
+namespace Brindor.Core.Payment;
+
+/// <summary>A failure reported by the store, the wallet or the payment service.</summary>
+public sealed record PaymentError : IToJson
+{
+    public static readonly PaymentError Null = new();
+
+    public PaymentErrorCode ErrorCode;
+    public string? Message;
+
+    public PaymentError() { }
+
+    public PaymentError(PaymentErrorCode errorCode, string? message)
+    {
+        ErrorCode = errorCode;
+        Message = message;
+    }
+
+    public string ToJson() => PaymentJson.Write(this);
+}
+
+/// <summary>A failure that belongs to one purchase.</summary>
+public sealed record PaymentPurchaseError : IToJson
+{
+    public static readonly PaymentPurchaseError Null = new();
+
+    public PaymentPurchase Purchase = new();
+    public PaymentError Error = new();
+
+    public PaymentPurchaseError() { }
+
+    public PaymentPurchaseError(PaymentPurchase purchase, PaymentError error)
+    {
+        Purchase = purchase;
+        Error = error;
+    }
+
+    public string ToJson() => PaymentJson.Write(this);
+}
