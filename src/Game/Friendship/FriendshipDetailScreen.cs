@@ -40,7 +40,7 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public UiViewType? SkillTreeViewType { get; set; }
 
-    public ZoneTypeImage? NpcPortrait { get; set; }
+    public ZoneType3dUI? NpcPortrait { get; set; }
 
     public LocalizedText? NameText { get; set; }
 

@@ -118,7 +118,7 @@ internal static class QuestCardTemplate
         [
             .. Enumerable
                 .Range(0, Slots)
-                .Select(i => Amount(assets, rewards.SceneObject, "Reward" + i, RewardSize)),
+                .Select(i => Reward(assets, rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         var completion = UiObjects.CreateRect(

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -48,9 +49,16 @@ internal static class QuestDetailsTemplate
         details.ConditionFulfilledColor = Theme.Theme.GreenDark;
         var root = area.SceneObject;
 
-        details.NpcPortrait = ZoneIcon(main.AssetService, root, "Portrait", GiverSize);
+        details.NpcPortrait = NpcFigure.Build(
+            kit,
+            main,
+            root,
+            "Portrait",
+            new Vector2(GiverSize),
+            Vector2.Zero
+        );
         Place(
-            details.NpcPortrait.SceneObject.GetRect(),
+            details.NpcPortrait.SceneObject.Parent!.GetRect(),
             40 + GiverSize / 2,
             130 + GiverSize / 2,
             0.5f
@@ -129,7 +137,7 @@ internal static class QuestDetailsTemplate
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
                 .Select(i =>
-                    Amount(main.AssetService, rewards.SceneObject, "Reward" + i, RewardSize)
+                    Reward(main.AssetService, rewards.SceneObject, "Reward" + i, RewardSize)
                 ),
         ];
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -37,7 +38,15 @@ internal static partial class FriendshipTemplates
         drop.AnchoredPosition = new Vector2(0, 150);
         kit.Sliced(drop.SceneObject, ThemeImages.Well).RaycastTarget = false;
         view.GiftDropTarget = drop;
-        view.NpcPortrait = At(Icon(drop.SceneObject, main, 240, "Portrait"), 0, 0);
+        view.NpcPortrait = NpcFigure.Build(
+            kit,
+            main,
+            drop.SceneObject,
+            "Portrait",
+            drop.SizeDelta,
+            Vector2.Zero,
+            framed: false
+        );
         view.NameText = At(
             Text(
                 c,

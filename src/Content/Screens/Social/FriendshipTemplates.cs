@@ -7,6 +7,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -29,10 +32,16 @@ internal static partial class FriendshipTemplates
     // The player's figure and the friend's portrait, either side of the friendship mark.
     private static readonly Vector2 PortraitFigure = new(200, 250);
     private const float PortraitX = 230;
-    private const float PortraitY = 50;
+    private const float PortraitY = 90;
     private static readonly Color Faint = Color.FromArgb(0x50, 0x6A, 0x40, 0x22);
     private const int Items = 2;
     private const int RewardSlots = 3;
+    private const float BuddyBarHeight = 12;
+    private static readonly Vector2 LevelUpRewardRow = new(900, 150);
+    private const float LevelUpRewardY = -205;
+
+    /// <summary>The level-up's reward cards against the reward screen's.</summary>
+    private const float LevelUpCardScale = 0.45f;
     private const int MilestoneRewards = 3;
 
     public static SceneObject HudButton(UiKit kit, MainInstaller main, UiViewType? screen)
@@ -69,9 +78,11 @@ internal static partial class FriendshipTemplates
         buddy.AnchoredPosition = new Vector2(0, -12);
         view.BuddyPanel = buddy.SceneObject;
         view.BuddyImage = Icon(buddy.SceneObject, main, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
-        var bar = Bar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, 12), out var fill);
-        At(bar, 0, -Hud.HudParts.ButtonIcon / 2 + 4);
-        view.FriendshipProgress = fill;
+        view.FriendshipProgress = BuddyBar(
+            main,
+            buddy.SceneObject,
+            new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)
+        );
         view.NewBadge = At(
             Mark(kit, button.SceneObject, HudIcons.Star, 52),
             Hud.HudParts.ButtonSize / 2 - 14,
@@ -81,14 +92,39 @@ internal static partial class FriendshipTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject LevelUp(UiKit kit, MainInstaller main)
+    // The buddy's friendship under its icon: a green fill that grows from the left as hearts land.
+    private static DropTargetProgressRectTransform BuddyBar(
+        MainInstaller main,
+        SceneObject parent,
+        Vector2 size
+    )
+    {
+        var bar = UiObjects.CreateRect("Progress", parent, size);
+        bar.AnchoredPosition = new Vector2(0, -Hud.HudParts.ButtonIcon / 2 + 4);
+        var back = bar.SceneObject.AddComponent<Image>();
+        back.Color = Theme.Theme.CreamShade;
+        back.RaycastTarget = false;
+        var fill = UiObjects.CreateRect("Fill", bar.SceneObject, size);
+        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = Vector2.Zero;
+        var image = fill.SceneObject.AddComponent<Image>();
+        image.Color = Theme.Theme.Green;
+        image.RaycastTarget = false;
+        var counter = bar.SceneObject.AddComponent<DropTargetProgressRectTransform>();
+        counter.Bar = fill;
+        counter.MessageHub = main.MessageHub;
+        counter.TickProvider = main.TickProvider;
+        return counter;
+    }
+
+    public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipLevelUpScreen>("FriendshipLevelUp");
         view.MessageHub = main.MessageHub;
         view.InfoService = main.ZoneInfoService;
-        var size = new Vector2(1100, 760);
+        var size = new Vector2(1100, 880);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
-        view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);
+        view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 240);
         // The heading carries the player's name.
         UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
         view.PlayerPortrait = PlayerPreview.Build(
@@ -98,19 +134,49 @@ internal static partial class FriendshipTemplates
             PortraitFigure,
             new Vector2(-PortraitX, PortraitY)
         );
-        view.NpcPortrait = At(Icon(body, main, 160, "Npc"), PortraitX, PortraitY);
-        At(Mark(kit, body, SocialIcons.Friends, 90), 0, 60);
-        view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -50);
+        view.NpcPortrait = NpcFigure.Build(
+            kit,
+            main,
+            body,
+            "Npc",
+            PortraitFigure,
+            new Vector2(PortraitX, PortraitY)
+        );
+        At(Mark(kit, body, SocialIcons.Friends, 90), 0, 100);
+        view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -10);
         view.FriendshipStatus = At(
             Text(body, "Status", string.Empty, new Vector2(600, 48), 34, Theme.Theme.TitleFace),
             0,
-            -100
+            -60
         );
-        for (var i = 0; i < RewardSlots; i++)
-        {
-            var slot = RewardSlot(kit, main, body, "Reward" + i, RewardSize);
-            view.Rewards.Add(At(slot, -200 + i * 200, -180));
-        }
+        var row = Hud.RewardTemplates.CardRow(body, LevelUpRewardRow, Theme.Theme.Spacing);
+        row.AnchoredPosition = new Vector2(0, LevelUpRewardY);
+        view.RewardParent = row;
+        // Kept hidden apart from the row, whose cards are made anew for every level-up.
+        var templates = UiObjects.CreateRect("Templates", body, Vector2.Zero).SceneObject;
+        view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
+            kit,
+            templates,
+            main,
+            screens,
+            LevelUpCardScale
+        );
+        view.FriendshipRewardTemplate = Hud.RewardTemplates.Card<FriendshipRewardItemView>(
+            kit,
+            templates,
+            main,
+            screens,
+            LevelUpCardScale
+        );
+        view.BoostRewardTemplate = Hud.RewardTemplates.Card<BoostRewardItemView>(
+            kit,
+            templates,
+            main,
+            screens,
+            LevelUpCardScale
+        );
+        templates.SetActive(false);
+        view.CoroutineService = main.CoroutineService;
         view.ClaimRewardsButton = Button(
             kit,
             body,

@@ -34,7 +34,7 @@ public static class SocialScreens
         UseTemplate(
             screens.FriendshipLevelUpScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.LevelUp(kit, main)
+            () => FriendshipTemplates.LevelUp(kit, main, screens)
         );
         UseTemplate(
             screens.FriendshipDetailScreenUi,
