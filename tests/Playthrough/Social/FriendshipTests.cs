@@ -28,7 +28,7 @@ public sealed class FriendshipTests
 
         var page = player.VisitTheBaker();
         Assert.Equal(Key.BakeryNPC, page.Npc);
-        Assert.Equal("1", page.LevelRewards[0].NumberText!.Text);
+        Assert.Equal("1", page.LevelRewards[0].Reource!.NumberText!.Text);
         player.Step(10);
         var faults = ScreenCheck.Faults<FriendshipDetailScreen>(
             player.WindowWidth,
@@ -95,6 +95,44 @@ public sealed class FriendshipTests
             "the first skill to be learnt"
         );
         player.WaitUntil(() => tree.MemoryFragmentsText.Text == "2", "the fragment to be spent");
+    }
+
+    // The friend's bar holds its points while the hearts of a gift fly to it, and counts up as they land.
+    [Fact]
+    public void The_friends_bar_counts_the_points_of_a_gift_as_its_hearts_land()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new Befriender(0, new ZoneIntData(Key.Apple, 2))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var levels = player.Game.Main.ZoneInfoService.Stage!.LevelData;
+        var page = player.VisitTheBaker();
+        while (page.Npc != Key.SawmillNPC)
+        {
+            var shown = page.Npc;
+            player.Tap(page.NextButton!.SceneObject.GetRect());
+            player.WaitUntil(() => page.Npc != shown, "the next friend's page");
+        }
+        var bar = page.LevelProgressDrop!;
+        var before = levels.GetXp(Key.SawmillNPC);
+        var next = levels.GetXpForNextLevel(Key.SawmillNPC, -1);
+        player.WaitUntil(() => bar.CurrentAmount == before, "the bar to show the sawyer's points");
+        var apple = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Apple);
+        player.Drag(
+            HeadlessPlayer.ScreenPointOf(apple.Draggable!.RectTransform),
+            HeadlessPlayer.ScreenPointOf(page.GiftDropTarget!)
+        );
+        var after = levels.GetXp(Key.SawmillNPC);
+        Assert.True(
+            after > before && after < next,
+            $"The apple brought {before} to {after} of {next}"
+        );
+        Assert.Equal(before, bar.CurrentAmount);
+        player.WaitUntil(() => bar.CurrentAmount == after, "the hearts to land on the bar");
+        Assert.Equal(
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{after}/{next}"),
+            bar.Text!.Text
+        );
     }
 
     // The HUD's friends button shows a placeholder until a buddy is chosen, then the buddy with its friendship bar;

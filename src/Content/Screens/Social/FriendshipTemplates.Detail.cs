@@ -82,13 +82,10 @@ internal static partial class FriendshipTemplates
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );
         view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
-        At(Bar(group.SceneObject, new Vector2(340, 40), out var fill), 30, 0);
-        view.LevelProgressFill = fill;
-        view.LevelProgressText = At(
-            Plain(group.SceneObject, "Points", new Vector2(300, 40), 26),
-            30,
-            0
-        );
+        var progress = At(CountingBar(main, group.SceneObject, new Vector2(340, 40)), 30, 0);
+        progress.Text = At(Plain(group.SceneObject, "Points", new Vector2(300, 40), 26), 30, 0);
+        progress.IncludeMaxAmountInText = true;
+        view.LevelProgressDrop = progress;
         view.MaxLevelProgressGroup = At(
             Text(
                 c,
@@ -116,8 +113,19 @@ internal static partial class FriendshipTemplates
         At(Text(r, "NextLevel", SocialTexts.NextLevel, new Vector2(400, 44), SmallText), -200, 280);
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = RewardSlot(kit, main, r, "Reward" + i, RewardSize);
-            view.LevelRewards.Add(At(slot, -200 + i * (RewardSize.X + 16), 220));
+            var slot = At(
+                RewardSlot(kit, main, r, "Reward" + i, RewardSize),
+                -200 + i * (RewardSize.X + 16),
+                220
+            );
+            var explained = slot.SceneObject.AddComponent<TooltipSource>();
+            explained.MessageHub = main.MessageHub;
+            explained.TooltipView = screens.GenericHeaderTooltipUi;
+            var item =
+                slot.SceneObject.AddComponent<FriendshipDetailScreen.FriendshipRewardItemView>();
+            item.Reource = slot;
+            item.TooltipSource = explained;
+            view.LevelRewards.Add(item);
         }
         At(
             Text(r, "Milestones", SocialTexts.Milestones, new Vector2(400, 44), SmallText),

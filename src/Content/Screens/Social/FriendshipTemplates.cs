@@ -78,10 +78,14 @@ internal static partial class FriendshipTemplates
         buddy.AnchoredPosition = new Vector2(0, -12);
         view.BuddyPanel = buddy.SceneObject;
         view.BuddyImage = Icon(buddy.SceneObject, main, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
-        view.FriendshipProgress = BuddyBar(
-            main,
-            buddy.SceneObject,
-            new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)
+        view.FriendshipProgress = At(
+            CountingBar(
+                main,
+                buddy.SceneObject,
+                new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)
+            ),
+            0,
+            -Hud.HudParts.ButtonIcon / 2 + 4
         );
         view.NewBadge = At(
             Mark(kit, button.SceneObject, HudIcons.Star, 52),
@@ -92,15 +96,14 @@ internal static partial class FriendshipTemplates
         return view.SceneObject;
     }
 
-    // The buddy's friendship under its icon: a green fill that grows from the left as hearts land.
-    private static DropTargetProgressRectTransform BuddyBar(
+    // A friendship bar: a green fill that grows from the left as hearts land.
+    private static DropTargetProgressRectTransform CountingBar(
         MainInstaller main,
         SceneObject parent,
         Vector2 size
     )
     {
         var bar = UiObjects.CreateRect("Progress", parent, size);
-        bar.AnchoredPosition = new Vector2(0, -Hud.HudParts.ButtonIcon / 2 + 4);
         var back = bar.SceneObject.AddComponent<Image>();
         back.Color = Theme.Theme.CreamShade;
         back.RaycastTarget = false;
