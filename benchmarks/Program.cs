@@ -15,6 +15,9 @@ var suites = typeof(SuiteAttribute)
     .GroupBy(x => x.Suite!.Name, x => x.Type)
     .ToDictionary(g => g.Key, g => g.ToArray());
 
+if (args is [Brindor.Benchmarks.Startup.BareWindow.Argument])
+    return Brindor.Benchmarks.Startup.BareWindow.Run();
+
 if (args.Length != 1 || !suites.TryGetValue(args[0], out var types))
 {
     Console.Error.WriteLine(

@@ -12,7 +12,7 @@ namespace Brindor.Benchmarks.Frame;
 
 /// <summary>
 /// The home island as it is played. Headless: the game's update with 200, 2,000 and 20,000 world-object visuals
-/// (goal under 2 ms at 2,000). In a 1280 x 720 window: the frame time, mean and 99th percentile, at every quality
+/// (goal under 2 ms at 2,000). In a 1280 x 720 window (or the size FRAME_SIZE gives): the frame time, mean and 99th percentile, at every quality
 /// level; the level automatic tuning settles on and its frames a second (goal 30 on the software renderer); the
 /// bytes allocated in an idle frame (goal under 1 KB); and the worst frame while the island streams in and while
 /// its navigation is rebuilt (goal under 100 ms).
@@ -20,11 +20,13 @@ namespace Brindor.Benchmarks.Frame;
 [Suite("frame")]
 public static class FrameBenchmarks
 {
-    private const int Width = 1280;
-    private const int Height = 720;
+    private static readonly (int Width, int Height) Size = WindowSize();
+    private static readonly int Width = Size.Width;
+    private static readonly int Height = Size.Height;
     private const int WarmUpFrames = 60;
     private const int UpdateFrames = 200;
     private const float FrameSeconds = 1f / 30;
+    private const int BareFrames = 240;
     private static readonly int[] ObjectCounts = [200, 2_000, 20_000];
 
     public static void Report()
@@ -140,7 +142,33 @@ public static class FrameBenchmarks
                 return run.Step;
             }
         );
-        run?.Print();
+        if (run is null)
+            return;
+        run.Print();
+        // The same triangles drawn bare, in the same run, beside each level's frame.
+        var levels = run.Levels;
+        var level = 0;
+        foreach (var triangles in run.TrianglesByLevel)
+        {
+            var (mean, p99) = BareDraw.Measure(Width, Height, triangles, BareFrames);
+            Print($"level_{level}.bare_frame_mean_ms", mean);
+            Print($"level_{level}.bare_frame_p99_ms", p99);
+            if (level < levels.Count)
+                Print($"level_{level}.frame_over_bare", levels[level].Mean / mean);
+            level++;
+        }
+    }
+
+    /// <summary>1280 x 720, or the size <c>FRAME_SIZE</c> gives as WIDTHxHEIGHT.</summary>
+    private static (int Width, int Height) WindowSize()
+    {
+        var size = Environment.GetEnvironmentVariable("FRAME_SIZE")?.Split('x');
+        return size is [var width, var height]
+            ? (
+                int.Parse(width, CultureInfo.InvariantCulture),
+                int.Parse(height, CultureInfo.InvariantCulture)
+            )
+            : (1280, 720);
     }
 
     internal static void Print(string name, double value) =>

@@ -26,7 +26,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99)> _levels = [];
-    private readonly List<(long Shadow, long Lit)> _triangles = [];
+    private readonly List<(long Shadow, long Lit, long Pictures)> _triangles = [];
     private int _visit;
     private double _last;
     private double _worstLoading;
@@ -101,7 +101,10 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (_phaseFrame > WarmUpFrames)
             _frames[level].Add(frame);
         if (_phaseFrame == WarmUpFrames && _triangles.Count == level)
+        {
             _triangles.Add(CountTriangles());
+            LevelScreenshot.Take(level);
+        }
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
         _phaseFrame = -1;
@@ -117,25 +120,29 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         Next(Phase.Idle);
     }
 
-    /// <summary>Triangles the screen's cameras drew in the last frame: into the shadow map, and lit.</summary>
-    private static (long Shadow, long Lit) CountTriangles()
+    /// <summary>
+    /// Triangles every camera drew in the last frame: into the shadow maps, lit on the screen, and into the cameras'
+    /// own pictures (the water's reflection).
+    /// </summary>
+    private static (long Shadow, long Lit, long Pictures) CountTriangles()
     {
         long shadow = 0;
         long lit = 0;
+        long pictures = 0;
         foreach (var list in FrameRenderer.DrawLists)
         {
-            if (list.Camera.TargetSize is not null)
-                continue;
             foreach (var batch in list.Batches)
             {
                 var triangles = (long)batch.Mesh.TriangleSpan.Length / 3 * batch.InstanceCount;
                 if (batch.Pass == RenderPass.Shadow)
                     shadow += triangles;
+                else if (list.Camera.TargetSize is not null)
+                    pictures += triangles;
                 else
                     lit += triangles;
             }
         }
-        return (shadow, lit);
+        return (shadow, lit, pictures);
     }
 
     private void Next(Phase phase)
@@ -166,6 +173,12 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             : 2;
     }
 
+    /// <summary>Every camera's triangles at each level, for the bare reference to draw.</summary>
+    public IEnumerable<long> TrianglesByLevel =>
+        _triangles.Select(count => count.Shadow + count.Lit + count.Pictures);
+
+    public IReadOnlyList<(double Mean, double P99)> Levels => _levels;
+
     public void Print()
     {
         for (var level = 0; level < _levels.Count; level++)
@@ -175,6 +188,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             FrameBenchmarks.Print($"level_{level}.frames_per_second", 1000 / _levels[level].Mean);
             FrameBenchmarks.Print($"level_{level}.shadow_triangles", _triangles[level].Shadow);
             FrameBenchmarks.Print($"level_{level}.lit_triangles", _triangles[level].Lit);
+            FrameBenchmarks.Print($"level_{level}.picture_triangles", _triangles[level].Pictures);
         }
         if (_levels.Count == Tuning.Levels.Count)
         {

@@ -11,7 +11,7 @@ namespace Brindor.Benchmarks.Startup;
 /// The built game from process start to playable on a virtual screen, on a new save and on the same save again,
 /// with its peak memory and how long closing takes; then, in one process, the managed memory over 20 rounds of a
 /// restart and a stage switch there and back. Goals: playable under 3 s, peak under 500 MB, closed within 2 s,
-/// memory flat over the rounds.
+/// memory flat over the rounds. A bare window's start to its first frame is printed beside them.
 /// </summary>
 [Suite("startup")]
 public static class StartupBenchmarks
@@ -36,6 +36,7 @@ public static class StartupBenchmarks
         );
         try
         {
+            Line("bare_window_to_first_frame_ms", BareWindow.Measure().TotalMilliseconds);
             var first = Start(data);
             Line("first_start_to_playable_ms", first.Playable.TotalMilliseconds);
             Line("first_start_peak_mb", first.PeakBytes / Megabyte);

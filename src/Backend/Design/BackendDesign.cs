@@ -4,24 +4,24 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Backend.Design;
 
-/// <summary>The design the game ships with.</summary>
-public sealed class BackendDesign : IZoneDesign
+/// <summary>The design the game is played on: the shipped one unless the host is given another.</summary>
+public sealed class BackendDesign(PlayedDesign design) : IZoneDesign
 {
-    public static BackendDesign Shipped { get; } = new();
+    public static BackendDesign Shipped { get; } = new(PlayedDesign.Shipped);
 
-    private BackendDesign() { }
+    /// <summary>What the client must load to play on the same design.</summary>
+    public PlayedDesign Played => design;
 
-    public void InstallCatalogue() => ShippedDesign.InstallCatalogue();
+    public void InstallCatalogue() => design.InstallCatalogue();
 
-    public ZonePlayerConfig PlayerConfig() => ShippedDesign.LoadConfig().Player;
+    public ZonePlayerConfig PlayerConfig() => design.LoadConfig().Player;
 
     public ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc) =>
-        ShippedDesign.NewPlayer(playerId, creationTimeUtc);
+        design.NewPlayer(playerId, creationTimeUtc);
 
-    public bool HasStage(EntityId stage) => ShippedDesign.Stages.Contains(stage);
+    public bool HasStage(EntityId stage) => design.Stages.Contains(stage);
 
-    public ZoneStageConfig StageConfig(EntityId stage) => ShippedDesign.StageConfig(stage);
+    public ZoneStageConfig StageConfig(EntityId stage) => design.StageConfig(stage);
 
-    public ZoneStageState InitialStageState(EntityId stage) =>
-        ShippedDesign.InitialStageState(stage);
+    public ZoneStageState InitialStageState(EntityId stage) => design.InitialStageState(stage);
 }

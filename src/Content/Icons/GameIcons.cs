@@ -156,9 +156,12 @@ public static class GameIcons
             .. SocialIcons.Marks,
         ];
 
-    /// <summary>All icons drawn at <paramref name="scale"/> texels per unit into one atlas.</summary>
-    public static PictureAtlas BuildAtlas(float scale) =>
-        PictureAtlas.Build("Icons", InKit, scale * IconCatalogue.Detail);
+    /// <summary>
+    /// All icons, with <paramref name="added"/> ones of entities declared beside the shipped ones, drawn at
+    /// <paramref name="scale"/> texels per unit into one atlas.
+    /// </summary>
+    public static PictureAtlas BuildAtlas(float scale, IEnumerable<Picture>? added = null) =>
+        PictureAtlas.Build("Icons", [.. InKit, .. added ?? []], scale * IconCatalogue.Detail);
 
     private static Picture Icon(string name, Action<SKCanvas> draw) =>
         new(name, new Vector2(Size), draw);

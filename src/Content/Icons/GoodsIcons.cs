@@ -8,7 +8,8 @@ namespace Brindor.Content.Icons;
 
 /// <summary>
 /// The icons of the newer crops and goods: corn, strawberries, sunflowers and pumpkins, the hens' eggs and the
-/// sheep's wool with their feed, and what the workshops make of them, each named after its zone type.
+/// sheep's wool with their feed, what the workshops make of them and the animals' energy snack, each named after its
+/// zone type.
 /// </summary>
 public static class GoodsIcons
 {
@@ -293,6 +294,31 @@ public static class GoodsIcons
                 c.Shape(Box(25, 30, 44, 42), Palette.Brick, Ink, Line);
                 c.Shape(Box(14, 16, 34, 28), Palette.Brick, Ink, Line);
                 c.Shape("M17 19 L27 19", default, Shine, 2);
+            }
+        ),
+        // The snack a well-fed animal now and then leaves: an oat bar with a spark of energy on it.
+        Icon(
+            Key.AnimalEnergyItem1,
+            c =>
+            {
+                c.Shape(
+                    "M6 20 Q6 14 12 14 L36 14 Q42 14 42 20 L42 32 Q42 38 36 38 L12 38 Q6 38 6 32 Z",
+                    Palette.Timber,
+                    Ink,
+                    Line
+                );
+                c.Shape(
+                    "M14 20 L14 32 M22 20 L22 32 M30 20 L30 32",
+                    default,
+                    Palette.DarkWood,
+                    1.4f
+                );
+                c.Shape(
+                    "M27 4 L17 24 L24 24 L21 42 L33 20 L26 20 L29 4 Z",
+                    Palette.Butter,
+                    Ink,
+                    Thin
+                );
             }
         ),
     ];

@@ -60,9 +60,13 @@ public static class IconCatalogue
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
 
-    /// <summary>Registers the icons drawn at <paramref name="scale"/> texels per unit and answers their database entries.</summary>
-    public static List<GameAsset> Register(float scale)
+    /// <summary>
+    /// Registers the icons drawn at <paramref name="scale"/> texels per unit, with those of entities declared
+    /// beside the shipped ones, named after their zone type, and answers their database entries.
+    /// </summary>
+    public static List<GameAsset> Register(float scale, IReadOnlyList<Picture> added)
     {
+        ArgumentNullException.ThrowIfNull(added);
         var atlas = PictureAtlas.Build(
             "World icons",
             [
@@ -76,11 +80,16 @@ public static class IconCatalogue
                 .. CollectionIcons.All,
                 .. SocialIcons.Items,
                 .. SocialIcons.Marks,
+                .. added,
             ],
             scale * Detail
         );
         var database = new List<GameAsset>();
-        foreach (var (icon, type) in Named)
+        foreach (
+            var (icon, type) in Named.Concat(
+                added.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name)))
+            )
+        )
         {
             var key = Prefix + icon;
             ContentCatalogue.Register(key, atlas[icon]);

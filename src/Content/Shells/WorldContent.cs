@@ -18,7 +18,12 @@ public static class WorldContent
     /// <summary>Registers it all and answers the asset database's entries for it.</summary>
     /// <param name="services">What the shells share; its dependencies become the singleton.</param>
     /// <param name="iconScale">Texels per icon unit.</param>
-    public static List<GameAsset> Register(ShellServices services, float iconScale)
+    /// <param name="added">The looks of entities declared beside the shipped ones.</param>
+    public static List<GameAsset> Register(
+        ShellServices services,
+        float iconScale,
+        AddedContent added
+    )
     {
         ArgumentNullException.ThrowIfNull(services);
         WorldLayers.Install();
@@ -36,9 +41,13 @@ public static class WorldContent
                 AssetReference = new AssetReference { GUID = DependenciesKey },
                 AssetType = AssetType.DataAsset,
             },
-            .. ShellCatalogue.Register(services, materials),
-            .. CropCatalogue.Register(materials),
-            .. IconCatalogue.Register(iconScale),
+            .. ShellCatalogue.Register(
+                services,
+                materials,
+                [.. WorldObjectShells.All, .. WorldObjectShells.Variations, .. added.Shells]
+            ),
+            .. CropCatalogue.Register(materials, added.Crops),
+            .. IconCatalogue.Register(iconScale, added.Icons),
         ];
     }
 }

@@ -48,6 +48,25 @@ public sealed class ScrollList
         return note;
     }
 
+    /// <summary>
+    /// Lays the cards out in a grid of <paramref name="cellSize"/> instead of a column, as many to a row as the
+    /// well's width holds.
+    /// </summary>
+    public GridLayoutGroup LayOutAsGrid(Vector2 cellSize)
+    {
+        var content = Content.SceneObject;
+        Engine.Scenes.SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
+        var grid = content.AddComponent<GridLayoutGroup>();
+        grid.CellSize = cellSize;
+        grid.Spacing = new Vector2(Theme.Spacing);
+        grid.Padding = new Padding((int)Theme.Spacing);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = (int)(
+            (Rect.SizeDelta.X - 2 * Theme.Spacing) / (cellSize.X + Theme.Spacing)
+        );
+        return grid;
+    }
+
     /// <summary>Adds a card with <paramref name="icon"/>, a caption with markup and a button on its right.</summary>
     public Button AddCard(
         string name,

@@ -34,16 +34,24 @@ public sealed class UiKit
     // Every image the kit made, so that a new device scale can give each its sharper picture.
     private readonly List<(Image Image, bool IsIcon, string Picture)> _images = [];
 
+    private readonly IReadOnlyList<Picture> _addedIcons;
+
     /// <summary>
     /// A kit drawing its pictures at <paramref name="deviceScale"/> texels per canvas unit; a press plays the
-    /// click of <paramref name="sounds"/>, panels their opening and closing sounds.
+    /// click of <paramref name="sounds"/>, panels their opening and closing sounds. Its icons are the shipped ones
+    /// and <paramref name="addedIcons"/>, those of entities declared beside them.
     /// </summary>
-    public UiKit(float deviceScale, IReadOnlyDictionary<string, AudioClip> sounds)
+    public UiKit(
+        float deviceScale,
+        IReadOnlyDictionary<string, AudioClip> sounds,
+        IReadOnlyList<Picture>? addedIcons = null
+    )
     {
         ArgumentNullException.ThrowIfNull(sounds);
+        _addedIcons = addedIcons ?? [];
         Scale = deviceScale;
         Images = ThemeImages.Build(deviceScale);
-        Icons = GameIcons.BuildAtlas(deviceScale);
+        Icons = GameIcons.BuildAtlas(deviceScale, _addedIcons);
         _sound = new SceneObject("UI sounds").AddComponent<AudioSource>();
         _click = sounds.GetValueOrDefault(GameSounds.Click);
         _open = sounds.GetValueOrDefault(GameSounds.Open);
@@ -71,7 +79,7 @@ public sealed class UiKit
             return;
         Scale = deviceScale;
         Images = ThemeImages.Build(deviceScale);
-        Icons = GameIcons.BuildAtlas(deviceScale);
+        Icons = GameIcons.BuildAtlas(deviceScale, _addedIcons);
         _images.RemoveAll(entry => entry.Image.IsDestroyed);
         foreach (var (image, isIcon, picture) in _images)
             image.Sprite = isIcon ? Icons[picture] : Images[picture];

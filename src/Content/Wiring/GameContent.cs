@@ -73,19 +73,26 @@ public static class GameContent
     /// The stages' configurations as texts by stage key, when the backend plays another design than the shipped one.
     /// </param>
     /// <param name="localBackendKey">The key <paramref name="backend"/> was started with, when this process runs it.</param>
+    /// <param name="design">The design the backend plays on; the shipped one when none is given.</param>
+    /// <param name="added">The looks of what <paramref name="design"/> declares beside the shipped entities.</param>
     public static RunningGame Install(
         string dataFolder,
         Uri? backend,
         IApplicationControl application,
         IReadOnlyDictionary<int, string>? stageConfigs = null,
-        string? localBackendKey = null
+        string? localBackendKey = null,
+        PlayedDesign? design = null,
+        AddedContent? added = null
     )
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
         ArgumentNullException.ThrowIfNull(application);
+        design ??= PlayedDesign.Shipped;
+        added ??= AddedContent.None;
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
         QuestDesignTexts.AddTo(texts, ShippedDesign.LoadConfig().Player.ZoneQuestsConfig);
+        added.AddTextsTo(texts);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
         LocalizationService.Instance.Init(
@@ -94,10 +101,11 @@ public static class GameContent
             new ResourcesLocalisationLoader()
         );
         LocalizationService.Instance.Switch(languages.DefaultLanguage);
-        ShippedDesign.InstallCatalogue();
+        design.InstallCatalogue();
         GameSounds.Register();
         Models.Water.WaterShaders.Register();
 
+        var designTexts = design.JsonTexts();
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
         var world = new ShellServices
         {
@@ -111,12 +119,17 @@ public static class GameContent
                 MasterServerUrl = backend?.ToString().TrimEnd('/') ?? string.Empty,
                 LocalBackendKey = localBackendKey,
                 DataFolder = dataFolder,
-                DesignTexts = ShippedDesign.JsonTexts(),
-                StageConfigs = stageConfigs ?? StageTexts(ShippedTextNames.StageConfig),
-                StageStates = StageTexts(ShippedTextNames.StageState),
+                DesignTexts = designTexts,
+                StageConfigs =
+                    stageConfigs ?? StageTexts(designTexts, ShippedTextNames.StageConfig),
+                StageStates = StageTexts(designTexts, ShippedTextNames.StageState),
                 ErrorScreen = Require(screens.ZoneErrorScreenUi),
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
-                ContentAssets = [.. WorldContent.Register(world, scale), .. StageContent.Entries()],
+                ContentAssets =
+                [
+                    .. WorldContent.Register(world, scale, added),
+                    .. StageContent.Entries(),
+                ],
                 Screens = screens,
                 SharedStageScene = StageContent.SharedSceneReference,
                 LoadingMusic = Music(),
@@ -146,7 +159,7 @@ public static class GameContent
         };
         WorldFeedbackWiring.Install(world, main);
 
-        var kit = new UiKit(scale, new Dictionary<string, AudioClip>());
+        var kit = new UiKit(scale, new Dictionary<string, AudioClip>(), added.Icons);
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         AppShellScreens.Register(
@@ -275,14 +288,10 @@ public static class GameContent
     private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
         GameSounds.Container(name, assets);
 
-    private static Dictionary<int, string> StageTexts(Func<int, string> name)
-    {
-        var texts = ShippedDesign.JsonTexts();
-        return ShippedDesign.Stages.ToDictionary(
-            stage => stage.Key,
-            stage => texts[name(stage.Key)]
-        );
-    }
+    private static Dictionary<int, string> StageTexts(
+        IReadOnlyDictionary<string, string> texts,
+        Func<int, string> name
+    ) => ShippedDesign.Stages.ToDictionary(stage => stage.Key, stage => texts[name(stage.Key)]);
 
     private static T Require<T>(T? value)
         where T : class =>

@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -7,7 +8,8 @@ namespace Brindor.Design.Catalogue;
 /// <summary>The classification of every zone type, from which the enums mapping is generated.</summary>
 /// <remarks>
 /// The order is observable: a group lists its members in the order of this table, so the sections are ordered as
-/// the player should meet them (storage tabs, for one, follow it). A new type is one line in its section.
+/// the player should meet them (storage tabs, for one, follow it). A new type is one line in its section,
+/// or for a crop, a workshop and its goods, an animal or a decoration, their declaration.
 /// </remarks>
 public static partial class ZoneTypeCatalogue
 {
@@ -16,7 +18,12 @@ public static partial class ZoneTypeCatalogue
         .. PlayerValues(),
         .. Features(),
         .. Goods(),
+        .. ShippedEntities.All.CropEntries(),
+        .. ShippedEntities.All.GoodEntries(),
         .. Buildings(),
+        .. ShippedEntities.All.WorkshopEntries(),
+        .. ShippedEntities.All.AnimalEntries(),
+        .. ShippedEntities.All.DecorationEntries(),
         .. Storages(),
         .. Characters(),
         .. NpcDialogs(),
@@ -88,36 +95,8 @@ public static partial class ZoneTypeCatalogue
                 Group.RareMaterials,
                 Group.CollectionItem
             ),
-            Type(Key.Wheat, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Carrot, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Bread, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Milk, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Cheese, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
             Type(Key.Apple, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Planks, ZoneArchetype.RecipeType, Group.Goods),
             Type(Key.Compost, ZoneArchetype.ResourceType, Group.Resources),
-            Type(Key.CowFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
-            Type(Key.SharpAxe, ZoneArchetype.RecipeType, Group.Upgrade),
-            Type(Key.AppleJuice, ZoneArchetype.RecipeType, Group.Goods),
-            Type(Key.Corn, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Strawberry, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Pumpkin, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Sunflower, ZoneArchetype.RecipeType, Group.Crops, Group.OrderQualified),
-            Type(Key.Egg, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Wool, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.ChickenFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
-            Type(Key.SheepFeed, ZoneArchetype.RecipeType, Group.AnimalFeed),
-            Type(Key.Butter, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Cake, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.PumpkinPie, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.StrawberryJam, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Lollipop, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.SunflowerOil, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Popcorn, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Soup, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Yarn, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Sweater, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
-            Type(Key.Bricks, ZoneArchetype.RecipeType, Group.Goods, Group.OrderQualified),
             Type(Key.Coupon, ZoneArchetype.ResourceType, Group.Resources),
             Type(Key.Whistle, ZoneArchetype.ResourceType, Group.Resources),
             Type(
@@ -127,86 +106,25 @@ public static partial class ZoneTypeCatalogue
                 Group.CollectionItem
             ),
             Type(Key.AnimalEnergyItem1, ZoneArchetype.EnergyConsumableType, Group.EnergyConsumable),
-            Type(Key.AnimalProductionBoost, ZoneArchetype.ProductionAmountBoost, Group.Booster),
-            Type(Key.BakeryBoost, ZoneArchetype.ProcessSpeedBoost, Group.Booster),
-            Type(Key.OrderBoost, ZoneArchetype.OrderRewardBoost, Group.Booster),
-            Type(Key.BuddyBoost, ZoneArchetype.BuddyDropBoost, Group.Booster),
+            .. ShippedEntities.All.BoosterEntries(),
             Type(Key.DynamiteRegular, ZoneArchetype.DynamiteType, Group.Dynamites),
         ];
 
     private static IEnumerable<ZoneTypeEntry> Buildings() =>
         [
             Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
-            Type(
-                Key.Bakery,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(
-                Key.Dairy,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(
-                Key.SawmillBuilding,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
             Type(Key.Orchard, ZoneArchetype.AutoProduction, Group.Buildings),
-            Type(Key.BeeHive, ZoneArchetype.ResourceFactoryType, Group.Buildings),
-            Type(Key.Woodlot, ZoneArchetype.ResourceFactoryType, Group.Buildings),
-            Type(Key.Quarry, ZoneArchetype.ResourceFactoryType, Group.Buildings),
+            .. ShippedEntities.All.ResourceFactoryEntries(),
             Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
-            Type(Key.Trough, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Cow, ZoneArchetype.Animals, Group.DomesticAnimals),
-            Type(Key.Bench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
-            Type(Key.FlowerBench, ZoneArchetype.Decoration, Group.Buildings, Group.Decorations),
             Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
             Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
             Type(Key.Boat, ZoneArchetype.BoatType),
-            Type(
-                Key.SweetShop,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
             Type(
                 Key.Apartment,
                 ZoneArchetype.WorkersBuilding,
                 Group.Buildings,
                 Group.WorkerBuilding
             ),
-            Type(
-                Key.OilMill,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(
-                Key.Kitchen,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(
-                Key.Loom,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(
-                Key.Masonry,
-                ZoneArchetype.ProductionBuilding,
-                Group.Buildings,
-                Group.ProductionBuildings
-            ),
-            Type(Key.ChickenFeeder, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Chicken, ZoneArchetype.Animals, Group.DomesticAnimals),
-            Type(Key.HayRack, ZoneArchetype.FeedingSlot, Group.AnimalTrough),
-            Type(Key.Sheep, ZoneArchetype.Animals, Group.DomesticAnimals),
             Type(Key.AnimalSpawnPoint, ZoneArchetype.SpawnPoint),
             Type(
                 Key.Orderboard,
@@ -265,9 +183,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.OakTree, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
             Type(Key.Boulder, ZoneArchetype.Collectable, Group.Crackables, Group.WorldObject),
             Type(Key.BerryBush, ZoneArchetype.Collectable, Group.Collectables, Group.WorldObject),
-            Type(Key.Honeycomb, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
-            Type(Key.YoungTree, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
-            Type(Key.StoneBlock, ZoneArchetype.Collectable, Group.ResourceFactoryItem),
+            .. ShippedEntities.All.GrownEntries(),
             Type(Key.WoodChest, ZoneArchetype.TreasureChest, Group.WorldObject),
             // Picked up for nothing: what it holds is a stick of dynamite for the player's store.
             Type(Key.DynamiteCrate, ZoneArchetype.Collectable, Group.WorldObject),

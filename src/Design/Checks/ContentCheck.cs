@@ -1,8 +1,7 @@
-using System.Collections;
-using System.Reflection;
 using Brindor.Design.Catalogue;
+using Brindor.Design.Checks.Rules;
 using Brindor.Design.Shipped;
-using Brindor.ZoneSimulation.Containers;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks;
 
@@ -10,136 +9,96 @@ namespace Brindor.Design.Checks;
 /// Walks a whole game design and names what is wrong: missing lists, repeated keys, rows an archetype needs,
 /// references to unknown types, goods with no source, badly weighted loot and quests that cannot be finished.
 /// </summary>
-/// <remarks>Loading checks none of this, and a slip would show in play as a hang or a refused action.</remarks>
-public static partial class ContentCheck
+/// <remarks>
+/// Loading checks none of this, and a slip would show in play as a hang or a refused action. Each rule is a class
+/// of its own in <c>Rules</c>; the missing lists come first, since the other rules read every list.
+/// </remarks>
+public static class ContentCheck
 {
-    // Records are plain data a few levels deep; anything deeper is a cycle.
-    private const int MaxDepth = 8;
+    /// <summary>Processes and boosts take bare values of the id sequence, which counts up from 1 as the player plays.</summary>
+    public const uint LowestDesignId = 1_000_000;
 
-    private const int StateDepth = 1;
+    private static readonly MissingLists Lists = new();
+
+    private static readonly ContentRule[] Rules =
+    [
+        new RepeatedKeys(),
+        new MissingArchetypeRows(),
+        new UnknownTypes(),
+        new WrongArchetypes(),
+        new StagePairs(),
+        new GoodsWithoutSource(),
+        new LootWeights(),
+        new UpgradeValues(),
+        new ZeroRewards(),
+        new UnfinishableQuests(),
+        new MissingViewRows(),
+        new EconomyGaps(),
+        new UnbuyableBuildings(),
+        new OrderGaps(),
+        new EnergyGaps(),
+        new PlacementGaps(),
+    ];
+
+    /// <summary>The names of the rules, the missing lists first.</summary>
+    public static IReadOnlyList<string> RuleNames { get; } =
+    [
+        .. new ContentRule[] { Lists }
+            .Concat(Rules)
+            .Select(rule => rule.GetType().Name),
+    ];
 
     /// <summary>The problems of the shipped design.</summary>
-    public static IReadOnlyList<string> Run()
+    public static IReadOnlyList<string> Run() => Run(Shipped());
+
+    /// <summary>The shipped design, as the check walks it.</summary>
+    public static DesignContent Shipped()
     {
         ShippedDesign.InstallCatalogue();
         var stages = ShippedDesign.Stages;
-        return Run(
-            new DesignContent(
-                ShippedDesign.LoadConfig().Player,
-                [.. stages.Select(ShippedDesign.StageConfig)],
-                [.. stages.Select(ShippedDesign.InitialStageState)],
-                ShippedDesign
-                    .NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc))
-                    .Player,
-                ZoneTypeCatalogue.Entries
-            )
-            {
-                View = ShippedDesign.ViewDesign(),
-            }
-        );
+        return new DesignContent(
+            ShippedDesign.LoadConfig().Player,
+            [.. stages.Select(ShippedDesign.StageConfig)],
+            [.. stages.Select(ShippedDesign.InitialStageState)],
+            ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
+            ZoneTypeCatalogue.Entries
+        )
+        {
+            View = ShippedDesign.ViewDesign(),
+        };
     }
 
     public static IReadOnlyList<string> Run(DesignContent content)
     {
         ArgumentNullException.ThrowIfNull(content);
-        var problems = new List<string>();
-        problems.AddRange(MissingLists(content));
+        List<string> problems = [.. Lists.Check(content)];
         if (problems.Count > 0)
             return problems;
-        problems.AddRange(RepeatedKeys(content));
-        problems.AddRange(MissingArchetypeRows(content));
-        problems.AddRange(UnknownTypes(content));
-        problems.AddRange(WrongArchetypes(content));
-        problems.AddRange(StagePairs(content));
-        problems.AddRange(GoodsWithoutSource(content));
-        problems.AddRange(LootWeights(content));
-        problems.AddRange(UpgradeValues(content));
-        problems.AddRange(Rewards(content));
-        problems.AddRange(UnfinishableQuests(content));
-        problems.AddRange(MissingViewRows(content));
-        problems.AddRange(EconomyGaps(content));
-        problems.AddRange(EnergyGaps(content));
-        problems.AddRange(PlacementGaps(content));
+        problems.AddRange(Rules.SelectMany(rule => rule.Check(content)));
         return problems;
+    }
+
+    /// <summary>The problems that the rule of this name finds; the other rules stay silent.</summary>
+    public static IReadOnlyList<string> Run(DesignContent content, string rule)
+    {
+        ArgumentNullException.ThrowIfNull(content);
+        return
+        [
+            .. new ContentRule[] { Lists }
+                .Concat(Rules)
+                .Single(candidate => candidate.GetType().Name == rule)
+                .Check(content),
+        ];
     }
 
     /// <summary>Fails, naming every problem, when the design has any.</summary>
     public static void ThrowIfBroken(DesignContent content) =>
         ContentCheckException.ThrowIfAny(Run(content));
 
-    /// <summary>The views throw for a type without its row, so every placed type and every skill has one.</summary>
-    private static IEnumerable<string> MissingViewRows(DesignContent content)
-    {
-        if (content.View is not { } view)
-            yield break;
-        var highlights = view.Highlights.Select(row => row.ZoneType).ToHashSet();
-        foreach (
-            var footprint in content.Player.FootprintConfig.Where(row =>
-                !highlights.Contains(row.ZoneType)
-            )
-        )
-            yield return $"{Name(footprint.ZoneType)} can be placed but has no highlight row";
-        var skills = view.Skills.Select(row => row.SkillType).ToHashSet();
-        foreach (
-            var skill in content.Player.SkillConfigs.Where(row => !skills.Contains(row.SkillType))
-        )
-            yield return $"The skill {Name(skill.SkillType)} has no node position";
-        foreach (var twice in Repeats(view.Highlights.Select(row => row.ZoneType)))
-            yield return $"{Name(twice)} has more than one highlight row";
-        foreach (var twice in Repeats(view.Skills.Select(row => row.SkillType)))
-            yield return $"The skill {Name(twice)} has more than one node position";
-    }
-
-    /// <summary>The rules never create a list, so every list of every record must be there, if empty.</summary>
-    private static List<string> MissingLists(DesignContent content)
-    {
-        var problems = new List<string>();
-        Walk(content.Player, nameof(ZonePlayerConfig), MaxDepth, problems);
-        foreach (var stage in content.Stages)
-            Walk(stage, $"the stage {stage.StageId.Id}", MaxDepth, problems);
-        // In states an absent list can carry meaning (a boat order without requests has arrived), so only the
-        // lists of the records themselves and of their direct parts must be there.
-        foreach (var state in content.StageStates)
-            Walk(state, $"the state of stage {state.EntityId.Id}", StateDepth, problems);
-        Walk(content.NewPlayer, "the new player", StateDepth, problems);
-        return problems;
-    }
-
-    private static void Walk(object value, string path, int depth, List<string> problems)
-    {
-        if (depth < 0)
-            return;
-        foreach (
-            var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-        )
-        {
-            var type = field.FieldType;
-            var inner = field.GetValue(value);
-            var where = $"{path}.{field.Name}";
-            if (typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string))
-            {
-                if (inner is null)
-                {
-                    problems.Add($"{where} is missing; give it an empty list");
-                    continue;
-                }
-                var index = 0;
-                foreach (var element in (IEnumerable)inner)
-                {
-                    if (element is not null && IsRecord(element.GetType()))
-                        Walk(element, $"{where}[{index}]", depth - 1, problems);
-                    index++;
-                }
-            }
-            else if (inner is not null && IsRecord(type))
-            {
-                Walk(inner, where, depth - 1, problems);
-            }
-        }
-    }
-
-    private static bool IsRecord(Type type) =>
-        !type.IsPrimitive
-        && !type.IsEnum
-        && type.Namespace?.StartsWith("Brindor.ZoneSimulation", StringComparison.Ordinal) == true;
+    /// <summary>
+    /// Every item the design can put in the player's hands: what recipes make, loot drops, conversions turn out,
+    /// rewards pay and a new player starts with.
+    /// </summary>
+    public static IReadOnlySet<Key> Granted(DesignContent content) =>
+        DesignReading.Granted(content);
 }

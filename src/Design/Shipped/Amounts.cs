@@ -4,7 +4,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped;
 
 /// <summary>Short forms for the amounts that fill the design tables.</summary>
-internal static class Amounts
+public static class Amounts
 {
     public static ZoneIntData Of(Key type, int amount) => new(type, amount);
 

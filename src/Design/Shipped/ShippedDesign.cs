@@ -68,7 +68,15 @@ public static class ShippedDesign
     /// A new player's state over the initial states of the stages the player starts with, with the first quests
     /// started and the first order slots filled. Needs the catalogue installed.
     /// </summary>
-    public static ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc)
+    public static ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc) =>
+        NewPlayer(playerId, creationTimeUtc, LoadConfig());
+
+    /// <summary>A new player's state begun on <paramref name="config"/>.</summary>
+    internal static ZoneStateContainer NewPlayer(
+        long playerId,
+        DateTime creationTimeUtc,
+        ZoneConfigContainer config
+    )
     {
         var state = NewPlayerState.Build(
             ShippedPlayer.Settings(
@@ -77,7 +85,7 @@ public static class ShippedDesign
             ),
             [.. ShippedStages.StartStages.Select(InitialStageState)]
         );
-        ShippedPlayer.Begin(state, LoadConfig(), creationTimeUtc);
+        ShippedPlayer.Begin(state, config, creationTimeUtc);
         return state;
     }
 

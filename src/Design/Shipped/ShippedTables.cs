@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Buildings;
 using Brindor.Design.Shipped.Economy;
+using Brindor.Design.Shipped.Entities;
 using Brindor.Design.Shipped.Orders;
 using Brindor.Design.Shipped.Production;
 using Brindor.Design.Shipped.Progression;
@@ -8,7 +9,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Containers;
 using AnimalTables = Brindor.Design.Shipped.Animals.Animals;
-using BoostTables = Brindor.Design.Shipped.Boosts.Boosts;
 using EnergyTables = Brindor.Design.Shipped.Energy.Energy;
 using LootTables = Brindor.Design.Shipped.Energy.Loot;
 
@@ -55,10 +55,10 @@ internal static class ShippedTables
             AnimalConfig = [.. AnimalTables.All],
             FeedingSlotConfigs = [.. AnimalTables.FeedingSlots],
             AnimalSpawnPointConfig = [.. AnimalTables.SpawnPoints],
-            ProcessSpeedBoostConfig = [.. BoostTables.Speed],
-            ProductionAmountBoostConfig = [.. BoostTables.Amount],
-            OrderRewardBoostConfig = [.. BoostTables.OrderReward],
-            BuddyDropBoostConfig = [.. BoostTables.BuddyDrop],
+            ProcessSpeedBoostConfig = [.. ShippedEntities.All.SpeedBoosts()],
+            ProductionAmountBoostConfig = [.. ShippedEntities.All.AmountBoosts()],
+            OrderRewardBoostConfig = [.. ShippedEntities.All.OrderRewardBoosts()],
+            BuddyDropBoostConfig = [.. ShippedEntities.All.BuddyDropBoosts()],
             EnergyCosts = [.. EnergyTables.Costs],
             ZoneLootGlobalConfig = EnergyTables.Factors,
             ResourceOutputMatrix = [.. EnergyTables.OutputMatrix],

@@ -280,9 +280,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The picture the world is drawn into, at the render scale's size. Even at full size the world is not drawn
-    /// straight into the window: the window's multisampled surface costs the software renderer about a third of
-    /// the frame, and every level looks the same at the edges this way.
+    /// The picture the world is drawn into, at the render scale's size, so that every level looks the same at the
+    /// edges; the window itself is not multisampled.
     /// </summary>
     private RenderTexture2D WorldTarget(int targetWidth, int targetHeight)
     {

@@ -50,7 +50,9 @@ public sealed class DesktopWindow : IDisposable
         try
         {
             NativeLog.Install();
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+            // No multisampling: the world has a picture of its own, and resolving the window's samples at every
+            // swap costs the software renderer more than the world's lit draw.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
             NativeLog.BeginCapture();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }

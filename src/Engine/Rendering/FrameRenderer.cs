@@ -21,6 +21,13 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
+    private static readonly List<MeshRenderer> Near = [];
+    private static readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
+    private static readonly Comparison<(
+        MeshRenderer Renderer,
+        bool Seen,
+        bool Casts
+    )> ByWorldIndex = static (a, b) => a.Renderer.WorldIndex.CompareTo(b.Renderer.WorldIndex);
     private static readonly List<DrawList> Queued = [];
     private static bool _building;
 
@@ -111,6 +118,8 @@ public static class FrameRenderer
         Casters.Clear();
         Groups.Clear();
         Order.Clear();
+        Near.Clear();
+        Passed.Clear();
         CullHandlers.Clear();
         _cullCalls = [];
         FrameNumber = 0;
@@ -196,12 +205,22 @@ public static class FrameRenderer
 
         var mask = camera.CullingMask;
         var frame = FrameNumber;
-        var renderers = MeshRenderer.AllRenderers;
-        for (var i = 0; i < renderers.Count; i++)
+        // Only renderers near what the view or its shadows reach are looked at.
+        RendererGrid.Update();
+        var (min, max) = RendererGrid.BoxOf(worldToClip);
+        if (list.ShadowWorldToClip is { } shadowBox && shadowFrustum is not null)
         {
-            var renderer = renderers[i];
+            var (shadowMin, shadowMax) = RendererGrid.BoxOf(shadowBox);
+            (min, max) = (Vector3.Min(min, shadowMin), Vector3.Max(max, shadowMax));
+        }
+        Near.Clear();
+        RendererGrid.Collect(min, max, Near);
+        Passed.Clear();
+        for (var i = 0; i < Near.Count; i++)
+        {
+            var renderer = Near[i];
             if (
-                renderer.Mesh is not { VertexCount: > 0 } mesh
+                renderer.Mesh is not { VertexCount: > 0 }
                 || renderer.SharedMaterial is not { } material
                 || (mask & (1 << renderer.SceneObject.Layer)) == 0
             )
@@ -213,14 +232,19 @@ public static class FrameRenderer
                 && !material.IsTransparent
                 && shadowFrustum is { } shadowView
                 && shadowView.Intersects(bounds);
-            if (!seen && !casts)
-                continue;
+            if (seen || casts)
+                Passed.Add((renderer, seen, casts));
+        }
+        // In the order of the whole list, so that equal draws keep their order within a call.
+        Passed.Sort(ByWorldIndex);
+        foreach (var (renderer, seen, casts) in Passed)
+        {
             var item = new DrawItem(
-                mesh,
-                material,
+                renderer.Mesh!,
+                renderer.SharedMaterial!,
                 renderer.LocalToWorld,
                 renderer.PropertyBlock?.Tint ?? Vector4.One,
-                Vector3.DistanceSquared(bounds.Center, eye),
+                Vector3.DistanceSquared(renderer.Bounds.Center, eye),
                 renderer.Mirrored
             );
             if (seen)

@@ -96,6 +96,7 @@ public sealed class Mesh
         _uv = uv.ToArray();
         RecalculateBounds();
         Version++;
+        Changed();
         ShapeVersion++;
     }
 
@@ -114,6 +115,7 @@ public sealed class Mesh
         normals.CopyTo(_normals);
         RecalculateBounds();
         Version++;
+        Changed();
     }
 
     /// <summary>Replaces the vertex colours, keeping the rest; empty makes them white.</summary>
@@ -122,8 +124,31 @@ public sealed class Mesh
         RequireLength(colors.Length, _vertices.Length, nameof(colors));
         _colors = colors.IsEmpty ? Filled(_vertices.Length, Vector4.One) : colors.ToArray();
         Version++;
+        Changed();
         ShapeVersion++;
     }
+
+    /// <summary>Meshes whose shape or bounds changed since the last call, each once.</summary>
+    internal static List<Mesh> TakeChanged()
+    {
+        (ChangedSinceTaken, _taken) = (_taken, ChangedSinceTaken);
+        ChangedSinceTaken.Clear();
+        _changeRound++;
+        return _taken;
+    }
+
+    private void Changed()
+    {
+        if (_changedRound == _changeRound)
+            return;
+        _changedRound = _changeRound;
+        ChangedSinceTaken.Add(this);
+    }
+
+    private static List<Mesh> ChangedSinceTaken = [];
+    private static List<Mesh> _taken = [];
+    private static int _changeRound;
+    private int _changedRound = -1;
 
     public override string ToString() =>
         $"Mesh \"{Name}\" ({_vertices.Length} vertices, {_triangles.Length / 3} triangles)";

@@ -19,6 +19,7 @@ public sealed class MeshRenderer : Component
     private int _boundsVersion = -1;
     private int _boundsMeshVersion = -1;
     private Mesh? _boundsMesh;
+    private Mesh? _mesh;
 
     // The change stamp at the latest check: while no transform anywhere has moved since, the pose still holds
     // and the walk up the hierarchy is skipped.
@@ -27,7 +28,18 @@ public sealed class MeshRenderer : Component
     /// <summary>The renderers that take part in drawing: enabled, on active objects.</summary>
     public static IReadOnlyList<MeshRenderer> AllRenderers => EnabledRenderers;
 
-    public Mesh? Mesh { get; set; }
+    public Mesh? Mesh
+    {
+        get => _mesh;
+        set
+        {
+            if (ReferenceEquals(value, _mesh))
+                return;
+            _mesh = value;
+            if (WorldIndex >= 0)
+                RendererGrid.MarkDirty(this);
+        }
+    }
 
     /// <summary>The material as given, possibly shared with other renderers.</summary>
     public Material? SharedMaterial
@@ -54,6 +66,16 @@ public sealed class MeshRenderer : Component
     internal int LastVisibleFrame { get; set; }
 
     internal int WorldIndex { get; private set; } = -1;
+
+    /// <summary>The cell of <see cref="RendererGrid"/> that holds it, and where in it; null while not binned.</summary>
+    internal List<MeshRenderer>? GridCell { get; set; }
+
+    internal int GridSlot { get; set; } = -1;
+
+    /// <summary>The mesh it was binned with, whose changes bin it again, and where among that mesh's users.</summary>
+    internal Mesh? GridMesh { get; set; }
+
+    internal int GridMeshSlot { get; set; } = -1;
 
     /// <summary>The box around the mesh in world space, as of the transform now; empty without a mesh.</summary>
     public Bounds Bounds
@@ -88,8 +110,15 @@ public sealed class MeshRenderer : Component
     public static void Reset()
     {
         foreach (var renderer in EnabledRenderers)
+        {
             renderer.WorldIndex = -1;
+            renderer.GridCell = null;
+            renderer.GridSlot = -1;
+            renderer.GridMesh = null;
+            renderer.GridMeshSlot = -1;
+        }
         EnabledRenderers.Clear();
+        RendererGrid.Reset();
     }
 
     protected internal override void OnEnable()
@@ -98,6 +127,7 @@ public sealed class MeshRenderer : Component
             return;
         WorldIndex = EnabledRenderers.Count;
         EnabledRenderers.Add(this);
+        RendererGrid.MarkDirty(this);
     }
 
     protected internal override void OnDisable()
@@ -111,6 +141,7 @@ public sealed class MeshRenderer : Component
         last.WorldIndex = index;
         EnabledRenderers.RemoveAt(EnabledRenderers.Count - 1);
         WorldIndex = -1;
+        RendererGrid.Remove(this);
     }
 
     private void Refresh()

@@ -186,7 +186,41 @@ public sealed class Transform
         Touch();
     }
 
-    private void Touch() => _version = ++ChangeStamp;
+    private void Touch()
+    {
+        _version = ++ChangeStamp;
+        if (_movedRound == _round)
+            return;
+        _movedRound = _round;
+        if (MovedSinceTaken.Count < MovedLimit)
+            MovedSinceTaken.Add(this);
+        else
+            _movedOverflow = true;
+    }
+
+    /// <summary>
+    /// The transforms touched since the last <see cref="ClearMoved"/>, each once; false when more moved than are
+    /// listed, and then every pose may have changed.
+    /// </summary>
+    internal static bool TakeMoved(out IReadOnlyList<Transform> moved)
+    {
+        moved = MovedSinceTaken;
+        return !_movedOverflow;
+    }
+
+    internal static void ClearMoved()
+    {
+        MovedSinceTaken.Clear();
+        _movedOverflow = false;
+        _round++;
+    }
+
+    // Beyond this many in a frame, listing them costs more than looking at everything.
+    private const int MovedLimit = 1 << 16;
+    private static readonly List<Transform> MovedSinceTaken = [];
+    private static bool _movedOverflow;
+    private static int _round;
+    private int _movedRound = -1;
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
 }

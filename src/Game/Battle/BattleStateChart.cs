@@ -1,8 +1,10 @@
+using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
+using Brindor.ZoneSimulation.State;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Battle;
@@ -33,7 +35,10 @@ public sealed class BattleStateChart : ANestedStateChartState
     // Deferred: the app context is still entering this state while the entry runs.
     private void Retreat()
     {
-        this.Require(_battleDataProvider).LoadRetreat();
+        this.Require(_battleDataProvider).model = new BattleModel
+        {
+            Result = BattleState.Retreated,
+        };
         this.Require(_messageHub).PublishDeferred(new UnloadBattleEvent());
     }
 }

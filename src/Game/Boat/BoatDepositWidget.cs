@@ -9,6 +9,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Data;
 
@@ -22,10 +23,13 @@ public sealed class BoatDepositWidget : GameUiView
 {
     private BoatDepositWidgetData? _currentData;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public RewardItem[] DepositRewards { get; set; } = [];

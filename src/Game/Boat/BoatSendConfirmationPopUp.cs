@@ -7,6 +7,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -47,10 +48,13 @@ public sealed class BoatSendConfirmationPopUp : GameUiView
 {
     private TimedTask _timeoutTask;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public Button? SendButton { get; set; }

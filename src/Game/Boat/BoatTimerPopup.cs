@@ -10,6 +10,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 
@@ -21,12 +22,16 @@ namespace Brindor.Game.Boat;
 /// </summary>
 public sealed class BoatTimerPopup : GameUiView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Color GreenColor { get; set; } = Color.Green;

@@ -22,6 +22,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
@@ -64,18 +65,25 @@ public sealed class BoatWindow : GameUiView
     private BoatWindowCrateItem? _selectedItem;
     private BoatWindowCrateItem? _previouslySelectedItem;
 
+    [Inject]
     public GameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [Inject]
     public ICoroutineService? CoroutineService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
     public UiViewType? SendConfirmationPopUp { get; set; }

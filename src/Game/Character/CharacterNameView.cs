@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
 
@@ -21,6 +22,7 @@ public sealed class CharacterNameView : GameUiView
 
     private string _currentName = string.Empty;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public InputField? NameInput { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 
 namespace Brindor.Game.Character;
@@ -27,6 +28,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public Button? MaleConfirm { get; set; }
 
+    [Inject]
     public CoroutineService? CoroutineService { get; set; }
 
     public SceneObject? MaleEffects { get; set; }

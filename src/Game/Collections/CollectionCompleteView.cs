@@ -3,6 +3,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Collections;
@@ -18,6 +19,7 @@ public sealed class CollectionCompleteView : GameUiView
 
     public UiViewType? CollectionsView { get; set; }
 
+    [Inject]
     public MainHudService? MainHudService { get; set; }
 
     public Key CollectionId => _collectionId;

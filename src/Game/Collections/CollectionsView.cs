@@ -6,6 +6,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -31,8 +32,10 @@ public sealed class CollectionsView : GameUiView
 
     public Label? ReadyToCollectAmount { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public CollectionsViewModel CurrentModel => _currentModel;

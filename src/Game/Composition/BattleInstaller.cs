@@ -1,26 +1,179 @@
-using Brindor.Game.Battle;
+using Brindor.Battle.Definitions;
+using Brindor.Battle.Flow;
+using Brindor.Battle.Model;
+using Brindor.Battle.Units;
+using Brindor.Core.Account.Device;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.SingleSignOn;
+using Brindor.Core.Network.Interfaces;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio;
+using Brindor.Game.Cinematics;
+using Brindor.Game.Device;
+using Brindor.Game.Network.Config;
+using Brindor.Game.Network.StartupData;
+using Brindor.Game.Performance;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
 using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.Routines;
+using Brindor.Modules.Serialization;
+using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Composition;
 
-/// <summary>The services of battles, offered under their interfaces to the battle's states.</summary>
+/// <summary>
+/// The services of battles, offered under their interfaces to the battle's states: the battle's own, and those of
+/// the main installer that battles use. Only the battle's own are started here.
+/// </summary>
 public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 {
+    [BindInterface(typeof(IGameStateMachine))]
+    public GameStateMachine GameStateMachine = null!;
+
+    /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
+    [BindInterface(typeof(GameMessageHubService))]
+    public GameMessageHub MessageHub = null!;
+
+    // The same hub under the core interface: one interface cannot be bound twice.
+    [BindInterface(typeof(CoreMessageHubService))]
+    public GameMessageHub CoreMessageHub = null!;
+
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
 
-    [BindInterface(typeof(IDateTimeProvider))]
-    public DateTimeProvider DateTimeProvider = new();
-
-    /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
-    [BindInterface(typeof(Foundation.Messaging.GameHub.IMessageHubService))]
-    public Modules.MessageHub.MessageHub MessageHub = null!;
+    [BindInterface(typeof(IBattleService))]
+    public BattleService BattleService = new();
 
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
     [BindInterface(typeof(IBattleDataProvider))]
     public BattleDataProvider BattleDataProvider = null!;
+
+    [BindInterface(typeof(IAbilityDataProvider))]
+    public AbilityDataProvider AbilityDataProvider = new();
+
+    [BindInterface(typeof(IUnitViewDefinitionProvider))]
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
+
+    [BindInterface(typeof(IAbilityViewDefinitionProvider))]
+    public AbilityViewDefinitionProvider AbilityViewDefinitionProvider = new();
+
+    [BindInterface(typeof(Effects.Service.IVisualEffectService))]
+    public Effects.Service.VisualEffectService VisualEffectService = null!;
+
+    [BindInterface(typeof(IUnitDataProvider))]
+    public UnitDataProvider UnitDataProvider = new();
+
+    [BindInterface(typeof(IUiServiceWrapper))]
+    public IUiServiceWrapper UiServiceWrapper = null!;
+
+    [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
+    public UI.Catalogue.UiDefinitions UiDefinitions = null!;
+
+    [BindInterface(typeof(IDateTimeProvider))]
+    public DateTimeProvider DateTimeProvider = new();
+
+    [BindInterface(typeof(Zone.Info.IInfoService))]
+    public Zone.Info.InfoService InfoService = null!;
+
+    [BindInterface(typeof(ICoreNetworkHttp))]
+    public NetworkHTTPWrapper NetworkHTTP = null!;
+
+    [BindInterface(typeof(INetworkDataProvider))]
+    public NetworkDataProvider NetworkDataProvider = null!;
+
+    [BindInterface(typeof(IDeviceInfoService))]
+    public DeviceInfoServiceWrapper DeviceInfoService = null!;
+
+    [BindInterface(typeof(IPortalService))]
+    public PortalServiceWrapper PortalServiceWrapper = null!;
+
+    [BindInterface(typeof(ISingleSignOnServiceHandler))]
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = null!;
+
+    [BindInterface(typeof(ISingleSignOnService))]
+    public SingleSignOnServiceWrapper SingleSignOnService = null!;
+
+    [BindInterface(typeof(ITimeProvider))]
+    public TimeService TimeService = null!;
+
+    [BindInterface(typeof(ILocalPersistenceService))]
+    public LocalPersistenceService LocalPersistenceService = null!;
+
+    [BindInterface(typeof(IJsonSerializer))]
+    public JsonSerializerService JsonSerializerService = null!;
+
+    [BindInterface(typeof(INetworkConfig))]
+    public NetworkConfig NetworkConfig = null!;
+
+    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService = null!;
+
+    [BindInterface(typeof(IGameWorldReferenceService))]
+    public GameWorldReferenceService GameWorldReferenceService = null!;
+
+    [BindInterface(typeof(ICinematicService))]
+    public CinematicService CinematicService = null!;
+
+    [BindInterface(typeof(IAssetService))]
+    public AssetService AssetService = null!;
+
+    [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
+    public Characters.Interactions.InteractionQueueService InteractionQueueService = null!;
+
+    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
+    public UI.Restriction.InputRestrictionService InputRestrictionService = null!;
+
+    [BindInterface(typeof(ITimedTaskService))]
+    public TimedTaskService TimedTaskService = null!;
+
+    [BindInterface(typeof(IWorldAssetService))]
+    public WorldAssetService WorldAssetService = null!;
+
+    [BindInterface(typeof(IGameWorldSceneService))]
+    public GameWorldSceneService GameWorldSceneService = null!;
+
+    [BindInterface(typeof(IPerformanceTuningService))]
+    public PerformanceTuningService PerformanceTuningService = null!;
+
+    [BindInterface(typeof(ILoadingScreenService))]
+    public LoadingScreenService LoadingScreenService = null!;
+
+    [BindInterface(typeof(IAudioService))]
+    public AudioService AudioService = null!;
+
+    [BindInterface(typeof(IAudioAssetCatalogue))]
+    public AudioAssetCatalogue AudioAssetCatalogue = null!;
+
+    /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
+    public BattleModel? battleModel;
+
+    /// <summary>Starts the battle's own services, the service first, then the providers it and the flow read.</summary>
+    public void StartBattleServices()
+    {
+        BattleService.MessageHubService = MessageHub;
+        BattleService.BattleDataProvider = BattleDataProvider;
+        BattleService.Start();
+        if (!BattleDataProvider.IsActive)
+            BattleDataProvider.Start();
+        AbilityViewDefinitionProvider.Start();
+        AbilityDataProvider.Start();
+        UnitViewDefinitionProvider.Start();
+        UnitDataProvider.Start();
+        DateTimeProvider.Start();
+    }
 
     public void Dispose() => CoroutineService.Dispose();
 }

@@ -283,7 +283,7 @@ public sealed class CompositionRoot : Component
         main.FillDependenciesMapping();
         main.RecursivelyInstallDependencies(root);
         battle.FillDependenciesMapping();
-        battle.DateTimeProvider.Start();
+        battle.StartBattleServices();
         battle.CoroutineService.Start();
         battle.CoroutineService.SetCoroutineProvider(_coreRoutines!);
 

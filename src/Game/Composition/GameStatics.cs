@@ -46,5 +46,6 @@ public static class GameStatics
         ShadersProvider.Reset();
         WeatherEffectUtils.Reset();
         FogPuffEffect.Reset();
+        Brindor.Battle.Simulation.BattleStatics.Reset();
     }
 }

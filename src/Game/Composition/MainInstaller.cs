@@ -176,8 +176,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ICinematicService))]
     public CinematicService CinematicService = new();
 
-    [BindInterface(typeof(IBattleDataProvider))]
-    public BattleDataProvider BattleDataProvider = new();
+    [BindInterface(typeof(Brindor.Battle.Model.IBattleDataProvider))]
+    public Brindor.Battle.Model.BattleDataProvider BattleDataProvider = new();
 
     [BindInterface(typeof(IJsonSerializer))]
     public JsonSerializerService JsonSerializerService = new();

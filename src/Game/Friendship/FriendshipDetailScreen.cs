@@ -17,6 +17,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -34,6 +35,7 @@ public sealed class FriendshipDetailScreen : GameUiView
     private List<ZoneTypeNames.Key> _sortedGifts = [];
     private List<FriendshipGiftView>? _giftViews;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public UiViewType? FriendshipDetailViewType { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -29,8 +30,10 @@ public sealed class FriendshipHUDButton : StateChartGameUiView, IStateChartIdent
     private Action<float>? _newBadgeTick;
     private Action<float>? _newFriendsTick;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>The feature whose unlock shows the button; <see cref="ZoneTypeNames.Key.None"/> shows it always.</summary>

@@ -14,6 +14,7 @@ using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -29,6 +30,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     private FriendshipLevelUpData? _viewData;
     private Routine? _reveal;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public Label? TopHeadingText { get; set; }
@@ -60,6 +62,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     public float RewardItemFlipStepDuration { get; set; } = 0.3f;
 
     /// <summary>Runs the cards' reveal, which ends with the screen.</summary>
+    [Inject]
     public ICoroutineService? CoroutineService { get; set; }
 
     /// <summary>The cards of the level-up shown, in reward order.</summary>

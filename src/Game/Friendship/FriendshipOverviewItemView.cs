@@ -6,6 +6,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Friendship;
@@ -19,6 +20,7 @@ public sealed class FriendshipOverviewItemView : Component
     public static string StatusKey(int level) =>
         StatusKeyPrefix + level.ToString(CultureInfo.InvariantCulture);
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public ZoneTypeImage? Image { get; set; }

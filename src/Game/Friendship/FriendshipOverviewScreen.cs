@@ -5,6 +5,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
@@ -20,6 +21,7 @@ public sealed class FriendshipOverviewScreen : GameUiView
     private readonly List<ZoneTypeNames.Key> _keyIndex = [];
     private FriendshipOverviewItemView? _selected;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     /// <summary>Tint of a character not met yet.</summary>

@@ -8,6 +8,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.MarketOffers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -33,14 +34,19 @@ public sealed class MarketBuyingView : Component
     private float _maxProgressBarSize;
     private int _lastSeconds = int.MaxValue;
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public RectTransform? SlotsParent { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -30,6 +31,7 @@ public sealed class MarketScreenView : GameUiView
 
     private EntityId _buildingReferenceId;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public MarketChoiceView? ChoiceView { get; set; }

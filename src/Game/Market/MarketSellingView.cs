@@ -9,6 +9,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -40,12 +41,16 @@ public sealed class MarketSellingView : Component
     private float _lastTick;
     private bool _ticking;
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public Toggle? SiloToggle { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Utils;
 
@@ -18,12 +19,16 @@ public sealed class TaskboardSkipTimerView : Component
     private DateTime _cooldownEnd;
     private bool _isRunning;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public PremiumButtonView? SkipButton { get; set; }

@@ -15,6 +15,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -49,14 +50,19 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier
     private IStateChart? _stateMachine;
     private Action? _purchaseHandler;
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
     /// <summary>The screen that completes a delivered order while its rewards fly.</summary>

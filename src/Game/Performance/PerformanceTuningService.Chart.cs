@@ -66,11 +66,17 @@ public partial class PerformanceTuningService
         Hub.Unsubscribe<FpsStatisticSampledEvent>(OnFpsStatistic, this);
     }
 
-    /// <summary>Every start begins with automatic tuning off: the stored switch is written but never read back.</summary>
+    /// <summary>
+    /// The stored switch is read back, so the player's choice outlives a restart; without one, tuning is on, so that
+    /// a machine that cannot hold the default level's frame rate steps down by itself.
+    /// </summary>
     private void ApplySavedPerformanceSettings()
     {
         var state = State;
-        state.AutomaticPerformanceTuningEnabled = false;
+        state.AutomaticPerformanceTuningEnabled = Preferences.GetBool(
+            AutomaticPerformanceTuningEnabledKey,
+            true
+        );
         var fallback = PerformanceTuningServiceUtils.IsHighEndDevice(Device) ? 0 : 1;
         var level = Preferences.GetInt(PerformanceLevelKey, fallback);
         state.MinPerformanceLevel = 0;

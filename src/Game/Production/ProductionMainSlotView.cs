@@ -3,6 +3,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -24,8 +25,10 @@ public sealed class ProductionMainSlotView : ProductionSlotView
 
     public PremiumButtonView? SpeedUpButton { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     /// <summary>Takes the speed-up callback; a press on the speed-up button runs it.</summary>

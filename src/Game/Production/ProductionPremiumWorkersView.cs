@@ -5,6 +5,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -18,12 +19,16 @@ public sealed class ProductionPremiumWorkersView : Component
     private EntityId _productionBuildingId;
     private bool _listening;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public PremiumButtonView? PremiumButton { get; set; }

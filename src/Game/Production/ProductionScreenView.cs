@@ -14,6 +14,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Catalogue;
@@ -52,14 +53,19 @@ public sealed partial class ProductionScreenView : GameUiView
     private int _closeTooltipPointer = HideTooltipEvent.InvalidPointerId;
     private Action<float>? _waitForRelease;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
@@ -104,6 +110,7 @@ public sealed partial class ProductionScreenView : GameUiView
     public ProductionBlimp? BlimpTemplate { get; set; }
 
     /// <summary>The last item the player searched for; its recipe is picked when the screen opens.</summary>
+    [Inject]
     public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     /// <summary>While this tooltip shows, the close buttons cannot be pressed.</summary>

@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
 
@@ -17,6 +18,7 @@ public sealed class ProductionTooltip : Component
     // The size tag of the production time's numbers.
     private const int TimeNumberSize = 32;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public Label? RecipeName { get; set; }

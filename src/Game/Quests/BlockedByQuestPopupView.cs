@@ -4,6 +4,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Quests;
@@ -13,6 +14,7 @@ public sealed class BlockedByQuestPopupView : GameUiView
 {
     private EntityId _blockingQuestId = EntityId.Invalid;
 
+    [Inject]
     public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     public LocalizedText? Headline { get; set; }

@@ -7,6 +7,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -33,11 +34,14 @@ public sealed class QuestDetailsView : Component
 
     public Color ConditionFulfilledColor { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public LocalizedText? QuestHeadline { get; set; }

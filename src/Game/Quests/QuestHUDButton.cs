@@ -9,6 +9,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -30,10 +31,13 @@ public sealed class QuestHUDButton : StateChartGameUiView, IStateChartIdentifier
 
     private TimedTask _hideArrowTask;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [Inject]
     public ICinematicService? CinematicService { get; set; }
 
     /// <summary>The feature that must be unlocked before the button shows; <c>None</c> means always.</summary>

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Quests;
@@ -31,8 +32,10 @@ public sealed class QuestOverviewView : Component
 
     public event Action<EntityId> OnQuestRewardClaimed = _ => { };
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public LocalPersistenceService? LocalPersistenceService { get; set; }
 
     /// <summary>Copied for every card; hidden itself.</summary>

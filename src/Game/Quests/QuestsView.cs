@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
 
@@ -14,6 +15,7 @@ namespace Brindor.Game.Quests;
 /// </summary>
 public sealed class QuestsView : GameUiView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public QuestOverviewView? QuestOverviewView { get; set; }

@@ -17,6 +17,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Settings;
 
@@ -33,10 +34,13 @@ public sealed class SettingsView : GameUiView
     // A channel this near the mixer's floor counts as muted.
     private const float MutedTolerance = 0.1f;
 
+    [Inject]
     public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandlerWrapper { get; set; }
 
+    [Inject]
     public PortalServiceWrapper? PortalService { get; set; }
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
     public Toggle? ButtonToggleSound { get; set; }
@@ -60,6 +64,7 @@ public sealed class SettingsView : GameUiView
 
     public Label? TextVersion { get; set; }
 
+    [Inject]
     public PerformanceTuningService? PerformanceTuningService { get; set; }
 
     public RectTransform? ConnectContent { get; set; }
@@ -80,6 +85,7 @@ public sealed class SettingsView : GameUiView
 
     public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     /// <summary>The name input, the choice of look, the graphics options and the help dialog.</summary>

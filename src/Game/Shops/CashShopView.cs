@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Shops;
 
@@ -13,6 +14,7 @@ namespace Brindor.Game.Shops;
 /// </summary>
 public sealed class CashShopView : Component
 {
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public SceneObject[] ObjectsToHideOnOpen { get; set; } = [];

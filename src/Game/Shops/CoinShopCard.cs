@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -14,6 +15,7 @@ public sealed class CoinShopCard : Component
     private Action? _buyCallback;
     private bool _connected;
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public PremiumButtonView? BuyButton { get; set; }

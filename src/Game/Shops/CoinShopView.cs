@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Economy;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -20,6 +21,7 @@ public sealed class CoinShopView : GameUiView
 
     public CoinShopCard[] Cards { get; set; } = [];
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     /// <summary>The premium offers beside the coin packages.</summary>

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Shops;
 
@@ -13,6 +14,7 @@ public sealed class FakeShopTrackingEmitter : Component
 
     public Button? ConfirmButton { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     protected override void Start()

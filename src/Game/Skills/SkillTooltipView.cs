@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -21,6 +22,7 @@ public sealed class SkillTooltipView : TooltipView
     public const string UnlocksKey = "Skills.unlocks";
     public const string MaxIncreaseKey = "Skills.maxIncrease";
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public LocalizedText? SkillName { get; set; }

@@ -3,6 +3,7 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Skills;
 
@@ -11,6 +12,7 @@ public sealed class SkillTreeEdge : Component
 {
     private const float DegreesPerRadian = 57.29578f;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     public Image? Image { get; set; }

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Skills;
@@ -9,6 +10,7 @@ public sealed class SkillTreeEdgeCreator : Component
 {
     private readonly List<SkillTreeEdge> _edges = [];
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
     /// <summary>Copied for each connector the tree needs beyond those made already.</summary>

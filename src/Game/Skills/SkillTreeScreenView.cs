@@ -11,6 +11,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
 
@@ -30,8 +31,10 @@ public sealed class SkillTreeScreenView : GameUiView
     private Rect _scrollViewPortRect;
     private ZoneTypeNames.Key _currentUnlockedSKill;
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
     public SkillTreeView? SkillTreeView { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Skills;
@@ -15,8 +16,10 @@ public sealed class SkillTreeView : Component
 {
     private readonly List<SkillTreeNodeView> _skillNodeViews = [];
 
+    [Inject]
     public InfoService? InfoService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public ZoneTypeNames.Key SkillTreeType { get; private set; }

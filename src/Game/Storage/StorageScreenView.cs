@@ -7,6 +7,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -36,6 +37,7 @@ public sealed class StorageScreenView : GameUiView
     private StorageItemView? _cellTemplate;
     private int _selectedTab;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public Button? CloseButton { get; set; }

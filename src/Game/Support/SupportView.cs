@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Support;
 
@@ -17,6 +18,7 @@ public sealed class SupportView : GameUiView
 
     private SupportViewData _supportViewData;
 
+    [Inject]
     public ISupportServiceHandler? SupportServiceHandler { get; set; }
 
     /// <summary>Where the page is laid over the screen.</summary>

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -20,6 +21,7 @@ public sealed class TradeOfferTooltipView : TooltipView
     private int _currentItemAmount;
     private SellItemData? _sellItemData;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public SceneObject? SellPanel { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -32,6 +33,7 @@ public sealed class TradeOverviewWidget : Component
 /// <summary>One request of a trader: the good, how many are still wanted, and what they pay.</summary>
 public sealed class TradeWidget : Component
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public SceneObject? OpenCrateContainer { get; set; }

@@ -11,6 +11,7 @@ using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Economy;
@@ -30,6 +31,7 @@ public sealed class TraderPanelView : GameUiView
 
     public Button? CloseButton { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public LocalizedText? Headline { get; set; }

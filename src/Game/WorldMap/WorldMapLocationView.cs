@@ -4,6 +4,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldMap;
@@ -16,10 +17,13 @@ public sealed class WorldMapLocationView : Component
 
     private ProcessId _processId = ProcessId.Invalid;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public Button? Button { get; set; }

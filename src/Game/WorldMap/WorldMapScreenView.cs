@@ -10,6 +10,7 @@ using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldMap;
@@ -30,10 +31,13 @@ public sealed class WorldMapScreenView : GameUiView
 
     private WorldMapLocationView[] _cachedLocationViews = [];
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
     public ScrollRectSnap? ChapterScrollRect { get; set; }

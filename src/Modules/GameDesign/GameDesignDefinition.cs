@@ -21,5 +21,5 @@ public abstract class GameDesignDefinition : IComparable<GameDesignDefinition>
         return other is null ? 1 : string.CompareOrdinal(DefinitionId, other.DefinitionId);
     }
 
-    public override int GetHashCode() => DefinitionId?.GetHashCode(StringComparison.Ordinal) ?? 0;
+    public override int GetHashCode() => DefinitionHash.Of(DefinitionId);
 }

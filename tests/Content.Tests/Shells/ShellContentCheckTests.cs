@@ -1,5 +1,6 @@
 using Brindor.Content.Icons;
 using Brindor.Content.Shells;
+using Brindor.Content.Shells.Checks;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
@@ -56,6 +57,78 @@ public sealed class ShellContentCheckTests : IDisposable
         Assert.Equal([named], problems);
     }
 
+    // Each rule's own failing case: the shipped content with one thing taken away or broken.
+    public static TheoryData<string, string, string> RuleFaults =>
+        new()
+        {
+            { "TwinShells", "second oak shell", "OakTree has more than one shell" },
+            {
+                "PlaceableWithoutShell",
+                "no oak shell",
+                "OakTree can be placed but has no shell or visual"
+            },
+            { "PlaceableWithoutIcon", "no oak icon", "OakTree can be placed but has no icon" },
+            {
+                "GrantedWithoutIcon",
+                "no bread icon",
+                "Bread can be given to the player but has no icon"
+            },
+            { "MissingNames", "no oak name", "OakTree has no text OakTree.name" },
+            {
+                "MissingDescriptions",
+                "no oak description",
+                "OakTree can be tapped but has no text OakTree.description"
+            },
+            {
+                "HiddenShells",
+                "oak never shown",
+                "The shell of OakTree has a branch that never opens its view gate"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(RuleFaults))]
+    public void Each_rule_passes_the_shipped_content_and_names_its_own_fault(
+        string rule,
+        string fault,
+        string named
+    )
+    {
+        var check = ShellContentCheck.Rules.Single(candidate => candidate.GetType().Name == rule);
+
+        Assert.Empty(check.Check(ShippedContent(null)));
+        Assert.Equal([named], check.Check(ShippedContent(fault)));
+    }
+
+    [Fact]
+    public void Every_rule_has_a_failing_case_of_its_own() =>
+        Assert.Equal(
+            ShellContentCheck.Rules.Select(rule => rule.GetType().Name).Order(),
+            RuleFaults.Select(row => (string)row[0]).Order()
+        );
+
+    [Fact]
+    public void A_good_the_design_gives_without_its_icon_and_name_is_named()
+    {
+        var granted = ShellContentCheck.ShippedGranted();
+        var texts = ShellContentCheck.ShippedTexts().ToHashSet();
+        Assert.Contains(Key.Bread, granted);
+        texts.Remove("Bread.name");
+
+        var problems = ShellContentCheck.Run(
+            [],
+            [],
+            IconCatalogue.Types.Where(type => type != Key.Bread),
+            texts,
+            granted
+        );
+
+        Assert.Equal(
+            ["Bread can be given to the player but has no icon", "Bread has no text Bread.name"],
+            problems
+        );
+    }
+
     [Fact]
     public void A_type_without_shell_or_icon_a_second_shell_and_a_tree_that_never_shows_are_each_named()
     {
@@ -99,6 +172,49 @@ public sealed class ShellContentCheckTests : IDisposable
         };
 
         Assert.Single(ShellContentCheck.Run([], [halfShown], []));
+    }
+
+    private static ShellContent ShippedContent(string? fault)
+    {
+        var shells = WorldObjectShells.All.ToList();
+        var icons = IconCatalogue.Types.ToList();
+        var texts = ShellContentCheck.ShippedTexts().ToHashSet();
+        var oak = shells.Single(entry => entry.Type == Key.OakTree);
+        switch (fault)
+        {
+            case "second oak shell":
+                shells.Add(oak);
+                break;
+            case "no oak shell":
+                shells.Remove(oak);
+                break;
+            case "no oak icon":
+                icons.Remove(Key.OakTree);
+                break;
+            case "no bread icon":
+                icons.Remove(Key.Bread);
+                break;
+            case "no oak name":
+                texts.Remove("OakTree.name");
+                break;
+            case "no oak description":
+                texts.Remove("OakTree.description");
+                break;
+            case "oak never shown":
+                // Taps and collects, but never loads a visual: the stage would wait on it for ever.
+                shells[shells.IndexOf(oak)] = oak with
+                {
+                    Tree = s => s.Tap(s.Collect()),
+                };
+                break;
+        }
+        return ShellContentCheck.Content(
+            ShellContentCheck.ShippedPlaceable(),
+            shells,
+            icons,
+            texts,
+            ShellContentCheck.ShippedGranted()
+        );
     }
 
     public void Dispose()

@@ -61,16 +61,31 @@ public sealed class UiLayerTests : IDisposable
         Assert.Equal(-6, canvas.SortingOrder);
         Assert.Equal(7, _layer.PlaneDistance);
         Assert.Equal(ScreenMatchMode.Expand, scaler.ScreenMatchMode);
-        Assert.Throws<ArgumentException>(() =>
-            new UiLayerDefinition(
-                "Bad",
-                -1,
-                Vector2.One,
-                0,
-                CanvasRenderMode.ScreenSpaceOverlay,
-                ScreenMatchMode.Expand
-            )
+    }
+
+    [Theory]
+    [InlineData(
+        -1,
+        CanvasRenderMode.ScreenSpaceOverlay,
+        "Ordinals smaller than zero are not allowed"
+    )]
+    [InlineData(3, CanvasRenderMode.WorldSpace, "RenderMode.WorldSpace is not allowed for UiLayer")]
+    // The render mode is tested first.
+    [InlineData(
+        -1,
+        CanvasRenderMode.WorldSpace,
+        "RenderMode.WorldSpace is not allowed for UiLayer"
+    )]
+    public void A_definition_refuses_a_world_space_canvas_and_a_negative_ordinal(
+        int ordinal,
+        CanvasRenderMode mode,
+        string refusal
+    )
+    {
+        var error = Assert.Throws<ArgumentException>(() =>
+            new UiLayerDefinition("Bad", ordinal, Vector2.One, 0, mode, ScreenMatchMode.Expand)
         );
+        Assert.StartsWith(refusal, error.Message, StringComparison.Ordinal);
     }
 
     [Fact]

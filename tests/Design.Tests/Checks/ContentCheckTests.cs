@@ -25,6 +25,7 @@ public sealed class ContentCheckTests : IDisposable
                 "Bakery is a ProductionBuilding and needs a row in ProductionBuildingConfigs"
             },
             { "unknown type", "names the zone type 12345, which the catalogue lacks" },
+            { "recipe made at a good", "the place where Bread is made is Wood, a ResourceType" },
             {
                 "two characters in one home",
                 "NpcConfig lists the BuildingType Bakery more than once"
@@ -54,6 +55,29 @@ public sealed class ContentCheckTests : IDisposable
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
         };
 
+    // Each rule's own failing case: a fault of the table above that the rule names by itself.
+    public static TheoryData<string, string> RuleFaults =>
+        new()
+        {
+            { "MissingLists", "missing list" },
+            { "RepeatedKeys", "second recipe for bread" },
+            { "MissingArchetypeRows", "production building without its row" },
+            { "UnknownTypes", "unknown type" },
+            { "WrongArchetypes", "recipe made at a good" },
+            { "StagePairs", "state of another stage" },
+            { "GoodsWithoutSource", "good without source" },
+            { "LootWeights", "last weight of 1" },
+            { "UpgradeValues", "upgrade recipe too low" },
+            { "ZeroRewards", "reward of 0" },
+            { "UnfinishableQuests", "quest waiting on itself" },
+            { "MissingViewRows", "skill without node" },
+            { "EconomyGaps", "good in no storage" },
+            { "UnbuyableBuildings", "too few reserved ids" },
+            { "OrderGaps", "too few everyday orders" },
+            { "EnergyGaps", "primary loot without energy cost" },
+            { "PlacementGaps", "stage object without footprint" },
+        };
+
     [Fact]
     public void The_shipped_design_passes_the_content_check()
     {
@@ -75,21 +99,30 @@ public sealed class ContentCheckTests : IDisposable
         Assert.Contains(problem.Problems, line => line.Contains(named, StringComparison.Ordinal));
     }
 
-    private static DesignContent Shipped()
+    [Theory]
+    [MemberData(nameof(RuleFaults))]
+    public void Each_rule_passes_the_shipped_design_and_names_its_own_fault(
+        string rule,
+        string fault
+    )
     {
-        ShippedDesign.InstallCatalogue();
-        var stages = ShippedDesign.Stages;
-        return new DesignContent(
-            ShippedDesign.LoadConfig().Player,
-            [.. stages.Select(ShippedDesign.StageConfig)],
-            [.. stages.Select(ShippedDesign.InitialStageState)],
-            ShippedDesign.NewPlayer(1, new DateTime(2026, 1, 1, 0, 0, 0, DateTimeKind.Utc)).Player,
-            ZoneTypeCatalogue.Entries
-        )
-        {
-            View = ShippedDesign.ViewDesign(),
-        };
+        var named = (string)Faults.Single(row => (string)row[0] == fault)[1];
+
+        Assert.Empty(ContentCheck.Run(Shipped(), rule));
+        Assert.Contains(
+            ContentCheck.Run(Break(Shipped(), fault), rule),
+            line => line.Contains(named, StringComparison.Ordinal)
+        );
     }
+
+    [Fact]
+    public void Every_rule_has_a_failing_case_of_its_own() =>
+        Assert.Equal(
+            ContentCheck.RuleNames.Order(),
+            RuleFaults.Select(row => (string)row[0]).Order()
+        );
+
+    private static DesignContent Shipped() => ContentCheck.Shipped();
 
     private static DesignContent Break(DesignContent content, string fault)
     {
@@ -110,6 +143,13 @@ public sealed class ContentCheckTests : IDisposable
                 break;
             case "unknown type":
                 player.EnergyCosts.Add(new ZoneEnergyCostConfig { Id = (Key)12345, Cost = 1 });
+                break;
+            case "recipe made at a good":
+                var bread = player.RecipeConfigs.FindIndex(r => r.ProducedGood == Key.Bread);
+                player.RecipeConfigs[bread] = player.RecipeConfigs[bread] with
+                {
+                    ProductionLocations = [Key.Wood],
+                };
                 break;
             case "two characters in one home":
                 player.NpcConfig[1] = player.NpcConfig[1] with { BuildingType = Key.Bakery };

@@ -24,9 +24,12 @@ internal sealed class ShippedZone
     public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
 
     public ShippedZone(long playerId = 4711)
+        : this(Installed(ShippedDesign.LoadConfig), playerId) { }
+
+    /// <summary>A new player of the shipped design, playing by <paramref name="config"/>; the catalogue is installed.</summary>
+    public ShippedZone(ZoneConfigContainer config, long playerId = 4711)
     {
-        ShippedDesign.InstallCatalogue();
-        Config = ShippedDesign.LoadConfig();
+        Config = config;
         State = ShippedDesign.NewPlayer(playerId, Start);
         Simulation = Restart();
         Now = Start;
@@ -91,6 +94,12 @@ internal sealed class ShippedZone
         Config.Stages.Add(ShippedDesign.StageConfig(stage));
         State.Stages.Add(ShippedDesign.InitialStageState(stage));
         Simulation = Restart();
+    }
+
+    private static ZoneConfigContainer Installed(Func<ZoneConfigContainer> config)
+    {
+        ShippedDesign.InstallCatalogue();
+        return config();
     }
 
     private Simulator Restart()

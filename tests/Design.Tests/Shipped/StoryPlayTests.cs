@@ -186,7 +186,7 @@ public sealed class StoryPlayTests : IDisposable
 
     private static void BuildTheFirstWorkshops(ShippedZone zone)
     {
-        var masonry = ShippedIds.ReservedMasonries[0];
+        var masonry = ShippedIds.ReservedFor(Key.Masonry)[0];
         // The trees are all felled by now; gems earned on the way buy the rest of the wood.
         Buy(zone, Key.Wood, 10);
         zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Masonry, Location = Home(6, 8) });
@@ -197,7 +197,7 @@ public sealed class StoryPlayTests : IDisposable
         zone.Produce(masonry, Key.Bricks, seconds: 150);
         zone.HandIn(Story.BricksForTheVillage);
 
-        var dairy = ShippedIds.ReservedDairies[0];
+        var dairy = ShippedIds.ReservedFor(Key.Dairy)[0];
         Buy(zone, Key.Wood, 15);
         for (var plank = 0; plank < 4; plank++)
             zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);

@@ -123,6 +123,45 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void A_renderer_far_off_is_found_once_a_parent_brings_it_near_and_once_its_mesh_reaches_the_view()
+    {
+        Camera();
+        var material = new Material();
+        var parent = new SceneObject("Parent");
+        var carried = Renderer(new Vector3(5000, 0, 5000), material);
+        carried.SceneObject.SetParent(parent, worldPositionStays: true);
+        var box = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Vector4.One).Build("Box");
+        var grown = Renderer(new Vector3(-3000, 0, 0), material, box);
+        Host.Step();
+        Assert.Equal(0, OnlyList().CountInstances(RenderPass.Opaque));
+
+        parent.Transform.Position = new Vector3(-5000, 0, -5000);
+        Host.Step();
+        Assert.True(carried.IsVisible);
+
+        // A box from the far renderer to the view: first as another mesh, then as the same mesh reshaped.
+        var reaching = new MeshBuilder()
+            .AddBox(new Vector3(3000, 0, 0), new Vector3(6000, 1, 1), Vector4.One)
+            .Build("Reaching");
+        grown.Mesh = reaching;
+        Host.Step();
+        Assert.True(grown.IsVisible);
+        grown.Mesh = box;
+        Host.Step();
+        Assert.False(grown.IsVisible);
+        var big = new MeshBuilder()
+            .AddBox(new Vector3(3000, 0, 0), new Vector3(6000, 1, 1), Vector4.One)
+            .Build("Big");
+        box.SetPositions(big.Vertices, big.Normals);
+        Host.Step();
+        Assert.True(grown.IsVisible);
+
+        carried.Enabled = false;
+        Host.Step();
+        Assert.False(carried.IsVisible);
+    }
+
+    [Fact]
     public void Transparent_batches_come_after_opaque_ones_from_far_to_near()
     {
         Camera();

@@ -11,7 +11,7 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
 {
     private const float Fast = 1f / 40;
     private const float Slow = 1f / 12;
-    private const float Middling = 1f / 23;
+    private const float Middling = 1f / 28;
     private const int FramesPerMinuteAtFast = 40 * 61;
 
     private readonly FakeReflections _water = new();
@@ -126,22 +126,36 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
     }
 
     [Fact]
-    public void Without_automatic_tuning_slow_minutes_change_nothing_and_the_switch_is_off_after_a_restart()
+    public void Automatic_tuning_is_on_at_a_first_start_and_the_players_choice_outlives_a_restart()
     {
         var service = Start();
+        Assert.True(service.IsAutomaticPerformanceTuningEnabled());
+        service.SetAutomaticPerformanceTuning(false);
         PlayMinute(Slow);
         Assert.Equal(1, service.GetPerformanceLevel());
-
-        service.SetAutomaticPerformanceTuning(true);
         service.Stop();
+
         service = Start();
         Assert.False(service.IsAutomaticPerformanceTuningEnabled());
-        Assert.True(
-            Preferences.GetBool(
-                PerformanceTuningService.AutomaticPerformanceTuningEnabledKey,
-                false
-            )
-        );
+        PlayMinute(Slow);
+        Assert.Equal(1, service.GetPerformanceLevel());
+        service.SetAutomaticPerformanceTuning(true);
+        service.Stop();
+
+        service = Start();
+        Assert.True(service.IsAutomaticPerformanceTuningEnabled());
+        service.Stop();
+    }
+
+    [Fact]
+    public void A_level_that_runs_short_of_thirty_frames_a_second_is_left_for_a_cheaper_one()
+    {
+        var service = Start();
+        PlayMinute(1f / 26);
+        Assert.Equal(2, service.GetPerformanceLevel());
+        // Just under the cap holds the level, but does not try a better one.
+        PlayMinute(Middling);
+        Assert.Equal(2, service.GetPerformanceLevel());
         service.Stop();
     }
 

@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
+using Brindor.Content.Shells;
 using Brindor.Content.Wiring;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
@@ -87,6 +88,7 @@ public sealed class HeadlessPlayer : Player
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
     private readonly AwayClock _clock = new();
+    private readonly AddedContent? _added;
 
     // A long run keeps only the latest analytics events; a playthrough reads far fewer than this.
     private const int TrackedEventsKept = 256;
@@ -99,13 +101,14 @@ public sealed class HeadlessPlayer : Player
     private bool _held;
     private bool _disposed;
 
-    private HeadlessPlayer(string folder, IZoneDesign? design = null)
+    private HeadlessPlayer(string folder, IZoneDesign? design = null, AddedContent? added = null)
         : this(
             folder,
             Path.Combine(folder, "client"),
             Path.Combine(folder, "backend"),
             true,
-            design
+            design,
+            added
         ) { }
 
     private HeadlessPlayer(
@@ -113,10 +116,12 @@ public sealed class HeadlessPlayer : Player
         string clientFolder,
         string backendFolder,
         bool ownsFolder,
-        IZoneDesign? design = null
+        IZoneDesign? design = null,
+        AddedContent? added = null
     )
     {
         _folder = folder;
+        _added = added;
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
         var options = new BackendOptions(backendFolder, LoopbackPort.Free())
@@ -144,7 +149,9 @@ public sealed class HeadlessPlayer : Player
             BackendAddress,
             _desktop,
             StageConfigTexts(_backendOptions.Design),
-            _backendOptions.OwnerKey
+            _backendOptions.OwnerKey,
+            (_backendOptions.Design as BackendDesign)?.Played,
+            _added
         );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
@@ -256,6 +263,13 @@ public sealed class HeadlessPlayer : Player
 
     /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
     public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
+
+    /// <summary>
+    /// Starts on a fresh save of a design that declares entities beside the shipped ones, client and backend
+    /// alike, with <paramref name="added"/> giving them their looks.
+    /// </summary>
+    public static HeadlessPlayer StartWith(BackendDesign design, AddedContent added) =>
+        new(NewFolder(), design, added);
 
     private static string NewFolder() =>
         Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N"));

@@ -13,8 +13,8 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>
-/// A player buys a hen or a sheep in the build menu, sees it set down by its feeders, drags the crop its feed is
-/// made of over the empty feeders and collects what the fed animal gives.
+/// A player buys a cow, a hen or a sheep in the build menu, sees it set down by its feeders, drags the crop its
+/// feed is made of over the empty feeders and collects what the fed animal gives.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BoughtAnimalTests
@@ -29,12 +29,13 @@ public sealed class BoughtAnimalTests
         new()
         {
             // Animal, its price, its feeder, the crop and the feed made of it, what it gives, and seconds past that.
+            { Key.Cow, 80, Key.Trough, Key.Wheat, Key.CowFeed, Key.Milk, 125 },
             { Key.Chicken, 60, Key.ChickenFeeder, Key.Corn, Key.ChickenFeed, Key.Egg, 95 },
             { Key.Sheep, 100, Key.HayRack, Key.Carrot, Key.SheepFeed, Key.Wool, 185 },
         };
 
-    // The meadow keeps an animal of each kind, so the two eat a filling at once and the first feeder reads empty
-    // again while the drag goes on: one pass still fills each feeder once.
+    // The pasture and the meadow keep an animal of each kind, so the two eat a filling at once and the first feeder
+    // reads empty again while the drag goes on: one pass still fills each feeder once.
     [Theory]
     [MemberData(nameof(Animals))]
     public void An_animal_bought_in_the_build_menu_asks_for_feed_eats_the_crop_dragged_into_its_feeders_and_gives_its_good(
@@ -81,6 +82,8 @@ public sealed class BoughtAnimalTests
         var bought = player.WorldObjectOf(
             main.ZoneInfoService.Stage!.ZoneType.GetAll(animal).Single(id => !kept.Contains(id))
         );
+        // The world keeps it with everything else that stands there, so a close-up fades it as it fades the rest.
+        Assert.Same(bought.SceneObject, main.WorldAssetService.GetWorldObject(bought.EntityId));
         var bubble = player.Await(() => FarmView.BubbleOver(bought.EntityId), "its bubble");
         Assert.Equal("Missing feed", FarmView.Showing(bubble));
         Assert.Equal(feed, bubble.FeedTypeImage!.ZoneType);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -120,6 +121,27 @@ public sealed class FarmingTests
         player.Tap(farm.Done);
         player.WaitUntil(() => !farm.PanelOpen, "Done to close the farming panel");
         farm.AssertBackendAgrees(player);
+    }
+
+    [Fact]
+    public void Without_the_coins_for_a_seed_a_sowing_drag_says_not_enough_ingredients_and_sows_nothing()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(1, 0, 10));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        var (plot, _) = farm.Plots();
+        var texts = player.Await(() => Finding.Shown<TextUserFeedbackView>(), "the text overlay");
+
+        player.Tap(plot.SceneObject);
+        var panel = farm.WaitForPanel();
+        var seed = Assert.Single(panel.Cards, card => card.ZoneType == Key.Wheat);
+        player.DragThrough(farm.PointOf(seed), player.DragPointOf(plot.SceneObject));
+        player.WaitUntil(
+            () => texts.ActiveTexts.Any(text => text.Text == "Not enough ingredients"),
+            "the player to be told that the seed's cost is missing"
+        );
+        Assert.Equal(FarmPlotState.Empty, farm.StateOf(plot));
+        player.ThrowIfErrors();
     }
 
     [Fact]

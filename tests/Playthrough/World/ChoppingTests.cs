@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.UI.SelectionViews;
 using Brindor.Playthrough.Driver;
@@ -16,6 +18,10 @@ public sealed class ChoppingTests
 {
     // A character works from beside the object, never from across the meadow.
     private const float WorkReach = 1.2f;
+
+    // How high a villager's head stands, and how far above it, in pixels, the work bar may float.
+    private const float HeadHeight = 1.6f;
+    private const float BarNearHead = 120;
 
     // What the home island's first oak gives.
     private const int WoodPerOak = 5;
@@ -79,6 +85,38 @@ public sealed class ChoppingTests
         player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to play on after a restart");
         Assert.Equal(played, new WorldWatch(player).SavedState());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void While_the_axe_is_raised_a_bar_over_the_character_fills_and_it_goes_when_the_axe_lands()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var character = world.Character;
+        var tree = world.Object(ShippedIds.FirstTree);
+        var bar = player.Await(HeadlessPlayer.Find<CharacterActivityProgressView>, "the work bar");
+        Assert.False(bar.Container!.ActiveSelf);
+
+        player.Tap(tree);
+        player.Tap(tree);
+        player.WaitUntil(() => bar.ProgressImage!.FillAmount > 0, "the bar to fill");
+        Assert.True(bar.Container.ActiveInHierarchy, "the bar shows");
+        Assert.Empty(world.Heard<AnimationCueEvent>());
+        var fill = bar.ProgressImage!.FillAmount;
+        player.Step(2);
+        Assert.True(bar.ProgressImage.FillAmount > fill, "the bar keeps filling");
+        var head = player.ScreenPointOf(
+            character.Transform.Position + new Vector3(0, HeadHeight, 0),
+            "the character's head"
+        );
+        var shown = HeadlessPlayer.ScreenPointOf(bar.Container.GetRect());
+        Assert.InRange(shown.X - head.X, -BarNearHead, BarNearHead);
+        Assert.InRange(shown.Y - head.Y, 0, BarNearHead);
+
+        player.WaitUntil(() => world.Heard<AnimationCueEvent>().Count > 0, "the axe to hit");
+        Assert.False(bar.Container.ActiveSelf, "the bar went with the hit");
         player.ThrowIfErrors();
     }
 

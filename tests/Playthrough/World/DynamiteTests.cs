@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -16,7 +17,7 @@ namespace Brindor.Playthrough.World;
 public sealed class DynamiteTests
 {
     [Fact]
-    public void A_stick_placed_from_the_hud_by_the_oak_and_confirmed_blows_the_oak_away_and_the_backend_keeps_it()
+    public void A_stick_placed_from_the_hud_by_the_oak_over_no_drawn_grid_and_confirmed_blows_the_oak_away_and_the_backend_keeps_it()
     {
         using var player = StartWithAStick();
         var world = new WorldWatch(player);
@@ -32,6 +33,10 @@ public sealed class DynamiteTests
             () => mode.CurrentEffectedObjects.Any(hit => hit.EntityId == ShippedIds.FirstTree),
             "the oak to be marked as in reach of the stick"
         );
+        // The stick's grid covers the whole stage; it answers taps but is not drawn over the island.
+        var grid = Assert.IsType<BuildingGridView>(Assert.Single(mode.GridViews.Values));
+        Assert.True(grid.SceneObject.ActiveInHierarchy, "The stick's grid does not answer taps");
+        Assert.False(grid.Quad?.Enabled ?? false, "A grid is drawn over the whole stage");
         Assert.Equal(1, world.Items(Key.DynamiteRegular));
         player.TapPanelButton(panel, "Confirm");
 

@@ -126,9 +126,11 @@ public sealed class MultiStepActionTests
         Assert.Equal(
             [
                 "Get(EntityId: 21)",
+                // Checked before the grid lets go of it, so a refused removal leaves the grid as it was.
+                "ThrowIfNotRemovable(EntityId: 21)",
+                "RemovePlacedObject(EntityId: 21)",
                 "RemoveEntityFromStage(EntityId: 21)",
                 "RemoveFromActiveEntities(EntityId: 21)",
-                "InvalidateCache()",
                 "AddToInventory([ZoneIntData] 1 HardCurrency, False)",
             ],
             zone.Calls

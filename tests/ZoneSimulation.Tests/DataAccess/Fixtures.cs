@@ -42,4 +42,17 @@ internal static class Rows
     public static int[] Values(IEnumerable<Row> rows) => [.. rows.Select(row => row.Value)];
 
     public static EntityId Id(uint id) => new(id);
+
+    /// <summary>Everything a walk yields when it was released before its first step.</summary>
+    public static List<T> WalkAfterEarlyRelease<T>(IEnumerable<T> items)
+    {
+        using var walk = items.GetEnumerator();
+        walk.Dispose();
+        var yielded = new List<T>();
+        while (walk.MoveNext())
+        {
+            yielded.Add(walk.Current);
+        }
+        return yielded;
+    }
 }

@@ -8,6 +8,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using FontStyle = Brindor.Engine.Text.FontStyle;
 
 namespace Brindor.Content.Screens.AppShell;
@@ -22,6 +23,21 @@ internal static class ShellParts
         var key = keyPrefix + viewType.Name;
         ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
         viewType.PrefabReference = new AssetReference { GUID = key };
+    }
+
+    /// <summary>
+    /// Registers <paramref name="build"/> as above, filling each tree it makes with the installer's services, so a
+    /// view whose service is missing fails while its template is built.
+    /// </summary>
+    public static void UseTemplate(
+        TemplateInjector inject,
+        UiViewType? viewType,
+        string keyPrefix,
+        Func<SceneObject> build
+    )
+    {
+        ArgumentNullException.ThrowIfNull(inject);
+        UseTemplate(viewType, keyPrefix, inject.Filling(build));
     }
 
     /// <summary>A full-screen root with canvas, canvas group and the screen's presenter.</summary>

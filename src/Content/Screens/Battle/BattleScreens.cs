@@ -6,6 +6,7 @@ using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.RewardScreen;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
@@ -43,14 +44,18 @@ public static class BattleScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        UseTemplate(screens.EncounterOverviewDialogUi, KeyPrefix, () => Dialog(kit, main, screens));
+        var inject = new TemplateInjector(main);
+        UseTemplate(
+            inject,
+            screens.EncounterOverviewDialogUi,
+            KeyPrefix,
+            () => Dialog(kit, screens)
+        );
     }
 
-    private static SceneObject Dialog(UiKit kit, MainInstaller main, UiDefinitions screens)
+    private static SceneObject Dialog(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<EncounterOverviewDialogView>("EncounterOverviewDialog");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, BattleTexts.Title, Dim);
 
@@ -66,7 +71,7 @@ public static class BattleScreens
 
         var spoils = Text(body, "Spoils", BattleTexts.Spoils, LineSize);
         spoils.SceneObject.GetRect().AnchoredPosition = new Vector2(0, SpoilsHeight);
-        view.LootView = Loot(kit, main, screens, body);
+        view.LootView = Loot(kit, screens, body);
 
         view.StartBattleButton = Button(
             kit,
@@ -90,18 +95,12 @@ public static class BattleScreens
     }
 
     // The row of loot cards, their template kept hidden beside it.
-    private static ItemRewardSlotGroupView Loot(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject body
-    )
+    private static ItemRewardSlotGroupView Loot(UiKit kit, UiDefinitions screens, SceneObject body)
     {
         var area = UiObjects.CreateRect("Loot", body, LootRowSize);
         area.AnchoredPosition = new Vector2(0, LootHeight);
         area.SceneObject.AddComponent<CanvasGroup>();
         var view = area.SceneObject.AddComponent<ItemRewardSlotGroupView>();
-        view.MessageHub = main.MessageHub;
         view.MaxItemsOnScreen = LootCards;
         var row = Hud.RewardTemplates.CardRow(area.SceneObject, Vector2.Zero, Theme.Theme.Spacing);
         row.Stretch();
@@ -110,7 +109,6 @@ public static class BattleScreens
         view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
             kit,
             templates.SceneObject,
-            main,
             screens,
             LootCardScale
         );

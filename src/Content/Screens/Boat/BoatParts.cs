@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
-using Brindor.Game.Composition;
 using static Brindor.Content.Screens.Building.BuildParts;
 
 namespace Brindor.Content.Screens.Boat;
@@ -22,11 +21,11 @@ internal static class BoatParts
     public static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     /// <summary>A reward: its icon with the amount beside it.</summary>
-    public static RewardItem Reward(SceneObject parent, MainInstaller main, string name)
+    public static RewardItem Reward(SceneObject parent, string name)
     {
         var rect = UiObjects.CreateRect(name, parent, RewardSize);
         var item = rect.SceneObject.AddComponent<RewardItem>();
-        item.Icon = Icon(rect.SceneObject, main, RewardIcon, "Icon");
+        item.Icon = Icon(rect.SceneObject, RewardIcon, "Icon");
         Place(
             item.Icon.SceneObject.GetRect(),
             new Vector2(0, 0.5f),
@@ -48,17 +47,12 @@ internal static class BoatParts
     }
 
     /// <summary>Rewards side by side, centred on <paramref name="at"/> below the parent's top.</summary>
-    public static RewardItem[] Rewards(
-        SceneObject parent,
-        MainInstaller main,
-        int count,
-        Vector2 at
-    )
+    public static RewardItem[] Rewards(SceneObject parent, int count, Vector2 at)
     {
         var items = new RewardItem[count];
         for (var i = 0; i < count; i++)
         {
-            items[i] = Reward(parent, main, "Reward" + i);
+            items[i] = Reward(parent, "Reward" + i);
             var across = (i - (count - 1) / 2f) * (RewardSize.X + Theme.Theme.Spacing);
             Place(items[i].SceneObject.GetRect(), Top, at + new Vector2(across, 0));
         }
@@ -104,7 +98,6 @@ internal static class BoatParts
     ) PriceButton(
         UiKit kit,
         SceneObject parent,
-        MainInstaller main,
         string name,
         string key,
         ButtonStyle style,
@@ -121,7 +114,7 @@ internal static class BoatParts
         caption.SizeDelta = new Vector2(-30, 56);
         caption.AnchoredPosition = new Vector2(0, 14);
         caption.SceneObject.GetComponent<Label>()!.FontSize = 32;
-        var icon = Icon(button.SceneObject, main, RewardIcon, "Icon");
+        var icon = Icon(button.SceneObject, RewardIcon, "Icon");
         Place(
             icon.SceneObject.GetRect(),
             Top,

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
@@ -30,13 +29,9 @@ internal static class BoatPopUpTemplates
     private const float HardAcross = 395;
     private static readonly Vector2 TimerSize = new(1100, 760);
 
-    public static SceneObject Deposit(UiKit kit, MainInstaller main)
+    public static SceneObject Deposit(UiKit kit)
     {
         var view = ScreenRoot<BoatDepositWidget>("BoatDeposit");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.ConditionSatisfiedTextColor = Enough;
         view.ConditionUnSatisfiedTextColor = Missing;
         var panel = kit.Panel(view.SceneObject, DepositSize);
@@ -47,12 +42,11 @@ internal static class BoatPopUpTemplates
         var body = panel.Body.SceneObject;
         var reward = Text(body, "RewardHeader", BoatTexts.DepositReward, new Vector2(400, 44), 30);
         Place(reward.SceneObject.GetRect(), Top, new Vector2(0, -96));
-        view.DepositRewards = Rewards(body, main, TierRewards, new Vector2(0, -160));
+        view.DepositRewards = Rewards(body, TierRewards, new Vector2(0, -160));
 
         var (regular, regularIcon, regularPrice) = PriceButton(
             kit,
             body,
-            main,
             "LoadGoods",
             BoatTexts.DepositGoods,
             ButtonStyle.Green,
@@ -65,7 +59,6 @@ internal static class BoatPopUpTemplates
         var (premium, couponIcon, couponPrice) = PriceButton(
             kit,
             body,
-            main,
             "LoadCoupon",
             BoatTexts.DepositCoupon,
             ButtonStyle.Gold,
@@ -78,20 +71,13 @@ internal static class BoatPopUpTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject Confirm(UiKit kit, MainInstaller main)
+    public static SceneObject Confirm(UiKit kit)
     {
         var view = ScreenRoot<BoatSendConfirmationPopUp>("BoatSendConfirmation");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.TimeService = main.TimeService;
         var body = TitledPanel(kit, view.SceneObject, ConfirmSize, BoatTexts.ConfirmTitle, Dim);
         var note = Text(body, "Body", BoatTexts.ConfirmBody, new Vector2(900, 110));
         Place(note.SceneObject.GetRect(), Top, new Vector2(0, -150));
-        view.RewardItems =
-        [
-            .. Enumerable.Range(0, Tiers).Select(t => ConfirmTier(kit, main, body, t)),
-        ];
+        view.RewardItems = [.. Enumerable.Range(0, Tiers).Select(t => ConfirmTier(kit, body, t))];
         view.CloseButton = Foot(kit, body, "Stay", BoatTexts.ConfirmStay, ButtonStyle.Gold, 0);
         view.SendButton = Foot(kit, body, "SendNow", BoatTexts.ConfirmSend, ButtonStyle.Green, 1);
         return view.SceneObject;
@@ -99,7 +85,6 @@ internal static class BoatPopUpTemplates
 
     private static BoatSendConfirmationPopUpRewardItem ConfirmTier(
         UiKit kit,
-        MainInstaller main,
         SceneObject body,
         int tier
     )
@@ -138,23 +123,13 @@ internal static class BoatPopUpTemplates
         );
         Place(rewards, Middle, new Vector2(130, 0));
         row.DisabledCanvasRewards = [rewards.SceneObject.AddComponent<CanvasGroup>()];
-        row.Rewards = Rewards(
-            rewards.SceneObject,
-            main,
-            TierRewards,
-            new Vector2(0, -TierRow.Y / 2)
-        );
+        row.Rewards = Rewards(rewards.SceneObject, TierRewards, new Vector2(0, -TierRow.Y / 2));
         return row;
     }
 
-    public static SceneObject Timer(UiKit kit, MainInstaller main)
+    public static SceneObject Timer(UiKit kit)
     {
         var view = ScreenRoot<BoatTimerPopup>("BoatTimer");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.GreenColor = Enough;
         view.WhiteColor = Missing;
         var body = TitledPanel(kit, view.SceneObject, TimerSize, BoatTexts.TimerTitle, Dim);
@@ -181,14 +156,13 @@ internal static class BoatPopUpTemplates
                     Place(rect, Top, new Vector2((i - 1) * 150, -360));
                     Card(kit, rect.SceneObject);
                     var item = rect.SceneObject.AddComponent<NextOrderItemView>();
-                    item.ZoneTypeImage = Icon(rect.SceneObject, main, 88, "Icon");
+                    item.ZoneTypeImage = Icon(rect.SceneObject, 88, "Icon");
                     return item;
                 }),
         ];
         var (soft, whistle, price) = PriceButton(
             kit,
             body,
-            main,
             "ArriveSoft",
             BoatTexts.ArriveSoft,
             ButtonStyle.Gold,
@@ -201,7 +175,6 @@ internal static class BoatPopUpTemplates
         var hard = Premium(
             kit,
             body,
-            main,
             "ArriveHard",
             new Vector2(PayButton.X, Theme.Theme.ButtonHeight)
         );

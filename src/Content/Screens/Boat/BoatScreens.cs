@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Boat;
@@ -16,21 +17,30 @@ public static class BoatScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.BoatScreenUi,
             KeyPrefix,
-            () => BoatWindowTemplate.Build(kit, main, screens)
+            () => BoatWindowTemplate.Build(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.LoadCrateTooltipUi,
             KeyPrefix,
-            () => BoatPopUpTemplates.Deposit(kit, main)
+            () => BoatPopUpTemplates.Deposit(kit)
         );
         UseTemplate(
+            inject,
             screens.BoatConfirmPopupUi,
             KeyPrefix,
-            () => BoatPopUpTemplates.Confirm(kit, main)
+            () => BoatPopUpTemplates.Confirm(kit)
         );
-        UseTemplate(screens.BoatTimerPopupUi, KeyPrefix, () => BoatPopUpTemplates.Timer(kit, main));
+        UseTemplate(
+            inject,
+            screens.BoatTimerPopupUi,
+            KeyPrefix,
+            () => BoatPopUpTemplates.Timer(kit)
+        );
     }
 }

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
@@ -42,17 +41,9 @@ internal static class BoatWindowTemplate
     // The deposit widget opens beside the pressed row, clear of its bubble.
     private const float WidgetOffset = 420;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<BoatWindow>("BoatWindow");
-        view.MessageHub = main.MessageHub;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.CoroutineService = main.CoroutineService;
-        view.InfoService = main.ZoneInfoService;
-        view.UiServiceWrapper = main.UiService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         view.SendConfirmationPopUp = screens.BoatConfirmPopupUi;
         view.BoatDepositWidget = screens.LoadCrateTooltipUi;
         view.ArrowActiveColor = Theme.Theme.GreenDark;
@@ -100,9 +91,9 @@ internal static class BoatWindowTemplate
         tiers.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
         Place(tiers.SceneObject.GetRect(), new Vector2(1, 1), new Vector2(-250, -30));
 
-        view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, main, root, c))];
+        view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, root, c))];
 
-        view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, main, body, t))];
+        view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, body, t))];
         view.RewardLevelArrows =
         [
             .. Enumerable
@@ -153,12 +144,7 @@ internal static class BoatWindowTemplate
         return button;
     }
 
-    private static BoatWindowCrateBubble Bubble(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject root,
-        int crate
-    )
+    private static BoatWindowCrateBubble Bubble(UiKit kit, SceneObject root, int crate)
     {
         // The bubble stands on its foot, which the window sets over the crate.
         var rect = UiObjects.CreateRect("Crate" + crate, root, BubbleSize);
@@ -178,17 +164,12 @@ internal static class BoatWindowTemplate
         var bubble = rect.SceneObject.AddComponent<BoatWindowCrateBubble>();
         bubble.Items =
         [
-            .. Enumerable.Range(0, Requests).Select(i => Item(kit, main, rect.SceneObject, i)),
+            .. Enumerable.Range(0, Requests).Select(i => Item(kit, rect.SceneObject, i)),
         ];
         return bubble;
     }
 
-    private static BoatWindowCrateItem Item(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        int index
-    )
+    private static BoatWindowCrateItem Item(UiKit kit, SceneObject parent, int index)
     {
         var rect = UiObjects.CreateRect("Request" + index, parent, RowSize);
         Place(rect, Top, new Vector2(0, -48 - RowSize.Y / 2 - index * RowHeight));
@@ -202,7 +183,7 @@ internal static class BoatWindowTemplate
         item.ConditionUnsatisfied = Missing;
         item.Button = rect.SceneObject.AddComponent<Button>();
         item.Button.TargetGraphic = background;
-        item.Icon = Icon(rect.SceneObject, main, 46, "Icon");
+        item.Icon = Icon(rect.SceneObject, 46, "Icon");
         Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(30, 0));
         item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(90, 50), 26);
         item.Amount.Alignment = TextAnchor.MiddleLeft;
@@ -229,12 +210,7 @@ internal static class BoatWindowTemplate
         return rect.Transform;
     }
 
-    private static BoatWindowRewardListItem Tier(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        int tier
-    )
+    private static BoatWindowRewardListItem Tier(UiKit kit, SceneObject body, int tier)
     {
         var rect = UiObjects.CreateRect("Tier" + tier, body, TierSize);
         Place(rect, Top, new Vector2((tier - 1) * TierGap, -TierTop - TierSize.Y / 2));
@@ -257,7 +233,7 @@ internal static class BoatWindowTemplate
                     return crate;
                 }),
         ];
-        row.Rewards = Rewards(rect.SceneObject, main, TierRewards, new Vector2(0, -100));
+        row.Rewards = Rewards(rect.SceneObject, TierRewards, new Vector2(0, -100));
         var status = Text(
             rect.SceneObject,
             "Status",

@@ -1,5 +1,4 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Composition;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -11,9 +10,8 @@ namespace Brindor.Content.Screens.Boosts;
 public static class BoostParts
 {
     /// <summary>A reward row of the order board, boosted; holding its icon opens <paramref name="tooltip"/>.</summary>
-    public static void Boosted(MainInstaller main, TaskboardRewardRow row, UiViewType? tooltip)
+    public static void Boosted(TaskboardRewardRow row, UiViewType? tooltip)
     {
-        ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(row);
         var boost = row.SceneObject.AddComponent<BoostAmountView>();
         boost.ResourceIcon = row.Icon;
@@ -26,7 +24,6 @@ public static class BoostParts
             return;
         image.RaycastTarget = true;
         var source = image.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         boost.TooltipSource = source;
     }

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Boosts;
@@ -16,10 +17,12 @@ public static class BoostScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.BoostedTooltipUi,
             KeyPrefix,
-            () => BoostedTooltipTemplate.Build(kit, main)
+            () => BoostedTooltipTemplate.Build(kit)
         );
     }
 }

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -26,12 +25,9 @@ internal static class BoostedTooltipTemplate
     private static readonly Vector2 RowNameSize = new(360, 52);
     private static readonly Vector2 RowNumberSize = new(110, 52);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = AppShell.ShellParts.ScreenRoot<BoostedTooltipView>("BoostedTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
         view.BoostedColor = Theme.Theme.GreenDark;
         // It explains; the finger that raised it stays on its source.
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
@@ -56,11 +52,11 @@ internal static class BoostedTooltipTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         view.RowParent = rows.Transform;
-        view.RowTemplate = Row(main, rows.SceneObject);
+        view.RowTemplate = Row(rows.SceneObject);
         return view.SceneObject;
     }
 
-    private static BoostRowView Row(MainInstaller main, SceneObject parent)
+    private static BoostRowView Row(SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, RowSize);
         var size = rect.SceneObject.AddComponent<LayoutElement>();
@@ -73,11 +69,7 @@ internal static class BoostedTooltipTemplate
         row.NumberValue.RichText = true;
         row.NumberValue.FontStyle = Theme.Theme.ButtonFace;
         At(row.NumberValue, RowSize.X / 2 - RowIcon - RowNumberSize.X / 2 - 8, 0);
-        row.Icon = At(
-            ZoneIcon(rect.SceneObject, "Icon", RowIcon, main.AssetService),
-            RowSize.X / 2 - RowIcon / 2,
-            0
-        );
+        row.Icon = At(ZoneIcon(rect.SceneObject, "Icon", RowIcon), RowSize.X / 2 - RowIcon / 2, 0);
         return row;
     }
 

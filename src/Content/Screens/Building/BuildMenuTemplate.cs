@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -42,12 +41,9 @@ internal static class BuildMenuTemplate
         (Tab.WorkerBuilding, Key.Apartment),
     ];
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<MarketScreenView>("BuildMenu");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         Backdrop(root, System.Drawing.Color.FromArgb(0x40, 0x2A, 0x18, 0x08));
         var panel = kit.Panel(root, PanelSize);
@@ -58,18 +54,13 @@ internal static class BuildMenuTemplate
         // The view wires it once loaded: a listener added while building is not kept.
         view.CloseButton = CloseButton(kit, body);
 
-        view.MainMenuSelection = Selection(kit, main, view, body);
-        view.Panel = CategoryPanel(kit, main, view, body);
+        view.MainMenuSelection = Selection(kit, view, body);
+        view.Panel = CategoryPanel(kit, view, body);
         view.Panel.SetActive(false);
         return root;
     }
 
-    private static SceneObject Selection(
-        UiKit kit,
-        MainInstaller main,
-        MarketScreenView view,
-        SceneObject body
-    )
+    private static SceneObject Selection(UiKit kit, MarketScreenView view, SceneObject body)
     {
         var selection = Engine.UI.UiObjects.CreateRect("Categories", body, Vector2.Zero);
         selection.Stretch();
@@ -94,20 +85,14 @@ internal static class BuildMenuTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         foreach (var (tab, picture) in Categories)
-            view.Categories.Add(Category(kit, main, row.SceneObject, tab, picture));
+            view.Categories.Add(Category(kit, row.SceneObject, tab, picture));
         return selection.SceneObject;
     }
 
-    private static MarketCategoryButton Category(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject row,
-        Tab tab,
-        Key picture
-    )
+    private static MarketCategoryButton Category(UiKit kit, SceneObject row, Tab tab, Key picture)
     {
         var (card, button) = Tile(kit, row, tab.ToString(), CategorySize);
-        var icon = Icon(card.SceneObject, main, 170, "Picture");
+        var icon = Icon(card.SceneObject, 170, "Picture");
         icon.SetZoneTypeAndCategory(picture, Game.Assets.Database.AssetCategory.Icon);
         Place(icon.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -120));
         var caption = Styled(
@@ -138,12 +123,7 @@ internal static class BuildMenuTemplate
         return (badge.SceneObject, count);
     }
 
-    private static SceneObject CategoryPanel(
-        UiKit kit,
-        MainInstaller main,
-        MarketScreenView view,
-        SceneObject body
-    )
+    private static SceneObject CategoryPanel(UiKit kit, MarketScreenView view, SceneObject body)
     {
         var panel = Engine.UI.UiObjects.CreateRect("Category", body, Vector2.Zero);
         panel.Stretch();
@@ -199,20 +179,18 @@ internal static class BuildMenuTemplate
         scroll.Viewport = viewport;
         scroll.Vertical = false;
         view.Scroller = scroll;
-        view.Items.Add(Card(kit, main, content.SceneObject));
+        view.Items.Add(Card(kit, content.SceneObject));
         return panel.SceneObject;
     }
 
-    private static BuildingMenuItemView Card(UiKit kit, MainInstaller main, SceneObject content)
+    private static BuildingMenuItemView Card(UiKit kit, SceneObject content)
     {
         var (rect, button) = Tile(kit, content, "Card", CardSize);
         var card = rect.SceneObject.AddComponent<BuildingMenuItemView>();
-        card.InfoService = main.ZoneInfoService;
         var reference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-        reference.UiReferenceService = main.UiReferenceService;
         card.UiReferenceComponent = reference;
         card.ItemButton = button;
-        var picture = Icon(rect.SceneObject, main, 170, "Picture");
+        var picture = Icon(rect.SceneObject, 170, "Picture");
         Place(picture.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -125));
         card.Icons.Add(picture);
         card.BuildingName = Styled(
@@ -247,7 +225,7 @@ internal static class BuildMenuTemplate
             SmallText
         );
         Place(card.WorkersText.SceneObject.GetRect(), foot, new Vector2(0, ResidentsLift));
-        PriceRow(card, main, card.ActiveState, footSize);
+        PriceRow(card, card.ActiveState, footSize);
 
         card.FreeState = State(rect.SceneObject, "FreeState");
         var free = Styled(
@@ -307,12 +285,7 @@ internal static class BuildMenuTemplate
     }
 
     // The price's items side by side at the card's foot, each an icon and its amount.
-    private static void PriceRow(
-        BuildingMenuItemView card,
-        MainInstaller main,
-        SceneObject parent,
-        Vector2 size
-    )
+    private static void PriceRow(BuildingMenuItemView card, SceneObject parent, Vector2 size)
     {
         var row = Engine.UI.UiObjects.CreateRect("Price", parent, size);
         Place(row, new Vector2(0.5f, 0), new Vector2(0, 56));
@@ -328,7 +301,7 @@ internal static class BuildMenuTemplate
             var element = holder.SceneObject.AddComponent<LayoutElement>();
             element.PreferredWidth = entry.X;
             element.PreferredHeight = entry.Y;
-            var icon = Icon(holder.SceneObject, main, PriceIcon, "Icon");
+            var icon = Icon(holder.SceneObject, PriceIcon, "Icon");
             Place(icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(PriceIcon / 2, 0));
             var amount = Plain(
                 holder.SceneObject,

@@ -6,7 +6,6 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -64,19 +63,14 @@ internal static class BuildParts
     }
 
     /// <summary>An image that shows a zone type's icon, loaded when its type is set.</summary>
-    public static ZoneTypeImage Icon(
-        SceneObject parent,
-        MainInstaller main,
-        float size,
-        string name
-    )
+    public static ZoneTypeImage Icon(SceneObject parent, float size, string name)
     {
         var rect = Engine.UI.UiObjects.CreateRect(name, parent, new Vector2(size));
         var image = rect.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.InitializeInEditorOnly(main.AssetService, image);
+        icon.Image = image;
         icon.Category = Game.Assets.Database.AssetCategory.Icon;
         return icon;
     }
@@ -108,7 +102,6 @@ internal static class BuildParts
     public static PremiumButtonView Premium(
         UiKit kit,
         SceneObject parent,
-        MainInstaller main,
         string name,
         Vector2 size
     )
@@ -118,7 +111,7 @@ internal static class BuildParts
         var caption = button.SceneObject.FindChild("Caption")!;
         var price = caption.GetComponent<Label>()!;
         price.Text = string.Empty;
-        var gem = Icon(button.SceneObject, main, Theme.Theme.IconSize * 0.8f, "Gem");
+        var gem = Icon(button.SceneObject, Theme.Theme.IconSize * 0.8f, "Gem");
         gem.SetZoneTypeAndCategory(
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.HardCurrency,
             Game.Assets.Database.AssetCategory.Icon

@@ -10,6 +10,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Views.Grid;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 
@@ -34,31 +35,37 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(world);
-        UseTemplate(screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit, main));
+        var inject = new TemplateInjector(main);
+        UseTemplate(inject, screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit));
         UseTemplate(
+            inject,
             screens.BuildConfirmPanelUi,
             KeyPrefix,
-            () => ConfirmPanelTemplate.Build(kit, main)
+            () => ConfirmPanelTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.MoveBuildingOverlayUi,
             KeyPrefix,
-            () => ConfirmPanelTemplate.MoveMode(kit, main)
+            () => ConfirmPanelTemplate.MoveMode(kit)
         );
         UseTemplate(
+            inject,
             screens.BuildingConstructionScreenUi,
             KeyPrefix,
-            () => StagesTemplate.Build(kit, main)
+            () => StagesTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.MissingResourcesPopUpUi,
             KeyPrefix,
-            () => MissingTemplates.Resources(kit, main)
+            () => MissingTemplates.Resources(kit)
         );
         UseTemplate(
+            inject,
             screens.MissingBuildingPopupUi,
             KeyPrefix,
-            () => MissingTemplates.Building(kit, main)
+            () => MissingTemplates.Building(kit)
         );
 
         var dust = ConstructionDust.Register();
@@ -69,24 +76,24 @@ public static class BuildingScreens
         placing.ConstructEffect3X3 = ConstructionDust.Definition(1.5f);
         placing.ConstructEffect5X5 = ConstructionDust.Definition(2.2f);
         placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
-        placing.GridPrefab = () => Grid(main);
-        main.MoveBuildingState.GridPrefab = () => Grid(main);
-        main.PlaceDynamiteState.GridPrefab = () => Grid(main);
+        placing.GridPrefab = () => Grid(inject);
+        main.MoveBuildingState.GridPrefab = () => Grid(inject);
+        main.PlaceDynamiteState.GridPrefab = () => Grid(inject);
     }
 
     // The placement grid lies on the grid layer, which only the grid modes' rays look at.
-    private static BuildingGridView Grid(MainInstaller main)
+    private static BuildingGridView Grid(TemplateInjector inject)
     {
         var grid = new SceneObject("BuildingGrid")
         {
             Layer = WorldLayers.Grid,
         }.AddComponent<BuildingGridView>();
-        grid.InfoService = main.ZoneInfoService;
         grid.GridMaterial = new Material(name: "BuildingGrid")
         {
             RenderQueue = RenderQueue.Transparent,
         };
         grid.CodeColours = GridColours;
+        inject.Inject(grid);
         return grid;
     }
 

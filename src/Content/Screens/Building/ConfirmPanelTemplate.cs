@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.BuildMenu;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -30,12 +29,10 @@ internal static class ConfirmPanelTemplate
     // Below the coin and gem counters along the top.
     private const float HintDrop = 210;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         // No backdrop: taps beside the strip reach the world, where the building is dragged.
         var view = ScreenRoot<ConfirmPanelView>("BuildConfirmPanel");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var strip = kit.Panel(root, StripSize, "Strip");
         Place(strip.Rect, new Vector2(0.5f, 0), new Vector2(0, Lift + StripSize.Y / 2));
@@ -81,7 +78,7 @@ internal static class ConfirmPanelTemplate
             middle,
             new Vector2(1.5f * Gap, 0)
         );
-        view.PremiumTickButton = Premium(kit, body, main, "PremiumConfirm", ButtonSize);
+        view.PremiumTickButton = Premium(kit, body, "PremiumConfirm", ButtonSize);
         Place(view.PremiumTickButton.SceneObject.GetRect(), middle, new Vector2(1.5f * Gap, 0));
         view.PremiumTickButton.SceneObject.SetActive(false);
 
@@ -104,7 +101,7 @@ internal static class ConfirmPanelTemplate
         for (var i = 0; i < MostCosts; i++)
         {
             var at = CostsFrom + i * CostWidth;
-            var icon = Icon(price.Body.SceneObject, main, CostIcon, "Icon" + i);
+            var icon = Icon(price.Body.SceneObject, CostIcon, "Icon" + i);
             Place(icon.SceneObject.GetRect(), left, new Vector2(at + CostIcon / 2, 0));
             var amount = Plain(price.Body.SceneObject, "Amount" + i, CostAmount);
             amount.Alignment = TextAnchor.MiddleLeft;
@@ -140,10 +137,9 @@ internal static class ConfirmPanelTemplate
         return root;
     }
 
-    public static SceneObject MoveMode(UiKit kit, MainInstaller main)
+    public static SceneObject MoveMode(UiKit kit)
     {
         var view = ScreenRoot<MoveModeView>("MoveMode");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         var note = kit.Panel(root, new Vector2(HintWidth, 150), "Hint");
         Place(note.Rect, new Vector2(0.5f, 1), new Vector2(0, -HintDrop));

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MissingResources;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -23,11 +22,9 @@ internal static class MissingTemplates
     private const float BuyVerbWidth = 190;
     private const float GemSize = Theme.Theme.IconSize * 0.8f;
 
-    public static SceneObject Resources(UiKit kit, MainInstaller main)
+    public static SceneObject Resources(UiKit kit)
     {
         var view = ScreenRoot<MissingResourcesPopUp>("MissingResources");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         view.BackgroundCloseButton = Background(root, Dim);
         var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingTitle);
@@ -54,16 +51,16 @@ internal static class MissingTemplates
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         view.ContentAnchor = content;
-        view.ItemTemplate = Item(kit, main, content.SceneObject);
+        view.ItemTemplate = Item(kit, content.SceneObject);
 
-        view.BuyPremiumButton = BuyButton(kit, body, main);
+        view.BuyPremiumButton = BuyButton(kit, body);
         return root;
     }
 
     // "Buy for", then the gem and its price, so the button says what it does and what it takes.
-    private static PremiumButtonView BuyButton(UiKit kit, SceneObject body, MainInstaller main)
+    private static PremiumButtonView BuyButton(UiKit kit, SceneObject body)
     {
-        var view = Premium(kit, body, main, "Buy", BuySize);
+        var view = Premium(kit, body, "Buy", BuySize);
         var rect = view.SceneObject.GetRect();
         Place(
             rect,
@@ -96,7 +93,7 @@ internal static class MissingTemplates
         return view;
     }
 
-    private static MissingResourcesPopUpItem Item(UiKit kit, MainInstaller main, SceneObject parent)
+    private static MissingResourcesPopUpItem Item(UiKit kit, SceneObject parent)
     {
         var rect = Engine.UI.UiObjects.CreateRect("Item", parent, ItemSize);
         var element = rect.SceneObject.AddComponent<LayoutElement>();
@@ -104,7 +101,7 @@ internal static class MissingTemplates
         element.PreferredHeight = ItemSize.Y;
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var item = rect.SceneObject.AddComponent<MissingResourcesPopUpItem>();
-        item.Image = Icon(rect.SceneObject, main, 88, "Icon");
+        item.Image = Icon(rect.SceneObject, 88, "Icon");
         Place(item.Image.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -64));
         item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(ItemSize.X - 20, 56));
         item.Amount.Color = Missing;
@@ -112,10 +109,9 @@ internal static class MissingTemplates
         return item;
     }
 
-    public static SceneObject Building(UiKit kit, MainInstaller main)
+    public static SceneObject Building(UiKit kit)
     {
         var view = ScreenRoot<MissingBuildingPopUp>("MissingBuilding");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var (panel, _) = Titled(kit, root, PanelSize, BuildingTexts.MissingBuildingTitle);
@@ -124,12 +120,12 @@ internal static class MissingTemplates
         var note = Styled(body, "Body", BuildingTexts.MissingBuildingBody, new Vector2(700, 70));
         Place(note.SceneObject.GetRect(), new Vector2(0.5f, 1), new Vector2(0, -150));
         var middle = new Vector2(0.5f, 0.5f);
-        view.ResourceImage = Icon(body, main, 110, "Resource");
+        view.ResourceImage = Icon(body, 110, "Resource");
         Place(view.ResourceImage.SceneObject.GetRect(), middle, new Vector2(-200, -10));
         var arrow = Plain(body, "Arrow", new Vector2(90, 90), Theme.Theme.TitleSize);
         arrow.Text = "\u2190";
         Place(arrow.SceneObject.GetRect(), middle, new Vector2(-70, -10));
-        view.BuildingImage = Icon(body, main, 150, "Building");
+        view.BuildingImage = Icon(body, 150, "Building");
         Place(view.BuildingImage.SceneObject.GetRect(), middle, new Vector2(90, 0));
         view.BuildingName = Styled(
             body,

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.GameWidgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -23,13 +22,9 @@ internal static class StagesTemplate
     private static readonly Vector2 RowSize = new(660, 100);
     private const float MarkerSize = 76;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<BuildingStagesScreen>("BuildingStages");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         view.ItemsAvailableColor = Theme.Theme.GreenDark;
         view.MissingItemsColor = Missing;
         var root = view.SceneObject;
@@ -43,7 +38,7 @@ internal static class StagesTemplate
         view.CloseButton = CloseButton(kit, body);
 
         var left = new Vector2(0, 1);
-        view.BuildingImage = Icon(body, main, 240, "Picture");
+        view.BuildingImage = Icon(body, 240, "Picture");
         Place(view.BuildingImage.SceneObject.GetRect(), left, new Vector2(170, -250));
         view.BuildingDescText = Styled(
             body,
@@ -70,7 +65,7 @@ internal static class StagesTemplate
             FontStyle.Bold
         );
         Place(reward.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(70, 0));
-        view.RewardImage = Icon(view.RewardGroup, main, 60, "Icon");
+        view.RewardImage = Icon(view.RewardGroup, 60, "Icon");
         Place(view.RewardImage.SceneObject.GetRect(), new Vector2(0.5f, 0.5f), new Vector2(40, 0));
         view.RewardAmountText = Plain(view.RewardGroup, "Amount", new Vector2(100, 60));
         Place(
@@ -80,7 +75,7 @@ internal static class StagesTemplate
         );
 
         for (var i = 0; i < Materials; i++)
-            view.Conditions.Add(Row(kit, main, body, i));
+            view.Conditions.Add(Row(kit, body, i));
 
         var bottom = new Vector2(0.5f, 0);
         view.CompleteStageButton = Labelled(
@@ -148,7 +143,7 @@ internal static class StagesTemplate
         return marker;
     }
 
-    private static ConditionItemView Row(UiKit kit, MainInstaller main, SceneObject body, int index)
+    private static ConditionItemView Row(UiKit kit, SceneObject body, int index)
     {
         var rect = Engine.UI.UiObjects.CreateRect("Material" + (index + 1), body, RowSize);
         Place(rect, new Vector2(0.5f, 1), new Vector2(180, -190 - index * (RowSize.Y + 12)));
@@ -156,7 +151,7 @@ internal static class StagesTemplate
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
         var west = new Vector2(0, 0.5f);
         var east = new Vector2(1, 0.5f);
-        row.ResourceImage = Icon(rect.SceneObject, main, 72, "Icon");
+        row.ResourceImage = Icon(rect.SceneObject, 72, "Icon");
         Place(row.ResourceImage.SceneObject.GetRect(), west, new Vector2(56, 0));
         row.ResourceName = Styled(
             rect.SceneObject,
@@ -179,7 +174,7 @@ internal static class StagesTemplate
             east,
             new Vector2(-215, 0)
         );
-        row.PremiumButton = Premium(kit, rect.SceneObject, main, "Buy", new Vector2(140, 76));
+        row.PremiumButton = Premium(kit, rect.SceneObject, "Buy", new Vector2(140, 76));
         Place(row.PremiumButton.SceneObject.GetRect(), east, new Vector2(-62, 0));
         var tick = Plain(rect.SceneObject, "Tick", new Vector2(80, 80), Theme.Theme.TitleSize);
         tick.Text = "\u2713";

@@ -8,6 +8,7 @@ using Brindor.Game.Character;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Player;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -36,25 +37,26 @@ public static class CharacterScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.RenameScreenUi,
             KeyPrefix,
-            () => Name(kit, main, screens.RenameScreenUi!)
+            () => Name(kit, screens.RenameScreenUi!)
         );
         UseTemplate(
+            inject,
             screens.CharacterNamePopUpUi,
             KeyPrefix,
-            () => Name(kit, main, screens.CharacterNamePopUpUi!)
+            () => Name(kit, screens.CharacterNamePopUpUi!)
         );
-        UseTemplate(screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit, main));
+        UseTemplate(inject, screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit));
     }
 
-    private static SceneObject Name(UiKit kit, MainInstaller main, Game.UI.Screens.UiViewType type)
+    private static SceneObject Name(UiKit kit, Game.UI.Screens.UiViewType type)
     {
         var view = ScreenRoot<CharacterNameView>("CharacterName");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var body = TitledPanel(kit, view.SceneObject, NameSize, CharacterTexts.NameTitle, Dim);
         At(
             Text(
@@ -107,7 +109,7 @@ public static class CharacterScreens
             ButtonSize.X / 2 - 36,
             6
         ).SceneObject;
-        var cancel = CloseButton(kit, main, body, type);
+        var cancel = CloseButton(kit, body, type);
         cancel.SceneObject.Name = "Cancel";
         cancel
             .SceneObject.FindChild("Caption")!
@@ -117,16 +119,13 @@ public static class CharacterScreens
         return view.SceneObject;
     }
 
-    private static SceneObject Look(UiKit kit, MainInstaller main)
+    private static SceneObject Look(UiKit kit)
     {
         var view = ScreenRoot<TutorialGenderSelectionView>("CharacterLook");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.CoroutineService = main.CoroutineService;
         var body = TitledPanel(kit, view.SceneObject, LookSize, CharacterTexts.LookTitle, Dim);
         var (female, femaleConfirm, femaleGlow, femalePicture) = Choice(
             kit,
-            main,
             body,
             "Female",
             CharacterTexts.Female,
@@ -134,7 +133,6 @@ public static class CharacterScreens
         );
         var (male, maleConfirm, maleGlow, malePicture) = Choice(
             kit,
-            main,
             body,
             "Male",
             CharacterTexts.Male,
@@ -157,14 +155,7 @@ public static class CharacterScreens
         Button Confirm,
         SceneObject Glow,
         PlayerVisualizationView Figure
-    ) Choice(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        string name,
-        string captionKey,
-        float x
-    )
+    ) Choice(UiKit kit, SceneObject body, string name, string captionKey, float x)
     {
         var glow = UiObjects.CreateRect(name + "Glow", body, ChoiceSize + new Vector2(24));
         glow.AnchoredPosition = new Vector2(x, CardY);
@@ -180,7 +171,6 @@ public static class CharacterScreens
         rect.SceneObject.AddComponent<PressFeedback>();
         var figure = PlayerPreview.Build(
             kit,
-            main,
             rect.SceneObject,
             FigureSize,
             new Vector2(0, FigureY),

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Cheats.Widgets;
-using Brindor.Game.Composition;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Cheats;
@@ -21,10 +20,9 @@ internal static class CheatParametersDialogTemplate
     private const float ToggleX = 20;
     private static readonly Vector2 SmallButton = new(220, Theme.Theme.ButtonHeight);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<CheatParametersDialogView>("CheatParametersDialog");
-        view.MessageHub = main.MessageHub;
         Backdrop(view.SceneObject, GameStateCheatMenuTemplate.Dim);
         var panel = kit.Panel(view.SceneObject, PanelSize);
         var body = panel.Body.SceneObject;

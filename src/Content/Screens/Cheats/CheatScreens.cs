@@ -6,6 +6,7 @@ using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Cheats;
@@ -34,33 +35,33 @@ public static class CheatScreens
     public static void RegisterTemplates(UiDefinitions screens, MainInstaller main, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.GameStateCheatMenuUi,
             KeyPrefix,
             () => GameStateCheatMenuTemplate.Build(kit, main, screens)
         );
         UseTemplate(
+            inject,
             screens.CheatParametersDialogUi,
             KeyPrefix,
-            () => CheatParametersDialogTemplate.Build(kit, main)
+            () => CheatParametersDialogTemplate.Build(kit)
         );
     }
 
     /// <summary>In builds with cheats, a button on <paramref name="parent"/> that opens the saved-games menu.</summary>
     public static Button? OpenButton(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         UiViewType? menu,
         System.Numerics.Vector2 size
     )
     {
-        ArgumentNullException.ThrowIfNull(main);
         if (!Enabled || menu is null)
             return null;
         var button = Button(kit, parent, "Developer", CheatTexts.Open, ButtonStyle.Gold, size);
         var opener = button.SceneObject.AddComponent<CheatMenuButton>();
-        opener.UiService = main.UiService;
         opener.Menu = menu;
         opener.Button = button;
         return button;

@@ -36,8 +36,6 @@ internal static class GameStateCheatMenuTemplate
     {
         var parametersDialog = screens.CheatParametersDialogUi;
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
-        view.MessageHub = main.MessageHub;
-        view.NetworkService = main.NetworkService;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, CheatTexts.StateTitle, Dim);
 
         Caption(body, "SavedCaption", CheatTexts.Saved, SavedY);
@@ -80,9 +78,7 @@ internal static class GameStateCheatMenuTemplate
         var level = Button(kit, body, "Level", CheatTexts.Level, ButtonStyle.Gold, SmallButton);
         OnBottom(level, -SmallButton.X * 1.5f - Theme.Theme.Spacing * 2);
         var cheat = level.SceneObject.AddComponent<LevelCheatButton>();
-        cheat.UiService = main.UiService;
         cheat.Dialog = parametersDialog;
-        cheat.MessageHub = main.MessageHub;
         cheat.TitleKey = CheatTexts.LevelTitle;
         cheat.Button = level;
         DropdownCheats(kit, main, body, screens);

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Collections;
@@ -16,15 +17,18 @@ public static class CollectionScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.CollectionsScreenUi,
             KeyPrefix,
-            () => CollectionsTemplate.Build(kit, main)
+            () => CollectionsTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.CollectionCompletePopupUi,
             KeyPrefix,
-            () => CollectionsTemplate.BuildPopup(kit, main, screens)
+            () => CollectionsTemplate.BuildPopup(kit, screens)
         );
     }
 }

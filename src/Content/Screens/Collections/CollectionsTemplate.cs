@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Collections;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -37,12 +36,9 @@ internal static class CollectionsTemplate
     // An item not held shows as a pale shadow of itself.
     private static readonly Color NotHeld = Color.FromArgb(0x90, 0x9A, 0x8A, 0x7A);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<CollectionsView>("Collections");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, CollectionTexts.Title);
 
@@ -59,19 +55,15 @@ internal static class CollectionsTemplate
         view.Content = list.Content;
         view.CollectionShelves =
         [
-            .. Enumerable
-                .Range(0, ShelfCount)
-                .Select(i => Shelf(kit, main, list.Content.SceneObject, i)),
+            .. Enumerable.Range(0, ShelfCount).Select(i => Shelf(kit, list.Content.SceneObject, i)),
         ];
         view.CloseButton = Foot(kit, body, "Close", CollectionTexts.Close, ButtonStyle.Gold, 0.5f);
         return root;
     }
 
-    public static SceneObject BuildPopup(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject BuildPopup(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectionCompleteView>("CollectionComplete");
-        view.MessageHub = main.MessageHub;
-        view.MainHudService = main.MainHudService;
         view.CollectionsView = screens.CollectionsScreenUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PopupSize, CollectionTexts.CompleteTitle);
@@ -98,12 +90,7 @@ internal static class CollectionsTemplate
         return root;
     }
 
-    private static CollectionShelfView Shelf(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        int index
-    )
+    private static CollectionShelfView Shelf(UiKit kit, SceneObject parent, int index)
     {
         var rect = UiObjects.CreateRect("Shelf" + index, parent, ShelfSize);
         rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = ShelfSize.Y;
@@ -117,14 +104,14 @@ internal static class CollectionsTemplate
 
         shelf.Items =
         [
-            .. Enumerable.Range(0, ItemSlots).Select(i => Item(kit, main, rect.SceneObject, i)),
+            .. Enumerable.Range(0, ItemSlots).Select(i => Item(kit, rect.SceneObject, i)),
         ];
         var arrow = Value(rect.SceneObject, "Arrow", new Vector2(60, 80), Theme.Theme.TitleSize);
         arrow.Text = ">";
         At(arrow.SceneObject.GetRect(), 40 + ItemSlots * 140 + 20, 150);
         shelf.Rewards =
         [
-            .. Enumerable.Range(0, RewardSlots).Select(i => Reward(main, rect.SceneObject, i)),
+            .. Enumerable.Range(0, RewardSlots).Select(i => Reward(rect.SceneObject, i)),
         ];
 
         shelf.ClaimButton = Button(
@@ -140,12 +127,7 @@ internal static class CollectionsTemplate
         return shelf;
     }
 
-    private static CollectionItemView Item(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject shelf,
-        int index
-    )
+    private static CollectionItemView Item(UiKit kit, SceneObject shelf, int index)
     {
         var rect = UiObjects.CreateRect("Item" + index, shelf, new Vector2(124, 160));
         At(rect, 40 + 62 + index * 140, 165);
@@ -154,7 +136,7 @@ internal static class CollectionsTemplate
         glow.AnchoredPosition = new Vector2(0, 20);
         kit.Sliced(glow.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         item.Glow = glow.SceneObject;
-        item.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", ItemIcon);
+        item.Icon = ZoneIcon(rect.SceneObject, "Icon", ItemIcon);
         item.Icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
         item.IconImage = item.Icon.SceneObject.GetComponent<Image>();
         item.Color = NotHeld;
@@ -168,12 +150,12 @@ internal static class CollectionsTemplate
         return item;
     }
 
-    private static CollectionItemRewardView Reward(MainInstaller main, SceneObject shelf, int index)
+    private static CollectionItemRewardView Reward(SceneObject shelf, int index)
     {
         var rect = UiObjects.CreateRect("Reward" + index, shelf, new Vector2(110, 140));
         At(rect, 40 + ItemSlots * 140 + 80 + 55 + index * 120, 165);
         var reward = rect.SceneObject.AddComponent<CollectionItemRewardView>();
-        reward.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RewardIcon);
+        reward.Icon = ZoneIcon(rect.SceneObject, "Icon", RewardIcon);
         reward.Icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         reward.Amount = Value(
             rect.SceneObject,

@@ -11,6 +11,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Farming;
@@ -52,24 +53,21 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(main, kit));
+        var inject = new TemplateInjector(main);
+        UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(kit));
         UseTemplate(
+            inject,
             screens.AnimalFeederScreenUi,
             KeyPrefix,
-            () => FeederFillTemplate.Build(main, kit)
+            () => FeederFillTemplate.Build(kit)
         );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.
-    private static SceneObject ActionPanel(MainInstaller main, UiKit kit)
+    private static SceneObject ActionPanel(UiKit kit)
     {
         var view = ScreenRoot<FarmingActionPanelView>("FarmingActionPanel");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
-        view.CinematicCompanionService = main.CinematicCompanionService;
 
         var panel = kit.Panel(root, PanelSize, "ActionPanel");
         panel.Rect.AnchorMin = panel.Rect.AnchorMax = new Vector2(0.5f, 0);
@@ -100,13 +98,13 @@ public static class FarmingScreens
         layout.ChildForceExpandHeight = false;
         view.PanelContent = row;
 
-        view.CardTemplate = RecipeCard(kit, main, row.SceneObject, root);
+        view.CardTemplate = RecipeCard(kit, row.SceneObject, root);
         var harvest = Card(kit, row.SceneObject, "Scythe", root);
         kit.Icon(harvest.SceneObject, FarmIcons.Scythe, CardSize.X - IconInset);
         view.HarvestViewItem = harvest.SceneObject;
         view.HarvestViewDraggable = harvest;
-        view.CropInfoPanel = FarmingInfoPanels.Crop(kit, main, root, PanelLift + PanelSize.Y);
-        view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, main, root, PanelLift + PanelSize.Y);
+        view.CropInfoPanel = FarmingInfoPanels.Crop(kit, root, PanelLift + PanelSize.Y);
+        view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, root, PanelLift + PanelSize.Y);
         return root;
     }
 
@@ -121,12 +119,7 @@ public static class FarmingScreens
         return help.SceneObject;
     }
 
-    private static FarmingRecipeCardView RecipeCard(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject row,
-        SceneObject screen
-    )
+    private static FarmingRecipeCardView RecipeCard(UiKit kit, SceneObject row, SceneObject screen)
     {
         var draggable = Card(kit, row, "SeedCard", screen);
         var card = draggable.SceneObject.AddComponent<FarmingRecipeCardView>();
@@ -141,7 +134,7 @@ public static class FarmingScreens
         var image = icon.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         card.Icon = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        card.Icon.InitializeInEditorOnly(main.AssetService, image);
+        card.Icon.Image = image;
         // It shows nothing until a card is given its seed.
         card.Icon.Enabled = false;
 
@@ -156,7 +149,7 @@ public static class FarmingScreens
         label.Alignment = TextAnchor.LowerRight;
         card.Amount = label;
 
-        Price(card, main, draggable.SceneObject);
+        Price(card, draggable.SceneObject);
 
         var locked = Backdrop(draggable.SceneObject, Theme.Theme.Shadow, "Locked");
         locked.RaycastTarget = false;
@@ -179,7 +172,7 @@ public static class FarmingScreens
         return card;
     }
 
-    private static void Price(FarmingRecipeCardView card, MainInstaller main, SceneObject parent)
+    private static void Price(FarmingRecipeCardView card, SceneObject parent)
     {
         var price = UiObjects.CreateRect(
             "Price",
@@ -194,7 +187,7 @@ public static class FarmingScreens
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         card.PriceIcon = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        card.PriceIcon.InitializeInEditorOnly(main.AssetService, image);
+        card.PriceIcon.Image = image;
         // It shows nothing until a card is given its price.
         card.PriceIcon.Enabled = false;
         var amount = UiObjects.CreateRect("Amount", price.SceneObject, PriceTextSize);

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Hud;
@@ -28,12 +27,10 @@ internal static class FeederFillTemplate
     private const float OfferAcross = 210;
     private const float OfferDrop = 70;
 
-    public static SceneObject Build(MainInstaller main, UiKit kit)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<AnimalFeederFillView>("AnimalFeederFill");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
         var title = kit.Title(panel, string.Empty);
@@ -44,14 +41,12 @@ internal static class FeederFillTemplate
 
         (view.OnePortionImage, view.OnePortionText, view.BuyOnePortionButton) = Offer(
             kit,
-            main,
             body,
             FarmingTexts.FeederOne,
             -OfferAcross
         );
         (view.FullFeedImage, view.FullFeedText, view.BuyFullFeedButton) = Offer(
             kit,
-            main,
             body,
             FarmingTexts.FeederAll,
             OfferAcross
@@ -74,7 +69,6 @@ internal static class FeederFillTemplate
 
     private static (ZoneTypeImage, Label, PremiumButtonView) Offer(
         UiKit kit,
-        MainInstaller main,
         SceneObject body,
         string caption,
         float across
@@ -95,7 +89,7 @@ internal static class FeederFillTemplate
         var image = icon.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var feed = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        feed.InitializeInEditorOnly(main.AssetService, image);
+        feed.Image = image;
         feed.Enabled = false;
 
         var amount = UiObjects.CreateRect("Amount", card.SceneObject, new Vector2(120, 60));

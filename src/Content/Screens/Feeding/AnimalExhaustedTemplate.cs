@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -31,13 +30,9 @@ internal static class AnimalExhaustedTemplate
     // The panel's middle stands this far above the animal's foot, so it clears the animal and its bubble.
     private const float HeightOffset = 3f;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<AnimalExhaustedView>("AnimalExhausted");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.HeightOffset = HeightOffset;
         var root = view.SceneObject;
         var panel = kit.Panel(root, PanelSize);
@@ -59,7 +54,7 @@ internal static class AnimalExhaustedTemplate
         priceRect.AnchoredPosition += new Vector2(CostIconSize / 2, 0);
         view.ReviveButton = revive;
         view.ReviveCostText = price;
-        view.ReviveCostTypeImage = CostIcon(revive.SceneObject, main);
+        view.ReviveCostTypeImage = CostIcon(revive.SceneObject);
         Caption(body, "ReviveCaption", FeedingTexts.Wake, -ButtonAcross);
 
         var boost = ProductionParts.PriceButton(kit, body, "Boost", ButtonStyle.Gold, ButtonSize);
@@ -71,7 +66,7 @@ internal static class AnimalExhaustedTemplate
     }
 
     // The price's item, left of its amount.
-    private static ZoneTypeImage CostIcon(SceneObject button, MainInstaller main)
+    private static ZoneTypeImage CostIcon(SceneObject button)
     {
         var icon = UiObjects.CreateRect("CostIcon", button, new Vector2(CostIconSize));
         icon.AnchoredPosition = new Vector2(-ButtonSize.X / 2 + 36, 4);
@@ -79,7 +74,7 @@ internal static class AnimalExhaustedTemplate
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var cost = icon.SceneObject.AddComponent<ZoneTypeImage>();
-        cost.InitializeInEditorOnly(main.AssetService, image);
+        cost.Image = image;
         cost.Category = AssetCategory.Icon;
         return cost;
     }

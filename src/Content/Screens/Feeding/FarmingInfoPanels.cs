@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -31,16 +30,10 @@ internal static class FarmingInfoPanels
     private const float FadeSeconds = 0.15f;
 
     /// <summary>The crop panel, standing <paramref name="above"/> canvas units over the screen's bottom edge.</summary>
-    public static CropInfoPanelView Crop(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject root,
-        float above
-    )
+    public static CropInfoPanelView Crop(UiKit kit, SceneObject root, float above)
     {
-        var (body, animation) = Panel(kit, main, root, "CropInfoPanel", above);
+        var (body, animation) = Panel(kit, root, "CropInfoPanel", above);
         var view = root.AddComponent<CropInfoPanelView>();
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SimpleUiAnimationView = animation;
         view.CropName = At(
             PlainText(body, "CropName", LineSize, NameFont, Theme.Theme.TitleFace),
@@ -57,16 +50,10 @@ internal static class FarmingInfoPanels
     }
 
     /// <summary>The feed panel, standing <paramref name="above"/> canvas units over the screen's bottom edge.</summary>
-    public static AnimalFeedInfoPanel Feed(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject root,
-        float above
-    )
+    public static AnimalFeedInfoPanel Feed(UiKit kit, SceneObject root, float above)
     {
-        var (body, animation) = Panel(kit, main, root, "FeedInfoPanel", above);
+        var (body, animation) = Panel(kit, root, "FeedInfoPanel", above);
         var view = root.AddComponent<AnimalFeedInfoPanel>();
-        view.InfoService = main.ZoneInfoService;
         view.SimpleUiAnimationView = animation;
         view.FeedType = At(
             PlainText(body, "FeedName", LineSize, NameFont, Theme.Theme.TitleFace),
@@ -95,7 +82,6 @@ internal static class FarmingInfoPanels
     // A framed panel anchored to the bottom, moved across to the card it explains; it fades in and out.
     private static (SceneObject Body, OpenCloseSimpleUiAnimation Animation) Panel(
         UiKit kit,
-        MainInstaller main,
         SceneObject root,
         string name,
         float above
@@ -108,13 +94,11 @@ internal static class FarmingInfoPanels
         // It explains; the finger on the card below keeps the press.
         group.BlocksRaycasts = false;
         var fade = panel.Rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        fade.TickProvider = main.TickProvider;
         fade.Target = panel.Rect;
         fade.CanvasGroup = group;
         fade.Channels = SimpleUiAnimation.Support.Alpha;
         fade.Duration = FadeSeconds;
         var opener = panel.Rect.SceneObject.AddComponent<OpenCloseSimpleUiAnimation>();
-        opener.TimedTaskService = main.TimedTaskService;
         opener.SimpleUiAnimation = fade;
         opener.Canvas = root.GetComponent<Canvas>();
         opener.InfoPanelShowDelay = ShowDelay;

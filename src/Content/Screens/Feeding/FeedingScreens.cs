@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Feeding;
@@ -16,15 +17,18 @@ public static class FeedingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.FeedingSlotInfoUi,
             KeyPrefix,
-            () => FeedingSlotInfoTemplate.Build(kit, main)
+            () => FeedingSlotInfoTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.AnimalReviveTooltipUi,
             KeyPrefix,
-            () => AnimalExhaustedTemplate.Build(kit, main)
+            () => AnimalExhaustedTemplate.Build(kit)
         );
     }
 }

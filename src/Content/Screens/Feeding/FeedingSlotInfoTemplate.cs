@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -29,13 +28,9 @@ internal static class FeedingSlotInfoTemplate
     // The panel's centre stands this far above the trough, so it clears the trough's top.
     private const float HeightOffset = 1.6f;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<FeedingSlotInfoView>("FeedingSlotInfo");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         view.HeightOffset = HeightOffset;
         var root = view.SceneObject;
         // Clear, yet it takes the press that puts the panel away.

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -25,16 +24,9 @@ internal static class EnergyTooltipTemplate
     private const float CaptionY = -30;
     private const float SmallFont = 30;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<EnergyTooltipView>("EnergyTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.EnergyViewService = main.EnergyViewService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var panel = kit.Panel(view.SceneObject, PanelSize);
         view.Panel = panel.Rect;
         var body = panel.Body.SceneObject;
@@ -66,7 +58,6 @@ internal static class EnergyTooltipTemplate
         view.RefillEnergyButton = Price(
             kit,
             missing.SceneObject,
-            main,
             "Refill",
             HudTexts.EnergyRefill,
             -ButtonX
@@ -74,7 +65,6 @@ internal static class EnergyTooltipTemplate
         view.OpenEnergyShopButton = Price(
             kit,
             missing.SceneObject,
-            main,
             "Pack",
             HudTexts.EnergyPack,
             ButtonX
@@ -93,14 +83,13 @@ internal static class EnergyTooltipTemplate
     private static Game.UI.Hud.PremiumButtonView Price(
         UiKit kit,
         SceneObject parent,
-        MainInstaller main,
         string name,
         string key,
         float x
     )
     {
         At(Text(parent, name + "Caption", key, LineSize, SmallFont, FontStyle.Bold), x, CaptionY);
-        var button = BuildParts.Premium(kit, parent, main, name, ButtonSize);
+        var button = BuildParts.Premium(kit, parent, name, ButtonSize);
         At(button, x, ButtonY);
         return button;
     }

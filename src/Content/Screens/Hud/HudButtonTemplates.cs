@@ -3,7 +3,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Screens;
@@ -26,7 +25,6 @@ internal static class HudButtonTemplates
     /// <summary>A button that opens <paramref name="screen"/>, standing at <paramref name="slot"/> of its corner's row.</summary>
     public static SceneObject ScreenButton(
         UiKit kit,
-        MainInstaller main,
         string name,
         string icon,
         string captionKey,
@@ -36,22 +34,20 @@ internal static class HudButtonTemplates
     )
     {
         var view = PartRoot<HudScreenButtonView>("Hud" + name);
-        view.MessageHub = main.MessageHub;
         view.TargetScreen = screen;
         view.Button = IconButton(kit, view.SceneObject, name, icon, captionKey);
         Corner(view.Button.SceneObject.GetRect(), corner, SlotOffset(corner, slot));
         return view.SceneObject;
     }
 
-    public static SceneObject Map(UiKit kit, MainInstaller main, UiViewType? screen) =>
-        ScreenButton(kit, main, "Map", HudIcons.Map, HudTexts.Map, screen, BottomLeft, 0);
+    public static SceneObject Map(UiKit kit, UiViewType? screen) =>
+        ScreenButton(kit, "Map", HudIcons.Map, HudTexts.Map, screen, BottomLeft, 0);
 
     /// <summary>The storage button also takes the icons of everything that goes into storage.</summary>
-    public static SceneObject Storage(UiKit kit, MainInstaller main, UiViewType? screen)
+    public static SceneObject Storage(UiKit kit, UiViewType? screen)
     {
         var root = ScreenButton(
             kit,
-            main,
             "Storage",
             HudIcons.Storage,
             HudTexts.Storage,
@@ -61,16 +57,15 @@ internal static class HudButtonTemplates
         );
         var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
         foreach (var group in StorageGroups)
-            Target(button, main.MessageHub, group);
+            Target(button, group);
         return root;
     }
 
     /// <summary>The build menu's button, with a badge while newly unlocked buildings wait to be seen.</summary>
-    public static SceneObject Market(UiKit kit, MainInstaller main, UiViewType? screen)
+    public static SceneObject Market(UiKit kit, UiViewType? screen)
     {
         var root = ScreenButton(
             kit,
-            main,
             "Market",
             HudIcons.Market,
             HudTexts.Market,
@@ -80,20 +75,17 @@ internal static class HudButtonTemplates
         );
         var button = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject;
         var badge = button.AddComponent<BuildMenuHudButton>();
-        badge.TickProvider = main.TickProvider;
-        badge.InfoService = main.ZoneInfoService;
         badge.NewBadge = Quests.QuestButtonTemplate.NewBadge(kit, button);
         return root;
     }
 
-    public static SceneObject MoveMode(UiKit kit, MainInstaller main, UiViewType? screen) =>
-        ScreenButton(kit, main, "Move", HudIcons.MoveMode, HudTexts.Move, screen, BottomRight, 3);
+    public static SceneObject MoveMode(UiKit kit, UiViewType? screen) =>
+        ScreenButton(kit, "Move", HudIcons.MoveMode, HudTexts.Move, screen, BottomRight, 3);
 
-    public static SceneObject Settings(UiKit kit, MainInstaller main, UiViewType? screen)
+    public static SceneObject Settings(UiKit kit, UiViewType? screen)
     {
         var root = ScreenButton(
             kit,
-            main,
             "Settings",
             HudIcons.Settings,
             HudTexts.Settings,
@@ -107,12 +99,9 @@ internal static class HudButtonTemplates
     }
 
     /// <summary>The dynamite button beside the quest button, with the number of sticks on a badge.</summary>
-    public static SceneObject Dynamite(UiKit kit, MainInstaller main)
+    public static SceneObject Dynamite(UiKit kit)
     {
         var view = PartRoot<DynamiteHudView>("HudDynamite");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var button = IconButton(kit, view.SceneObject, "Dynamite", HudIcons.Dynamite, null);
         Corner(
             button.SceneObject.GetRect(),
@@ -137,11 +126,9 @@ internal static class HudButtonTemplates
     /// The survey button, fourth in the bottom left corner. It names no survey feature, and the island has none to
     /// unlock, so it keeps hidden.
     /// </summary>
-    public static SceneObject Survey(UiKit kit, MainInstaller main)
+    public static SceneObject Survey(UiKit kit)
     {
         var view = PartRoot<SurveyHudView>("HudSurvey");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
         Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;

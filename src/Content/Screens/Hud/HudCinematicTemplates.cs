@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.UI.Screens;
@@ -21,10 +20,9 @@ internal static class HudCinematicTemplates
     private const float HintTextSize = 40;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
-    public static SceneObject Fade(MainInstaller main)
+    public static SceneObject Fade()
     {
         var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
-        view.MessageHub = main.MessageHub;
         var black = UiObjects.CreateRect("Black", view.SceneObject, Vector2.Zero);
         black.Stretch();
         Black(black.SceneObject);
@@ -36,22 +34,18 @@ internal static class HudCinematicTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject Stripes(MainInstaller main)
+    public static SceneObject Stripes()
     {
         var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
-        view.MessageHub = main.MessageHub;
         view.TopBar = Bar(view.SceneObject, "Top", 1);
         view.BottomBar = Bar(view.SceneObject, "Bottom", 0);
         return view.SceneObject;
     }
 
     /// <summary>A skip button in the bottom right corner, over the cinema bars.</summary>
-    public static SceneObject Skip(UiKit kit, MainInstaller main, UiViewType? speechBubble)
+    public static SceneObject Skip(UiKit kit, UiViewType? speechBubble)
     {
         var view = PartRoot<CinematicSkipButtonView>("CinematicSkip");
-        view.MessageHub = main.MessageHub;
-        view.UiService = main.UiService;
-        view.InputRestrictionService = main.InputRestrictionService;
         view.SpeechBubbleViewType = speechBubble;
         view.Button = Button(
             kit,
@@ -66,11 +60,9 @@ internal static class HudCinematicTemplates
     }
 
     /// <summary>The tutorial's hint: a line of bold text over the top of the island.</summary>
-    public static SceneObject Hint(MainInstaller main)
+    public static SceneObject Hint()
     {
         var view = PartRoot<TutorialHintView>("TutorialHint");
-        view.MessageHub = main.MessageHub;
-        view.TimedTaskService = main.TimedTaskService;
         var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);
         line.AnchorMin = line.AnchorMax = line.Pivot = new Vector2(0.5f, 1);
         line.AnchoredPosition = new Vector2(0, -HintFromTop);

@@ -3,7 +3,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.Commands;
@@ -36,13 +35,11 @@ internal static class HudCounterTemplates
 
     private static readonly Vector2 TopLeft = new(0, 1);
 
-    public static SceneObject SoftCurrency(UiKit kit, MainInstaller main)
+    public static SceneObject SoftCurrency(UiKit kit)
     {
         var view = PartRoot<HudSoftCurrencyView>("HudSoftCurrency");
-        view.InfoService = main.ZoneInfoService;
         view.SoftCurrencyPanelProgress = Currency(
             kit,
-            main,
             view,
             "Coins",
             GameIcons.Coin,
@@ -53,13 +50,11 @@ internal static class HudCounterTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject HardCurrency(UiKit kit, MainInstaller main)
+    public static SceneObject HardCurrency(UiKit kit)
     {
         var view = PartRoot<HudHardCurrencyView>("HudHardCurrency");
-        view.InfoService = main.ZoneInfoService;
         view.HardCurrencyPanelProgress = Currency(
             kit,
-            main,
             view,
             "Gems",
             HudIcons.Gem,
@@ -73,7 +68,6 @@ internal static class HudCounterTemplates
     // A currency's pill in the top row, its icon the landing spot of that currency.
     private static DropTargetProgress Currency(
         UiKit kit,
-        MainInstaller main,
         Game.UI.Views.GameUiView view,
         string name,
         string iconName,
@@ -82,24 +76,15 @@ internal static class HudCounterTemplates
         ZoneTypeNames.Key currency
     )
     {
-        view.MessageHub = main.MessageHub;
         var (pill, icon, amount) = Pill(kit, view.SceneObject, name, iconName, width);
         Corner(pill, TopRight, new Vector2(-right, -Margin - (PillIcon - PillHeight) / 2));
-        LandsOn(icon, main, currency);
-        return Counter<DropTargetProgress>(pill.SceneObject, amount, main);
+        LandsOn(icon, currency);
+        return Counter<DropTargetProgress>(pill.SceneObject, amount);
     }
 
-    public static SceneObject Energy(
-        UiKit kit,
-        MainInstaller main,
-        Game.UI.Screens.UiViewType? tooltip
-    )
+    public static SceneObject Energy(UiKit kit, Game.UI.Screens.UiViewType? tooltip)
     {
         var view = PartRoot<EnergyBarHudView>("HudEnergy");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.EnergyViewService = main.EnergyViewService;
         var (pill, icon, amount) = Pill(
             kit,
             view.SceneObject,
@@ -116,30 +101,23 @@ internal static class HudCounterTemplates
         );
         // Behind the amount, which reads over it.
         bar.Parent.SceneObject.SiblingIndex = 0;
-        var counter = Counter<DropTargetProgressRectTransform>(pill.SceneObject, amount, main);
+        var counter = Counter<DropTargetProgressRectTransform>(pill.SceneObject, amount);
         counter.IncludeMaxAmountInText = true;
         counter.Bar = bar.Fill;
         view.DropTargetProgress = counter;
         // A tap raises the tooltip at once; it stays until the player taps elsewhere, for it has buttons.
         var source = pill.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         source.IsPersistent = true;
         view.TooltipSource = source;
         view.EnergyShopButton = pill.SceneObject.AddComponent<Button>();
-        Target(icon.SceneObject, main.MessageHub, ZoneTypeNames.Group.EnergyConsumable);
+        Target(icon.SceneObject, ZoneTypeNames.Group.EnergyConsumable);
         return view.SceneObject;
     }
 
-    public static SceneObject Profile(
-        UiKit kit,
-        MainInstaller main,
-        Game.UI.Screens.UiViewType? profileScreen
-    )
+    public static SceneObject Profile(UiKit kit, Game.UI.Screens.UiViewType? profileScreen)
     {
         var view = PartRoot<HudProfileView>("HudProfile");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var holder = UiObjects.CreateRect(
             "Profile",
             view.SceneObject,
@@ -169,12 +147,11 @@ internal static class HudCounterTemplates
         level.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -4);
         Target(
             badge.SceneObject,
-            main.MessageHub,
             ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.CharacterXp),
             ZoneTypeNames.Key.CharacterXp
         );
 
-        var progress = Counter<DropTargetProgressRectTransform>(holder.SceneObject, null, main);
+        var progress = Counter<DropTargetProgressRectTransform>(holder.SceneObject, null);
         progress.Bar = bar.Fill;
         view.Progress = progress;
         view.LevelText = level;
@@ -184,28 +161,20 @@ internal static class HudCounterTemplates
         holder.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         holder.SceneObject.AddComponent<Button>();
         var opens = holder.SceneObject.AddComponent<OpenUiCommandButton>();
-        opens.MessageHub = main.MessageHub;
         opens.View = profileScreen;
         return view.SceneObject;
     }
 
-    private static T Counter<T>(SceneObject at, Label? text, MainInstaller main)
+    private static T Counter<T>(SceneObject at, Label? text)
         where T : DropTargetProgress, new()
     {
         var counter = at.AddComponent<T>();
         counter.Text = text;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         return counter;
     }
 
-    private static void LandsOn(Image icon, MainInstaller main, ZoneTypeNames.Key type) =>
-        Target(
-            icon.SceneObject,
-            main.MessageHub,
-            ResourceDropsView.GetFlyingResourceGroup(type),
-            type
-        );
+    private static void LandsOn(Image icon, ZoneTypeNames.Key type) =>
+        Target(icon.SceneObject, ResourceDropsView.GetFlyingResourceGroup(type), type);
 
     // A sunken well over the pill's body with a fill that grows from its left end.
     private static (RectTransform Parent, RectTransform Fill) Bar(

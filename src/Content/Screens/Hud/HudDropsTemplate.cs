@@ -4,10 +4,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.Hud.HudParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -32,17 +32,14 @@ internal static class HudDropsTemplate
     private static AnimationCurve EaseIn() =>
         new(new Keyframe(0, 0, 0, 0), new Keyframe(1, 1, 2, 2));
 
-    public static SceneObject Build(MainInstaller main)
+    public static SceneObject Build(TemplateInjector inject)
     {
         var view = PartRoot<ResourceDropsView>("ResourceDrops");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
-        view.DropItemTemplate = new SceneTemplate("Drop", () => Item(main).SceneObject);
+        view.DropItemTemplate = new SceneTemplate("Drop", inject.Filling(() => Item().SceneObject));
         return view.SceneObject;
     }
 
-    private static MovingItemResource Item(MainInstaller main)
+    private static MovingItemResource Item()
     {
         var holder = new SceneObject("Drop");
         var rect = holder.AddComponent<RectTransform>();
@@ -51,12 +48,10 @@ internal static class HudDropsTemplate
         image.RaycastTarget = false;
         image.PreserveAspect = true;
         var icon = holder.AddComponent<ZoneTypeImage>();
-        icon.AssetService = main.AssetService;
         icon.Image = image;
         icon.Category = AssetCategory.Icon;
         var item = holder.AddComponent<MovingItemResource>();
         item.Image = icon;
-        item.TickProvider = main.TickProvider;
         item.ParallelSequences =
         [
             new ItemAnimationSequence

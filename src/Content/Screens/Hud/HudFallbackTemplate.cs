@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -15,17 +14,17 @@ namespace Brindor.Content.Screens.Hud;
 /// </summary>
 internal static class HudFallbackTemplate
 {
-    public static SceneObject Build(MainInstaller main)
+    public static SceneObject Build()
     {
         var view = PartRoot<EmptyScreen>("FlyingResourcesFallback");
         var storage = Spot(view.SceneObject, "Storage spot");
         Corner(storage, BottomRight, SlotOffset(BottomRight, StorageSlot));
         foreach (var group in StorageGroups)
-            Target(storage.SceneObject, main.MessageHub, group);
+            Target(storage.SceneObject, group);
         var counters = Spot(view.SceneObject, "Counters spot");
         Corner(counters, TopRight, new Vector2(-Margin, -Margin));
-        Target(counters.SceneObject, main.MessageHub, ZoneTypeNames.Group.UserResources);
-        Target(counters.SceneObject, main.MessageHub, ZoneTypeNames.Group.EnergyConsumable);
+        Target(counters.SceneObject, ZoneTypeNames.Group.UserResources);
+        Target(counters.SceneObject, ZoneTypeNames.Group.EnergyConsumable);
         return view.SceneObject;
     }
 

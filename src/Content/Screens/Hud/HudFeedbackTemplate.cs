@@ -6,7 +6,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -25,10 +24,9 @@ internal static class HudFeedbackTemplate
     private const float Across = 520;
     private const float Up = 300;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = PartRoot<TextUserFeedbackView>("TextUserFeedback");
-        view.MessageHub = main.MessageHub;
         var parent = UiObjects.CreateRect("Texts", view.SceneObject, Vector2.Zero);
         parent.Stretch();
         view.NotificationTextParent = parent.SceneObject;
@@ -37,7 +35,7 @@ internal static class HudFeedbackTemplate
         view.RightAnchor = Anchor(parent, "Right", new Vector2(Across, 0));
         view.BottomAnchor = Anchor(parent, "Bottom", new Vector2(0, -Up));
         view.CenterAnchor = Anchor(parent, "Center", Vector2.Zero);
-        view.TextTemplate = Text(kit, main, parent.SceneObject);
+        view.TextTemplate = Text(kit, parent.SceneObject);
         return view.SceneObject;
     }
 
@@ -48,7 +46,7 @@ internal static class HudFeedbackTemplate
         return anchor.SceneObject;
     }
 
-    private static NotificationTextView Text(UiKit kit, MainInstaller main, SceneObject parent)
+    private static NotificationTextView Text(UiKit kit, SceneObject parent)
     {
         var root = UiObjects.CreateRect("Notification", parent, TagSize);
         var tag = UiObjects.CreateRect("Tag", root.SceneObject, TagSize);
@@ -62,7 +60,6 @@ internal static class HudFeedbackTemplate
         var iconImage = iconRect.SceneObject.AddComponent<Image>();
         iconImage.PreserveAspect = true;
         var icon = iconRect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.AssetService = main.AssetService;
         icon.Image = iconImage;
         icon.Category = AssetCategory.Icon;
 
@@ -73,7 +70,6 @@ internal static class HudFeedbackTemplate
         label.MaxFontSize = TextSize;
 
         var animation = root.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = main.TickProvider;
         animation.Target = tag;
         animation.CanvasGroup = group;
         animation.Channels = SimpleUiAnimation.Support.PositionY | SimpleUiAnimation.Support.Alpha;
@@ -92,8 +88,6 @@ internal static class HudFeedbackTemplate
         );
 
         var text = root.SceneObject.AddComponent<NotificationTextView>();
-        text.GameWorldReferenceService = main.GameWorldReferenceService;
-        text.TickProvider = main.TickProvider;
         text.NotificationText = label;
         text.Icon = icon;
         text.RectTransform = root;

@@ -131,7 +131,6 @@ internal static class HudParts
     /// <summary>Makes <paramref name="at"/> the landing spot of icons of the group, or of one type of it.</summary>
     public static HalvaneResourceDropTarget Target(
         SceneObject at,
-        MessageHub hub,
         ZoneTypeNames.Group group,
         ZoneTypeNames.Key type = ZoneTypeNames.Key.None
     )
@@ -139,7 +138,6 @@ internal static class HudParts
         var target = at.AddComponent<HalvaneResourceDropTarget>();
         target.ResourceCategory = group;
         target.SubType = type;
-        target.MessageHub = hub;
         return target;
     }
 }

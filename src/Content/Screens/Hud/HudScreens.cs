@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -19,120 +20,148 @@ public static class HudScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(screens.PlayerControlsUi, KeyPrefix, () => Catcher(main));
+        var inject = new TemplateInjector(main);
+        UseTemplate(inject, screens.PlayerControlsUi, KeyPrefix, () => Catcher());
         UseTemplate(
+            inject,
             screens.MainHudSoftCurrencyUi,
             KeyPrefix,
-            () => HudCounterTemplates.SoftCurrency(kit, main)
+            () => HudCounterTemplates.SoftCurrency(kit)
         );
         UseTemplate(
+            inject,
             screens.MainHudHardCurrencyUi,
             KeyPrefix,
-            () => HudCounterTemplates.HardCurrency(kit, main)
+            () => HudCounterTemplates.HardCurrency(kit)
         );
         UseTemplate(
+            inject,
             screens.MainHudEnergyUi,
             KeyPrefix,
-            () => HudCounterTemplates.Energy(kit, main, screens.HUDEnergyTooltipUi)
+            () => HudCounterTemplates.Energy(kit, screens.HUDEnergyTooltipUi)
         );
         UseTemplate(
+            inject,
             screens.HUDEnergyTooltipUi,
             KeyPrefix,
-            () => EnergyTooltipTemplate.Build(kit, main)
+            () => EnergyTooltipTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.LevelUpScreenUi,
             KeyPrefix,
-            () => LevelTemplates.LevelUp(kit, main, screens)
+            () => LevelTemplates.LevelUp(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.ProfileScreenUi,
             KeyPrefix,
-            () => LevelTemplates.Profile(kit, main, screens)
+            () => LevelTemplates.Profile(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.NotificationSliderHudUi,
             KeyPrefix,
-            () => NotificationSliderTemplate.Build(kit, main)
+            () => NotificationSliderTemplate.Build(kit)
         );
-        UseTemplate(screens.IntroLetterUi, KeyPrefix, () => IntroLetterTemplate.Build(kit, main));
+        UseTemplate(inject, screens.IntroLetterUi, KeyPrefix, () => IntroLetterTemplate.Build(kit));
         UseTemplate(
+            inject,
             screens.RewardScreenUi,
             KeyPrefix,
-            () => RewardTemplates.Screen(kit, main, screens)
+            () => RewardTemplates.Screen(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.MainHudProfileUi,
             KeyPrefix,
-            () => HudCounterTemplates.Profile(kit, main, screens.ProfileScreenUi)
+            () => HudCounterTemplates.Profile(kit, screens.ProfileScreenUi)
         );
-        UseTemplate(screens.ResourceDropsUi, KeyPrefix, () => HudDropsTemplate.Build(main));
         UseTemplate(
+            inject,
+            screens.ResourceDropsUi,
+            KeyPrefix,
+            () => HudDropsTemplate.Build(inject)
+        );
+        UseTemplate(
+            inject,
             screens.FlyingResourcesFallbackUi,
             KeyPrefix,
-            () => HudFallbackTemplate.Build(main)
+            () => HudFallbackTemplate.Build()
         );
         UseTemplate(
+            inject,
             screens.MainHudMapUi,
             KeyPrefix,
-            () => HudButtonTemplates.Map(kit, main, screens.WorldMapScreenUi)
+            () => HudButtonTemplates.Map(kit, screens.WorldMapScreenUi)
         );
         UseTemplate(
+            inject,
             screens.MainHudStorageUi,
             KeyPrefix,
-            () => HudButtonTemplates.Storage(kit, main, screens.StorageScreenUi)
+            () => HudButtonTemplates.Storage(kit, screens.StorageScreenUi)
         );
         UseTemplate(
+            inject,
             screens.MainHudMarketUi,
             KeyPrefix,
-            () => HudButtonTemplates.Market(kit, main, screens.MarketScreenUi)
+            () => HudButtonTemplates.Market(kit, screens.MarketScreenUi)
         );
         UseTemplate(
+            inject,
             screens.MainHudMoveModeUi,
             KeyPrefix,
-            () => HudButtonTemplates.MoveMode(kit, main, screens.MoveBuildingOverlayUi)
+            () => HudButtonTemplates.MoveMode(kit, screens.MoveBuildingOverlayUi)
         );
         UseTemplate(
+            inject,
             screens.MainHudSettingsUi,
             KeyPrefix,
-            () => HudButtonTemplates.Settings(kit, main, screens.SettingsScreenUi)
+            () => HudButtonTemplates.Settings(kit, screens.SettingsScreenUi)
         );
-        UseTemplate(screens.MainHudSurveyUi, KeyPrefix, () => HudButtonTemplates.Survey(kit, main));
         UseTemplate(
+            inject,
+            screens.MainHudSurveyUi,
+            KeyPrefix,
+            () => HudButtonTemplates.Survey(kit)
+        );
+        UseTemplate(
+            inject,
             screens.CinematicFadeToBlackUi,
             KeyPrefix,
-            () => HudCinematicTemplates.Fade(main)
+            () => HudCinematicTemplates.Fade()
         );
         UseTemplate(
+            inject,
             screens.CinematicMovieStripesUi,
             KeyPrefix,
-            () => HudCinematicTemplates.Stripes(main)
+            () => HudCinematicTemplates.Stripes()
         );
         UseTemplate(
+            inject,
             screens.CinematicSkipButtonUi,
             KeyPrefix,
-            () => HudCinematicTemplates.Skip(kit, main, screens.NpcSpeechbubbleUi)
+            () => HudCinematicTemplates.Skip(kit, screens.NpcSpeechbubbleUi)
         );
-        UseTemplate(screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint(main));
+        UseTemplate(inject, screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint());
         UseTemplate(
+            inject,
             screens.TextUserFeedbackUi,
             KeyPrefix,
-            () => HudFeedbackTemplate.Build(kit, main)
+            () => HudFeedbackTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.DynamiteScreenUi,
             KeyPrefix,
-            () => HudButtonTemplates.Dynamite(kit, main)
+            () => HudButtonTemplates.Dynamite(kit)
         );
     }
 
     // Transparent and full screen: whatever no other screen takes falls through to it and so to the world.
-    private static SceneObject Catcher(MainInstaller main)
+    private static SceneObject Catcher()
     {
         var view = ScreenRoot<PlayerControlsHudView>("PlayerControls");
-        view.MessageHub = main.MessageHub;
-        view.UiService = main.UiService;
-        view.TickProvider = main.TickProvider;
         view.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         return view.SceneObject;
     }

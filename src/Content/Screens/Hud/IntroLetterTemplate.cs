@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.IntroLetter;
 using Brindor.Game.UI.Scrolling;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -63,12 +62,9 @@ internal static class IntroLetterTemplate
         Key.Orchard,
     ];
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<IntroLetterView>("IntroLetter");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
         view.FemalePhotos = FemalePhotos;
         view.MalePhotos = MalePhotos;
         var root = view.SceneObject;
@@ -82,10 +78,10 @@ internal static class IntroLetterTemplate
         var photos = new List<ZoneTypeImage>();
         foreach (var key in FirstParagraphs)
             Paragraph(content, key);
-        photos.AddRange(PhotoRow(kit, content, main, 0));
+        photos.AddRange(PhotoRow(kit, content, 0));
         foreach (var key in LastParagraphs)
             Paragraph(content, key);
-        photos.AddRange(PhotoRow(kit, content, main, 1));
+        photos.AddRange(PhotoRow(kit, content, 1));
         view.PhotoSlots = [.. photos];
 
         var hint = UiObjects.CreateRect("ScrollHint", body, HintSize);
@@ -129,12 +125,7 @@ internal static class IntroLetterTemplate
     }
 
     // Three framed snapshots side by side, the first of the row's set from <paramref name="row"/>.
-    private static IEnumerable<ZoneTypeImage> PhotoRow(
-        UiKit kit,
-        SceneObject content,
-        MainInstaller main,
-        int row
-    )
+    private static IEnumerable<ZoneTypeImage> PhotoRow(UiKit kit, SceneObject content, int row)
     {
         var holder = UiObjects.CreateRect($"Photos{row}", content, Vector2.Zero);
         holder.SceneObject.AddComponent<LayoutElement>().PreferredHeight = PhotoRowHeight;
@@ -148,7 +139,7 @@ internal static class IntroLetterTemplate
             );
             frame.AnchoredPosition = new Vector2((index - 1) * (PhotoSize.X + PhotoGap), 0);
             kit.Sliced(frame.SceneObject, ThemeImages.Card);
-            yield return ZoneIcon(frame.SceneObject, "Picture", PhotoIcon, main.AssetService);
+            yield return ZoneIcon(frame.SceneObject, "Picture", PhotoIcon);
         }
     }
 }

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Player;
@@ -33,7 +32,6 @@ internal static class LevelRewardRow
     public static LevelRewardView Build(
         UiKit kit,
         SceneObject parent,
-        MainInstaller main,
         UiDefinitions screens,
         Vector2 size,
         float y
@@ -53,31 +51,24 @@ internal static class LevelRewardRow
         layout.ChildControlWidth = false;
         layout.ChildControlHeight = false;
         var view = well.SceneObject.AddComponent<LevelRewardView>();
-        view.InfoService = main.ZoneInfoService;
         view.LevelUpRewardPanel = row;
-        var template = Slot(kit, well.SceneObject, main, screens);
+        var template = Slot(kit, well.SceneObject, screens);
         template.SceneObject.SetActive(false);
         view.UnlockRewardSlotTemplate = template;
         return view;
     }
 
     // A cream card with the icon, its name below, an amount in the corner and a ribbon for what is new.
-    private static UnlockRewardSlotView Slot(
-        UiKit kit,
-        SceneObject parent,
-        MainInstaller main,
-        UiDefinitions screens
-    )
+    private static UnlockRewardSlotView Slot(UiKit kit, SceneObject parent, UiDefinitions screens)
     {
         var card = UiObjects.CreateRect("Slot", parent, SlotSize);
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var slot = card.SceneObject.AddComponent<UnlockRewardSlotView>();
-        var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon, main.AssetService);
+        var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon);
         At(icon, 0, IconY);
         icon.Image!.RaycastTarget = true;
         slot.Icon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         slot.TooltipSource = source;
         slot.NameText = At(PlainText(card.SceneObject, "Name", NameSize, NameFont), 0, NameY);

@@ -7,7 +7,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
@@ -76,11 +75,9 @@ internal static class LevelTemplates
             (int)MathF.Round(colour.Z * byte.MaxValue)
         );
 
-    public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject LevelUp(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<LevelUpScreenView>("LevelUpScreen");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, LevelUpPanel, HudTexts.LevelUpTitle, Dim);
         var content = UiObjects.CreateRect("Content", body, Vector2.Zero);
@@ -89,7 +86,6 @@ internal static class LevelTemplates
 
         view.PlayerVisualization = PlayerPreview.Build(
             kit,
-            main,
             content.SceneObject,
             LevelUpFigure,
             new Vector2(LevelUpFigureX, LevelUpFigureY)
@@ -112,7 +108,6 @@ internal static class LevelTemplates
         view.LevelRewardView = LevelRewardRow.Build(
             kit,
             content.SceneObject,
-            main,
             screens,
             RowSize,
             LevelRowY
@@ -129,16 +124,13 @@ internal static class LevelTemplates
         return root;
     }
 
-    public static SceneObject Profile(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Profile(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<ProfileScreenView>("ProfileScreen");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var panel = TitledPanel(kit, root, ProfilePanel, HudTexts.ProfileTitle, Dim);
         view.PlayerVisualization = PlayerPreview.Build(
             kit,
-            main,
             panel,
             ProfileFigure,
             new Vector2(ProfileFigureX, ProfileFigureY)
@@ -191,7 +183,7 @@ internal static class LevelTemplates
         Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize)
             .SceneObject.GetRect()
             .AnchoredPosition = new Vector2(0, NextLevelY);
-        view.LevelRewardView = LevelRewardRow.Build(kit, body, main, screens, RowSize, ProfileRowY);
+        view.LevelRewardView = LevelRewardRow.Build(kit, body, screens, RowSize, ProfileRowY);
 
         view.CustomizeButton = Button(
             kit,

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.NotificationSlider;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -26,11 +25,9 @@ internal static class NotificationSliderTemplate
     private static readonly Vector2 TopPlace = new(Margin + CardSize.X / 2, -260);
     private static readonly Vector2 HiddenPlace = new(-CardSize.X, -260);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<NotificationSliderContainerView>("NotificationSliders");
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
         var root = view.SceneObject;
         // Only the cards take presses; the rest of the screen stays the world's.
         view.NotificationSliderParent = root.Transform;
@@ -38,7 +35,7 @@ internal static class NotificationSliderTemplate
         view.HiddenPosition = Place(root, "Hidden", HiddenPlace);
 
         var templates = UiObjects.CreateRect("Templates", root, Vector2.Zero).SceneObject;
-        view.SliderTemplate = Card(kit, templates, main);
+        view.SliderTemplate = Card(kit, templates);
         templates.SetActive(false);
         return root;
     }
@@ -51,15 +48,14 @@ internal static class NotificationSliderTemplate
         return rect.Transform;
     }
 
-    private static NotificationSliderView Card(UiKit kit, SceneObject parent, MainInstaller main)
+    private static NotificationSliderView Card(UiKit kit, SceneObject parent)
     {
         var card = UiObjects.CreateRect("Notice", parent, CardSize);
         card.AnchorMin = card.AnchorMax = new Vector2(0, 1);
         card.AnchoredPosition = HiddenPlace;
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var slider = card.SceneObject.AddComponent<NotificationSliderView>();
-        slider.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
-        var icon = ZoneIcon(card.SceneObject, "Icon", CardIcon, main.AssetService);
+        var icon = ZoneIcon(card.SceneObject, "Icon", CardIcon);
         At(icon, -CardSize.X / 2 + CardIcon / 2 + Theme.Theme.Spacing, 0);
         slider.Icon = icon;
         // A column that closes up when a notice has no headline.

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.RewardScreen;
@@ -35,13 +34,9 @@ internal static class RewardTemplates
     private static readonly Vector2 ClaimSize = new(420, Theme.Theme.ButtonHeight);
     private const float ClaimY = -300;
 
-    public static SceneObject Screen(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<RewardScreenView>("RewardScreen");
-        view.MessageHub = main.MessageHub;
-        view.MainHudService = main.MainHudService;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var root = view.SceneObject;
         var backdrop = Backdrop(root, Dim);
         view.Background = backdrop.SceneObject.AddComponent<Button>();
@@ -62,14 +57,9 @@ internal static class RewardTemplates
         view.RewardParent = row;
         // Kept hidden apart from the row, whose cards are made anew for every opening.
         var templates = UiObjects.CreateRect("Templates", root, Vector2.Zero).SceneObject;
-        view.ItemRewardTemplate = Card<ItemRewardItemView>(kit, templates, main, screens);
-        view.FriendshipRewardTemplate = Card<FriendshipRewardItemView>(
-            kit,
-            templates,
-            main,
-            screens
-        );
-        view.BoostRewardTemplate = Card<BoostRewardItemView>(kit, templates, main, screens);
+        view.ItemRewardTemplate = Card<ItemRewardItemView>(kit, templates, screens);
+        view.FriendshipRewardTemplate = Card<FriendshipRewardItemView>(kit, templates, screens);
+        view.BoostRewardTemplate = Card<BoostRewardItemView>(kit, templates, screens);
         templates.SetActive(false);
 
         view.ClaimButton = Button(
@@ -102,13 +92,7 @@ internal static class RewardTemplates
     /// A card with a gold back showing a star, and a cream face with the reward's icon, amount and bonus, at
     /// <paramref name="scale"/> times the reward screen's size.
     /// </summary>
-    public static T Card<T>(
-        UiKit kit,
-        SceneObject parent,
-        MainInstaller main,
-        UiDefinitions screens,
-        float scale = 1
-    )
+    public static T Card<T>(UiKit kit, SceneObject parent, UiDefinitions screens, float scale = 1)
         where T : RewardScreenItemView, new()
     {
         var cardSize = CardSize * scale;
@@ -125,12 +109,11 @@ internal static class RewardTemplates
         face.Stretch();
         kit.Sliced(face.SceneObject, ThemeImages.Card);
         card.Face = face;
-        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon * scale, main.AssetService);
+        var icon = ZoneIcon(face.SceneObject, "Icon", CardIcon * scale);
         At(icon, 0, IconY * scale);
         icon.Image!.RaycastTarget = true;
         card.ResourceIcon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         card.TooltipSource = source;
         card.Amount = Bold(
@@ -144,7 +127,6 @@ internal static class RewardTemplates
         );
         if (card is ItemRewardItemView item)
         {
-            item.TickProvider = main.TickProvider;
             item.BoostAmount = Bold(
                 face.SceneObject,
                 "Boost",

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -25,21 +24,16 @@ internal static class MarketBuyingTemplate
     private const float RowTop = 110;
     private const float TimerTop = RowTop + 400;
 
-    public static MarketBuyingView Build(UiKit kit, MainInstaller main, SceneObject page)
+    public static MarketBuyingView Build(UiKit kit, SceneObject page)
     {
         var view = page.AddComponent<MarketBuyingView>();
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TickProvider = main.TickProvider;
-        view.ItemDeductionService = main.ItemDeductionService;
 
         var row = Row(page, "Slots", RowSize, Theme.Theme.Spacing * 1.5f);
         FromTop(row, RowTop);
         view.SlotsParent = row;
-        view.SlotTemplate = Slot(kit, main, page);
+        view.SlotTemplate = Slot(kit, page);
         view.SoldMarkerTemplate = Sold(kit, page);
-        var add = BuildParts.Premium(kit, row.SceneObject, main, "AddSlot", SlotSize);
+        var add = BuildParts.Premium(kit, row.SceneObject, "AddSlot", SlotSize);
         var addCaption = Caption(
             add.SceneObject,
             "NewSlot",
@@ -74,7 +68,7 @@ internal static class MarketBuyingTemplate
         kit.Sliced(fill.SceneObject, ThemeImages.GreenButton).RaycastTarget = false;
         view.RefreshProgressBar = fill;
 
-        var refresh = BuildParts.Premium(kit, page, main, "RefreshNow", RefreshButton);
+        var refresh = BuildParts.Premium(kit, page, "RefreshNow", RefreshButton);
         Mid(refresh.SceneObject.GetRect(), 330, TimerTop + 35);
         var refreshCaption = Caption(
             refresh.SceneObject,
@@ -91,7 +85,7 @@ internal static class MarketBuyingTemplate
         return view;
     }
 
-    private static TextIconPanel Slot(UiKit kit, MainInstaller main, SceneObject parent)
+    private static TextIconPanel Slot(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Offer", parent, SlotSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
@@ -99,7 +93,7 @@ internal static class MarketBuyingTemplate
         var button = rect.SceneObject.AddComponent<Button>();
         button.TargetGraphic = background;
         slot.Button = button;
-        slot.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", SlotIcon);
+        slot.Icon = ZoneIcon(rect.SceneObject, "Icon", SlotIcon);
         Mid(slot.Icon.SceneObject.GetRect(), 0, 30 + SlotIcon / 2);
         slot.MainNameStyledText = Value(
             rect.SceneObject,
@@ -114,7 +108,7 @@ internal static class MarketBuyingTemplate
         );
         Mid(price, 0, SlotSize.Y - 55);
         kit.Sliced(price.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        var coin = ZoneIcon(main.AssetService, price.SceneObject, "Coin", CoinIcon);
+        var coin = ZoneIcon(price.SceneObject, "Coin", CoinIcon);
         coin.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         coin.SceneObject.GetRect().AnchoredPosition = new Vector2(-55, 2);
         slot.NumberValue = Value(price.SceneObject, "Value", new Vector2(110, 60));

@@ -3,7 +3,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Catalogue;
 using Brindor.ZoneSimulation.Catalogue;
@@ -22,18 +21,16 @@ internal static class MarketScreenTemplate
     private static readonly Vector2 ChoiceCard = new(520, 440);
     private const float ChoiceIcon = 150;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<MarketScreenView>("MarketScreen");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SkillTreeScreenType = screens.SkillTreeScreenUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, MarketTexts.Title);
 
-        view.ChoiceView = Choice(kit, main, screens, view, body);
-        view.SellingView = MarketSellingTemplate.Build(kit, main, screens, Page(body, "Selling"));
-        view.BuyingView = MarketBuyingTemplate.Build(kit, main, Page(body, "Buying"));
+        view.ChoiceView = Choice(kit, screens, view, body);
+        view.SellingView = MarketSellingTemplate.Build(kit, screens, Page(body, "Selling"));
+        view.BuyingView = MarketBuyingTemplate.Build(kit, Page(body, "Buying"));
         view.BackButtons =
         [
             Foot(kit, view.SellingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0),
@@ -51,7 +48,6 @@ internal static class MarketScreenTemplate
 
     private static MarketChoiceView Choice(
         UiKit kit,
-        MainInstaller main,
         UiDefinitions screens,
         MarketScreenView screen,
         SceneObject body
@@ -61,7 +57,6 @@ internal static class MarketScreenTemplate
         var choice = page.AddComponent<MarketChoiceView>();
         choice.SellButton = ChoiceCardOf(
             kit,
-            main,
             page,
             "SellChoice",
             ZoneTypeNames.Key.SoftCurrency,
@@ -71,7 +66,6 @@ internal static class MarketScreenTemplate
         );
         choice.BuyButton = ChoiceCardOf(
             kit,
-            main,
             page,
             "BuyChoice",
             ZoneTypeNames.Key.Wheat,
@@ -94,7 +88,6 @@ internal static class MarketScreenTemplate
 
     private static Button ChoiceCardOf(
         UiKit kit,
-        MainInstaller main,
         SceneObject page,
         string name,
         ZoneTypeNames.Key icon,
@@ -106,7 +99,7 @@ internal static class MarketScreenTemplate
         var card = UiObjects.CreateRect(name, page, ChoiceCard);
         Mid(card, across, 110 + ChoiceCard.Y / 2);
         kit.Sliced(card.SceneObject, ThemeImages.Card).RaycastTarget = false;
-        var picture = ZoneIcon(main.AssetService, card.SceneObject, "Icon", ChoiceIcon);
+        var picture = ZoneIcon(card.SceneObject, "Icon", ChoiceIcon);
         picture.SetEntityIdOrZoneType(default, icon);
         Mid(picture.SceneObject.GetRect(), 0, 40 + ChoiceIcon / 2);
         var text = Caption(card.SceneObject, "Hint", hint, new Vector2(ChoiceCard.X - 40, 100));

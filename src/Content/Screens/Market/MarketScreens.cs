@@ -2,6 +2,7 @@ using Brindor.Content.Screens.Shop;
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Market;
@@ -20,19 +21,21 @@ public static class MarketScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.TradingMarketScreenUi,
             KeyPrefix,
-            () => MarketScreenTemplate.Build(kit, main, screens)
+            () => MarketScreenTemplate.Build(kit, screens)
         );
         // Beside the build menu's button in the HUD's row, bottom right.
         UseTemplate(
+            inject,
             screens.MainHudTradingMarketUi,
             KeyPrefix,
             () =>
                 Hud.HudButtonTemplates.ScreenButton(
                     kit,
-                    main,
                     "TradingMarket",
                     Icons.GameIcons.Coin,
                     MarketTexts.HudButton,
@@ -41,6 +44,11 @@ public static class MarketScreens
                     HudSlot
                 )
         );
-        UseTemplate(screens.HardCurrencyShopUi, KeyPrefix, () => CoinShopTemplate.Build(kit, main));
+        UseTemplate(
+            inject,
+            screens.HardCurrencyShopUi,
+            KeyPrefix,
+            () => CoinShopTemplate.Build(kit)
+        );
     }
 }

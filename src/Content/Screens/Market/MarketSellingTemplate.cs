@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -22,6 +21,8 @@ internal static class MarketSellingTemplate
     private static readonly Vector2 CellSize = new(168, 168);
     private static readonly Vector2 SidePanel = new(560, 620);
     private static readonly Vector2 StepButton = new(110, 110);
+    private const float TabPlateInset = 14;
+    private const float CellPlateInset = 12;
     private const float CellIcon = 92;
     private const float TabIcon = 60;
     private const float ListLeft = 40;
@@ -30,18 +31,9 @@ internal static class MarketSellingTemplate
     private const float SideX = 1090;
     private const float SideTop = 90;
 
-    public static MarketSellingView Build(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject page
-    )
+    public static MarketSellingView Build(UiKit kit, UiDefinitions screens, SceneObject page)
     {
         var view = page.AddComponent<MarketSellingView>();
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
         // The page sells by itself; its goods' tooltips only explain them.
         view.StorageResourceTooltip = screens.ResourceTooltipUi;
         view.StorageCropTooltip = screens.ResourceTooltipUi;
@@ -52,7 +44,6 @@ internal static class MarketSellingTemplate
         var group = tabs.SceneObject.AddComponent<ToggleGroup>();
         view.SiloToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabSilo",
@@ -62,7 +53,6 @@ internal static class MarketSellingTemplate
         );
         view.BarnToggle = Tab(
             kit,
-            main,
             tabs.SceneObject,
             group,
             "TabBarn",
@@ -76,19 +66,11 @@ internal static class MarketSellingTemplate
         list.Rect.Pivot = new Vector2(0, 1);
         list.Rect.AnchoredPosition = new Vector2(ListLeft, -ListTop);
         var content = list.Content.SceneObject;
-        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(Theme.Theme.Spacing);
-        grid.Padding = new Padding((int)Theme.Theme.Spacing);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = (int)(
-            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
-        );
+        list.LayOutAsGrid(CellSize);
         view.ItemScrollRect = list.Scroll;
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
-        view.RowTemplate = Row(kit, main, page);
+        view.RowTemplate = Row(kit, page);
         var empty = Caption(
             list.Rect.SceneObject,
             "NothingToSell",
@@ -99,14 +81,13 @@ internal static class MarketSellingTemplate
         empty.Color = Theme.Theme.InkSoft;
         view.EmptyHint = empty.SceneObject;
 
-        Side(kit, main, page, view);
+        Side(kit, page, view);
         page.SetActive(false);
         return view;
     }
 
     private static Toggle Tab(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ToggleGroup group,
         string name,
@@ -123,13 +104,9 @@ internal static class MarketSellingTemplate
             -TabsTop - TabSize.Y / 2 + 20
         );
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(14));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        toggle.Graphic = plate.SceneObject;
+        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         toggle.Group = group;
-        var icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        var icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         icon.SetEntityIdOrZoneType(default, storage);
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(
             -TabSize.X / 2 + TabIcon / 2 + 16,
@@ -145,29 +122,19 @@ internal static class MarketSellingTemplate
         return toggle;
     }
 
-    private static StorageItemInMarketSellingView Row(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent
-    )
+    private static StorageItemInMarketSellingView Row(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, CellSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var row = rect.SceneObject.AddComponent<StorageItemInMarketSellingView>();
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, CellSize - new Vector2(12));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        plate.SceneObject.SiblingIndex = 0;
-        toggle.Graphic = plate.SceneObject;
+        var toggle = GoldToggle(kit, rect.SceneObject, background, CellPlateInset);
+        toggle.Graphic!.SiblingIndex = 0;
         row.Toggle = toggle;
         var reference =
             rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
-        reference.UiReferenceService = main.UiReferenceService;
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        row.TooltipSource.MessageHub = main.MessageHub;
-        row.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        row.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         row.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 18);
         row.Text = Value(
             rect.SceneObject,
@@ -181,12 +148,7 @@ internal static class MarketSellingTemplate
     }
 
     // The chosen good with minus, amount and plus, the coins it brings, and the sell button; a hint while none is chosen.
-    private static void Side(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject page,
-        MarketSellingView view
-    )
+    private static void Side(UiKit kit, SceneObject page, MarketSellingView view)
     {
         var side = UiObjects.CreateRect("Sale", page, SidePanel);
         At(side, SideX, SideTop + SidePanel.Y / 2);
@@ -204,7 +166,7 @@ internal static class MarketSellingTemplate
 
         var panel = Page(side.SceneObject, "Selling");
         view.SellingPanel = panel;
-        view.SellItemIcon = ZoneIcon(main.AssetService, panel, "Item", 130);
+        view.SellItemIcon = ZoneIcon(panel, "Item", 130);
         Mid(view.SellItemIcon.SceneObject.GetRect(), 0, 110);
 
         view.MinusButton = Step(kit, panel, "Minus", "-", -170);
@@ -220,7 +182,7 @@ internal static class MarketSellingTemplate
         var youGet = Caption(panel, "YouGet", MarketTexts.YouGet, new Vector2(220, 60));
         youGet.Alignment = TextAnchor.MiddleRight;
         Mid(youGet.SceneObject.GetRect(), -100, 390);
-        view.GainItemIcon = ZoneIcon(main.AssetService, panel, "GainIcon", 60);
+        view.GainItemIcon = ZoneIcon(panel, "GainIcon", 60);
         view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
         view.GainAmountText = Value(panel, "Gain", new Vector2(140, 60));

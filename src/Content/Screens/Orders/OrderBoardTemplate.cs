@@ -8,7 +8,6 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Toggles;
@@ -54,25 +53,18 @@ internal static class OrderBoardTemplate
 
     public static SceneObject Build(
         UiKit kit,
-        MainInstaller main,
         UiViewType? unitRewardScreen = null,
         UiViewType? boostTooltip = null
     )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
-        view.UiService = main.UiService;
         view.UnitRewardScreenViewType = unitRewardScreen;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, OrderTexts.Title);
 
         // The items in a holder of their own, so that their order among siblings is the slots' order.
         var notes = Area(body, "Notes");
-        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, main, notes, i))];
+        view.Orders = [.. Enumerable.Range(0, MaxSlots).Select(i => Note(kit, notes, i))];
 
         // The right panel: its animator shows the no-order text, the details or the cooldown.
         var panel = Area(body, "RightPanel");
@@ -86,7 +78,7 @@ internal static class OrderBoardTemplate
         Header(column, "WantedHeader", OrderTexts.Wanted, 0);
         view.RequiredResources =
         [
-            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, main, column, i)),
+            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, column, i)),
         ];
         Gap(column, Theme.Theme.Spacing);
         Header(column, "RewardHeader", OrderTexts.Reward, 0);
@@ -119,7 +111,7 @@ internal static class OrderBoardTemplate
         [
             .. Enumerable
                 .Range(0, RewardRows)
-                .Select(i => Reward(main, rewards.SceneObject, i, boostTooltip)),
+                .Select(i => Reward(rewards.SceneObject, i, boostTooltip)),
         ];
 
         var timer = Area(panel, OrderBoardAnimations.CooldownPart);
@@ -130,13 +122,9 @@ internal static class OrderBoardTemplate
         countdown.FontSize = Theme.Theme.TitleSize;
         countdown.Alignment = TextAnchor.MiddleLeft;
         Place(countdown.SceneObject.GetRect(), ColumnLeft, 340, 0);
-        var skip = BuildParts.Premium(kit, timer, main, "Skip", SkipButton);
+        var skip = BuildParts.Premium(kit, timer, "Skip", SkipButton);
         Place(skip.SceneObject.GetRect(), ColumnLeft, 450, 0);
         var skipTimer = timer.AddComponent<TaskboardSkipTimerView>();
-        skipTimer.ZoneInfoService = main.ZoneInfoService;
-        skipTimer.ItemDeductionService = main.ItemDeductionService;
-        skipTimer.TickProvider = main.TickProvider;
-        skipTimer.TimeService = main.TimeService;
         skipTimer.SkipButton = skip;
         skipTimer.TimerLabel = countdown;
         view.SkipTimer = skipTimer;
@@ -165,12 +153,7 @@ internal static class OrderBoardTemplate
         return root;
     }
 
-    private static TaskboardOrderView Note(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        int index
-    )
+    private static TaskboardOrderView Note(UiKit kit, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect(
             TaskboardView.TaskboardItemName + index,
@@ -198,7 +181,7 @@ internal static class OrderBoardTemplate
             new Vector2(NoteWidth, NoteHeight)
         );
         var unit = reward.SceneObject.AddComponent<BoostAmountView>();
-        unit.ResourceIcon = ZoneIcon(main.AssetService, reward.SceneObject, "RewardIcon", NoteIcon);
+        unit.ResourceIcon = ZoneIcon(reward.SceneObject, "RewardIcon", NoteIcon);
         unit.ResourceIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
         var amount = Label(reward.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
         amount.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 50);
@@ -240,7 +223,7 @@ internal static class OrderBoardTemplate
         waitingLabel.RaycastTarget = false;
 
         // The offer of one more slot, shown only on the item that makes it.
-        var purchase = BuildParts.Premium(kit, rect.SceneObject, main, "BuySlot", SlotButton);
+        var purchase = BuildParts.Premium(kit, rect.SceneObject, "BuySlot", SlotButton);
         purchase.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 60);
         var more = Text(
             purchase.SceneObject,
@@ -273,7 +256,6 @@ internal static class OrderBoardTemplate
 
     private static TaskboardResourceRequirementIcon Requirement(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         int index
     )
@@ -287,7 +269,7 @@ internal static class OrderBoardTemplate
         var row = rect.SceneObject.AddComponent<TaskboardResourceRequirementIcon>();
         row.EnoughtResourcesColor = Theme.Theme.GreenDark;
         row.MissingResourcesColor = Missing;
-        row.ResourceIcon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        row.ResourceIcon = ZoneIcon(rect.SceneObject, "Icon", RowIcon);
         Place(row.ResourceIcon.SceneObject.GetRect(), 20 + RowIcon / 2, (RowHeight - 8) / 2, 0.5f);
         var amount = Label(rect.SceneObject, "Amount", new Vector2(300, RowHeight - 8));
         amount.Alignment = TextAnchor.MiddleLeft;
@@ -301,7 +283,6 @@ internal static class OrderBoardTemplate
     }
 
     private static TaskboardRewardRow Reward(
-        MainInstaller main,
         SceneObject parent,
         int index,
         UiViewType? boostTooltip
@@ -313,7 +294,7 @@ internal static class OrderBoardTemplate
             new Vector2(RewardWidth, RowHeight)
         );
         var row = rect.SceneObject.AddComponent<TaskboardRewardRow>();
-        row.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", RowIcon);
+        row.Icon = ZoneIcon(rect.SceneObject, "Icon", RowIcon);
         Place(row.Icon.SceneObject.GetRect(), 20 + RowIcon / 2, RowHeight / 2, 0.5f);
         var amount = Label(
             rect.SceneObject,
@@ -323,7 +304,7 @@ internal static class OrderBoardTemplate
         amount.Alignment = TextAnchor.MiddleLeft;
         Place(amount.SceneObject.GetRect(), 30 + RowIcon, RowHeight / 2, 0);
         row.Amount = amount;
-        BoostParts.Boosted(main, row, boostTooltip);
+        BoostParts.Boosted(row, boostTooltip);
         return row;
     }
 

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Orders;
@@ -16,16 +17,13 @@ public static class OrderScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.OrderboardScreenUi,
             KeyPrefix,
             () =>
-                OrderBoardTemplate.Build(
-                    kit,
-                    main,
-                    screens.UnitRewardScreenUi,
-                    screens.BoostedTooltipUi
-                )
+                OrderBoardTemplate.Build(kit, screens.UnitRewardScreenUi, screens.BoostedTooltipUi)
         );
     }
 }

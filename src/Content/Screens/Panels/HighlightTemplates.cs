@@ -6,7 +6,6 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Highlight;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -31,22 +30,15 @@ internal static class HighlightTemplates
     private const float BreathSeconds = 1.4f;
     private const float BreathScale = 1.06f;
 
-    public static SceneObject View(UiKit kit, MainInstaller main)
+    public static SceneObject View(UiKit kit)
     {
         var view = ScreenRoot<HighlightView>("Highlights");
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.UIHighlightService = main.UIHighlightService;
-        view.ReferenceService = main.GameWorldReferenceService;
         var templates = new SceneObject("Marker templates", view.SceneObject);
         var signs = OverlayPictures.BuildAtlas(kit.Scale);
         view.PositionMarker = Position<PositionMarkerView>(templates, signs, Color.White);
         var hidden = Position<HiddenPositionMarkerView>(templates, signs, HiddenTint);
         view.HiddenMarker = hidden;
-        view.DirectionMarker = Direction(templates, signs, main);
-        hidden.InfoService = main.ZoneInfoService;
-        hidden.GuidanceService = main.DeepLinkGuidanceService;
+        view.DirectionMarker = Direction(templates, signs);
         hidden.Button = hidden.SceneObject.AddComponent<Button>();
         hidden.Button.TargetGraphic = hidden.SceneObject.FindChild("Arrow")!.GetComponent<Image>();
         // Markers point and let presses through to the world; only the one over the fog is a button.
@@ -77,11 +69,7 @@ internal static class HighlightTemplates
         return marker;
     }
 
-    private static DirectionMarkerView Direction(
-        SceneObject parent,
-        Drawing.PictureAtlas signs,
-        MainInstaller main
-    )
+    private static DirectionMarkerView Direction(SceneObject parent, Drawing.PictureAtlas signs)
     {
         var root = UiObjects
             .CreateRect("DirectionMarker", parent, new Vector2(EdgeBadge))
@@ -101,7 +89,7 @@ internal static class HighlightTemplates
         tip.Sprite = signs[OverlayPictures.LiftArrow];
         tip.PreserveAspect = true;
         marker.PointerImage = pointerHolder;
-        marker.Icon = ZoneIcon(root, "Icon", EdgeIcon, main.AssetService);
+        marker.Icon = ZoneIcon(root, "Icon", EdgeIcon);
         marker.Animator = root.AddComponent<Animator>();
         marker.Animator.Controller = EdgeMarkerController();
         return marker;

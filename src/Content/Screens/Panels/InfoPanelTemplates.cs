@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -47,24 +46,18 @@ internal static class InfoPanelTemplates
     private const float TooltipTextY = -30;
 
     /// <summary>The screen with no look of its own that opens and closes the selection panels.</summary>
-    public static SceneObject Selection(UiDefinitions screens, MainInstaller main)
+    public static SceneObject Selection(UiDefinitions screens)
     {
         var view = ScreenRoot<InfoPanelView>("InfoPanel");
-        view.MessageHub = main.MessageHub;
-        view.UiService = main.UiService;
-        view.InfoService = main.ZoneInfoService;
         view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
-        view.EnergyBubbles = main.EnergyBubbleService;
         view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
         return view.SceneObject;
     }
 
     /// <summary>A panel at the bottom: the object's name and description, and what it gives.</summary>
-    public static SceneObject Collectable(UiKit kit, UiDefinitions screens, MainInstaller main)
+    public static SceneObject Collectable(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var (body, name) = BottomPanel(kit, view.SceneObject, CollectableSize);
         name.SceneObject.GetRect().AnchorMin = name.SceneObject.GetRect().AnchorMax = new(0.5f, 1);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
@@ -87,7 +80,7 @@ internal static class InfoPanelTemplates
         );
         gives.Key = PanelsTexts.Gives;
         At(gives, -RowTextSize.X / 2 - RowIcon / 2 - RowGap, 0);
-        view.Icon = ZoneIcon(row.SceneObject, "Icon", RowIcon, main.AssetService);
+        view.Icon = ZoneIcon(row.SceneObject, "Icon", RowIcon);
         var resource = PlainText(
             row.SceneObject,
             "Resource",
@@ -101,20 +94,15 @@ internal static class InfoPanelTemplates
         // Holding the icon explains the resource; the icon itself catches the press.
         view.Icon.RaycastTarget = true;
         var source = view.Icon.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.GenericHeaderTooltipUi;
         view.ResourceTooltip = source;
         return view.SceneObject;
     }
 
     /// <summary>A panel at the bottom with the animal's name and a gold bar of its gifts.</summary>
-    public static SceneObject AnimalGifts(UiKit kit, MainInstaller main)
+    public static SceneObject AnimalGifts(UiKit kit)
     {
         var view = ScreenRoot<AnimalGiftCountView>("AnimalGiftCounter");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.TimedTaskService = main.TimedTaskService;
         var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize);
         At(name, 0, GiftNameY);
         // The name may be the one given to the animal, so it shows as it stands.
@@ -176,24 +164,18 @@ internal static class InfoPanelTemplates
         Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
 
     /// <summary>A small framed panel with one text.</summary>
-    public static SceneObject TextTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject TextTooltip(UiKit kit)
     {
-        var (view, body) = Tooltip<GenericTooltipView>(
-            kit,
-            main,
-            "GenericTextTooltip",
-            TextTooltipSize
-        );
+        var (view, body) = Tooltip<GenericTooltipView>(kit, "GenericTextTooltip", TextTooltipSize);
         view.Text = PlainText(body, "Text", TooltipTextSize, SmallSize);
         return view.SceneObject;
     }
 
     /// <summary>A small framed panel with a zone type's name and description.</summary>
-    public static SceneObject HeaderTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject HeaderTooltip(UiKit kit)
     {
         var (view, body) = Tooltip<GenericHeaderTooltipView>(
             kit,
-            main,
             "GenericHeaderTooltip",
             TooltipSize
         );

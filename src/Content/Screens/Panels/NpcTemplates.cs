@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Npc;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -41,10 +40,9 @@ internal static class NpcTemplates
     private static readonly Vector3 HeadOffset = new(0, 2.3f, 0);
 
     /// <summary>A panel along the bottom with the character's portrait, name and words over a dimmed world.</summary>
-    public static SceneObject Dialog(UiKit kit, MainInstaller main)
+    public static SceneObject Dialog(UiKit kit)
     {
         var view = ScreenRoot<NpcDialogView>("NpcDialog");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         var backdrop = Backdrop(root, Dim);
         view.BackgroundPanel = backdrop.SceneObject.AddComponent<Button>();
@@ -57,11 +55,7 @@ internal static class NpcTemplates
         view.DialogPanel.TargetGraphic = panel.Rect.SceneObject.GetComponent<Image>();
         view.DialogCanvasGroups = [panel.Rect.SceneObject.AddComponent<CanvasGroup>()];
         var body = panel.Body.SceneObject;
-        view.DialogNpcPortrait = At(
-            ZoneIcon(body, "Portrait", PortraitSize, main.AssetService),
-            PortraitX,
-            0
-        );
+        view.DialogNpcPortrait = At(ZoneIcon(body, "Portrait", PortraitSize), PortraitX, 0);
         view.DialogNpcName = At(
             PlainText(
                 body,
@@ -82,23 +76,16 @@ internal static class NpcTemplates
             TextSize,
             alignment: TextAnchor.UpperLeft
         );
-        view.DialogIcon = At(
-            ZoneIcon(body, "Icon", PartIconSize, main.AssetService),
-            PartIconX,
-            TextY
-        );
+        view.DialogIcon = At(ZoneIcon(body, "Icon", PartIconSize), PartIconX, TextY);
         view.Continue = DialogButton(kit, body, "Continue", PanelsTexts.Continue);
         view.Okay = DialogButton(kit, body, "Okay", PanelsTexts.Okay);
         return root;
     }
 
     /// <summary>A cream bubble over the character; a tap anywhere turns its page.</summary>
-    public static SceneObject Speechbubble(UiKit kit, MainInstaller main)
+    public static SceneObject Speechbubble(UiKit kit)
     {
         var view = ScreenRoot<NpcSpeechbubbleView>("NpcSpeechbubble");
-        view.MessageHub = main.MessageHub;
-        view.ReferenceService = main.GameWorldReferenceService;
-        view.TickProvider = main.TickProvider;
         view.TargetOffset = HeadOffset;
         var root = view.SceneObject;
         var catcher = Backdrop(root, Color.Transparent, "Tap catcher");

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 
@@ -44,18 +43,12 @@ internal static class PanelParts
     }
 
     /// <summary>An icon of a zone type, loaded through the asset service when the type is set.</summary>
-    public static ZoneTypeImage ZoneIcon(
-        SceneObject parent,
-        string name,
-        float size,
-        AssetService assets
-    )
+    public static ZoneTypeImage ZoneIcon(SceneObject parent, string name, float size)
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size));
         var image = rect.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.AssetService = assets;
         icon.Image = image;
         icon.Category = AssetCategory.Icon;
         return icon;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Models;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Panels;
@@ -22,7 +23,9 @@ public static class PanelsScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.GameWorldOverlayUi,
             KeyPrefix,
             () =>
@@ -44,42 +47,49 @@ public static class PanelsScreens
                     )
                     .SceneObject
         );
-        UseTemplate(screens.GameWorldUi, KeyPrefix, WorldPicture);
+        UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);
         UseTemplate(
+            inject,
             screens.HUD_InfoPanelViewUi,
             KeyPrefix,
-            () => InfoPanelTemplates.Selection(screens, main)
+            () => InfoPanelTemplates.Selection(screens)
         );
         UseTemplate(
+            inject,
             screens.CollectableInfoPanelUi,
             KeyPrefix,
-            () => InfoPanelTemplates.Collectable(kit, screens, main)
+            () => InfoPanelTemplates.Collectable(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.AnimalGiftCounterInfoPanelUi,
             KeyPrefix,
-            () => InfoPanelTemplates.AnimalGifts(kit, main)
+            () => InfoPanelTemplates.AnimalGifts(kit)
         );
         UseTemplate(
+            inject,
             screens.GenericTextTooltipUi,
             KeyPrefix,
-            () => InfoPanelTemplates.TextTooltip(kit, main)
+            () => InfoPanelTemplates.TextTooltip(kit)
         );
         UseTemplate(
+            inject,
             screens.GenericHeaderTooltipUi,
             KeyPrefix,
-            () => InfoPanelTemplates.HeaderTooltip(kit, main)
+            () => InfoPanelTemplates.HeaderTooltip(kit)
         );
         UseTemplate(
+            inject,
             screens.HighlightOverlayUi,
             KeyPrefix,
-            () => HighlightTemplates.View(kit, main)
+            () => HighlightTemplates.View(kit)
         );
-        UseTemplate(screens.NpcDialogPanelUi, KeyPrefix, () => NpcTemplates.Dialog(kit, main));
+        UseTemplate(inject, screens.NpcDialogPanelUi, KeyPrefix, () => NpcTemplates.Dialog(kit));
         UseTemplate(
+            inject,
             screens.NpcSpeechbubbleUi,
             KeyPrefix,
-            () => NpcTemplates.Speechbubble(kit, main)
+            () => NpcTemplates.Speechbubble(kit)
         );
     }
 

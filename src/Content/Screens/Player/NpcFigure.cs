@@ -5,7 +5,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 
 namespace Brindor.Content.Screens.Player;
 
@@ -25,7 +24,6 @@ internal static class NpcFigure
 
     public static ZoneType3dUI Build(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         string name,
         Vector2 size,
@@ -48,7 +46,6 @@ internal static class NpcFigure
         models.RaycastTarget = true;
         models.Light = PlayerPreview.Light;
         var figure = stage.SceneObject.AddComponent<ZoneType3dUI>();
-        figure.AssetService = main.AssetService;
         figure.Category = AssetCategory.WorldObjectPrefab;
         figure.FitHeight = true;
         figure.CenterPosition = true;

@@ -9,7 +9,6 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Player;
 
@@ -43,7 +42,6 @@ internal static class PlayerPreview
 
     public static PlayerVisualizationView Build(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         Vector2 size,
         Vector2 position,
@@ -61,7 +59,6 @@ internal static class PlayerPreview
         models.RaycastTarget = turnsByDrag;
         models.Light = Light;
         var view = frame.SceneObject.AddComponent<PlayerVisualizationView>();
-        view.CoroutineService = main.CoroutineService;
         if (turnsByDrag)
             view.DragDetector = stage.SceneObject.AddComponent<DragDetector>();
         var turntable = new SceneObject("Turntable", stage.SceneObject);

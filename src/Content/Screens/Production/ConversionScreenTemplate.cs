@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.UI.DropsAnimation;
@@ -12,6 +11,7 @@ using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionCards;
 using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -43,14 +43,10 @@ internal static class ConversionScreenTemplate
     private const int Cards = 4;
     private const int Slots = 3;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<ConversionScreenView>("ConversionScreen");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
 
@@ -69,20 +65,16 @@ internal static class ConversionScreenTemplate
             30
         );
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
-        var row = UiObjects.CreateRect("Resources", body, RowSize);
-        row.AnchoredPosition = new Vector2((RowSize.X - AboutSize.X) / 2, RowY);
-        kit.Sliced(row.SceneObject, ThemeImages.Well);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Spacing;
-        layout.Padding = new Padding(10);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
+        var row = CardWell(
+            kit,
+            body,
+            "Resources",
+            RowSize,
+            new Vector2((RowSize.X - AboutSize.X) / 2, RowY)
+        );
         for (var i = 0; i < Cards; i++)
         {
             var card = Card(kit, row.SceneObject, root, icons, i);
-            card.InfoService = main.ZoneInfoService;
-            card.TimeService = main.TimeService;
             view.ResourceSlots.Add(card);
         }
 
@@ -99,12 +91,9 @@ internal static class ConversionScreenTemplate
         );
         // The made resource lands on its picture and counts up beneath it.
         var lands = view.TargetResourceImage.SceneObject.AddComponent<HalvaneResourceDropTarget>();
-        lands.MessageHub = main.MessageHub;
         view.ResourceDropTarget = lands;
         var counter = target.SceneObject.AddComponent<DropTargetProgress>();
         counter.Text = view.TargetResourceAmount;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         view.DropTargetProgress = counter;
 
         About(kit, view, body, icons);
@@ -118,7 +107,7 @@ internal static class ConversionScreenTemplate
         drop.SceneObject.AddComponent<Image>().Color = Color.Transparent;
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
-            view.ProgressItems.Add(Slot(kit, main, drop.SceneObject, icons, i));
+            view.ProgressItems.Add(Slot(kit, drop.SceneObject, icons, i));
         return root;
     }
 
@@ -168,36 +157,23 @@ internal static class ConversionScreenTemplate
         int index
     )
     {
-        var rect = UiObjects.CreateRect($"Resource{index}", parent, CardSize);
-        var element = rect.SceneObject.AddComponent<LayoutElement>();
-        element.PreferredWidth = CardSize.X;
-        element.PreferredHeight = CardSize.Y;
-        var card = rect.SceneObject.AddComponent<ConversionResourceSlotView>();
-        var face = UiObjects.CreateRect("Face", rect.SceneObject, CardSize);
-        kit.Sliced(face.SceneObject, ThemeImages.Card);
-        var draggable = face.SceneObject.AddComponent<DraggableView>();
-        draggable.DragScaleTarget = face.Transform;
-        draggable.DragScale = 1.1f;
+        var (card, face, draggable, selected) = ProductionCards.Card<ConversionResourceSlotView>(
+            kit,
+            parent,
+            $"Resource{index}",
+            CardSize
+        );
         draggable.OptionalParent = root.Transform;
         card.Draggable = draggable;
-        var selected = UiObjects.CreateRect(
-            "Selected",
-            face.SceneObject,
-            CardSize + new Vector2(14)
-        );
-        var frame = selected.SceneObject.AddComponent<Image>();
-        frame.Color = Color.FromArgb(0x70, Theme.Theme.Gold);
-        frame.RaycastTarget = false;
-        selected.SceneObject.SiblingIndex = 0;
-        selected.SceneObject.SetActive(false);
-        card.SelectedFrame = selected.SceneObject;
-        card.Icon = Picture(face.SceneObject, 110, new Vector2(0, 20));
+        selected.SetActive(false);
+        card.SelectedFrame = selected;
+        card.Icon = Picture(face, 110, new Vector2(0, 20));
         card.IconOf = icons;
-        card.AmountText = kit.RichLabel(face.SceneObject, string.Empty, 30, "Amount");
+        card.AmountText = kit.RichLabel(face, string.Empty, 30, "Amount");
         card.AmountText.Alignment = TextAnchor.MiddleLeft;
         card.AmountText.RaycastTarget = false;
         Place(card.AmountText.SceneObject, new Vector2(80, 40), new Vector2(-40, -70));
-        var counting = UiObjects.CreateRect("Count", face.SceneObject, new Vector2(80, 40));
+        var counting = UiObjects.CreateRect("Count", face, new Vector2(80, 40));
         counting.AnchoredPosition = new Vector2(-40, -70);
         card.DragAmountContainer = counting.SceneObject;
         card.DragAmountText = kit.RichLabel(counting.SceneObject, string.Empty, 34, "Amount");
@@ -207,7 +183,7 @@ internal static class ConversionScreenTemplate
         card.DragAmountText.RaycastTarget = false;
         Place(card.DragAmountText.SceneObject, new Vector2(80, 40), Vector2.Zero);
         counting.SceneObject.SetActive(false);
-        card.PointsText = kit.RichLabel(face.SceneObject, string.Empty, 28, "Points");
+        card.PointsText = kit.RichLabel(face, string.Empty, 28, "Points");
         card.PointsText.Alignment = TextAnchor.MiddleRight;
         card.PointsText.Color = Theme.Theme.GreenDark;
         card.PointsText.RaycastTarget = false;
@@ -217,7 +193,6 @@ internal static class ConversionScreenTemplate
 
     private static ConversionProgressItemView Slot(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         ItemIcons icons,
         int index
@@ -226,11 +201,6 @@ internal static class ConversionScreenTemplate
         var rect = UiObjects.CreateRect($"Slot{index}", parent, SlotSize);
         rect.AnchoredPosition = new Vector2((index - 1) * (SlotSize.X + SlotGap), 0);
         var slot = rect.SceneObject.AddComponent<ConversionProgressItemView>();
-        slot.InfoService = main.ZoneInfoService;
-        slot.TimeService = main.TimeService;
-        slot.MessageHub = main.MessageHub;
-        slot.TickProvider = main.TickProvider;
-        slot.ItemDeductionService = main.ItemDeductionService;
         slot.IconOf = icons;
         slot.SlotIndex = index;
         var normal = UiObjects.CreateRect("Normal", rect.SceneObject, Vector2.Zero);

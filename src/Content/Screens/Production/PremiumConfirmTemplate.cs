@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -16,10 +15,9 @@ internal static class PremiumConfirmTemplate
     private static readonly Vector2 PanelSize = new(560, 300);
     private static readonly Vector2 ButtonSize = new(200, Theme.Theme.ButtonHeight);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);

@@ -7,7 +7,6 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Animation;
@@ -18,6 +17,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
+using static Brindor.Content.Screens.Production.ProductionCards;
 using static Brindor.Content.Screens.Production.ProductionParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -82,7 +82,6 @@ internal static class ProductionScreenTemplate
 
     public static SceneObject Build(
         UiKit kit,
-        MainInstaller main,
         UiViewType? guidanceTooltip,
         UiViewType? lockedRecipeTooltip = null,
         UiViewType? ingredientTooltip = null
@@ -90,14 +89,7 @@ internal static class ProductionScreenTemplate
     {
         var view = ScreenRoot<ProductionScreenView>("ProductionScreen");
         var root = view.SceneObject;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
         view.IngredientGuidanceTooltip = guidanceTooltip;
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.TimeService = main.TimeService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
         var icons = IconsOf(kit);
 
         var panel = BesidePanel(kit, root, PanelHeight);
@@ -117,8 +109,8 @@ internal static class ProductionScreenTemplate
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
         view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ProductionHelp);
-        view.HardCurrencyView = GemCounter(kit, main, body);
-        view.OpenAnimation = OpenAnimation(main, panel.Rect);
+        view.HardCurrencyView = GemCounter(kit, body);
+        view.OpenAnimation = OpenAnimation(panel.Rect);
 
         Recipes(kit, body, view, icons);
         // A dragged card rides over everything else on the screen, and goes home when let go.
@@ -128,16 +120,10 @@ internal static class ProductionScreenTemplate
             )
         )
             card.OptionalParent = root.Transform;
-        Slots(kit, body, view, main, icons);
-        Side(kit, body, view, main, icons);
+        Slots(kit, body, view, icons);
+        Side(kit, body, view, icons);
         view.BlimpTemplate = Blimp(kit, root, icons);
-        Tooltips.ProductionTooltipSources.Attach(
-            kit,
-            view,
-            main,
-            lockedRecipeTooltip,
-            ingredientTooltip
-        );
+        Tooltips.ProductionTooltipSources.Attach(kit, view, lockedRecipeTooltip, ingredientTooltip);
         return root;
     }
 
@@ -150,19 +136,13 @@ internal static class ProductionScreenTemplate
     {
         var hint = Text(body, "Hint", ProductionTexts.Recipes, new Vector2(900, 50), 30);
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
-        var row = UiObjects.CreateRect(
-            "RecipeContent",
+        var row = CardWell(
+            kit,
             body,
-            new Vector2(SideSize.X, CardSize.Y + 20)
+            "RecipeContent",
+            new Vector2(SideSize.X, CardSize.Y + 20),
+            new Vector2(0, RecipesY)
         );
-        row.AnchoredPosition = new Vector2(0, RecipesY);
-        kit.Sliced(row.SceneObject, ThemeImages.Well);
-        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        layout.Spacing = Theme.Theme.Spacing;
-        layout.Padding = new Padding(10);
-        layout.ChildAlignment = TextAnchor.MiddleLeft;
-        layout.ChildForceExpandWidth = false;
-        layout.ChildForceExpandHeight = false;
         view.RecipeContent = row.SceneObject;
         view.RecipeTemplate = Card(kit, row.SceneObject, "RecipeTemplate", icons);
         for (var i = 0; i < CardsMade; i++)
@@ -176,40 +156,27 @@ internal static class ProductionScreenTemplate
         ItemIcons icons
     )
     {
-        var rect = UiObjects.CreateRect(name, parent, CardSize);
-        var element = rect.SceneObject.AddComponent<LayoutElement>();
-        element.PreferredWidth = CardSize.X;
-        element.PreferredHeight = CardSize.Y;
-        var card = rect.SceneObject.AddComponent<ProductionRecipeView>();
-        var face = UiObjects.CreateRect("Face", rect.SceneObject, CardSize);
-        kit.Sliced(face.SceneObject, ThemeImages.Card);
-        var draggable = face.SceneObject.AddComponent<DraggableView>();
-        draggable.DragScaleTarget = face.Transform;
-        draggable.DragScale = 1.1f;
-        card.Draggable = draggable;
-        var selected = UiObjects.CreateRect(
-            "Selected",
-            face.SceneObject,
-            CardSize + new Vector2(14)
+        var (card, face, draggable, selected) = ProductionCards.Card<ProductionRecipeView>(
+            kit,
+            parent,
+            name,
+            CardSize
         );
-        var frame = selected.SceneObject.AddComponent<Image>();
-        frame.Color = Color.FromArgb(0x70, Theme.Theme.Gold);
-        frame.RaycastTarget = false;
-        selected.SceneObject.SiblingIndex = 0;
-        card.SelectedFrame = selected.SceneObject;
-        var icon = Picture(face.SceneObject, 120);
+        card.Draggable = draggable;
+        card.SelectedFrame = selected;
+        var icon = Picture(face, 120);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
         card.Icon = icon;
         card.IconOf = icons;
-        var amount = kit.RichLabel(face.SceneObject, string.Empty, 30, "Amount");
+        var amount = kit.RichLabel(face, string.Empty, 30, "Amount");
         amount.Alignment = TextAnchor.MiddleRight;
         amount.RaycastTarget = false;
         var amountRect = amount.SceneObject.GetRect();
         amountRect.SizeDelta = new Vector2(140, 40);
         amountRect.AnchoredPosition = new Vector2(0, -65);
         card.AmountText = amount;
-        selected.SceneObject.SetActive(false);
+        selected.SetActive(false);
         return card;
     }
 
@@ -217,7 +184,6 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject body,
         ProductionScreenView view,
-        MainInstaller main,
         ItemIcons icons
     )
     {
@@ -232,8 +198,6 @@ internal static class ProductionScreenTemplate
         mainRect.AnchoredPosition = new Vector2((MainSlotSize.X - SideSize.X) / 2, 0);
         var slot = mainRect.SceneObject.AddComponent<ProductionMainSlotView>();
         Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
-        slot.InfoService = main.ZoneInfoService;
-        slot.TimeService = main.TimeService;
         var fillImage = ProgressFill(
             mainRect.SceneObject,
             new Vector2(230, 22),
@@ -336,7 +300,6 @@ internal static class ProductionScreenTemplate
         UiKit kit,
         SceneObject body,
         ProductionScreenView view,
-        MainInstaller main,
         ItemIcons icons
     )
     {
@@ -345,7 +308,6 @@ internal static class ProductionScreenTemplate
         side.AnchoredPosition = new Vector2(0, SideY);
         kit.Sliced(side.SceneObject, ThemeImages.Card);
         var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
-        tooltip.InfoService = main.ZoneInfoService;
         tooltip.IconOf = icons;
         var name = kit.RichLabel(
             side.SceneObject,
@@ -427,7 +389,7 @@ internal static class ProductionScreenTemplate
         count.SceneObject.GetRect().SizeDelta = new Vector2(120, 60);
         count.SceneObject.GetRect().AnchoredPosition = new Vector2(140, 0);
         view.WorkersAmount = count;
-        view.PremiumWorkerView = PremiumWorkers(kit, main, body);
+        view.PremiumWorkerView = PremiumWorkers(kit, body);
         view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(
             workersX + WorkersSize.X / 2 + OfferGap + OfferSize.X / 2,
             WorkersY
@@ -435,7 +397,7 @@ internal static class ProductionScreenTemplate
     }
 
     // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.
-    private static HudHardCurrencyView GemCounter(UiKit kit, MainInstaller main, SceneObject body)
+    private static HudHardCurrencyView GemCounter(UiKit kit, SceneObject body)
     {
         var holder = UiObjects.CreateRect(
             "Gems",
@@ -445,8 +407,6 @@ internal static class ProductionScreenTemplate
         holder.AnchorMin = holder.AnchorMax = Vector2.One;
         holder.AnchoredPosition = new Vector2(GemPillRight, -HudParts.PillHeight / 2 - 4);
         var view = holder.SceneObject.AddComponent<HudHardCurrencyView>();
-        view.InfoService = main.ZoneInfoService;
-        view.MessageHub = main.MessageHub;
         var (pill, icon, amount) = HudParts.Pill(
             kit,
             holder.SceneObject,
@@ -457,24 +417,20 @@ internal static class ProductionScreenTemplate
         pill.Stretch();
         HudParts.Target(
             icon.SceneObject,
-            main.MessageHub,
             ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.HardCurrency),
             ZoneTypeNames.Key.HardCurrency
         );
         var counter = pill.SceneObject.AddComponent<DropTargetProgress>();
         counter.Text = amount;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         view.HardCurrencyPanelProgress = counter;
         return view;
     }
 
     // The panel grows into place and fades in.
-    private static SimpleUiAnimation OpenAnimation(MainInstaller main, RectTransform panel)
+    private static SimpleUiAnimation OpenAnimation(RectTransform panel)
     {
         var group = panel.SceneObject.AddComponent<CanvasGroup>();
         var animation = panel.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = main.TickProvider;
         animation.Target = panel;
         animation.CanvasGroup = group;
         animation.Channels = SimpleUiAnimation.Support.Scale | SimpleUiAnimation.Support.Alpha;
@@ -483,19 +439,11 @@ internal static class ProductionScreenTemplate
         return animation;
     }
 
-    private static ProductionPremiumWorkersView PremiumWorkers(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent
-    )
+    private static ProductionPremiumWorkersView PremiumWorkers(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("PremiumWorkers", parent, OfferSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var offer = rect.SceneObject.AddComponent<ProductionPremiumWorkersView>();
-        offer.InfoService = main.ZoneInfoService;
-        offer.ItemDeductionService = main.ItemDeductionService;
-        offer.MessageHub = main.MessageHub;
-        offer.TimeService = main.TimeService;
         var text = Text(
             rect.SceneObject,
             "Missing",

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -15,48 +16,55 @@ public static class ProductionScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.ProductionScreenUi,
             KeyPrefix,
             () =>
                 ProductionScreenTemplate.Build(
                     kit,
-                    main,
                     screens.GenericGuidanceTooltipUi,
                     screens.LockedRecipeTooltipUi,
                     screens.RecipeTooltipUi
                 )
         );
         UseTemplate(
+            inject,
             screens.ResourceFactoryUi,
             KeyPrefix,
-            () => ResourceFactoryScreenTemplate.Build(kit, main)
+            () => ResourceFactoryScreenTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.ConversionScreenUi,
             KeyPrefix,
-            () => ConversionScreenTemplate.Build(kit, main)
+            () => ConversionScreenTemplate.Build(kit)
         );
         UseTemplate(
+            inject,
             screens.SkipTimerOverlayUi,
             KeyPrefix,
-            () => SkipTimerTemplate.Build(kit, main)
+            () => SkipTimerTemplate.Build(kit)
         );
-        UseTemplate(screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit, main));
+        UseTemplate(inject, screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit));
         UseTemplate(
+            inject,
             screens.WeatherForecastUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Build(kit, main, screens.WeatherForecastTooltipUi)
+            () => WeatherForecastTemplate.Build(kit, screens.WeatherForecastTooltipUi)
         );
         UseTemplate(
+            inject,
             screens.WeatherForecastTooltipUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Tooltip(kit, main)
+            () => WeatherForecastTemplate.Tooltip(kit)
         );
         UseTemplate(
+            inject,
             screens.PremiumConfirmButtonUi,
             KeyPrefix,
-            () => PremiumConfirmTemplate.Build(kit, main)
+            () => PremiumConfirmTemplate.Build(kit)
         );
         // Payments ask through these; the pop-ups' own templates come with them.
         main.MainHudService.PremiumConfirmPopUp ??= screens.PremiumConfirmButtonUi;

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Repair;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -21,12 +20,9 @@ internal static class RepairPanelTemplate
     // Clear of the HUD's bottom row of buttons.
     private const float Raise = 180;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<RepairPanelView>("RepairPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
         view.IconOf = IconsOf(kit);
         var dismiss = Backdrop(view.SceneObject, Color.Transparent, "Dismiss");
         view.DismissButton = dismiss.SceneObject.AddComponent<Button>();

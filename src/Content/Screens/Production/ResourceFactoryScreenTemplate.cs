@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Factories;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -19,14 +18,10 @@ internal static class ResourceFactoryScreenTemplate
     private static readonly Vector2 CardSize = new(320, 440);
     private static readonly Vector2 BuyButtonSize = new(240, 90);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<ResourceFactoryScreenView>("ResourceFactoryScreen");
         var root = view.SceneObject;
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         var icons = IconsOf(kit);
 
         Backdrop(root, Dim);
@@ -44,16 +39,11 @@ internal static class ResourceFactoryScreenTemplate
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         view.ContentContainer = row.SceneObject;
-        view.ItemTemplate = Card(kit, row.SceneObject, main, icons);
+        view.ItemTemplate = Card(kit, row.SceneObject, icons);
         return root;
     }
 
-    private static ResourceFactoryItemView Card(
-        UiKit kit,
-        SceneObject parent,
-        MainInstaller main,
-        ItemIcons icons
-    )
+    private static ResourceFactoryItemView Card(UiKit kit, SceneObject parent, ItemIcons icons)
     {
         var rect = UiObjects.CreateRect("Card", parent, CardSize);
         var element = rect.SceneObject.AddComponent<LayoutElement>();
@@ -61,7 +51,6 @@ internal static class ResourceFactoryScreenTemplate
         element.PreferredHeight = CardSize.Y;
         var face = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var card = rect.SceneObject.AddComponent<ResourceFactoryItemView>();
-        card.InfoService = main.ZoneInfoService;
         card.IconOf = icons;
         card.CardButton = rect.SceneObject.AddComponent<Button>();
         card.CardButton.TargetGraphic = face;

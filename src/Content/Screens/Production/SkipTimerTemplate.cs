@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Production;
 using Brindor.Game.Production.SkipTimer;
@@ -31,10 +30,9 @@ internal static class SkipTimerTemplate
     // The panel stands this far above the object's foot, in world units.
     private const float PanelHeight = 3.2f;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var root = ScreenRoot<SkipTimerRootView>("SkipTimer");
-        root.MessageHub = main.MessageHub;
         var dismiss = Backdrop(root.SceneObject, Color.Transparent, "Dismiss");
         root.DismissButton = dismiss.SceneObject.AddComponent<Button>();
 
@@ -43,30 +41,19 @@ internal static class SkipTimerTemplate
         root.View = view;
         view.Panel = panel.Rect;
         view.HeightOffset = PanelHeight;
-        view.MessageHub = main.MessageHub;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
-        view.ItemDeductionService = main.ItemDeductionService;
-        view.TimeService = main.TimeService;
-        view.GameWorldReferenceService = main.GameWorldReferenceService;
         view.IconOf = IconsOf(kit);
         view.ZoneTypeNameText = kit.Title(panel, string.Empty);
         view.ZoneTypeNameText.FontSize = Theme.Theme.TitleSize * 0.75f;
         var body = panel.Body.SceneObject;
 
-        Production(kit, body, view, main);
+        Production(kit, body, view);
         Gifts(kit, body, view);
-        Buttons(kit, body, view, main);
+        Buttons(kit, body, view);
         return root.SceneObject;
     }
 
     // The good and its amount on the left, the time left over its bar on the right.
-    private static void Production(
-        UiKit kit,
-        SceneObject body,
-        SkipTimerView view,
-        MainInstaller main
-    )
+    private static void Production(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect("Production", body, new Vector2(PanelSize.X - 80, 150));
         group.AnchoredPosition = new Vector2(0, 50);
@@ -85,8 +72,6 @@ internal static class SkipTimerTemplate
         Place(timer.SceneObject, new Vector2(BarSize.X, 56), new Vector2(90, 25));
         var fillImage = ProgressFill(group.SceneObject, BarSize, new Vector2(90, -30));
         var cooldown = group.SceneObject.AddComponent<CooldownView>();
-        cooldown.TickProvider = main.TickProvider;
-        cooldown.TimeService = main.TimeService;
         cooldown.ProgressType = TimerView.Progress.Filling;
         view.CooldownView = cooldown;
         view.TimerText = timer;
@@ -117,7 +102,7 @@ internal static class SkipTimerTemplate
     }
 
     // The skip item on the left, gems on the right; fuel takes the item's place, the boost the gems'.
-    private static void Buttons(UiKit kit, SceneObject body, SkipTimerView view, MainInstaller main)
+    private static void Buttons(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect(
             "Buttons",
@@ -176,11 +161,6 @@ internal static class SkipTimerTemplate
         var boost = UiObjects
             .CreateRect("Boost", body, Vector2.Zero)
             .SceneObject.AddComponent<BoostAnimalView>();
-        boost.ItemDeductionService = main.ItemDeductionService;
-        boost.InfoService = main.ZoneInfoService;
-        boost.GameWorldReferenceService = main.GameWorldReferenceService;
-        boost.TimeService = main.TimeService;
-        boost.MessageHub = main.MessageHub;
         boost.Button = PriceButton(
             kit,
             boost.SceneObject,

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.GameWidgets;
@@ -25,12 +24,9 @@ internal static class WeatherForecastTemplate
     private const int TooltipResources = 3;
     private static readonly Vector2 TooltipSize = new(440, 360);
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiViewType? tooltip)
+    public static SceneObject Build(UiKit kit, UiViewType? tooltip)
     {
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, ProductionTexts.WeatherTitle, Dim);
@@ -62,7 +58,7 @@ internal static class WeatherForecastTemplate
         row.AnchoredPosition = new Vector2(250, -40);
         kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
         for (var k = 0; k < Items; k++)
-            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, main, icons, k, tooltip));
+            view.WeatherForecastItems.Add(Item(kit, row.SceneObject, icons, k, tooltip));
         var none = Text(
             row.SceneObject,
             "NoChange",
@@ -77,7 +73,6 @@ internal static class WeatherForecastTemplate
     private static WeatherForecastItemView Item(
         UiKit kit,
         SceneObject row,
-        MainInstaller main,
         ItemIcons icons,
         int index,
         UiViewType? tooltip
@@ -89,12 +84,8 @@ internal static class WeatherForecastTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var item = rect.SceneObject.AddComponent<WeatherForecastItemView>();
         var source = rect.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         item.TooltipSource = source;
-        item.TickProvider = main.TickProvider;
-        item.TimeProvider = main.TimeService;
-        item.InfoService = main.ZoneInfoService;
         item.IconOf = icons;
         item.WeatherIcon = Picture(rect.SceneObject, 110, new Vector2(0, 70));
         item.StartsInLabel = Caption(kit, rect.SceneObject, "StartsIn", 26, -20, ItemSize.X - 20);
@@ -107,13 +98,9 @@ internal static class WeatherForecastTemplate
     }
 
     /// <summary>The held card's tooltip: the weather's name above its resources, one row each.</summary>
-    public static SceneObject Tooltip(UiKit kit, MainInstaller main)
+    public static SceneObject Tooltip(UiKit kit)
     {
         var view = ScreenRoot<WeatherForecastTooltipView>("WeatherForecastTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var icons = IconsOf(kit);
         view.IconOf = icons;
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;

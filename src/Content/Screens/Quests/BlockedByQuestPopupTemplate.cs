@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
@@ -19,11 +18,9 @@ internal static class BlockedByQuestPopupTemplate
     // The description sits between the title and the two buttons at the foot.
     private const float DescriptionTop = 130;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<BlockedByQuestPopupView>("BlockedByQuest");
-        view.MessageHub = main.MessageHub;
-        view.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var (panel, title) = Titled(kit, root, PanelSize, QuestTexts.BlockedTitle);

@@ -4,7 +4,6 @@ using Brindor.Content.Screens.Hud;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -20,13 +19,9 @@ internal static class QuestButtonTemplate
     private const int Slot = 1;
     private const float SignSize = 64;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<QuestHUDButton>("QuestButton");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimedTaskService = main.TimedTaskService;
-        view.CinematicService = main.CinematicService;
         var root = view.SceneObject;
 
         var button = kit.Button(root, "QuestsButton", ButtonStyle.Gold, () => { }, ButtonSize);

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
@@ -35,12 +34,7 @@ internal static class QuestCardTemplate
     // Where the text column starts, right of the giver.
     private const float TextLeft = Theme.Theme.Padding + GiverSize + Theme.Theme.Spacing;
 
-    public static QuestOverviewItem Build(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        float width
-    )
+    public static QuestOverviewItem Build(UiKit kit, SceneObject parent, float width)
     {
         var rect = UiObjects.CreateRect("QuestCard", parent, new Vector2(width, Height));
         rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = Height;
@@ -49,9 +43,8 @@ internal static class QuestCardTemplate
         var select = rect.SceneObject.AddComponent<Button>();
         select.TargetGraphic = background;
         card.ItemButton = select;
-        var assets = main.AssetService;
 
-        card.NpcImage = ZoneIcon(assets, rect.SceneObject, "Giver", GiverSize);
+        card.NpcImage = ZoneIcon(rect.SceneObject, "Giver", GiverSize);
         Left(card.NpcImage.SceneObject.GetRect(), Theme.Theme.Padding + GiverSize / 2, 0);
 
         var headline = Text(
@@ -84,7 +77,7 @@ internal static class QuestCardTemplate
         card.ObjectivesGroup = objectives;
         card.Goals =
         [
-            .. Enumerable.Range(0, Slots).Select(i => Goal(kit, main, objectives.SceneObject, i)),
+            .. Enumerable.Range(0, Slots).Select(i => Goal(kit, objectives.SceneObject, i)),
         ];
         // After the goals' icons, so it reads on from them; it shrinks rather than run into the rewards.
         var goalText = Text(
@@ -118,7 +111,7 @@ internal static class QuestCardTemplate
         [
             .. Enumerable
                 .Range(0, Slots)
-                .Select(i => Reward(assets, rewards.SceneObject, "Reward" + i, RewardSize)),
+                .Select(i => Reward(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         var completion = UiObjects.CreateRect(
@@ -167,18 +160,13 @@ internal static class QuestCardTemplate
         return card;
     }
 
-    private static QuestOverviewGoalView Goal(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        int index
-    )
+    private static QuestOverviewGoalView Goal(UiKit kit, SceneObject parent, int index)
     {
         var rect = UiObjects.CreateRect("Goal" + index, parent, new Vector2(GoalSize));
         var room = rect.SceneObject.AddComponent<LayoutElement>();
         room.MinWidth = room.PreferredWidth = GoalSize;
         var goal = rect.SceneObject.AddComponent<QuestOverviewGoalView>();
-        goal.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalSize);
+        goal.Icon = ZoneIcon(rect.SceneObject, "Icon", GoalSize);
         var check = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize * 0.8f);
         check.RaycastTarget = false;
         goal.Checkmark = check;

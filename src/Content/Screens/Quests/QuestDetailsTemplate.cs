@@ -4,7 +4,6 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
@@ -37,21 +36,17 @@ internal static class QuestDetailsTemplate
     private const float ColumnHeight = 425;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 
-    public static QuestDetailsView Build(UiKit kit, MainInstaller main, SceneObject body)
+    public static QuestDetailsView Build(UiKit kit, SceneObject body)
     {
         var area = UiObjects.CreateRect("Details", body, Vector2.Zero);
         area.Stretch();
         var details = area.SceneObject.AddComponent<QuestDetailsView>();
-        details.InfoService = main.ZoneInfoService;
-        details.MessageHub = main.MessageHub;
-        details.ItemDeductionService = main.ItemDeductionService;
         details.ConditionDefaultColor = Theme.Theme.Ink;
         details.ConditionFulfilledColor = Theme.Theme.GreenDark;
         var root = area.SceneObject;
 
         details.NpcPortrait = NpcFigure.Build(
             kit,
-            main,
             root,
             "Portrait",
             new Vector2(GiverSize),
@@ -108,9 +103,7 @@ internal static class QuestDetailsTemplate
         );
         details.Objectives =
         [
-            .. Enumerable
-                .Range(0, QuestDetailsView.Slots)
-                .Select(i => Objective(kit, main, goals, i)),
+            .. Enumerable.Range(0, QuestDetailsView.Slots).Select(i => Objective(kit, goals, i)),
         ];
         // The rewards stand under the giver, so that however many goals there are, the foot stays clear.
         var rewardsHeader = Text(
@@ -136,9 +129,7 @@ internal static class QuestDetailsTemplate
         [
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
-                .Select(i =>
-                    Reward(main.AssetService, rewards.SceneObject, "Reward" + i, RewardSize)
-                ),
+                .Select(i => Reward(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         details.BackButton = Button(
@@ -163,12 +154,7 @@ internal static class QuestDetailsTemplate
         return details;
     }
 
-    private static ConditionItemView Objective(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject parent,
-        int index
-    )
+    private static ConditionItemView Objective(UiKit kit, SceneObject parent, int index)
     {
         var rect = UiObjects.CreateRect(
             "Goal" + index,
@@ -177,7 +163,7 @@ internal static class QuestDetailsTemplate
         );
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
-        row.ResourceImage = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", GoalIcon);
+        row.ResourceImage = ZoneIcon(rect.SceneObject, "Icon", GoalIcon);
         Place(
             row.ResourceImage.SceneObject.GetRect(),
             20 + GoalIcon / 2,

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Quests;
@@ -16,16 +17,24 @@ public static class QuestScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.MainHudQuestsUi,
             KeyPrefix,
-            () => QuestButtonTemplate.Build(kit, main, screens)
+            () => QuestButtonTemplate.Build(kit, screens)
         );
-        UseTemplate(screens.QuestsScreenUi, KeyPrefix, () => QuestsScreenTemplate.Build(kit, main));
         UseTemplate(
+            inject,
+            screens.QuestsScreenUi,
+            KeyPrefix,
+            () => QuestsScreenTemplate.Build(kit)
+        );
+        UseTemplate(
+            inject,
             screens.BlockedPopupUi,
             KeyPrefix,
-            () => BlockedByQuestPopupTemplate.Build(kit, main)
+            () => BlockedByQuestPopupTemplate.Build(kit)
         );
     }
 }

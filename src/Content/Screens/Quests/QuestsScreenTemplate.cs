@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -19,38 +18,29 @@ internal static class QuestsScreenTemplate
     // The list starts under the title; the close button stands at the panel's foot.
     private const float ListTop = 110;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<QuestsView>("Quests");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, QuestTexts.Title);
 
-        view.QuestOverviewView = Overview(kit, main, body);
-        view.QuestDetailsView = QuestDetailsTemplate.Build(kit, main, body);
+        view.QuestOverviewView = Overview(kit, body);
+        view.QuestDetailsView = QuestDetailsTemplate.Build(kit, body);
 
         view.CloseButton = CloseButton(kit, body, QuestTexts.Close);
         return root;
     }
 
-    private static QuestOverviewView Overview(UiKit kit, MainInstaller main, SceneObject body)
+    private static QuestOverviewView Overview(UiKit kit, SceneObject body)
     {
         var area = UiObjects.CreateRect("Overview", body, Vector2.Zero);
         area.Stretch();
         var overview = area.SceneObject.AddComponent<QuestOverviewView>();
-        overview.InfoService = main.ZoneInfoService;
-        overview.LocalPersistenceService = main.LocalPersistenceService;
         var list = kit.ScrollList<ScrollRectExtended>(area.SceneObject, ListSize);
         FromTop(list.Rect, ListTop);
         overview.ScrollRect = (ScrollRectExtended)list.Scroll;
         overview.QuestItemContainer = list.Content;
-        overview.CardTemplate = QuestCardTemplate.Build(
-            kit,
-            main,
-            area.SceneObject,
-            ListSize.X - 40
-        );
+        overview.CardTemplate = QuestCardTemplate.Build(kit, area.SceneObject, ListSize.X - 40);
         var empty = Text(area.SceneObject, "OutOfQuests", QuestTexts.Empty, new Vector2(1000, 200));
         empty.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
         overview.OutOfQuestsText = empty.SceneObject;

@@ -51,7 +51,6 @@ internal static class SettingsMore
 
     public static void Add(
         UiKit kit,
-        MainInstaller main,
         UiDefinitions screens,
         SceneObject root,
         IApplicationControl? application,
@@ -62,7 +61,6 @@ internal static class SettingsMore
         var body = root.GetComponentsInChildren<RectTransform>()
             .First(r => r.SceneObject.Name == "Body")
             .SceneObject;
-        view.InfoService = main.ZoneInfoService;
         view.Application = application;
         view.Links = Links;
         view.RenameScreen = screens.RenameScreenUi;
@@ -167,7 +165,6 @@ internal static class SettingsMore
     {
         var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
         view.Options = new PerformanceSettingsOptions(main.PerformanceTuningService);
         var body = TitledPanel(
             kit,
@@ -255,12 +252,10 @@ internal static class SettingsMore
     /// The help desk's screen: the area its page is laid over, with a note that it is on its way until the page has
     /// loaded. On the desktop the page opens in the browser, and the screen steps aside as soon as it has.
     /// </summary>
-    public static SceneObject Support(UiKit kit, MainInstaller main)
+    public static SceneObject Support(UiKit kit)
     {
         var view = ScreenRoot<SupportView>("Support");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
-        view.SupportServiceHandler = main.SupportServiceHandlerWrapper;
         var body = kit.Panel(view.SceneObject, SupportSize).Body.SceneObject;
         var area = UiObjects.CreateRect("Page", body, Vector2.Zero);
         area.Stretch();
@@ -278,11 +273,10 @@ internal static class SettingsMore
     }
 
     /// <summary>A help dialog: the character's portrait and name, the page, the dots and the buttons.</summary>
-    public static SceneObject HelpDialog(UiKit kit, MainInstaller main)
+    public static SceneObject HelpDialog(UiKit kit)
     {
         var view = ScreenRoot<HelpDialogView>("HelpDialog");
         view.ClosesOnBack = true;
-        view.MessageHub = main.MessageHub;
         var backdrop = Backdrop(view.SceneObject, Building.BuildParts.Dim, "Background");
         var background = backdrop.SceneObject.AddComponent<Button>();
         background.TargetGraphic = backdrop;
@@ -290,7 +284,7 @@ internal static class SettingsMore
         var size = new Vector2(1200, 560);
         var panel = kit.Panel(view.SceneObject, size);
         var body = panel.Body.SceneObject;
-        var portrait = Building.BuildParts.Icon(body, main, 220, "Portrait");
+        var portrait = Building.BuildParts.Icon(body, 220, "Portrait");
         portrait.SceneObject.GetRect().AnchoredPosition = new Vector2(-420, 60);
         view.DialogNpcPortrait = portrait;
         var name = Text(

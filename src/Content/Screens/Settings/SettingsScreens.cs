@@ -11,6 +11,7 @@ using Brindor.Game.Settings;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Settings;
@@ -57,7 +58,9 @@ public static class SettingsScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.SettingsScreenUi,
             KeyPrefix,
             () =>
@@ -68,18 +71,24 @@ public static class SettingsScreens
                     screens.SettingsScreenUi!,
                     screens.GameStateCheatMenuUi
                 );
-                SettingsMore.Add(kit, main, screens, root, application, ButtonsRow);
+                SettingsMore.Add(kit, screens, root, application, ButtonsRow);
                 return root;
             }
         );
-        UseTemplate(screens.HelpDialogPanelUi, KeyPrefix, () => SettingsMore.HelpDialog(kit, main));
-        UseTemplate(screens.SupportScreenUi, KeyPrefix, () => SettingsMore.Support(kit, main));
         UseTemplate(
+            inject,
+            screens.HelpDialogPanelUi,
+            KeyPrefix,
+            () => SettingsMore.HelpDialog(kit)
+        );
+        UseTemplate(inject, screens.SupportScreenUi, KeyPrefix, () => SettingsMore.Support(kit));
+        UseTemplate(
+            inject,
             screens.PerformanceSettingsScreenUi,
             KeyPrefix,
             () => SettingsMore.Performance(kit, main)
         );
-        UseTemplate(screens.ExitPopUpUi, KeyPrefix, () => Exit(kit, main));
+        UseTemplate(inject, screens.ExitPopUpUi, KeyPrefix, () => Exit(kit));
     }
 
     private static SceneObject SettingsScreen(
@@ -90,12 +99,6 @@ public static class SettingsScreens
     )
     {
         var view = ScreenRoot<SettingsView>("Settings");
-        view.MessageHub = main.MessageHub;
-        view.AudioService = main.AudioService;
-        view.PerformanceTuningService = main.PerformanceTuningService;
-        view.PortalService = main.PortalServiceWrapper;
-        view.SingleSignOnServiceHandlerWrapper = main.SingleSignOnServiceHandler;
-        view.UiService = main.UiService;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SettingsTexts.Title, Dim);
 
         Row(body, SettingsTexts.Music, LeftLabelX, SwitchRow);
@@ -122,18 +125,16 @@ public static class SettingsScreens
 
         var close = Button(kit, body, "Close", SettingsTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
-        if (CheatScreens.OpenButton(kit, main, body, cheatMenu, ButtonSize) is { } developer)
+        if (CheatScreens.OpenButton(kit, body, cheatMenu, ButtonSize) is { } developer)
             OnBottom(developer, -ButtonSize.X - Theme.Theme.Spacing);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.MessageHub = main.MessageHub;
         closing.View = type;
         return view.SceneObject;
     }
 
-    private static SceneObject Exit(UiKit kit, MainInstaller main)
+    private static SceneObject Exit(UiKit kit)
     {
         var view = ScreenRoot<ExitGameView>("Exit");
-        view.MessageHub = main.MessageHub;
         var body = TitledPanel(kit, view.SceneObject, ExitSize, SettingsTexts.ExitTitle, Dim);
         var text = Text(
             body,

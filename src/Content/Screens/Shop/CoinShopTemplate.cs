@@ -6,7 +6,6 @@ using Brindor.Content.Screens.Market;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Shops;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -37,24 +36,21 @@ internal static class CoinShopTemplate
         ("gems_large", 300),
     ];
 
-    public static SceneObject Build(UiKit kit, MainInstaller main)
+    public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<CoinShopView>("CoinShop");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, MarketTexts.ShopTitle);
 
         Heading(body, "CoinsHeading", MarketTexts.ShopCoins, CardsTop - 50);
-        view.Cards = [.. Enumerable.Range(0, CardCount).Select(i => Card(kit, main, body, i))];
+        view.Cards = [.. Enumerable.Range(0, CardCount).Select(i => Card(kit, body, i))];
 
         var cash = Page(body, "Gems");
         var front = cash.AddComponent<CashShopView>();
-        front.MessageHub = main.MessageHub;
         Heading(cash, "GemsHeading", MarketTexts.ShopGems, OffersTop - 50);
         front.OfferButtons =
         [
-            .. Enumerable.Range(0, GemOffers.Length).Select(i => Offer(kit, main, cash, i)),
+            .. Enumerable.Range(0, GemOffers.Length).Select(i => Offer(kit, cash, i)),
         ];
         front.NotSoldKey = MarketTexts.ShopGemsNotice;
         view.CashShop = front;
@@ -71,14 +67,13 @@ internal static class CoinShopTemplate
 
     private static float Across(int index) => (index - 1) * (CardSize.X + Theme.Theme.Padding);
 
-    private static CoinShopCard Card(UiKit kit, MainInstaller main, SceneObject body, int index)
+    private static CoinShopCard Card(UiKit kit, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect("Package" + index, body, CardSize);
         Mid(rect, Across(index), CardsTop + CardSize.Y / 2);
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
         var card = rect.SceneObject.AddComponent<CoinShopCard>();
-        card.ItemDeductionService = main.ItemDeductionService;
-        var coin = ZoneIcon(main.AssetService, rect.SceneObject, "Coin", CoinIcon);
+        var coin = ZoneIcon(rect.SceneObject, "Coin", CoinIcon);
         coin.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(coin.SceneObject.GetRect(), 0, 30 + CoinIcon / 2);
         card.CoinText = Value(
@@ -89,12 +84,12 @@ internal static class CoinShopTemplate
         );
         Mid(card.CoinText.SceneObject.GetRect(), 0, 26 + CoinIcon + 32);
         card.CoinLayoutTransform = card.CoinText.SceneObject.GetRect();
-        card.BuyButton = BuildParts.Premium(kit, rect.SceneObject, main, "Buy", BuyButton);
+        card.BuyButton = BuildParts.Premium(kit, rect.SceneObject, "Buy", BuyButton);
         Mid(card.BuyButton.SceneObject.GetRect(), 0, CardSize.Y - BuyButton.Y / 2 - 16);
         return card;
     }
 
-    private static Button Offer(UiKit kit, MainInstaller main, SceneObject parent, int index)
+    private static Button Offer(UiKit kit, SceneObject parent, int index)
     {
         var (name, gems) = GemOffers[index];
         var rect = UiObjects.CreateRect("Offer" + index, parent, OfferSize);
@@ -123,7 +118,6 @@ internal static class CoinShopTemplate
         var emitter = rect.SceneObject.AddComponent<FakeShopTrackingEmitter>();
         emitter.OfferName = name;
         emitter.BuyButton = buy;
-        emitter.MessageHub = main.MessageHub;
         return buy;
     }
 }

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
@@ -13,12 +12,28 @@ using Brindor.Game.UI.GameWidgets;
 
 namespace Brindor.Content.Screens.Shop;
 
-/// <summary>The widgets the trade and quest screens share: a zone type's icon, and an icon with an amount.</summary>
+/// <summary>
+/// The widgets the trade and quest screens share: a zone type's icon, an icon with an amount, and a card that
+/// toggles.
+/// </summary>
 internal static class ItemWidgets
 {
+    /// <summary>
+    /// Makes <paramref name="card"/> a toggle over its <paramref name="background"/>: while it is on, a gold plate
+    /// <paramref name="inset"/> smaller than the card lights up.
+    /// </summary>
+    public static Toggle GoldToggle(UiKit kit, SceneObject card, Image background, float inset)
+    {
+        var toggle = card.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        var plate = UiObjects.CreateRect("On", card, card.GetRect().SizeDelta - new Vector2(inset));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        toggle.Graphic = plate.SceneObject;
+        return toggle;
+    }
+
     /// <summary>An image that shows the icon of whatever zone type it is given.</summary>
     public static ZoneTypeImage ZoneIcon(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
@@ -29,7 +44,7 @@ internal static class ItemWidgets
         image.PreserveAspect = true;
         image.RaycastTarget = false;
         var zoneImage = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        zoneImage.InitializeInEditorOnly(assets, image);
+        zoneImage.Image = image;
         // An icon until told otherwise, so an image not yet given a type waits quietly.
         zoneImage.Category = AssetCategory.Icon;
         return zoneImage;
@@ -39,13 +54,12 @@ internal static class ItemWidgets
 
     /// <summary>An icon with its amount below it, such as a price or a requirement.</summary>
     public static AmountTypeRequirementView Amount(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
     )
     {
-        var (slot, icon, label) = IconOverAmount(assets, parent, name, size);
+        var (slot, icon, label) = IconOverAmount(parent, name, size);
         var view = slot.AddComponent<AmountTypeRequirementView>();
         view.ItemType = icon;
         view.AmountText = label;
@@ -54,13 +68,12 @@ internal static class ItemWidgets
 
     /// <summary>A quest's reward: its icon with the amount below it.</summary>
     public static QuestOverviewRewardView Reward(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
     )
     {
-        var (slot, icon, label) = IconOverAmount(assets, parent, name, size);
+        var (slot, icon, label) = IconOverAmount(parent, name, size);
         var view = slot.AddComponent<QuestOverviewRewardView>();
         view.Resource = icon;
         view.Amount = label;
@@ -68,7 +81,6 @@ internal static class ItemWidgets
     }
 
     private static (SceneObject Slot, ZoneTypeImage Icon, Label Amount) IconOverAmount(
-        AssetService assets,
         SceneObject parent,
         string name,
         float size
@@ -76,7 +88,7 @@ internal static class ItemWidgets
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size * 1.5f, size * 1.5f));
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = size * 1.5f;
-        var icon = ZoneIcon(assets, rect.SceneObject, "Icon", size);
+        var icon = ZoneIcon(rect.SceneObject, "Icon", size);
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, size * 0.2f);
         var text = UiObjects.CreateRect(
             "Amount",

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
@@ -20,6 +19,7 @@ internal static class StorageScreenTemplate
     private static readonly Vector2 ListSize = new(1360, 470);
     private static readonly Vector2 TabSize = new(180, 120);
     private static readonly Vector2 CellSize = new(200, 200);
+    private const float TabPlateInset = 16;
     private const float CellIcon = 110;
     private const float TabIcon = 84;
     private const float EmptyIcon = 140;
@@ -28,11 +28,9 @@ internal static class StorageScreenTemplate
     private const float TabsTop = 100;
     private const float ListTop = TabsTop + 140;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<StorageScreenView>("Storage");
-        view.MessageHub = main.MessageHub;
-        view.ZoneInfoService = main.ZoneInfoService;
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
         view.NonSellabletooltip = screens.ResourceTooltipUi;
         var root = view.SceneObject;
@@ -41,25 +39,17 @@ internal static class StorageScreenTemplate
         var tabs = Row(body, "Tabs", new Vector2(ListSize.X, TabSize.Y), Theme.Theme.Spacing);
         FromTop(tabs, TabsTop);
         view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
-        view.TabTemplate = Tab(kit, main, body);
+        view.TabTemplate = Tab(kit, body);
 
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
         var content = list.Content.SceneObject;
-        SceneObject.DestroyImmediate(content.GetComponent<VerticalLayoutGroup>()!);
-        var grid = content.AddComponent<GridLayoutGroup>();
-        grid.CellSize = CellSize;
-        grid.Spacing = new Vector2(Theme.Theme.Spacing);
-        grid.Padding = new Padding((int)Theme.Theme.Spacing);
-        grid.Constraint = GridConstraint.FixedColumnCount;
-        grid.ConstraintCount = (int)(
-            (ListSize.X - 2 * Theme.Theme.Spacing) / (CellSize.X + Theme.Theme.Spacing)
-        );
+        list.LayOutAsGrid(CellSize);
         view.ScrollRect = list.Scroll;
-        view.CellTemplate = Cell(kit, main, content);
+        view.CellTemplate = Cell(kit, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
         view.EmptyNote = empty.SceneObject;
-        view.EmptyIcon = ZoneIcon(main.AssetService, empty.SceneObject, "Icon", EmptyIcon);
+        view.EmptyIcon = ZoneIcon(empty.SceneObject, "Icon", EmptyIcon);
         view.EmptyIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, EmptyIcon * 0.55f);
 
         view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
@@ -67,30 +57,25 @@ internal static class StorageScreenTemplate
     }
 
     // A card with the storage's icon; while it is on, a gold plate lights up behind the icon.
-    private static TabButtonComponent Tab(UiKit kit, MainInstaller main, SceneObject parent)
+    private static TabButtonComponent Tab(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
-        var toggle = rect.SceneObject.AddComponent<Toggle>();
-        toggle.TargetGraphic = background;
-        var plate = UiObjects.CreateRect("On", rect.SceneObject, TabSize - new Vector2(16));
-        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
-        toggle.Graphic = plate.SceneObject;
+        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
         tab.Toggle = toggle;
-        tab.Icon = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", TabIcon);
+        tab.Icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
         rect.SceneObject.SetActive(false);
         return tab;
     }
 
-    private static StorageItemView Cell(UiKit kit, MainInstaller main, SceneObject parent)
+    private static StorageItemView Cell(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Cell", parent, CellSize);
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-        cell.TooltipSource.MessageHub = main.MessageHub;
-        cell.Image = ZoneIcon(main.AssetService, rect.SceneObject, "Icon", CellIcon);
+        cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
         var amount = UiObjects.CreateRect(
             "Amount",

@@ -5,7 +5,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -18,11 +17,9 @@ namespace Brindor.Content.Screens.Social;
 // One friend's page: the gifts to give and the milestones ahead.
 internal static partial class FriendshipTemplates
 {
-    public static SceneObject Detail(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Detail(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
         view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
         view.SkillTreeViewType = screens.SkillTreeScreenUi;
@@ -40,7 +37,6 @@ internal static partial class FriendshipTemplates
         view.GiftDropTarget = drop;
         view.NpcPortrait = NpcFigure.Build(
             kit,
-            main,
             drop.SceneObject,
             "Portrait",
             drop.SizeDelta,
@@ -77,12 +73,11 @@ internal static partial class FriendshipTemplates
         // The hearts a gift gives fly to this bar, not to the coins.
         Hud.HudParts.Target(
             group.SceneObject,
-            main.MessageHub,
             ZoneSimulation.Catalogue.ZoneTypeNames.Group.UserResources,
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );
         view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
-        var progress = At(CountingBar(main, group.SceneObject, new Vector2(340, 40)), 30, 0);
+        var progress = At(CountingBar(group.SceneObject, new Vector2(340, 40)), 30, 0);
         progress.Text = At(Plain(group.SceneObject, "Points", new Vector2(300, 40), 26), 30, 0);
         progress.IncludeMaxAmountInText = true;
         view.LevelProgressDrop = progress;
@@ -114,12 +109,11 @@ internal static partial class FriendshipTemplates
         for (var i = 0; i < RewardSlots; i++)
         {
             var slot = At(
-                RewardSlot(kit, main, r, "Reward" + i, RewardSize),
+                RewardSlot(kit, r, "Reward" + i, RewardSize),
                 -200 + i * (RewardSize.X + 16),
                 220
             );
             var explained = slot.SceneObject.AddComponent<TooltipSource>();
-            explained.MessageHub = main.MessageHub;
             explained.TooltipView = screens.GenericHeaderTooltipUi;
             var item =
                 slot.SceneObject.AddComponent<FriendshipDetailScreen.FriendshipRewardItemView>();
@@ -140,7 +134,7 @@ internal static partial class FriendshipTemplates
         mLayout.ChildForceExpandWidth = false;
         mLayout.ChildForceExpandHeight = false;
         view.MilestonesContent = milestones.SceneObject;
-        view.MilestoneItemTemplate = Milestone(kit, main, milestones.SceneObject);
+        view.MilestoneItemTemplate = Milestone(kit, milestones.SceneObject);
 
         At(Text(r, "Gifts", SocialTexts.Gifts, new Vector2(780, 44), SmallText), 0, -40);
         var strip = UiObjects.CreateRect("Gifts", r, StripSize);
@@ -153,7 +147,7 @@ internal static partial class FriendshipTemplates
         gLayout.ChildForceExpandWidth = false;
         gLayout.ChildForceExpandHeight = false;
         view.ItemContainer = strip.SceneObject;
-        view.GiftItemTemplate = Gift(kit, main, strip.SceneObject, root);
+        view.GiftItemTemplate = Gift(kit, strip.SceneObject, root);
         At(
             Text(
                 r,
@@ -166,16 +160,11 @@ internal static partial class FriendshipTemplates
             0,
             -285
         );
-        CloseButton(kit, main, body, screens.FriendshipDetailScreenUi);
+        CloseButton(kit, body, screens.FriendshipDetailScreenUi);
         return root;
     }
 
-    private static FriendshipGiftView Gift(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject strip,
-        SceneObject root
-    )
+    private static FriendshipGiftView Gift(UiKit kit, SceneObject strip, SceneObject root)
     {
         var rect = UiObjects.CreateRect("Gift", strip, GiftSize);
         var element = rect.SceneObject.AddComponent<LayoutElement>();
@@ -189,7 +178,7 @@ internal static partial class FriendshipTemplates
         draggable.DragScale = 1.1f;
         draggable.OptionalParent = root.Transform;
         gift.Draggable = draggable;
-        gift.Recipe = At(Icon(face.SceneObject, main, 100, "Icon"), 0, 18);
+        gift.Recipe = At(Icon(face.SceneObject, 100, "Icon"), 0, 18);
         var amount = Plain(face.SceneObject, "Amount", new Vector2(120, 40), 30);
         amount.Alignment = TextAnchor.MiddleRight;
         amount.RaycastTarget = false;
@@ -198,11 +187,7 @@ internal static partial class FriendshipTemplates
         return gift;
     }
 
-    private static FriendshipMilestoneItemView Milestone(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject list
-    )
+    private static FriendshipMilestoneItemView Milestone(UiKit kit, SceneObject list)
     {
         var size = new Vector2(250, 124);
         var rect = UiObjects.CreateRect("Milestone", list, size);
@@ -223,7 +208,7 @@ internal static partial class FriendshipTemplates
             26
         );
         for (var i = 0; i < MilestoneRewards; i++)
-            item.Rewards.Add(At(Icon(rect.SceneObject, main, 48, "Reward" + i), -60 + i * 60, -26));
+            item.Rewards.Add(At(Icon(rect.SceneObject, 48, "Reward" + i), -60 + i * 60, -26));
         return item;
     }
 }

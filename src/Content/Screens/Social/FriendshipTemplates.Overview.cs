@@ -5,7 +5,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -17,11 +16,9 @@ namespace Brindor.Content.Screens.Social;
 // The friends list: a card for each villager with its friendship bar.
 internal static partial class FriendshipTemplates
 {
-    public static SceneObject Overview(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Overview(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipOverviewScreen>("Friends");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         view.FriendshipDetailScreen = screens.FriendshipDetailScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.FriendsTitle, Dim);
         var row = UiObjects.CreateRect(
@@ -36,19 +33,18 @@ internal static partial class FriendshipTemplates
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
         for (var i = 0; i < Items; i++)
-            Item(kit, main, row.SceneObject, i);
-        CloseButton(kit, main, body, screens.FriendshipOverviewScreenUi);
+            Item(kit, row.SceneObject, i);
+        CloseButton(kit, body, screens.FriendshipOverviewScreenUi);
         return view.SceneObject;
     }
 
-    private static void Item(UiKit kit, MainInstaller main, SceneObject row, int index)
+    private static void Item(UiKit kit, SceneObject row, int index)
     {
         var rect = UiObjects.CreateRect("Friend" + index, row, ItemSize);
         var element = rect.SceneObject.AddComponent<LayoutElement>();
         element.PreferredWidth = ItemSize.X;
         element.PreferredHeight = ItemSize.Y;
         var item = rect.SceneObject.AddComponent<FriendshipOverviewItemView>();
-        item.InfoService = main.ZoneInfoService;
         var selected = UiObjects.CreateRect(
             "Selected",
             rect.SceneObject,
@@ -68,7 +64,7 @@ internal static partial class FriendshipTemplates
         var best = UiObjects.CreateRect("BestFriends", c, ItemSize - new Vector2(30));
         kit.Sliced(best.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         item.MaxLevelBackground = best.SceneObject;
-        item.Image = At(Icon(c, main, 170, "Portrait"), 0, 150);
+        item.Image = At(Icon(c, 170, "Portrait"), 0, 150);
         item.QuestionMarkIcon = At(
             Plain(c, "Unknown", new Vector2(170, 170), 140),
             0,

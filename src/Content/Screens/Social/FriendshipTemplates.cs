@@ -5,7 +5,6 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.DropsAnimation;
@@ -44,12 +43,9 @@ internal static partial class FriendshipTemplates
     private const float LevelUpCardScale = 0.45f;
     private const int MilestoneRewards = 3;
 
-    public static SceneObject HudButton(UiKit kit, MainInstaller main, UiViewType? screen)
+    public static SceneObject HudButton(UiKit kit, UiViewType? screen)
     {
         var view = Hud.HudParts.PartRoot<FriendshipHUDButton>("HudFriends");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TickProvider = main.TickProvider;
         view.TargetScreen = screen;
         var button = Hud.HudParts.IconButton(
             kit,
@@ -77,13 +73,9 @@ internal static partial class FriendshipTemplates
         buddy.Pivot = new Vector2(0.5f, 1);
         buddy.AnchoredPosition = new Vector2(0, -12);
         view.BuddyPanel = buddy.SceneObject;
-        view.BuddyImage = Icon(buddy.SceneObject, main, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
+        view.BuddyImage = Icon(buddy.SceneObject, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
         view.FriendshipProgress = At(
-            CountingBar(
-                main,
-                buddy.SceneObject,
-                new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)
-            ),
+            CountingBar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)),
             0,
             -Hud.HudParts.ButtonIcon / 2 + 4
         );
@@ -97,11 +89,7 @@ internal static partial class FriendshipTemplates
     }
 
     // A friendship bar: a green fill that grows from the left as hearts land.
-    private static DropTargetProgressRectTransform CountingBar(
-        MainInstaller main,
-        SceneObject parent,
-        Vector2 size
-    )
+    private static DropTargetProgressRectTransform CountingBar(SceneObject parent, Vector2 size)
     {
         var bar = UiObjects.CreateRect("Progress", parent, size);
         var back = bar.SceneObject.AddComponent<Image>();
@@ -115,16 +103,12 @@ internal static partial class FriendshipTemplates
         image.RaycastTarget = false;
         var counter = bar.SceneObject.AddComponent<DropTargetProgressRectTransform>();
         counter.Bar = fill;
-        counter.MessageHub = main.MessageHub;
-        counter.TickProvider = main.TickProvider;
         return counter;
     }
 
-    public static SceneObject LevelUp(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject LevelUp(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipLevelUpScreen>("FriendshipLevelUp");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var size = new Vector2(1100, 880);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
         view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 240);
@@ -132,14 +116,12 @@ internal static partial class FriendshipTemplates
         UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
         view.PlayerPortrait = PlayerPreview.Build(
             kit,
-            main,
             body,
             PortraitFigure,
             new Vector2(-PortraitX, PortraitY)
         );
         view.NpcPortrait = NpcFigure.Build(
             kit,
-            main,
             body,
             "Npc",
             PortraitFigure,
@@ -160,26 +142,22 @@ internal static partial class FriendshipTemplates
         view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
             kit,
             templates,
-            main,
             screens,
             LevelUpCardScale
         );
         view.FriendshipRewardTemplate = Hud.RewardTemplates.Card<FriendshipRewardItemView>(
             kit,
             templates,
-            main,
             screens,
             LevelUpCardScale
         );
         view.BoostRewardTemplate = Hud.RewardTemplates.Card<BoostRewardItemView>(
             kit,
             templates,
-            main,
             screens,
             LevelUpCardScale
         );
         templates.SetActive(false);
-        view.CoroutineService = main.CoroutineService;
         view.ClaimRewardsButton = Button(
             kit,
             body,

@@ -5,7 +5,6 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -36,27 +35,19 @@ internal static class SkillTreeTemplate
     private const float ContentY = 10;
     private const int RewardRows = 3;
 
-    public static SceneObject Screen(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<SkillTreeScreenView>("SkillTree");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.UiService = main.UiService;
         view.RewardScreenView = screens.RewardScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.SkillsTitle, Dim);
-        NpcCard(kit, main, body, view);
-        Tree(kit, main, body, view, screens);
+        NpcCard(kit, body, view);
+        Tree(kit, body, view, screens);
         Bubble(kit, body, view);
-        CloseButton(kit, main, body, screens.SkillTreeScreenUi);
+        CloseButton(kit, body, screens.SkillTreeScreenUi);
         return view.SceneObject;
     }
 
-    private static void NpcCard(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        SkillTreeScreenView view
-    )
+    private static void NpcCard(UiKit kit, SceneObject body, SkillTreeScreenView view)
     {
         var card = UiObjects.CreateRect("Npc", body, CardSize);
         card.AnchoredPosition = new Vector2(CardX, ContentY);
@@ -64,7 +55,6 @@ internal static class SkillTreeTemplate
         var c = card.SceneObject;
         view.NpcVisualization = NpcFigure.Build(
             kit,
-            main,
             c,
             "Portrait",
             PortraitSize,
@@ -124,7 +114,6 @@ internal static class SkillTreeTemplate
 
     private static void Tree(
         UiKit kit,
-        MainInstaller main,
         SceneObject body,
         SkillTreeScreenView view,
         UiDefinitions screens
@@ -145,12 +134,10 @@ internal static class SkillTreeTemplate
         view.ContentTransform = content;
 
         var edges = content.SceneObject.AddComponent<SkillTreeEdgeCreator>();
-        edges.InfoService = main.ZoneInfoService;
         var edge = UiObjects.CreateRect("Edge", content.SceneObject, new Vector2(0, 14));
         var line = edge.SceneObject.AddComponent<Image>();
         line.RaycastTarget = false;
         var connector = edge.SceneObject.AddComponent<SkillTreeEdge>();
-        connector.InfoService = main.ZoneInfoService;
         connector.Image = line;
         connector.NodeIconDiameter = NodeSize.X;
         connector.UnlockedColour = Connector;
@@ -160,8 +147,6 @@ internal static class SkillTreeTemplate
 
         Node(kit, content.SceneObject);
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
-        tree.InfoService = main.ZoneInfoService;
-        tree.MessageHub = main.MessageHub;
         tree.EdgeCreator = edges;
         tree.SkillTooltip = screens.SkillTooltipUi;
         view.SkillTreeView = tree;
@@ -238,13 +223,9 @@ internal static class SkillTreeTemplate
     }
 
     /// <summary>The skill tooltip: the skill's name, its rewards, and the learn button with the price.</summary>
-    public static SceneObject Tooltip(UiKit kit, MainInstaller main)
+    public static SceneObject Tooltip(UiKit kit)
     {
         var view = ScreenRoot<SkillTooltipView>("SkillTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
         var b = panel.Body.SceneObject;
@@ -263,7 +244,7 @@ internal static class SkillTreeTemplate
         for (var i = 0; i < RewardRows; i++)
         {
             // Wider than the card's rows: each names what it gives.
-            var row = RewardSlot(kit, main, b, "Reward" + i, TooltipRowSize);
+            var row = RewardSlot(kit, b, "Reward" + i, TooltipRowSize);
             row.NumberText!.FontSize = TooltipRowText;
             view.Rewards.Add(At(row, 0, 90 - i * 62));
         }

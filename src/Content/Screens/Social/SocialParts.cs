@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Widgets;
@@ -50,17 +49,11 @@ internal static class SocialParts
     }
 
     /// <summary>The gold close button on the panel's bottom edge, announcing the close to the HUD.</summary>
-    public static Button CloseButton(
-        UiKit kit,
-        MainInstaller main,
-        SceneObject body,
-        UiViewType? screen
-    )
+    public static Button CloseButton(UiKit kit, SceneObject body, UiViewType? screen)
     {
         var close = Button(kit, body, "Close", SocialTexts.Close, ButtonStyle.Gold, CloseSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.MessageHub = main.MessageHub;
         closing.View = screen;
         return close;
     }
@@ -68,7 +61,6 @@ internal static class SocialParts
     /// <summary>A sunken slot with a zone type's icon at the left and its amount or text beside it.</summary>
     public static ImageWithNumber RewardSlot(
         UiKit kit,
-        MainInstaller main,
         SceneObject parent,
         string name,
         Vector2 size
@@ -79,7 +71,7 @@ internal static class SocialParts
         var slot = rect.SceneObject.AddComponent<ImageWithNumber>();
         var iconSize = size.Y - 16;
         slot.Image = At(
-            Icon(rect.SceneObject, main, iconSize, "Icon"),
+            Icon(rect.SceneObject, iconSize, "Icon"),
             -size.X / 2 + iconSize / 2 + 10,
             0
         );

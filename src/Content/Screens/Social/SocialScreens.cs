@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Social;
@@ -15,31 +16,42 @@ public static class SocialScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.SkillTreeScreenUi,
             KeyPrefix,
-            () => SkillTreeTemplate.Screen(kit, main, screens)
+            () => SkillTreeTemplate.Screen(kit, screens)
         );
-        UseTemplate(screens.SkillTooltipUi, KeyPrefix, () => SkillTreeTemplate.Tooltip(kit, main));
         UseTemplate(
+            inject,
+            screens.SkillTooltipUi,
+            KeyPrefix,
+            () => SkillTreeTemplate.Tooltip(kit)
+        );
+        UseTemplate(
+            inject,
             screens.MainHudFriendshipUi,
             KeyPrefix,
-            () => FriendshipTemplates.HudButton(kit, main, screens.FriendshipOverviewScreenUi)
+            () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
         );
         UseTemplate(
+            inject,
             screens.FriendshipOverviewScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.Overview(kit, main, screens)
+            () => FriendshipTemplates.Overview(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.FriendshipLevelUpScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.LevelUp(kit, main, screens)
+            () => FriendshipTemplates.LevelUp(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.FriendshipDetailScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.Detail(kit, main, screens)
+            () => FriendshipTemplates.Detail(kit, screens)
         );
     }
 }

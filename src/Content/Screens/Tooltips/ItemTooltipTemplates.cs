@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
@@ -33,15 +32,13 @@ internal static class ItemTooltipTemplates
     private static readonly Vector2 SellButton = new(260, Theme.Theme.ButtonHeight);
 
     /// <summary>Name across the top, the item's icon and stock on the left, its description on the right.</summary>
-    public static SceneObject Resource(UiKit kit, MainInstaller main)
+    public static SceneObject Resource(UiKit kit)
     {
-        var (view, body) = Tooltip<ResourceTooltipView>(kit, main, "ResourceTooltip", ResourceSize);
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
+        var (view, body) = Tooltip<ResourceTooltipView>(kit, "ResourceTooltip", ResourceSize);
         var width = Inner(ResourceSize);
         view.GoodName = Name(body, width);
         view.ResourceLocationIcon = At(
-            ZoneIcon(body, "Icon", ItemIcon, main.AssetService),
+            ZoneIcon(body, "Icon", ItemIcon),
             -width / 2 + ItemIcon / 2,
             10
         );
@@ -62,19 +59,13 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The product with its stock and time, a row per ingredient, and where it is made.</summary>
-    public static SceneObject Recipe(UiKit kit, MainInstaller main)
+    public static SceneObject Recipe(UiKit kit)
     {
-        var (view, body) = Tooltip<RecipeTooltipView>(kit, main, "RecipeTooltip", RecipeSize);
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
+        var (view, body) = Tooltip<RecipeTooltipView>(kit, "RecipeTooltip", RecipeSize);
         var width = Inner(RecipeSize);
         view.Label = Name(body, width);
         var top = RecipeSize.Y / 2 - NameHeight - ItemIcon / 2 - 40;
-        view.RecipeIcon = At(
-            ZoneIcon(body, "Icon", ItemIcon, main.AssetService),
-            -width / 2 + ItemIcon / 2,
-            top
-        );
+        view.RecipeIcon = At(ZoneIcon(body, "Icon", ItemIcon), -width / 2 + ItemIcon / 2, top);
         var x = -width / 2 + ItemIcon + Theme.Theme.Spacing;
         var side = new Vector2(width / 2 - ItemIcon, 44);
         Caption(body, "StockCaption", TooltipsTexts.InStorage, side, x + side.X / 2, top + 24);
@@ -97,7 +88,7 @@ internal static class ItemTooltipTemplates
             kit.Sliced(row.SceneObject, ThemeImages.Well).RaycastTarget = false;
             var good = row.SceneObject.AddComponent<TooltipGoodView>();
             good.Image = At(
-                ZoneIcon(row.SceneObject, "Icon", RowIcon - 12, main.AssetService),
+                ZoneIcon(row.SceneObject, "Icon", RowIcon - 12),
                 -width / 2 + RowIcon,
                 0
             );
@@ -123,15 +114,9 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The product's name and the level that opens it.</summary>
-    public static SceneObject Locked(UiKit kit, MainInstaller main)
+    public static SceneObject Locked(UiKit kit)
     {
-        var (view, body) = Tooltip<LockedRecipeTooltipView>(
-            kit,
-            main,
-            "LockedRecipeTooltip",
-            LockedSize
-        );
-        view.ZoneInfoService = main.ZoneInfoService;
+        var (view, body) = Tooltip<LockedRecipeTooltipView>(kit, "LockedRecipeTooltip", LockedSize);
         var width = Inner(LockedSize);
         view.CropName = Name(body, width);
         var lockIcon = kit.Icon(body, SocialIcons.Lock, SmallIcon);
@@ -150,16 +135,14 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The item, an amount to pick with minus and plus, the coins it brings and the sell button.</summary>
-    public static SceneObject StorageSell(UiKit kit, MainInstaller main)
+    public static SceneObject StorageSell(UiKit kit)
     {
         var (view, body) = Tooltip<StorageSellTooltipView>(
             kit,
-            main,
             "StorageSellTooltip",
             SellSize,
             takesPresses: true
         );
-        view.InfoService = main.ZoneInfoService;
         var width = Inner(SellSize);
         view.Headline = Name(body, width);
         view.Description = Description(body, SellSize, DescriptionHeight);
@@ -167,11 +150,7 @@ internal static class ItemTooltipTemplates
         var item = UiObjects.CreateRect("Item", body, new Vector2(220, ItemIcon));
         item.AnchoredPosition = new Vector2(0, pickY);
         var panel = item.SceneObject.AddComponent<TextIconPanel>();
-        panel.Icon = At(
-            ZoneIcon(item.SceneObject, "Icon", ItemIcon - 10, main.AssetService),
-            -50,
-            0
-        );
+        panel.Icon = At(ZoneIcon(item.SceneObject, "Icon", ItemIcon - 10), -50, 0);
         panel.NumberValue = Line(kit, item.SceneObject, "Amount", new Vector2(110, 60), 60, 0);
         view.ItemComponent = panel;
         view.MinusButton = Button(
@@ -217,15 +196,13 @@ internal static class ItemTooltipTemplates
     }
 
     /// <summary>The gift's name and description and the friendship it brings.</summary>
-    public static SceneObject Gift(UiKit kit, MainInstaller main)
+    public static SceneObject Gift(UiKit kit)
     {
         var (view, body) = Tooltip<FriendshipGiftTooltipView>(
             kit,
-            main,
             "FriendshipGiftTooltip",
             GiftSize
         );
-        view.InfoService = main.ZoneInfoService;
         var width = Inner(GiftSize);
         view.ResourceName = Name(body, width);
         view.ResourceDescription = Description(body, GiftSize, DescriptionHeight);

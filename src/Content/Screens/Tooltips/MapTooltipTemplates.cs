@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -22,16 +21,13 @@ internal static class MapTooltipTemplates
     private static readonly Vector2 HeaderSize = new(580, 260);
 
     /// <summary>The name, what is in the making and for how long, and the goods waiting in the queue.</summary>
-    public static SceneObject Production(UiKit kit, MainInstaller main)
+    public static SceneObject Production(UiKit kit)
     {
         var (view, body) = Tooltip<MapProductionTooltipView>(
             kit,
-            main,
             "MapProductionTooltip",
             ProductionSize
         );
-        view.ZoneInfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         var width = Inner(ProductionSize);
         view.Labels.Add(Name(body, width));
         var nowY = ProductionSize.Y / 2 - NameHeight - GoodIcon / 2 - 30;
@@ -39,11 +35,7 @@ internal static class MapTooltipTemplates
         var active = UiObjects.CreateRect("Active", body, new Vector2(width, GoodIcon));
         active.AnchoredPosition = new Vector2(0, nowY);
         view.ActiveProductionContent = active.SceneObject;
-        view.GoodInProduction = At(
-            ZoneIcon(active.SceneObject, "Good", GoodIcon, main.AssetService),
-            -GoodIcon,
-            0
-        );
+        view.GoodInProduction = At(ZoneIcon(active.SceneObject, "Good", GoodIcon), -GoodIcon, 0);
         view.ProductionTimer = Line(
             kit,
             active.SceneObject,
@@ -80,12 +72,7 @@ internal static class MapTooltipTemplates
             var view2 = slot.SceneObject.AddComponent<MapProductionSlotTooltipView>();
             view2.InactiveBackground = Background(kit, slot.SceneObject, "Empty", ThemeImages.Well);
             view2.ActiveBackground = Background(kit, slot.SceneObject, "Filled", ThemeImages.Card);
-            view2.GoodInQueue = ZoneIcon(
-                slot.SceneObject,
-                "Good",
-                SlotSize - 20,
-                main.AssetService
-            );
+            view2.GoodInQueue = ZoneIcon(slot.SceneObject, "Good", SlotSize - 20);
             view2.SetIcon(Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.None);
             view.QueueSlots.Add(view2);
         }
@@ -93,24 +80,18 @@ internal static class MapTooltipTemplates
     }
 
     /// <summary>A storage's name and what it keeps.</summary>
-    public static SceneObject Storage(UiKit kit, MainInstaller main)
+    public static SceneObject Storage(UiKit kit)
     {
-        var (view, body) = Tooltip<MapStorageTooltipView>(
-            kit,
-            main,
-            "MapStorageTooltip",
-            HeaderSize
-        );
+        var (view, body) = Tooltip<MapStorageTooltipView>(kit, "MapStorageTooltip", HeaderSize);
         (view.Label, view.Description) = Header(body);
         return view.SceneObject;
     }
 
     /// <summary>A collectable's name and what it gives.</summary>
-    public static SceneObject Collectable(UiKit kit, MainInstaller main)
+    public static SceneObject Collectable(UiKit kit)
     {
         var (view, body) = Tooltip<MapCollectableTooltipView>(
             kit,
-            main,
             "MapCollectableTooltip",
             HeaderSize
         );

@@ -4,7 +4,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Production;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -25,13 +24,11 @@ internal static class ProductionTooltipSources
     public static void Attach(
         UiKit kit,
         ProductionScreenView view,
-        MainInstaller main,
         UiViewType? lockedRecipeTooltip,
         UiViewType? ingredientTooltip
     )
     {
         ArgumentNullException.ThrowIfNull(view);
-        ArgumentNullException.ThrowIfNull(main);
         if (view.RecipeContent is { } cards)
             foreach (
                 var card in cards.GetComponentsInChildren<ProductionRecipeView>(
@@ -41,7 +38,7 @@ internal static class ProductionTooltipSources
             {
                 var face = card.Draggable?.SceneObject ?? card.SceneObject;
                 // On the face, beside the drag, so that both hear the press.
-                card.TooltipSource = Source(face, main, lockedRecipeTooltip);
+                card.TooltipSource = Source(face, lockedRecipeTooltip);
                 if (card.LockedCover is null)
                     Lock(kit, card, face);
             }
@@ -50,7 +47,7 @@ internal static class ProductionTooltipSources
             if (row.Icon is not { } icon)
                 continue;
             icon.RaycastTarget = true;
-            row.TooltipSource = Source(icon.SceneObject, main, ingredientTooltip);
+            row.TooltipSource = Source(icon.SceneObject, ingredientTooltip);
         }
     }
 
@@ -75,10 +72,9 @@ internal static class ProductionTooltipSources
         card.LockedText = level;
     }
 
-    private static TooltipSource Source(SceneObject on, MainInstaller main, UiViewType? tooltip)
+    private static TooltipSource Source(SceneObject on, UiViewType? tooltip)
     {
         var source = on.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = tooltip;
         return source;
     }

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -24,7 +23,6 @@ internal static class TooltipParts
     /// </summary>
     public static (T View, SceneObject Body) Tooltip<T>(
         UiKit kit,
-        MainInstaller main,
         string name,
         Vector2 size,
         bool takesPresses = false
@@ -32,9 +30,6 @@ internal static class TooltipParts
         where T : TooltipView, new()
     {
         var view = ScreenRoot<T>(name);
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
         var panel = kit.Panel(view.SceneObject, size);
         view.Panel = panel.Rect;
         view.SceneObject.GetComponent<CanvasGroup>()!.BlocksRaycasts = takesPresses;

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Tooltips;
@@ -16,45 +17,54 @@ public static class TooltipScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.ResourceTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Resource(kit, main)
+            () => ItemTooltipTemplates.Resource(kit)
         );
         UseTemplate(
+            inject,
             screens.RecipeTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Recipe(kit, main)
+            () => ItemTooltipTemplates.Recipe(kit)
         );
         UseTemplate(
+            inject,
             screens.LockedRecipeTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Locked(kit, main)
+            () => ItemTooltipTemplates.Locked(kit)
         );
         UseTemplate(
+            inject,
             screens.Tooltip_Storage_SellUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.StorageSell(kit, main)
+            () => ItemTooltipTemplates.StorageSell(kit)
         );
         UseTemplate(
+            inject,
             screens.FriendshipGiftTooltipUi,
             KeyPrefix,
-            () => ItemTooltipTemplates.Gift(kit, main)
+            () => ItemTooltipTemplates.Gift(kit)
         );
         UseTemplate(
+            inject,
             screens.MapProductionTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Production(kit, main)
+            () => MapTooltipTemplates.Production(kit)
         );
         UseTemplate(
+            inject,
             screens.MapStorageTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Storage(kit, main)
+            () => MapTooltipTemplates.Storage(kit)
         );
         UseTemplate(
+            inject,
             screens.MapCollectableTooltipUi,
             KeyPrefix,
-            () => MapTooltipTemplates.Collectable(kit, main)
+            () => MapTooltipTemplates.Collectable(kit)
         );
     }
 }

@@ -1,6 +1,7 @@
 using Brindor.Content.Theme;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Trader;
@@ -16,15 +17,18 @@ public static class TraderScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
+        var inject = new TemplateInjector(main);
         UseTemplate(
+            inject,
             screens.TraderScreenUi,
             KeyPrefix,
-            () => TraderTemplates.Panel(kit, main, screens)
+            () => TraderTemplates.Panel(kit, screens)
         );
         UseTemplate(
+            inject,
             screens.TooltipTraderOfferUi,
             KeyPrefix,
-            () => TraderTemplates.OfferTooltip(kit, main)
+            () => TraderTemplates.OfferTooltip(kit)
         );
     }
 }

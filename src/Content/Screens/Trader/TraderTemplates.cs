@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
@@ -32,11 +31,9 @@ internal static class TraderTemplates
     private static readonly Vector2 OfferSize = new(300, 380);
     private static readonly Vector2 TooltipSize = new(460, 480);
 
-    public static SceneObject Panel(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Panel(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<TraderPanelView>("TraderPanel");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
@@ -47,7 +44,7 @@ internal static class TraderTemplates
         var portrait = UiObjects.CreateRect("Portrait", body, new Vector2(260));
         Place(portrait, new Vector2(0, 1), new Vector2(150, -230));
         Card(kit, portrait.SceneObject, Theme.Theme.CreamShade);
-        Icon(portrait.SceneObject, main, 200, "Face")
+        Icon(portrait.SceneObject, 200, "Face")
             .SetZoneTypeAndCategory(
                 ZoneSimulation.Catalogue.ZoneTypeNames.Key.Peddler,
                 Game.Assets.Database.AssetCategory.Icon
@@ -57,7 +54,7 @@ internal static class TraderTemplates
 
         view.TradeRequests =
         [
-            .. Enumerable.Range(0, Offers).Select(i => Offer(kit, main, screens, body, i)),
+            .. Enumerable.Range(0, Offers).Select(i => Offer(kit, screens, body, i)),
         ];
         var hint = Text(body, "Hint", TraderTexts.Hold, new Vector2(900, 50), 30);
         hint.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
@@ -92,9 +89,9 @@ internal static class TraderTemplates
             face: FontStyle.Bold
         );
         Place(bonus.SceneObject.GetRect(), Middle, new Vector2(60, 0));
-        view.BonusReward1 = Amount(main.AssetService, progress.SceneObject, "Bonus1", 64);
+        view.BonusReward1 = Amount(progress.SceneObject, "Bonus1", 64);
         Place(view.BonusReward1.SceneObject.GetRect(), Middle, new Vector2(250, 0));
-        view.BonusReward2 = Amount(main.AssetService, progress.SceneObject, "Bonus2", 64);
+        view.BonusReward2 = Amount(progress.SceneObject, "Bonus2", 64);
         Place(view.BonusReward2.SceneObject.GetRect(), Middle, new Vector2(370, 0));
 
         view.ClaimRewardButton = Button(
@@ -143,18 +140,11 @@ internal static class TraderTemplates
         return slot;
     }
 
-    private static TradeWidget Offer(
-        UiKit kit,
-        MainInstaller main,
-        UiDefinitions screens,
-        SceneObject body,
-        int index
-    )
+    private static TradeWidget Offer(UiKit kit, UiDefinitions screens, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect("Offer" + index, body, OfferSize);
         Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -110 - OfferSize.Y / 2));
         var widget = rect.SceneObject.AddComponent<TradeWidget>();
-        widget.InfoService = main.ZoneInfoService;
         widget.DisabledOfferColor = Theme.Theme.InkSoft;
         widget.EnabledOfferColor = Theme.Theme.GreenDark;
 
@@ -165,7 +155,7 @@ internal static class TraderTemplates
         open.Stretch();
         var card = kit.Sliced(open.SceneObject, ThemeImages.Card);
         widget.OpenCrateContainer = open.SceneObject;
-        widget.TradeIcon = Icon(open.SceneObject, main, 130, "Wanted");
+        widget.TradeIcon = Icon(open.SceneObject, 130, "Wanted");
         Place(widget.TradeIcon.SceneObject.GetRect(), Top, new Vector2(0, -100));
         widget.AmountText = Plain(
             open.SceneObject,
@@ -174,12 +164,11 @@ internal static class TraderTemplates
             Theme.Theme.TitleSize * 0.8f
         );
         Place(widget.AmountText.SceneObject.GetRect(), Top, new Vector2(0, -205));
-        widget.Reward1 = Amount(main.AssetService, open.SceneObject, "Reward1", 60);
+        widget.Reward1 = Amount(open.SceneObject, "Reward1", 60);
         Place(widget.Reward1.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(-60, 75));
-        widget.Reward2 = Amount(main.AssetService, open.SceneObject, "Reward2", 60);
+        widget.Reward2 = Amount(open.SceneObject, "Reward2", 60);
         Place(widget.Reward2.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(60, 75));
         var source = open.SceneObject.AddComponent<TooltipSource>();
-        source.MessageHub = main.MessageHub;
         source.TooltipView = screens.TooltipTraderOfferUi;
         source.IsPersistent = true;
         widget.TooltipSource = source;
@@ -203,13 +192,9 @@ internal static class TraderTemplates
         return widget;
     }
 
-    public static SceneObject OfferTooltip(UiKit kit, MainInstaller main)
+    public static SceneObject OfferTooltip(UiKit kit)
     {
         var view = ScreenRoot<TradeOfferTooltipView>("TradeOfferTooltip");
-        view.MessageHub = main.MessageHub;
-        view.TooltipService = main.TooltipService;
-        view.TickProvider = main.TickProvider;
-        view.InfoService = main.ZoneInfoService;
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
         var body = panel.Body.SceneObject;
@@ -217,13 +202,13 @@ internal static class TraderTemplates
         var sell = UiObjects.CreateRect("SellPanel", body, Vector2.Zero);
         sell.Stretch();
         view.SellPanel = sell.SceneObject;
-        view.ItemToBeSold = Amount(main.AssetService, sell.SceneObject, "Selling", 80);
+        view.ItemToBeSold = Amount(sell.SceneObject, "Selling", 80);
         Place(view.ItemToBeSold.SceneObject.GetRect(), Top, new Vector2(0, -65));
         var sellFor = Text(sell.SceneObject, "For", TraderTexts.SellFor, new Vector2(200, 44), 30);
         Place(sellFor.SceneObject.GetRect(), Top, new Vector2(0, -145));
-        view.SellPrice1 = Amount(main.AssetService, sell.SceneObject, "Price1", 60);
+        view.SellPrice1 = Amount(sell.SceneObject, "Price1", 60);
         Place(view.SellPrice1.SceneObject.GetRect(), Top, new Vector2(-60, -205));
-        view.SellPrice2 = Amount(main.AssetService, sell.SceneObject, "Price2", 60);
+        view.SellPrice2 = Amount(sell.SceneObject, "Price2", 60);
         Place(view.SellPrice2.SceneObject.GetRect(), Top, new Vector2(60, -205));
         view.SellButton = Button(
             kit,
@@ -238,7 +223,7 @@ internal static class TraderTemplates
         var info = UiObjects.CreateRect("InfoPanel", body, Vector2.Zero);
         info.Stretch();
         view.InfoPanel = info.SceneObject;
-        view.ItemInfo = Amount(main.AssetService, info.SceneObject, "Held", 90);
+        view.ItemInfo = Amount(info.SceneObject, "Held", 90);
         Place(view.ItemInfo.SceneObject.GetRect(), Top, new Vector2(0, -100));
         var none = Text(info.SceneObject, "None", TraderTexts.NoneHeld, new Vector2(380, 100));
         Place(none.SceneObject.GetRect(), Top, new Vector2(0, -250));

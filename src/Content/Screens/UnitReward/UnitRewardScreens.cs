@@ -1,5 +1,6 @@
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.UnitReward;
@@ -14,6 +15,12 @@ public static class UnitRewardScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        UseTemplate(screens.UnitRewardScreenUi, KeyPrefix, () => UnitRewardTemplate.Build(main));
+        var inject = new TemplateInjector(main);
+        UseTemplate(
+            inject,
+            screens.UnitRewardScreenUi,
+            KeyPrefix,
+            () => UnitRewardTemplate.Build()
+        );
     }
 }

@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.RewardScreen;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -19,10 +18,9 @@ internal static class UnitRewardTemplate
     private static readonly Vector2 HintSize = new(800, 60);
     private const float HintY = -380;
 
-    public static SceneObject Build(MainInstaller main)
+    public static SceneObject Build()
     {
         var view = ScreenRoot<UnitRewardScreenView>("UnitRewardScreen");
-        view.MessageHub = main.MessageHub;
         var root = view.SceneObject;
         view.Background = Backdrop(root, Veil).SceneObject.AddComponent<Button>();
         var title = Text(

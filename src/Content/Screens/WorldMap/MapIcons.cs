@@ -4,7 +4,6 @@ using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -63,7 +62,6 @@ internal static class MapIcons
         SceneObject page,
         EntityId stage,
         Vector3 at,
-        MainInstaller main,
         UiDefinitions screens
     )
     {
@@ -84,9 +82,8 @@ internal static class MapIcons
             kit.Sliced(rect.SceneObject, ThemeImages.Card);
             var icon = rect.SceneObject.AddComponent<MapIconView>();
             icon.IconRect = rect;
-            icon.Image = ZoneIcon(rect.SceneObject, "Icon", IconSize - 14, main.AssetService);
+            icon.Image = ZoneIcon(rect.SceneObject, "Icon", IconSize - 14);
             var source = rect.SceneObject.AddComponent<TooltipSource>();
-            source.MessageHub = main.MessageHub;
             icon.TooltipSource = source;
             icon.SetData(type, entity, TooltipOf(kind, screens));
         }

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.WorldMap;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -47,18 +48,15 @@ public static class WorldMapScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        UseTemplate(screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, main, screens));
-        UseTemplate(screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit, main));
+        var inject = new TemplateInjector(main);
+        UseTemplate(inject, screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, screens));
+        UseTemplate(inject, screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit));
     }
 
-    private static SceneObject Map(UiKit kit, MainInstaller main, UiDefinitions screens)
+    private static SceneObject Map(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<WorldMapScreenView>("WorldMap");
-        view.MessageHub = main.MessageHub;
-        view.InfoService = main.ZoneInfoService;
-        view.TimeService = main.TimeService;
         view.CompleteStagePopup = screens.CompleteStagePopupUi;
-        view.GuidanceService = main.DeepLinkGuidanceService;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, WorldMapTexts.Title, Dim);
 
@@ -93,16 +91,15 @@ public static class WorldMapScreens
         var across = -(Stages.Count - 1) * (CardSize.X + CardGap) / 2;
         foreach (var (stage, icon, nameKey) in Stages)
         {
-            var location = Location(kit, page, stage, icon, nameKey, main);
+            var location = Location(kit, page, stage, icon, nameKey);
             location.Transform.LocalPosition = new Vector3(across, 0, 0);
-            MapIcons.Add(kit, page, stage, location.Transform.LocalPosition, main, screens);
+            MapIcons.Add(kit, page, stage, location.Transform.LocalPosition, screens);
             across += CardSize.X + CardGap;
         }
 
         var close = Button(kit, body, "Close", WorldMapTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.MessageHub = main.MessageHub;
         closing.View = screens.WorldMapScreenUi;
         return root;
     }
@@ -131,17 +128,13 @@ public static class WorldMapScreens
         SceneObject page,
         EntityId stage,
         string icon,
-        string nameKey,
-        MainInstaller main
+        string nameKey
     )
     {
         var card = UiObjects.CreateRect("Location " + nameKey, page, CardSize);
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var location = card.SceneObject.AddComponent<WorldMapLocationView>();
         location.StageId = stage;
-        location.InfoService = main.ZoneInfoService;
-        location.TimeService = main.TimeService;
-        location.TickProvider = main.TickProvider;
         location.LocationButtonCanvasGroup = card.SceneObject.AddComponent<CanvasGroup>();
         var button = card.SceneObject.AddComponent<Button>();
         button.TargetGraphic = card.SceneObject.GetComponent<Image>();
@@ -245,10 +238,9 @@ public static class WorldMapScreens
         return badge.SceneObject;
     }
 
-    private static SceneObject Popup(UiKit kit, MainInstaller main)
+    private static SceneObject Popup(UiKit kit)
     {
         var view = ScreenRoot<CompleteStagePopupView>("CompleteStagePopup");
-        view.MessageHub = main.MessageHub;
         view.StageNameKey = stage =>
             Stages.FirstOrDefault(entry => entry.Stage == stage).NameKey
             ?? "ChapterMaps.UnknownStage";

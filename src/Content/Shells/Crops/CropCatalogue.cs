@@ -19,25 +19,29 @@ public static class CropCatalogue
 
     private const float PlantScale = 1.3f;
 
-    private static readonly (Key Crop, Func<int, Mesh> Stage, Func<Mesh> Grown)[] Kinds =
+    private static readonly CropLook[] Kinds =
     [
-        (Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
-        (Key.Carrot, CropModels.Carrot, CropModels.CarrotGrown),
-        (Key.Corn, CropModels.Corn, CropModels.CornGrown),
-        (Key.Strawberry, CropModels.Strawberry, CropModels.StrawberryGrown),
-        (Key.Pumpkin, CropModels.Pumpkin, CropModels.PumpkinGrown),
-        (Key.Sunflower, CropModels.Sunflower, CropModels.SunflowerGrown),
+        new(Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
+        new(Key.Carrot, CropModels.Carrot, CropModels.CarrotGrown),
+        new(Key.Corn, CropModels.Corn, CropModels.CornGrown),
+        new(Key.Strawberry, CropModels.Strawberry, CropModels.StrawberryGrown),
+        new(Key.Pumpkin, CropModels.Pumpkin, CropModels.PumpkinGrown),
+        new(Key.Sunflower, CropModels.Sunflower, CropModels.SunflowerGrown),
     ];
 
     /// <summary>Every crop with settings.</summary>
     public static IEnumerable<Key> Types => Kinds.Select(kind => kind.Crop);
 
-    /// <summary>Registers each crop's settings, drawn with <paramref name="materials"/>, and answers their database entries.</summary>
-    public static List<GameAsset> Register(ModelMaterials materials)
+    /// <summary>
+    /// Registers each crop's settings, the shipped ones' and those of <paramref name="added"/>, drawn with
+    /// <paramref name="materials"/>, and answers their database entries.
+    /// </summary>
+    public static List<GameAsset> Register(ModelMaterials materials, IEnumerable<CropLook> added)
     {
         ArgumentNullException.ThrowIfNull(materials);
+        ArgumentNullException.ThrowIfNull(added);
         var database = new List<GameAsset>();
-        foreach (var (crop, stage, grown) in Kinds)
+        foreach (var (crop, stage, grown) in Kinds.Concat(added))
         {
             var key = Prefix + crop;
             ContentCatalogue.Register(key, Settings(crop, stage, grown(), materials.Opaque));
@@ -81,3 +85,6 @@ public static class CropCatalogue
             HarvestParticleEffect = Effects.WorkEffects.HarvestEffect,
         };
 }
+
+/// <summary>How a crop looks: a mesh for each growth stage, and the grown one.</summary>
+public sealed record CropLook(Key Crop, Func<int, Mesh> Stage, Func<Mesh> Grown);

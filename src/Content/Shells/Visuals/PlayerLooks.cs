@@ -41,13 +41,15 @@ public static class PlayerLooks
         ArgumentNullException.ThrowIfNull(v);
         var root = new SceneObject("Player");
         var figure = Villager.Skeleton(root);
-        CharacterVisual.Rig(
-            root,
-            v.Materials,
-            v.Services.ToolHit,
-            v.Services.Dependencies.MessageHub,
-            v.Services
-        );
+        CharacterVisual
+            .Rig(
+                root,
+                v.Materials,
+                v.Services.ToolHit,
+                v.Services.Dependencies.MessageHub,
+                v.Services
+            )
+            .ProgressTemplate = WorkProgressBar.Template(v.Services);
         var catalogues = Catalogues(v.Materials);
         var looks = new SceneObject(LooksPath, root);
         foreach (var female in (ReadOnlySpan<bool>)[true, false])

@@ -15,6 +15,12 @@ public sealed class UiLayerDefinition
         ScreenMatchMode screenMatchMode
     )
     {
+        // A layer stands in the screen's plane; a world-space canvas has no place among the sorted layers.
+        if (renderMode == CanvasRenderMode.WorldSpace)
+            throw new ArgumentException(
+                "RenderMode.WorldSpace is not allowed for UiLayer",
+                nameof(renderMode)
+            );
         if (ordinal < 0)
             throw new ArgumentException(
                 "Ordinals smaller than zero are not allowed",

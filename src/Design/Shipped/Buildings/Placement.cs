@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -9,42 +11,21 @@ internal static class Placement
 {
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
+        .. ShippedEntities.All.Footprints(),
         Fixed(Key.FarmPlot, 2, 2, movable: true),
-        Fixed(Key.Bakery, 2, 2, movable: true),
-        Fixed(Key.SweetShop, 2, 2, movable: true),
-        Fixed(Key.Dairy, 2, 2, movable: true),
-        Fixed(Key.SawmillBuilding, 2, 2, movable: true),
-        Fixed(Key.OilMill, 2, 2, movable: true),
-        Fixed(Key.Kitchen, 2, 2, movable: true),
-        Fixed(Key.Loom, 2, 2, movable: true),
-        Fixed(Key.Masonry, 2, 2, movable: true),
         Fixed(Key.Cottage, 2, 2, movable: true),
         Fixed(Key.Apartment, 2, 2, movable: true),
         Fixed(Key.Orderboard, 1, 1, movable: true),
         Fixed(Key.WeatherVane, 1, 1, movable: false),
         Fixed(Key.CollectionQuests, 1, 1, movable: true),
-        Removable(Key.Orchard, 2, 2),
-        Removable(Key.Bench, 1, 1),
-        Removable(Key.FlowerBench, 1, 1),
-        Fixed(Key.BeeHive, 1, 1, movable: true),
-        Fixed(Key.Woodlot, 1, 1, movable: true),
-        Fixed(Key.Quarry, 1, 1, movable: true),
+        Rows.RemovableFootprint(Key.Orchard, 2, 2),
         Fixed(Key.WishingWell, 2, 2, movable: true),
-        Fixed(Key.Cow, 1, 1, movable: false),
-        Fixed(Key.Trough, 1, 1, movable: false),
-        Fixed(Key.Chicken, 1, 1, movable: false),
-        Fixed(Key.ChickenFeeder, 1, 1, movable: false),
-        Fixed(Key.Sheep, 1, 1, movable: false),
-        Fixed(Key.HayRack, 1, 1, movable: false),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),
         Fixed(Key.OakTree, 1, 1),
         Fixed(Key.Boulder, 1, 1),
         Fixed(Key.BerryBush, 1, 1),
-        Fixed(Key.Honeycomb, 1, 1),
-        Fixed(Key.YoungTree, 1, 1),
-        Fixed(Key.StoneBlock, 1, 1),
         Fixed(Key.WoodChest, 1, 1),
         Fixed(Key.StoneTotem, 1, 1),
         Fixed(Key.Peddler, 1, 1),
@@ -56,48 +37,14 @@ internal static class Placement
         Fixed(Key.SawmillNPC, 1, 1),
     ];
 
-    /// <summary>The hive sets its honeycomb on the cell beside it, the woodlot its young oak, the quarry its block.</summary>
+    /// <summary>Each resource factory sets what it grows on the cell beside it.</summary>
     public static IReadOnlyList<ZoneChildOffsetConfig> ChildOffsets { get; } =
-    [
-        new()
-        {
-            ZoneType = Key.BeeHive,
-            X = 1,
-            Y = 0,
-        },
-        new()
-        {
-            ZoneType = Key.Woodlot,
-            X = 1,
-            Y = 0,
-        },
-        new()
-        {
-            ZoneType = Key.Quarry,
-            X = 1,
-            Y = 0,
-        },
-    ];
+    [.. ShippedEntities.All.ChildOffsets()];
 
     private static ZoneFootprintConfig Fixed(
         Key type,
         int width,
         int depth,
         bool movable = false
-    ) =>
-        new()
-        {
-            ZoneType = type,
-            GridSizeX = width,
-            GridSizeY = depth,
-            CanBeMoved = movable,
-            RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
-        };
-
-    private static ZoneFootprintConfig Removable(Key type, int width, int depth) =>
-        Fixed(type, width, depth, movable: true) with
-        {
-            CanBeRemoved = true,
-            ConsecutiveConstruction = true,
-        };
+    ) => Rows.Footprint(type, width, depth, movable);
 }

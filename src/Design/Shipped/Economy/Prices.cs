@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
@@ -7,72 +9,32 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Economy;
 
 /// <summary>What buildings and animals cost, what gems buy, and what skipping a timer costs.</summary>
+/// <remarks>Crops, workshops and their goods bring their prices and gem rates with their declarations.</remarks>
 internal static class Prices
 {
     /// <summary>Sequential prices list one price per building the player may buy; decorations rise by a step.</summary>
     public static IReadOnlyList<ZonePricingConfig> Buildings { get; } =
     [
+        .. ShippedEntities.All.Prices(),
         Sequential(Key.FarmPlot, [Coins(10)], [Coins(25)], [Coins(50)], [Coins(100)]),
-        Sequential(Key.Dairy, [Coins(150), Of(Key.Planks, 2)]),
-        Sequential(Key.Cow, [Coins(80)], [Coins(160)]),
         Sequential(Key.Apartment, [Coins(120), Of(Key.Wood, 5)]),
-        Sequential(Key.SweetShop, [Coins(200), Of(Key.Stone, 4)]),
-        Sequential(Key.OilMill, [Coins(250), Of(Key.Planks, 4)]),
-        Sequential(Key.Kitchen, [Coins(300), Of(Key.Bricks, 4)]),
-        Sequential(Key.Loom, [Coins(350), Of(Key.Planks, 3), Of(Key.Bricks, 2)]),
-        Sequential(Key.Masonry, [Coins(200), Of(Key.Wood, 6)]),
-        Sequential(Key.Chicken, [Coins(60)], [Coins(120)]),
-        Sequential(Key.Sheep, [Coins(100)], [Coins(200)]),
         // Pre-placed and never sold again, priced for the build menu.
-        Sequential(Key.Bakery, [Coins(100)]),
-        Sequential(Key.SawmillBuilding, [Coins(100)]),
         Sequential(Key.Orchard, [Coins(60)]),
-        Sequential(Key.BeeHive, [Coins(60)]),
-        Sequential(Key.Woodlot, [Coins(60)]),
-        Sequential(Key.Quarry, [Coins(80)]),
         // The repair of the village's weather vane; its one construction step takes the same.
         Sequential(Key.WeatherVane, [Of(Key.Wood, 3)]),
-        Incremental(Key.Bench, Coins(20), step: 10),
-        Incremental(Key.FlowerBench, Coins(40), step: 10),
     ];
 
     /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
     public static IReadOnlyList<ZoneHardCurrencyConversionConfig> GemRates { get; } =
     [
+        .. ShippedEntities.All.GemRates(),
         Rate(Key.SoftCurrency, 1, 100),
         Rate(Key.Wood, 1, 5),
         Rate(Key.Stone, 1, 3),
         Rate(Key.Berries, 1, 5),
-        Rate(Key.Wheat, 1, 5),
-        Rate(Key.Carrot, 1, 3),
-        Rate(Key.Planks, 1, 2),
-        Rate(Key.Bread, 1, 2),
-        Rate(Key.Milk, 1, 2),
-        Rate(Key.Cheese, 2, 1),
         Rate(Key.Apple, 1, 3),
-        Rate(Key.AppleJuice, 2, 1),
         Rate(Key.Compost, 1, 2),
-        Rate(Key.Corn, 1, 3),
-        Rate(Key.Strawberry, 1, 3),
-        Rate(Key.Pumpkin, 1, 2),
-        Rate(Key.Sunflower, 1, 2),
-        Rate(Key.Egg, 1, 2),
         Rate(Key.Honey, 1, 2),
-        Rate(Key.ChickenFeed, 1, 3),
-        Rate(Key.CowFeed, 1, 3),
-        Rate(Key.SheepFeed, 1, 3),
-        Rate(Key.Wool, 1, 1),
-        Rate(Key.Butter, 1, 1),
-        Rate(Key.Cake, 3, 1),
-        Rate(Key.PumpkinPie, 3, 1),
-        Rate(Key.StrawberryJam, 2, 1),
-        Rate(Key.Lollipop, 1, 1),
-        Rate(Key.SunflowerOil, 2, 1),
-        Rate(Key.Popcorn, 2, 1),
-        Rate(Key.Soup, 2, 1),
-        Rate(Key.Yarn, 2, 1),
-        Rate(Key.Sweater, 6, 1),
-        Rate(Key.Bricks, 1, 1),
         Rate(Key.Coupon, 1, 1),
         Rate(Key.ProductionTime, 1, 60),
         Rate(Key.ConstructionTime, 1, 60),
@@ -113,29 +75,10 @@ internal static class Prices
     ];
 
     private static ZonePricingConfig Sequential(Key type, params ZoneIntData[][] prices) =>
-        new()
-        {
-            ZoneType = type,
-            Prices = [.. prices.Select(costs => new ZonePriceInfo { Costs = [.. costs] })],
-        };
-
-    private static ZonePricingConfig Incremental(Key type, ZoneIntData first, int step) =>
-        new()
-        {
-            ZoneType = type,
-            Prices = [new ZonePriceInfo { Costs = [first] }],
-            PriceIncrease = step,
-            IsPriceIncremental = true,
-        };
+        Rows.Sequential(type, prices);
 
     private static ZoneHardCurrencyConversionConfig Rate(Key type, int gems, int batch) =>
-        new()
-        {
-            ZoneType = type,
-            ResourceConversionRate = gems,
-            ResourceQuestsConversionRate = gems,
-            BatchSize = batch,
-        };
+        Rows.GemRate(type, new GemRate(gems, batch));
 
     private static ZoneSkipTimeConfig Skip(int seconds, int production, int construction) =>
         new()

@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -5,6 +7,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Economy;
 
 /// <summary>Where every storable good is kept. Storages have no capacity; their levels are for show.</summary>
+/// <remarks>Crops go to the silo and the goods of workshops to the barn by their declarations.</remarks>
 internal static class Storage
 {
     public static IReadOnlyList<ZoneStorageConfig> Storages { get; } =
@@ -26,15 +29,7 @@ internal static class Storage
 
     public static IReadOnlyList<ZoneStorageItemConfig> Items { get; } =
     [
-        .. In(
-            Key.Silo,
-            Key.Wheat,
-            Key.Carrot,
-            Key.Corn,
-            Key.Strawberry,
-            Key.Pumpkin,
-            Key.Sunflower
-        ),
+        .. ShippedEntities.All.StorageItems(),
         .. In(
             Key.Barn,
             Key.Wood,
@@ -42,26 +37,7 @@ internal static class Storage
             Key.Berries,
             Key.Honey,
             Key.Compost,
-            Key.Bread,
-            Key.Milk,
-            Key.Cheese,
             Key.Apple,
-            Key.Planks,
-            Key.SharpAxe,
-            Key.AppleJuice,
-            Key.Egg,
-            Key.Wool,
-            Key.Butter,
-            Key.Cake,
-            Key.PumpkinPie,
-            Key.StrawberryJam,
-            Key.Lollipop,
-            Key.SunflowerOil,
-            Key.Popcorn,
-            Key.Soup,
-            Key.Yarn,
-            Key.Sweater,
-            Key.Bricks,
             Key.Coupon,
             Key.Whistle
         ),
@@ -79,9 +55,5 @@ internal static class Storage
     ];
 
     private static IEnumerable<ZoneStorageItemConfig> In(Key storage, params Key[] goods) =>
-        goods.Select(good => new ZoneStorageItemConfig
-        {
-            ZoneType = good,
-            StorageBuilding = storage,
-        });
+        goods.Select(good => Rows.StoredIn(storage, good));
 }

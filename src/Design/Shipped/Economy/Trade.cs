@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Economy;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -20,43 +22,14 @@ internal static class Trade
         };
 
     /// <summary>A row for every good a recipe makes; what never appears in offers has occurrence 0.</summary>
+    /// <remarks>Crops and the goods of workshops bring theirs with their declarations.</remarks>
     public static IReadOnlyList<ZoneMarketPriceConfig> MarketPrices { get; } =
     [
-        Sells(Key.Wheat, 2, occurs: 3),
-        Sells(Key.Carrot, 4, occurs: 2),
-        Sells(Key.Bread, 8, occurs: 2),
-        Sells(Key.Milk, 6, occurs: 1),
-        Sells(Key.Cheese, 15, occurs: 1),
+        .. ShippedEntities.All.MarketPrices(),
         Sells(Key.Apple, 3, occurs: 2),
-        Sells(Key.AppleJuice, 12, occurs: 1),
-        Sells(Key.Planks, 6, occurs: 2),
         Sells(Key.Wood, 1, occurs: 2),
         Sells(Key.Stone, 2, occurs: 1),
         Sells(Key.Berries, 1, occurs: 1),
-        Sells(Key.SharpAxe, 40, occurs: 0),
-        Sells(Key.CowFeed, 1, occurs: 0),
-        Sells(Key.Honeycomb, 1, occurs: 0),
-        Sells(Key.YoungTree, 1, occurs: 0),
-        Sells(Key.StoneBlock, 1, occurs: 0),
-        Sells(Key.Corn, 3, occurs: 2),
-        Sells(Key.Strawberry, 4, occurs: 2),
-        Sells(Key.Pumpkin, 6, occurs: 1),
-        Sells(Key.Sunflower, 5, occurs: 1),
-        Sells(Key.Egg, 5, occurs: 2),
-        Sells(Key.Wool, 8, occurs: 1),
-        Sells(Key.ChickenFeed, 1, occurs: 0),
-        Sells(Key.SheepFeed, 1, occurs: 0),
-        Sells(Key.Butter, 9, occurs: 1),
-        Sells(Key.Cake, 30, occurs: 1),
-        Sells(Key.PumpkinPie, 28, occurs: 1),
-        Sells(Key.StrawberryJam, 18, occurs: 1),
-        Sells(Key.Lollipop, 7, occurs: 2),
-        Sells(Key.SunflowerOil, 16, occurs: 1),
-        Sells(Key.Popcorn, 24, occurs: 1),
-        Sells(Key.Soup, 22, occurs: 1),
-        Sells(Key.Yarn, 20, occurs: 1),
-        Sells(Key.Sweater, 70, occurs: 1),
-        Sells(Key.Bricks, 8, occurs: 2),
     ];
 
     public static IReadOnlyList<ZoneTraderConfig> Traders { get; } =
@@ -74,10 +47,5 @@ internal static class Trade
     ];
 
     private static ZoneMarketPriceConfig Sells(Key good, int price, int occurs) =>
-        new()
-        {
-            ZoneType = good,
-            MarketOccurence = occurs,
-            SellPrice = price,
-        };
+        Rows.MarketPrice(good, new MarketPrice(price, occurs));
 }

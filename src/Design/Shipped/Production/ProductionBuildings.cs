@@ -1,3 +1,5 @@
+using Brindor.Design.Entities;
+using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Design.Shipped.Amounts;
@@ -10,15 +12,9 @@ internal static class ProductionBuildings
 {
     public static IReadOnlyList<ZoneProductionBuildingConfig> Buildings { get; } =
     [
-        Building(Key.Bakery, workers: 1),
-        Building(Key.SweetShop, workers: 1),
-        Building(Key.Dairy, workers: 1),
-        Building(Key.SawmillBuilding, workers: 1),
-        Building(Key.Masonry, workers: 1),
-        Building(Key.OilMill, workers: 1),
-        Building(Key.Kitchen, workers: 1),
-        Building(Key.Loom, workers: 1),
-        Building(Key.Orchard, workers: 0),
+        .. ShippedEntities.All.ProductionBuildings(),
+        // Grows by itself, with nobody at work.
+        Rows.ProductionBuilding(Key.Orchard, workers: 0),
     ];
 
     /// <summary>The orchard grows apples by itself until its lifetime runs out, then takes compost.</summary>
@@ -47,19 +43,9 @@ internal static class ProductionBuildings
     ];
 
     public static IReadOnlyList<ZoneUpgradableConfig> Upgrades { get; } =
-    [new() { BuildingType = Key.Bench, UpgradeTo = Key.FlowerBench }];
+    [.. ShippedEntities.All.Upgrades()];
 
     /// <summary>Workers each placed, finished worker building provides.</summary>
     public static IReadOnlyList<ZoneIntData> WorkerBuildings { get; } =
     [Of(Key.Cottage, 2), Of(Key.Apartment, 2)];
-
-    private static ZoneProductionBuildingConfig Building(Key type, int workers) =>
-        new()
-        {
-            BuildingType = type,
-            InitialSlotAmount = 2,
-            MaxSlotAmount = 4,
-            SlotUnlockCost = 10,
-            RequiredWorkersForProducing = workers,
-        };
 }

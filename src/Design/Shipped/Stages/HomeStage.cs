@@ -1,4 +1,5 @@
 using Brindor.Design.Shipped.Buildings;
+using Brindor.Design.Shipped.Entities;
 using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -126,16 +127,8 @@ internal static class HomeStage
                 .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
                 // Owns the hired workers' lifetimes, whose timers look its type up.
                 new StageReservedId(EntityIdConstants.PremiumWorkers, Key.Worker),
-                .. ReservedDairies.Select(id => new StageReservedId(id, Key.Dairy)),
-                .. ReservedCows.Select(id => new StageReservedId(id, Key.Cow)),
                 .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
-                .. ReservedSweetShops.Select(id => new StageReservedId(id, Key.SweetShop)),
-                .. ReservedMasonries.Select(id => new StageReservedId(id, Key.Masonry)),
-                .. ReservedOilMills.Select(id => new StageReservedId(id, Key.OilMill)),
-                .. ReservedKitchens.Select(id => new StageReservedId(id, Key.Kitchen)),
-                .. ReservedLooms.Select(id => new StageReservedId(id, Key.Loom)),
-                .. ReservedChickens.Select(id => new StageReservedId(id, Key.Chicken)),
-                .. ReservedSheep.Select(id => new StageReservedId(id, Key.Sheep)),
+                .. ShippedEntities.All.ReservedIds(),
             ],
             Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 14, 9)],
             Layout = new StageLayout

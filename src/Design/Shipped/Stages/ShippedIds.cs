@@ -1,3 +1,5 @@
+using Brindor.Design.Shipped.Entities;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Design.Shipped.Stages;
@@ -66,7 +68,8 @@ public static class ShippedIds
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 
-    // Reserved for buildings the player places on the home stage.
+    // Reserved for buildings the player places on the home stage; a workshop's are in its declaration, from 1111
+    // to 1181 in steps of ten.
     public static readonly EntityId[] ReservedPlots =
     [
         Design(1101),
@@ -74,14 +77,8 @@ public static class ShippedIds
         Design(1103),
         Design(1104),
     ];
-    public static readonly EntityId[] ReservedDairies = [Design(1111)];
     public static readonly EntityId[] ReservedCows = [Design(1121), Design(1122)];
     public static readonly EntityId[] ReservedApartments = [Design(1131)];
-    public static readonly EntityId[] ReservedSweetShops = [Design(1141)];
-    public static readonly EntityId[] ReservedMasonries = [Design(1151)];
-    public static readonly EntityId[] ReservedOilMills = [Design(1161)];
-    public static readonly EntityId[] ReservedKitchens = [Design(1171)];
-    public static readonly EntityId[] ReservedLooms = [Design(1181)];
     public static readonly EntityId[] ReservedChickens = [Design(1191), Design(1192)];
     public static readonly EntityId[] ReservedSheep = [Design(1201), Design(1202)];
 
@@ -136,6 +133,10 @@ public static class ShippedIds
     public static readonly UnveilGroupId Foothills = new(31);
     public static readonly UnveilGroupId Slope = new(32);
     public static readonly UnveilGroupId Summit = new(33);
+
+    /// <summary>The ids reserved on the home stage for the declared workshops or animals of a type the player buys.</summary>
+    public static IReadOnlyList<EntityId> ReservedFor(ZoneTypeNames.Key type) =>
+        [.. ShippedEntities.All.ReservedIds().Where(id => id.Type == type).Select(id => id.Id)];
 
     /// <summary>The design id with the number.</summary>
     public static EntityId Design(uint number) => new(DesignBase + number);

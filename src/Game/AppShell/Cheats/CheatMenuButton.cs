@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.AppShell.Cheats;
 
@@ -9,6 +10,7 @@ public sealed class CheatMenuButton : Component
 {
     public Engine.UI.Button? Button { get; set; }
 
+    [Inject]
     public UI.Service.UiServiceWrapper? UiService { get; set; }
 
     public UiViewType? Menu { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 
 namespace Brindor.Game.AppShell.Cheats;
@@ -29,6 +30,7 @@ public sealed class GameStateCheatMenuView : GameUiView
 
     public InputField? SaveStateNameInput { get; set; }
 
+    [Inject]
     public INetworkService? NetworkService { get; set; }
 
     protected override void OnLoaded()

@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cheats;
 
 namespace Brindor.Game.AppShell.Cheats;
@@ -11,10 +12,12 @@ public sealed class LevelCheatButton : Component
 {
     public Engine.UI.Button? Button { get; set; }
 
+    [Inject]
     public UI.Service.UiServiceWrapper? UiService { get; set; }
 
     public UiViewType? Dialog { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     /// <summary>The key of the dialog's headline.</summary>

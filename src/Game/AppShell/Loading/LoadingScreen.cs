@@ -12,6 +12,7 @@ using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.AppShell.Loading;
 
@@ -31,6 +32,7 @@ public sealed class LoadingScreen : GameUiView
     /// <summary>One hint: the key of its text and its icon, if it has one.</summary>
     public readonly record struct LoadingHintDefinition(TranslationKey Text, Sprite? Icon);
 
+    [Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     public ProgressBarSizeDeltaView? Progress { get; set; }

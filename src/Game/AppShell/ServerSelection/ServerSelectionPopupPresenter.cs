@@ -7,6 +7,7 @@ using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using IApplicationDebugService = Brindor.Game.AppFlow.Settings.IApplicationDebugService;
 
 namespace Brindor.Game.AppShell.ServerSelection;
@@ -45,6 +46,7 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
 
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
+    [Inject]
     public MessageHub? MessageHubService { get; set; }
 
     public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandler { get; set; }

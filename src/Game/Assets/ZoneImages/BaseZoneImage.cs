@@ -6,6 +6,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Assets.Service;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Assets.ZoneImages;
 
@@ -22,6 +23,7 @@ public abstract class BaseZoneImage : Component
     /// <summary>True once a sprite was delivered for the current settings.</summary>
     public bool IsLoaded { get; protected set; }
 
+    [Inject]
     public AssetService? AssetService
     {
         get => _assetService;

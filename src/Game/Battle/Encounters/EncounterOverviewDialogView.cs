@@ -8,6 +8,7 @@ using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
@@ -26,6 +27,7 @@ public sealed class EncounterOverviewDialogView : GameUiView
 
     private EncounterOverviewDialogData? _data;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public Button? StartBattleButton { get; set; }

@@ -60,12 +60,8 @@ public static class GameWiring
         );
         var main = ServiceWiring.Wire(new MainInstaller(), settings, crashReporter);
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
-        var battle = new BattleInstaller
-        {
-            MessageHub = main.MessageHub,
-            BattleDataProvider = main.BattleDataProvider,
-        };
         main.AudioAssetCatalogue = settings.Music;
+        var battle = BattleWiring.From(main, settings.Screens);
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {

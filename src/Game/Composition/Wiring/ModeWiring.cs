@@ -77,6 +77,7 @@ public static class ModeWiring
         moving.SplatmapPatchService = main.SplatmapPatchService;
         var animals = WithCamera(main.PlaceAnimalState, main);
         animals.AssetService = main.AssetService;
+        animals.WorldAssetService = main.WorldAssetService;
         animals.UiService = main.UiServiceWrapper;
         animals.ItemDeductionService = pay;
         animals.GuidanceService = main.DeepLinkGuidanceService;

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Hud.Buttons;
 
@@ -9,8 +10,10 @@ public sealed class BuildMenuHudButton : Component
 {
     private Action<float>? _update;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public Transform? NewBadge { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -16,8 +17,10 @@ namespace Brindor.Game.Hud.Buttons;
 /// <summary>The dynamite button with the number of sticks; it shows only while the feature is unlocked and sticks are left.</summary>
 public sealed class DynamiteHudView : StateChartGameUiView, IStateChartIdentifier
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     /// <summary>The feature; <c>None</c> is always unlocked.</summary>

@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
 
@@ -18,6 +19,7 @@ public sealed class HudProfileView : GameUiView
     private int _previousXp = -1;
     private bool _pendingLevelUp;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public DropTargetProgressRectTransform? Progress { get; set; }

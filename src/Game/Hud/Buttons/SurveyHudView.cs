@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -14,6 +15,7 @@ namespace Brindor.Game.Hud.Buttons;
 /// <summary>The survey button: it shows while the survey feature is unlocked and its quest is not yet done.</summary>
 public sealed class SurveyHudView : StateChartGameUiView, IStateChartIdentifier
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Energy;
 
@@ -18,10 +19,13 @@ public sealed class EnergyBarHudView : GameUiView
 
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
 
+    [Inject]
     public IEnergyViewService? EnergyViewService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public Button? EnergyShopButton { get; set; }
@@ -40,8 +44,7 @@ public sealed class EnergyBarHudView : GameUiView
 
     protected override void OnOpeningView()
     {
-        var hub =
-            MessageHub ?? throw new InvalidOperationException("The energy bar has no message hub.");
+        var hub = MessageHub!;
         hub.Subscribe<ZoneEnergyIsZeroEvent>(_ => RaiseTooltip(), this);
         hub.Subscribe<ZoneEnergyChangedEvent>(OnEnergyChanged, this);
         hub.Subscribe<EnergyUpdatedEvent>(_ => DropTargetProgress?.NotifyValueChanged(), this);

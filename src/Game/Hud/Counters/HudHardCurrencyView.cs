@@ -1,6 +1,7 @@
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -9,6 +10,7 @@ namespace Brindor.Game.Hud.Counters;
 /// <summary>The HUD's counter of premium currency; screens that show one of their own bind it through <see cref="Init"/>.</summary>
 public sealed class HudHardCurrencyView : GameUiView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public DropTargetProgress? HardCurrencyPanelProgress { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 
 namespace Brindor.Game.Hud.Fade;
@@ -11,10 +12,12 @@ namespace Brindor.Game.Hud.Fade;
 /// <summary>A developer's button that fast-forwards the running cinematic and hands control back at once.</summary>
 public sealed class CinematicSkipButtonView : GameUiView
 {
+    [Inject]
     public InputRestrictionService? InputRestrictionService { get; set; }
 
     public Button? Button { get; set; }
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
     /// <summary>The speech bubble a fast-forwarded cinematic may leave open.</summary>

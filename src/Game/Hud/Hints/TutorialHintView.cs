@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Hud.Hints;
 
@@ -12,6 +13,7 @@ public sealed class TutorialHintView : GameUiView
 
     private TimedTask _hideTutorialTask;
 
+    [Inject]
     public TimedTaskService? TimedTaskService { get; set; }
 
     public Label? Message { get; set; }

@@ -16,6 +16,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+using IBattleDataProvider = Brindor.Battle.Model.IBattleDataProvider;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
 namespace Brindor.Game.Hud.States;

@@ -2,13 +2,17 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Localization.Timers;
 
 /// <summary>Shows a remaining time and how far its duration has run.</summary>
 public class TimerView : Component
 {
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
     public TickProvider? TickProvider { get; set; }
     public ITimerIndicator? ProgressIndicator { get; set; }
     public Progress ProgressType { get; set; }

@@ -1,3 +1,4 @@
+using Brindor.Game.Modes.Grid;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
@@ -30,33 +31,31 @@ public sealed partial class PlaceAnimalState
         spawnPointMissing.Transition().Target(final);
     }
 
+    private PreviewSteps? _previewSteps;
+
+    private PreviewSteps Steps =>
+        _previewSteps ??= new PreviewSteps(
+            HasAnimalOnOffer,
+            WaitForView,
+            StartConstructionMode,
+            OpenConfirmationPanel,
+            CloseConfirmationPanel,
+            StopConstructionMode
+        );
+
     /// <summary>Shows the next animal at its spawn point and runs the offers; a missing shell ends the mode.</summary>
-    private void SetupAnimalPurchaseState(IStateChartEditor editor)
-    {
-        var initial = editor.Initial("Initial");
-        var prepare = editor.State("PrepareConstruction");
-        var loadedChoice = editor.Choice("AnimalLoadedChoice");
-        var waitForView = editor.State("WaitForView");
-        var construction = editor.State("Construction State");
-        var final = editor.Final("Final");
-
-        initial.Transition().Target(prepare);
-        prepare.Entry(MoveCameraToNextSpawnPosition);
-        prepare.Do(LoadAnimalAtNextSpawnPoint);
-        prepare.Transition().Target(loadedChoice);
-        loadedChoice.Transition().Condition(HasAnimalOnOffer).Target(waitForView);
-        loadedChoice.Transition().NotCondition(HasAnimalOnOffer).Target(final);
-
-        waitForView.Do(WaitForView);
-        waitForView.Exit(StartConstructionMode);
-        waitForView.Transition().Target(construction);
-
-        construction.Entry(OpenConfirmationPanel);
-        construction.Exit(CloseConfirmationPanel);
-        construction.Exit(StopConstructionMode);
-        construction.Nest(SetupConstructionState);
-        construction.Transition().Target(final);
-    }
+    private void SetupAnimalPurchaseState(IStateChartEditor editor) =>
+        PlacementChart.OfferPreview(
+            editor,
+            Steps,
+            "AnimalLoadedChoice",
+            prepare =>
+            {
+                prepare.Entry(MoveCameraToNextSpawnPosition);
+                prepare.Do(LoadAnimalAtNextSpawnPoint);
+            },
+            SetupConstructionState
+        );
 
     /// <summary>Confirm, pay, buy, and offer the next animal of the type while the type allows one.</summary>
     private void SetupConstructionState(IStateChartEditor editor)
@@ -93,12 +92,7 @@ public sealed partial class PlaceAnimalState
         buildNext.Do(LoadAnimalAtNextSpawnPoint);
         buildNext.Exit(UpdateConfirmationPanel);
         buildNext.Transition().Target(nextLoadedChoice);
-        nextLoadedChoice.Transition().Condition(HasAnimalOnOffer).Target(waitForView);
-        nextLoadedChoice.Transition().NotCondition(HasAnimalOnOffer).Target(final);
-
-        waitForView.Do(WaitForView);
-        waitForView.Exit(StartConstructionMode);
-        waitForView.Transition().Target(offer);
+        PlacementChart.OfferWhenLoaded(Steps, nextLoadedChoice, waitForView, offer, final);
     }
 
     /// <summary>One finger does nothing here; two pinch-zoom.</summary>

@@ -16,6 +16,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Streaming;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -57,6 +58,8 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
     }
 
     public IAssetService? AssetService { get; set; }
+
+    public IWorldAssetService? WorldAssetService { get; set; }
 
     public IUiServiceWrapper? UiService { get; set; }
 
@@ -418,10 +421,14 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         var position = animal.Transform.Position;
         var stage = Zone.Location.CurrentStage;
         var cell = Zone.Location.GetCell(stage, position.X, position.Z);
-        var started = false;
+        EntityId? bought = null;
         var listener = new object();
         Hub.Subscribe<ZoneConstructionStartedEvent>(
-            e => started |= e.BuildingName == animal.ZoneType,
+            e =>
+            {
+                if (e.BuildingName == animal.ZoneType)
+                    bought = e.ReferenceId;
+            },
             listener
         );
         try
@@ -446,13 +453,16 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         {
             Hub.UnsubscribeAll(listener);
         }
-        if (!started)
+        if (bought is not { } entity)
         {
             _purchaseRefused = true;
             return;
         }
         SceneObject.Destroy(_groundSprite);
         _groundSprite = null;
+        // The offer stays as the bought animal, so the world keeps it as if it had been loaded there.
+        WorldAssetService?.RegisterLoadedWorldObject(animal.SceneObject, entity);
+        WorldAssetService?.RegisterLoadedRenderers(entity);
         if (animal.LoadedView is { } view)
             PlayPickupAnimation(view.Transform, moveUp: false, LowerDuration);
         _animalObject = null;

@@ -1,3 +1,4 @@
+using Brindor.Game.Modes.Grid;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
@@ -5,59 +6,49 @@ namespace Brindor.Game.Modes.Building;
 
 public sealed partial class PlaceBuildingState
 {
+    private PreviewSteps? _previewSteps;
+
+    private PreviewSteps Steps =>
+        _previewSteps ??= new PreviewSteps(
+            HasPreview,
+            WaitForView,
+            StartConstructionMode,
+            OpenConfirmationPanel,
+            CloseConfirmationPanel,
+            StopConstructionMode
+        );
+
     public override void SetupStateChart(IStateChartEditor editor)
     {
         ArgumentNullException.ThrowIfNull(editor);
-        var initial = editor.Initial("Initial");
-        var arrowLoad = editor.State("ArrowLoadState");
-        var buildMode = editor.State("BuildModeState");
-        var final = editor.Final("Final");
-
-        initial.Transition().Target(arrowLoad);
-
-        arrowLoad.Do(StartBuildMode);
-        arrowLoad.Exit(SubscribeAndPublish);
-        arrowLoad.Transition().Target(buildMode);
-
-        buildMode.Entry(StartPlaceBuildingState);
-        buildMode.Entry(ActivateBuildingHighlightCamera);
-        buildMode.Exit(DeActivateBuildingHighlightCamera);
-        buildMode.Exit(CleanUpBuildMode);
-        buildMode.Exit(ExitBuildMode);
-        buildMode.Nest(SetupBuildModeState);
-        buildMode.Event(ExitBuildModeChartEvent).Target(final);
-        buildMode.Transition().Target(final);
+        SetupArrowsThenMode(
+            editor,
+            "ArrowLoadState",
+            "BuildModeState",
+            buildMode =>
+            {
+                buildMode.Entry(StartPlaceBuildingState);
+                buildMode.Entry(ActivateBuildingHighlightCamera);
+                buildMode.Exit(DeActivateBuildingHighlightCamera);
+                buildMode.Exit(CleanUpBuildMode);
+                buildMode.Exit(ExitBuildMode);
+                buildMode.Nest(SetupBuildModeState);
+            }
+        );
     }
 
-    /// <summary>Loads the first preview under the screen centre, waits for its view, then places it.</summary>
-    private void SetupBuildModeState(IStateChartEditor editor)
-    {
-        var initial = editor.Initial("Initial");
-        var prepare = editor.State("PrepareConstruction");
-        var hasPreview = editor.Choice("HasPreviewChoice");
-        var waitForView = editor.State("WaitForView");
-        var construction = editor.State("Construction State");
-        var final = editor.Final("Final");
-
-        initial.Transition().Target(prepare);
-
-        prepare.Do(LoadGridObjectAssetAtScreenCenter);
-        prepare.Transition().Target(hasPreview);
-
-        // Without ground or a world object to place there is nothing to do: the mode ends.
-        hasPreview.Transition().Condition(HasPreview).Target(waitForView);
-        hasPreview.Transition().NotCondition(HasPreview).Target(final);
-
-        waitForView.Do(WaitForView);
-        waitForView.Exit(StartConstructionMode);
-        waitForView.Transition().Target(construction);
-
-        construction.Entry(OpenConfirmationPanel);
-        construction.Exit(CloseConfirmationPanel);
-        construction.Exit(StopConstructionMode);
-        construction.Nest(SetupConstructionState);
-        construction.Transition().Target(final);
-    }
+    /// <summary>
+    /// Loads the first preview under the screen centre, waits for its view, then places it. Without ground or a
+    /// world object to place there is nothing to do: the mode ends.
+    /// </summary>
+    private void SetupBuildModeState(IStateChartEditor editor) =>
+        PlacementChart.OfferPreview(
+            editor,
+            Steps,
+            "HasPreviewChoice",
+            prepare => prepare.Do(LoadGridObjectAssetAtScreenCenter),
+            SetupConstructionState
+        );
 
     /// <summary>Confirming pays and builds; a type that allows it goes on with the next preview of the row.</summary>
     private void SetupConstructionState(IStateChartEditor editor)
@@ -105,12 +96,7 @@ public sealed partial class PlaceBuildingState
         buildNext.Do(LoadGridObjectAssetAtLastConstruction);
         buildNext.Transition().Target(hasNextPreview);
 
-        hasNextPreview.Transition().Condition(HasPreview).Target(waitForView);
-        hasNextPreview.Transition().NotCondition(HasPreview).Target(final);
-
-        waitForView.Do(WaitForView);
-        waitForView.Exit(StartConstructionMode);
-        waitForView.Transition().Target(construction);
+        PlacementChart.OfferWhenLoaded(Steps, hasNextPreview, waitForView, construction, final);
     }
 
     /// <summary>The preview follows a drag that starts on it; elsewhere a drag pans and a tap moves the preview there.</summary>
@@ -132,25 +118,12 @@ public sealed partial class PlaceBuildingState
 
         initial.Transition().Target(awaitInput);
 
-        awaitInput.Entry(ActivateCameraForces);
-        awaitInput.Exit(DeactivateCameraForces);
-        awaitInput
-            .Event(ActionPointerDownOnGridObjectEvent)
-            .Condition(IsInteractingWithSelectedObject)
-            .Target(onGridObject);
-        awaitInput
-            .Event(ActionPointerDownOnGridObjectEvent)
-            .NotCondition(IsInteractingWithSelectedObject)
-            .Target(notOnGridObject);
+        AwaitPressOnGrid(awaitInput, onGridObject, notOnGridObject);
         awaitInput.Event(ActionPointerDownOnTerrainEvent).Target(notOnGridObject);
 
-        onGridObject.Entry(ResetCameraInertia);
-        onGridObject.Event(ActionPointerUpEvent).Target(position);
-        onGridObject.Event(ActionPointerDragEvent).Target(dragGridObject);
-        onGridObject.Event(SecondPointerDownEvent).Target(pinch1);
+        Press(onGridObject, mayDragCamera: false, dragGridObject, position, pinch1);
 
-        dragGridObject.Entry(StartDragGridObject);
-        dragGridObject.Nest(SetupDragGridObjectState);
+        DragSelection(dragGridObject);
         dragGridObject
             .Event(ActionPointerDragEvent)
             .Condition(ShouldLockOnValidArea)
@@ -159,11 +132,7 @@ public sealed partial class PlaceBuildingState
 
         PinchToZoomThen(pinch1, pressed1, onGridObject, awaitInput);
 
-        notOnGridObject.Entry(ResetCameraInertia);
-        notOnGridObject.Entry(PreparePotentialCameraDrag);
-        notOnGridObject.Event(ActionPointerDragEvent).Target(dragCamera);
-        notOnGridObject.Event(SecondPointerDownEvent).Target(pinch2);
-        notOnGridObject.Event(ActionPointerUpEvent).Target(position);
+        Press(notOnGridObject, mayDragCamera: true, dragCamera, position, pinch2);
 
         PinchToZoomThen(pinch2, pressed2, notOnGridObject, awaitInput);
 

@@ -55,6 +55,28 @@ public abstract partial class AbstractCameraControlState
         pressed.Transition().NotCondition(IsActionPointerPressed).Target(released);
     }
 
+    /// <summary>
+    /// Makes <paramref name="pressed"/> the state of a fresh press: the camera stops gliding, a drag goes on to
+    /// <paramref name="dragged"/>, lifting the finger to <paramref name="released"/> and a second finger to
+    /// <paramref name="pinch"/>. A press that may drag the camera also takes its start for that drag.
+    /// </summary>
+    protected void Press(
+        IStateChartStateEditor pressed,
+        bool mayDragCamera,
+        IStateChartVertexEditor dragged,
+        IStateChartVertexEditor released,
+        IStateChartVertexEditor pinch
+    )
+    {
+        ArgumentNullException.ThrowIfNull(pressed);
+        pressed.Entry(ResetCameraInertia);
+        if (mayDragCamera)
+            pressed.Entry(PreparePotentialCameraDrag);
+        pressed.Event(ActionPointerDragEvent).Target(dragged);
+        pressed.Event(ActionPointerUpEvent).Target(released);
+        pressed.Event(SecondPointerDownEvent).Target(pinch);
+    }
+
     /// <summary>Zooms while two fingers move; ends once the finger left drags, rests or is lifted.</summary>
     protected void SetupPinchToZoomState(IStateChartEditor editor)
     {

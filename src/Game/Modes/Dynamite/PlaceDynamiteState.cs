@@ -223,7 +223,11 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         UpdateAfterDynamiteMovement();
         ShowArrows();
         if (_activeGridView is { } view)
+        {
             view.SceneObject.SetActive(true);
+            // The charge's grid is the whole stage, every cell usable: it places the charge, it shows nothing.
+            view.SetGridVisiblity(false, false);
+        }
         Hub.Subscribe<PointerEvent>(PointerEventReceived, this);
         Hub.Subscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
     }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Game.Payments;
+using Brindor.Game.Production;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MissingResources;
@@ -12,7 +13,8 @@ namespace Brindor.Game.Modes.Farming;
 
 public sealed partial class CropFarmingState
 {
-    private const string MissingSeedsText = "Farming.missingSeeds";
+    // The same words as a workshop's when an ingredient is short.
+    private const string MissingSeedsText = ProductionScreenView.MissingResourcesKey;
     private const string NotEnoughText = "General.NotEnoughSoftCurrency";
 
     /// <summary>Seconds the missing-seeds text floats.</summary>

@@ -20,6 +20,9 @@ public interface IBuildingGridView
 
     /// <summary>Draws the grid's cells in the colours of their flags.</summary>
     void SetupGridView(GridData grid);
+
+    /// <summary>Shows or hides the drawn grid; hidden, it still answers grid-layer casts.</summary>
+    void SetGridVisiblity(bool show, bool onlySelection);
 }
 
 /// <summary>What the build confirmation panel shows.</summary>

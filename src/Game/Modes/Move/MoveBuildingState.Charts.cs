@@ -9,23 +9,18 @@ public partial class MoveBuildingState
     {
         ArgumentNullException.ThrowIfNull(editor);
         AllowPutToInventory = true;
-        var initial = editor.Initial("Initial");
-        var loadArrows = editor.State("LoadArrowState");
-        var moveMode = editor.State("MoveModeState");
-        var final = editor.Final("Final");
-
-        initial.Transition().Target(loadArrows);
-
-        loadArrows.Do(StartBuildMode);
-        loadArrows.Exit(SubscribeAndPublish);
-        loadArrows.Transition().Target(moveMode);
-
-        moveMode.Entry(OpenConfirmationPanel);
-        moveMode.Exit(CloseConfirmationPanel);
-        moveMode.Exit(ExitBuildMode);
-        moveMode.Nest(SetupMoveModeState);
-        moveMode.Event(ExitBuildModeChartEvent).Target(final);
-        moveMode.Transition().Target(final);
+        SetupArrowsThenMode(
+            editor,
+            "LoadArrowState",
+            "MoveModeState",
+            moveMode =>
+            {
+                moveMode.Entry(OpenConfirmationPanel);
+                moveMode.Exit(CloseConfirmationPanel);
+                moveMode.Exit(ExitBuildMode);
+                moveMode.Nest(SetupMoveModeState);
+            }
+        );
     }
 
     private void SetupMoveModeState(IStateChartEditor editor)
@@ -58,10 +53,7 @@ public partial class MoveBuildingState
         dragCamera.Nest(SetupDragCameraState);
         dragCamera.Transition().Target(awaitInput);
 
-        onGridObject.Entry(ResetCameraInertia);
-        onGridObject.Event(ActionPointerDragEvent).Target(dragCamera);
-        onGridObject.Event(ActionPointerUpEvent).Target(selected);
-        onGridObject.Event(SecondPointerDownEvent).Target(pinch);
+        Press(onGridObject, mayDragCamera: false, dragCamera, selected, pinch);
         onGridObject.Event(BuildingConfirmedEvent).Target(final);
         onGridObject.Event(BuildingAbortEvent).Target(final);
 
@@ -133,40 +125,17 @@ public partial class MoveBuildingState
         initiallyPressed.Transition().Condition(IsActionPointerPressed).Target(dragGridObject);
         initiallyPressed.Transition().NotCondition(IsActionPointerPressed).Target(awaitInput);
 
-        awaitInput.Entry(ActivateCameraForces);
-        awaitInput.Exit(DeactivateCameraForces);
         awaitInput.Event(ActionPointerDownOnTerrainEvent).Target(onTerrain);
-        awaitInput
-            .Event(ActionPointerDownOnGridObjectEvent)
-            .Condition(IsInteractingWithSelectedObject)
-            .Target(onGridObject);
-        awaitInput
-            .Event(ActionPointerDownOnGridObjectEvent)
-            .NotCondition(IsInteractingWithSelectedObject)
-            .Target(onOther);
+        AwaitPressOnGrid(awaitInput, onGridObject, onOther);
 
-        onTerrain.Entry(ResetCameraInertia);
-        onTerrain.Entry(PreparePotentialCameraDrag);
-        onTerrain.Event(ActionPointerDragEvent).Target(dragCamera);
-        onTerrain.Event(ActionPointerUpEvent).Target(setPosition);
-        onTerrain.Event(SecondPointerDownEvent).Target(pinch);
-
-        onGridObject.Entry(ResetCameraInertia);
-        onGridObject.Event(ActionPointerDragEvent).Target(dragGridObject);
-        onGridObject.Event(ActionPointerUpEvent).Target(setPosition);
-        onGridObject.Event(SecondPointerDownEvent).Target(pinch);
-
-        onOther.Entry(ResetCameraInertia);
-        onOther.Entry(PreparePotentialCameraDrag);
-        onOther.Event(ActionPointerDragEvent).Target(dragCamera);
-        onOther.Event(ActionPointerUpEvent).Target(tryAccept);
-        onOther.Event(SecondPointerDownEvent).Target(pinch);
+        Press(onTerrain, mayDragCamera: true, dragCamera, setPosition, pinch);
+        Press(onGridObject, mayDragCamera: false, dragGridObject, setPosition, pinch);
+        Press(onOther, mayDragCamera: true, dragCamera, tryAccept, pinch);
 
         dragCamera.Nest(SetupDragCameraState);
         dragCamera.Transition().Target(awaitInput);
 
-        dragGridObject.Entry(StartDragGridObject);
-        dragGridObject.Nest(SetupDragGridObjectState);
+        DragSelection(dragGridObject);
         dragGridObject.Transition().Target(awaitInput);
 
         setPosition.Entry(MoveGridObjectToActionPointer);

@@ -50,7 +50,7 @@ public sealed class RegisterState : AActivityStateChartState
     {
         SessionFailure.Log(
             errorCode,
-            $"Registration failed. ErrorCode: {errorCode} Error: {error}",
+            $"Registration failed. Show Support? ErrorCode: {errorCode} Error: {error}",
             this
         );
         Hub.Raise(SessionFailure.Of(errorCode, NetworkStateEvents.RegistrationFailedEvent));

@@ -10,6 +10,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -52,14 +53,19 @@ public sealed class ConversionProgressItemView : Component
     private Tween? _fillTween;
     private Action<float>? _timer;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public SceneObject? NormalBackground { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Production.Conversion;
@@ -16,8 +17,10 @@ namespace Brindor.Game.Production.Conversion;
 /// </summary>
 public sealed class ConversionResourceSlotView : Component
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public DraggableView? Draggable { get; set; }

@@ -13,6 +13,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Actions;
@@ -53,10 +54,13 @@ public sealed partial class ConversionScreenView
     private IStateChart? _statemachine;
     private IStateChart? _animationStatemachine;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Label? BuildingNameText { get; set; }

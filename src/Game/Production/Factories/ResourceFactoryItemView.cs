@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Ids;
@@ -18,6 +19,7 @@ public sealed class ResourceFactoryItemView : Component
 
     private Action<ZoneTypeNames.Key>? _clicked;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public Label? Header { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -27,10 +28,13 @@ public sealed class ResourceFactoryScreenView : GameUiView
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public ResourceFactoryItemView? ItemTemplate { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
@@ -24,8 +25,10 @@ public sealed class RepairPanelView : GameUiView
     private Action<bool>? _onZoneAction;
     private Action? _abortAction;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Animator? Animator { get; set; }

@@ -6,6 +6,7 @@ using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -18,14 +19,19 @@ public sealed class BoostAnimalView : Component
     private EntityId _entityId;
     private Action? _onCloseCallback;
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public PremiumButtonView? Button { get; set; }

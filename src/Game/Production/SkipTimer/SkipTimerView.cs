@@ -10,6 +10,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -34,16 +35,22 @@ public sealed partial class SkipTimerView : Component
     private bool _timerSkipped;
     private Action<float>? _onTick;
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>The panel moved to stand over the object; the screen's root when unset.</summary>

@@ -5,6 +5,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Production.Weather;
@@ -17,10 +18,13 @@ public sealed class WeatherForecastItemView : Component
     private ZoneWeatherInfo _info;
     private Action<float>? _tick;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public ItemIcons? IconOf { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Game.WorldObjects.Weather;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
 
@@ -20,8 +21,10 @@ public sealed class WeatherForecastScreen : GameUiView
     public const string NoChangeKey = "ui.weather.NoChange";
     private const int TimerTextSize = 32;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public Image? WeatherConditionImage { get; set; }

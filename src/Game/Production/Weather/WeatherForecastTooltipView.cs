@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Production.Weather;
@@ -10,6 +11,7 @@ namespace Brindor.Game.Production.Weather;
 /// <summary>The tooltip of a held forecast card: the weather's name and the names of what can be found in it.</summary>
 public sealed class WeatherForecastTooltipView : TooltipView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public ItemIcons? IconOf { get; set; }

@@ -9,6 +9,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -30,6 +31,7 @@ public sealed class AnimalFeederFillView : GameUiView
     private int _emptySlotsAmount;
     private ZoneTypeNames.Key _portionFeedType;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public IDeepLinkGuidanceService? GuidanceService { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 
@@ -17,6 +18,7 @@ public class OpenCloseSimpleUiAnimation : Component, IStateChartSetup
 
     private IStateChart? _stateChart;
 
+    [Inject]
     public TimedTaskService? TimedTaskService { get; set; }
 
     /// <summary>The node that animates the panel; its target is the panel.</summary>

@@ -165,7 +165,7 @@ public class SimpleUiAnimation : SimpleUiAnimationBase
                 + (RotationAbsolute ? 0 : _startRotation.Z);
             target.Transform.EulerAngles = angles;
         }
-        if (Has(ScaleChannels) || ScaleLocked)
+        if (Has(ScaleChannels))
             AnimateScale(target, t);
         if (Has(Support.Alpha))
             AnimateAlpha(t);

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.UI.Animation;
@@ -31,6 +32,7 @@ public abstract class SimpleUiAnimationBase : Component, IUiPresenterAnimation
 
     protected SimpleUiAnimationBase() => _update = UpdateAnimation;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Runs at every end of playback.</summary>

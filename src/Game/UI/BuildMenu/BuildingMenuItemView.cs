@@ -7,6 +7,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -39,6 +40,7 @@ public sealed class BuildingMenuItemView
     private Key _zoneType;
     private Action<Key>? _onButtonClicked;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
@@ -329,6 +331,5 @@ public sealed class BuildingMenuItemView
 
     private static string LocalizedName(Key type) => Views.GameUiView.Translate(type + ".name");
 
-    private IInfoService Info =>
-        InfoService ?? throw new InvalidOperationException("A build menu card has no zone");
+    private IInfoService Info => InfoService!;
 }

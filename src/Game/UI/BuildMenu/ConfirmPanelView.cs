@@ -6,6 +6,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -28,6 +29,7 @@ public sealed class ConfirmPanelView : GameUiView
 
     public Button? XButton { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     /// <summary>The price of something new: every cost it takes.</summary>
@@ -65,8 +67,7 @@ public sealed class ConfirmPanelView : GameUiView
             RemoveButton?.SceneObject.SetActive(false);
             return;
         }
-        var info =
-            ZoneInfoService ?? throw new InvalidOperationException("The confirm panel has no zone");
+        var info = ZoneInfoService!;
         var stock = info.Player!.BuildingInventory.GetInventoryAmount(data.ItemType);
         if (data.ShowText && stock == 0)
             ShowPrice(info, data.ItemType);

@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.NewUnlocks;
 using Brindor.ZoneSimulation.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
@@ -61,8 +62,10 @@ public sealed class MarketScreenView : GameUiView
     private Dictionary<TabType, List<Key>> _itemsData = [];
     private TabType _currentTab;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public DeepLinkGuidanceService? GuidanceService { get; set; }
 
     public ScrollRect? Scroller { get; set; }

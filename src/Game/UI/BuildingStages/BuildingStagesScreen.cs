@@ -10,6 +10,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -28,10 +29,13 @@ public sealed class BuildingStagesScreen : GameUiView
 {
     private EntityId _buildingId;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [Inject]
     public Modes.IDeepLinkGuidanceService? GuidanceService { get; set; }
 
     public LocalizedStyledText? BuildingNameText { get; set; }

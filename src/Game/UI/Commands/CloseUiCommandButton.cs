@@ -2,12 +2,14 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Commands;
 
 /// <summary>A button that asks the main HUD to close its screen type, after playing its close animation if it has one.</summary>
 public sealed class CloseUiCommandButton : Component
 {
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public UiViewType? View { get; set; }

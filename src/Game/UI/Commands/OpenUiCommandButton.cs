@@ -2,12 +2,14 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Commands;
 
 /// <summary>A button that asks the main HUD to open its screen type.</summary>
 public sealed class OpenUiCommandButton : Component
 {
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public UiViewType? View { get; set; }

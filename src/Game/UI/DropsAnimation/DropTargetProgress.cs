@@ -11,6 +11,7 @@ using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -51,8 +52,10 @@ public class DropTargetProgress : Component
 
     public Label? Text { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public bool ColorChangeWhenMaxAmountReached { get; set; }
@@ -298,9 +301,7 @@ public class DropTargetProgress : Component
         }
     }
 
-    private MessageHub Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{SceneObject.Name} has no message hub.");
+    private MessageHub Hub => MessageHub!;
 }
 
 /// <summary>A counter whose bar is a rectangle that grows across or up with the value.</summary>

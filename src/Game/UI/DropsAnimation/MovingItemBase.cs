@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.DropsAnimation;
 
@@ -11,6 +12,7 @@ public abstract class MovingItemBase : IdentifiableItem
 {
     private bool _playing;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public IReadOnlyList<ItemAnimationSequence> ParallelSequences { get; set; } = [];

@@ -14,6 +14,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -63,12 +64,16 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private Vector2 _lastSwipePosition;
     private Vector2 _shownPosition;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public ICinematicCompanionService? CinematicCompanionService { get; set; }
 
     /// <summary>Copied for each card; hidden itself.</summary>

@@ -10,6 +10,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -24,8 +25,10 @@ public sealed class ResourceDropsView : GameUiView
     /// <summary>The tree of one flying icon, a <see cref="MovingItemResource"/> at its root; every icon is a fresh one.</summary>
     public SceneTemplate? DropItemTemplate { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>The step of the icon's sequences that is lengthened per icon, so they leave one after another.</summary>
@@ -76,7 +79,7 @@ public sealed class ResourceDropsView : GameUiView
 
     protected override void OnOpeningView()
     {
-        var hub = RequiredHub;
+        var hub = MessageHub!;
         hub.Subscribe<ZoneLootCollectedEvent>(OnLootCollected, this);
         hub.Subscribe<ResourcesDroppedEvent>(OnResourcesDropped, this);
         hub.Subscribe<SwitchResourceDropSuppressionCommand>(
@@ -163,7 +166,7 @@ public sealed class ResourceDropsView : GameUiView
     {
         _currentAmountDrops--;
         if (_currentAmountDrops == 0)
-            RequiredHub.Publish(new AllResourceDropsArrivedEvent());
+            MessageHub!.Publish(new AllResourceDropsArrivedEvent());
     }
 
     private Vector2? WorldPointOf(ZoneLootCollectedEvent loot)
@@ -179,7 +182,4 @@ public sealed class ResourceDropsView : GameUiView
 
     private Vector2? ToLocal(Vector2 screenPoint) =>
         SceneObject.GetRect().ScreenToLocal(screenPoint);
-
-    private Brindor.Modules.MessageHub.MessageHub RequiredHub =>
-        MessageHub ?? throw new InvalidOperationException("The drops view has no message hub.");
 }

@@ -8,6 +8,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -53,6 +54,7 @@ public class TooltipSource
 
     public bool IsPersistent { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     /// <summary>Whether this source's tooltip was asked for and not yet hidden.</summary>

@@ -8,6 +8,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Modes;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -70,8 +71,10 @@ public class PositionMarkerView : Component
 /// <summary>The marker of an object still under the fog; a tap asks to be led to clearing the fog over it.</summary>
 public sealed class HiddenPositionMarkerView : PositionMarkerView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
     public Button? Button { get; set; }

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Highlight;
@@ -39,12 +40,16 @@ public sealed class HighlightView : GameUiView
     private Canvas? _parentCanvas;
     private Action<float>? _update;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public UIHighlightService? UIHighlightService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
     public DirectionMarkerView? DirectionMarker { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.IntroLetter;
@@ -24,8 +25,10 @@ public sealed class IntroLetterView : GameUiView
     private Action<float>? _scrollCheck;
     private bool _checking;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Hidden until the letter has been read far enough; what it does is up to whoever opens the letter.</summary>

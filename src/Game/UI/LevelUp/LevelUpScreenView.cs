@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 
 namespace Brindor.Game.UI.LevelUp;
@@ -14,6 +15,7 @@ public sealed class LevelUpScreenView : GameUiView
 {
     private int _level;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }

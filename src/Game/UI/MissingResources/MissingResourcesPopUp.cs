@@ -6,6 +6,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Utils;
 using AssetCategory = Brindor.Game.Assets.Database.AssetCategory;
@@ -38,6 +39,7 @@ public sealed class MissingResourcesPopUp : GameUiView
     /// <summary>Covers what lies behind the pop-up; a tap there closes it too.</summary>
     public Button? BackgroundCloseButton { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public MissingResourcesPopUpItem? ItemTemplate { get; set; }

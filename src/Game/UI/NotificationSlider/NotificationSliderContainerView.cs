@@ -5,6 +5,7 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.NotificationSlider;
 
@@ -22,6 +23,7 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     private NotificationSliderView? _topPosSliderView;
     private Action<float>? _expiry;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Copied under <see cref="NotificationSliderParent"/> for each slider.</summary>

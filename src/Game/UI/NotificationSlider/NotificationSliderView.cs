@@ -9,6 +9,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.NotificationSlider;
@@ -37,6 +38,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public INotificationSliderViewDelegate? NotificationSliderViewDelegate { get; set; }
 
+    [Inject]
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     public ZoneTypeImage? Icon { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Npc;
 
@@ -23,8 +24,10 @@ public sealed class NpcSpeechbubbleView : GameUiView
     private Canvas? _overlayCanvas;
     private Action<float>? _follow;
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public Button? BackgroundPanel { get; set; }

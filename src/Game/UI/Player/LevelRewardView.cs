@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.Player;
@@ -16,6 +17,7 @@ public sealed class LevelRewardView : Component
     private readonly List<UnlockRewardSlotView> _slots = [];
     private int _level;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     /// <summary>Holds the slots.</summary>

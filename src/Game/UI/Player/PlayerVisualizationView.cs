@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.Views.Costumes;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Player;
 
@@ -29,6 +30,7 @@ public sealed class PlayerVisualizationView : Component
     private Quaternion _initialFemalePlayerRotation = Quaternion.Identity;
 
     /// <summary>Runs the activity routines, so that they outlive a frame of the screen's own.</summary>
+    [Inject]
     public CoroutineService? CoroutineService { get; set; }
 
     public Transform? FemalePlayer { get; set; }

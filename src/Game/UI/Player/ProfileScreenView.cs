@@ -2,6 +2,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 
 namespace Brindor.Game.UI.Player;
@@ -20,6 +21,7 @@ public sealed class ProfileScreenView : GameUiView
     private bool _nextIsFemale;
     private int _nextSkinTone;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }

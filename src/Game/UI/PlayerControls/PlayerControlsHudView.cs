@@ -9,6 +9,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.PlayerControls;
 
@@ -31,8 +32,10 @@ public class PlayerControlsHudView
     private bool _releasingFingers;
     private readonly List<RaycastResult> _hits = [];
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
+    [Inject]
     public TickProvider? TickProvider { get; set; }
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
@@ -74,7 +77,7 @@ public class PlayerControlsHudView
 
     protected override void OnOpened()
     {
-        var hub = MessageHub ?? throw Missing("message hub");
+        var hub = MessageHub!;
         hub.Subscribe<ApplicationFocusLostEvent>(OnFocusLost, this);
         hub.Subscribe<ForwardPointerEvent>(OnForwarded, this);
     }
@@ -206,10 +209,7 @@ public class PlayerControlsHudView
             _ => null,
         };
 
-    private UiServiceWrapper RequiredUi => UiService ?? throw Missing("UI service");
+    private UiServiceWrapper RequiredUi => UiService!;
 
-    private TickProvider RequiredTicks => TickProvider ?? throw Missing("tick provider");
-
-    private InvalidOperationException Missing(string what) =>
-        new($"The player controls view {Name} has no {what}.");
+    private TickProvider RequiredTicks => TickProvider!;
 }

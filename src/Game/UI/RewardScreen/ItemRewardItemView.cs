@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.RewardScreen;
@@ -22,6 +23,7 @@ public class ItemRewardItemView : RewardScreenItemView
     private Action<float>? _countUp;
     private bool _counting;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public Label? BoostAmount { get; set; }

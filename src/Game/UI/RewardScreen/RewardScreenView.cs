@@ -5,6 +5,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
@@ -22,10 +23,13 @@ public sealed class RewardScreenView : GameUiView
     private Action? _claimRewardCallback;
     private bool _closing;
 
+    [Inject]
     public MainHudService? MainHudService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
     public Button? ClaimButton { get; set; }

@@ -10,6 +10,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -24,10 +25,13 @@ public sealed class AnimalGiftCountView : GameUiView
     private TimedTask _timedTask;
     private EntityId _entity = EntityId.Invalid;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public TimedTaskService? TimedTaskService { get; set; }
 
     public ProgressBarSizeDeltaView? ProgressBar { get; set; }

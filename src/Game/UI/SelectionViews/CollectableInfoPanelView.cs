@@ -7,6 +7,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -15,6 +16,7 @@ namespace Brindor.Game.UI.SelectionViews;
 /// <summary>The panel of a selected collectable: its name and description, and the resource it gives with its icon.</summary>
 public sealed class CollectableInfoPanelView : GameUiView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public LocalizedText? Label { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
@@ -24,13 +25,16 @@ public sealed class InfoPanelView : GameUiView
     private UiViewType? _currentInfoPanelViewType;
     private EntityId _currentEntity = EntityId.Invalid;
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public UiViewType? CollectableInfoPanel { get; set; }
 
     /// <summary>Tells the neighbour selected after a confirmed clearing, whose bubble alone shows.</summary>
+    [Inject]
     public IEnergyBubbleService? EnergyBubbles { get; set; }
 
     public UiViewType? AnimalGiftCounterInfoPanel { get; set; }

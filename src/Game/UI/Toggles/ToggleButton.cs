@@ -1,8 +1,8 @@
-using Brindor.Core.Localization.Service;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.Localization.Components;
 
 namespace Brindor.Game.UI.Toggles;
 
@@ -20,7 +20,8 @@ public class ToggleButton : Component, IPointerClickHandler
 
     public Animator? Animator { get; set; }
 
-    public Label? ButtonText { get; set; }
+    /// <summary>Follows a language switch.</summary>
+    public LocalizedStyledText? ButtonText { get; set; }
 
 #pragma warning disable IDE1006 // Screens wire the click under this name.
     public UiEvent onClick { get; } = new();
@@ -38,11 +39,10 @@ public class ToggleButton : Component, IPointerClickHandler
         }
     }
 
-    /// <summary>Shows the text of a localization key on the label.</summary>
+    /// <summary>Gives the label a localization key, whose text it keeps in the current language.</summary>
     public void Init(string localizationKey)
     {
-        if (ButtonText is not null)
-            ButtonText.Text = LocalizationService.Instance.GetText(localizationKey);
+        ButtonText?.Key = localizationKey;
     }
 
     public void Select(bool value)

@@ -1,7 +1,7 @@
-using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -40,7 +40,8 @@ public class ToggleView : Component
     /// <summary>Shown on locked tabs.</summary>
     public SceneObject? LockImage { get; set; }
 
-    public Label? TabName { get; set; }
+    /// <summary>Follows a language switch.</summary>
+    public LocalizedStyledText? TabName { get; set; }
 
     /// <summary>Registers the tab under its zone type, so that guidance can point at it.</summary>
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
@@ -63,8 +64,7 @@ public class ToggleView : Component
                 ZoneTypeNames.Key.None,
                 ZoneTypeNames.Group.None
             );
-        if (TabName is not null)
-            TabName.Text = LocalizationService.Instance.GetText(UiLoca.LocaName(record.ZoneType));
+        TabName?.Key = UiLoca.LocaName(record.ZoneType);
         _onClickCallback = onClickCallback;
         _id = index;
         // Anything short of unlocked, the next unlock included, is locked.

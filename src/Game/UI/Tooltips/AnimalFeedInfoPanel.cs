@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.Tooltips;
@@ -15,6 +16,7 @@ public sealed class AnimalFeedInfoPanel : Component
 {
     public const string PortionsInformationPrefix = "Animals.PortionsInformation";
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public LocalizedText? FeedType { get; set; }

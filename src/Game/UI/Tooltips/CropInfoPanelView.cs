@@ -5,6 +5,7 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.Tooltips;
@@ -12,6 +13,7 @@ namespace Brindor.Game.UI.Tooltips;
 /// <summary>Beside a seed of the farming panel: the crop it grows and how long it takes.</summary>
 public sealed class CropInfoPanelView : Component
 {
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     /// <summary>Size of the numbers in the timer.</summary>

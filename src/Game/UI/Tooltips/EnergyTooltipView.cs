@@ -9,6 +9,7 @@ using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Economy;
@@ -31,12 +32,16 @@ public sealed class EnergyTooltipView : TooltipView
     private int _lastUpdateMissingEnergy = -1;
     private Action<float>? _update;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IEnergyViewService? EnergyViewService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Label? CooldownView { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Tooltips;
@@ -20,10 +21,13 @@ public sealed class FeedingSlotInfoView : GameUiView
 {
     public const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public GameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public LocalizedText? Header { get; set; }

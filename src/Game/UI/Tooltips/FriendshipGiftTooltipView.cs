@@ -4,12 +4,14 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Tooltips;
 
 /// <summary>A gift's name, description and the friendship points it gives.</summary>
 public sealed class FriendshipGiftTooltipView : TooltipView
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public LocalizedText? ResourceName { get; set; }

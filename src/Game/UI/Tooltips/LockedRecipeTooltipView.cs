@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -14,6 +15,7 @@ public sealed class LockedRecipeTooltipView : TooltipView
 
     public LocalizedText? UnlockLevel { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public override void SetInitialData(IUiData? uiData)

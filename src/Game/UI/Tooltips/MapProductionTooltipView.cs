@@ -9,6 +9,7 @@ using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -25,8 +26,10 @@ public sealed class MapProductionTooltipView : TooltipView
     private ProcessId _processId = ProcessId.Invalid;
     private Action<float>? _countdown;
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     /// <summary>Every one shows the building's name.</summary>

@@ -9,6 +9,7 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Utils;
 
@@ -37,8 +38,10 @@ public sealed class RecipeTooltipView : TooltipView
 
     public Color MissingResourcesTextColor { get; set; } = Color.Firebrick;
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public override void SetInitialData(IUiData? uiData)

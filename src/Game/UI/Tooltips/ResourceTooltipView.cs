@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.Tooltips;
@@ -21,8 +22,10 @@ public sealed class ResourceTooltipView : TooltipView
 
     public Label? StorageAmount { get; set; }
 
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public override void SetInitialData(IUiData? uiData)

@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -22,6 +23,7 @@ public sealed class StorageSellTooltipView : TooltipView
     private int _sellPrice;
     private int _maxItemAmount;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public LocalizedText? Headline { get; set; }

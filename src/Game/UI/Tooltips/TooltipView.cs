@@ -6,6 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -35,8 +36,10 @@ public abstract class TooltipView : GameUiView
     private Vector2 _velocity;
     private Action<float>? _align;
 
+    [Inject]
     public TooltipService? TooltipService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>The framed panel that is placed beside the target.</summary>

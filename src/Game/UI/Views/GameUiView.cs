@@ -7,6 +7,7 @@ using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Views;
 
@@ -16,9 +17,11 @@ namespace Brindor.Game.UI.Views;
 /// </summary>
 public abstract class GameUiView : UiPresenter
 {
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
+    [Inject]
     public IAudioService? AudioService { get; set; }
 
     public AudioContainer? UiOpeningSound { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
 
@@ -42,6 +43,7 @@ public sealed class BuildingGridView : Component, IBuildingGridView
     private GridData? _grid;
     private bool _onlySelection;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     /// <summary>The template material; the view draws with a copy of it.</summary>

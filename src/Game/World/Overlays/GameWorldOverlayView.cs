@@ -6,6 +6,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Overlays;
 
@@ -21,10 +22,13 @@ public sealed class GameWorldOverlayView : GameUiView
     private Canvas? _overlayCanvas;
     private Action<float>? _update;
 
+    [Inject]
     public GameWorldOverlayService? GameWorldOverlayService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public List<GameWorldOverlayGroup> OverlayGroups { get; set; } = [];

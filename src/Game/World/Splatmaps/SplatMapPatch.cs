@@ -92,8 +92,11 @@ public sealed class SplatMapPatch : DataAsset
     }
 
     /// <summary>Makes the texel's weights add up to 1; a texel without weight goes to its lowest layer.</summary>
+    /// <remarks>A patch that paints no layer has nothing to normalise.</remarks>
     public void NormalizeTerrainValues(int x, int y)
     {
+        if (!AffectsTerrain)
+            return;
         var layers = LayerCount;
         var sum = 0f;
         for (var layer = 0; layer < layers; layer++)
@@ -111,8 +114,6 @@ public sealed class SplatMapPatch : DataAsset
 
     public void NormalizeTerrainValues()
     {
-        if (!AffectsTerrain)
-            return;
         for (var y = 0; y < ResolutionY; y++)
         {
             for (var x = 0; x < ResolutionX; x++)

@@ -1,6 +1,7 @@
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.UiReferences;
 
@@ -13,6 +14,7 @@ public class UiDynamicReferenceComponent : Component, IPoolEntity
     private UiReferenceKey _reference;
     private UiReferenceKey? _registered;
 
+    [Inject]
     public IUiReferenceService? UiReferenceService { get; set; }
 
     /// <summary>Setting a key moves the registration to it.</summary>

@@ -33,9 +33,10 @@ public record struct ZoneMoveBuildingToInventoryAction : IZoneAction, IEntityRef
                 $"Cannot store {Id} as {ZoneType}, because it is a {actual}"
             );
         }
+        locator.EntityManager.ThrowIfNotRemovable(Id);
+        locator.GridLogic.RemovePlacedObject(Id);
         locator.EntityManager.RemoveEntityFromStage(Id);
         locator.UnveilLogic.RemoveFromActiveEntities(Id);
-        locator.GridLogic.InvalidateCache();
         locator.BuildingInventoryLogic.AddToInventory(new ZoneIntData(ZoneType, 1), asGift: false);
     }
 }

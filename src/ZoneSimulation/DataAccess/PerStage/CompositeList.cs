@@ -51,7 +51,12 @@ public sealed class CompositeList<TContainerType, TDataType> : IReadOnlyList<TDa
 
     /// <summary>Walks the containers by position, reading their count anew at each, and each list with its own cursor.</summary>
     /// <remarks>The containers list is fetched at the first step; a change of the list under walk fails the next step.</remarks>
-    public IEnumerator<TDataType> GetEnumerator()
+    public IEnumerator<TDataType> GetEnumerator() => new DeferredWalk<TDataType>(Walk);
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() =>
+        GetEnumerator();
+
+    private IEnumerator<TDataType> Walk()
     {
         var containers = _listOfContainersResolver();
         for (var i = 0; i < containers.Count; i++)
@@ -62,7 +67,4 @@ public sealed class CompositeList<TContainerType, TDataType> : IReadOnlyList<TDa
             }
         }
     }
-
-    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() =>
-        GetEnumerator();
 }

@@ -9,7 +9,9 @@ public sealed partial class ZoneCompositeListResolver<
 {
     /// <summary>Walks every stage with the containers list's own cursor, and each stage list with its own.</summary>
     /// <remarks>Neither reads nor changes the index. A change of a walked list, a <c>Set</c> included, fails the next step.</remarks>
-    public IEnumerator<TDataType> GetEnumerator()
+    public IEnumerator<TDataType> GetEnumerator() => new DeferredWalk<TDataType>(Walk);
+
+    private IEnumerator<TDataType> Walk()
     {
         foreach (var container in _listOfContainersResolver())
         {

@@ -15,9 +15,19 @@ public sealed partial class ZoneCompositeListResolver<
         {
             throw ViewMessages.AlreadyExists<TDataType, TKeyType>(key);
         }
-        var target = FindContainer(container, _listOfContainersResolver());
-        _containerListOfTDataTypeResolver(target).Add(data);
-        InvalidateIndexLookupCache();
+        var containers = _listOfContainersResolver();
+        var index = IndexOfContainer(container, containers);
+        if (index < 0)
+        {
+            throw ViewMessages.ContainerKeyNotFound(container);
+        }
+        var list = _containerListOfTDataTypeResolver(containers[index]);
+        list.Add(data);
+        // No other record moves; a stage already in the index takes the new one in at once.
+        if (index < _lastsUnprocessedListIndex)
+        {
+            _indexLookup[key] = new CompositeIndex(index, list.Count - 1);
+        }
     }
 
     public bool HasContainer(TContainerKey container) =>
@@ -31,9 +41,15 @@ public sealed partial class ZoneCompositeListResolver<
             throw ViewMessages.DoesNotExist<TDataType, TKeyType>(referenceId);
         }
         var containers = _listOfContainersResolver();
-        _containerListOfTDataTypeResolver(containers[position.ListIndex])
-            .RemoveAt(position.IndexInsideList);
-        InvalidateIndexLookupCache();
+        var list = _containerListOfTDataTypeResolver(containers[position.ListIndex]);
+        list.RemoveAt(position.IndexInsideList);
+        if (_hasDuplicates)
+        {
+            InvalidateIndexLookupCache();
+            return;
+        }
+        _indexLookup.Remove(referenceId);
+        CompositeIndex.CloseGap(_indexLookup, position, list, _referenceIdResolver);
     }
 
     public void RemoveIfPresent(TKeyType referenceId)
@@ -57,17 +73,6 @@ public sealed partial class ZoneCompositeListResolver<
         _containerListOfTDataTypeResolver(containers[position.ListIndex])[
             position.IndexInsideList
         ] = data;
-    }
-
-    private TContainerType FindContainer(
-        TContainerKey containerKey,
-        IReadOnlyList<TContainerType> containers
-    )
-    {
-        var index = IndexOfContainer(containerKey, containers);
-        return index >= 0
-            ? containers[index]
-            : throw ViewMessages.ContainerKeyNotFound(containerKey);
     }
 
     private int IndexOfContainer(

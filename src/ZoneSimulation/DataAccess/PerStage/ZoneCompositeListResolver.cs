@@ -24,6 +24,9 @@ public sealed partial class ZoneCompositeListResolver<
     /// <summary>How many leading containers have all their records in the index.</summary>
     private int _lastsUnprocessedListIndex;
 
+    /// <summary>Whether a key stood twice in what was indexed; then a removal drops the index, as it cannot tell which stays.</summary>
+    private bool _hasDuplicates;
+
     public ZoneCompositeListResolver(
         Func<TDataType, TKeyType> referenceIdResolver,
         Func<IReadOnlyList<TContainerType>> listOfContainersResolver,
@@ -70,6 +73,7 @@ public sealed partial class ZoneCompositeListResolver<
     {
         _indexLookup.Clear();
         _lastsUnprocessedListIndex = 0;
+        _hasDuplicates = false;
     }
 
     private CompositeIndex FindIndex(TKeyType referenceId)
@@ -103,7 +107,11 @@ public sealed partial class ZoneCompositeListResolver<
                 {
                     found = true;
                 }
-                _indexLookup[key] = new CompositeIndex(i, j);
+                if (!_indexLookup.TryAdd(key, new CompositeIndex(i, j)))
+                {
+                    _hasDuplicates = true;
+                    _indexLookup[key] = new CompositeIndex(i, j);
+                }
             }
             _lastsUnprocessedListIndex = i + 1;
             if (found)

@@ -15,6 +15,9 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
     );
     private readonly Func<TContainerType, TContainerKey, bool> _containerResolver;
 
+    /// <summary>Whether an item stood twice when the index was built; then a removal drops the index, as it cannot tell which stays.</summary>
+    private bool _hasDuplicates;
+
     public ZoneCompositeSetResolver(
         Func<List<TContainerType>> listOfContainersResolver,
         Func<TContainerType, List<TDataType>> containerListOfTDataTypeResolver,
@@ -33,9 +36,15 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
         {
             throw ViewMessages.AlreadyExists<TDataType, TDataType>(data);
         }
-        var container = FindContainer(containerKey, _listOfContainersResolver());
-        _containerListOfTDataTypeResolver(container).Add(data);
-        InvalidateIndexLookupCache();
+        var containers = _listOfContainersResolver();
+        var index = IndexOfContainer(containerKey, containers);
+        var list = _containerListOfTDataTypeResolver(containers[index]);
+        list.Add(data);
+        // No other item moves; a built index takes the new one in at once.
+        if (_indexLookup.Count > 0)
+        {
+            _indexLookup[data] = new CompositeIndex(index, list.Count - 1);
+        }
     }
 
     public void Remove(TDataType item)
@@ -46,9 +55,15 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
             throw ViewMessages.DoesNotExist<TDataType, TDataType>(item);
         }
         var containers = _listOfContainersResolver();
-        _containerListOfTDataTypeResolver(containers[position.ListIndex])
-            .RemoveAt(position.IndexInsideList);
-        InvalidateIndexLookupCache();
+        var list = _containerListOfTDataTypeResolver(containers[position.ListIndex]);
+        list.RemoveAt(position.IndexInsideList);
+        if (_hasDuplicates)
+        {
+            InvalidateIndexLookupCache();
+            return;
+        }
+        _indexLookup.Remove(item);
+        CompositeIndex.CloseGap(_indexLookup, position, list, static item => item);
     }
 
     public void RemoveIfPresent(TDataType item)
@@ -78,7 +93,9 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
         );
 
     /// <remarks>A stage added or removed during the walk fails the step that moves on to the next stage.</remarks>
-    public IEnumerator<TDataType> GetEnumerator()
+    public IEnumerator<TDataType> GetEnumerator() => new DeferredWalk<TDataType>(Walk);
+
+    private IEnumerator<TDataType> Walk()
     {
         foreach (var container in _listOfContainersResolver())
         {
@@ -92,18 +109,19 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
     System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() =>
         GetEnumerator();
 
-    public void InvalidateIndexLookupCache() => _indexLookup.Clear();
+    public void InvalidateIndexLookupCache()
+    {
+        _indexLookup.Clear();
+        _hasDuplicates = false;
+    }
 
-    private TContainerType FindContainer(
-        TContainerKey containerKey,
-        List<TContainerType> containers
-    )
+    private int IndexOfContainer(TContainerKey containerKey, List<TContainerType> containers)
     {
         for (var i = 0; i < containers.Count; i++)
         {
             if (_containerResolver(containers[i], containerKey))
             {
-                return containers[i];
+                return i;
             }
         }
         throw ViewMessages.ContainerKeyNotFound(containerKey);
@@ -130,7 +148,11 @@ public sealed class ZoneCompositeSetResolver<TContainerType, TDataType, TContain
             var list = _containerListOfTDataTypeResolver(containers[i]);
             for (var j = 0; j < list.Count; j++)
             {
-                _indexLookup[list[j]] = new CompositeIndex(i, j);
+                if (!_indexLookup.TryAdd(list[j], new CompositeIndex(i, j)))
+                {
+                    _hasDuplicates = true;
+                    _indexLookup[list[j]] = new CompositeIndex(i, j);
+                }
             }
         }
     }

@@ -54,7 +54,7 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
         {
             _locator.BuildingInventoryLogic.RemoveFromInventory(new ZoneIntData(zoneType, 1));
         }
-        _locator.GridLogic.InvalidateCache();
+        _locator.GridLogic.AddPlacedObject(entity);
 
         var stage = _locator.LocationLogic.CurrentStage;
         var quests = _locator.Quests;

@@ -29,4 +29,10 @@ public interface IZoneGridLogic : IZoneGridDataProvider
     );
 
     void InvalidateCache();
+
+    /// <summary>Marks a newly placed object on its stage's grid, as preparing the grid anew would.</summary>
+    void AddPlacedObject(EntityId referenceId);
+
+    /// <summary>Takes an object about to leave its stage off the grid; call it while its location is still held.</summary>
+    void RemovePlacedObject(EntityId referenceId);
 }

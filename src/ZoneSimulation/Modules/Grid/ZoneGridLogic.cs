@@ -12,6 +12,9 @@ public sealed class ZoneGridLogic : IZoneGridLogic
     private readonly IZoneLocator _locator;
     private readonly ZoneGridModifier _zoneGridModifier;
 
+    // Of the prepared grids only: a stage whose grid is prepared again gets them anew.
+    private readonly Dictionary<EntityId, StageCells> _stageCells = [];
+
     public ZoneGridLogic(IZoneLocator locator)
     {
         _locator = locator;
@@ -33,6 +36,32 @@ public sealed class ZoneGridLogic : IZoneGridLogic
 
     public void InvalidateCache() => _zoneGridModifier.InvalidateCache();
 
+    public void AddPlacedObject(EntityId referenceId)
+    {
+        if (_zoneGridModifier.GetAreaForWorldObject(referenceId) is not { } area)
+            return;
+        // An unprepared grid takes the object in when it is prepared.
+        if (!_zoneGridModifier.IsPrepared(area.StageId))
+            return;
+        if (!_stageCells.TryGetValue(area.StageId, out var cells))
+        {
+            InvalidateCache();
+            return;
+        }
+        cells.Cover(area, 1);
+        _zoneGridModifier.AddToZoneGrid(area, area.StageId, temporary: false, false);
+    }
+
+    public void RemovePlacedObject(EntityId referenceId)
+    {
+        if (_zoneGridModifier.GetAreaForWorldObject(referenceId) is not { } area)
+            return;
+        if (!_zoneGridModifier.IsPrepared(area.StageId))
+            return;
+        if (!_stageCells.TryGetValue(area.StageId, out var cells) || !cells.TryUncover(area))
+            InvalidateCache();
+    }
+
     public void MoveGridObject(
         EntityId referenceId,
         EntityId targetGridId,
@@ -50,6 +79,9 @@ public sealed class ZoneGridLogic : IZoneGridLogic
             rotationStep,
             onlyAllowPlacementOnPreferredCells
         );
+        // A move lifts its marks without asking what else covers them; until the stages are prepared again, what
+        // covers their cells is not known, and taking an object off prepares its stage anew.
+        _stageCells.Clear();
         var location = _locator.LocationLogic;
         var stage = location.GetStage(referenceId);
         var viewRotation = location.GetViewRotation(referenceId);
@@ -71,6 +103,8 @@ public sealed class ZoneGridLogic : IZoneGridLogic
     public void PrepareGrid(EntityId stageId, GridData grid)
     {
         ArgumentNullException.ThrowIfNull(grid);
+        var cells = new StageCells(grid);
+        _stageCells[stageId] = cells;
         var unveil = _locator.UnveilLogic;
         foreach (var group in _locator.GameDesign.StageUnveilGroups.GetList())
         {
@@ -88,6 +122,7 @@ public sealed class ZoneGridLogic : IZoneGridLogic
                 if (grid.IsValidGridPosition(cell))
                 {
                     grid[cell] = value;
+                    cells.SetGroupValue(cell.X, cell.Y, value);
                 }
             }
         }
@@ -100,6 +135,7 @@ public sealed class ZoneGridLogic : IZoneGridLogic
             var area = _zoneGridModifier.GetAreaForWorldObject(location.EntityId);
             if (area is not null)
             {
+                cells.Cover(area, 1);
                 _zoneGridModifier.AddToZoneGrid(area, stageId, temporary: false, false);
             }
         }

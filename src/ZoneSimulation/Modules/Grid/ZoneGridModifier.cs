@@ -45,6 +45,8 @@ public sealed partial class ZoneGridModifier
 
     public void InvalidateCache() => _gridCache.Invalidate();
 
+    public bool IsPrepared(EntityId gridId) => _gridCache.IsPrepared(gridId);
+
     /// <summary>A new, empty grid over the stage's building rectangle.</summary>
     public GridData CreateGrid(EntityId stageId)
     {

@@ -94,7 +94,8 @@ public sealed partial class ZoneQuestsLogic
         List<(EntityId Entity, ZoneTypeNames.Key Type)> buildings
     )
     {
-        var completed = _locator.BuildingLogic.GetListOfCompletedBuildings();
+        // Listed only once a goal asks: most buildings reported answer no goal at all.
+        List<EntityId>? completed = null;
         foreach (var building in buildings)
         {
             ProcessCondition(
@@ -102,7 +103,11 @@ public sealed partial class ZoneQuestsLogic
                 condition =>
                     condition.EntityId.IsValid
                         ? (_locator.LocationLogic.Data.Contains(condition.EntityId) ? 1 : 0)
-                        : GetBuildingsCountWithId(completed, condition.Building, condition.StageId),
+                        : GetBuildingsCountWithId(
+                            completed ??= _locator.BuildingLogic.GetListOfCompletedBuildings(),
+                            condition.Building,
+                            condition.StageId
+                        ),
                 GetHasBuildingsConditions,
                 HasBuildingConditionBeenMet,
                 incrementValue: false

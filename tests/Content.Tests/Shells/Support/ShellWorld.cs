@@ -149,7 +149,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         Queue.Start();
         Dependencies.InteractionQueueService = Queue;
         var database = new GameAssetDatabase([
-            .. WorldContent.Register(Services, IconScale),
+            .. WorldContent.Register(Services, IconScale, AddedContent.None),
             .. entries,
         ]);
         Dependencies.GameAssetDatabase = database;

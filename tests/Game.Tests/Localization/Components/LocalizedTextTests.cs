@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brindor.Core.Localization;
-using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
@@ -31,19 +29,14 @@ public sealed class LocalizedTextTests : IDisposable
         _texts.Add(Locale.en_US, "Bag.desc", "Holds {0}");
         _texts.Add(Locale.de_DE, "Bag.name", "Tasche");
         _texts.Add(Locale.de_DE, "Bag.desc", "Fasst {0}");
-        var service = LocalizationService.Instance;
-        service.Init(Locale.en_US, [Locale.en_US, Locale.de_DE], _texts);
-        service.Switch(Locale.en_US);
-        service.SetConverter(new DefaultValueFormatter(), new DebugValueConverter());
+        _texts.UseInEnglishAndGerman();
         LocalizationStyledText.Enable();
         _host.Step();
     }
 
     public void Dispose()
     {
-        LanguageSwitchRefresh.Reset();
-        LocalizationStatics.Reset();
-        CoreLogger.Reset();
+        Texts.Forget();
         _host.Dispose();
     }
 
@@ -145,21 +138,5 @@ public sealed class LocalizedTextTests : IDisposable
             errors.Add(
                 string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)
             );
-    }
-
-    private sealed class Texts : ILocalisationLoader
-    {
-        private readonly Dictionary<Locale, LocalizationDataCollection> _languages = [];
-
-        public void Add(Locale locale, string key, params string[] forms)
-        {
-            if (!_languages.TryGetValue(locale, out var collection))
-                _languages[locale] = collection = new LocalizationDataCollection();
-            var item = new LocalizationDataItem(forms);
-            collection.SetKey(key, ref item);
-        }
-
-        public LocalizationDataCollection? LoadLocalisationData(Locale locale) =>
-            _languages.GetValueOrDefault(locale);
     }
 }

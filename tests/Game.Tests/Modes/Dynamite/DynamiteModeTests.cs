@@ -159,5 +159,7 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
         public EntityId GridId => SmallZone.HomeStage;
 
         public void SetupGridView(GridData grid) { }
+
+        public void SetGridVisiblity(bool show, bool onlySelection) { }
     }
 }

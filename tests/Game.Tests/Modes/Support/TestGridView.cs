@@ -17,6 +17,8 @@ public sealed class TestGridView : Component, IBuildingGridView
 
     public void SetupGridView(GridData grid) => Grid = grid;
 
+    public void SetGridVisiblity(bool show, bool onlySelection) { }
+
     /// <summary>A view over a square stage of <paramref name="cells"/> cells a side, noted in <paramref name="made"/>.</summary>
     public static IBuildingGridView Make(int cells, int layer, List<TestGridView> made)
     {

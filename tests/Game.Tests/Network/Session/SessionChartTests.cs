@@ -164,6 +164,28 @@ public sealed class SessionChartTests : IDisposable
     }
 
     [Fact]
+    public void A_refused_registration_logs_its_code_shows_the_retry_notice_and_a_retry_registers()
+    {
+        var client = Start();
+        _backend.RegistrationError = "UNKNOWN";
+        client.Boot();
+        client.StepUntil(() => client.Notices.Showing is not null);
+
+        Assert.Equal(SessionNoticeKeys.NetworkUnreachable, client.Notices.Showing!.BodyTextLocaKey);
+        Assert.Equal(
+            [
+                "Game_LoginFlow: Registration failed. Show Support? ErrorCode: UNKNOWN Error: UNKNOWN",
+            ],
+            client.Errors
+        );
+
+        _backend.RegistrationError = null;
+        client.Notices.PressGreen();
+        client.StepUntil(() => client.StartUps == 1);
+        Assert.Equal(1, _backend.Registrations);
+    }
+
+    [Fact]
     public void A_rejected_master_token_shows_its_notice_a_retry_sends_it_again_and_a_new_game_registers()
     {
         var client = Start();

@@ -137,6 +137,35 @@ public sealed class SimpleUiAnimationTests : WidgetTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(SimpleUiAnimation.Support.Alpha, 3f, 3f)]
+    [InlineData(SimpleUiAnimation.Support.ScaleX, 2f, 2f)]
+    public void A_locked_scale_moves_only_with_a_scale_channel_and_then_y_follows_x(
+        SimpleUiAnimation.Support channels,
+        float expectedX,
+        float expectedY
+    )
+    {
+        var rect = Rect("badge", new Vector2(50, 50));
+        rect.Transform.LocalScale = new Vector3(3, 3, 1);
+        var group = rect.SceneObject.AddComponent<CanvasGroup>();
+        var node = rect.SceneObject.AddComponent<SimpleUiAnimation>();
+        node.TickProvider = Ticks;
+        node.Channels = channels;
+        node.CanvasGroup = group;
+        node.Duration = 0.2f;
+        node.ScaleLocked = true;
+        node.StartScaleX = node.StartScaleY = 1;
+        node.ScaleX = 2;
+        node.ScaleY = 5;
+
+        node.Play(backwards: false);
+        Wait(0.3f);
+
+        Assert.Equal(new Vector3(expectedX, expectedY, 1), rect.Transform.LocalScale);
+        Assert.Empty(Errors);
+    }
+
     [Fact]
     public void An_alpha_channel_without_group_or_image_logs_and_changes_nothing()
     {

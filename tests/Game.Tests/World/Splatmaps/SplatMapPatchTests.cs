@@ -45,6 +45,16 @@ public sealed class SplatMapPatchTests
     }
 
     [Fact]
+    public void A_patch_that_paints_no_layer_normalises_to_nothing()
+    {
+        var patch = TwoByTwo();
+
+        patch.NormalizeTerrainValues(1, 1);
+
+        Assert.Empty(patch.TerrainLayerWeights);
+    }
+
+    [Fact]
     public void A_layer_the_patch_does_not_paint_reads_zero_and_cannot_be_set()
     {
         var patch = TwoByTwo(3);

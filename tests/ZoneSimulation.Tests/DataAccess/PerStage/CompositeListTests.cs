@@ -111,6 +111,19 @@ public sealed class CompositeListTests
         Assert.Equal(1, walk.Current.Value);
     }
 
+    [Fact]
+    public void A_release_before_the_first_step_changes_nothing_and_the_walk_still_starts_from_the_beginning()
+    {
+        using var walk = List().GetEnumerator();
+        walk.Dispose();
+
+        Assert.True(walk.MoveNext());
+        Assert.Equal(0, walk.Current.Value);
+        walk.Dispose();
+        Assert.False(walk.MoveNext());
+        Assert.Equal(0, walk.Current.Value);
+    }
+
     [Theory]
     [InlineData(0, 0, true)]
     [InlineData(-1, -1, false)]

@@ -196,6 +196,33 @@ public sealed class ZoneCompositeListResolverTests
     }
 
     [Fact]
+    public void Adds_and_removes_keep_the_index_without_scanning_the_stages_again_unless_a_key_stands_twice()
+    {
+        var view = View();
+        Assert.False(view.Contains(Rows.Id(99)));
+        var scanned = Fetches();
+
+        view.Add(new Row(12, 9), new EntityId(1));
+        view.Remove(Rows.Id(10));
+        view.Remove(Rows.Id(30));
+
+        Assert.Equal(
+            [(1, 11), (9, 12), (2, 20), (4, 31), (5, 40)],
+            new uint[] { 11, 12, 20, 31, 40 }.Select(id => (view.Get(Rows.Id(id)).Value, (int)id))
+        );
+        Assert.False(view.Contains(Rows.Id(10)));
+        // Each write and read fetches its own stage's list once; no lookup walks the stages again.
+        Assert.Equal(scanned.Zip([4, 1, 2, 1], (had, more) => had + more), Fetches());
+
+        _stages[3].Rows.Add(new Row(11, 6));
+        view.InvalidateIndexLookupCache();
+        Assert.False(view.Contains(Rows.Id(99)));
+        Assert.Equal(6, view.Get(Rows.Id(11)).Value);
+        view.Remove(Rows.Id(11));
+        Assert.Equal(1, view.Get(Rows.Id(11)).Value);
+    }
+
+    [Fact]
     public void Removing_or_setting_an_absent_key_fails_and_changes_nothing()
     {
         var view = View();
@@ -262,4 +289,8 @@ public sealed class ZoneCompositeListResolverTests
             while (third.MoveNext()) { }
         });
     }
+
+    [Fact]
+    public void A_release_before_the_first_step_leaves_a_walk_of_every_record() =>
+        Assert.Equal([0, 1, 2, 3, 4, 5], Rows.Values(Rows.WalkAfterEarlyRelease(View())));
 }

@@ -87,4 +87,8 @@ public sealed class ZoneCompositeSetResolverTests
 
         Assert.Throws<InvalidOperationException>(() => walk.MoveNext());
     }
+
+    [Fact]
+    public void A_release_before_the_first_step_leaves_a_walk_of_every_member() =>
+        Assert.Equal([Rows.Id(10), Rows.Id(11), Rows.Id(30)], Rows.WalkAfterEarlyRelease(Set()));
 }

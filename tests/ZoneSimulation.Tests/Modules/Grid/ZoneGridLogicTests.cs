@@ -24,6 +24,8 @@ public sealed class ZoneGridLogicTests : IDisposable
         var shore = _zone.Group(3, 0, 2, 10, ZoneStageUnveilGroupFlags.BlockBuilding);
         _zone.MeadowState.UnveiledGroups.AddRange([open, shore]);
         _bench = _zone.Reserve(1001, Bench);
+        // Free for benches placed later.
+        _zone.Reserve(1002, Bench);
         _zone.Start();
         _zone.Run(zone =>
         {
@@ -165,6 +167,68 @@ public sealed class ZoneGridLogicTests : IDisposable
         Assert.Equal(Flags.Usable | Flags.Blocked, grid[3, 0]);
         Assert.Equal(Flags.Usable, grid[6, 0]);
         Assert.Equal(_bench, Assert.Single(_zone.MeadowState.ZoneTypeData).EntityId);
+    }
+
+    [Fact]
+    public void Placing_and_storing_keep_a_prepared_grid_as_a_fresh_preparation_would_also_where_objects_overlap()
+    {
+        var fresh = new List<bool>();
+        void Compare()
+        {
+            var kept = _zone.Simulation.Grid.GetGrid(Meadow).Cells.ToArray();
+            _zone.Simulation.GridLogic.InvalidateCache();
+            fresh.Add(kept.SequenceEqual(_zone.Simulation.Grid.GetGrid(Meadow).Cells));
+        }
+        EntityId PlaceAt(int x, int y)
+        {
+            var placed = EntityId.Invalid;
+            _zone.Run(zone =>
+            {
+                placed = zone.EntityManager.CreateEntityInStage(Bench, Meadow);
+                zone.LocationLogic.SetLocationFromUserInput(
+                    placed,
+                    new()
+                    {
+                        StageId = Meadow,
+                        X = x,
+                        Y = y,
+                    }
+                );
+                zone.GridLogic.AddPlacedObject(placed);
+            });
+            return placed;
+        }
+        void Store(EntityId id, int hour) =>
+            _zone.Simulation.ExecuteZoneAction(
+                new ZoneMoveBuildingToInventoryAction
+                {
+                    Id = id,
+                    ZoneType = Bench,
+                    ExecutionTime = At(hour),
+                }
+            );
+        var grid = _zone.Simulation.Grid.GetGrid(Meadow);
+
+        var free = PlaceAt(3, 0);
+        Assert.Equal(Flags.Usable | Flags.Blocked, grid[3, 0]);
+        Compare();
+        Store(free, 1);
+        Assert.Equal(Flags.Usable, grid[3, 0]);
+        Compare();
+        // Two benches on one cell: storing one leaves the other's mark.
+        var second = PlaceAt(1, 0);
+        Compare();
+        Store(_bench, 2);
+        Assert.Equal(Flags.Usable | Flags.Blocked, grid[1, 0]);
+        Compare();
+        Store(second, 3);
+        Assert.Equal(Flags.Usable, grid[1, 0]);
+        // On ground closed to building the cell stays closed.
+        Store(PlaceAt(4, 2), 4);
+        Assert.Equal(Flags.Blocked, grid[4, 2]);
+        Compare();
+
+        Assert.All(fresh, Assert.True);
     }
 
     private static Flags[] Row(GridData grid, int y) =>

@@ -1,6 +1,7 @@
 using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.DropsAnimation.Impl;
@@ -13,6 +14,7 @@ public sealed class HalvaneResourceDropTarget : TargetItem<ZoneTypeNames.Group, 
     /// <summary><see cref="ZoneTypeNames.Key.None"/> takes every type of the group.</summary>
     public ZoneTypeNames.Key SubType { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     public SimpleUiAnimationBase? OnSourceArrivedAnimation { get; set; }

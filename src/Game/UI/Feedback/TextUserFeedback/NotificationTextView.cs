@@ -7,6 +7,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.UI.Feedback.TextUserFeedback;
@@ -18,8 +19,10 @@ public sealed class NotificationTextView : Component
     private Action<NotificationTextView>? _onAnimationEndCallback;
     private bool _aligning;
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public Label? NotificationText { get; set; }

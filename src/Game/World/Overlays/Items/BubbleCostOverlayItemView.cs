@@ -11,6 +11,7 @@ using Brindor.Game.World.Energy;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -38,17 +39,22 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private bool _isSelected;
     private float _lift;
 
+    [Inject]
     public EnergyBubbleService? EnergyBubbleService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public Button? Button { get; set; }
 
     /// <summary>The world camera and the objects, to hang the bubble at the height of its object.</summary>
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
+    [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
     /// <summary>Asks for a premium cost; without it a premium bubble confirms at once.</summary>

@@ -7,6 +7,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -23,12 +24,16 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     private const float TapScale = 0.2f;
     private const float TapSeconds = 0.2f;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
     /// <summary>The icon slots, in order.</summary>

@@ -1,4 +1,5 @@
 using Brindor.Game.UI.Animation;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Overlays.Items;
 
@@ -11,6 +12,7 @@ public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
 {
     private bool _active;
 
+    [Inject]
     public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
 
     public SimpleUiAnimation? Animator { get; set; }

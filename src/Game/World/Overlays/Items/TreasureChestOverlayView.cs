@@ -3,6 +3,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -16,6 +17,7 @@ public sealed class TreasureChestOverlayView : GameWorldOverlayItemView, IEntity
 {
     private UiReferenceKey _uiReferenceKey;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public UiDynamicReferenceComponent? UiReference { get; set; }

@@ -7,6 +7,7 @@ using Brindor.Game.Processes;
 using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
@@ -17,10 +18,13 @@ namespace Brindor.Game.World.Overlays.Items;
 /// </summary>
 public sealed class WorkersBuildingOverlayView : GameWorldOverlayItemView
 {
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [Inject]
     public TimeService? TimeService { get; set; }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public LocalizedText? BuildingName { get; set; }

@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.World.Objects;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates.Clickables;
 
@@ -10,6 +11,7 @@ public sealed class EntityClickedEventDispatcher : Component, IPointerClickHandl
 {
     private IEntityId? _entityIdProvider;
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
     protected override void Awake() => _entityIdProvider = SceneObject.GetComponent<IEntityId>();

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -22,10 +23,13 @@ public sealed class AnimalExhaustedView : GameUiView
     private ZoneIntData _reviveCosts;
     private ZoneIntData _boostCosts;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public ZoneTypeImage? ReviveCostTypeImage { get; set; }

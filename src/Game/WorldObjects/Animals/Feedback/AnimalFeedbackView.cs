@@ -11,6 +11,7 @@ using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
@@ -40,15 +41,19 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 
     public UiDynamicReferenceComponent? UiDynamicReferenceComponent { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
     public Button? Button { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
     public EntityId EntityId => OverlayId.EntityId;

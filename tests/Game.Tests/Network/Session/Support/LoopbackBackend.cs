@@ -77,6 +77,9 @@ public sealed class LoopbackBackend : IDisposable
         return masterToken;
     }
 
+    /// <summary>Refuse guest registrations with this account-server error; none registers.</summary>
+    public string? RegistrationError { get; set; }
+
     /// <summary>Answer start-up requests with this error code in the envelope; none answers with data.</summary>
     public ErrorType StartupError { get; set; }
 
@@ -153,6 +156,9 @@ public sealed class LoopbackBackend : IDisposable
         {
             switch (path)
             {
+                case "/core/api/account/direct-play" when RegistrationError is { } refusal:
+                    await Json(context, 400, new { error = refusal });
+                    break;
                 case "/core/api/account/direct-play":
                     await Json(context, 200, Register());
                     break;

@@ -1,0 +1,46 @@
+using Brindor.Battle.Definitions;
+using Brindor.Battle.Units;
+
+namespace Brindor.Battle.Shipped.Abilities;
+
+/// <summary>A volley of burning pitch dropped on the enemy: it hurts every enemy around the point where it lands.</summary>
+internal static class Firestorm
+{
+    private const string Id = "Firestorm";
+
+    public static ShippedAbility Ability { get; } =
+        new(
+            new AbilityConfig
+            {
+                Name = AbilityHelpers.GetAbilityKey(Id),
+                AbilityDefinition = new AbilityDefinition(Id)
+                {
+                    Name = Id,
+                    InitialCooldown = 10,
+                    Cooldown = 30,
+                    Radius = 2,
+                    UsagesPerBattle = 2,
+                    EffectDefinitions =
+                    [
+                        new AbilityEffectDefinition
+                        {
+                            EffectType = AbilityEffectType.DirectDamage,
+                            MinValue = 30,
+                            MaxValue = 45,
+                        },
+                    ],
+                    AbilityIcon = "Battle/Abilities/Firestorm",
+                },
+            },
+            new AbilityViewDefinition
+            {
+                Name = AbilityHelpers.GetAbilityKey(Id),
+                MarkerSprite = "Battle/Markers/Target",
+                MarkerColor = 0xFF6633FF,
+                Effect = "Battle/Effects/Fire",
+                ProjectileReference = "Battle/Projectiles/Pitch",
+                ProjectileSpeed = 12,
+                ProjectileAngle = 20,
+            }
+        );
+}

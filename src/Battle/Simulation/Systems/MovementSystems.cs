@@ -1,0 +1,140 @@
+using Brindor.Entities.Queries;
+using Brindor.Entities.Transforms;
+
+namespace Brindor.Battle.Simulation.Systems;
+
+/// <summary>Steers every released unit that is not fighting straight at its target position.</summary>
+public sealed class UnitPositionSystem : BattleSystem
+{
+    private EntityQuery _released = null!;
+
+    protected override void OnCreate() =>
+        _released = Query()
+            .With<Unit>()
+            .With<PreferredVelocity>()
+            .With<TargetPosition>()
+            .With<Position>()
+            .With<MovementSpeed>()
+            .Without<SquadPositionIndex>()
+            .Without<IsAttacking>()
+            .Without<IsDestroyed>();
+
+    protected override void OnUpdate()
+    {
+        foreach (var unit in _released.Pass())
+        {
+            SteerTowards(unit, Store.Get<TargetPosition>(unit).Value);
+        }
+    }
+}
+
+/// <summary>Marches every squad at the pace of its slowest unit in formation and turns it to its target.</summary>
+public sealed class SquadMovementSystem : BattleSystem
+{
+    private EntityQuery _allUnitsQuery = null!;
+    private EntityQuery _squads = null!;
+
+    protected override void OnCreate()
+    {
+        _allUnitsQuery = Query()
+            .With<Unit>()
+            .With<SquadPositionIndex>()
+            .With<Position>()
+            .With<Team>()
+            .With<Squad>()
+            .With<MovementSpeed>()
+            .Without<IsDestroyed>();
+        _squads = Query()
+            .With<Position>()
+            .With<Orientation>()
+            .With<TargetPosition>()
+            .With<SquadFormation>()
+            .With<Squad>()
+            .With<Team>()
+            .With<WorldMatrix>();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var squad in _squads.Pass())
+        {
+            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
+            if (_allUnitsQuery.Count() > 0)
+            {
+                var speed = CalculateMaxMovementSpeed(_allUnitsQuery);
+                ref var position = ref Store.Ref<Position>(squad);
+                var direction = Store.Get<TargetPosition>(squad).Value - position.Value;
+                var step = MathHelpers.CalculateMaxTravelDistance(
+                    direction,
+                    speed,
+                    BattleHelpers.TickPeriod
+                );
+                // A squad standing on its target has no direction to face: it keeps its facing.
+                if (MathHelpers.LookRotation(direction) is { } facing)
+                    Store.Set(squad, new Orientation(facing));
+                position.Value += step;
+            }
+            _allUnitsQuery.ResetFilter();
+        }
+    }
+
+    /// <summary>The smallest speed among the query's units, ignoring speeds that are not a number.</summary>
+    public static float CalculateMaxMovementSpeed(EntityQuery allUnitsQuery)
+    {
+        ArgumentNullException.ThrowIfNull(allUnitsQuery);
+        var slowest = float.MaxValue;
+        foreach (var speed in allUnitsQuery.ToComponentArray<MovementSpeed>())
+            if (speed.Value < slowest)
+                slowest = speed.Value;
+        return slowest;
+    }
+}
+
+/// <summary>Steers every unit in formation towards its slot, as the squad stood at the last refresh.</summary>
+public sealed class SquadUnitPositionSystem : BattleSystem
+{
+    private EntityQuery _allSquadsQuery = null!;
+    private EntityQuery _formationUnits = null!;
+
+    protected override void OnCreate()
+    {
+        _allSquadsQuery = Query()
+            .With<Squad>()
+            .With<SquadFormation>()
+            .With<WorldMatrix>()
+            .With<Team>();
+        _formationUnits = Query()
+            .With<Unit>()
+            .With<PreferredVelocity>()
+            .With<Squad>()
+            .With<Team>()
+            .With<SquadPositionIndex>()
+            .With<Position>()
+            .With<MovementSpeed>()
+            .Without<IsDestroyed>();
+    }
+
+    protected override void OnUpdate()
+    {
+        var squads = _allSquadsQuery.ToEntityArray();
+        var matrices = _allSquadsQuery.ToComponentArray<WorldMatrix>();
+        var formations = _allSquadsQuery.ToComponentArray<SquadFormation>();
+        if (squads.Length == 0)
+            return;
+        foreach (var unit in _formationUnits.Pass())
+        {
+            var i = SquadHelpers.GetSquadIndexForSquadId(
+                Store,
+                squads,
+                Store.Get<Squad>(unit).SquadId
+            );
+            var slot = BattleHelpers.GetUnitPositionInSquad(
+                matrices[i],
+                formations[i],
+                Store.Get<SquadPositionIndex>(unit).Value,
+                Store.Get<Team>(unit).Value
+            );
+            SteerTowards(unit, slot);
+        }
+    }
+}

@@ -1,0 +1,116 @@
+using Brindor.Battle.Units;
+using Brindor.Entities;
+using Brindor.Entities.Queries;
+using Brindor.Entities.Transforms;
+
+namespace Brindor.Battle.Simulation.Systems;
+
+/// <summary>Releases units from their squad's formation once the squad is there, or an archer is in range.</summary>
+public sealed class SquadMemberSystem : BattleSystem
+{
+    private IUnitDataProvider? _unitDataProvider;
+    private EntityQuery _allSquadsQuery = null!;
+    private EntityQuery _formationUnits = null!;
+
+    public void Init(IUnitDataProvider unitDataProvider) => _unitDataProvider = unitDataProvider;
+
+    protected override void OnCreate()
+    {
+        // Retired squads too: their units may still be marching this step.
+        _allSquadsQuery = Query()
+            .With<Squad>()
+            .With<SquadTargetDistance>()
+            .With<TargetPosition>()
+            .With<Team>();
+        _formationUnits = Query()
+            .With<SquadPositionIndex>()
+            .With<Unit>()
+            .With<Squad>()
+            .With<Position>()
+            .Without<IsDestroyed>();
+    }
+
+    protected override void OnUpdate()
+    {
+        var provider =
+            _unitDataProvider
+            ?? throw new InvalidOperationException("SquadMemberSystem was given no unit data.");
+        var squads = _allSquadsQuery.ToEntityArray();
+        var targets = _allSquadsQuery.ToComponentArray<TargetPosition>();
+        var distances = _allSquadsQuery.ToComponentArray<SquadTargetDistance>();
+        foreach (var unit in _formationUnits.Pass())
+        {
+            var i = SquadHelpers.GetSquadIndexForSquadId(
+                Store,
+                squads,
+                Store.Get<Squad>(unit).SquadId
+            );
+            var data = provider.GetUnitData(Store.Get<Unit>(unit).Uid);
+            // Archers judge by their own plain range, without the bonus of a rear row.
+            var leaves =
+                distances[i].HasReachedTarget
+                || (
+                    data.IsRanged
+                    && UnitHelpers.IsInAttackRange(
+                        Store.Get<Position>(unit).Value,
+                        targets[i].Value,
+                        data.Range
+                    )
+                );
+            if (leaves)
+                Store.Remove<SquadPositionIndex>(unit);
+        }
+    }
+}
+
+/// <summary>Marks the squads that stand within their attack range of their target position.</summary>
+public sealed class SquadDistanceSystem : BattleSystem
+{
+    private EntityQuery _squads = null!;
+
+    protected override void OnCreate() =>
+        _squads = Query()
+            .With<SquadFormation>()
+            .With<SquadTargetDistance>()
+            .With<Position>()
+            .With<TargetPosition>()
+            .With<AttackRange>();
+
+    protected override void OnUpdate()
+    {
+        foreach (var squad in _squads.Pass())
+        {
+            var distance = TargetingHelpers.DistanceSquared(
+                Store.Get<Position>(squad).Value,
+                Store.Get<TargetPosition>(squad).Value
+            );
+            var range = Store.Get<AttackRange>(squad).Value;
+            Store.Set(squad, new SquadTargetDistance(distance <= range * range));
+        }
+    }
+}
+
+/// <summary>Retires the squads that have no living unit left.</summary>
+public sealed class SquadDisbandSystem : BattleSystem
+{
+    private EntityQuery _squads = null!;
+    private EntityQuery _allUnitsQuery = null!;
+
+    protected override void OnCreate()
+    {
+        _squads = Query().With<SquadFormation>().With<Squad>().With<Team>().Without<IsDestroyed>();
+        _allUnitsQuery = Query().With<Unit>().With<Squad>().With<Team>().Without<IsDestroyed>();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var squad in _squads.Pass())
+        {
+            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
+            _allUnitsQuery.SetFilter(Store.Get<Team>(squad));
+            if (_allUnitsQuery.Count() < 1)
+                Store.Add<IsDestroyed>(squad);
+            _allUnitsQuery.ResetFilter();
+        }
+    }
+}

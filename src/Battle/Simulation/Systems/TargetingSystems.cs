@@ -1,0 +1,216 @@
+using System.Numerics;
+using Brindor.Battle.Messages;
+using Brindor.Entities;
+using Brindor.Entities.Queries;
+using Brindor.Entities.Transforms;
+
+namespace Brindor.Battle.Simulation.Systems;
+
+/// <summary>Gives every released unit the nearest enemy as its target and keeps its target position on it.</summary>
+public sealed class UnitTargetingSystem : BattleSystem
+{
+    private EntityQuery _allUnitsQuery = null!;
+    private EntityQuery _chargers = null!;
+    private EntityQuery _seekers = null!;
+
+    protected override void OnCreate()
+    {
+        _allUnitsQuery = Query().With<Unit>().With<Team>().With<Position>().Without<IsDestroyed>();
+        _chargers = Query()
+            .With<Unit>()
+            .With<ChargeSkill>()
+            .With<TargetUnit>()
+            .With<TargetPosition>()
+            .With<Position>()
+            .Without<IsDestroyed>()
+            .Without<SquadPositionIndex>();
+        _seekers = Query()
+            .With<Unit>()
+            .With<TargetUnit>()
+            .With<TargetPosition>()
+            .With<Position>()
+            .With<Team>()
+            .Without<ChargeSkill>()
+            .Without<IsDestroyed>()
+            .Without<SquadPositionIndex>();
+    }
+
+    protected override void OnUpdate()
+    {
+        // A charger keeps the target its charge gave it.
+        foreach (var unit in _chargers.Pass())
+        {
+            var target = Store.Get<TargetUnit>(unit).Value;
+            if (BattleHelpers.IsValid(target))
+                Store.Set(unit, new TargetPosition(Store.Get<Position>(target).Value));
+        }
+        foreach (var unit in _seekers.Pass())
+        {
+            _allUnitsQuery.SetFilter(new Team(Enemy(Store.Get<Team>(unit).Value)));
+            var enemies = _allUnitsQuery.ToEntityArray();
+            var positions = TargetingHelpers.Positions(_allUnitsQuery);
+            _allUnitsQuery.ResetFilter();
+            var chosen = TargetingHelpers.GetClosestEntityWithPriority(
+                Store,
+                enemies,
+                positions,
+                Store.Get<Position>(unit).Value,
+                out var at
+            );
+            if (chosen.IsNull)
+                continue;
+            if (chosen != Store.Get<TargetUnit>(unit).Value)
+            {
+                Store.Set(unit, new TargetUnit(chosen));
+                MessageHub.Publish(new BattleSimulationMessages.StartTargetSeeking(unit));
+            }
+            Store.Set(unit, new TargetPosition(at));
+        }
+    }
+
+    internal static BattleTeam Enemy(BattleTeam team) =>
+        team == BattleTeam.TeamA ? BattleTeam.TeamB : BattleTeam.TeamA;
+}
+
+/// <summary>Gives every squad a target squad and the position of that squad's nearest unit.</summary>
+public sealed class SquadTargetingSystem : BattleSystem
+{
+    /// <summary>How far to the side a back-line target may stand.</summary>
+    public const float BacklineVerticalThreshold = 2.0f;
+
+    private EntityQuery _allSquadsQuery = null!;
+    private EntityQuery _allUnitsQuery = null!;
+    private EntityQuery _squads = null!;
+
+    protected override void OnCreate()
+    {
+        _allSquadsQuery = Query()
+            .With<Squad>()
+            .With<SquadFormation>()
+            .With<Team>()
+            .With<Position>()
+            .Without<IsDestroyed>();
+        _allUnitsQuery = Query()
+            .With<Unit>()
+            .With<Squad>()
+            .With<Team>()
+            .With<Position>()
+            .Without<IsDestroyed>();
+        // Retired squads too: they still march in the step before they are deleted.
+        _squads = Query()
+            .With<SquadFormation>()
+            .With<TargetSquad>()
+            .With<TargetPosition>()
+            .With<Squad>()
+            .With<Position>()
+            .With<Team>();
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var squad in _squads.Pass())
+        {
+            var position = Store.Get<Position>(squad).Value;
+            var current = Store.Get<TargetSquad>(squad).Value;
+            if (Store.Has<ChargeSkill>(squad) && BattleHelpers.IsValid(current))
+            {
+                Store.Set(
+                    squad,
+                    new TargetPosition(NearestUnitOf(Store.Get<Squad>(current), position))
+                );
+                continue;
+            }
+            _allSquadsQuery.SetFilter(
+                new Team(UnitTargetingSystem.Enemy(Store.Get<Team>(squad).Value))
+            );
+            Vector3 target;
+            if (_allSquadsQuery.Count() == 0)
+            {
+                Store.Set(squad, new TargetSquad(Entity.Null));
+                _allUnitsQuery.SetFilter(
+                    new Team(UnitTargetingSystem.Enemy(Store.Get<Team>(squad).Value))
+                );
+                target = TargetingHelpers.GetClosestEnemyUnitPosition(_allUnitsQuery, position);
+            }
+            else
+            {
+                var chosen = Store.Has<IgnoreFrontline>(squad)
+                    ? GetClosestBacklineSquad(Store, _allSquadsQuery, position, out _)
+                    : GetClosestSquad(Store, _allSquadsQuery, position, out _);
+                Store.Set(squad, new TargetSquad(chosen));
+                target = NearestUnitOf(Store.Get<Squad>(chosen), position);
+            }
+            _allSquadsQuery.ResetFilter();
+            _allUnitsQuery.ResetFilter();
+            Store.Set(squad, new TargetPosition(target));
+        }
+    }
+
+    public static Entity GetClosestSquad(
+        EntityStore entityStore,
+        EntityQuery enemySquadsQuery,
+        Vector3 position,
+        out Vector3 closestEnemyPosition
+    )
+    {
+        ArgumentNullException.ThrowIfNull(enemySquadsQuery);
+        return TargetingHelpers.GetClosestEntityWithPriority(
+            entityStore,
+            enemySquadsQuery.ToEntityArray(),
+            TargetingHelpers.Positions(enemySquadsQuery),
+            position,
+            out closestEnemyPosition
+        );
+    }
+
+    /// <summary>
+    /// A farther squad in nearly the same lane as the nearest one, each later choice both more in lane and no
+    /// farther; the nearest squad when none qualifies.
+    /// </summary>
+    public static Entity GetClosestBacklineSquad(
+        EntityStore entityStore,
+        EntityQuery enemySquadsQuery,
+        Vector3 position,
+        out Vector3 targetSquadPosition
+    )
+    {
+        ArgumentNullException.ThrowIfNull(entityStore);
+        var chosen = GetClosestSquad(
+            entityStore,
+            enemySquadsQuery,
+            position,
+            out targetSquadPosition
+        );
+        var nearest = TargetingHelpers.DistanceSquared(position, targetSquadPosition);
+        var bestOffset = float.PositiveInfinity;
+        var bestDistance = float.PositiveInfinity;
+        var squads = enemySquadsQuery.ToEntityArray();
+        var positions = TargetingHelpers.Positions(enemySquadsQuery);
+        for (var i = 0; i < squads.Length; i++)
+        {
+            var sideways = MathF.Abs(position.Z - positions[i].Z);
+            var distance = TargetingHelpers.DistanceSquared(position, positions[i]);
+            if (
+                sideways < bestOffset
+                && distance > nearest
+                && distance <= bestDistance
+                && sideways <= BacklineVerticalThreshold
+            )
+            {
+                bestOffset = sideways;
+                bestDistance = distance;
+                chosen = squads[i];
+                targetSquadPosition = positions[i];
+            }
+        }
+        return chosen;
+    }
+
+    private Vector3 NearestUnitOf(Squad squad, Vector3 position)
+    {
+        _allUnitsQuery.SetFilter(squad);
+        var nearest = TargetingHelpers.GetClosestEnemyUnitPosition(_allUnitsQuery, position);
+        _allUnitsQuery.ResetFilter();
+        return nearest;
+    }
+}

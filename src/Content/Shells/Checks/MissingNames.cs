@@ -1,0 +1,22 @@
+using Brindor.Game.Localization.Keys;
+
+namespace Brindor.Content.Shells.Checks;
+
+/// <summary>
+/// The info panel shows a tapped object's name, and a card or counter an item's: every placed type, every type
+/// with an icon and every item the design gives has one.
+/// </summary>
+public sealed class MissingNames : ShellRule
+{
+    public override IEnumerable<string> Check(ShellContent content)
+    {
+        if (content.Texts is not { } texts)
+            return [];
+        return content
+            .Placeable.Concat(content.Icons)
+            .Concat(content.Granted)
+            .Distinct()
+            .Where(type => !texts.Contains(type + UiLoca.NameSuffix))
+            .Select(type => $"{type} has no text {type}{UiLoca.NameSuffix}");
+    }
+}

@@ -1,0 +1,16 @@
+using Brindor.Entities.Storage;
+
+namespace Brindor.Entities.Queries;
+
+internal interface IValueFilter
+{
+    bool Matches(EntityStore store, int slot);
+}
+
+/// <summary>Matches the entities whose component of type <typeparamref name="T"/> has the value.</summary>
+internal sealed class ValueFilter<T>(int typeId, T value) : IValueFilter
+    where T : struct, IEquatable<T>
+{
+    public bool Matches(EntityStore store, int slot) =>
+        store.MaskOf(slot).Has(typeId) && store.Pool<T>(typeId)[slot].Equals(value);
+}

@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using Brindor.Engine.Scenes;
+
+namespace Brindor.Modules.StateCharts.Factory;
+
+/// <summary>
+/// Fills the members a component marks with <see cref="InjectAttribute"/> from an installer's services, each by
+/// the member's declared type, so that a template hands its views no services of its own. A member left empty
+/// after the pass fails the build at once, naming the component type and the member.
+/// </summary>
+public sealed class TemplateInjector
+{
+    private static readonly ConcurrentDictionary<Type, InjectedMember[]> Targets = new();
+
+    private readonly InstalledServices _services;
+
+    public TemplateInjector(DataAssetInstaller installer)
+    {
+        ArgumentNullException.ThrowIfNull(installer);
+        _services = InstalledServices.Of(installer);
+    }
+
+    /// <summary>Wraps a template's builder so that every tree it makes leaves it filled.</summary>
+    public Func<SceneObject> Filling(Func<SceneObject> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        return () => InjectTree(build());
+    }
+
+    /// <summary>Fills every component of <paramref name="root"/>'s tree, inactive ones too.</summary>
+    /// <exception cref="InvalidOperationException">A marked member has no service to take.</exception>
+    public SceneObject InjectTree(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        foreach (var component in root.GetComponentsInChildren<Component>(includeInactive: true))
+            Inject(component);
+        return root;
+    }
+
+    /// <summary>Fills the marked members of <paramref name="target"/> that are still empty.</summary>
+    /// <exception cref="InvalidOperationException">A marked member has no service to take.</exception>
+    public void Inject(object target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        foreach (var member in Targets.GetOrAdd(target.GetType(), InjectedMember.Of))
+        {
+            if (member.Get(target) is not null)
+                continue;
+            var service =
+                _services.Resolve(member.Type)
+                ?? throw new InvalidOperationException(
+                    $"{target.GetType().Name}.{member.Name} was left unset: no {member.Type.Name} is installed"
+                );
+            member.Set(target, service);
+        }
+    }
+
+    private sealed record InjectedMember(
+        string Name,
+        Type Type,
+        Func<object, object?> Get,
+        Action<object, object> Set
+    )
+    {
+        private const BindingFlags Declared =
+            BindingFlags.Instance
+            | BindingFlags.Public
+            | BindingFlags.NonPublic
+            | BindingFlags.DeclaredOnly;
+
+        // Walks the whole chain itself: a base class's private backing field still carries its mark.
+        public static InjectedMember[] Of(Type type)
+        {
+            var members = new List<InjectedMember>();
+            for (Type? current = type; current is not null; current = current.BaseType)
+            {
+                foreach (var property in current.GetProperties(Declared))
+                {
+                    if (property.GetCustomAttribute<InjectAttribute>() is null)
+                        continue;
+                    if (property.SetMethod is null || property.GetMethod is null)
+                        throw new InvalidOperationException(
+                            $"{type.Name}.{property.Name} is marked for injection but cannot be both read and set"
+                        );
+                    members.Add(
+                        new(
+                            property.Name,
+                            property.PropertyType,
+                            property.GetValue,
+                            property.SetValue
+                        )
+                    );
+                }
+                foreach (var field in current.GetFields(Declared))
+                {
+                    if (field.GetCustomAttribute<InjectAttribute>() is not null)
+                        members.Add(
+                            new(PlainName(field), field.FieldType, field.GetValue, field.SetValue)
+                        );
+                }
+            }
+            return [.. members];
+        }
+
+        // An auto-property's backing field reads as "<Name>k__BackingField".
+        private static string PlainName(FieldInfo field) =>
+            field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+    }
+}

@@ -1,0 +1,103 @@
+using System.Diagnostics;
+using Brindor.Content.Screens.Cheats;
+using Brindor.Content.Tests.Support;
+using Brindor.Content.Theme;
+using Brindor.Content.Wiring;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Feedback;
+
+namespace Brindor.Content.Tests.Wiring;
+
+/// <summary>Every shipped screen template builds with the started game's services, none left for play to find.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class TemplateInjectionTests : IDisposable
+{
+    private const string ScreenPrefix = "Screens/";
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "brindor-" + Guid.NewGuid().ToString("N")
+    );
+    private readonly HeadlessHost _host;
+
+    public TemplateInjectionTests()
+    {
+        GameContent.ResetStatics();
+        _host = new HeadlessHost();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameContent.ResetStatics();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    [Fact]
+    public void Every_shipped_screen_template_builds_with_the_started_games_services()
+    {
+        var game = GameContent.Install(_data, backend: null, new NoApplication());
+        var clock = Stopwatch.StartNew();
+        while (!game.IsRunning && clock.Elapsed < Patience)
+        {
+            Assert.Null(game.Root.StartupFailure);
+            _host.Step();
+        }
+        Assert.True(game.IsRunning, "The game never finished starting");
+        // The developer screens are left out of shipped builds, but their templates are wired all the same.
+        CheatScreens.RegisterTemplates(
+            game.Screens,
+            game.Main,
+            new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>())
+        );
+        var store = new SceneObject("Store");
+        store.SetActive(false);
+        var keys = ContentCatalogue
+            .Keys.Where(key => key.StartsWith(ScreenPrefix, StringComparison.Ordinal))
+            .ToList();
+
+        var failures = new List<string>();
+        foreach (var key in keys)
+        {
+            try
+            {
+                Template(key).Instantiate(store);
+            }
+            catch (InvalidOperationException error)
+            {
+                failures.Add($"{key}: {error.Message}");
+            }
+        }
+
+        Assert.NotEmpty(keys);
+        Assert.True(failures.Count == 0, string.Join(Environment.NewLine, failures));
+        // A template a view keeps to make parts in play fills them too.
+        var drops = store.GetComponentsInChildren<ResourceDropsView>(true).First();
+        var drop = drops.DropItemTemplate!.Instantiate<MovingItemResource>(store);
+        Assert.Same(game.Main.TickProvider, drop.TickProvider);
+        Assert.Same(game.Main.AssetService, drop.Image!.AssetService);
+    }
+
+    private SceneTemplate Template(string key)
+    {
+        var load = ContentCatalogue.LoadAsset<SceneTemplate>(key);
+        while (!load.IsDone)
+            _host.Step();
+        return load.Result!;
+    }
+
+    private sealed class NoApplication : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
+    }
+}

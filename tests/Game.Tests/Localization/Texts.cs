@@ -1,0 +1,42 @@
+using Brindor.Core.Localization;
+using Brindor.Core.Localization.Data;
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Localization.Components;
+
+namespace Brindor.Game.Tests.Localization;
+
+/// <summary>Text tables made in the test, a key and its plural forms at a time.</summary>
+internal sealed class Texts : ILocalisationLoader
+{
+    private readonly Dictionary<Locale, LocalizationDataCollection> _languages = [];
+
+    public void Add(Locale locale, string key, params string[] forms)
+    {
+        if (!_languages.TryGetValue(locale, out var collection))
+            _languages[locale] = collection = new LocalizationDataCollection();
+        var item = new LocalizationDataItem(forms);
+        collection.SetKey(key, ref item);
+    }
+
+    public LocalizationDataCollection? LoadLocalisationData(Locale locale) =>
+        _languages.GetValueOrDefault(locale);
+
+    /// <summary>Makes these tables the game's texts, in English with German to switch to.</summary>
+    public void UseInEnglishAndGerman()
+    {
+        var service = LocalizationService.Instance;
+        service.Init(Locale.en_US, [Locale.en_US, Locale.de_DE], this);
+        service.Switch(Locale.en_US);
+        service.SetConverter(new DefaultValueFormatter(), new DebugValueConverter());
+    }
+
+    /// <summary>Drops the texts and the language hooks, for the next test.</summary>
+    public static void Forget()
+    {
+        LanguageSwitchRefresh.Reset();
+        LocalizationStatics.Reset();
+        CoreLogger.Reset();
+    }
+}
