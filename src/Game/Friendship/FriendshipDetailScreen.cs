@@ -9,7 +9,9 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
@@ -42,7 +44,7 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public UiViewType? SkillTreeViewType { get; set; }
 
-    public ZoneTypeImage? NpcPortrait { get; set; }
+    public ZoneType3dUI? NpcPortrait { get; set; }
 
     public LocalizedText? NameText { get; set; }
 
@@ -59,15 +61,14 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public Label? LevelText { get; set; }
 
-    public Image? LevelProgressFill { get; set; }
-
-    /// <summary>The points towards the next level, as "12 / 20".</summary>
-    public Label? LevelProgressText { get; set; }
+    public DropTargetProgress? LevelProgressDrop { get; set; }
 
     public SceneObject? MaxLevelProgressGroup { get; set; }
 
-    /// <summary>The next level's rewards: an icon and an amount each.</summary>
-    public List<ImageWithNumber> LevelRewards { get; } = [];
+    public DropTargetProgress? MaxLevelProgressDrop { get; set; }
+
+    /// <summary>The next level's rewards: an icon and an amount each, explained on a press.</summary>
+    public List<FriendshipRewardItemView> LevelRewards { get; } = [];
 
     public UiViewType? GiftTooltip { get; set; }
 
@@ -99,6 +100,13 @@ public sealed class FriendshipDetailScreen : GameUiView
             );
         var npc = Npc = _viewData.KeyFunc(_viewData.Index);
         InitPortraitAndText(npc);
+        foreach (var drop in new[] { LevelProgressDrop, MaxLevelProgressDrop })
+            drop?.Init<ZoneFriendshipPointChangedEvent>(
+                ZoneTypeNames.Group.None,
+                ZoneTypeNames.Key.FriendshipPoints,
+                GetCurrentFriendshipAmount,
+                GetMaxFriendshipAmount
+            );
         var level = InfoService?.Stage?.LevelData.GetLevel(npc) ?? 0;
         InitLevelProgress(level, Friendship?.GetMaxLevel() ?? 0);
         InitLevelRewards(npc, level);
@@ -140,7 +148,6 @@ public sealed class FriendshipDetailScreen : GameUiView
         MaxLevelProgressGroup?.SetActive(level >= max);
         if (level < max)
             LevelText?.Text = level.ToString(CultureInfo.InvariantCulture);
-        UpdateProgress();
     }
 
     public void InitLevelRewards(ZoneTypeNames.Key npc, int level)
@@ -155,11 +162,15 @@ public sealed class FriendshipDetailScreen : GameUiView
         {
             if (slot >= LevelRewards.Count)
                 break;
-            LevelRewards[slot++]
-                .Show(reward.ZoneType, StringViewFormatter.IntToStringSeparator(reward.Value));
+            var shown = LevelRewards[slot++];
+            shown.Reource?.Show(
+                reward.ZoneType,
+                StringViewFormatter.IntToStringSeparator(reward.Value)
+            );
+            shown.TooltipSource?.ZoneTypeSource = reward.ZoneType;
         }
         for (; slot < LevelRewards.Count; slot++)
-            LevelRewards[slot].Hide();
+            LevelRewards[slot].Reource?.Hide();
     }
 
     public void InitMilestoneRewards(ZoneTypeNames.Key npc, int level)
@@ -321,7 +332,6 @@ public sealed class FriendshipDetailScreen : GameUiView
     protected override void OnOpened()
     {
         MessageHub?.Subscribe<ZoneFriendshipLevelUpInfoEvent>(_ => OnOpenLevelUpScreen(), this);
-        MessageHub?.Subscribe<ZoneFriendshipPointChangedEvent>(_ => UpdateProgress(), this);
         SkillsButton?.OnClick.AddListener(OpenSkills);
     }
 
@@ -361,11 +371,14 @@ public sealed class FriendshipDetailScreen : GameUiView
             }
         );
 
-    private void UpdateProgress()
+    /// <summary>
+    /// A slot of the next level's rewards: the reward's icon and amount, and what a press on it explains. A
+    /// component of the slot, so that a copied screen's slots point at their own parts.
+    /// </summary>
+    public sealed class FriendshipRewardItemView : Component
     {
-        var current = GetCurrentFriendshipAmount();
-        var max = GetMaxFriendshipAmount();
-        LevelProgressFill?.FillAmount = max > 0 ? Math.Clamp((float)current / max, 0, 1) : 1;
-        LevelProgressText?.Text = string.Create(CultureInfo.InvariantCulture, $"{current} / {max}");
+        public ImageWithNumber? Reource { get; set; }
+
+        public TooltipSource? TooltipSource { get; set; }
     }
 }

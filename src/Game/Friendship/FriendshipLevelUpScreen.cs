@@ -1,11 +1,16 @@
+using System.Collections;
 using System.Globalization;
+using Brindor.Core.Routines;
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.SceneObjects;
+using Brindor.Engine.Routines;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
@@ -21,7 +26,9 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     public const string DefaultFemaleName = "DefaultPlayerName.f";
     public const string DefaultMaleName = "DefaultPlayerName.m";
 
+    private readonly List<RewardScreenItemView> _rewardItems = [];
     private FriendshipLevelUpData? _viewData;
+    private Routine? _reveal;
 
     [Inject]
     public InfoService? InfoService { get; set; }
@@ -40,10 +47,26 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     /// <summary>What the figure goes on with after the cheer.</summary>
     public int IdleActivity { get; set; } = 1;
 
-    public ZoneTypeImage? NpcPortrait { get; set; }
+    public ZoneType3dUI? NpcPortrait { get; set; }
 
-    /// <summary>Reward rows: an icon and an amount each.</summary>
-    public List<ImageWithNumber> Rewards { get; } = [];
+    /// <summary>Where the reward cards stand, made anew for every level-up shown.</summary>
+    public RectTransform? RewardParent { get; set; }
+
+    public ItemRewardItemView? ItemRewardTemplate { get; set; }
+
+    public FriendshipRewardItemView? FriendshipRewardTemplate { get; set; }
+
+    public BoostRewardItemView? BoostRewardTemplate { get; set; }
+
+    /// <summary>Seconds between one card starting to flip open and the next.</summary>
+    public float RewardItemFlipStepDuration { get; set; } = 0.3f;
+
+    /// <summary>Runs the cards' reveal, which ends with the screen.</summary>
+    [Inject]
+    public ICoroutineService? CoroutineService { get; set; }
+
+    /// <summary>The cards of the level-up shown, in reward order.</summary>
+    public IReadOnlyList<RewardScreenItemView> RewardItems => _rewardItems;
 
     public Button? ClaimRewardsButton { get; set; }
 
@@ -69,18 +92,54 @@ public sealed class FriendshipLevelUpScreen : GameUiView
         PlayerPortrait?.OpenView(customization.IsFemale, customization.SkinTone);
         PlayerPortrait?.TriggerActivity(PlayerAnimationActivity, IdleActivity, 0);
         NpcPortrait?.ZoneType = npc;
-        var rewards = InfoService.Stage?.LevelData.GetRewardsForLevel(npc, level) ?? [];
-        for (var i = 0; i < Rewards.Count; i++)
+        InitLevelRewards(npc, level);
+    }
+
+    public void InitLevelRewards(ZoneTypeNames.Key npc, int level)
+    {
+        var rewards = InfoService?.Stage?.LevelData.GetRewardsForLevel(npc, level) ?? [];
+        StopReveal();
+        if (RewardParent is not { } parent)
+            return;
+        parent.Transform.DestroyAllChildren();
+        _rewardItems.Clear();
+        foreach (var reward in rewards)
+            _rewardItems.Add(
+                new RewardCards(
+                    ItemRewardTemplate,
+                    FriendshipRewardTemplate,
+                    BoostRewardTemplate
+                ).Make(
+                    parent,
+                    reward,
+                    npc,
+                    type => InfoService?.Stage?.Boost.GetBoostEffectText(type) ?? string.Empty,
+                    _ => ItemRewardItemView.NoBoost
+                )
+            );
+        _reveal = CoroutineService?.StartCoroutine(AnimateRewards(_rewardItems.Count));
+    }
+
+    /// <summary>Opens the cards one after the other, the first at once.</summary>
+    public IEnumerator AnimateRewards(int count)
+    {
+        for (var i = 0; i < count && i < _rewardItems.Count; i++)
         {
-            if (i < rewards.Count)
-                Rewards[i]
-                    .Show(
-                        rewards[i].ZoneType,
-                        StringViewFormatter.IntToStringSeparator(rewards[i].Value)
-                    );
-            else
-                Rewards[i].Hide();
+            if (_rewardItems[i].IsDestroyed)
+                yield break;
+            _rewardItems[i].Show(true);
+            yield return new WaitForSeconds(RewardItemFlipStepDuration);
         }
+        _reveal = null;
+    }
+
+    protected override void OnClosingView() => StopReveal();
+
+    private void StopReveal()
+    {
+        if (_reveal is { } running)
+            CoroutineService?.StopCoroutine(running);
+        _reveal = null;
     }
 
     public void OnClaimRewards()

@@ -55,9 +55,9 @@ public sealed class QuestDetailsView : Component
     public Button? ClaimRewardButton { get; set; }
 
     /// <summary>The giver's picture.</summary>
-    public ZoneTypeImage? NpcPortrait { get; set; }
+    public ZoneType3dUI? NpcPortrait { get; set; }
 
-    public AmountTypeRequirementView[] Rewards { get; set; } = [];
+    public QuestOverviewRewardView[] Rewards { get; set; } = [];
 
     public ConditionItemView[] Objectives { get; set; } = [];
 
@@ -101,13 +101,13 @@ public sealed class QuestDetailsView : Component
         QuestHeadline?.Key = quest.QuestNameKey;
         NpcName?.Key = quest.QuestNpc + ".name";
         QuestDetails?.Key = quest.QuestDescriptionKey;
-        NpcPortrait?.SetEntityIdOrZoneType(EntityId.Invalid, quest.QuestNpc);
+        NpcPortrait?.ZoneType = quest.QuestNpc;
         for (var i = 0; i < Slots; i++)
         {
             var hasReward = i < quest.Rewards.Count;
             Rewards[i].SceneObject.SetActive(hasReward);
             if (hasReward)
-                Rewards[i].Init(quest.Rewards[i].ZoneType, quest.Rewards[i].Value);
+                Rewards[i].SetData(quest.Rewards[i].ZoneType, quest.Rewards[i].Value);
             var hasGoal = i < quest.Conditions.Count;
             Objectives[i].SceneObject.SetActive(hasGoal);
             if (!hasGoal)

@@ -35,7 +35,7 @@ public sealed class QuestOverviewItem : Component
     /// <summary>The first open goal's text and progress; its key formats the goal's text, then the current and needed amounts.</summary>
     public LocalizedText? GoalText { get; set; }
 
-    public AmountTypeRequirementView[] Rewards { get; set; } = [];
+    public QuestOverviewRewardView[] Rewards { get; set; } = [];
 
     public Button? ClaimReward { get; set; }
 
@@ -83,7 +83,7 @@ public sealed class QuestOverviewItem : Component
             var shown = i < model.Rewards.Count;
             Rewards[i].SceneObject.SetActive(shown);
             if (shown)
-                Rewards[i].Init(model.Rewards[i].ZoneType, model.Rewards[i].Value);
+                Rewards[i].SetData(model.Rewards[i].ZoneType, model.Rewards[i].Value);
         }
         for (var k = 0; k < Goals.Length; k++)
         {

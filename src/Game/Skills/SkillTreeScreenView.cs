@@ -56,7 +56,7 @@ public sealed class SkillTreeScreenView : GameUiView
 
     public Button? SpeechBubbleOkButton { get; set; }
 
-    public ZoneTypeImage? NpcVisualization { get; set; }
+    public ZoneType3dUI? NpcVisualization { get; set; }
 
     public LocalizedText? NpcName { get; set; }
 

@@ -1,7 +1,9 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Skills;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -26,7 +28,7 @@ public sealed class FriendshipTests
 
         var page = player.VisitTheBaker();
         Assert.Equal(Key.BakeryNPC, page.Npc);
-        Assert.Equal("1", page.LevelRewards[0].NumberText!.Text);
+        Assert.Equal("1", page.LevelRewards[0].Reource!.NumberText!.Text);
         player.Step(10);
         var faults = ScreenCheck.Faults<FriendshipDetailScreen>(
             player.WindowWidth,
@@ -48,6 +50,17 @@ public sealed class FriendshipTests
         var levelUp = player.Await(
             () => ScreenFinder.Find<FriendshipLevelUpScreen>(),
             "the level-up"
+        );
+        // Each reward of the new level stands on a card of its own, and the cards flip open.
+        var rewards = zone.Stage.LevelData.GetRewardsForLevel(Key.BakeryNPC, before + 1);
+        Assert.NotEmpty(rewards);
+        player.WaitUntil(
+            () => levelUp.RewardItems.Count > 0 && levelUp.RewardItems.All(card => card.IsOpen),
+            "the reward cards to open"
+        );
+        Assert.Equal(
+            rewards.Select(reward => reward.ZoneType),
+            levelUp.RewardItems.Select(card => card.ResourceIcon!.ZoneType)
         );
         player.Tap(levelUp.ClaimRewardsButton!.SceneObject.GetRect());
         player.WaitUntil(
@@ -82,6 +95,131 @@ public sealed class FriendshipTests
             "the first skill to be learnt"
         );
         player.WaitUntil(() => tree.MemoryFragmentsText.Text == "2", "the fragment to be spent");
+    }
+
+    // The friend's bar holds its points while the hearts of a gift fly to it, and counts up as they land.
+    [Fact]
+    public void The_friends_bar_counts_the_points_of_a_gift_as_its_hearts_land()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new Befriender(0, new ZoneIntData(Key.Apple, 2))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var levels = player.Game.Main.ZoneInfoService.Stage!.LevelData;
+        var page = player.VisitTheBaker();
+        while (page.Npc != Key.SawmillNPC)
+        {
+            var shown = page.Npc;
+            player.Tap(page.NextButton!.SceneObject.GetRect());
+            player.WaitUntil(() => page.Npc != shown, "the next friend's page");
+        }
+        var bar = page.LevelProgressDrop!;
+        var before = levels.GetXp(Key.SawmillNPC);
+        var next = levels.GetXpForNextLevel(Key.SawmillNPC, -1);
+        player.WaitUntil(() => bar.CurrentAmount == before, "the bar to show the sawyer's points");
+        var apple = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Apple);
+        player.Drag(
+            HeadlessPlayer.ScreenPointOf(apple.Draggable!.RectTransform),
+            HeadlessPlayer.ScreenPointOf(page.GiftDropTarget!)
+        );
+        var after = levels.GetXp(Key.SawmillNPC);
+        Assert.True(
+            after > before && after < next,
+            $"The apple brought {before} to {after} of {next}"
+        );
+        Assert.Equal(before, bar.CurrentAmount);
+        player.WaitUntil(() => bar.CurrentAmount == after, "the hearts to land on the bar");
+        Assert.Equal(
+            string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{after}/{next}"),
+            bar.Text!.Text
+        );
+    }
+
+    // The HUD's friends button shows a placeholder until a buddy is chosen, then the buddy with its friendship bar;
+    // its badge says a skill can be learnt, and goes once the fragments no longer buy one.
+    [Fact]
+    public void The_friends_button_shows_the_chosen_buddy_and_a_badge_while_a_skill_can_be_learnt()
+    {
+        using var player = HeadlessPlayer.StartWith(new Befriender(1));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var zone = player.Game.Main.ZoneInfoService;
+        var button = player.Await(
+            () =>
+                ScreenFinder.Find<FriendshipHUDButton>()
+                    is { FriendshipButton.ActiveSelf: true } shown
+                    ? shown
+                    : null,
+            "the friends button"
+        );
+        Assert.True(button.NoBuddyImage!.ActiveSelf, "No placeholder before a buddy is chosen");
+        Assert.False(button.BuddyPanel!.ActiveSelf, "A buddy shows before one is chosen");
+        Assert.True(button.NewBadge!.ActiveSelf, "No badge though a fragment buys a skill");
+
+        var (friends, baker) = player.SelectTheBaker();
+        player.Tap(HeadlessPlayer.Element(baker, "Buddy"));
+        player.WaitUntil(
+            () => zone.Player!.Friendship.SelectedNpc == Key.BakeryNPC,
+            "the baker to come along"
+        );
+        player.Tap(HeadlessPlayer.Element(friends, "Close"));
+        player.WaitUntil(
+            () => button.BuddyPanel.ActiveInHierarchy && !button.NoBuddyImage.ActiveSelf,
+            "the buddy on the friends button"
+        );
+        Assert.Equal(Key.BakeryNPC, button.BuddyImage!.ZoneType);
+        var levels = zone.Stage!.LevelData;
+        Assert.Equal(levels.GetXp(Key.BakeryNPC), button.FriendshipProgress!.CurrentAmount);
+
+        // The fragment spent on the first skill buys nothing more: back on the HUD the badge is gone.
+        var page = player.VisitTheBaker();
+        player.Tap(HeadlessPlayer.Element(page, "Skills"));
+        var tree = player.Await(
+            () => ScreenFinder.Find<SkillTreeScreenView>(),
+            "the baker's skills"
+        );
+        player.Tap(tree.SkillTreeView!.Nodes[0].OwnRectTransform);
+        var tooltip = player.Await(
+            () => ScreenFinder.Find<SkillTooltipView>(),
+            "the skill's tooltip"
+        );
+        player.Tap(tooltip.PurchaseButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => zone.Player!.SkillTree.GetAvailableMemoryFragments() == 0,
+            "the fragment to be spent"
+        );
+        // The skill's rewards come first; a press opens the cards, the next takes them.
+        var rewards = player.Await(
+            () => ScreenFinder.Find<RewardScreenView>(),
+            "the skill's rewards"
+        );
+        while (ScreenFinder.Find<RewardScreenView>() is not null)
+        {
+            player.Tap(rewards.ClaimButton!.SceneObject.GetRect());
+            player.Step(FramesForTheIslandToAnswer);
+        }
+        // Then the skill's story, read and put away.
+        player.WaitUntil(() => tree.SpeechBubble!.ActiveInHierarchy, "the skill's story");
+        player.Tap(tree.SpeechBubbleOkButton!.SceneObject.GetRect());
+        // Put away whatever of the friend's screens is still open.
+        while (
+            new Component[] { tree, page }.FirstOrDefault(screen =>
+                screen.SceneObject.ActiveInHierarchy
+            )
+                is { } open
+        )
+        {
+            player.Tap(player.Find("Close", open.SceneObject));
+            player.Step(FramesForTheIslandToAnswer);
+        }
+        button = player.Await(
+            () =>
+                ScreenFinder.Find<FriendshipHUDButton>()
+                    is { FriendshipButton.ActiveSelf: true } shown
+                    ? shown
+                    : null,
+            "the friends button again"
+        );
+        player.WaitUntil(() => !button.NewBadge!.ActiveSelf, "the badge to go");
     }
 
     // The friends' pages page through every friend met, also one whose home is not built yet; that friend's

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.WorldMap;
@@ -43,6 +44,22 @@ public sealed class GiftAndMapTooltipTests
             "a tap elsewhere to close it"
         );
         Assert.Equal(3, new ZoneReadings(player).Stored(Key.Honey));
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Holding_a_reward_of_the_friends_next_level_tells_what_it_is()
+    {
+        using var player = HeadlessPlayer.StartWith(new Befriender(0));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var page = player.VisitTheBaker();
+        var slot = page.LevelRewards[0].Reource!;
+        player.WaitUntil(() => slot.SceneObject.ActiveInHierarchy, "the next level's reward");
+        var reward = slot.Image!.ZoneType;
+
+        var (tooltip, point) = player.HoldFor<GenericHeaderTooltipView>(slot.SceneObject.GetRect());
+        Assert.Equal(reward + ".name", tooltip.Headline!.Key);
+        player.ReleaseUntilGone<GenericHeaderTooltipView>(point);
         player.ThrowIfErrors();
     }
 

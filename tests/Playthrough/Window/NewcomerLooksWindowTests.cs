@@ -106,6 +106,11 @@ public sealed class NewcomerLooksWindowTests
                         $"the details of quest {quest}"
                     );
                     looks.Look<QuestsView>($"newcomer-quest-{quest.Id}", SettleFrames);
+                    PlayerPreviewWindowTests.Villager(
+                        looks,
+                        Finding.Shown<QuestDetailsView>()?.NpcPortrait,
+                        $"quest {quest.Id} details"
+                    );
                     hand.Tap(() => Named("Back", Finding.Shown<QuestDetailsView>()), "Back");
                     looks.Loop.WaitUntil(_ => Card(quest) is not null, "the quest log again");
                 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.LevelUp;
@@ -191,6 +192,11 @@ public sealed class PlayerPreviewWindowTests
                     Finding.Shown<FriendshipLevelUpScreen>()?.PlayerPortrait,
                     "friendship"
                 );
+                Villager(
+                    looks,
+                    Finding.Shown<FriendshipLevelUpScreen>()?.NpcPortrait,
+                    "friendship level-up"
+                );
                 looks.Do(g =>
                 {
                     g.Game.Main.ZoneInfoService.Player!.Friendship.UnconfirmedFriendshipLevelUps.Clear();
@@ -215,6 +221,17 @@ public sealed class PlayerPreviewWindowTests
             looks.Faults.Add($"The {screen} screen shows no figure");
         else if (activity != IdleActivity)
             looks.Faults.Add($"The {screen} figure is on activity {activity}, not the idle");
+    }
+
+    // The friend stands beside the player as the same live model that walks the island.
+    internal static void Villager(ScreenLooks looks, ZoneType3dUI? portrait, string screen)
+    {
+        var shown = looks.Loop.Read(_ =>
+            portrait?.LoadedView is { ActiveInHierarchy: true } model
+            && model.GetComponentInChildren<Animator>() is not null
+        );
+        if (!shown)
+            looks.Faults.Add($"The {screen} screen shows no villager model");
     }
 
     private static int Changed(Screenshot a, Screenshot b, Rect area) =>

@@ -62,6 +62,11 @@ public sealed class SocialLooksWindowTests
                             .Shown<FriendshipOverviewScreen>()!
                             .OpenNPCDetailScreen(Key.BakeryNPC)
                 );
+                PlayerPreviewWindowTests.Villager(
+                    looks,
+                    Finding.Shown<FriendshipDetailScreen>()?.NpcPortrait,
+                    "friend"
+                );
                 Look<SkillTreeScreenView>(
                     "skills",
                     main =>
@@ -71,6 +76,11 @@ public sealed class SocialLooksWindowTests
                                 new SkillTreeScreenInitialData(Key.BakeryNPC)
                             )
                         )
+                );
+                PlayerPreviewWindowTests.Villager(
+                    looks,
+                    Finding.Shown<SkillTreeScreenView>()?.NpcVisualization,
+                    "skills"
                 );
                 // A skill's card names each thing it gives, inside its panel.
                 looks.Hand.Tap(

@@ -30,8 +30,8 @@ internal static class PlayerPreview
 
     private const float HalfTurn = 180;
 
-    // A warm light over the viewer's left shoulder and a soft sky all round, whatever the weather outside.
-    private static readonly CameraLight Light = new(
+    /// <summary>A warm light over the viewer's left shoulder and a soft sky all round, whatever the weather outside.</summary>
+    internal static readonly CameraLight Light = new(
         new Vector3(0.45f, -0.6f, 0.65f),
         new Vector4(1, 0.94f, 0.84f, 1),
         0.85f,

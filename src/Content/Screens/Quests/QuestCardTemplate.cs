@@ -111,7 +111,7 @@ internal static class QuestCardTemplate
         [
             .. Enumerable
                 .Range(0, Slots)
-                .Select(i => Amount(rewards.SceneObject, "Reward" + i, RewardSize)),
+                .Select(i => Reward(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         var completion = UiObjects.CreateRect(

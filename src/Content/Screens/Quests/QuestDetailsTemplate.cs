@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -44,9 +45,15 @@ internal static class QuestDetailsTemplate
         details.ConditionFulfilledColor = Theme.Theme.GreenDark;
         var root = area.SceneObject;
 
-        details.NpcPortrait = ZoneIcon(root, "Portrait", GiverSize);
+        details.NpcPortrait = NpcFigure.Build(
+            kit,
+            root,
+            "Portrait",
+            new Vector2(GiverSize),
+            Vector2.Zero
+        );
         Place(
-            details.NpcPortrait.SceneObject.GetRect(),
+            details.NpcPortrait.SceneObject.Parent!.GetRect(),
             40 + GiverSize / 2,
             130 + GiverSize / 2,
             0.5f
@@ -122,7 +129,7 @@ internal static class QuestDetailsTemplate
         [
             .. Enumerable
                 .Range(0, QuestDetailsView.Slots)
-                .Select(i => Amount(rewards.SceneObject, "Reward" + i, RewardSize)),
+                .Select(i => Reward(rewards.SceneObject, "Reward" + i, RewardSize)),
         ];
 
         details.BackButton = Button(

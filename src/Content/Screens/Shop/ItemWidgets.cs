@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 
 namespace Brindor.Content.Screens.Shop;
@@ -51,18 +52,44 @@ internal static class ItemWidgets
 
     private const float AmountFontSize = Theme.Theme.BodySize * 0.8f;
 
-    /// <summary>An icon with its amount below it, such as a reward.</summary>
+    /// <summary>An icon with its amount below it, such as a price or a requirement.</summary>
     public static AmountTypeRequirementView Amount(
         SceneObject parent,
         string name,
         float size = Theme.Theme.IconSize
     )
     {
+        var (slot, icon, label) = IconOverAmount(parent, name, size);
+        var view = slot.AddComponent<AmountTypeRequirementView>();
+        view.ItemType = icon;
+        view.AmountText = label;
+        return view;
+    }
+
+    /// <summary>A quest's reward: its icon with the amount below it.</summary>
+    public static QuestOverviewRewardView Reward(
+        SceneObject parent,
+        string name,
+        float size = Theme.Theme.IconSize
+    )
+    {
+        var (slot, icon, label) = IconOverAmount(parent, name, size);
+        var view = slot.AddComponent<QuestOverviewRewardView>();
+        view.Resource = icon;
+        view.Amount = label;
+        return view;
+    }
+
+    private static (SceneObject Slot, ZoneTypeImage Icon, Label Amount) IconOverAmount(
+        SceneObject parent,
+        string name,
+        float size
+    )
+    {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size * 1.5f, size * 1.5f));
         rect.SceneObject.AddComponent<LayoutElement>().PreferredWidth = size * 1.5f;
-        var view = rect.SceneObject.AddComponent<AmountTypeRequirementView>();
-        view.ItemType = ZoneIcon(rect.SceneObject, "Icon", size);
-        view.ItemType.SceneObject.GetRect().AnchoredPosition = new Vector2(0, size * 0.2f);
+        var icon = ZoneIcon(rect.SceneObject, "Icon", size);
+        icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, size * 0.2f);
         var text = UiObjects.CreateRect(
             "Amount",
             rect.SceneObject,
@@ -80,8 +107,7 @@ internal static class ItemWidgets
         label.AutoSize = true;
         label.MaxFontSize = AmountFontSize;
         label.MinFontSize = AmountFontSize / 2;
-        view.AmountText = label;
-        return view;
+        return (rect.SceneObject, icon, label);
     }
 
     /// <summary>A row that lays out its children side by side, centred.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -34,7 +35,14 @@ internal static partial class FriendshipTemplates
         drop.AnchoredPosition = new Vector2(0, 150);
         kit.Sliced(drop.SceneObject, ThemeImages.Well).RaycastTarget = false;
         view.GiftDropTarget = drop;
-        view.NpcPortrait = At(Icon(drop.SceneObject, 240, "Portrait"), 0, 0);
+        view.NpcPortrait = NpcFigure.Build(
+            kit,
+            drop.SceneObject,
+            "Portrait",
+            drop.SizeDelta,
+            Vector2.Zero,
+            framed: false
+        );
         view.NameText = At(
             Text(
                 c,
@@ -69,13 +77,10 @@ internal static partial class FriendshipTemplates
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );
         view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
-        At(Bar(group.SceneObject, new Vector2(340, 40), out var fill), 30, 0);
-        view.LevelProgressFill = fill;
-        view.LevelProgressText = At(
-            Plain(group.SceneObject, "Points", new Vector2(300, 40), 26),
-            30,
-            0
-        );
+        var progress = At(CountingBar(group.SceneObject, new Vector2(340, 40)), 30, 0);
+        progress.Text = At(Plain(group.SceneObject, "Points", new Vector2(300, 40), 26), 30, 0);
+        progress.IncludeMaxAmountInText = true;
+        view.LevelProgressDrop = progress;
         view.MaxLevelProgressGroup = At(
             Text(
                 c,
@@ -103,8 +108,18 @@ internal static partial class FriendshipTemplates
         At(Text(r, "NextLevel", SocialTexts.NextLevel, new Vector2(400, 44), SmallText), -200, 280);
         for (var i = 0; i < RewardSlots; i++)
         {
-            var slot = RewardSlot(kit, r, "Reward" + i, RewardSize);
-            view.LevelRewards.Add(At(slot, -200 + i * (RewardSize.X + 16), 220));
+            var slot = At(
+                RewardSlot(kit, r, "Reward" + i, RewardSize),
+                -200 + i * (RewardSize.X + 16),
+                220
+            );
+            var explained = slot.SceneObject.AddComponent<TooltipSource>();
+            explained.TooltipView = screens.GenericHeaderTooltipUi;
+            var item =
+                slot.SceneObject.AddComponent<FriendshipDetailScreen.FriendshipRewardItemView>();
+            item.Reource = slot;
+            item.TooltipSource = explained;
+            view.LevelRewards.Add(item);
         }
         At(
             Text(r, "Milestones", SocialTexts.Milestones, new Vector2(400, 44), SmallText),

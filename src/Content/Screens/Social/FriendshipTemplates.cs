@@ -6,6 +6,9 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.DropsAnimation;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -28,10 +31,16 @@ internal static partial class FriendshipTemplates
     // The player's figure and the friend's portrait, either side of the friendship mark.
     private static readonly Vector2 PortraitFigure = new(200, 250);
     private const float PortraitX = 230;
-    private const float PortraitY = 50;
+    private const float PortraitY = 90;
     private static readonly Color Faint = Color.FromArgb(0x50, 0x6A, 0x40, 0x22);
     private const int Items = 2;
     private const int RewardSlots = 3;
+    private const float BuddyBarHeight = 12;
+    private static readonly Vector2 LevelUpRewardRow = new(900, 150);
+    private const float LevelUpRewardY = -205;
+
+    /// <summary>The level-up's reward cards against the reward screen's.</summary>
+    private const float LevelUpCardScale = 0.45f;
     private const int MilestoneRewards = 3;
 
     public static SceneObject HudButton(UiKit kit, UiViewType? screen)
@@ -65,9 +74,11 @@ internal static partial class FriendshipTemplates
         buddy.AnchoredPosition = new Vector2(0, -12);
         view.BuddyPanel = buddy.SceneObject;
         view.BuddyImage = Icon(buddy.SceneObject, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
-        var bar = Bar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, 12), out var fill);
-        At(bar, 0, -Hud.HudParts.ButtonIcon / 2 + 4);
-        view.FriendshipProgress = fill;
+        view.FriendshipProgress = At(
+            CountingBar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)),
+            0,
+            -Hud.HudParts.ButtonIcon / 2 + 4
+        );
         view.NewBadge = At(
             Mark(kit, button.SceneObject, HudIcons.Star, 52),
             Hud.HudParts.ButtonSize / 2 - 14,
@@ -77,12 +88,30 @@ internal static partial class FriendshipTemplates
         return view.SceneObject;
     }
 
-    public static SceneObject LevelUp(UiKit kit)
+    // A friendship bar: a green fill that grows from the left as hearts land.
+    private static DropTargetProgressRectTransform CountingBar(SceneObject parent, Vector2 size)
+    {
+        var bar = UiObjects.CreateRect("Progress", parent, size);
+        var back = bar.SceneObject.AddComponent<Image>();
+        back.Color = Theme.Theme.CreamShade;
+        back.RaycastTarget = false;
+        var fill = UiObjects.CreateRect("Fill", bar.SceneObject, size);
+        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = Vector2.Zero;
+        var image = fill.SceneObject.AddComponent<Image>();
+        image.Color = Theme.Theme.Green;
+        image.RaycastTarget = false;
+        var counter = bar.SceneObject.AddComponent<DropTargetProgressRectTransform>();
+        counter.Bar = fill;
+        return counter;
+    }
+
+    public static SceneObject LevelUp(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipLevelUpScreen>("FriendshipLevelUp");
-        var size = new Vector2(1100, 760);
+        var size = new Vector2(1100, 880);
         var body = TitledPanel(kit, view.SceneObject, size, SocialTexts.LevelUpTitle, Dim);
-        view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 200);
+        view.TopHeadingText = At(Plain(body, "Heading", new Vector2(size.X - 120, 56), 38), 0, 240);
         // The heading carries the player's name.
         UserText.Fit(view.TopHeadingText, view.TopHeadingText.FontSize);
         view.PlayerPortrait = PlayerPreview.Build(
@@ -91,19 +120,44 @@ internal static partial class FriendshipTemplates
             PortraitFigure,
             new Vector2(-PortraitX, PortraitY)
         );
-        view.NpcPortrait = At(Icon(body, 160, "Npc"), PortraitX, PortraitY);
-        At(Mark(kit, body, SocialIcons.Friends, 90), 0, 60);
-        view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -50);
+        view.NpcPortrait = NpcFigure.Build(
+            kit,
+            body,
+            "Npc",
+            PortraitFigure,
+            new Vector2(PortraitX, PortraitY)
+        );
+        At(Mark(kit, body, SocialIcons.Friends, 90), 0, 100);
+        view.FriendshipLevel = At(Plain(body, "Level", new Vector2(80, 56), 44), 0, -10);
         view.FriendshipStatus = At(
             Text(body, "Status", string.Empty, new Vector2(600, 48), 34, Theme.Theme.TitleFace),
             0,
-            -100
+            -60
         );
-        for (var i = 0; i < RewardSlots; i++)
-        {
-            var slot = RewardSlot(kit, body, "Reward" + i, RewardSize);
-            view.Rewards.Add(At(slot, -200 + i * 200, -180));
-        }
+        var row = Hud.RewardTemplates.CardRow(body, LevelUpRewardRow, Theme.Theme.Spacing);
+        row.AnchoredPosition = new Vector2(0, LevelUpRewardY);
+        view.RewardParent = row;
+        // Kept hidden apart from the row, whose cards are made anew for every level-up.
+        var templates = UiObjects.CreateRect("Templates", body, Vector2.Zero).SceneObject;
+        view.ItemRewardTemplate = Hud.RewardTemplates.Card<ItemRewardItemView>(
+            kit,
+            templates,
+            screens,
+            LevelUpCardScale
+        );
+        view.FriendshipRewardTemplate = Hud.RewardTemplates.Card<FriendshipRewardItemView>(
+            kit,
+            templates,
+            screens,
+            LevelUpCardScale
+        );
+        view.BoostRewardTemplate = Hud.RewardTemplates.Card<BoostRewardItemView>(
+            kit,
+            templates,
+            screens,
+            LevelUpCardScale
+        );
+        templates.SetActive(false);
         view.ClaimRewardsButton = Button(
             kit,
             body,

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -19,6 +20,8 @@ internal static class SkillTreeTemplate
     private static readonly Vector2 CardSize = new(420, 640);
     private static readonly Vector2 TreeSize = new(900, 640);
     private static readonly Vector2 NodeSize = new(124, 124);
+    private static readonly Vector2 PortraitSize = new(170, 190);
+    private const float PortraitY = 180;
     private static readonly Vector2 NodeNameSize = new(300, 40);
     private static readonly Vector2 BubbleSize = new(820, 460);
     private static readonly Vector2 TooltipSize = new(520, 470);
@@ -50,7 +53,13 @@ internal static class SkillTreeTemplate
         card.AnchoredPosition = new Vector2(CardX, ContentY);
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var c = card.SceneObject;
-        view.NpcVisualization = At(Icon(c, 190, "Portrait"), 0, 180);
+        view.NpcVisualization = NpcFigure.Build(
+            kit,
+            c,
+            "Portrait",
+            PortraitSize,
+            new Vector2(0, PortraitY)
+        );
         view.NpcName = At(
             Text(c, "Name", string.Empty, new Vector2(420, 60), 40, Theme.Theme.TitleFace),
             0,

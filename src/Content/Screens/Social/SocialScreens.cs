@@ -45,7 +45,7 @@ public static class SocialScreens
             inject,
             screens.FriendshipLevelUpScreenUi,
             KeyPrefix,
-            () => FriendshipTemplates.LevelUp(kit)
+            () => FriendshipTemplates.LevelUp(kit, screens)
         );
         UseTemplate(
             inject,

@@ -12,6 +12,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Assets.ZoneImages;
@@ -27,6 +28,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     private SceneObject? _loadedView;
     private Animator? _animator;
 
+    [Inject]
     public AssetService? AssetService { get; set; }
 
     public bool CenterPosition { get; set; }

@@ -91,29 +91,15 @@ public sealed class RewardScreenView : GameUiView
             _rewardItems[0].Show(true);
     }
 
-    private RewardScreenItemView MakeCard(ZoneIntData reward, ZoneTypeNames.Key npc)
-    {
-        var parent =
+    private RewardScreenItemView MakeCard(ZoneIntData reward, ZoneTypeNames.Key npc) =>
+        new RewardCards(ItemRewardTemplate, FriendshipRewardTemplate, BoostRewardTemplate).Make(
             RewardParent
-            ?? throw new InvalidOperationException("The reward screen has no card row.");
-        var type = reward.ZoneType;
-        if (type.IsInGroup(ZoneTypeNames.Group.Booster))
-        {
-            var boost = Copy(BoostRewardTemplate, parent);
-            boost.SetData(type, InfoService?.Stage?.Boost.GetBoostEffectText(type) ?? string.Empty);
-            return boost;
-        }
-        var percent = Modifier(npc, type);
-        if (type == ZoneTypeNames.Key.FriendshipPoints)
-        {
-            var friendship = Copy(FriendshipRewardTemplate, parent);
-            friendship.SetData(reward.Value, npc, percent);
-            return friendship;
-        }
-        var item = Copy(ItemRewardTemplate, parent);
-        item.SetData(type, reward.Value, percent);
-        return item;
-    }
+                ?? throw new InvalidOperationException("The reward screen has no card row."),
+            reward,
+            npc,
+            type => InfoService?.Stage?.Boost.GetBoostEffectText(type) ?? string.Empty,
+            type => Modifier(npc, type)
+        );
 
     private int Modifier(ZoneTypeNames.Key npc, ZoneTypeNames.Key type) =>
         InfoService?.Stage?.Boost is { } boosts && TimeService is { } time
@@ -175,7 +161,4 @@ public sealed class RewardScreenView : GameUiView
                 card.Show(false);
         }
     }
-
-    private static T Copy<T>(T? template, RectTransform parent)
-        where T : RewardScreenItemView => RewardScreenItemView.Copy(template, parent);
 }
