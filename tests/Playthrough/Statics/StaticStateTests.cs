@@ -25,6 +25,8 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.SceneObject._nextInstanceId"] = CountsUp,
         ["Brindor.Engine.Scenes.Transform.<ChangeStamp>k__BackingField"] = CountsUp,
         ["Brindor.Engine.Physics.ColliderRegistry._seenStamp"] = CountsUp,
+        ["Brindor.Engine.Scenes.Transform._round"] = CountsUp,
+        ["Brindor.Engine.Rendering.Mesh._changeRound"] = CountsUp,
         ["Brindor.Engine.Rendering.SortIds._last"] = CountsUp,
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
         ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
@@ -41,6 +43,8 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
+        ["Brindor.Modules.StateCharts.Factory.TemplateInjector.Targets"] = TypeCache,
+        ["Brindor.Modules.StateCharts.Factory.InstalledServices.Tables"] = TypeCache,
     };
 
     [Fact]
