@@ -46,13 +46,16 @@ public sealed class BattleUnitGraphicTests : IDisposable
     )
     {
         UnitGraphics.Register(_materials);
+        Projectiles.Register(_materials);
+        var unit = BattleContent.Units.Single(unit => unit.Config.DefinitionId == id);
         Assert.True(ContentCatalogue.Contains(UnitHelpers.GetUnitGraphicAssetPath(id)));
+        if (unit.Config.UnitData.IsRanged)
+            Assert.True(ContentCatalogue.Contains(unit.View.ProjectileReference));
 
         var graphic = UnitGraphics.Build(Look(id), _materials);
         var renderer = Assert.Single(graphic.GetComponentsInChildren<SkinnedMeshRenderer>(true));
         Assert.All(renderer.Bones, bone => Assert.NotNull(bone));
         _host.Step(SettleFrames, FrameSeconds);
-        var unit = BattleContent.Units.Single(unit => unit.Config.DefinitionId == id);
         var view = unit.View;
         var bounds = Skinned(renderer);
         Assert.InRange(bounds.Max.Y, view.HudAnchorHeight * ShortestShare, view.HudAnchorHeight);

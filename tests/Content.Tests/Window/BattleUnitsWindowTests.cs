@@ -67,7 +67,11 @@ public sealed class BattleUnitsWindowTests
             var (gx, gy) = window.Read(lineup => lineup.GroundSpot());
             var ground = shot[gx, gy];
             var spots = window.Read(lineup => lineup.FeetOnScreen());
-            foreach (var (unit, x, y) in spots)
+            foreach (
+                var (unit, x, y) in spots.Where(spot =>
+                    !spot.Unit.StartsWith("Battle/", StringComparison.Ordinal)
+                )
+            )
                 Assert.True(
                     Seen(shot, ground, x, y) >= SeenSamples,
                     $"{unit} is not seen {activity} at ({x}, {y}) in {shot.Path}"
@@ -162,7 +166,29 @@ public sealed class BattleUnitsWindowTests
                     _standing.Add((look.DefinitionId, graphic));
                 }
             }
+            if (activity == UnitAnimationState.Attack00)
+                Loose();
             return true;
+        }
+
+        // Arrows in flight over the field, ours and the goblins', climbing and falling on their arcs.
+        private void Loose()
+        {
+            for (var column = 0; column < Moments.Length; column++)
+            {
+                foreach (
+                    var (key, row, pitch) in (ReadOnlySpan<(string, int, float)>)
+                        [(Projectiles.ArrowKey, 1, -25), (Projectiles.GoblinArrowKey, 5, 25)]
+                )
+                {
+                    var arrow = Projectiles.Build(key, _materials);
+                    arrow.Transform.Position =
+                        Place(row, column)
+                        + new Vector3(0.6f, 1.5f, RowSpacing / 2 * MathF.Sign(-pitch));
+                    arrow.Transform.LocalEulerAngles = new Vector3(pitch, 0, 0);
+                    _standing.Add((key, arrow));
+                }
+            }
         }
 
         public List<(string Unit, int X, int Y)> FeetOnScreen()

@@ -237,18 +237,18 @@ public static class Fighters
     /// </summary>
     private static ModelKit Bow(int seed, Vector4 wood, float size)
     {
-        var reach = 0.38f * size;
-        var bulge = 0.12f * size;
+        var reach = 0.5f * size;
+        var bulge = 0.16f * size;
         var top = Hand + new Vector3(0, 0, -reach);
         var bottom = Hand + new Vector3(0, 0, reach);
         var belly = Hand + new Vector3(0, -bulge, 0);
         var upperMid = Hand + new Vector3(0, -bulge * 0.8f, -reach * 0.55f);
         var lowerMid = Hand + new Vector3(0, -bulge * 0.8f, reach * 0.55f);
         return new ModelKit(seed + 11, 0.01f)
-            .Beam(top, upperMid, 0.045f, wood)
-            .Beam(upperMid, belly, 0.05f, wood)
-            .Beam(belly, lowerMid, 0.05f, wood)
-            .Beam(lowerMid, bottom, 0.045f, wood)
+            .Beam(top, upperMid, 0.08f, wood)
+            .Beam(upperMid, belly, 0.09f, wood)
+            .Beam(belly, lowerMid, 0.09f, wood)
+            .Beam(lowerMid, bottom, 0.08f, wood)
             .Beam(
                 top + new Vector3(0, 0.01f, 0),
                 bottom + new Vector3(0, 0.01f, 0),
