@@ -6,6 +6,7 @@ using Brindor.Content.Models.Battle;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Animation;
+using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Rendering;
@@ -155,6 +156,9 @@ public sealed class BattleUnitsWindowTests
                 {
                     var graphic = UnitGraphics.Build(look, _materials);
                     graphic.Transform.Position = Place(row, column);
+                    // Standing on their blobs in place of cast shadows, as on the battlefield.
+                    BlobShadow.Build(graphic, Radius(look.DefinitionId));
+                    graphic.GetComponentInChildren<SkinnedMeshRenderer>()!.CastShadows = false;
                     graphic.Transform.LocalEulerAngles = new Vector3(0, FacingDegrees, 0);
                     var animator = graphic.GetComponent<Animator>()!;
                     animator.SetInteger(
@@ -202,6 +206,9 @@ public sealed class BattleUnitsWindowTests
                 }),
             ];
         }
+
+        private static float Radius(string id) =>
+            BattleContent.Units.Single(unit => unit.Config.DefinitionId == id).View.Radius;
 
         private static Vector3 Place(int row, int column)
         {
