@@ -157,7 +157,7 @@ public sealed class BattleUnitsWindowTests
                     var graphic = UnitGraphics.Build(look, _materials);
                     graphic.Transform.Position = Place(row, column);
                     // Standing on their blobs in place of cast shadows, as on the battlefield.
-                    BlobShadow.Build(graphic, Radius(look.DefinitionId));
+                    BlobShadow.Build(graphic, Radius(look.DefinitionId), _materials);
                     graphic.GetComponentInChildren<SkinnedMeshRenderer>()!.CastShadows = false;
                     graphic.Transform.LocalEulerAngles = new Vector3(0, FacingDegrees, 0);
                     var animator = graphic.GetComponent<Animator>()!;

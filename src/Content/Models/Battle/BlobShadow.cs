@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Models.Placement;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Sprites;
@@ -29,16 +30,19 @@ public static class BlobShadow
     // The soft rim reaches past the unit's footprint, so the shadow shows round a figure seen from above.
     private const float Spread = 1.8f;
 
-    private static readonly Lazy<Sprite> Disc = new(() =>
-        new Sprite(Name, new Vector2(Texels), SoftDisc(), new Rect(0, 0, 1, 1))
-    );
-
-    /// <summary>The shadow of a unit of <paramref name="radius"/>, lying on the ground under <paramref name="parent"/>.</summary>
-    public static SpriteRenderer Build(SceneObject parent, float radius)
+    /// <summary>
+    /// The shadow of a unit of <paramref name="radius"/>, lying on the ground under <paramref name="parent"/>; one
+    /// disc serves every shadow drawn with <paramref name="materials"/>.
+    /// </summary>
+    public static SpriteRenderer Build(SceneObject parent, float radius, ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(materials);
         var renderer = new SceneObject(Name, parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = Disc.Value;
+        renderer.Sprite = materials.Shared(
+            typeof(BlobShadow),
+            _ => new Sprite(Name, new Vector2(Texels), SoftDisc(), new Rect(0, 0, 1, 1))
+        );
         renderer.Color = Shade;
         // The sprite's x-y plane turned onto the ground's x-z.
         renderer.Transform.LocalPosition = new Vector3(0, Lift, 0);

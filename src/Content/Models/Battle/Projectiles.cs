@@ -32,7 +32,13 @@ public static class Projectiles
     public static SceneObject Build(string key, ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(materials);
-        var arrow = key == GoblinArrowKey ? GoblinArrow.Value : OurArrow.Value;
+        var arrow = materials.Shared(
+            (typeof(Projectiles), key),
+            _ =>
+                key == GoblinArrowKey
+                    ? Arrow(Palette.DarkWood, Palette.Slate, Palette.Snow, "Goblin arrow")
+                    : Arrow(Palette.Timber, Palette.Plaster, Palette.Stone, "Arrow")
+        );
         var root = new SceneObject(arrow.Name);
         materials.Show(root, arrow, castShadows: false);
         var trail = root.AddComponent<TrailRenderer>();
@@ -41,14 +47,6 @@ public static class Projectiles
         trail.EndColor = new Vector4(1, 1, 1, 0);
         return root;
     }
-
-    private static readonly Lazy<Engine.Rendering.Mesh> OurArrow = new(() =>
-        Arrow(Palette.Timber, Palette.Plaster, Palette.Stone, "Arrow")
-    );
-
-    private static readonly Lazy<Engine.Rendering.Mesh> GoblinArrow = new(() =>
-        Arrow(Palette.DarkWood, Palette.Slate, Palette.Snow, "Goblin arrow")
-    );
 
     private static Engine.Rendering.Mesh Arrow(
         Vector4 shaft,

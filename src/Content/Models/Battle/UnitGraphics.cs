@@ -76,11 +76,6 @@ public static class UnitGraphics
         Fighter("BAC_EN_GoblinArchers", Fighters.Goblin, Battle.Strike.Shoot),
     ];
 
-    private static readonly Dictionary<
-        string,
-        (SkinnedMesh Mesh, AnimatorController Controller)
-    > Made = new(StringComparer.Ordinal);
-
     /// <summary>Registers every look's template under its unit graphic key.</summary>
     public static void Register(ModelMaterials materials)
     {
@@ -97,7 +92,7 @@ public static class UnitGraphics
     {
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(materials);
-        var (mesh, controller) = MeshAndController(look);
+        var (mesh, controller) = MeshAndController(look, materials);
         var root = new SceneObject(look.DefinitionId);
         var figure = Skeleton(look, root);
         figure.Transform.LocalScale = new Vector3(look.Scale);
@@ -143,23 +138,22 @@ public static class UnitGraphics
     private static SceneObject Skeleton(Look look, SceneObject root) =>
         look.IsWolf ? WolfFigure.Skeleton(root) : Villager.Skeleton(root);
 
-    // Each unit type's mesh and controller are made once and shared by all its units.
-    private static (SkinnedMesh, AnimatorController) MeshAndController(Look look)
-    {
-        lock (Made)
-        {
-            if (Made.TryGetValue(look.DefinitionId, out var made))
-                return made;
-            var rest = new SceneObject("Rest pose");
-            Skeleton(look, rest);
-            made = (
-                RigidSkin.Build(look.DefinitionId, rest, look.Parts(look.DefinitionId.Length)),
-                Controller(look)
-            );
-            Made[look.DefinitionId] = made;
-            return made;
-        }
-    }
+    // Each unit type's mesh and controller are made once per set of materials and shared by all its units.
+    private static Made MeshAndController(Look look, ModelMaterials materials) =>
+        materials.Shared(
+            (typeof(UnitGraphics), look.DefinitionId),
+            _ =>
+            {
+                var rest = new SceneObject("Rest pose");
+                Skeleton(look, rest);
+                return new Made(
+                    RigidSkin.Build(look.DefinitionId, rest, look.Parts(look.DefinitionId.Length)),
+                    Controller(look)
+                );
+            }
+        );
+
+    private sealed record Made(SkinnedMesh Mesh, AnimatorController Controller);
 
     private static AnimatorController Controller(Look look)
     {
