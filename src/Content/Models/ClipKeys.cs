@@ -13,4 +13,16 @@ public static class ClipKeys
             curve.AddKey(new Keyframe(time, value, 0, 0));
         return curve;
     }
+
+    /// <summary>A curve through keys placed at shares of <paramref name="seconds"/>, easing in and out of each.</summary>
+    public static AnimationCurve Shares(
+        float seconds,
+        params ReadOnlySpan<(float Share, float Value)> keys
+    )
+    {
+        var curve = new AnimationCurve();
+        foreach (var (share, value) in keys)
+            curve.AddKey(new Keyframe(share * seconds, value, 0, 0));
+        return curve;
+    }
 }

@@ -29,6 +29,8 @@ public static class WorldContent
         WorldLayers.Install();
         ContentCatalogue.Register(DependenciesKey, services.Dependencies);
         var materials = new ModelMaterials();
+        Models.Battle.UnitGraphics.Register(materials);
+        Models.Battle.Projectiles.Register(materials);
         return
         [
             new GameAsset

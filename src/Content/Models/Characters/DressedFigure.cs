@@ -147,59 +147,6 @@ public static class DressedFigure
     /// One skinned mesh of <paramref name="parts"/>, each made in the space of the joint it is named for and
     /// following that joint rigidly.
     /// </summary>
-    public static SkinnedMesh Skinned(string name, IReadOnlyList<(string Bone, Mesh Mesh)> parts)
-    {
-        ArgumentNullException.ThrowIfNull(parts);
-        var figure = Villager.Skeleton(new SceneObject("Rest pose"));
-        var bones = new List<string>();
-        var rest = new List<Matrix4x4>();
-        var vertices = new List<Vector3>();
-        var normals = new List<Vector3>();
-        var colours = new List<Vector4>();
-        var triangles = new List<int>();
-        var weights = new List<BoneWeight>();
-        foreach (var (bone, mesh) in parts)
-        {
-            var index = bones.IndexOf(bone);
-            if (index < 0)
-            {
-                index = bones.Count;
-                bones.Add(bone);
-                var joint =
-                    Find(figure, bone)
-                    ?? throw new ArgumentException(
-                        $"A villager has no joint {bone}.",
-                        nameof(parts)
-                    );
-                rest.Add(joint.LocalToWorldMatrix);
-            }
-            var first = vertices.Count;
-            foreach (var vertex in mesh.VertexSpan)
-                vertices.Add(Vector3.Transform(vertex, rest[index]));
-            foreach (var normal in mesh.NormalSpan)
-                normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, rest[index])));
-            colours.AddRange(mesh.ColorSpan);
-            foreach (var corner in mesh.TriangleSpan)
-                triangles.Add(first + corner);
-            weights.AddRange(Enumerable.Repeat(BoneWeight.Rigid(index), mesh.VertexCount));
-        }
-        var shape = new Mesh(name);
-        shape.SetData([.. vertices], [.. triangles], [.. normals], [.. colours]);
-        // The rest pose took each joint's space into the figure's; its inverse takes it back.
-        var bindPoses = rest.Select(pose => Matrix4x4.Invert(pose, out var back) ? back : pose);
-        SceneObject.DestroyImmediate(figure.Parent);
-        return new SkinnedMesh(shape, weights, [.. bindPoses], bones);
-    }
-
-    private static Transform Find(SceneObject joint, string bone)
-    {
-        if (joint.Name == bone)
-            return joint.Transform;
-        foreach (var child in joint.Children)
-        {
-            if (Find(child, bone) is { } found)
-                return found;
-        }
-        return null!;
-    }
+    public static SkinnedMesh Skinned(string name, IReadOnlyList<(string Bone, Mesh Mesh)> parts) =>
+        RigidSkin.Build(name, Villager.Skeleton(new SceneObject("Rest pose")).Parent!, parts);
 }
