@@ -17,10 +17,8 @@ internal static class Unlocks
         // The level-up screen lists what a level opens in this order.
         AtLevel(Key.FarmPlot, 1),
         .. ShippedEntities.All.Unlocks(),
-        AtLevel(Key.Orchard, 1),
         .. ShippedEntities.All.ResourceFactoryUnlocks(),
-        AtLevel(Key.WeatherVane, 1),
-        AtLevel(Key.Apartment, 5),
+        .. ShippedEntities.All.BuildingUnlocks(),
     ];
 
     /// <summary>The boat is mended by the planks quest; the hills are found once the wolves are gone.</summary>

@@ -127,7 +127,7 @@ internal static class HomeStage
                 .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
                 // Owns the hired workers' lifetimes, whose timers look its type up.
                 new StageReservedId(EntityIdConstants.PremiumWorkers, Key.Worker),
-                .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
+                .. ShippedEntities.All.BuildingReservedIds(),
                 .. ShippedEntities.All.ReservedIds(),
             ],
             Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 14, 9)],
