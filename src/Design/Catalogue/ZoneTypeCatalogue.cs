@@ -112,7 +112,6 @@ public static partial class ZoneTypeCatalogue
 
     private static IEnumerable<ZoneTypeEntry> Buildings() =>
         [
-            Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
             .. ShippedEntities.All.ResourceFactoryEntries(),
             .. ShippedEntities.All.BuildingEntries(),
             Type(Key.Boat, ZoneArchetype.BoatType),

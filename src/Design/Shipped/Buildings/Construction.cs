@@ -13,7 +13,7 @@ internal static class Construction
     public const int Finished = 9;
 
     public static IReadOnlyList<ZoneConstructionConfig> Buildable { get; } =
-    [.. ShippedEntities.All.Menu(), Menu(Key.FarmPlot, 0), .. ShippedEntities.All.BuildingMenu()];
+    [.. ShippedEntities.All.Menu(), .. ShippedEntities.All.BuildingMenu()];
 
     public static IReadOnlyList<ZoneConstructionStepsConfig> Steps { get; } =
     [.. ShippedEntities.All.ConstructionSteps(), .. ShippedEntities.All.BuildingSteps()];

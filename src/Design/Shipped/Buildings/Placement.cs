@@ -12,7 +12,6 @@ internal static class Placement
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
         .. ShippedEntities.All.Footprints(),
-        Fixed(Key.FarmPlot, 2, 2, movable: true),
         .. ShippedEntities.All.BuildingFootprints(),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),

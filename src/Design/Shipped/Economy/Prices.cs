@@ -14,11 +14,7 @@ internal static class Prices
 {
     /// <summary>Sequential prices list one price per building the player may buy; decorations rise by a step.</summary>
     public static IReadOnlyList<ZonePricingConfig> Buildings { get; } =
-    [
-        .. ShippedEntities.All.Prices(),
-        Sequential(Key.FarmPlot, [Coins(10)], [Coins(25)], [Coins(50)], [Coins(100)]),
-        .. ShippedEntities.All.BuildingPrices(),
-    ];
+    [.. ShippedEntities.All.Prices(), .. ShippedEntities.All.BuildingPrices()];
 
     /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
     public static IReadOnlyList<ZoneHardCurrencyConversionConfig> GemRates { get; } =

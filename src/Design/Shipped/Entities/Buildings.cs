@@ -9,7 +9,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Entities;
 
 /// <summary>
-/// The home island's lone buildings: the orchard and the wishing well, the weather vane found broken, the houses of
+/// The home island's lone buildings: the farm plots, the orchard and the wishing well, the weather vane found broken, the houses of
 /// the workers and the boards that give out orders and collection quests.
 /// </summary>
 internal static class Buildings
@@ -32,6 +32,23 @@ internal static class Buildings
 
     public static IReadOnlyList<Building> All { get; } =
     [
+        // Each one bought dearer than the last; crops grow on it.
+        new(Key.FarmPlot, ZoneArchetype.FarmPlotType)
+        {
+            Groups = [Group.Buildings, Group.FarmingBuildings],
+            Cells = Large,
+            Movable = true,
+            MenuOrder = 0,
+            Prices =
+            [
+                [Coins(10)],
+                [Coins(25)],
+                [Coins(50)],
+                [Coins(100)],
+            ],
+            Unlock = Unlock.AtLevel(1),
+            Reserved = ShippedIds.ReservedPlots,
+        },
         // Pre-placed, never sold again, priced for the build menu; what it grows is its auto-production.
         new(Key.Orchard, ZoneArchetype.AutoProduction)
         {
