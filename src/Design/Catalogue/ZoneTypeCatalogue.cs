@@ -112,32 +112,10 @@ public static partial class ZoneTypeCatalogue
 
     private static IEnumerable<ZoneTypeEntry> Buildings() =>
         [
-            Type(Key.FarmPlot, ZoneArchetype.FarmPlotType, Group.Buildings, Group.FarmingBuildings),
-            Type(Key.Orchard, ZoneArchetype.AutoProduction, Group.Buildings),
             .. ShippedEntities.All.ResourceFactoryEntries(),
-            Type(Key.WishingWell, ZoneArchetype.ConversionBuilding, Group.Buildings),
-            Type(Key.WeatherVane, ZoneArchetype.Decoration, Group.Buildings),
-            Type(Key.Cottage, ZoneArchetype.WorkersBuilding, Group.Buildings, Group.WorkerBuilding),
+            .. ShippedEntities.All.BuildingEntries(),
             Type(Key.Boat, ZoneArchetype.BoatType),
-            Type(
-                Key.Apartment,
-                ZoneArchetype.WorkersBuilding,
-                Group.Buildings,
-                Group.WorkerBuilding
-            ),
             Type(Key.AnimalSpawnPoint, ZoneArchetype.SpawnPoint),
-            Type(
-                Key.Orderboard,
-                ZoneArchetype.ServiceBuilding,
-                Group.Buildings,
-                Group.ServiceBuildings
-            ),
-            Type(
-                Key.CollectionQuests,
-                ZoneArchetype.ServiceBuilding,
-                Group.Buildings,
-                Group.ServiceBuildings
-            ),
         ];
 
     // The storage screen shows its tabs in this order.

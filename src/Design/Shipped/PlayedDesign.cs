@@ -51,6 +51,7 @@ public sealed class PlayedDesign
                 .. _added.ResourceFactoryEntries(),
                 .. _added.GrownEntries(),
                 .. _added.BoosterEntries(),
+                .. _added.BuildingEntries(),
             ];
 
     /// <summary>The stages of the design, home first.</summary>
@@ -147,6 +148,12 @@ public sealed class PlayedDesign
         player.UpgradableConfigs.AddRange(_added.Upgrades());
         player.AnimalConfig.AddRange(_added.AnimalConfigs());
         player.AnimalSpawnPointConfig.AddRange(_added.SpawnPoints());
+        player.TypeUnlocks.AddRange(_added.BuildingUnlocks());
+        player.FootprintConfig.AddRange(_added.BuildingFootprints());
+        player.ConstructionConfigs.AddRange(_added.BuildingMenu());
+        player.ConstructionStepsConfigs.AddRange(_added.BuildingSteps());
+        player.Pricing.AddRange(_added.BuildingPrices());
+        player.WorkerBuildingsConfig.AddRange(_added.WorkerBuildings());
     }
 
     // The ids a bought one takes stand in the home stage's configuration.
@@ -154,6 +161,7 @@ public sealed class PlayedDesign
         home.ZoneTypeConfigs.AddRange(
             _added
                 .ReservedIds()
+                .Concat(_added.BuildingReservedIds())
                 .Select(id => new ZoneTypeConfig { EntityId = id.Id, ZoneType = id.Type })
         );
 

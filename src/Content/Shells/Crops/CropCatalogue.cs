@@ -1,3 +1,4 @@
+using System.Reflection;
 using Brindor.Content.Models.Placement;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
@@ -19,14 +20,16 @@ public static class CropCatalogue
 
     private const float PlantScale = 1.3f;
 
+    private const string GrownSuffix = "Grown";
+
+    // A crop's look is found by its key, as its icon is: the models named after it, as Pumpkin(stage) and
+    // PumpkinGrown() are the pumpkin's.
     private static readonly CropLook[] Kinds =
     [
-        new(Key.Wheat, CropModels.Wheat, CropModels.WheatGrown),
-        new(Key.Carrot, CropModels.Carrot, CropModels.CarrotGrown),
-        new(Key.Corn, CropModels.Corn, CropModels.CornGrown),
-        new(Key.Strawberry, CropModels.Strawberry, CropModels.StrawberryGrown),
-        new(Key.Pumpkin, CropModels.Pumpkin, CropModels.PumpkinGrown),
-        new(Key.Sunflower, CropModels.Sunflower, CropModels.SunflowerGrown),
+        .. typeof(CropModels)
+            .GetMethods(BindingFlags.Public | BindingFlags.Static)
+            .Select(Look)
+            .OfType<CropLook>(),
     ];
 
     /// <summary>Every crop with settings.</summary>
@@ -55,6 +58,24 @@ public static class CropCatalogue
             );
         }
         return database;
+    }
+
+    private static CropLook? Look(MethodInfo stage)
+    {
+        if (
+            stage.ReturnType != typeof(Mesh)
+            || stage.GetParameters() is not [{ ParameterType: var parameter }]
+            || parameter != typeof(int)
+            || !Enum.TryParse<Key>(stage.Name, out var crop)
+            || typeof(CropModels).GetMethod(stage.Name + GrownSuffix, Type.EmptyTypes)
+                is not { } grown
+        )
+            return null;
+        return new CropLook(
+            crop,
+            stage.CreateDelegate<Func<int, Mesh>>(),
+            grown.CreateDelegate<Func<Mesh>>()
+        );
     }
 
     private static FarmPlotCropSettings Settings(

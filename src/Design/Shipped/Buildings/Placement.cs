@@ -12,14 +12,7 @@ internal static class Placement
     public static IReadOnlyList<ZoneFootprintConfig> Footprints { get; } =
     [
         .. ShippedEntities.All.Footprints(),
-        Fixed(Key.FarmPlot, 2, 2, movable: true),
-        Fixed(Key.Cottage, 2, 2, movable: true),
-        Fixed(Key.Apartment, 2, 2, movable: true),
-        Fixed(Key.Orderboard, 1, 1, movable: true),
-        Fixed(Key.WeatherVane, 1, 1, movable: false),
-        Fixed(Key.CollectionQuests, 1, 1, movable: true),
-        Rows.RemovableFootprint(Key.Orchard, 2, 2),
-        Fixed(Key.WishingWell, 2, 2, movable: true),
+        .. ShippedEntities.All.BuildingFootprints(),
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),

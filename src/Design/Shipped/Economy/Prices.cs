@@ -14,15 +14,7 @@ internal static class Prices
 {
     /// <summary>Sequential prices list one price per building the player may buy; decorations rise by a step.</summary>
     public static IReadOnlyList<ZonePricingConfig> Buildings { get; } =
-    [
-        .. ShippedEntities.All.Prices(),
-        Sequential(Key.FarmPlot, [Coins(10)], [Coins(25)], [Coins(50)], [Coins(100)]),
-        Sequential(Key.Apartment, [Coins(120), Of(Key.Wood, 5)]),
-        // Pre-placed and never sold again, priced for the build menu.
-        Sequential(Key.Orchard, [Coins(60)]),
-        // The repair of the village's weather vane; its one construction step takes the same.
-        Sequential(Key.WeatherVane, [Of(Key.Wood, 3)]),
-    ];
+    [.. ShippedEntities.All.Prices(), .. ShippedEntities.All.BuildingPrices()];
 
     /// <summary>Gems per batch of a missing item; -1 marks what gems cannot replace.</summary>
     public static IReadOnlyList<ZoneHardCurrencyConversionConfig> GemRates { get; } =

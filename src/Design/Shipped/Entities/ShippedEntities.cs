@@ -10,5 +10,6 @@ internal static class ShippedEntities
         {
             ResourceFactories = ResourceFactories.All,
             Boosters = Boosters.All,
+            Buildings = Buildings.All,
         };
 }

@@ -47,5 +47,5 @@ internal static class ProductionBuildings
 
     /// <summary>Workers each placed, finished worker building provides.</summary>
     public static IReadOnlyList<ZoneIntData> WorkerBuildings { get; } =
-    [Of(Key.Cottage, 2), Of(Key.Apartment, 2)];
+    [.. ShippedEntities.All.WorkerBuildings()];
 }

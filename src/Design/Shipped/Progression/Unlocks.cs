@@ -8,19 +8,16 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Shipped.Progression;
 
 /// <summary>When buildings, animals and recipes become available, and which placed objects a quest frees.</summary>
-/// <remarks>Crops, workshops, animals, their goods and decorations bring their unlocks with their declarations.</remarks>
+/// <remarks>Every type that opens by level, quest or skill brings its unlock with its declaration.</remarks>
 internal static class Unlocks
 {
     /// <summary>Every level from 2 opens something new for the level-up screen to show.</summary>
     public static IReadOnlyList<ZoneUnlockConfig> Types { get; } =
     [
         // The level-up screen lists what a level opens in this order.
-        AtLevel(Key.FarmPlot, 1),
         .. ShippedEntities.All.Unlocks(),
-        AtLevel(Key.Orchard, 1),
         .. ShippedEntities.All.ResourceFactoryUnlocks(),
-        AtLevel(Key.WeatherVane, 1),
-        AtLevel(Key.Apartment, 5),
+        .. ShippedEntities.All.BuildingUnlocks(),
     ];
 
     /// <summary>The boat is mended by the planks quest; the hills are found once the wolves are gone.</summary>

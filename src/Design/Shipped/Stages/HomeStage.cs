@@ -124,10 +124,9 @@ internal static class HomeStage
             ],
             ReservedIds =
             [
-                .. ReservedPlots.Select(id => new StageReservedId(id, Key.FarmPlot)),
+                .. ShippedEntities.All.BuildingReservedIds(),
                 // Owns the hired workers' lifetimes, whose timers look its type up.
                 new StageReservedId(EntityIdConstants.PremiumWorkers, Key.Worker),
-                .. ReservedApartments.Select(id => new StageReservedId(id, Key.Apartment)),
                 .. ShippedEntities.All.ReservedIds(),
             ],
             Markers = [new(BakerSpot, 3, 4), new(SawyerSpot, 14, 9)],
