@@ -98,10 +98,6 @@ public static class AnimalFeedbackWidget
         var signs = PictureAtlas.Build("Animal signs", Pictures, with.Kit.Scale);
         part.SceneObject.FindChild("Sign")!.SetActive(false);
         var view = root.AddComponent<AnimalFeedbackView>();
-        view.InfoService = with.Info;
-        view.MessageHub = with.MessageHub;
-        view.TimeService = with.Time;
-        view.ReferenceService = with.References;
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
 

@@ -52,21 +52,10 @@ public static class OverlayWidgets
     // Widgets keep this far apart on screen; the tapped object's bubble stays put.
     private const int BubbleRadius = 46;
 
-    /// <summary>What the widgets reach at run time.</summary>
-    public sealed record Collaborators(
-        UiKit Kit,
-        GameMessageHub MessageHub,
-        IInfoService Info,
-        GameWorldOverlayService Overlays,
-        EnergyBubbleService Bubbles,
-        IGameWorldReferenceService References,
-        ITickProvider Ticks,
-        IWorldObjectSelectionService? Selection = null,
-        IItemDeductionService? Deduction = null,
-        AssetService? Assets = null,
-        TimeService? Time = null,
-        IUiReferenceService? UiReferences = null
-    );
+    /// <summary>
+    /// What the widgets are built with; the services they reach at run time are filled by the template pass.
+    /// </summary>
+    public sealed record Collaborators(UiKit Kit, AssetService? Assets = null);
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
     public static string SignOf(GameWorldOverlayType type) =>
@@ -94,10 +83,6 @@ public static class OverlayWidgets
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var layer = root.AddComponent<GameWorldOverlayView>();
-        layer.MessageHub = with.MessageHub;
-        layer.GameWorldOverlayService = with.Overlays;
-        layer.ReferenceService = with.References;
-        layer.TickProvider = with.Ticks;
         var overlays = UiObjects.CreateRect("Overlays", root, Vector2.Zero);
         overlays.Stretch();
         layer.Overlays = overlays;
@@ -178,12 +163,6 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<BubbleCostOverlayItemView>();
-        view.EnergyBubbleService = with.Bubbles;
-        view.InfoService = with.Info;
-        view.MessageHub = with.MessageHub;
-        view.ReferenceService = with.References;
-        view.WorldObjectSelectionService = with.Selection;
-        view.ItemDeductionService = with.Deduction;
         view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
@@ -200,10 +179,6 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<FinishedProductionOverlayItemView>();
-        view.ReferenceService = with.References;
-        view.InfoService = with.Info;
-        view.TimeService = with.Time;
-        view.MessageHub = with.MessageHub;
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         part.SceneObject.FindChild("Sign")!.SetActive(false);

@@ -44,7 +44,6 @@ internal static class StatusWidgets
     )
     {
         var view = root.AddComponent<DeductionOverlayView>();
-        view.GameWorldOverlayService = with.Overlays;
         view.Amount = amount;
         view.Icon = SignAsIcon(part, with);
         view.Animator = PopAndFade(part, with, DeductionSeconds);
@@ -58,7 +57,6 @@ internal static class StatusWidgets
     )
     {
         var view = root.AddComponent<SeedIconOverlayView>();
-        view.GameWorldOverlayService = with.Overlays;
         view.Icon = SignAsIcon(part, with);
         view.Animator = PopAndFade(part, with, SeedSeconds);
         return view;
@@ -70,10 +68,8 @@ internal static class StatusWidgets
     )
     {
         var view = root.AddComponent<TreasureChestOverlayView>();
-        view.InfoService = with.Info;
-        root.AddComponent<EntityClickedEventDispatcher>().MessageHub = with.MessageHub;
+        root.AddComponent<EntityClickedEventDispatcher>();
         var reference = root.AddComponent<UiDynamicReferenceComponent>();
-        reference.UiReferenceService = with.UiReferences;
         view.UiReference = reference;
         return view;
     }
@@ -93,9 +89,6 @@ internal static class StatusWidgets
         card.AnchoredPosition = new Vector2(0, CardSize.Y / 2 + CardLift);
         with.Kit.Sliced(card.SceneObject, ThemeImages.Card);
         var view = root.AddComponent<WorkersBuildingOverlayView>();
-        view.ZoneInfoService = with.Info;
-        view.TimeService = with.Time;
-        view.MessageHub = with.MessageHub;
 
         var top = CardSize.Y / 2 - CardInset - RowHeight / 2;
         var name = Text(card, "Name", new Vector2(0, top), CardSize.X - 2 * CardInset, NameSize);
@@ -148,7 +141,6 @@ internal static class StatusWidgets
     )
     {
         var animation = part.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = with.Ticks;
         animation.Target = part;
         animation.Duration = seconds;
         animation.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();

@@ -19,6 +19,7 @@ using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -59,18 +60,17 @@ public sealed class OverlayWidgetsTests : IDisposable
         var gameCamera = camera.SceneObject.AddComponent<GameCamera>();
         gameCamera.Camera = camera;
         _references.SetGameCamera(gameCamera);
+        var services = new OverlayServices
+        {
+            MessageHub = hub,
+            Overlays = _overlays,
+            References = _references,
+            Ticks = _ticks,
+        };
         _layer = OverlayWidgets.Build(
-            new OverlayWidgets.Collaborators(
-                new UiKit(1, GameSounds.Register()),
-                hub,
-                new InfoService(),
-                _overlays,
-                new EnergyBubbleService(),
-                _references,
-                _ticks,
-                Assets: _assets
-            )
+            new OverlayWidgets.Collaborators(new UiKit(1, GameSounds.Register()), _assets)
         );
+        new TemplateInjector(services).InjectTree(_layer.SceneObject);
         _layer.SceneObject.SetActive(true);
         _layer.Init(new Brindor.Game.UI.Screens.UiViewType());
         _layer.ExecuteStateTrigger(UiPresenter.StateTrigger.Open);

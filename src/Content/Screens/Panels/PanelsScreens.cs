@@ -31,19 +31,7 @@ public static class PanelsScreens
             () =>
                 OverlayWidgets
                     .Build(
-                        new OverlayWidgets.Collaborators(
-                            kit,
-                            main.MessageHub,
-                            main.ZoneInfoService,
-                            main.GameWorldOverlayService,
-                            main.EnergyBubbleService,
-                            main.GameWorldReferenceService,
-                            main.TickProvider,
-                            main.WorldObjectSelectionService,
-                            Assets: main.AssetService,
-                            Time: main.TimeService,
-                            UiReferences: main.UiReferenceService
-                        )
+                        new OverlayWidgets.Collaborators(kit, main.AssetService)
                     )
                     .SceneObject
         );

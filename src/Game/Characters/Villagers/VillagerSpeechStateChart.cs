@@ -30,7 +30,7 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     }
 
     private void Speak() =>
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Publish(
                 new OpenUiCommand(
                     Required(DialogScreen, "dialog screen"),

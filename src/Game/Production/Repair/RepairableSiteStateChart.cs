@@ -46,7 +46,7 @@ public sealed class RepairableSiteStateChart : BaseStateChart
 
     private bool IsBroken() =>
         WorldObject is { } world
-        && Required(Dependencies?.InfoService?.Stage, "zone stage")
+        && Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Construction.IsUnderConstruction(world.EntityId);
 
     private RepairableSiteView? Site() =>
@@ -79,7 +79,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private void OpenPanel()
     {
         var id = Required(WorldObject, "world object").EntityId;
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Publish(
                 new OpenUiCommand(
                     Required(RepairPanelType, "repair panel"),

@@ -106,7 +106,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     }
 
     private NavMeshBuilderService Builder =>
-        Required(Dependencies?.NavMeshBuilderService, "navigation builder");
+        Dependencies!.NavMeshBuilderService!;
 
     private void ForEachCollider(Action<Collider> action)
     {

@@ -14,7 +14,10 @@ public abstract class BaseStateChart : Component
     private bool _wasSuccessful;
     private bool _isInitialized;
 
-    /// <summary>The services templates use.</summary>
+    /// <summary>
+    /// The services templates use: the one shared bundle, handed to every template as its shell is built and
+    /// checked complete at start-up, so templates read its installed services without checking them again.
+    /// </summary>
     public BaseStateChartDependencies? Dependencies { get; set; }
 
     /// <summary>The shell's world-object component.</summary>

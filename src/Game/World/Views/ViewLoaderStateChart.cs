@@ -151,7 +151,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
             OnNoAsset();
             return;
         }
-        Required(Dependencies?.AssetService, "asset service")
+        Dependencies!.AssetService!
             .LoadAssetReference<SceneObject>(reference, OnAssetLoaded, createInstance: true);
     }
 

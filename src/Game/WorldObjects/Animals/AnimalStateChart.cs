@@ -124,10 +124,10 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     public bool IsInState(AnimalState state) => Info().State == state;
 
     private ZoneAnimalInfo Info() =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage")
+        Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Animal.GetInfo(
                 Animal.EntityId,
-                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+                Dependencies!.TimeService!.GetDateTimeNow()
             );
 
     private bool IsOwnFinish(AnimalProcessFinishedEvent e) =>

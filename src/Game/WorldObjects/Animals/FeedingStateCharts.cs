@@ -42,10 +42,10 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         // A placement preview has no zone record yet; it wears the model's first coat.
         if (id.IsInvalid)
             return;
-        var info = Required(Dependencies?.InfoService?.Stage, "zone stage")
+        var info = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Animal.GetInfo(
                 id,
-                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+                Dependencies!.TimeService!.GetDateTimeNow()
             );
         SceneObject
             .GetComponentInChildren<IAnimalPatternSwitcher>(true)
@@ -66,7 +66,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     public LoadViewStateChart? FeedingSlotView { get; set; }
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage");
+        Required(Dependencies!.InfoService!.Stage, "zone stage");
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -119,7 +119,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
         Stage.AnimalFeed.IsSlotStocked(
             WorldObject?.EntityId ?? default,
             _feedType,
-            Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+            Dependencies!.TimeService!.GetDateTimeNow()
         );
 
     private bool EatsThisFeed(AnimalProcessFinishedEvent e) =>
@@ -147,9 +147,9 @@ public sealed class FeedActionStateChart : BaseStateChart
     private void PublishFeedAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var recipe = Required(Dependencies?.InfoService?.Stage, "zone stage")
+        var recipe = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
-        var accepted = Required(Dependencies?.MessageHub, "message hub")
+        var accepted = Dependencies!.MessageHub!
             .PublishAccepted(
                 new ZoneFeedAnimalAction
                 {

@@ -17,7 +17,7 @@ public sealed class StartFeedingStateChart : StartCropFarmingStateChart
             var references = Dependencies?.GameWorldReferenceService;
             if (stage is null || references is null || WorldObject is not { } animal)
                 return null;
-            var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+            var now = Dependencies!.TimeService!.GetDateTimeNow();
             var feed = stage.Animal.GetFeedType(stage.ZoneType.Get(animal.EntityId));
             return stage
                 .AnimalFeed.GetEmptyFeedingSlots(feed)

@@ -14,10 +14,10 @@ namespace Brindor.Game.WorldObjects.Boat;
 public abstract class BoatZoneStateChart : BaseStateChart
 {
     protected IZoneBoatInfo BoatInfo =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage").Boat;
+        Required(Dependencies!.InfoService!.Stage, "zone stage").Boat;
 
     protected DateTime Now() =>
-        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        Dependencies!.TimeService!.GetDateTimeNow();
 
     protected BoatState State() => BoatInfo.GetBoatState(Now());
 }
@@ -71,7 +71,7 @@ public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 
     private void PublishZoneAction()
     {
-        var hub = Required(Dependencies?.MessageHub, "message hub");
+        var hub = Dependencies!.MessageHub!;
         hub.Publish(
             new OpenRewardScreenCommand(
                 () => hub.Publish(new ZoneBoatApplyRewardsAction()),
@@ -132,7 +132,7 @@ public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
     private void PublishZoneAction()
     {
         if (State() is BoatState.Arrived or BoatState.Inactive)
-            Required(Dependencies?.MessageHub, "message hub")
+            Dependencies!.MessageHub!
                 .Publish(new ZoneBoatStartBoardingAction());
     }
 }

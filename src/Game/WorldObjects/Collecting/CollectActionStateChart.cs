@@ -23,10 +23,10 @@ public sealed class CollectActionStateChart : BaseStateChart
     private void PublishZoneAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
         if (!stage.ZoneType.Exists(worldObject.EntityId))
             return;
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Publish(
                 new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
             );

@@ -9,8 +9,8 @@ public abstract class CollectableChoiceBase : BaseStateChart
 {
     public bool IsCollectable()
     {
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
-        var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var now = Dependencies!.TimeService!.GetDateTimeNow();
         return stage.Collect.IsCollectable(WorldObject?.EntityId ?? default, now);
     }
 }

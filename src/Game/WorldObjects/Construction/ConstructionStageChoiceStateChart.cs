@@ -109,7 +109,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     public bool IsPreviewState() => Building.EntityId.IsInvalid;
 
     public bool IsUnderConstruction() =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage")
+        Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Construction.IsUnderConstruction(Building.EntityId);
 
     private bool IsNotComplete() => IsPreviewState() || IsUnderConstruction();

@@ -82,7 +82,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private protected override void OnNoView() => FinishWithoutView();
 
     private int CurrentStep() =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage")
+        Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Construction.GetConstructionStep(Shell.EntityId);
 
     private void FinishWithoutView()

@@ -6,7 +6,7 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
     protected override bool RequiresCosts() =>
-        Required(Dependencies?.InfoService?.Player, "zone player")
+        Required(Dependencies!.InfoService!.Player, "zone player")
             .Energy.GetRemainingEnergyInvestment(Id) > 0;
 
     protected override void ShowCostOverlay() =>
@@ -27,7 +27,7 @@ public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateC
         Dependencies?.EnergyBubbleService?.ShowPremiumBubbleOverlay(Id);
 
     protected override bool CanPayCosts() =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage")
+        Required(Dependencies!.InfoService!.Stage, "zone stage")
             .DynamiteInfo.HasEnoughHardCurrency(Id);
 
     protected override void PublishCannotPayCostsEvent() { }

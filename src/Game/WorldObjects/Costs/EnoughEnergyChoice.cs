@@ -39,6 +39,6 @@ public sealed class EnoughEnergyChoice : BaseStateChart
 
     public bool HasEnoughEnergy() =>
         EnergyDisplay.Shown(Dependencies)
-        >= Required(Dependencies?.InfoService?.Player, "zone player")
+        >= Required(Dependencies!.InfoService!.Player, "zone player")
             .Energy.GetRemainingEnergyInvestment(WorldObject?.EntityId ?? default);
 }

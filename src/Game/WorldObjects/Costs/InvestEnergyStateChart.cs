@@ -30,7 +30,7 @@ public sealed class InvestEnergyStateChart : BaseStateChart
     private void PublishZoneAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var hub = Required(Dependencies?.MessageHub, "message hub");
+        var hub = Dependencies!.MessageHub!;
         hub.Publish(
             new ZoneInvestEnergyAction
             {

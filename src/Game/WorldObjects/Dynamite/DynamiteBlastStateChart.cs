@@ -25,7 +25,7 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
 
     private void Blast()
     {
-        var hub = Required(Dependencies?.MessageHub, "message hub");
+        var hub = Dependencies!.MessageHub!;
         if (ExplosionEffect is { } effect)
             hub.Publish(
                 new VisualEffectEvent(

@@ -20,7 +20,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
     }
 
     private void Explode() =>
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Publish(new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default });
 }
 
@@ -57,6 +57,6 @@ public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
     }
 
     public bool IsPrePlaced() =>
-        Required(Dependencies?.InfoService?.GameDesign, "game design")
+        Required(Dependencies!.InfoService!.GameDesign, "game design")
             .StageObjects.Contains(WorldObject?.EntityId ?? default);
 }

@@ -36,11 +36,11 @@ public sealed class BattleEncounterStateChart : BaseStateChart
     {
         var worldObject = Required(WorldObject, "world object");
         if (
-            !Required(Dependencies?.InfoService?.Stage, "zone stage")
+            !Required(Dependencies!.InfoService!.Stage, "zone stage")
                 .ZoneType.Exists(worldObject.EntityId)
         )
             return;
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Publish(
                 new OpenUiCommand(
                     Required(EncounterOverviewDialog, "encounter dialog"),

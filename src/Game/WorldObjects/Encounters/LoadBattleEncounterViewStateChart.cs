@@ -25,10 +25,10 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     public AssetVariation GetThemeFromStage()
     {
         var entity = Shell.EntityId;
-        var design = Required(Dependencies?.InfoService?.GameDesign, "game design");
+        var design = Required(Dependencies!.InfoService!.GameDesign, "game design");
         if (!design.StageObjects.Contains(entity))
             return AssetVariation.None;
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage")
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Location.GetStage(entity);
         return design.StageConfigs.Get(stage).Theme;
     }
@@ -39,7 +39,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     /// </summary>
     public ZoneTypeNames.Key ShownZoneType()
     {
-        var config = Required(Dependencies?.InfoService?.GameDesign, "game design")
+        var config = Required(Dependencies!.InfoService!.GameDesign, "game design")
             .BattleEncounters.TryGet(Shell.EntityId);
         return config?.RepresentationNPC is { } character && character != ZoneTypeNames.Key.None
             ? character

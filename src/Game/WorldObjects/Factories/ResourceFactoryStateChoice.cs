@@ -36,9 +36,9 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     private EntityId Id => WorldObject?.EntityId ?? default;
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage");
+        Required(Dependencies!.InfoService!.Stage, "zone stage");
 
-    private DateTime Now() => Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+    private DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -138,7 +138,7 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     /// <summary>Deferred to the next late update; a refusal there ends the template.</summary>
     private void PublishSpawnAction()
     {
-        var hub = Required(Dependencies?.MessageHub, "message hub");
+        var hub = Dependencies!.MessageHub!;
         var chart = StateChart;
         var id = Id;
         Required(StateChartExtension.TickProvider, "tick provider")

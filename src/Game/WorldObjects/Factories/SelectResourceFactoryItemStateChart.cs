@@ -21,7 +21,7 @@ public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 
     private void TriggerGuidance()
     {
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
         var item = stage.ResourceFactory.GetResourceItemId(WorldObject?.EntityId ?? default);
         Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(item);
     }

@@ -12,10 +12,10 @@ public abstract class FarmPlotTemplate : BaseStateChart
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage");
+        Required(Dependencies!.InfoService!.Stage, "zone stage");
 
     protected DateTime Now() =>
-        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        Dependencies!.TimeService!.GetDateTimeNow();
 
     protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
 

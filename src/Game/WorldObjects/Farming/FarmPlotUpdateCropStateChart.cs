@@ -100,7 +100,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             activity.Complete();
             return;
         }
-        Required(Dependencies?.AssetService, "asset service")
+        Dependencies!.AssetService!
             .LoadAsset<FarmPlotCropSettings>(
                 _cropInfo.CropRecipe,
                 AssetCategory.CropSettings,
@@ -115,7 +115,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
         if (settings is not null)
             RenderView.CropSettings = settings;
         RenderView.Initialize(
-            Required(Dependencies?.TimedTaskService, "timed tasks"),
+            Dependencies!.TimedTaskService!,
             CropSizeCollider,
             CameraTilde
         );
@@ -149,7 +149,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             RenderView.State == FarmPlotState.Producing
             && _timeLeftUntilNextGrowingState > MinimumWait
         )
-            _updateTask = Required(Dependencies?.TimedTaskService, "timed tasks")
+            _updateTask = Dependencies!.TimedTaskService!
                 .AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
         RenderView.UpdateVisuals();
         TellPlotView();

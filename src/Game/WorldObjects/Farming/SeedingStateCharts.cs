@@ -56,7 +56,7 @@ public sealed class SeedActionStateChart : BaseStateChart
     {
         var mode = Required(CropFarmingState, "crop farming mode");
         var worldObject = Required(WorldObject, "world object");
-        var accepted = Required(Dependencies?.MessageHub, "message hub")
+        var accepted = Dependencies!.MessageHub!
             .PublishAccepted(
                 new ZoneFarmPlotSeedAction
                 {
@@ -108,7 +108,7 @@ public class StartCropFarmingStateChart : BaseStateChart
     private void PublishMessage()
     {
         if (InitialEntity is { } entity)
-            Required(Dependencies?.MessageHub, "message hub")
+            Dependencies!.MessageHub!
                 .PublishDeferred(new StartCropFarmingAction(entity));
     }
 }

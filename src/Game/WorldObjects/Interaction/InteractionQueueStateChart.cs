@@ -66,7 +66,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     private World.Energy.IEnergyBubbleService? Bubbles => Dependencies?.EnergyBubbleService;
 
     private IInteractionQueueService Queue =>
-        Required(Dependencies?.InteractionQueueService, "interaction queue");
+        Dependencies!.InteractionQueueService!;
 
     private void QueueInteraction()
     {

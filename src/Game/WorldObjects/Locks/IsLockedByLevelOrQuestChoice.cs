@@ -74,7 +74,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     public LockedReason GetLockedReasonType()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var player = Required(Dependencies!.InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         if (
             unlocks.HasLevelUnlockFeature(worldObject.ZoneType)
@@ -92,7 +92,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     private EntityId GetLockingQuest()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var player = Required(Dependencies!.InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         List<EntityId> quests;
         if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))

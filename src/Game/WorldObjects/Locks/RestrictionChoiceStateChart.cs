@@ -9,7 +9,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// <summary>Templates that ask the zone whether an object's kind is held back by the player's level.</summary>
 public abstract class RestrictionTemplate : BaseStateChart
 {
-    protected IZonePlayerInfo Player => Required(Dependencies?.InfoService?.Player, "zone player");
+    protected IZonePlayerInfo Player => Required(Dependencies!.InfoService!.Player, "zone player");
 
     protected bool IsRestrictedInOrder(bool foreshadowNext) =>
         Player.Restrictions.IsRestrictedInOrder(WorldObject?.EntityId ?? default, foreshadowNext);

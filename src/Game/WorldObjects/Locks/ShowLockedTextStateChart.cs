@@ -29,7 +29,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     private void ShowText()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies?.InfoService?.Player, "zone player");
+        var player = Required(Dependencies!.InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         var name = LockTexts.NameOf(worldObject.ZoneType);
         List<EntityId>? quests = null;

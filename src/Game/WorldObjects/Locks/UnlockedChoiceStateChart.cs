@@ -35,6 +35,6 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
     }
 
     public bool IsUnlocked() =>
-        Required(Dependencies?.InfoService?.Player, "zone player")
+        Required(Dependencies!.InfoService!.Player, "zone player")
             .Unlocks.IsEntityUnlocked(WorldObject?.EntityId ?? default);
 }

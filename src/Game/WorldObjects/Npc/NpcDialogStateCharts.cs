@@ -37,7 +37,7 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 
     public bool WasDialogShown() =>
         Dialog == ZoneTypeNames.Key.None
-        || Required(Dependencies?.InfoService?.Player, "zone player").NpcDialog.WasShown(Dialog);
+        || Required(Dependencies!.InfoService!.Player, "zone player").NpcDialog.WasShown(Dialog);
 }
 
 /// <summary>
@@ -80,7 +80,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
 
     private void ShowDialog()
     {
-        var hub = Required(Dependencies?.MessageHub, "message hub");
+        var hub = Dependencies!.MessageHub!;
         hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
         var parts = Dialogs
             .Select(key => new DialogPart

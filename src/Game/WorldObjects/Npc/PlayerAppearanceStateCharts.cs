@@ -38,7 +38,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
     }
 
     private bool IsFemale() =>
-        Required(Dependencies?.InfoService?.Player, "zone player").Customization.IsFemale;
+        Required(Dependencies!.InfoService!.Player, "zone player").Customization.IsFemale;
 
     // A view that dresses both genders on one skeleton shows the figure of the chosen one alone.
     private void ShowGenderView(bool female)
@@ -99,7 +99,7 @@ public sealed class PlayerSkinToneStateChart : BaseStateChart
 
     private void ApplySkinTone()
     {
-        IZonePlayerInfo player = Required(Dependencies?.InfoService?.Player, "zone player");
+        IZonePlayerInfo player = Required(Dependencies!.InfoService!.Player, "zone player");
         if (WorldObject?.LoadedView is not { } view)
             return;
         foreach (var costume in view.GetComponentsInChildren<ICharacterCostumeView>(true))

@@ -68,11 +68,11 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
     ) => choice.Transition().ElseCondition().Target(noFinishedProductions);
 
     public bool HasAvailableProductions() =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage")
+        Required(Dependencies!.InfoService!.Stage, "zone stage")
             .ProductionBuilding.HasFinishedProductions(Id, Now());
 
     protected DateTime Now() =>
-        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        Dependencies!.TimeService!.GetDateTimeNow();
 
     protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
 

@@ -21,10 +21,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
     protected TView? BuildingView => _buildingView;
 
     protected DateTime Now() =>
-        Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        Dependencies!.TimeService!.GetDateTimeNow();
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies?.InfoService?.Stage, "zone stage");
+        Required(Dependencies!.InfoService!.Stage, "zone stage");
 
     /// <summary>Builds the one state; the caller adds the zone events that update the view.</summary>
     protected IStateChartStateEditor BuildState(

@@ -30,15 +30,15 @@ public sealed class UpgradeActionStateChart : BaseStateChart
     private void DeactivateHighlightAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
         // An object already gone from the zone has nothing left to upgrade; that is no failure.
         _accepted = !stage.ZoneType.Exists(id);
         if (_accepted)
             return;
         var action = new ZoneUpgradeAction { Id = id, ZoneType = stage.Upgrade.GetUpgradeType(id) };
-        _accepted = Required(Dependencies?.MessageHub, "message hub").PublishAccepted(action);
+        _accepted = Dependencies!.MessageHub!.PublishAccepted(action);
         if (_accepted)
-            Required(Dependencies?.GameWorldReferenceService, "world references")
+            Dependencies!.GameWorldReferenceService!
                 .DestroyWorldReference(id, delayed: true);
     }
 }

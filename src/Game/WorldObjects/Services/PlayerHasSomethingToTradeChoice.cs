@@ -54,7 +54,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     public bool PlayerHasSomethingToTrade()
     {
         var id = WorldObject?.EntityId ?? default;
-        var info = Required(Dependencies?.InfoService, "info service");
+        var info = Dependencies!.InfoService!;
         var requests = Required(info.Stage, "zone stage").Trader.GetRemainingRequests(id).Requests;
         var storage = Required(info.Player, "zone player").Storage;
         _requestedItems = [];

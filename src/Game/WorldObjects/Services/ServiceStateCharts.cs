@@ -32,7 +32,7 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
     }
 
     private void OpenScreen() =>
-        Required(Dependencies?.UiService, "UI service")
+        Dependencies!.UiService!
             .OpenUi(
                 Required(StorageScreenViewType, "storage screen"),
                 new StorageInitialData(WorldObject?.ZoneType ?? default, false)
@@ -70,8 +70,8 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
             .LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
         if (view is null)
             return;
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
-        var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var now = Dependencies!.TimeService!.GetDateTimeNow();
         var board = stage.OrderBoard;
         for (var i = 0; i < view.NoteCount; i++)
         {
@@ -130,9 +130,9 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     }
 
     public bool AnyCollectionIsComplete() =>
-        Required(Dependencies?.InfoService?.Player, "zone player")
+        Required(Dependencies!.InfoService!.Player, "zone player")
             .Collections.GetCompletedCollections(
-                Required(Dependencies?.TimeService, "time service").GetDateTimeNow()
+                Dependencies!.TimeService!.GetDateTimeNow()
             )
             .Count > 0;
 

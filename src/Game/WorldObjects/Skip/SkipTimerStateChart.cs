@@ -55,8 +55,8 @@ public sealed class SkipTimerStateChart : BaseStateChart
     private void OpenPanel()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(Dependencies?.InfoService?.Stage, "zone stage");
-        var now = Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var now = Dependencies!.TimeService!.GetDateTimeNow();
         var id = worldObject.EntityId;
         var type = worldObject.ZoneType;
         IUiData data;

@@ -61,13 +61,13 @@ public sealed class WeatherStateChart : BaseStateChart
 
     public bool IsValidWeather() =>
         _bufferTimerTask.IsValid
-        || Required(Dependencies?.InfoService?.Stage, "zone stage")
+        || Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Weather.IsCorrectWeather(Entity, Now());
 
     public bool IsInvalidWeather() => !IsValidWeather();
 
     protected override void OnInitializeNestingLevel() =>
-        Required(Dependencies?.MessageHub, "message hub")
+        Dependencies!.MessageHub!
             .Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
@@ -96,10 +96,10 @@ public sealed class WeatherStateChart : BaseStateChart
             return;
         }
         _cullingView.WaitUntilObjectIsOffScreen(OnInvalidWeather, 0f);
-        var remaining = Required(Dependencies?.InfoService?.Stage, "zone stage")
+        var remaining = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Weather.GetRemainingBufferTime(Entity, Now());
         var grace = Math.Max(0f, remaining - BufferLeadSeconds);
-        _bufferTimerTask = Required(Dependencies?.TimedTaskService, "timed-task service")
+        _bufferTimerTask = Dependencies!.TimedTaskService!
             .AddTask(grace, OnInvalidWeather);
     }
 
@@ -122,5 +122,5 @@ public sealed class WeatherStateChart : BaseStateChart
 
     private Brindor.ZoneSimulation.Ids.EntityId Entity => WorldObject?.EntityId ?? default;
 
-    private DateTime Now() => Required(Dependencies?.TimeService, "time service").GetDateTimeNow();
+    private DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 }
