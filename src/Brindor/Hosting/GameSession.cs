@@ -15,6 +15,9 @@ public sealed class GameSession : IDisposable
     // The step closing runs while it drains the uploads: the window no longer draws.
     private const float CloseFrameSeconds = 1f / EngineHost.DefaultTargetFrameRate;
 
+    // What the window takes as no limit to the frame rate.
+    private const int Unlimited = 0;
+
     private readonly EngineHost _host;
     private readonly RunningGame _game;
     private bool _ended;
@@ -59,8 +62,11 @@ public sealed class GameSession : IDisposable
     /// <summary>Where the game logs in: the chosen server, else the embedded backend; null for offline play.</summary>
     public Uri? BackendAddress { get; }
 
-    /// <summary>Read every frame: the game sets its own rate once it runs.</summary>
-    public int TargetFrameRate => EngineHost.TargetFrameRate;
+    /// <summary>
+    /// Read every frame: the game sets its own rate once it runs. Until a zone is playable the frames are not
+    /// held back, since most loading steps wait for the next frame and a capped rate would only add the waits up.
+    /// </summary>
+    public int TargetFrameRate => Playable.IsPlayable ? EngineHost.TargetFrameRate : Unlimited;
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 
