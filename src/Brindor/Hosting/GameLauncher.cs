@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindor.Content.Sounds;
 using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Windowing;
@@ -41,6 +42,7 @@ public static class GameLauncher
         );
         // Built beside the window and the backend, which both wait on it otherwise.
         var designPrepared = Task.Run(PlayedDesign.Shipped.Prepare);
+        GameSounds.Prepare();
         DataFolder.KeepNewFilesPrivate();
         var folderFailure = DataFolder.Prepare(options.DataFolder);
         if (DisplayCheck.FindMissingDisplay() is { } displayProblem)
