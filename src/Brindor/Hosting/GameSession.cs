@@ -15,8 +15,8 @@ public sealed class GameSession : IDisposable
     // The step closing runs while it drains the uploads: the window no longer draws.
     private const float CloseFrameSeconds = 1f / EngineHost.DefaultTargetFrameRate;
 
-    // What the window takes as no limit to the frame rate.
-    private const int Unlimited = 0;
+    /// <summary>How many times the game's rate the window may run at while a zone loads.</summary>
+    public const int LoadingFrameRateFactor = 4;
 
     private readonly EngineHost _host;
     private readonly RunningGame _game;
@@ -63,10 +63,14 @@ public sealed class GameSession : IDisposable
     public Uri? BackendAddress { get; }
 
     /// <summary>
-    /// Read every frame: the game sets its own rate once it runs. Until a zone is playable the frames are not
-    /// held back, since most loading steps wait for the next frame and a capped rate would only add the waits up.
+    /// Read every frame: the game sets its own rate once it runs. Until a zone is playable the window may run
+    /// faster, since most loading steps wait for the next frame and the game's rate would only add the waits up;
+    /// it stays bounded, so a screen shown in the meantime, such as an error, does not spin the processor.
     /// </summary>
-    public int TargetFrameRate => Playable.IsPlayable ? EngineHost.TargetFrameRate : Unlimited;
+    public int TargetFrameRate =>
+        Playable.IsPlayable
+            ? EngineHost.TargetFrameRate
+            : EngineHost.TargetFrameRate * LoadingFrameRateFactor;
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 
