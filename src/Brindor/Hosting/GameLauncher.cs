@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
+using Brindor.Content.Sounds;
 using Brindor.Core.Utilities.Platform;
+using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
 using Brindor.Options;
@@ -38,6 +40,9 @@ public static class GameLauncher
             PosixSignal.SIGTERM,
             context => Quit(context, quit)
         );
+        // Built beside the window and the backend, which both wait on it otherwise.
+        var designPrepared = Task.Run(PlayedDesign.Shipped.Prepare);
+        GameSounds.Prepare();
         DataFolder.KeepNewFilesPrivate();
         var folderFailure = DataFolder.Prepare(options.DataFolder);
         if (DisplayCheck.FindMissingDisplay() is { } displayProblem)
@@ -71,7 +76,7 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend, quit, output, error);
+                return RunSession(window, options, backend, designPrepared, quit, output, error);
             }
         }
     }
@@ -80,6 +85,7 @@ public static class GameLauncher
         DesktopWindow window,
         LaunchOptions options,
         EmbeddedBackend? embeddedBackend,
+        Task designPrepared,
         CancellationTokenSource quit,
         TextWriter output,
         TextWriter error
@@ -87,6 +93,7 @@ public static class GameLauncher
     {
         try
         {
+            designPrepared.GetAwaiter().GetResult();
             using var session = new GameSession(
                 options,
                 embeddedBackend,

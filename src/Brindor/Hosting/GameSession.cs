@@ -15,6 +15,9 @@ public sealed class GameSession : IDisposable
     // The step closing runs while it drains the uploads: the window no longer draws.
     private const float CloseFrameSeconds = 1f / EngineHost.DefaultTargetFrameRate;
 
+    /// <summary>How many times the game's rate the window may run at while a zone loads.</summary>
+    public const int LoadingFrameRateFactor = 4;
+
     private readonly EngineHost _host;
     private readonly RunningGame _game;
     private bool _ended;
@@ -59,8 +62,15 @@ public sealed class GameSession : IDisposable
     /// <summary>Where the game logs in: the chosen server, else the embedded backend; null for offline play.</summary>
     public Uri? BackendAddress { get; }
 
-    /// <summary>Read every frame: the game sets its own rate once it runs.</summary>
-    public int TargetFrameRate => EngineHost.TargetFrameRate;
+    /// <summary>
+    /// Read every frame: the game sets its own rate once it runs. Until a zone is playable the window may run
+    /// faster, since most loading steps wait for the next frame and the game's rate would only add the waits up;
+    /// it stays bounded, so a screen shown in the meantime, such as an error, does not spin the processor.
+    /// </summary>
+    public int TargetFrameRate =>
+        Playable.IsPlayable
+            ? EngineHost.TargetFrameRate
+            : EngineHost.TargetFrameRate * LoadingFrameRateFactor;
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 

@@ -38,6 +38,8 @@ public static class GameSounds
             .Concat(WorldSounds.All)
             .ToDictionary(StringComparer.Ordinal);
 
+    private static Task<Dictionary<string, AudioClip>>? _prepared;
+
     public static string PathOf(string name) => Folder + name;
 
     /// <summary>A container that plays the sound <paramref name="name"/>, loaded through <paramref name="assets"/>.</summary>
@@ -54,20 +56,31 @@ public static class GameSounds
             ],
         };
 
-    /// <summary>Makes every sound once and registers it under its path, as a resource and a catalogue entry.</summary>
+    /// <summary>
+    /// Starts making every sound on another thread, for the next <see cref="Register"/> to take; a host calls it
+    /// early in its start, since the music takes a while to make.
+    /// </summary>
+    public static void Prepare() => Volatile.Write(ref _prepared, Task.Run(Make));
+
+    /// <summary>
+    /// Makes every sound once, or takes those <see cref="Prepare"/> made, and registers each under its path, as a
+    /// resource and a catalogue entry.
+    /// </summary>
     public static IReadOnlyDictionary<string, AudioClip> Register()
     {
-        var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        foreach (var (name, make) in All)
+        var prepared = Interlocked.Exchange(ref _prepared, null);
+        var clips = prepared?.GetAwaiter().GetResult() ?? Make();
+        foreach (var (name, clip) in clips)
         {
-            var clip = make();
-            clips[name] = clip;
             Resources.Register(PathOf(name), clip);
             if (!ContentCatalogue.Contains(PathOf(name)))
                 ContentCatalogue.Register(PathOf(name), clip);
         }
         return clips;
     }
+
+    private static Dictionary<string, AudioClip> Make() =>
+        All.ToDictionary(sound => sound.Key, sound => sound.Value(), StringComparer.Ordinal);
 
     /// <summary>A panel closing: the opening bubble turned round, falling as it fades.</summary>
     private static AudioClip MakeClose() =>

@@ -69,6 +69,18 @@ public sealed class PlayedDesign
             CatalogueTextReader.Install(CatalogueTextsByName());
     }
 
+    /// <summary>
+    /// Installs the catalogue and builds the shipped texts a start reads, for a host to run on another thread
+    /// beside its own start-up.
+    /// </summary>
+    public void Prepare()
+    {
+        if (IsShipped)
+            ShippedDesign.Prepare();
+        else
+            InstallCatalogue();
+    }
+
     /// <summary>A fresh configuration for one simulation, holding the stages a new player starts with.</summary>
     public ZoneConfigContainer LoadConfig()
     {

@@ -1,3 +1,4 @@
+using System.Collections.ObjectModel;
 using System.Globalization;
 using Brindor.Design.Players;
 using Brindor.Design.Shipped.Stages;
@@ -36,6 +37,11 @@ public static class ShippedDesign
                 }
             );
         });
+
+    private static readonly Lazy<IReadOnlyDictionary<string, string>> ShippedJsonTexts = new(
+        BuildJsonTexts,
+        LazyThreadSafetyMode.PublicationOnly
+    );
 
     /// <summary>The cinematic whose end completes the tutorial.</summary>
     public static ZoneTypeNames.Key LastTutorialCinematic =>
@@ -100,8 +106,25 @@ public static class ShippedDesign
     /// <summary>The highlight sizes and skill node positions that the game's views read.</summary>
     public static ShippedViewDesign ViewDesign() => View.ViewDesign.Build();
 
+    /// <summary>
+    /// Installs the catalogue and builds the texts a start reads, so that a host can have that done on another
+    /// thread beside its own start-up; what is built is kept for the process.
+    /// </summary>
+    public static void Prepare()
+    {
+        InstallCatalogue();
+        _ = StageTexts.Value;
+        _ = ShippedJsonTexts.Value;
+        // Reading once also readies the serializer for the types every start reads.
+        _ = LoadConfig();
+    }
+
     /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>. Needs the catalogue installed.</summary>
-    public static IReadOnlyDictionary<string, string> JsonTexts()
+    /// <remarks>The texts only depend on the design, so they are built once; a failure is not kept.</remarks>
+    public static IReadOnlyDictionary<string, string> JsonTexts() => ShippedJsonTexts.Value;
+
+    // Kept for the process, so no caller may change it.
+    private static ReadOnlyDictionary<string, string> BuildJsonTexts()
     {
         var texts = CatalogueTextsByName();
         texts[ShippedTextNames.PlayerConfig] = PlayerConfigText.Value;
@@ -113,7 +136,7 @@ public static class ShippedDesign
             texts[ShippedTextNames.StageConfig(stage.Key)] = Texts(stage).Config;
             texts[ShippedTextNames.StageState(stage.Key)] = Texts(stage).State;
         }
-        return texts;
+        return texts.AsReadOnly();
     }
 
     /// <summary>

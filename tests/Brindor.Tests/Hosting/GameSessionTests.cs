@@ -39,7 +39,7 @@ public sealed class GameSessionTests : IDisposable
     }
 
     [Fact]
-    public void Frames_reach_the_engine_and_quitting_puts_its_time_back()
+    public void Frames_reach_the_engine_faster_while_it_loads_and_quitting_puts_its_time_back()
     {
         using (
             var session = new GameSession(
@@ -54,7 +54,12 @@ public sealed class GameSessionTests : IDisposable
 
             Assert.Equal(2, EngineTime.FrameCount);
             Assert.Equal(Frame, EngineTime.DeltaTime);
-            Assert.Equal(EngineHost.TargetFrameRate, session.TargetFrameRate);
+            // Offline with no zone yet, it is still loading: the window runs faster, yet bounded.
+            Assert.False(session.Playable.IsPlayable);
+            Assert.Equal(
+                EngineHost.TargetFrameRate * GameSession.LoadingFrameRateFactor,
+                session.TargetFrameRate
+            );
         }
 
         Assert.False(EngineTime.IsPlaying);
