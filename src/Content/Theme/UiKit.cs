@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.UI.Progress;
 
 namespace Brindor.Content.Theme;
 
@@ -232,6 +233,25 @@ public sealed class UiKit
         image.PreserveAspect = true;
         _images.Add((image, true, icon));
         return image;
+    }
+
+    /// <summary>A gold bar filling <paramref name="track"/>'s well, <paramref name="inset"/> units inside its rim.</summary>
+    public ProgressBarSizeDeltaView GoldBar(RectTransform track, float inset)
+    {
+        ArgumentNullException.ThrowIfNull(track);
+        Sliced(track.SceneObject, ThemeImages.Well);
+        var fill = UiObjects.CreateRect(
+            "Fill",
+            track.SceneObject,
+            track.SizeDelta - new Vector2(2 * inset)
+        );
+        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
+        fill.AnchoredPosition = new Vector2(inset, 0);
+        fill.SceneObject.AddComponent<Image>().Color = Theme.Gold;
+        var bar = track.SceneObject.AddComponent<ProgressBarSizeDeltaView>();
+        bar.Progressbar = fill;
+        bar.SaveProgresBarSize();
+        return bar;
     }
 
     /// <summary>A strip of <paramref name="height"/> across the top of <paramref name="parent"/>, <paramref name="below"/> units down.</summary>

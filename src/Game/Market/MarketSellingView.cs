@@ -4,7 +4,9 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Storage;
+using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
@@ -14,6 +16,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Utils;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -34,6 +37,15 @@ public sealed class MarketSellingView : Component
 
     /// <summary>The step of plus and minus.</summary>
     public const int SellAmountStepSize = 1;
+
+    /// <summary>The line of the gain's tooltip that names the amount before any boost.</summary>
+    public const string BaseSkillValueKey = "ui.MarketDialog.BaseSkillValue";
+
+    /// <summary>What the storage bar says: the page does not fill it.</summary>
+    public const string StorageBarText = "its fine";
+
+    private static readonly IReadOnlyDictionary<Key, BoostData> NoBuildingBoosts =
+        new Dictionary<Key, BoostData>();
 
     private readonly List<StorageItemInMarketSellingView> _storageItemViews = [];
     private StorageCategory _selectedTab;
@@ -63,6 +75,10 @@ public sealed class MarketSellingView : Component
 
     public StorageItemInMarketSellingView? RowTemplate { get; set; }
 
+    public ProgressBarSizeDeltaView? StorageProgressbar { get; set; }
+
+    public Label? StorageProgessbarText { get; set; }
+
     public ZoneTypeImage? StorageIcon { get; set; }
 
     public ZoneTypeImage? SellItemIcon { get; set; }
@@ -78,7 +94,7 @@ public sealed class MarketSellingView : Component
     /// <summary>Stands for the prize bubble; it shows while a sale is under way.</summary>
     public SceneObject? PrizeBubble { get; set; }
 
-    public Label? GainAmountText { get; set; }
+    public BoostAmountView? GainAmountText { get; set; }
 
     public ZoneTypeImage? GainItemIcon { get; set; }
 
@@ -137,6 +153,7 @@ public sealed class MarketSellingView : Component
 
     public void OnShow()
     {
+        StorageProgressbar?.SetPercentageInstantly(0);
         CurrentGain = default;
         CurrentSellAmount = 0;
         SiloToggle?.SetIsOnWithoutNotify(_selectedTab == StorageCategory.Silo);
@@ -186,6 +203,8 @@ public sealed class MarketSellingView : Component
         ItemScrollRect?.StopMovement();
         ItemScrollRect?.VerticalNormalizedPosition = 1;
         StorageIcon?.SetEntityIdOrZoneType(EntityId.Invalid, SelectedStorageType);
+        StorageProgressbar?.SetPercentageInstantly(0);
+        StorageProgessbarText?.Text = StorageBarText;
     }
 
     /// <summary>An item the market buys: held at least once, for a price above nothing.</summary>
@@ -221,8 +240,15 @@ public sealed class MarketSellingView : Component
         CurrentGain =
             ZoneInfoService?.Stage?.Market.GetItemsSellingPrice(new ZoneIntData(SelectedItem, next))
             ?? default;
-        GainAmountText?.Text = StringViewFormatter.IntToStringSeparator(CurrentGain.Value);
-        GainItemIcon?.SetEntityIdOrZoneType(EntityId.Invalid, Key.SoftCurrency);
+        GainAmountText?.SetData(
+            new BoostedTooltipViewData(
+                BaseSkillValueKey,
+                CurrentGain.Value,
+                Key.SoftCurrency,
+                NoBuildingBoosts
+            )
+        );
+        GainItemIcon?.SetEntityIdOrZoneType(EntityId.Invalid, CurrentGain.ZoneType);
     }
 
     public void UpdateSellPanel() => ChangeSellAmountBy(0);

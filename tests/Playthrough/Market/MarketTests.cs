@@ -1,6 +1,8 @@
 using Brindor.Game.Market;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.Playthrough.Tooltips;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Playthrough.Market.MarketVisit;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -68,6 +70,15 @@ public sealed class MarketTests
         Assert.Equal(11, selling.CurrentSellAmount);
         var gain = selling.CurrentGain.Value;
         Assert.Equal(11, gain);
+        Assert.Equal("11", Holding.Text(selling, "Gain"));
+        Assert.Equal("its fine", Holding.Text(selling, "StorageBarText"));
+        // Holding the coins tells what the market pays for the amount chosen.
+        var (paid, finger) = player.HoldFor<BoostedTooltipView>(
+            HeadlessPlayer.Element(selling, "GainIcon")
+        );
+        var line = Assert.Single(paid.SceneObject.GetComponentsInChildren<BoostRowView>());
+        Assert.Equal(("Market price:", "11"), (line.NameLabel!.Text, line.NumberValue!.Text));
+        player.ReleaseUntilGone<BoostedTooltipView>(finger);
         coins = zone.Coins;
         player.Tap(player.Find("SellButton", selling.SceneObject));
         player.WaitUntil(() => zone.Stored(Key.Wood) == 9, "the wood to be sold");

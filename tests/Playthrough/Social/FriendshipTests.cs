@@ -1,3 +1,4 @@
+using Brindor.Backend.Design;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
@@ -6,7 +7,10 @@ using Brindor.Game.Skills;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Social;
@@ -267,5 +271,50 @@ public sealed class FriendshipTests
 
         Assert.Equal(0, skills.GetActiveSkillCount(homeless));
         player.ThrowIfErrors();
+    }
+
+    private const int TopLevel = 5;
+
+    [Fact]
+    public void A_best_friends_page_shows_the_title_over_its_bar_instead_of_the_level()
+    {
+        using var player = HeadlessPlayer.StartWith(new BestFriends());
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var page = player.VisitTheBaker();
+        Assert.Equal(Key.BakeryNPC, page.Npc);
+
+        Assert.False(page.LevelProgressGroup!.ActiveInHierarchy, "The level bar shows at the top");
+        Assert.True(page.MaxLevelProgressGroup!.ActiveInHierarchy, "No best friends' group");
+        var bar = page.MaxLevelProgressDrop!;
+        Assert.True(bar.SceneObject.ActiveInHierarchy, "The best friends have no bar");
+        Assert.Equal("Best friends", Tooltips.Holding.Text(page, "BestFriends"));
+        // The top level has no next one: the bar counts against nothing.
+        Assert.Equal("0/0", bar.Text!.Text);
+        player.ThrowIfErrors();
+    }
+
+    private sealed class BestFriends : IZoneDesign
+    {
+        private readonly Befriender _befriender = new(0);
+
+        public void InstallCatalogue() => _befriender.InstallCatalogue();
+
+        public ZonePlayerConfig PlayerConfig() => _befriender.PlayerConfig();
+
+        public ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc)
+        {
+            var state = _befriender.NewPlayer(playerId, creationTimeUtc);
+            var levels = state.Player.LevelData;
+            levels.RemoveAll(level => level.ZoneType == Key.BakeryNPC);
+            levels.Add(new ZoneLevelState { ZoneType = Key.BakeryNPC, Level = TopLevel });
+            return state;
+        }
+
+        public bool HasStage(EntityId stage) => _befriender.HasStage(stage);
+
+        public ZoneStageConfig StageConfig(EntityId stage) => _befriender.StageConfig(stage);
+
+        public ZoneStageState InitialStageState(EntityId stage) =>
+            _befriender.InitialStageState(stage);
     }
 }

@@ -6,6 +6,8 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Progress;
+using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Market.MarketParts;
@@ -21,6 +23,8 @@ internal static class MarketSellingTemplate
     private static readonly Vector2 CellSize = new(168, 168);
     private static readonly Vector2 SidePanel = new(560, 620);
     private static readonly Vector2 StepButton = new(110, 110);
+    private static readonly Vector2 StorageBarSize = new(190, 44);
+    private const float StorageBarInset = 6;
     private const float TabPlateInset = 14;
     private const float CellPlateInset = 12;
     private const float CellIcon = 92;
@@ -81,7 +85,8 @@ internal static class MarketSellingTemplate
         empty.Color = Theme.Theme.InkSoft;
         view.EmptyHint = empty.SceneObject;
 
-        Side(kit, page, view);
+        StorageBar(kit, page, view);
+        Side(kit, screens, page, view);
         page.SetActive(false);
         return view;
     }
@@ -122,6 +127,26 @@ internal static class MarketSellingTemplate
         return toggle;
     }
 
+    // The tab's storage beside the tabs, with its bar.
+    private static void StorageBar(UiKit kit, SceneObject page, MarketSellingView view)
+    {
+        var left = ListLeft + 2 * (TabSize.X + Theme.Theme.Spacing);
+        var below = TabsTop + TabSize.Y / 2 - 20;
+        view.StorageIcon = ZoneIcon(page, "StorageIcon", TabIcon);
+        At(view.StorageIcon.SceneObject.GetRect(), left + TabIcon / 2, below);
+        var track = UiObjects.CreateRect("StorageBar", page, StorageBarSize);
+        At(track, left + TabIcon + Theme.Theme.Spacing + StorageBarSize.X / 2, below);
+        view.StorageProgressbar = kit.GoldBar(track, StorageBarInset);
+        var text = Value(
+            track.SceneObject,
+            "StorageBarText",
+            StorageBarSize,
+            Theme.Theme.BodySize * 0.8f
+        );
+        text.RaycastTarget = false;
+        view.StorageProgessbarText = text;
+    }
+
     private static StorageItemInMarketSellingView Row(UiKit kit, SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, CellSize);
@@ -148,7 +173,12 @@ internal static class MarketSellingTemplate
     }
 
     // The chosen good with minus, amount and plus, the coins it brings, and the sell button; a hint while none is chosen.
-    private static void Side(UiKit kit, SceneObject page, MarketSellingView view)
+    private static void Side(
+        UiKit kit,
+        UiDefinitions screens,
+        SceneObject page,
+        MarketSellingView view
+    )
     {
         var side = UiObjects.CreateRect("Sale", page, SidePanel);
         At(side, SideX, SideTop + SidePanel.Y / 2);
@@ -185,9 +215,22 @@ internal static class MarketSellingTemplate
         view.GainItemIcon = ZoneIcon(panel, "GainIcon", 60);
         view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
         Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
-        view.GainAmountText = Value(panel, "Gain", new Vector2(140, 60));
-        view.GainAmountText.Alignment = TextAnchor.MiddleLeft;
-        Mid(view.GainAmountText.SceneObject.GetRect(), 160, 390);
+        var gain = Value(panel, "Gain", new Vector2(140, 60));
+        gain.Alignment = TextAnchor.MiddleLeft;
+        gain.RichText = true;
+        Mid(gain.SceneObject.GetRect(), 160, 390);
+        view.GainAmountText = gain.SceneObject.AddComponent<BoostAmountView>();
+        view.GainAmountText.ResourceIcon = view.GainItemIcon;
+        view.GainAmountText.AmountLabel = gain;
+        view.GainAmountText.BoostedColor = Theme.Theme.GreenDark;
+        // Holding the coins tells what the market pays.
+        if (view.GainItemIcon.Image is { } coins)
+        {
+            coins.RaycastTarget = true;
+            var source = coins.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+            source.TooltipView = screens.BoostedTooltipUi;
+            view.GainAmountText.TooltipSource = source;
+        }
 
         view.SellButton = Button(
             kit,

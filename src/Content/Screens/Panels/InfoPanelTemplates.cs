@@ -110,18 +110,7 @@ internal static class InfoPanelTemplates
         SceneObject.DestroyImmediate(name);
         var track = UiObjects.CreateRect("Gifts", body, GiftTrack);
         track.AnchoredPosition = new Vector2(0, GiftBarY);
-        kit.Sliced(track.SceneObject, ThemeImages.Well);
-        var fill = UiObjects.CreateRect(
-            "Fill",
-            track.SceneObject,
-            GiftTrack - new Vector2(2 * GiftInset)
-        );
-        fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
-        fill.AnchoredPosition = new Vector2(GiftInset, 0);
-        fill.SceneObject.AddComponent<Image>().Color = Theme.Theme.Gold;
-        var bar = track.SceneObject.AddComponent<ProgressBarSizeDeltaView>();
-        bar.Progressbar = fill;
-        bar.SaveProgresBarSize();
+        var bar = kit.GoldBar(track, GiftInset);
         var count = PlainText(
             track.SceneObject,
             "Count",

@@ -81,19 +81,27 @@ internal static partial class FriendshipTemplates
         progress.Text = At(Plain(group.SceneObject, "Points", new Vector2(300, 40), 26), 30, 0);
         progress.IncludeMaxAmountInText = true;
         view.LevelProgressDrop = progress;
-        view.MaxLevelProgressGroup = At(
+        // At the top level the bar stays, full, under the best friends' title.
+        var best = UiObjects.CreateRect("MaxLevel", c, new Vector2(CardSize.X - 40, 90));
+        best.AnchoredPosition = new Vector2(0, -150);
+        view.MaxLevelProgressGroup = best.SceneObject;
+        At(
             Text(
-                c,
+                best.SceneObject,
                 "BestFriends",
                 SocialTexts.MaxLevel,
-                new Vector2(CardSize.X - 40, 56),
-                36,
+                new Vector2(CardSize.X - 40, 44),
+                32,
                 Theme.Theme.TitleFace,
                 Theme.Theme.GoldDark
             ),
             0,
-            -150
-        ).SceneObject;
+            22
+        );
+        var full = At(CountingBar(best.SceneObject, new Vector2(340, 32)), 0, -24);
+        full.Text = At(Plain(best.SceneObject, "MaxPoints", new Vector2(300, 32), 22), 0, -24);
+        full.IncludeMaxAmountInText = true;
+        view.MaxLevelProgressDrop = full;
         view.PreviousButton = At(IconButton(kit, c, "Previous", SocialIcons.Left, 90), -150, -250);
         view.NextButton = At(IconButton(kit, c, "Next", SocialIcons.Right, 90), 150, -250);
         view.SkillsButton = At(
