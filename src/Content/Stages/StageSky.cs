@@ -2,9 +2,9 @@ using System.Numerics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.Fog;
 using Brindor.Game.World.Culling;
-using Brindor.Game.World.Environment;
 
 namespace Brindor.Content.Stages;
 

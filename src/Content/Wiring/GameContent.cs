@@ -3,7 +3,7 @@ using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
 using Brindor.Content.Screens.Boosts;
 using Brindor.Content.Screens.Building;
-using Brindor.Content.Screens.Character;
+using Brindor.Content.Screens.Characters;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Screens.Collections;
 using Brindor.Content.Screens.Farming;

@@ -27,12 +27,12 @@ using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
+using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
-using Brindor.Game.World.Environment;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
@@ -199,7 +199,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(UI.Tooltips.ITooltipService))]
     public UI.Tooltips.TooltipService TooltipService = new();
 
-    [BindInterface(typeof(WorldObjects.Production.IUiHighlightService))]
+    [BindInterface(typeof(Production.Shells.IUiHighlightService))]
     public Tutorial.Highlights.UIHighlightService UIHighlightService = new();
 
     public Scenery.Fog.FogService FogService = new();
@@ -277,11 +277,11 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public ZoneActionQueueService ZoneActionQueueService = new();
 
     // Analytics and help
-    [BindInterface(typeof(Analytics.Upload.IClientTrackingService))]
-    public Analytics.Upload.ClientTrackingService ClientTrackingService = new();
+    [BindInterface(typeof(Tracking.Upload.IClientTrackingService))]
+    public Tracking.Upload.ClientTrackingService ClientTrackingService = new();
 
-    [BindInterface(typeof(Analytics.Service.ITrackingService))]
-    public Analytics.Service.TrackingService TrackingService = new();
+    [BindInterface(typeof(Tracking.Service.ITrackingService))]
+    public Tracking.Service.TrackingService TrackingService = new();
 
     [BindInterface(typeof(Support.ISupportService))]
     public Support.SupportServiceWrapper SupportServiceWrapper = new();

@@ -1,7 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Catalogue;

@@ -223,10 +223,7 @@ public sealed partial class ProductionScreenView : GameUiView
         MessageHub?.Subscribe<PremiumWorkerTimeoutEvent>(_ => UpdateWorkersAmount(), this);
         MessageHub?.Subscribe<ShowTooltipEvent>(OnShowTooltip, this);
         MessageHub?.Subscribe<HideTooltipEvent>(OnHideTooltip, this);
-        MessageHub?.Subscribe<WorldObjects.Production.ProductionFinishedEvent>(
-            ProductionFinished,
-            this
-        );
+        MessageHub?.Subscribe<Production.Shells.ProductionFinishedEvent>(ProductionFinished, this);
         foreach (var card in Recipes)
             InitRecipe(card);
     }
@@ -511,7 +508,7 @@ public sealed partial class ProductionScreenView : GameUiView
         UpdateWorkersAmount();
     }
 
-    private void ProductionFinished(WorldObjects.Production.ProductionFinishedEvent finished)
+    private void ProductionFinished(Production.Shells.ProductionFinishedEvent finished)
     {
         if (finished.EntityId == _buildingReferenceId)
         {

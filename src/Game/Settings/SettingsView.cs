@@ -6,7 +6,7 @@ using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Audio;
-using Brindor.Game.Character;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Help;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Network.Gateway;

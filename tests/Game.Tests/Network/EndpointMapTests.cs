@@ -77,7 +77,7 @@ public sealed class EndpointMapTests
                 typeof(ServerTimeDTO)
             },
             {
-                Tracking(new ReqDataTrackingEvent()),
+                RequestMapping.Tracking(new ReqDataTrackingEvent()),
                 Call.Tracking,
                 "/game/tracking",
                 Method.POST,

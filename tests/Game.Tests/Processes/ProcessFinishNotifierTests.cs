@@ -1,7 +1,7 @@
 using Brindor.Game.Processes;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Zone;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

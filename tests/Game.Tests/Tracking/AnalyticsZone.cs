@@ -4,7 +4,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.Analytics;
+namespace Brindor.Game.Tests.Tracking;
 
 /// <summary>What analytics read of a zone: the name tables and a player with a level.</summary>
 internal static class AnalyticsZone

@@ -1,15 +1,15 @@
 using Brindor.Engine.Preferences;
-using Brindor.Game.Analytics.Events;
-using Brindor.Game.Analytics.Upload;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Tracking.Events;
+using Brindor.Game.Tracking.Upload;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Protocol;
 using Newtonsoft.Json.Linq;
 
-namespace Brindor.Game.Tests.Analytics;
+namespace Brindor.Game.Tests.Tracking;
 
 [Collection(ProcessStatics.Name)]
 public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable

@@ -1,8 +1,8 @@
-using Brindor.Game.Analytics.Collector;
-using Brindor.Game.Analytics.Emitter;
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.Zone;
+using Brindor.Game.Tracking.Collector;
+using Brindor.Game.Tracking.Emitter;
+using Brindor.Game.Tracking.Events;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -13,7 +13,7 @@ using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State.Events;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.Analytics;
+namespace Brindor.Game.Tests.Tracking;
 
 [Collection(ProcessStatics.Name)]
 public sealed class TrackingDataCollectorTests : ZoneFixture, IDisposable

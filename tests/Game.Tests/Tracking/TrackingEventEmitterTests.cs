@@ -1,7 +1,7 @@
-using Brindor.Game.Analytics.Emitter;
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Tests.Zone;
+using Brindor.Game.Tracking.Emitter;
+using Brindor.Game.Tracking.Events;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Config.Progression;
@@ -10,7 +10,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.Analytics;
+namespace Brindor.Game.Tests.Tracking;
 
 [Collection(ProcessStatics.Name)]
 public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable

@@ -1,7 +1,5 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
-using Brindor.Game.Analytics.Events;
-using Brindor.Game.Analytics.Service;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
@@ -10,6 +8,8 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Settings;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tests.Zone;
+using Brindor.Game.Tracking.Events;
+using Brindor.Game.Tracking.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Catalogue;
@@ -18,7 +18,7 @@ using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.Analytics;
+namespace Brindor.Game.Tests.Tracking;
 
 [Collection(ProcessStatics.Name)]
 public sealed class TrackingServiceTests : ZoneFixture, IDisposable

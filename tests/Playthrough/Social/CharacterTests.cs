@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Character;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Player;

@@ -1,6 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Character;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;

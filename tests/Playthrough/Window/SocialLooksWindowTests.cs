@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Character;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Friendship;
 using Brindor.Game.Help;
 using Brindor.Game.Hud.Buttons;

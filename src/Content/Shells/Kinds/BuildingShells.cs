@@ -1,4 +1,5 @@
 using Brindor.Content.Shells.Visuals;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
@@ -9,7 +10,6 @@ using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Locks;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Game.WorldObjects.Services;
 
 namespace Brindor.Content.Shells.Kinds;

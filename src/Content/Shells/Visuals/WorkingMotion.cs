@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
-using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

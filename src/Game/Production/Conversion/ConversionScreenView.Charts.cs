@@ -1,4 +1,4 @@
-using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Economy;

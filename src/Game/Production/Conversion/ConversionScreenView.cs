@@ -478,9 +478,8 @@ public sealed partial class ConversionScreenView
         && slot.TargetFill * PointsPerSlot
             < Stage.ConversionBuildings.GetFillAmount(_buildingId, slot.SlotIndex, Now);
 
-    private bool IsThisBuilding(
-        WorldObjects.Production.ConversionBuildingSlotCooldownFinishedEvent e
-    ) => e.EntityId == _buildingId;
+    private bool IsThisBuilding(Production.Shells.ConversionBuildingSlotCooldownFinishedEvent e) =>
+        e.EntityId == _buildingId;
 
     private bool IsApplyOverhead(
         ZoneSimulation.Modules.Production.ZoneConversionBuildingSlotFilledEvent e

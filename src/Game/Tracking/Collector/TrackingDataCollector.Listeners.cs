@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brindor.Game.Analytics.Events;
+using Brindor.Game.Tracking.Events;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
@@ -18,7 +18,7 @@ using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Analytics.Collector;
+namespace Brindor.Game.Tracking.Collector;
 
 /// <summary>The rules that turn zone events into backend analytics, each stamped with its action's time.</summary>
 public sealed partial class TrackingDataCollector

@@ -1,12 +1,12 @@
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Analytics.Emitter;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Tracking.Emitter;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Simulation;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Game.Analytics.Collector;
+namespace Brindor.Game.Tracking.Collector;
 
 /// <summary>
 /// One loaded zone's analytics: holds its emitter, and pairs a zone message with the executed action that

@@ -1,4 +1,4 @@
-using Brindor.Game.Analytics.Events;
+using Brindor.Game.Tracking.Events;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Data;
@@ -6,7 +6,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Analytics.Emitter;
+namespace Brindor.Game.Tracking.Emitter;
 
 /// <summary>Analytics of what the rules did, stamped with the time of the action they belong to.</summary>
 public interface IBackendTrackingEmitter

@@ -1,10 +1,10 @@
 using Brindor.Core.Utilities.Memory;
 using Brindor.Engine.Timing;
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.Network.Tracking;
+using Brindor.Game.Tracking.Events;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Game.Analytics.Emitter;
+namespace Brindor.Game.Tracking.Emitter;
 
 /// <summary>Technical analytics: loading times, connection, frame rates and the application's life cycle.</summary>
 public interface ITechTrackingEmitter

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.Network.Tracking;
+using Brindor.Game.Tracking.Events;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Data;
@@ -12,7 +12,7 @@ using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
-namespace Brindor.Game.Analytics.Emitter;
+namespace Brindor.Game.Tracking.Emitter;
 
 /// <summary>
 /// Builds each named analytics event from game facts, gives it the player's current situation as context and

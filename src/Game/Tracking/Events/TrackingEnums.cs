@@ -1,4 +1,4 @@
-namespace Brindor.Game.Analytics.Events;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>What happened to a building, as analytics names it.</summary>
 public enum BuildAction

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brindor.Game.Network.Tracking;
 
-namespace Brindor.Game.Analytics.Events;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>
 /// One analytics event: a catalogue name, its kind and scope, its own values and the player's situation when it

@@ -1,7 +1,7 @@
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Network.Tracking;
 
-namespace Brindor.Game.Analytics.Events;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>
 /// The hub form of a client analytics event: the gateway's marker cannot travel on the hub by itself, so events

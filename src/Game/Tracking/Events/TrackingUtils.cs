@@ -6,7 +6,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Simulation;
 
-namespace Brindor.Game.Analytics.Events;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>Fills the standard context of analytics events and writes items in their analytics form.</summary>
 public static class TrackingUtils

@@ -1,9 +1,6 @@
 using System.Globalization;
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Timing;
-using Brindor.Game.Analytics.Collector;
-using Brindor.Game.Analytics.Emitter;
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
@@ -12,6 +9,9 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Production;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
+using Brindor.Game.Tracking.Collector;
+using Brindor.Game.Tracking.Emitter;
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
@@ -27,7 +27,7 @@ using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubServi
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Analytics.Service;
+namespace Brindor.Game.Tracking.Service;
 
 /// <summary>Re-creates the analytics of the loaded zone.</summary>
 public interface ITrackingService

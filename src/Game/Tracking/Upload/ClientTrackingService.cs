@@ -1,13 +1,13 @@
-using Brindor.Game.Analytics.Events;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Tracking;
+using Brindor.Game.Tracking.Events;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Game.Analytics.Upload;
+namespace Brindor.Game.Tracking.Upload;
 
 /// <summary>The analytics upload; it has no operations of its own.</summary>
 public interface IClientTrackingService;

@@ -1,4 +1,4 @@
-namespace Brindor.Game.Analytics.Upload;
+namespace Brindor.Game.Tracking.Upload;
 
 /// <summary>How the client analytics upload keeps what it could not send.</summary>
 public static class ClientTrackingSettings

@@ -1,7 +1,7 @@
-using Brindor.Game.Analytics.Events;
+using Brindor.Game.Tracking.Events;
 using Newtonsoft.Json.Linq;
 
-namespace Brindor.Game.Analytics.Upload;
+namespace Brindor.Game.Tracking.Upload;
 
 /// <summary>
 /// Gives reloaded events the value types they were sent with: plain JSON reads whole numbers as 64-bit and

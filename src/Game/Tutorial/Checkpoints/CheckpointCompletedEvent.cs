@@ -1,5 +1,5 @@
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Analytics.Events;
+using Brindor.Game.Tracking.Events;
 
 namespace Brindor.Game.Tutorial.Checkpoints;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Data;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;

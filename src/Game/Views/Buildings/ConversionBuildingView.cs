@@ -1,10 +1,10 @@
 using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;

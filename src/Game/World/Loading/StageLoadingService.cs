@@ -5,7 +5,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
-using Brindor.Game.World.Environment;
+using Brindor.Game.Scenery;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;

@@ -1,8 +1,8 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Culling;
-using Brindor.Game.World.Environment;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.Services.Base;

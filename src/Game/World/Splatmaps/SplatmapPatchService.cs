@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brindor.Game.World.Environment;
+using Brindor.Game.Scenery;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.Services.Base;

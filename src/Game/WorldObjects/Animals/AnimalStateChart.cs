@@ -1,11 +1,11 @@
 using System.Numerics;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Animals;
@@ -125,10 +125,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 
     private ZoneAnimalInfo Info() =>
         Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(
-                Animal.EntityId,
-                Dependencies!.TimeService!.GetDateTimeNow()
-            );
+            .Animal.GetInfo(Animal.EntityId, Dependencies!.TimeService!.GetDateTimeNow());
 
     private bool IsOwnFinish(AnimalProcessFinishedEvent e) =>
         e.EntityId == Animal.EntityId && !e.WasSkipped;

@@ -1,11 +1,11 @@
 using System.Numerics;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Interaction;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Animals;
@@ -43,10 +43,7 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         if (id.IsInvalid)
             return;
         var info = Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(
-                id,
-                Dependencies!.TimeService!.GetDateTimeNow()
-            );
+            .Animal.GetInfo(id, Dependencies!.TimeService!.GetDateTimeNow());
         SceneObject
             .GetComponentInChildren<IAnimalPatternSwitcher>(true)
             ?.ApplyPattern(info.Pattern);
@@ -149,16 +146,15 @@ public sealed class FeedActionStateChart : BaseStateChart
         var worldObject = Required(WorldObject, "world object");
         var recipe = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
-        var accepted = Dependencies!.MessageHub!
-            .PublishAccepted(
-                new ZoneFeedAnimalAction
-                {
-                    Id = worldObject.EntityId,
-                    AnimalFeed = recipe.ProducedGood,
-                    FillAllSlots = false,
-                    UseHardCurrency = false,
-                }
-            );
+        var accepted = Dependencies!.MessageHub!.PublishAccepted(
+            new ZoneFeedAnimalAction
+            {
+                Id = worldObject.EntityId,
+                AnimalFeed = recipe.ProducedGood,
+                FillAllSlots = false,
+                UseHardCurrency = false,
+            }
+        );
         var cost = Required(CropFarmingState, "crop farming mode").SelectedRecipeCost;
         if (accepted && cost.Value != 0)
             Dependencies?.OverlayService?.RegisterOverlay(

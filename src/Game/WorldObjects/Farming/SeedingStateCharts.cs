@@ -1,8 +1,8 @@
 using System.Numerics;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Farming;
@@ -56,15 +56,14 @@ public sealed class SeedActionStateChart : BaseStateChart
     {
         var mode = Required(CropFarmingState, "crop farming mode");
         var worldObject = Required(WorldObject, "world object");
-        var accepted = Dependencies!.MessageHub!
-            .PublishAccepted(
-                new ZoneFarmPlotSeedAction
-                {
-                    Id = worldObject.EntityId,
-                    Recipe = mode.SelectedRecipe,
-                    UseHardCurrency = false,
-                }
-            );
+        var accepted = Dependencies!.MessageHub!.PublishAccepted(
+            new ZoneFarmPlotSeedAction
+            {
+                Id = worldObject.EntityId,
+                Recipe = mode.SelectedRecipe,
+                UseHardCurrency = false,
+            }
+        );
         if (!accepted)
             return;
         var overlays = Dependencies?.OverlayService;
@@ -108,7 +107,6 @@ public class StartCropFarmingStateChart : BaseStateChart
     private void PublishMessage()
     {
         if (InitialEntity is { } entity)
-            Dependencies!.MessageHub!
-                .PublishDeferred(new StartCropFarmingAction(entity));
+            Dependencies!.MessageHub!.PublishDeferred(new StartCropFarmingAction(entity));
     }
 }

@@ -1,8 +1,8 @@
+using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Orders;
@@ -32,11 +32,10 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
     }
 
     private void OpenScreen() =>
-        Dependencies!.UiService!
-            .OpenUi(
-                Required(StorageScreenViewType, "storage screen"),
-                new StorageInitialData(WorldObject?.ZoneType ?? default, false)
-            );
+        Dependencies!.UiService!.OpenUi(
+            Required(StorageScreenViewType, "storage screen"),
+            new StorageInitialData(WorldObject?.ZoneType ?? default, false)
+        );
 }
 
 /// <summary>Keeps the notes on the order board's model in step with the zone's order slots.</summary>
@@ -131,9 +130,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
 
     public bool AnyCollectionIsComplete() =>
         Required(Dependencies!.InfoService!.Player, "zone player")
-            .Collections.GetCompletedCollections(
-                Dependencies!.TimeService!.GetDateTimeNow()
-            )
+            .Collections.GetCompletedCollections(Dependencies!.TimeService!.GetDateTimeNow())
             .Count > 0;
 
     private void ShowBubble() =>

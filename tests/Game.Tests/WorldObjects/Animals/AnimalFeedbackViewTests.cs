@@ -1,13 +1,13 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.ZoneSimulation.Modules.Animals;
 using AnimalState = Brindor.ZoneSimulation.Modules.Animals.ZoneAnimalInfo.AnimalState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,9 +1,9 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Ids;

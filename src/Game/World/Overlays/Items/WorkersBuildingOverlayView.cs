@@ -4,7 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
-using Brindor.Game.WorldObjects.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;

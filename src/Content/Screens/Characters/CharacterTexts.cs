@@ -1,4 +1,4 @@
-namespace Brindor.Content.Screens.Character;
+namespace Brindor.Content.Screens.Characters;
 
 /// <summary>The keys of the naming and dressing screens' own texts.</summary>
 public static class CharacterTexts

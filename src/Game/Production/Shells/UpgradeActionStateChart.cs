@@ -4,7 +4,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 
-namespace Brindor.Game.WorldObjects.Production;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>Upgrades the building; its world object goes only once the zone has accepted the upgrade.</summary>
 public sealed class UpgradeActionStateChart : BaseStateChart
@@ -38,7 +38,6 @@ public sealed class UpgradeActionStateChart : BaseStateChart
         var action = new ZoneUpgradeAction { Id = id, ZoneType = stage.Upgrade.GetUpgradeType(id) };
         _accepted = Dependencies!.MessageHub!.PublishAccepted(action);
         if (_accepted)
-            Dependencies!.GameWorldReferenceService!
-                .DestroyWorldReference(id, delayed: true);
+            Dependencies!.GameWorldReferenceService!.DestroyWorldReference(id, delayed: true);
     }
 }

@@ -4,7 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Scenery;
 
-namespace Brindor.Game.Tests.Environment.Weather;
+namespace Brindor.Game.Tests.Scenery.Weather;
 
 public sealed class RainEffectTests : SceneryFixture
 {

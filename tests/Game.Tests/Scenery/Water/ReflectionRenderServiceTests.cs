@@ -8,7 +8,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Scenery.Water;
 using Brindor.Game.Tests.Scenery;
 
-namespace Brindor.Game.Tests.Environment.Water;
+namespace Brindor.Game.Tests.Scenery.Water;
 
 public sealed class ReflectionRenderServiceTests : SceneryFixture
 {

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Performance;
-using Brindor.Game.World.Environment;
+using Brindor.Game.Scenery;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.Zone.Info;

@@ -4,7 +4,7 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Character;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Player;
@@ -13,7 +13,7 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
 
-namespace Brindor.Content.Screens.Character;
+namespace Brindor.Content.Screens.Characters;
 
 /// <summary>The name input and the choice of look, each a framed popup over the island.</summary>
 public static class CharacterScreens

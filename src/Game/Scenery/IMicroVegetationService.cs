@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Game.World.Splatmaps;
 
-namespace Brindor.Game.World.Environment;
+namespace Brindor.Game.Scenery;
 
 /// <summary>Shows and hides the stage's grass and flowers and writes ground patches into them.</summary>
 public interface IMicroVegetationService

@@ -1,7 +1,8 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.WorldObjects.Factories;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.WorldObjects.Factories;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>Guides the player from a factory to its spawned item by selecting the item.</summary>
 public sealed class SelectResourceFactoryItemStateChart : BaseStateChart

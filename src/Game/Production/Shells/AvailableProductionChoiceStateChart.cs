@@ -6,7 +6,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.State.Events;
 
-namespace Brindor.Game.WorldObjects.Production;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// Shows the finished-productions overlay while the building holds finished goods and runs the matching child;
@@ -71,8 +71,7 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
         Required(Dependencies!.InfoService!.Stage, "zone stage")
             .ProductionBuilding.HasFinishedProductions(Id, Now());
 
-    protected DateTime Now() =>
-        Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 
     protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
 

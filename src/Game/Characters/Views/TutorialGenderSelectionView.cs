@@ -9,7 +9,7 @@ using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 
-namespace Brindor.Game.Character;
+namespace Brindor.Game.Characters.Views;
 
 /// <summary>
 /// The choice between the female and the male character, each shown as a live figure that greets the player when

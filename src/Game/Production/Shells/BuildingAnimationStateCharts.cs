@@ -4,7 +4,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Production;
 
-namespace Brindor.Game.WorldObjects.Production;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>A template that keeps the animation of its building's loaded visual in step with the zone.</summary>
 public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
@@ -20,8 +20,7 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 
     protected TView? BuildingView => _buildingView;
 
-    protected DateTime Now() =>
-        Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
         Required(Dependencies!.InfoService!.Stage, "zone stage");

@@ -16,7 +16,7 @@ using Brindor.Game.WorldObjects.Weather;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.Tests.Environment.Weather;
+namespace Brindor.Game.Tests.Scenery.Weather;
 
 public sealed class WeatherEffectsServiceTests : SceneryFixture
 {

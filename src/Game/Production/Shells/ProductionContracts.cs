@@ -5,7 +5,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.WorldObjects.Production;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>The guidance arrows over world objects.</summary>
 public interface IUiHighlightService

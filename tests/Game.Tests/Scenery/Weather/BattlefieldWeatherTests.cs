@@ -7,7 +7,7 @@ using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.StateCharts;
 
-namespace Brindor.Game.Tests.Environment.Weather;
+namespace Brindor.Game.Tests.Scenery.Weather;
 
 public sealed class BattlefieldWeatherTests : SceneryFixture
 {

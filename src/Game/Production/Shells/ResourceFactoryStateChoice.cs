@@ -1,7 +1,7 @@
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Interaction;
-using Brindor.Game.WorldObjects.Production;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -11,7 +11,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.State.Events;
 
-namespace Brindor.Game.WorldObjects.Factories;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// Sorts a resource factory into empty, producing, finished or spawned, keeps its animation in step, spawns a

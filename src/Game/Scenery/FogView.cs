@@ -11,7 +11,7 @@ using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.World.Environment;
+namespace Brindor.Game.Scenery;
 
 /// <summary>
 /// The fog of war of a stage: one puff particle per block of still hidden cells, tagged with its unveil group.

@@ -8,7 +8,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
 
-namespace Brindor.Game.Character;
+namespace Brindor.Game.Characters.Views;
 
 /// <summary>
 /// The name input: only letters and digits can be typed, the counter shows how many characters are left, the

@@ -5,7 +5,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Economy;
 
-namespace Brindor.Game.WorldObjects.Production;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// As its base, and while no finished goods wait but the player owns all the upgrade costs, shows the guidance
