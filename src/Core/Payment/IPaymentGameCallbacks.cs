@@ -1,3 +1,7 @@
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
+
 namespace Brindor.Core.Payment;
 
 /// <summary>The caller's side of the payment library: every answer of the store arrives here.</summary>

@@ -1,5 +1,8 @@
 using Brindor.Core.Logging.Native;
 using Brindor.Core.Modularity;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Payment;
 

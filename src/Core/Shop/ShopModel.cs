@@ -1,5 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Shop;
 

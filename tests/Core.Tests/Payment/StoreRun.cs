@@ -1,5 +1,8 @@
 using Brindor.Core.Modularity;
 using Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;

@@ -1,6 +1,8 @@
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Bridge;
 
 /// <summary>
 /// Takes the store's answers, called by name on the listener object with at most one JSON text, and hands each

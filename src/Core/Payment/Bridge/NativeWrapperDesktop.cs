@@ -1,7 +1,9 @@
 using System.Collections;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Bridge;
 
 /// <summary>
 /// The desktop's store bridge: there is no app store here, so the store never initialises or connects and nothing

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Records;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Bridge;
 
 /// <summary>The receiver's method names, which the store plugin calls.</summary>
 public static class PaymentExposedAPI

@@ -1,6 +1,8 @@
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
 using Brindor.Foundation.Logging;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>Log tags of the payment library; the native plugin names them in the lines it logs.</summary>
 [LoggerTag]

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>The store connection settings.</summary>
 public sealed record PaymentConfiguration : IToJson

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>Which store and wallet environment a connection uses.</summary>
 public enum PaymentEnvironment

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>A failure reported by the store, the wallet or the payment service.</summary>
 public sealed record PaymentError : IToJson

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>The failure codes that the store bridges and the payment service report.</summary>
 public enum PaymentErrorCode

@@ -1,7 +1,9 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>
 /// The records' JSON form, spoken both ways with the store bridge: public fields under their exact names,

@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Simulated;
+
+namespace Brindor.Core.Payment.Records;
 
 /// <summary>A store product. Its store kind takes no part in equality.</summary>
 public sealed record PaymentProduct : IToJson

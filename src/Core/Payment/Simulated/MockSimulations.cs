@@ -1,4 +1,7 @@
-namespace Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
+
+namespace Brindor.Core.Payment.Simulated;
 
 /// <summary>Switches that make the simulated store fail or misbehave; all off by default.</summary>
 public sealed record MockSimulations

@@ -1,8 +1,10 @@
 using System.Collections;
 using System.Globalization;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
 using Brindor.Engine.Routines;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Simulated;
 
 public sealed partial class NativeWrapperMock
 {

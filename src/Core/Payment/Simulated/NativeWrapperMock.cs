@@ -1,9 +1,11 @@
 using System.Collections;
 using System.Globalization;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Simulated;
 
 /// <summary>
 /// A store simulated inside the game, so that the payment service and the shop run without a store plugin. It

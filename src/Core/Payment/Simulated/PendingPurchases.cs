@@ -1,8 +1,10 @@
 using System.Text.Json;
+using Brindor.Core.Payment.Bridge;
+using Brindor.Core.Payment.Records;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 
-namespace Brindor.Core.Payment;
+namespace Brindor.Core.Payment.Simulated;
 
 /// <summary>
 /// The simulated store's ledger: the product ids of purchases paid but not yet consumed, kept in the preferences
