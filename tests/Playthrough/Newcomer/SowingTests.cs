@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Farming;
+using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -55,10 +56,47 @@ public sealed class SowingTests
 
         var from = first.Transform.Position;
         var along = Vector3.Normalize(second.Transform.Position - from);
+        StrokeSowsBoth(player, farm, panel, (first, second), from - along * StrokeOvershoot);
+    }
+
+    [Fact]
+    public void A_stroke_first_seen_past_both_plots_still_sows_the_plot_it_left_the_tray_over()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        var (near, far) = farm.Plots();
+        // The stroke runs up from the tray, so the plot tapped is the one it crosses first.
+        if (player.ScreenPointOf(near.SceneObject).Y > player.ScreenPointOf(far.SceneObject).Y)
+            (near, far) = (far, near);
+        player.Tap(near.SceneObject);
+        var panel = farm.WaitForPanel();
+        player.WaitUntil(
+            () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+            "the camera to come to rest"
+        );
+        farm.AssertWhollyAbove(panel, near.SceneObject, far.SceneObject);
+
+        // On a slow frame the first point the game sees of the drag already lies past both plots.
+        StrokeSowsBoth(player, farm, panel, (near, far), corner: null);
+    }
+
+    // Flicks from the wheat card, through the corner when there is one, to past the second plot and on a little,
+    // then waits for both plots to be sown.
+    private static void StrokeSowsBoth(
+        HeadlessPlayer player,
+        FarmView farm,
+        FarmingActionPanelView panel,
+        (WorldObjectComponent First, WorldObjectComponent Second) plots,
+        Vector3? corner
+    )
+    {
+        var (first, second) = plots;
+        var along = Vector3.Normalize(second.Transform.Position - first.Transform.Position);
         var past = second.Transform.Position + along * StrokeOvershoot;
         player.Flick([
             farm.PointOf(panel.Cards.Single(card => card.ZoneType == Key.Wheat)),
-            player.ScreenPointOf(from - along * StrokeOvershoot),
+            .. corner is { } at ? [player.ScreenPointOf(at)] : Array.Empty<Vector2>(),
             player.ScreenPointOf(past),
             .. Enumerable
                 .Range(1, FollowThroughMoves)

@@ -208,6 +208,7 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         dragging.Entry(SelectRecipe);
         dragging.Entry(CloseInfoPanels);
         dragging.Entry(PublishSwipeActionStarted);
+        dragging.Entry(PublishDragEvent);
         dragging.Event(_itemDragging).Effect(PublishDragEvent);
         dragging.Event(_itemDragEnded).Target(waiting);
         dragging.Event<ApplicationFocusLostEvent>().Target(waiting);
@@ -277,6 +278,10 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private void OnItemDragStarted(DraggableView view)
     {
         _currentDragView = view;
+        // On a slow frame the pointer is already far from the card when the drag begins; the sweep starts where it
+        // was pressed, so no plot crossed on the way to the first sample is missed.
+        if (view.LastPointerEventData is { } pointer)
+            _lastSwipePosition = pointer.PressPosition;
         _stateMachine?.Trigger(_itemDragStarted);
     }
 
