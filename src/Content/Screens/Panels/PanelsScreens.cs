@@ -30,9 +30,7 @@ public static class PanelsScreens
             KeyPrefix,
             () =>
                 OverlayWidgets
-                    .Build(
-                        new OverlayWidgets.Collaborators(kit, main.AssetService)
-                    )
+                    .Build(new OverlayWidgets.Collaborators(kit, main.AssetService))
                     .SceneObject
         );
         UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);

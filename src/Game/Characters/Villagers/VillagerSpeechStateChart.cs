@@ -30,17 +30,16 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     }
 
     private void Speak() =>
-        Dependencies!.MessageHub!
-            .Publish(
-                new OpenUiCommand(
-                    Required(DialogScreen, "dialog screen"),
-                    new NpcDialogViewData
-                    {
-                        Dialog = Dialog,
-                        Npc = WorldObject?.ZoneType ?? ZoneTypeNames.Key.None,
-                        EnableClickOnBackground = true,
-                        ShowContinueOrOkayButton = true,
-                    }
-                )
-            );
+        Dependencies!.MessageHub!.Publish(
+            new OpenUiCommand(
+                Required(DialogScreen, "dialog screen"),
+                new NpcDialogViewData
+                {
+                    Dialog = Dialog,
+                    Npc = WorldObject?.ZoneType ?? ZoneTypeNames.Key.None,
+                    EnableClickOnBackground = true,
+                    ShowContinueOrOkayButton = true,
+                }
+            )
+        );
 }

@@ -79,13 +79,12 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private void OpenPanel()
     {
         var id = Required(WorldObject, "world object").EntityId;
-        Dependencies!.MessageHub!
-            .Publish(
-                new OpenUiCommand(
-                    Required(RepairPanelType, "repair panel"),
-                    new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
-                )
-            );
+        Dependencies!.MessageHub!.Publish(
+            new OpenUiCommand(
+                Required(RepairPanelType, "repair panel"),
+                new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
+            )
+        );
     }
 
     // Repaired, the panel has done its work and goes.

@@ -105,8 +105,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
         ForEachCollider(builder.RemoveNavMeshSource);
     }
 
-    private NavMeshBuilderService Builder =>
-        Dependencies!.NavMeshBuilderService!;
+    private NavMeshBuilderService Builder => Dependencies!.NavMeshBuilderService!;
 
     private void ForEachCollider(Action<Collider> action)
     {

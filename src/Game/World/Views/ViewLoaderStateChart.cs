@@ -151,8 +151,11 @@ public abstract class ViewLoaderStateChart : BaseStateChart
             OnNoAsset();
             return;
         }
-        Dependencies!.AssetService!
-            .LoadAssetReference<SceneObject>(reference, OnAssetLoaded, createInstance: true);
+        Dependencies!.AssetService!.LoadAssetReference<SceneObject>(
+            reference,
+            OnAssetLoaded,
+            createInstance: true
+        );
     }
 
     private void OnAssetLoaded(SceneObject? view)

@@ -16,8 +16,7 @@ public abstract class BoatZoneStateChart : BaseStateChart
     protected IZoneBoatInfo BoatInfo =>
         Required(Dependencies!.InfoService!.Stage, "zone stage").Boat;
 
-    protected DateTime Now() =>
-        Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 
     protected BoatState State() => BoatInfo.GetBoatState(Now());
 }
@@ -132,7 +131,6 @@ public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
     private void PublishZoneAction()
     {
         if (State() is BoatState.Arrived or BoatState.Inactive)
-            Dependencies!.MessageHub!
-                .Publish(new ZoneBoatStartBoardingAction());
+            Dependencies!.MessageHub!.Publish(new ZoneBoatStartBoardingAction());
     }
 }

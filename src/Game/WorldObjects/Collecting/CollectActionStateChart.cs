@@ -26,9 +26,8 @@ public sealed class CollectActionStateChart : BaseStateChart
         var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
         if (!stage.ZoneType.Exists(worldObject.EntityId))
             return;
-        Dependencies!.MessageHub!
-            .Publish(
-                new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
-            );
+        Dependencies!.MessageHub!.Publish(
+            new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
+        );
     }
 }

@@ -20,8 +20,9 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
     }
 
     private void Explode() =>
-        Dependencies!.MessageHub!
-            .Publish(new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default });
+        Dependencies!.MessageHub!.Publish(
+            new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default }
+        );
 }
 
 /// <summary>Runs one child for a dynamite placed by the stage's design, the other for one the player placed.</summary>

@@ -40,12 +40,11 @@ public sealed class BattleEncounterStateChart : BaseStateChart
                 .ZoneType.Exists(worldObject.EntityId)
         )
             return;
-        Dependencies!.MessageHub!
-            .Publish(
-                new OpenUiCommand(
-                    Required(EncounterOverviewDialog, "encounter dialog"),
-                    new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)
-                )
-            );
+        Dependencies!.MessageHub!.Publish(
+            new OpenUiCommand(
+                Required(EncounterOverviewDialog, "encounter dialog"),
+                new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)
+            )
+        );
     }
 }

@@ -14,8 +14,7 @@ public abstract class FarmPlotTemplate : BaseStateChart
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
         Required(Dependencies!.InfoService!.Stage, "zone stage");
 
-    protected DateTime Now() =>
-        Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
 
     protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
 

@@ -100,25 +100,20 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             activity.Complete();
             return;
         }
-        Dependencies!.AssetService!
-            .LoadAsset<FarmPlotCropSettings>(
-                _cropInfo.CropRecipe,
-                AssetCategory.CropSettings,
-                OnSettingsLoaded,
-                false,
-                activity
-            );
+        Dependencies!.AssetService!.LoadAsset<FarmPlotCropSettings>(
+            _cropInfo.CropRecipe,
+            AssetCategory.CropSettings,
+            OnSettingsLoaded,
+            false,
+            activity
+        );
     }
 
     private void OnSettingsLoaded(FarmPlotCropSettings? settings)
     {
         if (settings is not null)
             RenderView.CropSettings = settings;
-        RenderView.Initialize(
-            Dependencies!.TimedTaskService!,
-            CropSizeCollider,
-            CameraTilde
-        );
+        RenderView.Initialize(Dependencies!.TimedTaskService!, CropSizeCollider, CameraTilde);
         if (_cropInfo.State != FarmPlotState.Empty)
             RenderView.UpdateVisuals();
     }
@@ -149,8 +144,10 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             RenderView.State == FarmPlotState.Producing
             && _timeLeftUntilNextGrowingState > MinimumWait
         )
-            _updateTask = Dependencies!.TimedTaskService!
-                .AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
+            _updateTask = Dependencies!.TimedTaskService!.AddTask(
+                _timeLeftUntilNextGrowingState,
+                UpdateCropInfo
+            );
         RenderView.UpdateVisuals();
         TellPlotView();
     }

@@ -65,8 +65,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private World.Energy.IEnergyBubbleService? Bubbles => Dependencies?.EnergyBubbleService;
 
-    private IInteractionQueueService Queue =>
-        Dependencies!.InteractionQueueService!;
+    private IInteractionQueueService Queue => Dependencies!.InteractionQueueService!;
 
     private void QueueInteraction()
     {

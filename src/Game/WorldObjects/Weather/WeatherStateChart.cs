@@ -67,8 +67,7 @@ public sealed class WeatherStateChart : BaseStateChart
     public bool IsInvalidWeather() => !IsValidWeather();
 
     protected override void OnInitializeNestingLevel() =>
-        Dependencies!.MessageHub!
-            .Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+        Dependencies!.MessageHub!.Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
@@ -99,8 +98,7 @@ public sealed class WeatherStateChart : BaseStateChart
         var remaining = Required(Dependencies!.InfoService!.Stage, "zone stage")
             .Weather.GetRemainingBufferTime(Entity, Now());
         var grace = Math.Max(0f, remaining - BufferLeadSeconds);
-        _bufferTimerTask = Dependencies!.TimedTaskService!
-            .AddTask(grace, OnInvalidWeather);
+        _bufferTimerTask = Dependencies!.TimedTaskService!.AddTask(grace, OnInvalidWeather);
     }
 
     private void StopWeatherBufferTimer()
