@@ -81,6 +81,9 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public SceneObject? MilestonesContent { get; set; }
 
+    /// <summary>The milestones' heading, shown only over a friend that has some.</summary>
+    public SceneObject? MilestonesTitle { get; set; }
+
     public FriendshipMilestoneItemView? MilestoneItemTemplate { get; set; }
 
     /// <summary>The character shown.</summary>
@@ -185,6 +188,7 @@ public sealed class FriendshipDetailScreen : GameUiView
         template.SceneObject.SetActive(false);
         var max = LastLevel(npc);
         var levels = InfoService?.Stage?.LevelData;
+        var shown = 0;
         for (var l = 1; l <= max && levels is not null; l++)
         {
             var milestone = levels
@@ -196,7 +200,9 @@ public sealed class FriendshipDetailScreen : GameUiView
             var item = SceneObject.Instantiate(template, content);
             item.SceneObject.SetActive(true);
             item.InitData(l, milestone, level >= l);
+            shown++;
         }
+        MilestonesTitle?.SetActive(shown > 0);
     }
 
     // A friend's own level table may end before the friendship's top level; levels past it have no rewards.

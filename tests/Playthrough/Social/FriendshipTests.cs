@@ -117,6 +117,11 @@ public sealed class FriendshipTests
             player.Tap(page.NextButton!.SceneObject.GetRect());
             player.WaitUntil(() => page.Npc != shown, "the next friend's page");
         }
+        // No friend of the island has a milestone reward, so the page shows no heading over nothing.
+        Assert.False(
+            page.MilestonesTitle!.ActiveInHierarchy,
+            "A milestones heading over no milestone"
+        );
         var bar = page.LevelProgressDrop!;
         var before = levels.GetXp(Key.SawmillNPC);
         var next = levels.GetXpForNextLevel(Key.SawmillNPC, -1);

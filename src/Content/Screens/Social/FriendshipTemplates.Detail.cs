@@ -129,11 +129,11 @@ internal static partial class FriendshipTemplates
             item.TooltipSource = explained;
             view.LevelRewards.Add(item);
         }
-        At(
+        view.MilestonesTitle = At(
             Text(r, "Milestones", SocialTexts.Milestones, new Vector2(400, 44), SmallText),
             -200,
             140
-        );
+        ).SceneObject;
         var milestones = UiObjects.CreateRect("MilestoneList", r, new Vector2(780, 130));
         milestones.AnchoredPosition = new Vector2(0, 70);
         var mLayout = milestones.SceneObject.AddComponent<HorizontalLayoutGroup>();
