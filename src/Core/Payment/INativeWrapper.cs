@@ -1,6 +1,4 @@
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Payment;

@@ -1,8 +1,5 @@
 using Brindor.Core.Logging.Native;
 using Brindor.Core.Modularity;
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Payment;
 

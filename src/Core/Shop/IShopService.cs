@@ -1,7 +1,5 @@
 using Brindor.Core.Payment;
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Shop;
 

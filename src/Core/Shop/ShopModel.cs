@@ -1,6 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
 using Brindor.Core.Payment;
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
 using Brindor.Core.Payment.Simulated;
 

@@ -1,8 +1,6 @@
 using System.Collections;
 using Brindor.Core.Payment;
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Routines;
 
 namespace Brindor.Core.Shop;

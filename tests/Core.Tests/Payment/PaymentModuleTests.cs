@@ -3,7 +3,6 @@ using Brindor.Core.Modularity;
 using Brindor.Core.Payment;
 using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 

@@ -1,7 +1,6 @@
 using Brindor.Core.Payment;
 using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Payment;

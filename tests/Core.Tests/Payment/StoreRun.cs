@@ -1,7 +1,5 @@
 using Brindor.Core.Modularity;
 using Brindor.Core.Payment;
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Records;
 using Brindor.Core.Payment.Simulated;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;

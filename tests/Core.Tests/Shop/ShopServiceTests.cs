@@ -1,5 +1,4 @@
 using Brindor.Core.Payment;
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
 using Brindor.Core.Payment.Simulated;
 using Brindor.Core.Shop;

@@ -1,5 +1,4 @@
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Payment.Bridge;

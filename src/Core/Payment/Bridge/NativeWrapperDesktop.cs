@@ -1,6 +1,5 @@
 using System.Collections;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Payment.Bridge;

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
-
 namespace Brindor.Core.Payment.Bridge;
 
 /// <summary>The receiver's method names, which the store plugin calls.</summary>

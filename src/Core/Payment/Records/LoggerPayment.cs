@@ -1,5 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Payment.Records;

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
-
 namespace Brindor.Core.Payment.Records;
 
 /// <summary>Which store and wallet environment a connection uses.</summary>

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
-
 namespace Brindor.Core.Payment.Records;
 
 /// <summary>A failure reported by the store, the wallet or the payment service.</summary>

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
-
 namespace Brindor.Core.Payment.Records;
 
 /// <summary>The failure codes that the store bridges and the payment service report.</summary>

@@ -1,7 +1,5 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Payment.Records;
 

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Simulated;
-
 namespace Brindor.Core.Payment.Records;
 
 // The list holders compare by the list object they hold, not by its contents, as their users expect.

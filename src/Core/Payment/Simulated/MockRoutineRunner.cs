@@ -1,5 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Records;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Payment.Simulated;

@@ -1,6 +1,3 @@
-using Brindor.Core.Payment.Bridge;
-using Brindor.Core.Payment.Records;
-
 namespace Brindor.Core.Payment.Simulated;
 
 /// <summary>Switches that make the simulated store fail or misbehave; all off by default.</summary>

@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
