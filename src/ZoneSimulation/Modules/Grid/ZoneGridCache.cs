@@ -99,7 +99,7 @@ public sealed class ZoneGridCache : IZoneGridCache, IZoneGridCacheClientAccess
     {
         if (!TryGetGrid(stageId, out var grid) || grid is null)
         {
-            throw new InvalidOperationException($"Grid {stageId} is not available yet");
+            throw new InvalidOperationException("Grid {gridId}  is not available yet");
         }
         for (var x = xStart; x <= xEnd; x++)
         {

@@ -69,6 +69,6 @@ public sealed class ZoneGridCacheTests
         var error = Assert.Throws<InvalidOperationException>(() =>
             _cache.ToggleCellsFlag(new EntityId(9), 0, 0, 0, 0, ZoneGridFlags.Usable)
         );
-        Assert.Equal("Grid EntityId: 9 is not available yet", error.Message);
+        Assert.Equal("Grid {gridId}  is not available yet", error.Message);
     }
 }
