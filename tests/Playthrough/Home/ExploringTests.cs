@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Shells.Effects;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Hosting;
 using Brindor.Playthrough.Driver;
@@ -19,7 +20,7 @@ public sealed class ExploringTests
     private const int GlideFrames = 45;
 
     [Fact]
-    public void A_tap_on_open_grass_walks_the_character_to_it()
+    public void A_tap_on_open_grass_lights_a_marker_there_and_walks_the_character_to_it()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -32,10 +33,24 @@ public sealed class ExploringTests
         player.TapGround(target);
 
         player.WaitUntil(
+            () => ShownMarkers().Any(m => Flat(m - target).Length() < ArrivedWithin),
+            "a walk marker to light up on the tapped grass"
+        );
+        player.WaitUntil(
             () => Flat(character.Transform.Position - target).Length() < ArrivedWithin,
             "the character to walk to the tapped grass"
         );
+        Assert.Single(ShownMarkers());
     }
+
+    // Where the lit walk markers stand; the hidden one the character carries is their template.
+    private static List<Vector3> ShownMarkers() =>
+        [
+            .. Finding
+                .AllObjects()
+                .Where(o => o.Name == WalkMarker.Name && o.ActiveInHierarchy)
+                .Select(o => o.Transform.Position),
+        ];
 
     [Fact]
     public void A_tap_on_a_tree_selects_it_and_a_tap_on_the_meadow_lets_it_go()

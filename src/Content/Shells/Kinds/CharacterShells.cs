@@ -1,3 +1,4 @@
+using Brindor.Content.Shells.Effects;
 using Brindor.Engine.Navigation;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Movement;
@@ -24,21 +25,23 @@ public static class CharacterShells
 
     /// <summary>
     /// The player's character runs on the shared control layer, ready for the queue, and shows the figure of the
-    /// player's gender in the player's skin tone.
+    /// player's gender in the player's skin tone; a marker lights up where the player sends it walking.
     /// </summary>
-    public static BaseStateChart Player(ShellTree s) =>
-        s.View(
-            Agent(
-                s,
-                s.Services.PlayerControlLayer,
-                _ =>
-                    s.Add<PlayerGenderStateChart>(t =>
-                    {
-                        t.Female = SkinTone(s);
-                        t.Male = SkinTone(s);
-                    })
-            )
+    public static BaseStateChart Player(ShellTree s)
+    {
+        var agent = Agent(
+            s,
+            s.Services.PlayerControlLayer,
+            _ =>
+                s.Add<PlayerGenderStateChart>(t =>
+                {
+                    t.Female = SkinTone(s);
+                    t.Male = SkinTone(s);
+                })
         );
+        WalkMarker.Attach(s, agent);
+        return s.View(agent);
+    }
 
     private static PlayerSkinToneStateChart SkinTone(ShellTree s) =>
         s.Add<PlayerSkinToneStateChart>(t => t.SkinToneAppliedStateChart = s.Stay());
