@@ -513,7 +513,7 @@ public sealed partial class ProductionScreenView : GameUiView
         if (finished.EntityId == _buildingReferenceId)
         {
             MainSlot?.SetState(SlotState.Empty);
-            MessageHub?.SubscribeOnce<ZoneLootCollectedEvent>(_ => UpdateRecipesAndTooltip(), this);
+            MessageHub?.SubscribeOnce<ZoneLootCollectedEvent>(_ => FinishedGoodCollected(), this);
             MessageHub?.PublishDeferred(
                 new ZoneCollectAction { Id = _buildingReferenceId, ZoneType = _buildingType }
             );
@@ -521,6 +521,13 @@ public sealed partial class ProductionScreenView : GameUiView
                 tooltip.SetRecipeTooltip(_recipeSelected);
         }
         UpdateWorkersAmount();
+    }
+
+    // No slot animation here marks the moment the queue moves up, so the slots follow once the good is collected.
+    private void FinishedGoodCollected()
+    {
+        UpdateRecipesAndTooltip();
+        UpdateSlots();
     }
 
     private void UpdateRecipesAndTooltip()
