@@ -39,10 +39,10 @@ public sealed partial class ProductionScreenView : GameUiView
 #pragma warning restore CA1034
     {
         Disabled = 0,
-        Empty = 1,
-        Waiting = 2,
-        Filled = 3,
-        Locked = 4,
+        Locked = 1,
+        Empty = 2,
+        Waiting = 3,
+        Filled = 4,
     }
 
     private EntityId _buildingReferenceId;
