@@ -2,6 +2,7 @@ using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -15,6 +16,9 @@ public sealed class TaskboardResourceRequirementIcon : Component
     public ZoneTypeImage? ResourceIcon { get; set; }
 
     public SceneObject? CompleteIcon { get; set; }
+
+    /// <summary>Holding the row explains what it asks for.</summary>
+    public TooltipSource? TooltipSource { get; set; }
 
     public Color EnoughtResourcesColor { get; set; }
 
@@ -36,5 +40,10 @@ public sealed class TaskboardResourceRequirementIcon : Component
         }
         ResourceIcon?.SetEntityIdOrZoneType(tooltipReference, type);
         CompleteIcon?.SetActive(enough);
+        if (TooltipSource is { } source)
+        {
+            source.ZoneTypeSource = type;
+            source.ReferenceId = tooltipReference;
+        }
     }
 }

@@ -52,7 +52,10 @@ public sealed class ProductionRecipeView : Component
         if (AmountText is { } text)
         {
             text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
-            text.SceneObject.SetActive(showZeroAmount || amount > 0);
+            // A card the player cannot use yet counts nothing, whatever is held.
+            text.SceneObject.SetActive(
+                entry.UnlockState == UnlockState.Unlocked && (showZeroAmount || amount > 0)
+            );
         }
         LockedCover?.SetActive(!IsUnlocked);
         // A recipe that no level opens (a quest or a skill does) shows the lock alone.

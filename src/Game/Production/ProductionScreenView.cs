@@ -39,10 +39,10 @@ public sealed partial class ProductionScreenView : GameUiView
 #pragma warning restore CA1034
     {
         Disabled = 0,
-        Empty = 1,
-        Waiting = 2,
-        Filled = 3,
-        Locked = 4,
+        Locked = 1,
+        Empty = 2,
+        Waiting = 3,
+        Filled = 4,
     }
 
     private EntityId _buildingReferenceId;
@@ -513,7 +513,7 @@ public sealed partial class ProductionScreenView : GameUiView
         if (finished.EntityId == _buildingReferenceId)
         {
             MainSlot?.SetState(SlotState.Empty);
-            MessageHub?.SubscribeOnce<ZoneLootCollectedEvent>(_ => UpdateRecipesAndTooltip(), this);
+            MessageHub?.SubscribeOnce<ZoneLootCollectedEvent>(_ => FinishedGoodCollected(), this);
             MessageHub?.PublishDeferred(
                 new ZoneCollectAction { Id = _buildingReferenceId, ZoneType = _buildingType }
             );
@@ -521,6 +521,13 @@ public sealed partial class ProductionScreenView : GameUiView
                 tooltip.SetRecipeTooltip(_recipeSelected);
         }
         UpdateWorkersAmount();
+    }
+
+    // No slot animation here marks the moment the queue moves up, so the slots follow once the good is collected.
+    private void FinishedGoodCollected()
+    {
+        UpdateRecipesAndTooltip();
+        UpdateSlots();
     }
 
     private void UpdateRecipesAndTooltip()

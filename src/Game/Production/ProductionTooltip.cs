@@ -76,7 +76,7 @@ public sealed class ProductionTooltip : Component
             row.Icon?.Sprite = IconOf?.Of(needed.ZoneType);
             row.Amount?.Text = string.Format(
                 CultureInfo.InvariantCulture,
-                "{0}/{1}",
+                "{0} / {1}",
                 held,
                 needed.Value
             );

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.WebView;
@@ -127,4 +128,9 @@ public sealed class WebviewEngineEvents : Component
     public event Action<bool>? OnApplicationPaused;
 
     public void ApplicationPaused(bool isPaused) => OnApplicationPaused?.Invoke(isPaused);
+
+    // The window's minimise and restore are the application's pause and resume.
+    protected override void OnEnable() => ApplicationState.PauseChanged += ApplicationPaused;
+
+    protected override void OnDisable() => ApplicationState.PauseChanged -= ApplicationPaused;
 }

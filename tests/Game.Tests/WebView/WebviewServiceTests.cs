@@ -17,6 +17,7 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
 
     public WebviewServiceTests()
     {
+        ApplicationState.Reset();
         _host.Step();
         _service = new WebviewService(
             new SceneObject("WebviewModule"),
@@ -27,7 +28,11 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
         };
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        ApplicationState.Reset();
+        _host.Dispose();
+    }
 
     [Fact]
     public void A_page_opens_in_the_browser_and_the_view_reports_it_loaded_and_then_closed()
@@ -76,6 +81,18 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
         _service.OnApplicationPaused(false);
 
         Assert.Equal(visibleAfterResume, _service.IsVisible());
+    }
+
+    [Fact]
+    public void Minimising_the_window_hides_a_shown_view_and_restoring_it_brings_the_view_back()
+    {
+        _service.SetVisibility(true);
+
+        ApplicationState.Report(hasFocus: false, paused: true);
+        Assert.False(_service.IsVisible());
+
+        ApplicationState.Report(hasFocus: true, paused: false);
+        Assert.True(_service.IsVisible());
     }
 
     [Fact]

@@ -200,6 +200,10 @@ public sealed class FarmingTests
         Assert.Equal("+2", feeder.FullFeedText!.Text);
 
         player.Tap(feeder.BuyOnePortionButton!.SceneObject.GetRect());
+        // Gems are spent only once the player says yes, as for every other purchase.
+        player.Step(10);
+        Assert.False(farm.IsStocked(trough), "The feed was bought before the gem question");
+        Produce.Producing.Confirm(player);
         player.WaitUntil(() => farm.IsStocked(trough), "the bought feed to fill the trough");
         Assert.True(farm.Held(Key.HardCurrency) < gems, "The feed cost no gems");
         player.WaitUntil(() => !farm.FeederOpen, "the pop-up to close after the purchase");

@@ -121,4 +121,33 @@ public sealed class NotificationSliderTests
         );
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void Bread_coming_out_of_the_oven_slides_in_a_notice_that_it_is_ready()
+    {
+        using var player = Produce.Producing.Playing();
+        var strip = player.Await(
+            () => HeadlessPlayer.Shown<NotificationSliderContainerView>(),
+            "the notice strip"
+        );
+        var screen = Produce.Producing.OpenProductionScreen(
+            player,
+            Produce.Producing.Bakery(player)
+        );
+        Produce.Producing.BuyWheatAndBake(player, screen);
+        Produce.Producing.CloseProductionScreen(player, screen);
+        Assert.Empty(strip.ActiveSliders);
+
+        // Close to the end of the bread's minute, then frame by frame until it is out.
+        player.Host.Step(BreadSeconds - 5, 1);
+        player.WaitUntil(
+            () => strip.ActiveSliders.Any(s => s.GuidanceTarget == Key.Bread),
+            "a notice that the bread is ready"
+        );
+        var notice = strip.ActiveSliders.Single(s => s.GuidanceTarget == Key.Bread);
+        Assert.Equal("Ready to collect!", notice.Message!.SceneObject.GetComponent<Label>()!.Text);
+        player.ThrowIfErrors();
+    }
+
+    private const int BreadSeconds = 60;
 }

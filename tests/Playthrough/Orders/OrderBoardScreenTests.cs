@@ -10,6 +10,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.Playthrough.Tooltips;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;
 using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -54,6 +55,12 @@ public sealed class OrderBoardScreenTests
             (row.CurrentResourceAmount, row.RequiredResourceAmount)
         );
         player.Find("Check", player.Find("Deliver").SceneObject);
+        // Held, the row says how what it asks for is made.
+        var (about, held) = player.HoldFor<RecipeTooltipView>(
+            row.ResourceIcon!.SceneObject.GetRect()
+        );
+        Assert.Equal(wanted.ZoneType, about.TooltipData.ZoneType);
+        player.ReleaseUntilGone<RecipeTooltipView>(held);
 
         var deliveries = 0;
         main.MessageHub.Subscribe<ZoneOrderCompleteAction>(_ => deliveries++, this);

@@ -1,7 +1,9 @@
 using System.Globalization;
 using Brindor.Engine.UI;
+using Brindor.Game.Production;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -11,6 +13,8 @@ namespace Brindor.Playthrough.Produce;
 [Collection(EngineStatics.Name)]
 public sealed class ProductionScreenTests
 {
+    private const int BreadSeconds = 60;
+
     [Fact]
     public void The_bakery_opens_its_help_and_counts_its_own_gems_down_when_the_wheat_is_bought()
     {
@@ -48,13 +52,20 @@ public sealed class ProductionScreenTests
     [Fact]
     public void A_locked_cake_looked_for_shows_the_level_it_opens_at_in_place_of_its_ingredients()
     {
-        using var player = Playing();
+        // Cakes won elsewhere are held, yet a card the player cannot bake with counts nothing.
+        using var player = Playing(new SettledIslander(1, 0, 10, new ZoneIntData(Key.Cake, 2)));
         // As a "show me" on a cake would: the bakery opens with the cake picked.
         player.Game.Main.DeepLinkGuidanceService.GuideMeTo(Key.Cake, null);
         var screen = OpenProductionScreen(player, Bakery(player));
         var tooltip = screen.ProductionTooltip!;
 
         player.WaitUntil(() => tooltip.LockedPanel!.ActiveInHierarchy, "the cake's lock");
+        var cake = screen.Recipes.Single(card => card.CurrentRecipe == Key.Cake);
+        Assert.True(cake.LockedCover!.ActiveSelf, "The cake's card shows no lock");
+        Assert.False(
+            cake.AmountText!.SceneObject.ActiveSelf,
+            "A locked card counts the cakes held"
+        );
         Assert.Equal("Not unlocked yet", tooltip.RecipeName!.Text);
         Assert.Equal("Opens at level 9", tooltip.LockedDescription!.Text);
         Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
@@ -71,6 +82,34 @@ public sealed class ProductionScreenTests
         player.WaitUntil(() => !tooltip.LockedPanel!.ActiveSelf, "the bread's ingredients");
         Assert.Equal("Bread", tooltip.RecipeName.Text);
         Assert.True(tooltip.Ingredients[0].SceneObject.ActiveSelf);
+        CloseProductionScreen(player, screen);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_queued_bread_moves_into_the_oven_when_the_first_comes_out_while_the_screen_is_open()
+    {
+        using var player = Playing(new SettledIslander(1, 0, 10, new ZoneIntData(Key.Wheat, 4)));
+        var screen = OpenProductionScreen(player, Bakery(player));
+        player.Tap(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        DragCardToMainSlot(player, screen);
+        player.WaitUntil(
+            () => screen.MainSlot!.State == ProductionScreenView.SlotState.Filled,
+            "the first bread to go into the oven"
+        );
+        var queued = screen.QueuedSlots[0];
+        DragCardToMainSlot(player, screen);
+        player.WaitUntil(
+            () => queued.State == ProductionScreenView.SlotState.Filled,
+            "the second bread to wait in the queue"
+        );
+
+        player.Host.Step(BreadSeconds + 5, 1);
+        player.WaitUntil(() => Storage(player, Key.Bread) == 1, "the first bread to come out");
+        player.Step(30);
+        Assert.Equal(ProductionScreenView.SlotState.Filled, screen.MainSlot!.State);
+        Assert.Equal(Key.Bread, screen.MainSlot.ShownType);
+        Assert.NotEqual(ProductionScreenView.SlotState.Filled, queued.State);
         CloseProductionScreen(player, screen);
         player.ThrowIfErrors();
     }

@@ -43,6 +43,7 @@ public sealed class ProductionTooltipTests
         Assert.Null(HeadlessPlayer.Shown<LockedRecipeTooltipView>());
 
         var wheat = screen.ProductionTooltip!.Ingredients[0];
+        Assert.Equal("1 / 2", wheat.Amount!.Text);
         var (recipe, held) = player.HoldFor<RecipeTooltipView>(wheat.Icon!.SceneObject.GetRect());
         Assert.Equal(Key.Wheat, recipe.TooltipData.ZoneType);
         Assert.Equal("Wheat", Holding.Text(recipe, "Name"));

@@ -9,6 +9,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Orders;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
@@ -54,7 +55,8 @@ internal static class OrderBoardTemplate
     public static SceneObject Build(
         UiKit kit,
         UiViewType? unitRewardScreen = null,
-        UiViewType? boostTooltip = null
+        UiViewType? boostTooltip = null,
+        UiViewType? recipeTooltip = null
     )
     {
         var view = ScreenRoot<TaskboardView>("OrderBoard");
@@ -78,7 +80,9 @@ internal static class OrderBoardTemplate
         Header(column, "WantedHeader", OrderTexts.Wanted, 0);
         view.RequiredResources =
         [
-            .. Enumerable.Range(0, RequirementRows).Select(i => Requirement(kit, column, i)),
+            .. Enumerable
+                .Range(0, RequirementRows)
+                .Select(i => Requirement(kit, column, i, recipeTooltip)),
         ];
         Gap(column, Theme.Theme.Spacing);
         Header(column, "RewardHeader", OrderTexts.Reward, 0);
@@ -257,7 +261,8 @@ internal static class OrderBoardTemplate
     private static TaskboardResourceRequirementIcon Requirement(
         UiKit kit,
         SceneObject parent,
-        int index
+        int index,
+        UiViewType? recipeTooltip
     )
     {
         var rect = UiObjects.CreateRect(
@@ -271,6 +276,9 @@ internal static class OrderBoardTemplate
         row.MissingResourcesColor = Missing;
         row.ResourceIcon = ZoneIcon(rect.SceneObject, "Icon", RowIcon);
         Place(row.ResourceIcon.SceneObject.GetRect(), 20 + RowIcon / 2, (RowHeight - 8) / 2, 0.5f);
+        row.ResourceIcon.SceneObject.GetComponent<Image>()!.RaycastTarget = true;
+        row.TooltipSource = row.ResourceIcon.SceneObject.AddComponent<TooltipSource>();
+        row.TooltipSource.TooltipView = recipeTooltip;
         var amount = Label(rect.SceneObject, "Amount", new Vector2(300, RowHeight - 8));
         amount.Alignment = TextAnchor.MiddleLeft;
         Place(amount.SceneObject.GetRect(), 40 + RowIcon, (RowHeight - 8) / 2, 0);

@@ -23,7 +23,12 @@ public static class OrderScreens
             screens.OrderboardScreenUi,
             KeyPrefix,
             () =>
-                OrderBoardTemplate.Build(kit, screens.UnitRewardScreenUi, screens.BoostedTooltipUi)
+                OrderBoardTemplate.Build(
+                    kit,
+                    screens.UnitRewardScreenUi,
+                    screens.BoostedTooltipUi,
+                    screens.RecipeTooltipUi
+                )
         );
     }
 }

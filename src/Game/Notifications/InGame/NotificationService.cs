@@ -1,3 +1,5 @@
+using Brindor.Game.Production.Shells;
+using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Actions.Orders;
@@ -40,9 +42,14 @@ public sealed class NotificationService
     protected override void StartService()
     {
         var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<ProductionFinishedEvent>(
+            finished => OnProductionFinished(finished.EntityId, finished.Good, finished.Skipped),
+            this
+        );
         hub.Subscribe<ZoneStorageChangedEvent>(_ => RecheckOrderBoard(), this);
         hub.Subscribe<ZoneOrderAddedToBoardEvent>(OnOrderAdded, this);
         hub.Subscribe<ZoneOrderDeleteAction>(_ => RecheckOrderBoard(), this);
+        hub.Subscribe<TaskBoardSkipTimerExpiredEvent>(_ => RecheckOrderBoard(), this);
         State.IsOrderReady = OrderBoard().IsAnyOrderFulfilled(Now());
     }
 

@@ -36,7 +36,8 @@ public sealed class AnimalFeederFillView : GameUiView
 
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
-    /// <summary>Asks the player to confirm the payment; without it the zone takes the premium currency on the action.</summary>
+    /// <summary>Asks the player to confirm the payment, and offers the shop when the premium currency is short.</summary>
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     public Button? CloseButton { get; set; }
@@ -109,12 +110,7 @@ public sealed class AnimalFeederFillView : GameUiView
 
     private void Buy(PremiumButtonView? button, bool fillAll)
     {
-        if (ItemDeductionService is not { } deduction)
-        {
-            PublishBuyFeedAction(true, fillAll);
-            return;
-        }
-        deduction.Deduct(
+        ItemDeductionService?.Deduct(
             new DeductionData
             {
                 Costs =
@@ -122,13 +118,13 @@ public sealed class AnimalFeederFillView : GameUiView
                     new ZoneIntData(ZoneTypeNames.Key.HardCurrency, button?.PremiumPrice ?? 0),
                 ],
                 PremiumButton = button,
-                OnPlayerExecuteDeductionAction = useHardCurrency =>
-                    PublishBuyFeedAction(useHardCurrency, fillAll),
+                // The zone takes the gems for the feed with the action itself.
+                OnPlayerExecuteDeductionAction = _ => PublishBuyFeedAction(fillAll),
             }
         );
     }
 
-    private void PublishBuyFeedAction(bool usedHardCurrency, bool fillAllSlots)
+    private void PublishBuyFeedAction(bool fillAllSlots)
     {
         if (_feedData is not { } feed)
             return;
@@ -138,7 +134,7 @@ public sealed class AnimalFeederFillView : GameUiView
                 Id = feed.SlotId,
                 AnimalFeed = _portionFeedType,
                 FillAllSlots = fillAllSlots,
-                UseHardCurrency = usedHardCurrency,
+                UseHardCurrency = true,
             }
         );
         CloseView();

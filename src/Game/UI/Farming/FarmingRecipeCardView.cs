@@ -72,7 +72,7 @@ public sealed class FarmingRecipeCardView : Component
         if (Amount is not { } label)
             return;
         label.Text = amount.ToString(System.Globalization.CultureInfo.CurrentCulture);
-        label.SceneObject.SetActive(amount != 0 || showZero);
+        label.SceneObject.SetActive(IsUnlocked && (amount != 0 || showZero));
     }
 
     /// <summary>A locked card cannot be dragged.</summary>
