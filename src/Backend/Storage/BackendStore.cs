@@ -91,6 +91,10 @@ public sealed partial class BackendStore : IDisposable
             {
                 CreateSchema(connection);
             }
+            else
+            {
+                Upgrade(connection);
+            }
             return new BackendStore(connection, folderLock, folder);
         }
         catch (Exception exception)
@@ -195,6 +199,25 @@ public sealed partial class BackendStore : IDisposable
         create.Transaction = transaction;
         create.CommandText = Schema.Create + $"PRAGMA user_version = {Schema.Version};";
         create.ExecuteNonQuery();
+        transaction.Commit();
+    }
+
+    /// <summary>Brings a save that the check let through from an older version up to this one, all or nothing.</summary>
+    private static void Upgrade(SqliteConnection connection)
+    {
+        var version = (long)Scalar(connection, "PRAGMA user_version")!;
+        if (version == Schema.Version)
+            return;
+        using var transaction = connection.BeginTransaction();
+        using var step = connection.CreateCommand();
+        step.Transaction = transaction;
+        for (; version < Schema.Version; version++)
+        {
+            step.CommandText = Schema.Upgrades[version];
+            step.ExecuteNonQuery();
+        }
+        step.CommandText = $"PRAGMA user_version = {Schema.Version};";
+        step.ExecuteNonQuery();
         transaction.Commit();
     }
 

@@ -83,6 +83,16 @@ internal static class SaveCheck
         );
     }
 
+    private static bool IsUpgradable(long version)
+    {
+        for (var step = version; step < Schema.Version; step++)
+        {
+            if (!Schema.Upgrades.ContainsKey(step))
+                return false;
+        }
+        return version > 0 && version < Schema.Version;
+    }
+
     private static int CommitsPastDamage(string path, string log)
     {
         var header = new byte[DatabaseHeaderBytes];
@@ -91,11 +101,11 @@ internal static class SaveCheck
         return WriteAheadLog.CommitsPastDamage(File.ReadAllBytes(log), header);
     }
 
-    /// <returns>True for an empty file, which gets the tables; false for a save of this format.</returns>
+    /// <returns>True for an empty file, which gets the tables; false for a save of this format or one it is brought up from.</returns>
     private static bool CheckFormat(SqliteConnection connection, string path)
     {
         var version = (long)BackendStore.Scalar(connection, "PRAGMA user_version")!;
-        if (version == Schema.Version)
+        if (version == Schema.Version || IsUpgradable(version))
         {
             return false;
         }

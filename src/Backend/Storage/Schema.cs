@@ -2,8 +2,12 @@ namespace Brindor.Backend.Storage;
 
 internal static class Schema
 {
-    /// <summary>Raised with every change of the tables; a save of another version is refused, never rewritten.</summary>
-    public const long Version = 2;
+    /// <summary>
+    /// Raised with every change of the tables. A save of an older version that <see cref="Upgrades"/> lists is
+    /// brought up to this one as it opens, in one transaction; a save of any other version is refused, never
+    /// rewritten.
+    /// </summary>
+    public const long Version = 3;
 
     // containers hold the state after the action snapshots.action_seq; later actions are replayed on it.
     public const string Create = """
@@ -30,14 +34,13 @@ internal static class Schema
             PRIMARY KEY (account_id, position)
         );
         CREATE TABLE actions (
-            seq INTEGER PRIMARY KEY AUTOINCREMENT,
+            seq INTEGER PRIMARY KEY,
             account_id INTEGER NOT NULL REFERENCES accounts(id),
             idempotency_key TEXT,
             action_json TEXT NOT NULL,
             received_ms INTEGER NOT NULL,
             UNIQUE (account_id, idempotency_key)
         );
-        CREATE INDEX actions_by_account ON actions (account_id, seq);
         CREATE TABLE state_templates (
             account_id INTEGER NOT NULL REFERENCES accounts(id),
             name TEXT NOT NULL,
@@ -54,4 +57,32 @@ internal static class Schema
             received_ms INTEGER NOT NULL
         );
         """;
+
+    /// <summary>
+    /// The steps that bring a save of a version up to the next, by the version they start from.
+    /// </summary>
+    /// <remarks>
+    /// From 2: the log of actions drops its sequence table and its second index, so that logging an action writes
+    /// its row and one index entry and little else. The newest action of each account is never trimmed, so the
+    /// highest number stays in the table and the next one follows it exactly as the sequence table would have
+    /// counted. The key index, whose rows begin with the account, serves the account's own queries.
+    /// </remarks>
+    public static readonly IReadOnlyDictionary<long, string> Upgrades = new Dictionary<long, string>
+    {
+        [2] = """
+            CREATE TABLE actions_upgraded (
+                seq INTEGER PRIMARY KEY,
+                account_id INTEGER NOT NULL REFERENCES accounts(id),
+                idempotency_key TEXT,
+                action_json TEXT NOT NULL,
+                received_ms INTEGER NOT NULL,
+                UNIQUE (account_id, idempotency_key)
+            );
+            INSERT INTO actions_upgraded (seq, account_id, idempotency_key, action_json, received_ms)
+                SELECT seq, account_id, idempotency_key, action_json, received_ms FROM actions ORDER BY seq;
+            DROP TABLE actions;
+            ALTER TABLE actions_upgraded RENAME TO actions;
+            DELETE FROM sqlite_sequence WHERE name = 'actions';
+            """,
+    };
 }

@@ -61,6 +61,32 @@ public readonly struct Frustum
         return true;
     }
 
+    /// <summary>
+    /// Whether any part of the smallest convex shape around both boxes may be inside: it lies wholly behind a plane
+    /// only where both boxes do.
+    /// </summary>
+    public bool IntersectsHull(Bounds first, Bounds second)
+    {
+        if (!_made)
+            return false;
+        foreach (var plane in (ReadOnlySpan<Plane>)_planes)
+        {
+            if (IsBehind(plane, first) && IsBehind(plane, second))
+                return false;
+        }
+        return true;
+    }
+
+    private static bool IsBehind(Plane plane, Bounds bounds)
+    {
+        var extents = bounds.Extents;
+        var reach =
+            MathF.Abs(plane.Normal.X) * extents.X
+            + MathF.Abs(plane.Normal.Y) * extents.Y
+            + MathF.Abs(plane.Normal.Z) * extents.Z;
+        return Vector3.Dot(plane.Normal, bounds.Center) + plane.D < -reach;
+    }
+
     public bool Contains(Vector3 point)
     {
         if (!_made)

@@ -21,7 +21,8 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
-    private static readonly List<MeshRenderer> Near = [];
+    private static readonly List<RendererCell> Near = [];
+    private static readonly List<Bounds> PendingBounds = [];
     private static readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
     private static readonly Comparison<(
         MeshRenderer Renderer,
@@ -119,6 +120,7 @@ public static class FrameRenderer
         Groups.Clear();
         Order.Clear();
         Near.Clear();
+        PendingBounds.Clear();
         Passed.Clear();
         CullHandlers.Clear();
         _cullCalls = [];
@@ -205,8 +207,24 @@ public static class FrameRenderer
 
         var mask = camera.CullingMask;
         var frame = FrameNumber;
-        // Only renderers near what the view or its shadows reach are looked at.
         RendererGrid.Update();
+        // The frame's immediate draws are boxed first: the lowest of them bounds where shadows fall too.
+        PendingBounds.Clear();
+        var floor = RendererGrid.Lowest;
+        foreach (var draw in Graphics.PendingDraws)
+        {
+            var bounds = BoundsMath.Transform(draw.Mesh.Bounds, draw.LocalToWorld);
+            PendingBounds.Add(bounds);
+            if (draw.Mesh.VertexCount > 0)
+                floor = MathF.Min(floor, bounds.Min.Y);
+        }
+        var casters = new ShadowCasters(
+            frustum,
+            shadowFrustum,
+            RenderSettings.Sun?.Direction ?? Vector3.Zero,
+            floor
+        );
+        // Only renderers near what the view or its shadows reach are looked at.
         var (min, max) = RendererGrid.BoxOf(worldToClip);
         if (list.ShadowWorldToClip is { } shadowBox && shadowFrustum is not null)
         {
@@ -214,26 +232,29 @@ public static class FrameRenderer
             (min, max) = (Vector3.Min(min, shadowMin), Vector3.Max(max, shadowMax));
         }
         Near.Clear();
-        RendererGrid.Collect(min, max, Near);
+        RendererGrid.Collect(min, max, frustum, casters, mask, Near);
         Passed.Clear();
-        for (var i = 0; i < Near.Count; i++)
+        foreach (var cell in Near)
         {
-            var renderer = Near[i];
-            if (
-                renderer.Mesh is not { VertexCount: > 0 }
-                || renderer.SharedMaterial is not { } material
-                || (mask & (1 << renderer.SceneObject.Layer)) == 0
-            )
-                continue;
-            var bounds = renderer.Bounds;
-            var seen = frustum.Intersects(bounds);
-            var casts =
-                renderer.CastShadows
-                && !material.IsTransparent
-                && shadowFrustum is { } shadowView
-                && shadowView.Intersects(bounds);
-            if (seen || casts)
-                Passed.Add((renderer, seen, casts));
+            // The boxes kept in the cell are tested first, so that only what may be drawn is looked at.
+            foreach (ref readonly var entry in cell.Entries)
+            {
+                if ((mask & entry.LayerBit) == 0)
+                    continue;
+                var seen = frustum.Intersects(entry.Bounds);
+                var mayCast = casters.MayCast(entry.Bounds);
+                if (!seen && !mayCast)
+                    continue;
+                var renderer = entry.Renderer;
+                if (
+                    renderer.Mesh is not { VertexCount: > 0 }
+                    || renderer.SharedMaterial is not { } material
+                )
+                    continue;
+                var casts = mayCast && renderer.CastShadows && !material.IsTransparent;
+                if (seen || casts)
+                    Passed.Add((renderer, seen, casts));
+            }
         }
         // In the order of the whole list, so that equal draws keep their order within a call.
         Passed.Sort(ByWorldIndex);
@@ -256,15 +277,17 @@ public static class FrameRenderer
                 Casters.Add(item);
         }
 
-        foreach (var draw in Graphics.PendingDraws)
+        var pending = Graphics.PendingDraws;
+        for (var i = 0; i < pending.Count; i++)
         {
+            var draw = pending[i];
             if (
                 (draw.Camera is not null && !ReferenceEquals(draw.Camera, camera))
                 || (mask & (1 << draw.Layer)) == 0
                 || draw.Mesh.VertexCount == 0
             )
                 continue;
-            var bounds = BoundsMath.Transform(draw.Mesh.Bounds, draw.LocalToWorld);
+            var bounds = PendingBounds[i];
             var item = new DrawItem(
                 draw.Mesh,
                 draw.Material,
@@ -274,17 +297,12 @@ public static class FrameRenderer
             );
             if (frustum.Intersects(bounds))
                 Items.Add(item);
-            if (
-                draw.CastShadows
-                && !draw.Material.IsTransparent
-                && shadowFrustum is { } shadowView
-                && shadowView.Intersects(bounds)
-            )
+            if (draw.CastShadows && !draw.Material.IsTransparent && casters.MayCast(bounds))
                 Casters.Add(item);
         }
 
-        var casters = CollectionsMarshal.AsSpan(Casters);
-        AddBatches(list, casters, Sorted(casters, shadow: true), RenderPass.Shadow);
+        var shadowItems = CollectionsMarshal.AsSpan(Casters);
+        AddBatches(list, shadowItems, Sorted(shadowItems, shadow: true), RenderPass.Shadow);
 
         var items = CollectionsMarshal.AsSpan(Items);
         var order = Sorted(items, shadow: false);

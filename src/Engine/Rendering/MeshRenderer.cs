@@ -68,7 +68,7 @@ public sealed class MeshRenderer : Component
     internal int WorldIndex { get; private set; } = -1;
 
     /// <summary>The cell of <see cref="RendererGrid"/> that holds it, and where in it; null while not binned.</summary>
-    internal List<MeshRenderer>? GridCell { get; set; }
+    internal RendererCell? GridCell { get; set; }
 
     internal int GridSlot { get; set; } = -1;
 
@@ -105,6 +105,12 @@ public sealed class MeshRenderer : Component
             Refresh();
             return _mirrored;
         }
+    }
+
+    internal void LayerChanged()
+    {
+        if (WorldIndex >= 0)
+            RendererGrid.MarkDirty(this);
     }
 
     public static void Reset()

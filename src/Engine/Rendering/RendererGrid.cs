@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
@@ -7,7 +8,8 @@ namespace Brindor.Engine.Rendering;
 /// <summary>
 /// The enabled renderers binned by where they stand on the ground, so that a camera looks only at the cells its
 /// view reaches: culling costs what is near the view, not what the world holds. A renderer is binned again when
-/// its transform or one above it moves, when its mesh is replaced and when its mesh changes shape.
+/// its transform or one above it moves, when its mesh is replaced, when its mesh changes shape and when its object
+/// changes layer.
 /// </summary>
 internal static class RendererGrid
 {
@@ -16,8 +18,10 @@ internal static class RendererGrid
     /// <summary>Boxes wider than this either way (ground, sea, sky) are few, and every camera looks at them.</summary>
     private const float LargeExtent = CellSize / 2;
 
-    private static readonly Dictionary<(int X, int Z), List<MeshRenderer>> Cells = [];
-    private static readonly List<MeshRenderer> Large = [];
+    private static readonly Dictionary<(int X, int Z), RendererCell> Cells = [];
+
+    // Every camera looks at these, whatever its layers; they are few.
+    private static readonly RendererCell Large = new(0, 0, 0, 0);
     private static readonly List<MeshRenderer> Pending = [];
     private static readonly Dictionary<Mesh, List<MeshRenderer>> Users = [];
     private static readonly List<SceneObject> Subtree = [];
@@ -69,8 +73,18 @@ internal static class RendererGrid
         Pending.Clear();
     }
 
-    /// <summary>The renderers that may lie inside the box: those binned in the cells it reaches, and the large ones.</summary>
-    public static void Collect(Vector3 min, Vector3 max, List<MeshRenderer> into)
+    /// <summary>
+    /// The cells whose renderers may lie inside the box and be seen in the view or its shadows: those it reaches
+    /// that hold the layers of the mask and reach into either view, and the cell of the large ones.
+    /// </summary>
+    public static void Collect(
+        Vector3 min,
+        Vector3 max,
+        in Frustum view,
+        in ShadowCasters casters,
+        int mask,
+        List<RendererCell> into
+    )
     {
         var reach = new Vector3(LargeExtent, 0, LargeExtent);
         var (x0, z0) = CellOf(min - reach);
@@ -79,7 +93,10 @@ internal static class RendererGrid
         if (!float.IsFinite(min.X + min.Z + max.X + max.Z) || span > Cells.Count)
         {
             foreach (var cell in Cells.Values)
-                into.AddRange(cell);
+            {
+                if (cell.MayBeSeenBy(view, casters, mask))
+                    into.Add(cell);
+            }
         }
         else
         {
@@ -87,13 +104,19 @@ internal static class RendererGrid
             {
                 for (var z = z0; z <= z1; z++)
                 {
-                    if (Cells.TryGetValue((x, z), out var cell))
-                        into.AddRange(cell);
+                    if (
+                        Cells.TryGetValue((x, z), out var cell)
+                        && cell.MayBeSeenBy(view, casters, mask)
+                    )
+                        into.Add(cell);
                 }
             }
         }
-        into.AddRange(Large);
+        into.Add(Large);
     }
+
+    /// <summary>The lowest any renderer, large or binned, has reached: no surface drawn lies lower.</summary>
+    public static float Lowest => Math.Min(_lowest, Large.Lowest);
 
     public static void Reset()
     {
@@ -152,19 +175,22 @@ internal static class RendererGrid
             _highest = Math.Max(_highest, bounds.Max.Y);
         }
         var target = large ? Large : CellFor(bounds.Center);
+        var layer = renderer.SceneObject.Layer;
         if (ReferenceEquals(target, renderer.GridCell))
+        {
+            target.Update(renderer.GridSlot, bounds, layer);
             return;
+        }
         Unbin(renderer);
         renderer.GridCell = target;
-        renderer.GridSlot = target.Count;
-        target.Add(renderer);
+        renderer.GridSlot = target.Add(renderer, bounds, layer);
     }
 
     private static void Unbin(MeshRenderer renderer)
     {
         if (renderer.GridCell is not { } cell)
             return;
-        SwapRemove(cell, renderer.GridSlot, static (r, slot) => r.GridSlot = slot);
+        cell.Remove(renderer.GridSlot);
         renderer.GridCell = null;
         renderer.GridSlot = -1;
     }
@@ -182,11 +208,11 @@ internal static class RendererGrid
         list.RemoveAt(list.Count - 1);
     }
 
-    private static List<MeshRenderer> CellFor(Vector3 centre)
+    private static RendererCell CellFor(Vector3 centre)
     {
         var key = CellOf(centre);
         if (!Cells.TryGetValue(key, out var cell))
-            Cells[key] = cell = [];
+            Cells[key] = cell = new RendererCell(key.X, key.Z, CellSize, LargeExtent);
         return cell;
     }
 

@@ -1,3 +1,5 @@
+using Brindor.Engine.Rendering;
+
 namespace Brindor.Engine.Scenes;
 
 /// <summary>
@@ -80,7 +82,15 @@ public sealed partial class SceneObject
         {
             ArgumentOutOfRangeException.ThrowIfNegative(value);
             ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(value, LayerCount);
+            if (value == _layer)
+                return;
             _layer = value;
+            // Cameras find renderers by the layers their cells hold.
+            foreach (var component in _components)
+            {
+                if (component is MeshRenderer renderer)
+                    renderer.LayerChanged();
+            }
         }
     }
 

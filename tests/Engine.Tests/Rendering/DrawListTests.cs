@@ -244,6 +244,57 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Out_of_view_only_what_throws_its_shadow_into_the_view_is_drawn_into_the_shadow_map()
+    {
+        // The sun runs towards +x and +z: a tower on the -x side shades the view, one on the +x side the ground
+        // beyond it, and a low box on the -x side shades only the ground beside itself.
+        Camera();
+        Sun();
+        var ground = new MeshBuilder()
+            .AddBox(Vector3.Zero, new Vector3(200, 0.2f, 200), Vector4.One)
+            .Build("Ground");
+        Renderer(new Vector3(0, -0.1f, 0), new Material(), ground);
+        var towers = new[] { "Into the view", "Away from the view", "Too low" }
+            .Select(name =>
+                new MeshBuilder()
+                    .AddBox(
+                        Vector3.Zero,
+                        new Vector3(1, name == "Too low" ? 1 : 20, 1),
+                        Vector4.One
+                    )
+                    .Build(name)
+            )
+            .ToArray();
+        Renderer(new Vector3(-14, 10, 0), new Material(), towers[0]);
+        Renderer(new Vector3(20, 10, -6), new Material(), towers[1]);
+        Renderer(new Vector3(-14, 0.5f, 0), new Material(), towers[2]);
+
+        Host.Step();
+
+        var casters = OnlyList().Batches(RenderPass.Shadow).Select(b => b.Mesh).ToList();
+        Assert.Contains(ground, casters);
+        Assert.Contains(towers[0], casters);
+        Assert.DoesNotContain(towers[1], casters);
+        Assert.DoesNotContain(towers[2], casters);
+        Assert.DoesNotContain(OnlyList().Batches(RenderPass.Opaque), b => towers.Contains(b.Mesh));
+    }
+
+    [Fact]
+    public void A_renderer_moved_onto_a_layer_the_camera_draws_is_found_where_no_other_stood_on_it()
+    {
+        var camera = Camera();
+        camera.CullingMask = ~(1 << 3);
+        var renderer = Renderer(Vector3.Zero, new Material());
+        renderer.SceneObject.Layer = 3;
+        Host.Step();
+        Assert.False(renderer.IsVisible);
+
+        renderer.SceneObject.Layer = 0;
+        Host.Step();
+        Assert.True(renderer.IsVisible);
+    }
+
+    [Fact]
     public void The_shadow_view_holds_everything_the_camera_sees_within_the_shadow_distance()
     {
         var camera = Camera(new Vector3(3, 12, -15));
