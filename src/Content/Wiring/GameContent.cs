@@ -141,9 +141,9 @@ public static class GameContent
             }
         );
         var main = installed.Main;
-        // One pass fills the world's services from the installer and fails here, naming the member, on any it lacks.
+        // One pass fills every template's services from the installer and fails, naming the member, on any it lacks.
         var inject = new TemplateInjector(main);
-        FillWorldServices(world.Dependencies, main, inject);
+        FillWorldServices(world.Dependencies, main);
         inject.Inject(world);
         world.Injector = inject;
         main.AudioService.AudioMixer = GameMixer.Create();
@@ -227,14 +227,12 @@ public static class GameContent
         );
     }
 
-    // The world's own services join when the stage that runs them is wired.
+    // What the world's templates share that the installer does not hold.
     private static void FillWorldServices(
         BaseStateChartDependencies dependencies,
-        MainInstaller main,
-        TemplateInjector inject
+        MainInstaller main
     )
     {
-        inject.Inject(dependencies);
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
