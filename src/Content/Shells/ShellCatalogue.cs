@@ -54,7 +54,7 @@ public static class ShellCatalogue
                 visualKey,
                 new SceneTemplate(
                     visualKey,
-                    () => Filled(services, Grounded(entry, Scaled(entry.Visual(kit))))
+                    () => services.Filled(Grounded(entry, Scaled(entry.Visual(kit))))
                 )
             );
             database.Add(
@@ -97,7 +97,7 @@ public static class ShellCatalogue
                 themedKey,
                 new SceneTemplate(
                     themedKey,
-                    () => Filled(services, Grounded(entry, Scaled(visual(kit))))
+                    () => services.Filled(Grounded(entry, Scaled(visual(kit))))
                 )
             );
             database.Add(Entry(themedKey, AssetCategory.WorldObjectPrefab, type, theme));
@@ -124,14 +124,11 @@ public static class ShellCatalogue
         var root = new SceneObject($"{entry.Type}");
         var worldObject = root.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = entry.Type;
-        worldObject.WorldReferenceService = services.Dependencies.GameWorldReferenceService;
         if (entry.IsBuilt)
         {
             // What the build and move modes place, turn and pick up.
             var grid = root.AddComponent<Game.World.Components.GridObjectComponent>();
             grid.WorldObject = worldObject;
-            grid.MessageHub = services.Dependencies.MessageHub;
-            grid.InfoService = services.Dependencies.InfoService;
         }
         var interactable = root.AddComponent<Game.World.Views.InteractableWorldObjectView>();
         interactable.InteractionTarget = root.Transform;
@@ -146,12 +143,8 @@ public static class ShellCatalogue
                 Variation = entry.Variation,
             }
         );
-        return Filled(services, root);
+        return services.Filled(root);
     }
-
-    // A tree built with an injector leaves no marked member empty; without one, what the kinds handed over stands.
-    private static SceneObject Filled(ShellServices services, SceneObject tree) =>
-        services.Injector?.InjectTree(tree) ?? tree;
 
     // Whatever stands still clears the grass under its footprint: a finished building, whose patch the build and
     // move modes lift and lay, and everything else while it exists.

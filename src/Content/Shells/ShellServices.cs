@@ -1,20 +1,19 @@
-using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Content.Shells;
 
 /// <summary>
-/// What every shell's templates share: the one set of template services and the character's collaborators. A shell
-/// reads them when its kind is first loaded, so start-up sets them before the first stage loads.
+/// What every shell's templates share: the pass that fills their services, what no installer holds, and the
+/// character's collaborators. A shell reads them when its kind is first loaded, so start-up sets them before the
+/// first stage loads.
 /// </summary>
 public sealed class ShellServices
 {
-    /// <summary>The template services; filled by start-up before the first shell is loaded.</summary>
+    /// <summary>What the templates share that no installer holds; set by start-up before the first shell is loaded.</summary>
     public required BaseStateChartDependencies Dependencies { get; init; }
 
     /// <summary>
@@ -22,6 +21,13 @@ public sealed class ShellServices
     /// absent, only what the kinds hand over is set.
     /// </summary>
     public TemplateInjector? Injector { get; set; }
+
+    /// <summary>
+    /// Fills <paramref name="tree"/>'s marked members; a tree built with an injector leaves none empty, and without
+    /// one, what the kinds handed over stands.
+    /// </summary>
+    public Engine.Scenes.SceneObject Filled(Engine.Scenes.SceneObject tree) =>
+        Injector?.InjectTree(tree) ?? tree;
 
     /// <summary>The screen types that objects open when tapped.</summary>
     public UiDefinitions? Screens { get; init; }
@@ -33,17 +39,13 @@ public sealed class ShellServices
     public AdventureNpcControlLayer CompanionControlLayer { get; init; } =
         Kinds.CompanionTuning.Create();
 
-    /// <summary>Runs every character agent.</summary>
+    /// <summary>The hub that a building's interaction camera hears its screen on.</summary>
     [Inject]
-    public IAiAgentUpdateService? AgentUpdates { get; set; }
+    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
 
-    /// <summary>The crop farming mode that plots and troughs read while the player sows or feeds.</summary>
+    /// <summary>What an interaction camera fades out when it stands in the way; held as the camera's obstruction source.</summary>
     [Inject]
-    public ICropFarmingState? CropFarming { get; set; }
-
-    /// <summary>The frame ticks, for what a world object counts down while it shows.</summary>
-    [Inject]
-    public Modules.Services.TickProviders.ITickProvider? TickProvider { get; set; }
+    public Game.World.Streaming.IWorldAssetService? WorldAssets { get; set; }
 
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();
@@ -51,16 +53,12 @@ public sealed class ShellServices
     /// <summary>The screen a building under construction opens when tapped.</summary>
     public Game.UI.Screens.UiViewType? ConstructionScreen { get; set; }
 
-    /// <summary>Plays the sounds that clips of characters and cleared things carry.</summary>
+    /// <summary>The game's audio, whose mixer the animals' calls play through.</summary>
     [Inject]
     public Game.Audio.IAudioService? Audio { get; set; }
 
     /// <summary>The sounds by name; absent, visuals stay silent.</summary>
     public Sounds.SoundBank? Sounds { get; set; }
-
-    /// <summary>Plays the puffs of the world's objects.</summary>
-    [Inject]
-    public Game.Effects.Service.IVisualEffectService? Effects { get; set; }
 
     /// <summary>The dust a construction stage raises when it is built.</summary>
     public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; set; }

@@ -382,14 +382,5 @@ public static class WorldObjectShells
         System.Numerics.Vector4 shirt,
         string name,
         int seed
-    ) =>
-        CharacterVisual.Build(
-            v.Materials,
-            shirt,
-            name,
-            seed,
-            v.Services.ToolHit,
-            v.Services.Dependencies.MessageHub,
-            v.Services
-        );
+    ) => CharacterVisual.Build(v.Materials, shirt, name, seed, v.Services.ToolHit, v.Services);
 }

@@ -141,9 +141,9 @@ public static class GameContent
             }
         );
         var main = installed.Main;
-        // One pass fills the world's services from the installer and fails here, naming the member, on any it lacks.
+        // One pass fills every template's services from the installer and fails, naming the member, on any it lacks.
         var inject = new TemplateInjector(main);
-        FillWorldServices(world.Dependencies, main, inject);
+        FillWorldServices(world.Dependencies, main);
         inject.Inject(world);
         world.Injector = inject;
         main.AudioService.AudioMixer = GameMixer.Create();
@@ -172,31 +172,31 @@ public static class GameContent
                 application
             )
         );
-        HudScreens.Register(screens, main, kit);
-        Screens.Tooltips.TooltipScreens.Register(screens, main, kit);
-        BattleScreens.Register(screens, main, kit);
-        SocialScreens.Register(screens, main, kit);
-        CharacterScreens.Register(screens, main, kit);
-        WorldMapScreens.Register(screens, main, kit);
-        SettingsScreens.Register(screens, main, kit, application);
-        QuestScreens.Register(screens, main, kit);
-        ShopScreens.Register(screens, main, kit);
-        FarmingScreens.Register(screens, main, kit);
-        ProductionScreens.Register(screens, main, kit);
-        PanelsScreens.Register(screens, main, kit);
-        BuildingScreens.Register(screens, main, kit, world);
-        OrderScreens.Register(screens, main, kit);
-        BoatScreens.Register(screens, main, kit);
-        TraderScreens.Register(screens, main, kit);
-        MarketScreens.Register(screens, main, kit);
-        CollectionScreens.Register(screens, main, kit);
-        UnitRewardScreens.Register(screens, main);
-        FeedingScreens.Register(screens, main, kit);
-        CheatScreens.Register(screens, main, kit);
-        BoostScreens.Register(screens, main, kit);
+        HudScreens.Register(screens, inject, kit);
+        Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
+        BattleScreens.Register(screens, inject, kit);
+        SocialScreens.Register(screens, inject, kit);
+        CharacterScreens.Register(screens, inject, kit);
+        WorldMapScreens.Register(screens, inject, kit);
+        SettingsScreens.Register(screens, main, inject, kit, application);
+        QuestScreens.Register(screens, inject, kit);
+        ShopScreens.Register(screens, inject, kit);
+        FarmingScreens.Register(screens, inject, kit);
+        ProductionScreens.Register(screens, main, inject, kit);
+        PanelsScreens.Register(screens, main, inject, kit);
+        BuildingScreens.Register(screens, main, inject, kit, world);
+        OrderScreens.Register(screens, inject, kit);
+        BoatScreens.Register(screens, inject, kit);
+        TraderScreens.Register(screens, inject, kit);
+        MarketScreens.Register(screens, inject, kit);
+        CollectionScreens.Register(screens, inject, kit);
+        UnitRewardScreens.Register(screens, inject);
+        FeedingScreens.Register(screens, inject, kit);
+        CheatScreens.Register(screens, main, inject, kit);
+        BoostScreens.Register(screens, inject, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main, world, screens);
+        return new RunningGame(installed.Root, main, inject, world, screens);
     }
 
     private static void InstallStages(MainInstaller main)
@@ -227,14 +227,12 @@ public static class GameContent
         );
     }
 
-    // The world's own services join when the stage that runs them is wired.
+    // What the world's templates share that the installer does not hold.
     private static void FillWorldServices(
         BaseStateChartDependencies dependencies,
-        MainInstaller main,
-        TemplateInjector inject
+        MainInstaller main
     )
     {
-        inject.Inject(dependencies);
         dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
@@ -286,6 +284,7 @@ public static class GameContent
 public sealed class RunningGame(
     CompositionRoot root,
     MainInstaller main,
+    TemplateInjector inject,
     ShellServices world,
     UiDefinitions screens
 )
@@ -298,6 +297,9 @@ public sealed class RunningGame(
 
     /// <summary>The game's services.</summary>
     public MainInstaller Main => main;
+
+    /// <summary>The one pass that fills every template's marked members from <see cref="Main"/>.</summary>
+    public TemplateInjector Injector => inject;
 
     /// <summary>What the world's shells share; the stage's services join it before the first stage loads.</summary>
     public ShellServices World => world;

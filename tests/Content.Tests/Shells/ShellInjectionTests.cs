@@ -7,6 +7,7 @@ using Brindor.Game.World.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Tests.Shells;
@@ -28,6 +29,20 @@ public sealed class TickSign : Component
 {
     [Inject]
     public ITickProvider? Ticks { get; set; }
+}
+
+/// <summary>A world template that asks for a service the game does not install.</summary>
+public sealed class LedgerTemplate : BaseStateChart
+{
+    [Inject]
+    public IHarbourLedger? Ledger { get; set; }
+
+    protected override void CreateNestedStateChart(
+        IStateChartEditor editor,
+        IStateChartStateEditor initialState,
+        IStateChartStateEditor successState,
+        IStateChartStateEditor failState
+    ) => initialState.Transition().Target(successState);
 }
 
 /// <summary>A world object's shell is filled when it is built, and one it cannot fill fails then, by name.</summary>
@@ -58,18 +73,29 @@ public sealed class ShellInjectionTests : IDisposable
             "LedgerSign.Ledger was left unset: no IHarbourLedger is installed",
             error.Message
         );
+
+        var template = Assert.Throws<InvalidOperationException>(() =>
+            ShellCatalogue.BuildShell(Entry(tree => tree.Add<LedgerTemplate>()), services)
+        );
+        Assert.Equal(
+            "LedgerTemplate.Ledger was left unset: no IHarbourLedger is installed",
+            template.Message
+        );
     }
 
     private static ShellEntry Entry<TPart>()
         where TPart : Component, new() =>
+        Entry(tree =>
+        {
+            tree.Root.AddComponent<TPart>();
+            return tree.Add<SimpleUiAnimationStateChart>();
+        });
+
+    private static ShellEntry Entry(Func<ShellTree, BaseStateChart> tree) =>
         new(
             ZoneTypeNames.Key.WishingWell,
             new ShellLook(1, 1, 1),
-            tree =>
-            {
-                tree.Root.AddComponent<TPart>();
-                return tree.Add<SimpleUiAnimationStateChart>();
-            },
+            tree,
             _ => new SceneObject("Visual")
         );
 }

@@ -27,7 +27,7 @@ public sealed class HomeStageLoadingTests : IDisposable
             TerrainLayer = StageLayers.TerrainMask,
         };
         casts.Start();
-        var navigation = _world.Dependencies.NavMeshBuilderService!;
+        var navigation = _world.Installer.Navigation;
         StageContent.Register(
             new StageCollaborators(
                 _world.Hub,
@@ -57,12 +57,12 @@ public sealed class HomeStageLoadingTests : IDisposable
             TickProvider = _world.Ticks,
             GameWorldReferenceService = _world.Registry,
         };
-        _world.Dependencies.WorldAssetService = streaming;
+        _world.Installer.WorldAssets = streaming;
         _loading = new StageLoadingService
         {
             InfoService = _world.Info,
             MessageHub = _world.Hub,
-            CoroutineProvider = _world.Dependencies.NavMeshBuilderService!.CoroutineProvider,
+            CoroutineProvider = _world.Installer.Navigation.CoroutineProvider,
             AssetService = _world.Assets,
             NavMeshBuilderService = navigation,
             GameWorldReferenceService = _world.Registry,

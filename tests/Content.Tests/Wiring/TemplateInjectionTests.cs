@@ -68,6 +68,7 @@ public sealed class TemplateInjectionTests : IDisposable
         CheatScreens.RegisterTemplates(
             game.Screens,
             game.Main,
+            game.Injector,
             new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>())
         );
         var store = new SceneObject("Store");

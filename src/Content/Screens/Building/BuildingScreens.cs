@@ -28,6 +28,7 @@ public static class BuildingScreens
     public static void Register(
         UiDefinitions screens,
         MainInstaller main,
+        TemplateInjector inject,
         UiKit kit,
         ShellServices world
     )
@@ -35,7 +36,7 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(world);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(inject, screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit));
         UseTemplate(
             inject,

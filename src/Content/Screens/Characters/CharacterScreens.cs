@@ -5,7 +5,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Player;
 using Brindor.Modules.StateCharts.Factory;
@@ -32,12 +31,11 @@ public static class CharacterScreens
     private const float FigureY = 70;
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
 
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
         UseTemplate(
             inject,
             screens.RenameScreenUi,

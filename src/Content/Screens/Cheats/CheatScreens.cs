@@ -22,20 +22,30 @@ public static class CheatScreens
     public static bool Enabled => BuildDefines.AreCheatsEnabled;
 
     /// <summary>Registers the templates and points the screen types at them, in builds with cheats.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(
+        UiDefinitions screens,
+        MainInstaller main,
+        TemplateInjector inject,
+        UiKit kit
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
         if (Enabled)
-            RegisterTemplates(screens, main, kit);
+            RegisterTemplates(screens, main, inject, kit);
     }
 
     /// <summary>Registers the templates whatever the build; the game itself goes through <see cref="Register"/>.</summary>
-    public static void RegisterTemplates(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void RegisterTemplates(
+        UiDefinitions screens,
+        MainInstaller main,
+        TemplateInjector inject,
+        UiKit kit
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.GameStateCheatMenuUi,

@@ -7,7 +7,6 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
@@ -48,12 +47,11 @@ public static class FarmingScreens
     private const float LevelLift = 6;
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
         UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(kit));
         UseTemplate(
             inject,

@@ -1,7 +1,6 @@
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Modules.StateCharts.Factory;
@@ -15,12 +14,11 @@ public static class HudScreens
     private const string KeyPrefix = "Screens/Hud/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
         UseTemplate(inject, screens.PlayerControlsUi, KeyPrefix, () => Catcher());
         UseTemplate(
             inject,

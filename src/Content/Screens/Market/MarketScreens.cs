@@ -1,6 +1,5 @@
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Theme;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -16,12 +15,11 @@ public static class MarketScreens
     private const int HudSlot = 4;
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
         UseTemplate(
             inject,
             screens.TradingMarketScreenUi,

@@ -18,12 +18,17 @@ public static class PanelsScreens
     private const string KeyPrefix = "Screens/Panels/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(
+        UiDefinitions screens,
+        MainInstaller main,
+        TemplateInjector inject,
+        UiKit kit
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.GameWorldOverlayUi,

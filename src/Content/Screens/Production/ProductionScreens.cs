@@ -12,11 +12,16 @@ public static class ProductionScreens
     private const string KeyPrefix = "Screens/Production/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(
+        UiDefinitions screens,
+        MainInstaller main,
+        TemplateInjector inject,
+        UiKit kit
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.ProductionScreenUi,

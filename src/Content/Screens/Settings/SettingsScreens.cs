@@ -52,13 +52,14 @@ public static class SettingsScreens
     public static void Register(
         UiDefinitions screens,
         MainInstaller main,
+        TemplateInjector inject,
         UiKit kit,
         IApplicationControl? application = null
     )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(main);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.SettingsScreenUi,

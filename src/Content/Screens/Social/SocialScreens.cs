@@ -1,5 +1,4 @@
 using Brindor.Content.Theme;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -11,12 +10,11 @@ public static class SocialScreens
 {
     private const string KeyPrefix = "Screens/Social/";
 
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        var inject = new TemplateInjector(main);
         UseTemplate(
             inject,
             screens.SkillTreeScreenUi,

@@ -1,4 +1,3 @@
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -11,11 +10,10 @@ public static class UnitRewardScreens
     private const string KeyPrefix = "Screens/UnitReward/";
 
     /// <summary>Registers the template and points the screen type at it.</summary>
-    public static void Register(UiDefinitions screens, MainInstaller main)
+    public static void Register(UiDefinitions screens, TemplateInjector inject)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.UnitRewardScreenUi,

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
@@ -44,11 +43,10 @@ public static class WorldMapScreens
         (ShippedDesign.Stages[2], "Boulder", "ChapterMaps.Stage2"),
     ];
 
-    public static void Register(UiDefinitions screens, MainInstaller main, UiKit kit)
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
-        var inject = new TemplateInjector(main);
+        ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(inject, screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, screens));
         UseTemplate(inject, screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit));
     }

@@ -54,16 +54,14 @@ public static class CharacterLives
         s =>
         {
             var root = s.Root;
-            var registry = s.Services.Dependencies.GameWorldReferenceService;
             root.AddComponent<AnimatorAccess>();
             root.AddComponent<AnimatorBehaviorActor>();
             root.AddComponent<MovementBehaviorActor>().MoveConfiguration = Walk;
-            root.AddComponent<PlayerSensor>().GameWorldReferenceService = registry;
+            root.AddComponent<PlayerSensor>();
             root.AddComponent<BehaviourSensor>();
             root.AddComponent<BehaviourTreeOwner>();
             var places = root.AddComponent<VillagerPlaces>();
             places.Workplace = workplace;
-            places.GameWorldReferenceService = registry;
             return s.View(
                 s.Add<VillagerLifeStateChart>(t =>
                 {

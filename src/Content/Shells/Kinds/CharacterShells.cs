@@ -61,7 +61,6 @@ public static class CharacterShells
             t.NavigationAgent = s.Root.AddComponent<NavigationAgent>();
             t.ControlLayer = control;
             t.CharacterActivityMapping = Activities;
-            t.AiAgentUpdateService = s.Services.AgentUpdates;
         });
         agent.AgentPrepared = prepared(agent);
         return agent;

@@ -40,12 +40,7 @@ public static class FarmShells
                     u.CropSizeCollider = CropBed;
                     u.CropUpdateState = s.Add<FarmPlotStateChoice>(t =>
                     {
-                        t.PlantableState = InFarmingMode(
-                            s,
-                            s.Add<SeedActionStateChart>(a =>
-                                a.CropFarmingState = s.Services.CropFarming
-                            )
-                        );
+                        t.PlantableState = InFarmingMode(s, s.Add<SeedActionStateChart>());
                         t.GrowingState = s.Tap(s.SkipTimer());
                         t.HarvestableState = InFarmingMode(s, s.Collect());
                     });
@@ -56,7 +51,6 @@ public static class FarmShells
     private static CropFarmingStateActiveChoice InFarmingMode(ShellTree s, BaseStateChart action) =>
         s.Add<CropFarmingStateActiveChoice>(c =>
         {
-            c.CropFarmingState = s.Services.CropFarming;
             c.ActiveState = s.Swipe(action);
             c.InactiveState = s.Tap(s.Add<StartCropFarmingStateChart>());
         });
@@ -144,12 +138,7 @@ public static class FarmShells
                     s.Add<FeedingSlotStateChoice>(t =>
                     {
                         t.FeedingSlotView = view;
-                        t.EmptySlot = InFarmingMode(
-                            s,
-                            s.Add<FeedActionStateChart>(f =>
-                                f.CropFarmingState = s.Services.CropFarming
-                            )
-                        );
+                        t.EmptySlot = InFarmingMode(s, s.Add<FeedActionStateChart>());
                         t.FilledSlot = s.Tap(s.OpenScreen(s.Services.Screens?.FeedingSlotInfoUi));
                     })
                 )

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Content.Shells.Visuals;
 
@@ -10,6 +11,7 @@ namespace Brindor.Content.Shells.Visuals;
 /// </summary>
 public sealed class AtWalkingLevel : Component
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     protected override void LateUpdate()

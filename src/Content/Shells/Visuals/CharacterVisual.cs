@@ -12,7 +12,6 @@ using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Views.Behaviours;
 using Brindor.ZoneSimulation.Catalogue;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Shells.Visuals;
 
@@ -34,12 +33,11 @@ public static class CharacterVisual
         string name,
         int seed,
         AnimationCueEventDefinition toolHit,
-        GameMessageHub? hub,
         ShellServices? sounds = null
     )
     {
         var root = Villager.Build(materials, shirt, name, seed, withClips: false);
-        Rig(root, materials, toolHit, hub, sounds);
+        Rig(root, materials, toolHit, sounds);
         return root;
     }
 
@@ -51,7 +49,6 @@ public static class CharacterVisual
         SceneObject root,
         ModelMaterials materials,
         AnimationCueEventDefinition toolHit,
-        GameMessageHub? hub,
         ShellServices? sounds = null
     )
     {
@@ -59,9 +56,8 @@ public static class CharacterVisual
         var animator = root.AddComponent<Animator>();
         var hitSound = sounds?.Sounds?[GameSounds.Chop];
         animator.Controller = Controller(toolHit, hitSound);
-        root.AddComponent<AnimationAudioTrigger>().AudioService = sounds?.Audio;
+        root.AddComponent<AnimationAudioTrigger>();
         var relay = root.AddComponent<AnimationCueEventTrigger>();
-        relay.MessageHub = hub;
         var view = root.AddComponent<AiAgentView>();
         view.Animator = animator;
         view.AnimationCueEventTrigger = relay;

@@ -74,21 +74,16 @@ public static class FerryVisual
     {
         ArgumentNullException.ThrowIfNull(kit);
         var materials = kit.Materials;
-        var services = kit.Services.Dependencies;
         var root = new SceneObject("Boat");
         // Everything moored stays level with the meadow, though the boat's cell lies out over the sea bed.
         var moored = new SceneObject("Moored", root);
-        moored.AddComponent<AtWalkingLevel>().InfoService = services.InfoService;
+        moored.AddComponent<AtWalkingLevel>();
         var sailing = new SceneObject(HullPath, moored);
         // The sailing moves the hull; below it, the boat lies low in the water.
         var hull = new SceneObject("Afloat", sailing);
         hull.Transform.LocalPosition = new Vector3(0, WaterLine - HullDraught, 0);
         var boat = materials.Show(new SceneObject("Body", hull), Props.Boat());
         var ferry = root.AddComponent<FerryView>();
-        ferry.MessageHub = services.MessageHub;
-        ferry.InfoService = services.InfoService;
-        ferry.TimedTaskService = services.TimedTaskService;
-        ferry.TimeService = services.TimeService;
         ferry.BoatMesh = boat;
         // The ferry's own camera frames the crates on deck where the boat lies moored, seen broadside from the jetty
         // so that they stand side by side, the last on the left, for the boat window's bubbles over them.
@@ -122,9 +117,7 @@ public static class FerryVisual
             // A loaded crate's tick floats over it, turned to the camera so it reads from anywhere.
             var tick = materials.Place(FacingTick(), at + new Vector3(0, 0.55f, 0), parent: hull);
             tick.Name = "Tick" + crate;
-            var facing = tick.AddComponent<Game.Views.Behaviours.BillboardAlignTransform>();
-            facing.TickProvider = kit.Services.TickProvider;
-            facing.WorldReferenceService = services.GameWorldReferenceService;
+            tick.AddComponent<Game.Views.Behaviours.BillboardAlignTransform>();
             ticks.Add(tick.Transform);
             var fill = new SceneObject("Progress" + crate, hull);
             progress.Add(fill.Transform);
@@ -151,7 +144,7 @@ public static class FerryVisual
 
         var voyage = sailing.AddComponent<Animator>();
         voyage.Controller = SailingController();
-        sailing.AddComponent<FerryAnimatorView>().MessageHub = services.MessageHub;
+        sailing.AddComponent<FerryAnimatorView>();
         ferry.Animator = voyage;
 
         var captain = materials.Place(
@@ -162,10 +155,10 @@ public static class FerryVisual
         captain.Name = CaptainPath;
         var walking = captain.AddComponent<Animator>();
         walking.Controller = CaptainController(captain.Transform.LocalPosition);
-        captain.AddComponent<BoatCharacterAnimatorView>().MessageHub = services.MessageHub;
+        captain.AddComponent<BoatCharacterAnimatorView>();
         ferry.BoatCaptainAnimator = walking;
 
-        SignboardVisual.Build(kit, moored, new Vector3(-1.1f, JettyTop, -1.1f), ferry, services);
+        SignboardVisual.Build(kit, moored, new Vector3(-1.1f, JettyTop, -1.1f), ferry);
         JettyVisual.Build(kit, moored, JettyTop);
         return root;
     }

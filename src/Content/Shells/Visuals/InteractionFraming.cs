@@ -170,8 +170,8 @@ public static class InteractionFraming
         carrier.SetActive(false);
 
         var view = root.AddComponent<ActionCameraView>();
-        view.MessageHub = services.Dependencies.MessageHub;
-        view.WorldAssetService = services.Dependencies.WorldAssetService;
+        view.MessageHub = services.MessageHub;
+        view.WorldAssetService = services.WorldAssets;
         view.Camera = camera;
         // Visuals are scaled to the world, and the reach is in world units.
         view.ObjectCullingDistance = distance * ShellLook.WorldScale * FadingReach;

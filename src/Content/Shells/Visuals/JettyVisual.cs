@@ -42,7 +42,6 @@ public static class JettyVisual
         box.Size = new Vector3(Length, PlankDepth, HalfWidth * 2);
         box.Center = new Vector3(BoatSide - Length / 2, top - PlankDepth / 2, 0);
         var walkable = deck.AddComponent<AddNavMeshBoxCollider>();
-        walkable.NavMeshBuilderService = kit.Services.Dependencies.NavMeshBuilderService;
         walkable.AreaType = AreaType.Walkable;
         walkable.BoxColliders = [box];
     }

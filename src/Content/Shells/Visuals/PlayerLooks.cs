@@ -41,23 +41,14 @@ public static class PlayerLooks
         ArgumentNullException.ThrowIfNull(v);
         var root = new SceneObject("Player");
         var figure = Villager.Skeleton(root);
-        CharacterVisual
-            .Rig(
-                root,
-                v.Materials,
-                v.Services.ToolHit,
-                v.Services.Dependencies.MessageHub,
-                v.Services
-            )
-            .ProgressTemplate = WorkProgressBar.Template(v.Services);
+        CharacterVisual.Rig(root, v.Materials, v.Services.ToolHit, v.Services).ProgressTemplate =
+            WorkProgressBar.Template(v.Services);
         var catalogues = Catalogues(v.Materials);
         var looks = new SceneObject(LooksPath, root);
         foreach (var female in (ReadOnlySpan<bool>)[true, false])
         {
             var dressed = new SceneObject(female ? "Female" : "Male", looks);
-            Dress(dressed, catalogues, female, figure.Transform).WorldAssetService = v.Services
-                .Dependencies
-                .WorldAssetService;
+            Dress(dressed, catalogues, female, figure.Transform);
             // A new player is a man until the gender's template says otherwise.
             dressed.SetActive(!female);
         }

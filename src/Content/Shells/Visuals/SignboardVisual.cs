@@ -49,8 +49,7 @@ internal static class SignboardVisual
         VisualKit kit,
         SceneObject parent,
         Vector3 at,
-        FerryView ferry,
-        Game.World.Templates.BaseStateChartDependencies services
+        FerryView ferry
     )
     {
         var board = kit.Materials.Place(Post(), at, parent: parent);
@@ -60,14 +59,9 @@ internal static class SignboardVisual
         panel.Transform.LocalEulerAngles = new Vector3(Lean, 0, 0);
         var view = board.AddComponent<BoatSignboardView>();
         view.FerryView = ferry;
-        view.InfoService = services.InfoService;
-        view.TimeService = services.TimeService;
-        view.TimedTaskService = services.TimedTaskService;
-        view.TickProvider = kit.Services.TickProvider;
 
         var canvas = Face(panel);
-        // Icons come from the game's own asset service; without one, as in a preview, they stay empty.
-        var assets = services.AssetService as AssetService;
+        // Icons take the game's asset service from the template pass; without one, as in a preview, they stay empty.
         var check = PictureAtlas.Build(
             "Signboard",
             TradeIcons.Signs.Where(p => p.Name == TradeIcons.Check),
@@ -80,7 +74,7 @@ internal static class SignboardVisual
         [
             .. Enumerable
                 .Range(0, FerryView.SlotsPerCrate)
-                .Select(i => Product(products.SceneObject, i, assets, check)),
+                .Select(i => Product(products.SceneObject, i, check)),
         ];
 
         var timer = UiObjects.CreateRect("Timer", canvas.SceneObject, FaceSize);
@@ -95,7 +89,7 @@ internal static class SignboardVisual
                         "Next" + i,
                         new Vector2((i - 1) * TimerIconGap, FaceSize.Y / 4),
                         TimerIcon,
-                        assets
+                        assets: null
                     )
                 ),
         ];
@@ -145,7 +139,6 @@ internal static class SignboardVisual
     private static BoatSignboardProductView Product(
         SceneObject parent,
         int index,
-        AssetService? assets,
         Engine.Assets.Catalogue.Sprite check
     )
     {
@@ -154,7 +147,7 @@ internal static class SignboardVisual
             "Product" + index,
             new Vector2((index - 1) * ProductGap, 0),
             ProductIcon,
-            assets
+            assets: null
         );
         var mark = UiObjects.CreateRect("Check", icon.SceneObject, new Vector2(CheckSize));
         mark.AnchoredPosition =

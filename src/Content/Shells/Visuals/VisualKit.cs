@@ -41,8 +41,6 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
             building.NpcBuildingView.NPC = npc;
         }
         var view = root.AddComponent<ProductionBuildingView>();
-        view.InfoService = services.Dependencies.InfoService;
-        view.TimeProvider = services.Dependencies.TimeService;
         view.ProductionViewType = services.Screens?.ProductionScreenUi;
         view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
         view.AnimatedBuildingView = building;
@@ -154,8 +152,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         if (CollectSounds.Of(collect) is { } sound && services.Sounds is { } sounds)
         {
             collect = CollectSounds.Sounded(collect, sounds[sound]);
-            root.AddComponent<Game.Audio.Triggers.AnimationAudioTrigger>().AudioService =
-                services.Audio;
+            root.AddComponent<Game.Audio.Triggers.AnimationAudioTrigger>();
         }
         player.AddClip(collect);
         root.AddComponent<CollectableView>().Animation = player;
@@ -167,11 +164,9 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     {
         var root = Model(mesh);
         var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
-        view.VisualEffectService = services.Effects;
         view.WaterEffect = Effects.WorkEffects.WaterEffect;
         // Only hands on what the plot grows; the plot's own crop renderer draws it.
         view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
-        view.CropView.AssetService = services.Dependencies.AssetService;
         return root;
     }
 

@@ -23,11 +23,11 @@ public static class WorkProgressBar
     private const float FrameInset = 4;
     private static readonly Vector2 Size = new(150, 24);
 
-    /// <summary>The template of the player's bar, its collaborators taken from <paramref name="services"/>.</summary>
+    /// <summary>The template of the player's bar, filled by <paramref name="services"/>' pass as it is built.</summary>
     public static SceneTemplate Template(ShellServices services)
     {
         ArgumentNullException.ThrowIfNull(services);
-        return new SceneTemplate("Work progress", () => Build(services));
+        return new SceneTemplate("Work progress", () => services.Filled(Build(services)));
     }
 
     private static SceneObject Build(ShellServices services)
@@ -39,8 +39,6 @@ public static class WorkProgressBar
         var container = UiObjects.CreateRect("Bar", root, Size);
         container.SceneObject.AddComponent<Image>().Color = Theme.Theme.WoodDark;
         var follow = container.SceneObject.AddComponent<MoveWithCharacter>();
-        follow.WorldReferenceService = services.Dependencies.GameWorldReferenceService;
-        follow.TickProvider = services.TickProvider;
         follow.HeightOffset = AboveFeet;
 
         var track = UiObjects.CreateRect("Track", container.SceneObject, Vector2.Zero);
@@ -58,8 +56,6 @@ public static class WorkProgressBar
             image.RaycastTarget = false;
 
         var view = root.AddComponent<CharacterActivityProgressView>();
-        view.MessageHub = services.Dependencies.MessageHub;
-        view.TickProvider = services.TickProvider;
         view.Container = container.SceneObject;
         view.ProgressImage = fillImage;
         // The bar fills to the axe's hit, which then hides it.

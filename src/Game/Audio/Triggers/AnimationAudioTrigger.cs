@@ -1,11 +1,13 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Containers;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Audio.Triggers;
 
 /// <summary>Plays the sound an animation event carries through the audio service.</summary>
 public class AnimationAudioTrigger : Component
 {
+    [Inject]
     public IAudioService? AudioService { get; set; }
 
     /// <summary>Called by animation events; anything but a sound container is ignored.</summary>

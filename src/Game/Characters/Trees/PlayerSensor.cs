@@ -3,6 +3,7 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Trees;
 
@@ -21,6 +22,7 @@ public sealed class PlayerSensor : Component
 
     private Transform? _playerTransform;
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>Frees the player lock; the host calls it when a game ends.</summary>

@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -30,8 +31,10 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
         _onCue = OnCue;
     }
 
+    [Inject]
     public IMessageHubService? MessageHub { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public SceneObject? Container { get; set; }

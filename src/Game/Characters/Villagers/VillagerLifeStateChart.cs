@@ -4,8 +4,10 @@ using Brindor.Engine.BehaviourTrees;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.Characters.Villagers;
@@ -16,6 +18,9 @@ namespace Brindor.Game.Characters.Villagers;
 /// </summary>
 public sealed class VillagerLifeStateChart : BaseStateChart
 {
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
     // Degrees per second, and per second squared, of the turn towards the player.
     private const float TurnSpeed = 300;
     private const float TurnAcceleration = 900;
@@ -77,7 +82,7 @@ public sealed class VillagerLifeStateChart : BaseStateChart
 
     private void FacePlayer()
     {
-        var player = Dependencies?.GameWorldReferenceService?.PlayerCharacter;
+        var player = GameWorldReferenceService?.PlayerCharacter;
         var movement = SceneObject.GetComponent<MovementBehaviorActor>();
         if (player is null || movement is null)
             return;

@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Characters.Trees.Villagers;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Characters.Villagers;
@@ -25,6 +26,7 @@ public sealed class VillagerPlaces : Component
 
     public ZoneTypeNames.Key Workplace { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public bool HasWork { get; private set; }

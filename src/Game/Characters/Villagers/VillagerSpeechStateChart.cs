@@ -3,14 +3,19 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Characters.Villagers;
 
 /// <summary>A villager says its everyday pages on the dialog screen and ends when the screen closes.</summary>
 public sealed class VillagerSpeechStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public UiViewType? DialogScreen { get; set; }
 
     /// <summary>What the villager says, one page each.</summary>
@@ -30,7 +35,7 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     }
 
     private void Speak() =>
-        Dependencies!.MessageHub!.Publish(
+        MessageHub!.Publish(
             new OpenUiCommand(
                 Required(DialogScreen, "dialog screen"),
                 new NpcDialogViewData

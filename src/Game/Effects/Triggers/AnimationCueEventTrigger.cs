@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -8,6 +9,7 @@ namespace Brindor.Game.Effects.Triggers;
 /// <summary>Turns the visual's marked animation moments into messages naming the object and its target.</summary>
 public class AnimationCueEventTrigger : Component, IAnimationEventRelay
 {
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public EntityId Trigger { get; set; }

@@ -3,10 +3,13 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Repair;
 
@@ -16,6 +19,9 @@ namespace Brindor.Game.Production.Repair;
 /// </summary>
 public sealed class RepairableSiteStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public LoadViewStateChart? View { get; set; }
 
     public BaseStateChart? Broken { get; set; }
@@ -46,7 +52,7 @@ public sealed class RepairableSiteStateChart : BaseStateChart
 
     private bool IsBroken() =>
         WorldObject is { } world
-        && Required(Dependencies!.InfoService!.Stage, "zone stage")
+        && Required(InfoService!.Stage, "zone stage")
             .Construction.IsUnderConstruction(world.EntityId);
 
     private RepairableSiteView? Site() =>
@@ -57,6 +63,9 @@ public sealed class RepairableSiteStateChart : BaseStateChart
 public sealed class OpenRepairPanelStateChart : BaseStateChart
 {
     public const string RepairKey = "ui.repairPanel.repair";
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public UiViewType? RepairPanelType { get; set; }
 
@@ -79,7 +88,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private void OpenPanel()
     {
         var id = Required(WorldObject, "world object").EntityId;
-        Dependencies!.MessageHub!.Publish(
+        MessageHub!.Publish(
             new OpenUiCommand(
                 Required(RepairPanelType, "repair panel"),
                 new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
@@ -90,13 +99,13 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     // Repaired, the panel has done its work and goes.
     private void Repair(ZoneSimulation.Ids.EntityId id)
     {
-        Dependencies?.MessageHub?.Publish(new ZoneCompleteBuildingStepAction { BuildingId = id });
+        MessageHub?.Publish(new ZoneCompleteBuildingStepAction { BuildingId = id });
         ClosePanel();
     }
 
     private void ClosePanel()
     {
         if (RepairPanelType is not null)
-            Dependencies?.MessageHub?.PublishDeferred(new CloseUiCommand(RepairPanelType));
+            MessageHub?.PublishDeferred(new CloseUiCommand(RepairPanelType));
     }
 }

@@ -2,7 +2,10 @@ using System.Numerics;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.State.Events;
 
@@ -14,6 +17,15 @@ namespace Brindor.Game.Production.Shells;
 /// </summary>
 public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
     public BaseStateChart? FinishedProductionsStateChart { get; set; }
 
     public BaseStateChart? NoFinishedProductionsStateChart { get; set; }
@@ -68,17 +80,17 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
     ) => choice.Transition().ElseCondition().Target(noFinishedProductions);
 
     public bool HasAvailableProductions() =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage")
+        Required(InfoService!.Stage, "zone stage")
             .ProductionBuilding.HasFinishedProductions(Id, Now());
 
-    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
 
     private bool IsLootOfThisBuilding(ZoneLootCollectedEvent e) => e.EntityId == Id;
 
     private void ShowFinishedProductionsOverlay() =>
-        Dependencies?.OverlayService?.RegisterOverlay(
+        OverlayService?.RegisterOverlay(
             Id,
             Transform,
             GameWorldOverlayType.FinishedProductions,
@@ -89,10 +101,7 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
         );
 
     private void HideFinishedProductionsOverlay() =>
-        Dependencies?.OverlayService?.UnregisterOverlay(
-            Id,
-            GameWorldOverlayType.FinishedProductions
-        );
+        OverlayService?.UnregisterOverlay(Id, GameWorldOverlayType.FinishedProductions);
 
     private void UpdateOverlay()
     {

@@ -1,6 +1,9 @@
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Production;
 
@@ -12,6 +15,12 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 {
     private TView? _buildingView;
 
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public LoadViewStateChart? View { get; set; }
 
     public BaseStateChart? ChildState { get; set; }
@@ -20,10 +29,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 
     protected TView? BuildingView => _buildingView;
 
-    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage");
+        Required(InfoService!.Stage, "zone stage");
 
     /// <summary>Builds the one state; the caller adds the zone events that update the view.</summary>
     protected IStateChartStateEditor BuildState(

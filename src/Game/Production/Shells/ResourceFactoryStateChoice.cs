@@ -2,14 +2,18 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.State.Events;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Shells;
 
@@ -25,6 +29,15 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
 
     private IResourceFactoryBuildingView? _buildingView;
 
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public LoadViewStateChart? View { get; set; }
 
     public BaseStateChart? IsEmptyStateChart { get; set; }
@@ -36,9 +49,9 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     private EntityId Id => WorldObject?.EntityId ?? default;
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage");
+        Required(InfoService!.Stage, "zone stage");
 
-    private DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -138,7 +151,7 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     /// <summary>Deferred to the next late update; a refusal there ends the template.</summary>
     private void PublishSpawnAction()
     {
-        var hub = Dependencies!.MessageHub!;
+        var hub = MessageHub!;
         var chart = StateChart;
         var id = Id;
         Required(StateChartExtension.TickProvider, "tick provider")

@@ -1,5 +1,8 @@
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.Production.Shells;
@@ -7,6 +10,12 @@ namespace Brindor.Game.Production.Shells;
 /// <summary>Guides the player from a factory to its spawned item by selecting the item.</summary>
 public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -22,8 +31,8 @@ public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 
     private void TriggerGuidance()
     {
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService!.Stage, "zone stage");
         var item = stage.ResourceFactory.GetResourceItemId(WorldObject?.EntityId ?? default);
-        Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(item);
+        WorldObjectSelectionService?.SelectGameWorldObject(item);
     }
 }

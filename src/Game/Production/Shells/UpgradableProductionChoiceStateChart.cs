@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Economy;
@@ -13,6 +14,9 @@ namespace Brindor.Game.Production.Shells;
 /// </summary>
 public sealed class UpgradableProductionChoiceStateChart : AvailableProductionChoiceStateChart
 {
+    [Inject]
+    public IUiHighlightService? HighlightService { get; set; }
+
     public BaseStateChart? UpgradeReadyStateChart { get; set; }
 
     protected override void SetupNoProductionChoiceState(
@@ -51,11 +55,11 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
 
     public bool HasUpgradeReady()
     {
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService!.Stage, "zone stage");
         var upgrade = stage.Upgrade.GetUpgradeType(Id);
         if (upgrade == ZoneTypeNames.Key.None)
             return false;
-        var player = Required(Dependencies!.InfoService!.Player, "zone player");
+        var player = Required(InfoService!.Player, "zone player");
         // The zone refuses an upgrade to a type still locked, so no arrow invites it.
         if (!player.Unlocks.IsTypeUnlocked(upgrade))
             return false;
@@ -64,7 +68,7 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     }
 
     private void ShowGuidanceArrow() =>
-        Dependencies?.HighlightService?.ShowHighlightMarker(Id, true, false, Vector3.Zero);
+        HighlightService?.ShowHighlightMarker(Id, true, false, Vector3.Zero);
 
-    private void HideGuidanceArrow() => Dependencies?.HighlightService?.RemoveHighlightMarker(Id);
+    private void HideGuidanceArrow() => HighlightService?.RemoveHighlightMarker(Id);
 }

@@ -1,8 +1,12 @@
+using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Shells;
 
@@ -10,6 +14,15 @@ namespace Brindor.Game.Production.Shells;
 public sealed class UpgradeActionStateChart : BaseStateChart
 {
     private bool _accepted;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -30,14 +43,14 @@ public sealed class UpgradeActionStateChart : BaseStateChart
     private void DeactivateHighlightAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService!.Stage, "zone stage");
         // An object already gone from the zone has nothing left to upgrade; that is no failure.
         _accepted = !stage.ZoneType.Exists(id);
         if (_accepted)
             return;
         var action = new ZoneUpgradeAction { Id = id, ZoneType = stage.Upgrade.GetUpgradeType(id) };
-        _accepted = Dependencies!.MessageHub!.PublishAccepted(action);
+        _accepted = MessageHub!.PublishAccepted(action);
         if (_accepted)
-            Dependencies!.GameWorldReferenceService!.DestroyWorldReference(id, delayed: true);
+            GameWorldReferenceService!.DestroyWorldReference(id, delayed: true);
     }
 }

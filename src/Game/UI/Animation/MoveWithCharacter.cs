@@ -3,6 +3,7 @@ using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Animation;
 
@@ -13,8 +14,10 @@ public class MoveWithCharacter : Component
 
     public MoveWithCharacter() => _endOfFrame = _ => Follow();
 
+    [Inject]
     public IGameWorldReferenceService? WorldReferenceService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>World units above the character's feet.</summary>

@@ -1,12 +1,14 @@
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Navigation;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Views.Behaviours;
 
 /// <summary>Adds box colliders of one area type to the runtime navigation mesh while enabled.</summary>
 public sealed class AddNavMeshBoxCollider : Component
 {
+    [Inject]
     public INavMeshBuilderService? NavMeshBuilderService { get; set; }
 
     public List<BoxCollider> BoxColliders { get; set; } = [];

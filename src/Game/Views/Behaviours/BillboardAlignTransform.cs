@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Views.Behaviours;
 
@@ -9,8 +10,10 @@ public sealed class BillboardAlignTransform : Component
 {
     private Transform? _cameraTransform;
 
+    [Inject]
     public IGameWorldReferenceService? WorldReferenceService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     protected override void OnEnable() =>

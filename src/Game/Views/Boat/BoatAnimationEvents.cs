@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Views.Boat;
@@ -13,6 +14,7 @@ public readonly record struct BoatReadyForDepartureEvent : IMessage;
 /// <summary>Sits on the boat's model; its arrival clip calls it at its end.</summary>
 public sealed class FerryAnimatorView : Component
 {
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public void AnimationFinishedEvent() => MessageHub?.Publish(new BoatArrivedEvent());
@@ -21,6 +23,7 @@ public sealed class FerryAnimatorView : Component
 /// <summary>Sits on the captain's model; the return clip calls it when the captain is on board.</summary>
 public sealed class BoatCharacterAnimatorView : Component
 {
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public void BoatReadyForDeparture() => MessageHub?.Publish(new BoatReadyForDepartureEvent());

@@ -8,6 +8,7 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
@@ -42,12 +43,16 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
 
     public ZoneTypeImage[] ProductTimerViews { get; set; } = [];
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public FerryView? FerryView { get; set; }
@@ -191,13 +196,13 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
 
     private void RemoveTravelTask() => Timers.RemoveTask(ref _travelTask);
 
-    private DateTime Now() => (TimeService ?? throw Missing("time service")).GetDateTimeNow();
+    private DateTime Now() => TimeService!.GetDateTimeNow();
 
     private IZoneStageDataProvider Stage => InfoService?.Stage ?? throw Missing("zone stage");
 
-    private ITimedTaskService Timers => TimedTaskService ?? throw Missing("timed task service");
+    private ITimedTaskService Timers => TimedTaskService!;
 
-    private ITickProvider Ticks => TickProvider ?? throw Missing("tick provider");
+    private ITickProvider Ticks => TickProvider!;
 
     private InvalidOperationException Missing(string what) => new($"{Name} has no {what}");
 }

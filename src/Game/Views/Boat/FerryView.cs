@@ -6,6 +6,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Modules.Boat;
@@ -40,12 +41,16 @@ public sealed class FerryView : Component, IFerryView
     private TimedTask _travelTask;
     private IStateChart? _stateChart;
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeService { get; set; }
 
     public Transform[] CrateUIAnchors { get; set; } = [];
@@ -273,13 +278,13 @@ public sealed class FerryView : Component, IFerryView
             item.SceneObject.SetActive(active);
     }
 
-    private DateTime Now() => (TimeService ?? throw Missing("time service")).GetDateTimeNow();
+    private DateTime Now() => TimeService!.GetDateTimeNow();
 
     private IZoneStageDataProvider Stage => InfoService?.Stage ?? throw Missing("zone stage");
 
-    private ITimedTaskService Timers => TimedTaskService ?? throw Missing("timed task service");
+    private ITimedTaskService Timers => TimedTaskService!;
 
-    private GameMessageHub Hub => MessageHub ?? throw Missing("message hub");
+    private GameMessageHub Hub => MessageHub!;
 
     private InvalidOperationException Missing(string what) => new($"{Name} has no {what}");
 }

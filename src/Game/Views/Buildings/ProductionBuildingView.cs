@@ -11,6 +11,7 @@ using Brindor.Game.WorldObjects.Npc;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
@@ -35,8 +36,10 @@ public sealed class ProductionBuildingView : Component, IStateChartSetup
     private bool _forceNextAnimation;
     private IStateChart? _stateChart;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
     public UiViewType? ProductionViewType { get; set; }

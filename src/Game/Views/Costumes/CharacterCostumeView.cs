@@ -7,6 +7,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Views.Costumes;
 
@@ -41,6 +42,7 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
 
     public static int CurrentSkinFeatureIndex { get; set; }
 
+    [Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
     public bool IsFemale { get; set; }

@@ -10,6 +10,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Farming;
 
 namespace Brindor.Game.Views.Crops;
@@ -30,6 +31,7 @@ public sealed class FarmPlotCropView : Component
 
     public FarmPlotCropRenderer? Renderer { get; set; }
 
+    [Inject]
     public IAssetService? AssetService { get; set; }
 
     public MessageHub? MessageHub { get; set; }

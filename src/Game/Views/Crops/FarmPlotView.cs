@@ -5,6 +5,7 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Effects.Service;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Farming;
 
@@ -20,6 +21,7 @@ public sealed class FarmPlotView : Component
 
     private static readonly int IsPulsingId = Animator.Hash("IsPulsing");
 
+    [Inject]
     public IVisualEffectService? VisualEffectService { get; set; }
 
     public ZoneTypeSprite? SeedIcon { get; set; }

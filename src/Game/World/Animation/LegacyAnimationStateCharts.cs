@@ -1,6 +1,8 @@
 using Brindor.Engine.Animation;
 using Brindor.Foundation.Logging;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Animation;
@@ -9,6 +11,9 @@ namespace Brindor.Game.World.Animation;
 public abstract class BaseLegacyAnimationStateChart : BaseStateChart
 {
     private ClipPlayer? _lastUsedAnimationComponent;
+
+    [Inject]
+    public ITimedTaskService? TimedTaskService { get; set; }
 
     public bool WaitUntilFinished { get; set; } = true;
 
@@ -47,7 +52,7 @@ public abstract class BaseLegacyAnimationStateChart : BaseStateChart
         // A refused clip leaves the template playing until its parent leaves, as a clip that never ends would.
         if (!player.Play())
             return;
-        if (WaitUntilFinished && Dependencies?.TimedTaskService is { } tasks)
+        if (WaitUntilFinished && TimedTaskService is { } tasks)
             tasks.AddTask(clip.Length, () => activity.Complete());
         else
             activity.Complete();

@@ -2,13 +2,18 @@ using System.Numerics;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Animation;
 
 /// <summary>Asks for a visual effect at its object and goes on at once; the effect plays on by itself.</summary>
 public sealed class PlayVFXStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public VisualEffectDefinition? VisualEffectDefinition { get; set; }
 
     public Vector3 PositionOffset { get; set; }
@@ -34,7 +39,7 @@ public sealed class PlayVFXStateChart : BaseStateChart
         if (VisualEffectDefinition is not { } definition)
             BrindorCoreLogger.Error(this, "No VFX Deinition Set in " + nameof(PlayVFXStateChart));
         else
-            Dependencies?.MessageHub?.Publish(
+            MessageHub?.Publish(
                 new VisualEffectEvent(
                     definition,
                     definition.ParticleEffect,

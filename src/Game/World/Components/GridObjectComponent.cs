@@ -6,6 +6,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -30,10 +31,12 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
     private SceneObject? _footprint;
     private bool _subscribed;
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public WorldObjectComponent? WorldObject { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public EntityId GridId { get; set; }

@@ -2,7 +2,9 @@ using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Components;
@@ -11,6 +13,9 @@ namespace Brindor.Game.World.Components;
 public sealed class ShowIconStateChart : BaseStateChart
 {
     private SceneObject? _iconSceneObject;
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
 
     public BaseStateChart? IconDisplayedStateChart { get; set; }
 
@@ -59,7 +64,7 @@ public sealed class ShowIconStateChart : BaseStateChart
             AssetReference is { } reference
             && !reference.IsNone()
             && EngineTime.IsPlaying
-            && Dependencies?.AssetService is { } assets
+            && AssetService is { } assets
         )
             assets.LoadAssetReference<SceneObject>(
                 reference,

@@ -1,11 +1,16 @@
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Components;
 
 /// <summary>Opens the HUD's info panel for its object while its child runs.</summary>
 public sealed class ShowInfoPanelStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public BaseStateChart? NestedStateChart { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -26,12 +31,12 @@ public sealed class ShowInfoPanelStateChart : BaseStateChart
     public void ShowInfoPanel()
     {
         if (WorldObject is { } worldObject)
-            Dependencies?.MessageHub?.Publish(new ShowInfoPanelEvent(worldObject.EntityId));
+            MessageHub?.Publish(new ShowInfoPanelEvent(worldObject.EntityId));
     }
 
     public void HideInfoPanel()
     {
         if (WorldObject is { } worldObject)
-            Dependencies?.MessageHub?.Publish(new CloseInfoPanelEvent(worldObject.EntityId));
+            MessageHub?.Publish(new CloseInfoPanelEvent(worldObject.EntityId));
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Buildings;
 
@@ -16,6 +17,9 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
 {
     private const string HolderName = "NavMeshColliders";
     private const string ColliderObjectPrefix = "NavMeshColliderObject";
+
+    [Inject]
+    public NavMeshBuilderService? NavMeshBuilderService { get; set; }
 
     /// <summary>The child template nested while the shapes are registered.</summary>
     public BaseStateChart? AfterNavMeshBlockedStateChart { get; set; }
@@ -97,15 +101,12 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
         // The builder may be stopped already when the whole zone is being taken down.
-        if (
-            NavMeshColliders is null
-            || Dependencies?.NavMeshBuilderService is not { IsActive: true } builder
-        )
+        if (NavMeshColliders is null || NavMeshBuilderService is not { IsActive: true } builder)
             return;
         ForEachCollider(builder.RemoveNavMeshSource);
     }
 
-    private NavMeshBuilderService Builder => Dependencies!.NavMeshBuilderService!;
+    private NavMeshBuilderService Builder => NavMeshBuilderService!;
 
     private void ForEachCollider(Action<Collider> action)
     {

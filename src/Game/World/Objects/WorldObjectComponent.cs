@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -30,7 +31,8 @@ public sealed class WorldObjectComponent : Component, IEntityId
         set => _zoneType = value;
     }
 
-    /// <summary>The registry the component registers in; set when the shell's template is built.</summary>
+    /// <summary>The registry the component registers in; filled when the shell's template is built.</summary>
+    [Inject]
     public IGameWorldReferenceService? WorldReferenceService
     {
         get => _worldReferenceService;

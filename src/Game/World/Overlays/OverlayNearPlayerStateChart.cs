@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Timing;
+using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Overlays;
@@ -14,6 +16,12 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
     private bool _inRange;
     private float _inRangeSince;
     private bool _shown;
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
 
     public GameWorldOverlayType OverlayType { get; set; }
 
@@ -67,10 +75,7 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
 
     private bool IsPlayerNear()
     {
-        if (
-            Dependencies?.GameWorldReferenceService?.PlayerCharacter
-            is not { IsDestroyed: false } player
-        )
+        if (GameWorldReferenceService?.PlayerCharacter is not { IsDestroyed: false } player)
             return false;
         var apart = player.Transform.Position - Transform.Position;
         return new Vector2(apart.X, apart.Z).Length() <= Range;
@@ -78,7 +83,7 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
 
     private void Show()
     {
-        if (WorldObject is not { } worldObject || Dependencies?.OverlayService is not { } overlays)
+        if (WorldObject is not { } worldObject || OverlayService is not { } overlays)
             return;
         overlays.RegisterOverlay(worldObject.EntityId, Transform, OverlayType, OverlayOffset);
         _shown = true;
@@ -91,6 +96,6 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
             return;
         _shown = false;
         if (WorldObject is { } worldObject)
-            Dependencies?.OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
+            OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Core.Utilities.Effects;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Overlays;
 
@@ -10,6 +11,12 @@ namespace Brindor.Game.World.Overlays;
 public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterColliderStateChart
 {
     private TimedTask _pendingOverlay;
+
+    [Inject]
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
 
     public GameWorldOverlayType OverlayType { get; set; }
 
@@ -26,7 +33,7 @@ public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterCollide
     {
         // Only the newest entry may show the overlay; an older one left pending would show it after the exit.
         CancelPending();
-        if (Dependencies?.TimedTaskService is { } tasks)
+        if (TimedTaskService is { } tasks)
             _pendingOverlay = tasks.AddTask(Delay, RegisterOverlay);
     }
 
@@ -42,7 +49,7 @@ public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterCollide
     {
         _pendingOverlay = default;
         if (WorldObject is { } worldObject)
-            Dependencies?.OverlayService?.RegisterOverlay(
+            OverlayService?.RegisterOverlay(
                 worldObject.EntityId,
                 Transform,
                 OverlayType,
@@ -53,13 +60,13 @@ public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterCollide
     private void HideAndStopPending()
     {
         if (WorldObject is { } worldObject)
-            Dependencies?.OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
+            OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
         CancelPending();
     }
 
     private void CancelPending()
     {
-        if (_pendingOverlay.IsValid && Dependencies?.TimedTaskService is { IsActive: true } tasks)
+        if (_pendingOverlay.IsValid && TimedTaskService is { IsActive: true } tasks)
             tasks.RemoveTask(ref _pendingOverlay);
         _pendingOverlay = default;
     }

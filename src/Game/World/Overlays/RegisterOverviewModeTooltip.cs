@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Overlays;
@@ -7,6 +8,9 @@ namespace Brindor.Game.World.Overlays;
 /// <summary>Shows the object's overview tooltip overlay while its child runs.</summary>
 public sealed class RegisterOverviewModeTooltip : BaseStateChart
 {
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
     public BaseStateChart? ChildState { get; set; }
 
     public GameWorldOverlayType OverlayType { get; set; }
@@ -33,17 +37,12 @@ public sealed class RegisterOverviewModeTooltip : BaseStateChart
     private void RegisterOverlay()
     {
         if (WorldObject is { } worldObject)
-            Dependencies?.OverlayService?.RegisterOverlay(
-                worldObject.EntityId,
-                Transform,
-                OverlayType,
-                Offset
-            );
+            OverlayService?.RegisterOverlay(worldObject.EntityId, Transform, OverlayType, Offset);
     }
 
     private void UnregisterOverlay()
     {
         if (WorldObject is { } worldObject)
-            Dependencies?.OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
+            OverlayService?.UnregisterOverlay(worldObject.EntityId, OverlayType);
     }
 }

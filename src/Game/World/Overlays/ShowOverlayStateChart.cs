@@ -4,6 +4,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Overlays;
@@ -16,6 +17,9 @@ public sealed class ShowOverlayStateChart : BaseStateChart
     );
 
     private float _hideAt = float.PositiveInfinity;
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
 
     public GameWorldOverlayType OverlayType { get; set; }
 
@@ -68,5 +72,5 @@ public sealed class ShowOverlayStateChart : BaseStateChart
             Overlays?.UnregisterOverlay(worldObject.EntityId, OverlayType);
     }
 
-    private IGameWorldOverlayService? Overlays => Dependencies?.OverlayService;
+    private IGameWorldOverlayService? Overlays => OverlayService;
 }

@@ -1,4 +1,6 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Splatmaps;
@@ -7,6 +9,12 @@ namespace Brindor.Game.World.Splatmaps;
 public sealed class ApplySplatmapPatchStateChart : BaseStateChart
 {
     private readonly List<SplatmapPatchService.PatchTask> _previousPatchTasks = [];
+
+    [Inject]
+    public ISplatmapPatchService? SplatmapPatchService { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     /// <summary>Leave the paint on the ground when the state is left.</summary>
     public bool KeepPatchOnExit { get; set; }
@@ -52,18 +60,11 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
         if (pending)
             return;
         _previousPatchTasks.Clear();
-        var dependencies = Required(Dependencies, "template dependencies");
-        var service =
-            dependencies.SplatmapPatchService
-            ?? throw new InvalidOperationException(
-                "The template dependencies have no ground-patch service"
-            );
+        var service = SplatmapPatchService!;
         var worldObject = Required(WorldObject, "world object");
         if (worldObject.LoadedView is not { IsDestroyed: false } view)
             return;
-        var rotation =
-            dependencies.InfoService?.Stage?.Location.GetFootPrintRotation(worldObject.EntityId)
-            ?? 0;
+        var rotation = InfoService!.Stage?.Location.GetFootPrintRotation(worldObject.EntityId) ?? 0;
         foreach (var creator in view.GetComponentsInChildren<SplatMapPatchCreator>())
             _previousPatchTasks.Add(
                 service.AddTask(creator.Patch, creator.Transform.Position, rotation, apply)

@@ -15,8 +15,8 @@ public abstract class BaseStateChart : Component
     private bool _isInitialized;
 
     /// <summary>
-    /// The services templates use: the one shared bundle, handed to every template as its shell is built and
-    /// checked complete at start-up, so templates read its installed services without checking them again.
+    /// What templates share that no installer holds, handed to every template as its shell is built; a template
+    /// declares the services it needs as its own <c>[Inject]</c> members, which the template pass fills.
     /// </summary>
     public BaseStateChartDependencies? Dependencies { get; set; }
 

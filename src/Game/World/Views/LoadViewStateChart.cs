@@ -1,6 +1,8 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.World.Views;
@@ -12,6 +14,9 @@ namespace Brindor.Game.World.Views;
 /// </summary>
 public sealed class LoadViewStateChart : ViewLoaderStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     /// <summary>The visual to load; none lets the asset database choose by type and stage theme.</summary>
     public PrefabAssetReference? AssetReference { get; set; }
 
@@ -32,10 +37,10 @@ public sealed class LoadViewStateChart : ViewLoaderStateChart
         var worldObject = Shell;
         var dependencies = Required(Dependencies, "template dependencies");
         var variation = AssetVariation.None;
-        var design = dependencies.InfoService?.GameDesign;
+        var design = InfoService!.GameDesign;
         if (design is not null && design.StageObjects.Contains(worldObject.EntityId))
         {
-            var stage = dependencies.InfoService!.Stage!.Location.GetStage(worldObject.EntityId);
+            var stage = InfoService!.Stage!.Location.GetStage(worldObject.EntityId);
             variation = design.StageConfigs.Get(stage).Theme;
         }
         return Required(dependencies.GameAssetDatabase, "asset database")

@@ -3,8 +3,11 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.World.Objects;
+using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Views;
@@ -19,6 +22,12 @@ public abstract class ViewLoaderStateChart : BaseStateChart
     private readonly List<MeshRenderer> _renderer = [];
     private IStateChartDoActivity? _loadingActivity;
     private SceneObject? _loadedSceneObject;
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
+
+    [Inject]
+    public IWorldAssetService? WorldAssetService { get; set; }
 
     /// <summary>The child template run once the visual is there.</summary>
     public BaseStateChart? LoadedStateChart { get; set; }
@@ -127,7 +136,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
             return;
         SetAssetVisible(false);
         if (isTerminating && WorldObject is { } worldObject)
-            Dependencies?.WorldAssetService?.UnregisterLoadedRenderers(worldObject.EntityId);
+            WorldAssetService?.UnregisterLoadedRenderers(worldObject.EntityId);
     }
 
     private void LoadAsset(IStateChartDoActivity activity)
@@ -151,7 +160,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
             OnNoAsset();
             return;
         }
-        Dependencies!.AssetService!.LoadAssetReference<SceneObject>(
+        AssetService!.LoadAssetReference<SceneObject>(
             reference,
             OnAssetLoaded,
             createInstance: true
@@ -180,7 +189,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
         foreach (var relay in view.GetComponentsInChildren<IAnimationEventRelay>(true))
             relay.Trigger = shell.EntityId;
         OnViewLoaded(view);
-        Dependencies?.WorldAssetService?.RegisterLoadedRenderers(shell.EntityId);
+        WorldAssetService?.RegisterLoadedRenderers(shell.EntityId);
         CompleteLoading();
         if (UnblockWaitForView)
             shell.UnblockWaitForView();

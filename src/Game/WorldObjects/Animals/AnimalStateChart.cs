@@ -6,7 +6,10 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Buildings;
@@ -21,6 +24,15 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 {
     private IAnimatorAccess? _animatorAccess;
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
 
     public BaseStateChart? Preview { get; set; }
 
@@ -124,8 +136,8 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     public bool IsInState(AnimalState state) => Info().State == state;
 
     private ZoneAnimalInfo Info() =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(Animal.EntityId, Dependencies!.TimeService!.GetDateTimeNow());
+        Required(InfoService!.Stage, "zone stage")
+            .Animal.GetInfo(Animal.EntityId, TimeService!.GetDateTimeNow());
 
     private bool IsOwnFinish(AnimalProcessFinishedEvent e) =>
         e.EntityId == Animal.EntityId && !e.WasSkipped;
@@ -165,7 +177,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     }
 
     private void ShowBubble() =>
-        Dependencies?.OverlayService?.RegisterOverlay(
+        OverlayService?.RegisterOverlay(
             Animal.EntityId,
             Transform,
             GameWorldOverlayType.AnimalFeedback,
@@ -174,7 +186,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
         );
 
     private void HideBubble() =>
-        Dependencies?.OverlayService?.UnregisterOverlay(
+        OverlayService?.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
             GameWorldOverlayType.AnimalFeedback
         );

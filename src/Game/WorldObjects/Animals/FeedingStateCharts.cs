@@ -6,18 +6,28 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Economy;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Animals;
 
 /// <summary>Gives the animal its coat pattern, again whenever the zone changes it.</summary>
 public sealed class AnimalPatternStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public BaseStateChart? PatternApplied { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -42,8 +52,8 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         // A placement preview has no zone record yet; it wears the model's first coat.
         if (id.IsInvalid)
             return;
-        var info = Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(id, Dependencies!.TimeService!.GetDateTimeNow());
+        var info = Required(InfoService!.Stage, "zone stage")
+            .Animal.GetInfo(id, TimeService!.GetDateTimeNow());
         SceneObject
             .GetComponentInChildren<IAnimalPatternSwitcher>(true)
             ?.ApplyPattern(info.Pattern);
@@ -56,6 +66,12 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     private IFeedingSlotView? _slotView;
     private ZoneTypeNames.Key _feedType;
 
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public BaseStateChart? EmptySlot { get; set; }
 
     public BaseStateChart? FilledSlot { get; set; }
@@ -63,7 +79,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     public LoadViewStateChart? FeedingSlotView { get; set; }
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage");
+        Required(InfoService!.Stage, "zone stage");
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -116,7 +132,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
         Stage.AnimalFeed.IsSlotStocked(
             WorldObject?.EntityId ?? default,
             _feedType,
-            Dependencies!.TimeService!.GetDateTimeNow()
+            TimeService!.GetDateTimeNow()
         );
 
     private bool EatsThisFeed(AnimalProcessFinishedEvent e) =>
@@ -126,6 +142,16 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
 /// <summary>Fills the trough with its feed and, once the zone accepts, shows what it cost.</summary>
 public sealed class FeedActionStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
+    [Inject]
     public ICropFarmingState? CropFarmingState { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -144,9 +170,9 @@ public sealed class FeedActionStateChart : BaseStateChart
     private void PublishFeedAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var recipe = Required(Dependencies!.InfoService!.Stage, "zone stage")
+        var recipe = Required(InfoService!.Stage, "zone stage")
             .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
-        var accepted = Dependencies!.MessageHub!.PublishAccepted(
+        var accepted = MessageHub!.PublishAccepted(
             new ZoneFeedAnimalAction
             {
                 Id = worldObject.EntityId,
@@ -155,9 +181,9 @@ public sealed class FeedActionStateChart : BaseStateChart
                 UseHardCurrency = false,
             }
         );
-        var cost = Required(CropFarmingState, "crop farming mode").SelectedRecipeCost;
+        var cost = CropFarmingState!.SelectedRecipeCost;
         if (accepted && cost.Value != 0)
-            Dependencies?.OverlayService?.RegisterOverlay(
+            OverlayService?.RegisterOverlay(
                 worldObject.EntityId,
                 worldObject.Transform,
                 GameWorldOverlayType.SeedActionFeedback,

@@ -1,4 +1,8 @@
+using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldObjects.Animals;
@@ -9,15 +13,24 @@ namespace Brindor.Game.WorldObjects.Animals;
 /// </summary>
 public sealed class StartFeedingStateChart : StartCropFarmingStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
     protected override EntityId? InitialEntity
     {
         get
         {
-            var stage = Dependencies?.InfoService?.Stage;
-            var references = Dependencies?.GameWorldReferenceService;
+            var stage = InfoService?.Stage;
+            var references = GameWorldReferenceService;
             if (stage is null || references is null || WorldObject is not { } animal)
                 return null;
-            var now = Dependencies!.TimeService!.GetDateTimeNow();
+            var now = TimeService!.GetDateTimeNow();
             var feed = stage.Animal.GetFeedType(stage.ZoneType.Get(animal.EntityId));
             return stage
                 .AnimalFeed.GetEmptyFeedingSlots(feed)

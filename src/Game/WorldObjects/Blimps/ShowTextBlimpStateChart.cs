@@ -2,7 +2,9 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Blimps;
 
@@ -15,6 +17,9 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     private const float DefaultFloatingTime = 2f;
 
     private bool _defaultTextHasBeenShown;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public BaseStateChart? TextShownStateChart { get; set; }
 
@@ -59,7 +64,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
             );
             return;
         }
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new ShowNotificationTextEvent(
                 LocalizationService.Instance.GetText(line.Key, line.PluralCount),
                 TextSpawnPosition,

@@ -1,22 +1,31 @@
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Boat;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Boat;
 
 /// <summary>Boat templates that read the zone's boat.</summary>
 public abstract class BoatZoneStateChart : BaseStateChart
 {
-    protected IZoneBoatInfo BoatInfo =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage").Boat;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
-    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    protected IZoneBoatInfo BoatInfo => Required(InfoService!.Stage, "zone stage").Boat;
+
+    protected DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected BoatState State() => BoatInfo.GetBoatState(Now());
 }
@@ -55,6 +64,9 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 /// <summary>Opens the reward screen with the boat's rewards, which are applied when the player claims them.</summary>
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -70,7 +82,7 @@ public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 
     private void PublishZoneAction()
     {
-        var hub = Dependencies!.MessageHub!;
+        var hub = MessageHub!;
         hub.Publish(
             new OpenRewardScreenCommand(
                 () => hub.Publish(new ZoneBoatApplyRewardsAction()),
@@ -115,6 +127,9 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 /// <summary>Starts the boarding of a boat that has arrived.</summary>
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -131,6 +146,6 @@ public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
     private void PublishZoneAction()
     {
         if (State() is BoatState.Arrived or BoatState.Inactive)
-            Dependencies!.MessageHub!.Publish(new ZoneBoatStartBoardingAction());
+            MessageHub!.Publish(new ZoneBoatStartBoardingAction());
     }
 }

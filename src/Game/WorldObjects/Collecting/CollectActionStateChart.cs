@@ -1,12 +1,21 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Collecting;
 
 /// <summary>Collects the object in the zone, if it still exists there, and succeeds either way.</summary>
 public sealed class CollectActionStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -23,10 +32,10 @@ public sealed class CollectActionStateChart : BaseStateChart
     private void PublishZoneAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService!.Stage, "zone stage");
         if (!stage.ZoneType.Exists(worldObject.EntityId))
             return;
-        Dependencies!.MessageHub!.Publish(
+        MessageHub!.Publish(
             new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
         );
     }

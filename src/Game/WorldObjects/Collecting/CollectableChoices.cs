@@ -1,5 +1,8 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.WorldObjects.Collecting;
@@ -7,10 +10,16 @@ namespace Brindor.Game.WorldObjects.Collecting;
 /// <summary>Asks the zone whether a plot, animal, trader or totem pole can be collected now.</summary>
 public abstract class CollectableChoiceBase : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public bool IsCollectable()
     {
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
-        var now = Dependencies!.TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService!.Stage, "zone stage");
+        var now = TimeService!.GetDateTimeNow();
         return stage.Collect.IsCollectable(WorldObject?.EntityId ?? default, now);
     }
 }

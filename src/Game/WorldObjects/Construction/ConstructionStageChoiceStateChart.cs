@@ -3,9 +3,12 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Construction;
 
@@ -15,6 +18,12 @@ namespace Brindor.Game.WorldObjects.Construction;
 /// </summary>
 public sealed class ConstructionStageChoiceStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? PreviewStateChart { get; set; }
 
     public BaseStateChart? UnderConstructionStateChart { get; set; }
@@ -109,7 +118,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     public bool IsPreviewState() => Building.EntityId.IsInvalid;
 
     public bool IsUnderConstruction() =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage")
+        Required(InfoService!.Stage, "zone stage")
             .Construction.IsUnderConstruction(Building.EntityId);
 
     private bool IsNotComplete() => IsPreviewState() || IsUnderConstruction();
@@ -148,7 +157,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
             );
             return;
         }
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new VisualEffectEvent(
                 UpgradeVisualEffectDefinition,
                 UpgradeVisualEffectDefinition.ParticleEffect,

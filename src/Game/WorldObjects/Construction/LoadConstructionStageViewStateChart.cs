@@ -4,6 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.WorldObjects.Construction;
@@ -19,6 +21,9 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private Component? _rootView;
     private int _loadedStep = NoStep;
     private int _requestedStep = NoStep;
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     /// <summary>The visual variation of construction steps 0, 1 and 2; later steps use the last.</summary>
     public AssetVariation[] AssetVariations { get; set; } =
@@ -82,8 +87,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private protected override void OnNoView() => FinishWithoutView();
 
     private int CurrentStep() =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Construction.GetConstructionStep(Shell.EntityId);
+        Required(InfoService!.Stage, "zone stage").Construction.GetConstructionStep(Shell.EntityId);
 
     private void FinishWithoutView()
     {

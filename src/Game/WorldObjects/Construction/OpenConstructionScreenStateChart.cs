@@ -3,13 +3,18 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Construction;
 
 /// <summary>Opens the construction screen for the building and waits until that screen closes.</summary>
 public sealed class OpenConstructionScreenStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public UiViewType? ScreenType { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -26,7 +31,7 @@ public sealed class OpenConstructionScreenStateChart : BaseStateChart
     }
 
     private void ShowUi() =>
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new OpenUiCommand(
                 Required(ScreenType, "construction screen"),
                 new EntityViewData(WorldObject?.EntityId ?? default)

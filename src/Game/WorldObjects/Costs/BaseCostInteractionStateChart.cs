@@ -1,12 +1,15 @@
 using System.Numerics;
 using Brindor.Game.World.Components;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Costs;
 
@@ -16,6 +19,15 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// </summary>
 public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOffset
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    [Inject]
+    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>
     public BaseStateChart? ShowCosts { get; set; }
 
@@ -99,15 +111,14 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
     }
 
     // The tap on this object's price that selected it pays it at once.
-    private bool WasPriceTapped() =>
-        Dependencies?.EnergyBubbleService?.IsNeighbourPriceTapped(Id) ?? false;
+    private bool WasPriceTapped() => EnergyBubbleService?.IsNeighbourPriceTapped(Id) ?? false;
 
-    private void TakePriceTap() => Dependencies?.EnergyBubbleService?.NeighbourPriceTapTaken();
+    private void TakePriceTap() => EnergyBubbleService?.NeighbourPriceTapTaken();
 
     private bool IsSameObjectAndSelected(EntityId entityId) =>
-        entityId == Id && Dependencies?.WorldObjectSelectionService?.GetSelectedObject() == Id;
+        entityId == Id && WorldObjectSelectionService?.GetSelectedObject() == Id;
 
-    private void ShowInfoPanel() => Dependencies?.MessageHub?.Publish(new ShowInfoPanelEvent(Id));
+    private void ShowInfoPanel() => MessageHub?.Publish(new ShowInfoPanelEvent(Id));
 
-    private void HideInfoPanel() => Dependencies?.MessageHub?.Publish(new CloseInfoPanelEvent(Id));
+    private void HideInfoPanel() => MessageHub?.Publish(new CloseInfoPanelEvent(Id));
 }

@@ -1,3 +1,6 @@
+using Brindor.Game.World.Energy;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Energy;
 
 namespace Brindor.Game.WorldObjects.Costs;
@@ -5,30 +8,35 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Prices the interaction in the energy the object still needs; any shown energy above 0 pays.</summary>
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IEnergyViewService? EnergyViewService { get; set; }
+
     protected override bool RequiresCosts() =>
-        Required(Dependencies!.InfoService!.Player, "zone player")
-            .Energy.GetRemainingEnergyInvestment(Id) > 0;
+        Required(InfoService!.Player, "zone player").Energy.GetRemainingEnergyInvestment(Id) > 0;
 
-    protected override void ShowCostOverlay() =>
-        Dependencies?.EnergyBubbleService?.ShowEnergyBubbleOverlay(Id);
+    protected override void ShowCostOverlay() => EnergyBubbleService?.ShowEnergyBubbleOverlay(Id);
 
-    protected override bool CanPayCosts() => EnergyDisplay.Shown(Dependencies) > 0;
+    protected override bool CanPayCosts() => EnergyViewService!.GetEnergyDisplayed() > 0;
 
     protected override void PublishCannotPayCostsEvent() =>
-        Dependencies?.MessageHub?.Publish(new ZoneEnergyIsZeroEvent());
+        MessageHub?.Publish(new ZoneEnergyIsZeroEvent());
 }
 
 /// <summary>Prices the interaction in hard currency, as a premium cost.</summary>
 public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     protected override bool RequiresCosts() => true;
 
-    protected override void ShowCostOverlay() =>
-        Dependencies?.EnergyBubbleService?.ShowPremiumBubbleOverlay(Id);
+    protected override void ShowCostOverlay() => EnergyBubbleService?.ShowPremiumBubbleOverlay(Id);
 
     protected override bool CanPayCosts() =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .DynamiteInfo.HasEnoughHardCurrency(Id);
+        Required(InfoService!.Stage, "zone stage").DynamiteInfo.HasEnoughHardCurrency(Id);
 
     protected override void PublishCannotPayCostsEvent() { }
 }

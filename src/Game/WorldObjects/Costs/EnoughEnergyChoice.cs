@@ -1,5 +1,8 @@
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.WorldObjects.Costs;
@@ -7,6 +10,12 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Branches on whether the shown energy covers the object's remaining investment; not enough always fails.</summary>
 public sealed class EnoughEnergyChoice : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IEnergyViewService? EnergyViewService { get; set; }
+
     public BaseStateChart? HasEnoughEnergyStateChart { get; set; }
 
     public BaseStateChart? HasNotEnoughEnergyStateChart { get; set; }
@@ -38,7 +47,7 @@ public sealed class EnoughEnergyChoice : BaseStateChart
     }
 
     public bool HasEnoughEnergy() =>
-        EnergyDisplay.Shown(Dependencies)
-        >= Required(Dependencies!.InfoService!.Player, "zone player")
+        EnergyViewService!.GetEnergyDisplayed()
+        >= Required(InfoService!.Player, "zone player")
             .Energy.GetRemainingEnergyInvestment(WorldObject?.EntityId ?? default);
 }

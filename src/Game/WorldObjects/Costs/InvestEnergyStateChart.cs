@@ -1,14 +1,23 @@
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Costs;
 
 /// <summary>Invests all shown energy in the object and clicks it again at the next late update.</summary>
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IEnergyViewService? EnergyViewService { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -25,17 +34,17 @@ public sealed class InvestEnergyStateChart : BaseStateChart
         invest.Transition().Target(successState);
     }
 
-    private bool UserHasEnergy() => EnergyDisplay.Shown(Dependencies) > 0;
+    private bool UserHasEnergy() => EnergyViewService!.GetEnergyDisplayed() > 0;
 
     private void PublishZoneAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var hub = Dependencies!.MessageHub!;
+        var hub = MessageHub!;
         hub.Publish(
             new ZoneInvestEnergyAction
             {
                 Id = id,
-                energyInvestment = EnergyDisplay.Shown(Dependencies),
+                energyInvestment = EnergyViewService!.GetEnergyDisplayed(),
             }
         );
         hub.PublishDeferred(new EntityClickedEvent(id));

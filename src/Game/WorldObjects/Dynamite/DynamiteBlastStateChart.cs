@@ -1,6 +1,10 @@
 using Brindor.Game.Effects.Service;
+using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Dynamite;
 
@@ -10,6 +14,15 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 /// </summary>
 public sealed class DynamiteBlastStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
     public VisualEffectDefinition? ExplosionEffect { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -25,7 +38,7 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
 
     private void Blast()
     {
-        var hub = Dependencies!.MessageHub!;
+        var hub = MessageHub!;
         if (ExplosionEffect is { } effect)
             hub.Publish(
                 new VisualEffectEvent(
@@ -38,13 +51,13 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
                     0
                 )
             );
-        Dependencies?.GameWorldReferenceService?.GameCamera?.Shake();
+        GameWorldReferenceService?.GameCamera?.Shake();
     }
 
     // The cloud is sized in the blast's reach; a type without a dynamite row keeps its authored size.
     private float Reach()
     {
-        var design = Dependencies?.InfoService?.GameDesign;
+        var design = InfoService?.GameDesign;
         var type = WorldObject?.ZoneType ?? default;
         return design?.Dynamite.TryGet(type) is { } config ? config.Radius : 1;
     }

@@ -1,13 +1,19 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Dynamite;
 
 /// <summary>Makes a placed dynamite explode.</summary>
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
         IStateChartStateEditor initialState,
@@ -20,7 +26,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
     }
 
     private void Explode() =>
-        Dependencies!.MessageHub!.Publish(
+        MessageHub!.Publish(
             new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default }
         );
 }
@@ -28,6 +34,9 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
 /// <summary>Runs one child for a dynamite placed by the stage's design, the other for one the player placed.</summary>
 public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? PrePlacedDynamite { get; set; }
 
     public BaseStateChart? UserPlacedDynamite { get; set; }
@@ -58,6 +67,6 @@ public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
     }
 
     public bool IsPrePlaced() =>
-        Required(Dependencies!.InfoService!.GameDesign, "game design")
+        Required(InfoService!.GameDesign, "game design")
             .StageObjects.Contains(WorldObject?.EntityId ?? default);
 }

@@ -2,9 +2,12 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Encounters;
 
@@ -17,6 +20,12 @@ public sealed record EncounterOverviewDialogData(
 /// <summary>Opens the encounter overview dialog, which offers the battle, for an encounter that exists.</summary>
 public sealed class BattleEncounterStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public UiViewType? EncounterOverviewDialog { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -35,12 +44,9 @@ public sealed class BattleEncounterStateChart : BaseStateChart
     private void StartBattle()
     {
         var worldObject = Required(WorldObject, "world object");
-        if (
-            !Required(Dependencies!.InfoService!.Stage, "zone stage")
-                .ZoneType.Exists(worldObject.EntityId)
-        )
+        if (!Required(InfoService!.Stage, "zone stage").ZoneType.Exists(worldObject.EntityId))
             return;
-        Dependencies!.MessageHub!.Publish(
+        MessageHub!.Publish(
             new OpenUiCommand(
                 Required(EncounterOverviewDialog, "encounter dialog"),
                 new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)

@@ -4,6 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.WorldObjects.Encounters;
@@ -16,6 +18,9 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
 {
     public static readonly int ActivityKeyword = Animator.Hash("Activity");
 
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public bool HideWhenLoaded { get; set; }
 
     /// <summary>The visual's "Activity" once it is loaded.</summary>
@@ -25,11 +30,10 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     public AssetVariation GetThemeFromStage()
     {
         var entity = Shell.EntityId;
-        var design = Required(Dependencies!.InfoService!.GameDesign, "game design");
+        var design = Required(InfoService!.GameDesign, "game design");
         if (!design.StageObjects.Contains(entity))
             return AssetVariation.None;
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Location.GetStage(entity);
+        var stage = Required(InfoService!.Stage, "zone stage").Location.GetStage(entity);
         return design.StageConfigs.Get(stage).Theme;
     }
 
@@ -39,7 +43,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     /// </summary>
     public ZoneTypeNames.Key ShownZoneType()
     {
-        var config = Required(Dependencies!.InfoService!.GameDesign, "game design")
+        var config = Required(InfoService!.GameDesign, "game design")
             .BattleEncounters.TryGet(Shell.EntityId);
         return config?.RepresentationNPC is { } character && character != ZoneTypeNames.Key.None
             ? character

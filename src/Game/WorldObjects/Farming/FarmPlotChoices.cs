@@ -1,6 +1,9 @@
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Farming;
 
@@ -9,12 +12,18 @@ namespace Brindor.Game.WorldObjects.Farming;
 /// <summary>A template that reads its plot's farming record.</summary>
 public abstract class FarmPlotTemplate : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(Dependencies!.InfoService!.Stage, "zone stage");
+        Required(InfoService!.Stage, "zone stage");
 
-    protected DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
 
@@ -107,6 +116,7 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 /// <summary>Runs one child while the crop farming mode runs with this object as a valid target.</summary>
 public sealed class CropFarmingStateActiveChoice : BaseStateChart
 {
+    [Inject]
     public ICropFarmingState? CropFarmingState { get; set; }
 
     public BaseStateChart? ActiveState { get; set; }
@@ -141,7 +151,7 @@ public sealed class CropFarmingStateActiveChoice : BaseStateChart
     }
 
     public bool IsActiveCropFarmingTarget() =>
-        Required(CropFarmingState, "crop farming mode") is { Active: true } mode
+        CropFarmingState! is { Active: true } mode
         && mode.IsValidSwipeTarget(WorldObject?.EntityId ?? default);
 
     private bool IsCorrectType(ZoneSimulation.Catalogue.ZoneTypeNames.Key type) =>

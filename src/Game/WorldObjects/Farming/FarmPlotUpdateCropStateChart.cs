@@ -1,12 +1,15 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Selection;
+using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -31,6 +34,15 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private IFarmPlotCropRenderView? _cropRenderView;
     private bool _missingSettingsLogged;
     private FarmPlotState? _lastShownState;
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
+
+    [Inject]
+    public IWorldAssetService? WorldAssetService { get; set; }
+
+    [Inject]
+    public ITimedTaskService? TimedTaskService { get; set; }
 
     public ColliderDefinition CropSizeCollider { get; set; }
 
@@ -72,7 +84,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
         if (isTerminating && WorldObject is { } worldObject)
-            Dependencies?.WorldAssetService?.UnregisterLoadedRenderers(worldObject.EntityId);
+            WorldAssetService?.UnregisterLoadedRenderers(worldObject.EntityId);
     }
 
     private IFarmPlotCropRenderView RenderView =>
@@ -89,7 +101,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             carrier.SetParent(view, worldPositionStays: false);
         _cropRenderView = Required(Dependencies?.CropRenderViewFactory, "crop view factory")
             .Create(carrier);
-        Dependencies?.WorldAssetService?.RegisterLoadedRenderers(worldObject.EntityId);
+        WorldAssetService?.RegisterLoadedRenderers(worldObject.EntityId);
     }
 
     private void LoadCropSettings(IStateChartDoActivity activity)
@@ -100,7 +112,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             activity.Complete();
             return;
         }
-        Dependencies!.AssetService!.LoadAsset<FarmPlotCropSettings>(
+        AssetService!.LoadAsset<FarmPlotCropSettings>(
             _cropInfo.CropRecipe,
             AssetCategory.CropSettings,
             OnSettingsLoaded,
@@ -113,7 +125,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     {
         if (settings is not null)
             RenderView.CropSettings = settings;
-        RenderView.Initialize(Dependencies!.TimedTaskService!, CropSizeCollider, CameraTilde);
+        RenderView.Initialize(TimedTaskService!, CropSizeCollider, CameraTilde);
         if (_cropInfo.State != FarmPlotState.Empty)
             RenderView.UpdateVisuals();
     }
@@ -132,7 +144,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private void StopUpdateTask()
     {
         if (_updateTask.IsValid)
-            Dependencies?.TimedTaskService?.RemoveTask(ref _updateTask);
+            TimedTaskService?.RemoveTask(ref _updateTask);
     }
 
     private void UpdateCropInfo()
@@ -144,10 +156,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             RenderView.State == FarmPlotState.Producing
             && _timeLeftUntilNextGrowingState > MinimumWait
         )
-            _updateTask = Dependencies!.TimedTaskService!.AddTask(
-                _timeLeftUntilNextGrowingState,
-                UpdateCropInfo
-            );
+            _updateTask = TimedTaskService!.AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
         RenderView.UpdateVisuals();
         TellPlotView();
     }

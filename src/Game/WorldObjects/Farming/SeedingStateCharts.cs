@@ -4,11 +4,13 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Farming;
 
@@ -37,6 +39,13 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 /// <summary>Sows the crop farming mode's recipe on the plot and, once the zone accepts, shows seed and cost.</summary>
 public sealed class SeedActionStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
+    [Inject]
     public ICropFarmingState? CropFarmingState { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -54,9 +63,9 @@ public sealed class SeedActionStateChart : BaseStateChart
 
     private void PublishZoneAction()
     {
-        var mode = Required(CropFarmingState, "crop farming mode");
+        var mode = CropFarmingState!;
         var worldObject = Required(WorldObject, "world object");
-        var accepted = Dependencies!.MessageHub!.PublishAccepted(
+        var accepted = MessageHub!.PublishAccepted(
             new ZoneFarmPlotSeedAction
             {
                 Id = worldObject.EntityId,
@@ -66,7 +75,7 @@ public sealed class SeedActionStateChart : BaseStateChart
         );
         if (!accepted)
             return;
-        var overlays = Dependencies?.OverlayService;
+        var overlays = OverlayService;
         overlays?.RegisterOverlay(
             worldObject.EntityId,
             worldObject.Transform,
@@ -88,6 +97,9 @@ public sealed class SeedActionStateChart : BaseStateChart
 /// <summary>Asks the HUD to start the crop farming mode from this object.</summary>
 public class StartCropFarmingStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     /// <summary>The entity the mode starts on; none starts nothing.</summary>
     protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;
 
@@ -107,6 +119,6 @@ public class StartCropFarmingStateChart : BaseStateChart
     private void PublishMessage()
     {
         if (InitialEntity is { } entity)
-            Dependencies!.MessageHub!.PublishDeferred(new StartCropFarmingAction(entity));
+            MessageHub!.PublishDeferred(new StartCropFarmingAction(entity));
     }
 }

@@ -8,9 +8,11 @@ using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -23,6 +25,9 @@ public sealed class AiAgentStateChart : BaseStateChart
     )!;
 
     private AiAgentView? _view;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     /// <summary>Runs while the agent exists.</summary>
     public BaseStateChart? AgentPrepared { get; set; }
@@ -40,6 +45,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
     public BehaviourLayerData BehaviourLayerData { get; set; } = new();
 
+    [Inject]
     public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
 
     /// <summary>The running agent; none until prepared.</summary>
@@ -109,7 +115,7 @@ public sealed class AiAgentStateChart : BaseStateChart
         ActionLayerData.Transform = Transform;
         ActionLayerData.NavigationAgent = navigation;
         ActionLayerData.CharacterFadeView = fade;
-        BehaviourLayerData.MessageHub = Dependencies?.MessageHub;
+        BehaviourLayerData.MessageHub = MessageHub;
         BehaviourLayerData.Transform = Transform;
         BehaviourLayerData.NavigationAgent = navigation;
         BehaviourLayerData.ReferenceId = entityId;
@@ -129,7 +135,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
         var agent = new AiAgent(MovementLayerData, ActionLayerData, BehaviourLayerData, control);
         AiAgent = agent;
-        Required(AiAgentUpdateService, "agent update service").RegisterAiAgent(agent);
+        AiAgentUpdateService!.RegisterAiAgent(agent);
     }
 
     private void UnregisterAgent()

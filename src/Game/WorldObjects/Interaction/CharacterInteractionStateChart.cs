@@ -3,9 +3,11 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.WorldObjects.Interaction;
@@ -23,6 +25,9 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
 
     private bool _behaviourComplete;
     private AbstractControlLayer? _agent;
+
+    [Inject]
+    public IEnergyViewService? EnergyViewService { get; set; }
 
     public BaseStateChart? InteractionStateChart { get; set; }
 
@@ -112,10 +117,9 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private bool IsBehaviourComplete() => _behaviourComplete;
 
     private void ForeshadowEnergyDepletion() =>
-        Dependencies?.EnergyViewService?.ForeshadowEnergyConsumptionFor(Id);
+        EnergyViewService?.ForeshadowEnergyConsumptionFor(Id);
 
-    private void RemoveEnergyForeshadowing() =>
-        Dependencies?.EnergyViewService?.RemoveEnergyForeshadowingFor(Id);
+    private void RemoveEnergyForeshadowing() => EnergyViewService?.RemoveEnergyForeshadowingFor(Id);
 
     private void StartCollectionInteraction() =>
         Required(_agent, "assigned character")

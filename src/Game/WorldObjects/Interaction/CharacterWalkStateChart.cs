@@ -6,7 +6,9 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -25,6 +27,9 @@ public sealed class CharacterWalkStateChart : BaseStateChart
 
     private AbstractControlLayer? _agent;
     private MoveToObjectBehaviour? _walk;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public InteractPositionConfig? InteractPositionConfig { get; set; }
 
@@ -71,7 +76,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     {
         if (_walk?.BehaviourStatus != BehaviourResult.Failed)
             return;
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new ShowNotificationTextEvent(
                 LocalizationService.Instance.GetText(CannotReachText),
                 SpawnPositions.Center,

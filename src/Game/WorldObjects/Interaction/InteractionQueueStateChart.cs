@@ -1,8 +1,10 @@
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Energy;
 
@@ -21,6 +23,12 @@ public sealed class InteractionQueueStateChart : BaseStateChart
         "ExecutionAborted"
     );
     private AbstractControlLayer? _activeAgent;
+
+    [Inject]
+    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+
+    [Inject]
+    public IInteractionQueueService? InteractionQueueService { get; set; }
 
     public BaseStateChart? InteractionStateChart { get; set; }
 
@@ -63,9 +71,9 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
-    private World.Energy.IEnergyBubbleService? Bubbles => Dependencies?.EnergyBubbleService;
+    private World.Energy.IEnergyBubbleService? Bubbles => EnergyBubbleService;
 
-    private IInteractionQueueService Queue => Dependencies!.InteractionQueueService!;
+    private IInteractionQueueService Queue => InteractionQueueService!;
 
     private void QueueInteraction()
     {

@@ -2,9 +2,12 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
@@ -14,6 +17,12 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// </summary>
 public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     /// <summary>Why an object is locked.</summary>
     public enum LockedReason
     {
@@ -74,7 +83,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     public LockedReason GetLockedReasonType()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies!.InfoService!.Player, "zone player");
+        var player = Required(InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         if (
             unlocks.HasLevelUnlockFeature(worldObject.ZoneType)
@@ -92,7 +101,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     private EntityId GetLockingQuest()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies!.InfoService!.Player, "zone player");
+        var player = Required(InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         List<EntityId> quests;
         if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))
@@ -108,7 +117,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     }
 
     private void ShowBlockedPopup() =>
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new OpenUiCommand(
                 Required(BlockedPopupViewType, "blocked popup"),
                 new EntityViewData(_lockingQuestId)

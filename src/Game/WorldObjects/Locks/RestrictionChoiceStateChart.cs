@@ -1,15 +1,21 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Simulation;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
 /// <summary>Templates that ask the zone whether an object's kind is held back by the player's level.</summary>
 public abstract class RestrictionTemplate : BaseStateChart
 {
-    protected IZonePlayerInfo Player => Required(Dependencies!.InfoService!.Player, "zone player");
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    protected IZonePlayerInfo Player => Required(InfoService!.Player, "zone player");
 
     protected bool IsRestrictedInOrder(bool foreshadowNext) =>
         Player.Restrictions.IsRestrictedInOrder(WorldObject?.EntityId ?? default, foreshadowNext);
@@ -18,6 +24,9 @@ public abstract class RestrictionTemplate : BaseStateChart
 /// <summary>Fails with a floating text naming the level that lifts the restriction, or runs its child.</summary>
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public BaseStateChart? IsUnrestrictedStateChart { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -49,7 +58,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         var type = Required(WorldObject, "world object").ZoneType;
         if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
             return;
-        Dependencies?.MessageHub?.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
+        MessageHub?.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
     }
 }
 

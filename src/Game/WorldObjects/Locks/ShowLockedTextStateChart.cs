@@ -1,8 +1,11 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
@@ -10,6 +13,12 @@ namespace Brindor.Game.WorldObjects.Locks;
 public sealed class ShowLockedTextStateChart : BaseStateChart
 {
     private const float DefaultFloatingTime = 2f;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;
 
@@ -29,7 +38,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     private void ShowText()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(Dependencies!.InfoService!.Player, "zone player");
+        var player = Required(InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         var name = LockTexts.NameOf(worldObject.ZoneType);
         List<EntityId>? quests = null;
@@ -58,8 +67,6 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
                 unlocks.GetUnlockLevel(worldObject.ZoneType)
             );
         }
-        Dependencies?.MessageHub?.Publish(
-            LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime)
-        );
+        MessageHub?.Publish(LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime));
     }
 }

@@ -1,5 +1,7 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Progression;
 
@@ -8,6 +10,9 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// <summary>Runs the unlocked or the locked child; the locked branch always fails, also when a level-up unlocks.</summary>
 public sealed class UnlockedChoiceStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? IsUnlockedStateChart { get; set; }
 
     public BaseStateChart? IsLockedStateChart { get; set; }
@@ -35,6 +40,6 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
     }
 
     public bool IsUnlocked() =>
-        Required(Dependencies!.InfoService!.Player, "zone player")
+        Required(InfoService!.Player, "zone player")
             .Unlocks.IsEntityUnlocked(WorldObject?.EntityId ?? default);
 }

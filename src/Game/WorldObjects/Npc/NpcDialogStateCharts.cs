@@ -1,16 +1,23 @@
+using Brindor.Game.Characters.Interactions;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Npc;
 
 /// <summary>Runs one child while an NPC dialog is still unknown to the player, the other once it was shown.</summary>
 public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? Unknown { get; set; }
 
     public BaseStateChart? Shown { get; set; }
@@ -37,7 +44,7 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 
     public bool WasDialogShown() =>
         Dialog == ZoneTypeNames.Key.None
-        || Required(Dependencies!.InfoService!.Player, "zone player").NpcDialog.WasShown(Dialog);
+        || Required(InfoService!.Player, "zone player").NpcDialog.WasShown(Dialog);
 }
 
 /// <summary>
@@ -47,6 +54,12 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 public sealed class ShowNpcDialogStateChart : BaseStateChart
 {
     private const string DialogKeyPrefix = "NpcDialogs.";
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInteractionQueueService? InteractionQueueService { get; set; }
 
     public ZoneTypeNames.Key Npc { get; set; }
 
@@ -76,11 +89,11 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     private bool HasDialogs() => Dialogs.Length > 0;
 
     private void ClearInteractionQueue() =>
-        Dependencies?.InteractionQueueService?.CancelCurrentActionAndClearInteractionQueue();
+        InteractionQueueService?.CancelCurrentActionAndClearInteractionQueue();
 
     private void ShowDialog()
     {
-        var hub = Dependencies!.MessageHub!;
+        var hub = MessageHub!;
         hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
         var parts = Dialogs
             .Select(key => new DialogPart
@@ -104,7 +117,5 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     }
 
     private void MarkDialogAsShown() =>
-        Dependencies?.MessageHub?.Publish(
-            new ZoneMarkNpcDialogAsShownAction { DialogKey = Dialogs[0] }
-        );
+        MessageHub?.Publish(new ZoneMarkNpcDialogAsShownAction { DialogKey = Dialogs[0] });
 }

@@ -1,5 +1,7 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Character;
 using Brindor.ZoneSimulation.Simulation;
@@ -9,6 +11,9 @@ namespace Brindor.Game.WorldObjects.Npc;
 /// <summary>Runs the female or the male child by the player's gender, and switches when it changes.</summary>
 public sealed class PlayerGenderStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? Female { get; set; }
 
     public BaseStateChart? Male { get; set; }
@@ -37,8 +42,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
         }
     }
 
-    private bool IsFemale() =>
-        Required(Dependencies!.InfoService!.Player, "zone player").Customization.IsFemale;
+    private bool IsFemale() => Required(InfoService!.Player, "zone player").Customization.IsFemale;
 
     // A view that dresses both genders on one skeleton shows the figure of the chosen one alone.
     private void ShowGenderView(bool female)
@@ -77,6 +81,9 @@ public sealed class PlayerGenderStateChart : BaseStateChart
 /// <summary>Gives the character's costume the player's skin tone, now and whenever it changes.</summary>
 public sealed class PlayerSkinToneStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? SkinToneAppliedStateChart { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -99,7 +106,7 @@ public sealed class PlayerSkinToneStateChart : BaseStateChart
 
     private void ApplySkinTone()
     {
-        IZonePlayerInfo player = Required(Dependencies!.InfoService!.Player, "zone player");
+        IZonePlayerInfo player = Required(InfoService!.Player, "zone player");
         if (WorldObject?.LoadedView is not { } view)
             return;
         foreach (var costume in view.GetComponentsInChildren<ICharacterCostumeView>(true))

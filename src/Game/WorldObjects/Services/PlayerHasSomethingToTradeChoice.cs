@@ -1,5 +1,7 @@
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
@@ -14,6 +16,9 @@ namespace Brindor.Game.WorldObjects.Services;
 public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
 {
     private List<ZoneTypeNames.Key> _requestedItems = [];
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     public BaseStateChart? PlayerHasSomethingToTradeStateChart { get; set; }
 
@@ -54,7 +59,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     public bool PlayerHasSomethingToTrade()
     {
         var id = WorldObject?.EntityId ?? default;
-        var info = Dependencies!.InfoService!;
+        var info = InfoService!;
         var requests = Required(info.Stage, "zone stage").Trader.GetRemainingRequests(id).Requests;
         var storage = Required(info.Player, "zone player").Storage;
         _requestedItems = [];

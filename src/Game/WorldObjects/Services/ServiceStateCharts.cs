@@ -1,9 +1,13 @@
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Modules.Collections;
@@ -16,6 +20,9 @@ namespace Brindor.Game.WorldObjects.Services;
 /// <summary>Opens the storage screen for the building's storage kind.</summary>
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
+    [Inject]
+    public UiServiceWrapper? UiService { get; set; }
+
     public UiViewType? StorageScreenViewType { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -32,7 +39,7 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
     }
 
     private void OpenScreen() =>
-        Dependencies!.UiService!.OpenUi(
+        UiService!.OpenUi(
             Required(StorageScreenViewType, "storage screen"),
             new StorageInitialData(WorldObject?.ZoneType ?? default, false)
         );
@@ -41,6 +48,12 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 /// <summary>Keeps the notes on the order board's model in step with the zone's order slots.</summary>
 public sealed class OrderboardBuildingStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
     public LoadViewStateChart? View { get; set; }
 
     public BaseStateChart? ChildState { get; set; }
@@ -69,8 +82,8 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
             .LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
         if (view is null)
             return;
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
-        var now = Dependencies!.TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService!.Stage, "zone stage");
+        var now = TimeService!.GetDateTimeNow();
         var board = stage.OrderBoard;
         for (var i = 0; i < view.NoteCount; i++)
         {
@@ -93,6 +106,15 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 /// <summary>Shows a bubble over the collection building while a collection is complete.</summary>
 public sealed class CollectionBuildingStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public IGameWorldOverlayService? OverlayService { get; set; }
+
     public BaseStateChart? AtLeastOneCollectionComplete { get; set; }
 
     public BaseStateChart? NoCollectionComplete { get; set; }
@@ -129,12 +151,12 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     }
 
     public bool AnyCollectionIsComplete() =>
-        Required(Dependencies!.InfoService!.Player, "zone player")
-            .Collections.GetCompletedCollections(Dependencies!.TimeService!.GetDateTimeNow())
+        Required(InfoService!.Player, "zone player")
+            .Collections.GetCompletedCollections(TimeService!.GetDateTimeNow())
             .Count > 0;
 
     private void ShowBubble() =>
-        Dependencies?.OverlayService?.RegisterOverlay(
+        OverlayService?.RegisterOverlay(
             WorldObject?.EntityId ?? default,
             Transform,
             GameWorldOverlayType.CollectionComplete,
@@ -143,7 +165,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
         );
 
     private void HideBubble() =>
-        Dependencies?.OverlayService?.UnregisterOverlay(
+        OverlayService?.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
             GameWorldOverlayType.CollectionComplete
         );

@@ -1,11 +1,16 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Skip;
 
@@ -21,6 +26,18 @@ public sealed class SkipTimerStateChart : BaseStateChart
     public static readonly IStateChartEvent OnDeclineSkipTimer = StateChartFactory.CreateEvent(
         "OnDeclineSkipTimer"
     );
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
     public UiViewType? SkipTimerViewType { get; set; }
 
@@ -55,8 +72,8 @@ public sealed class SkipTimerStateChart : BaseStateChart
     private void OpenPanel()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(Dependencies!.InfoService!.Stage, "zone stage");
-        var now = Dependencies!.TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService!.Stage, "zone stage");
+        var now = TimeService!.GetDateTimeNow();
         var id = worldObject.EntityId;
         var type = worldObject.ZoneType;
         IUiData data;
@@ -95,16 +112,16 @@ public sealed class SkipTimerStateChart : BaseStateChart
             data = new SkipTimerViewData(id, process, Confirm, Decline, loot.ZoneType, loot.Value);
             select = true;
         }
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new OpenUiCommand(Required(SkipTimerViewType, "skip-timer screen"), data)
         );
         if (select)
-            Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(id);
+            WorldObjectSelectionService?.SelectGameWorldObject(id);
     }
 
     private void ClosePanel()
     {
         if (SkipTimerViewType is not null)
-            Dependencies?.MessageHub?.Publish(new CloseUiCommand(SkipTimerViewType));
+            MessageHub?.Publish(new CloseUiCommand(SkipTimerViewType));
     }
 }

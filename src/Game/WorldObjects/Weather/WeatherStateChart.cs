@@ -1,7 +1,11 @@
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Templates;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Weather;
 
@@ -24,6 +28,18 @@ public sealed class WeatherStateChart : BaseStateChart
 
     private TimedTask _bufferTimerTask;
     private CullingView? _cullingView;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
+
+    [Inject]
+    public ITimedTaskService? TimedTaskService { get; set; }
 
     public BaseStateChart? ValidWeather { get; set; }
 
@@ -61,18 +77,17 @@ public sealed class WeatherStateChart : BaseStateChart
 
     public bool IsValidWeather() =>
         _bufferTimerTask.IsValid
-        || Required(Dependencies!.InfoService!.Stage, "zone stage")
-            .Weather.IsCorrectWeather(Entity, Now());
+        || Required(InfoService!.Stage, "zone stage").Weather.IsCorrectWeather(Entity, Now());
 
     public bool IsInvalidWeather() => !IsValidWeather();
 
     protected override void OnInitializeNestingLevel() =>
-        Dependencies!.MessageHub!.Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+        MessageHub!.Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
         StopWeatherBufferTimer();
-        Dependencies?.MessageHub?.Unsubscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+        MessageHub?.Unsubscribe<WeatherChangedEvent>(OnWeatherChanged, this);
     }
 
     private void OnWeatherChanged(WeatherChangedEvent message)
@@ -95,10 +110,10 @@ public sealed class WeatherStateChart : BaseStateChart
             return;
         }
         _cullingView.WaitUntilObjectIsOffScreen(OnInvalidWeather, 0f);
-        var remaining = Required(Dependencies!.InfoService!.Stage, "zone stage")
+        var remaining = Required(InfoService!.Stage, "zone stage")
             .Weather.GetRemainingBufferTime(Entity, Now());
         var grace = Math.Max(0f, remaining - BufferLeadSeconds);
-        _bufferTimerTask = Dependencies!.TimedTaskService!.AddTask(grace, OnInvalidWeather);
+        _bufferTimerTask = TimedTaskService!.AddTask(grace, OnInvalidWeather);
     }
 
     private void StopWeatherBufferTimer()
@@ -107,7 +122,7 @@ public sealed class WeatherStateChart : BaseStateChart
             return;
         _cullingView.StopWaitUntilObjectIsOffScreen();
         _cullingView = null;
-        Dependencies?.TimedTaskService?.RemoveTask(ref _bufferTimerTask);
+        TimedTaskService?.RemoveTask(ref _bufferTimerTask);
         _bufferTimerTask = default;
     }
 
@@ -120,5 +135,5 @@ public sealed class WeatherStateChart : BaseStateChart
 
     private Brindor.ZoneSimulation.Ids.EntityId Entity => WorldObject?.EntityId ?? default;
 
-    private DateTime Now() => Dependencies!.TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService!.GetDateTimeNow();
 }

@@ -14,6 +14,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
@@ -28,6 +29,7 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
@@ -40,7 +42,8 @@ namespace Brindor.Content.Tests.Shells.Support;
 /// <summary>
 /// A new player of the shipped design in the real zone simulation, with the game's asset, navigation, agent,
 /// queue and selection services running headless, and every shell registered in the asset database. Shells are
-/// loaded by zone type as the stage does; error lines of the engine and the game logger are kept.
+/// loaded by zone type as the stage does, and filled from those services by the game's template pass; error lines
+/// of the engine and the game logger are kept.
 /// </summary>
 public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandlerException
 {
@@ -119,35 +122,41 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         patches.Start();
         Dependencies = new BaseStateChartDependencies
         {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeService = Time,
-            AssetService = Assets,
-            GameWorldReferenceService = Registry,
-            NavMeshBuilderService = _navigation,
-            WorldObjectSelectionService = selection,
-            EnergyViewService = Energy,
-            EnergyBubbleService = Energy,
-            OverlayService = Overlays,
             CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
-            SplatmapPatchService = patches,
         };
         var timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
         timedTasks.Start();
-        Dependencies.TimedTaskService = timedTasks;
-        Services = new ShellServices
-        {
-            Dependencies = Dependencies,
-            AgentUpdates = Agents,
-            CropFarming = Farming,
-        };
+        Services = new ShellServices { Dependencies = Dependencies };
         Queue = new InteractionQueueService
         {
             MessageHub = Hub,
             PlayerControlLayer = Services.PlayerControlLayer,
         };
         Queue.Start();
-        Dependencies.InteractionQueueService = Queue;
+        // Nothing restricts input in the shells' world, as in the game until something asks to.
+        var restriction = new InputRestrictionService { MessageHub = Hub };
+        restriction.Start();
+        Installer = new ShellWorldServices
+        {
+            Restriction = restriction,
+            MessageHub = Hub,
+            Ticks = Ticks,
+            Info = Info,
+            Time = Time,
+            TimedTasks = timedTasks,
+            Assets = Assets,
+            References = Registry,
+            Navigation = _navigation,
+            Selection = selection,
+            EnergyView = Energy,
+            EnergyBubbles = Energy,
+            Overlays = Overlays,
+            Patches = patches,
+            Queue = Queue,
+            Agents = Agents,
+            Farming = Farming,
+        };
+        Services.Injector = new TemplateInjector(Installer);
         var database = new GameAssetDatabase([
             .. WorldContent.Register(Services, IconScale, AddedContent.None),
             .. entries,
@@ -180,6 +189,9 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public BaseStateChartDependencies Dependencies { get; }
 
     public ShellServices Services { get; }
+
+    /// <summary>What the shells are filled from; a test may set what the world does not run itself.</summary>
+    public ShellWorldServices Installer { get; }
 
     public EnergyLedger Energy { get; } = new();
 

@@ -144,7 +144,7 @@ public sealed partial class PlaceBuildingModeTests
         site.UpgradeVisualEffectDefinition = new EffectDefinition();
         var chart = shell.AddComponent<WorldObjectStateChart>();
         chart.RootStateChart = site;
-        return shell;
+        return _services.Fill(shell);
     }
 
     /// <summary>A template that stays until its object goes.</summary>

@@ -49,6 +49,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
     private readonly NavMeshBuilderService _navigation;
     private readonly SplatmapPatchService _patches;
     private readonly BaseStateChartDependencies _dependencies;
+    private readonly WorldServices _services;
     private readonly PlaceBuildingState _mode;
     private readonly List<TestGridView> _gridViews = [];
     private readonly IStateChartEvent _leave = StateChartFactory.CreateEvent("evLeaveMode");
@@ -89,11 +90,12 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
                 VoxelSize = 0.1f,
             },
         };
-        _dependencies = new BaseStateChartDependencies
+        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+        _services = new WorldServices
         {
             MessageHub = Hub,
+            TickProvider = Ticks,
             AssetService = _assets.Service,
-            GameAssetDatabase = _assets.Database,
             InfoService = _info,
             WorldAssetService = _assets,
             GameWorldReferenceService = References,

@@ -4,6 +4,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Objects;
@@ -38,12 +39,13 @@ public abstract class ShippedModesFixture : ModesFixture
         ShippedDesign.InstallCatalogue();
         Time.Start();
         Time.InitializeWithServerZoneTime(Start);
-        Dependencies = new BaseStateChartDependencies
+        Services = new WorldServices
         {
             MessageHub = Hub,
+            TickProvider = Ticks,
+            GameWorldReferenceService = References,
             InfoService = Info,
             TimeService = Time,
-            GameWorldReferenceService = References,
             OverlayService = Overlays,
         };
     }
@@ -54,7 +56,11 @@ public abstract class ShippedModesFixture : ModesFixture
 
     protected TestOverlays Overlays { get; } = new();
 
-    protected BaseStateChartDependencies Dependencies { get; }
+    /// <summary>What the templates share that no installer holds; a test sets what it runs.</summary>
+    protected BaseStateChartDependencies Dependencies { get; } = new();
+
+    /// <summary>What the shells' templates are filled from; a test sets the services it runs.</summary>
+    protected WorldServices Services { get; }
 
     /// <summary>Every shell's tap and swipe colliders: a low box through the ground inside a plot's two by two cells.</summary>
     protected static ColliderDefinitionConfig CellColliders { get; } =
@@ -159,6 +165,7 @@ public abstract class ShippedModesFixture : ModesFixture
             template.WorldObject = worldObject;
             template.Dependencies ??= Dependencies;
         }
+        Services.Fill(shell);
         worldObject.UnblockWaitForView();
         Frames(1);
         return worldObject;

@@ -56,8 +56,8 @@ public sealed class CropGrowthTests : ShippedWorldFixture
         );
         _timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
         _timedTasks.Start();
-        Dependencies.AssetService = _assets.Service;
-        Dependencies.TimedTaskService = _timedTasks;
+        Services.AssetService = _assets.Service;
+        Services.TimedTaskService = _timedTasks;
         Dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
     }
 

@@ -127,7 +127,6 @@ public sealed class AnimationTemplateTests : WorldFixture
             s =>
             {
                 var vfx = s.AddComponent<PlayVFXStateChart>();
-                vfx.Dependencies = new BaseStateChartDependencies { MessageHub = Hub };
                 vfx.VisualEffectDefinition = definition;
                 vfx.PositionOffset = new System.Numerics.Vector3(0, 1, 0);
                 return vfx;

@@ -167,7 +167,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     {
         var assets = new Brindor.Game.Tests.World.Support.WorldAssets();
         assets.RegisterVisual("warning");
-        Dependencies.AssetService = assets.Service;
+        Services.AssetService = assets.Service;
         var oak = Place(
             ZoneTypeNames.Key.OakTree,
             ShippedIds.FirstTree,

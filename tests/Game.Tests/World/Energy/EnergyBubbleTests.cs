@@ -46,8 +46,8 @@ public sealed class EnergyBubbleTests : OverlayFixture
             WorldObjectSelectionService = _selection,
         };
         _bubbles.Start();
-        Dependencies.WorldObjectSelectionService = _selection;
-        Dependencies.EnergyBubbleService = _bubbles;
+        Services.WorldObjectSelectionService = _selection;
+        Services.EnergyBubbleService = _bubbles;
         var stage = Info.Stage!;
         var group = stage.UnveilInfo.GetUnveilGroupFromEntity(Oak);
         _neighbours =

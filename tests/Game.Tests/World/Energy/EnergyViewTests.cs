@@ -32,7 +32,7 @@ public sealed class EnergyViewTests : ShippedWorldFixture
         };
         _view.Start();
         _updates = Heard<EnergyUpdatedEvent>();
-        Dependencies.EnergyViewService = _view;
+        Services.EnergyViewService = _view;
     }
 
     /// <summary>Tap, confirm, walk, and collect at the tool's hit.</summary>

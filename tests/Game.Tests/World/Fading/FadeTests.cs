@@ -23,27 +23,13 @@ public sealed class FadeTests : WorldFixture
         FadeOutDuration = 0.5f,
     };
 
-    private readonly BaseStateChartDependencies _dependencies;
-
-    public FadeTests() => _dependencies = new BaseStateChartDependencies { MessageHub = Hub };
-
     private (
         WorldObjectComponent Shell,
         WorldObjectStateChart Chart,
         MeshRenderer[] Renderers
     ) Object(Func<SceneObject, BaseStateChart> root, bool hidden)
     {
-        var (worldObject, chart) = Shell(
-            Key.OakTree,
-            7,
-            shell =>
-            {
-                var template = root(shell);
-                template.Dependencies = _dependencies;
-                return template;
-            },
-            destroyOnExit: false
-        );
+        var (worldObject, chart) = Shell(Key.OakTree, 7, root, destroyOnExit: false);
         var visual = new SceneObject("Visual", worldObject.SceneObject);
         var renderers = new[]
         {

@@ -25,6 +25,7 @@ public sealed class BlockNavMeshStateChartTests : NavigationFixture
 
     public BlockNavMeshStateChartTests()
     {
+        Services.NavMeshBuilderService = Builder;
         Builder.AddNavMeshSource(Ground, AreaType.Walkable);
         Hub.Publish(new ZoneLoadedEvent());
         Builder.SetNavMeshUpdatingEnabled(true);
@@ -40,10 +41,6 @@ public sealed class BlockNavMeshStateChartTests : NavigationFixture
             shell =>
             {
                 blocker = shell.AddComponent<BlockNavMeshStateChart>();
-                blocker.Dependencies = new BaseStateChartDependencies
-                {
-                    NavMeshBuilderService = Builder,
-                };
                 blocker.ColliderDefinitionConfig = HutShapes;
                 blocker.AfterNavMeshBlockedStateChart = Template(shell, "standing", waits: true);
                 return blocker;

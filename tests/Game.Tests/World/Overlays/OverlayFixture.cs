@@ -20,10 +20,10 @@ public abstract class OverlayFixture : ShippedWorldFixture
     protected OverlayFixture()
     {
         OverlayService.Start();
-        Dependencies.OverlayService = OverlayService;
+        Services.OverlayService = OverlayService;
         Tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
         Tasks.Start();
-        Dependencies.TimedTaskService = Tasks;
+        Services.TimedTaskService = Tasks;
         Camera = new SceneObject("World camera").AddComponent<EngineCamera>();
         Camera.Transform.Position = new Vector3(0, 12, -12);
         Camera.Transform.LookAt(Vector3.Zero);

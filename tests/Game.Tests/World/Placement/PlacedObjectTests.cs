@@ -47,16 +47,12 @@ public sealed class PlacedObjectTests : NavigationFixture
         };
         patches.Start();
 
-        _dependencies = new BaseStateChartDependencies
-        {
-            AssetService = _assets.Service,
-            GameAssetDatabase = _assets.Database,
-            InfoService = Zone.Info,
-            WorldAssetService = _assets,
-            GameWorldReferenceService = Registry,
-            NavMeshBuilderService = Builder,
-            SplatmapPatchService = patches,
-        };
+        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+        Services.AssetService = _assets.Service;
+        Services.InfoService = Zone.Info;
+        Services.WorldAssetService = _assets;
+        Services.NavMeshBuilderService = Builder;
+        Services.SplatmapPatchService = patches;
 
         Builder.AddNavMeshSource(Ground, AreaType.Walkable);
         Hub.Publish(new Brindor.Game.World.Loading.ZoneLoadedEvent());

@@ -28,6 +28,7 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
             MicroVegetationService = this,
         };
         _patches.Start();
+        Services.SplatmapPatchService = _patches;
     }
 
     void IMicroVegetationService.SetMicroVegetationVisible(bool visible) { }
@@ -112,10 +113,6 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
             shell =>
             {
                 painter = shell.AddComponent<ApplySplatmapPatchStateChart>();
-                painter.Dependencies = new BaseStateChartDependencies
-                {
-                    SplatmapPatchService = _patches,
-                };
                 painter.ChildState = Template(shell, "placed", waits: true);
                 return painter;
             }

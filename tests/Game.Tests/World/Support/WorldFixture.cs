@@ -41,6 +41,12 @@ public abstract class WorldFixture
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         Registry.Start();
+        Services = new WorldServices
+        {
+            MessageHub = Hub,
+            TickProvider = Ticks,
+            GameWorldReferenceService = Registry,
+        };
     }
 
     protected HeadlessHost Host { get; } = new();
@@ -50,6 +56,9 @@ public abstract class WorldFixture
     protected GameHub Hub { get; }
 
     protected GameWorldReferenceService Registry { get; } = new();
+
+    /// <summary>What the shells' templates are filled from; a test sets the services it runs.</summary>
+    protected WorldServices Services { get; }
 
     /// <summary>Error lines in the order written.</summary>
     protected List<string> Errors { get; } = [];
@@ -80,6 +89,7 @@ public abstract class WorldFixture
             chart.RootStateChart = template;
         }
         worldObject.EntityId = new EntityId(id);
+        Services.Fill(shell);
         return (worldObject, chart);
     }
 

@@ -45,14 +45,10 @@ public sealed class LoadViewStateChartTests : WorldFixture
         _assets.RegisterVisual("hut");
         _assets.RegisterVisual("hut-snowy");
         _assets.RegisterVisual("well");
-        _dependencies = new BaseStateChartDependencies
-        {
-            AssetService = _assets.Service,
-            GameAssetDatabase = _assets.Database,
-            InfoService = _zone.Info,
-            WorldAssetService = _assets,
-            GameWorldReferenceService = Registry,
-        };
+        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+        Services.AssetService = _assets.Service;
+        Services.InfoService = _zone.Info;
+        Services.WorldAssetService = _assets;
     }
 
     public override void Dispose()

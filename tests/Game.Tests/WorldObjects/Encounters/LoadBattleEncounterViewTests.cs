@@ -32,9 +32,9 @@ public sealed class LoadBattleEncounterViewTests : ShippedWorldFixture
         _assets.RegisterVisual("encounter");
         _assets.RegisterVisual("wolf");
         _assets.RegisterVisual("wolf-forest", Animated);
-        Dependencies.AssetService = _assets.Service;
+        Services.AssetService = _assets.Service;
         Dependencies.GameAssetDatabase = _assets.Database;
-        Dependencies.WorldAssetService = _assets;
+        Services.WorldAssetService = _assets;
         // The wolves guard the boulder of the home stage here, which a new player can reach.
         Info.GameDesign!.BattleEncounters.Add(
             new ZoneBattleEncounterConfig

@@ -51,7 +51,6 @@ public sealed class CharacterShellTests : WorldFixture
                 agent.NavigationAgent = shell.AddComponent<NavigationAgent>();
                 agent.ControlLayer = control;
                 agent.AiAgentUpdateService = _agents;
-                agent.Dependencies = new BaseStateChartDependencies { MessageHub = Hub };
                 agent.AgentPrepared = prepared(shell, agent);
                 return agent;
             }

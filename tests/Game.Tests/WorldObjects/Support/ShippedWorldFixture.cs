@@ -44,18 +44,13 @@ public abstract class ShippedWorldFixture : WorldFixture
         Energy = new TestEnergy(Info, Time);
         Selection = TestSelection.Start(Hub, Registry);
         Queue = new TestQueue(Character);
-        Dependencies = new BaseStateChartDependencies
-        {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeService = Time,
-            GameWorldReferenceService = Registry,
-            WorldObjectSelectionService = Selection,
-            EnergyViewService = Energy,
-            EnergyBubbleService = Energy,
-            InteractionQueueService = Queue,
-            OverlayService = Overlays,
-        };
+        Services.InfoService = Info;
+        Services.TimeService = Time;
+        Services.WorldObjectSelectionService = Selection;
+        Services.EnergyViewService = Energy;
+        Services.EnergyBubbleService = Energy;
+        Services.InteractionQueueService = Queue;
+        Services.OverlayService = Overlays;
     }
 
     protected TimeService Time { get; } = new();
@@ -81,7 +76,8 @@ public abstract class ShippedWorldFixture : WorldFixture
 
     protected TestOverlays Overlays { get; } = new();
 
-    protected BaseStateChartDependencies Dependencies { get; }
+    /// <summary>What the templates share that no installer holds; a test sets what it runs.</summary>
+    protected BaseStateChartDependencies Dependencies { get; } = new();
 
     /// <summary>Every message of the type the hub delivers, in order.</summary>
     protected List<T> Heard<T>()
@@ -127,6 +123,7 @@ public abstract class ShippedWorldFixture : WorldFixture
             template.WorldObject = worldObject;
             template.Dependencies ??= Dependencies;
         }
+        Services.Fill(shell);
         Step();
         return worldObject;
     }

@@ -20,15 +20,10 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
     private const uint Id = 7;
 
     private readonly List<ClickedOnWorldObjectEvent> _clicks = [];
-    private readonly BaseStateChartDependencies _dependencies;
 
     public FlowAndClickTemplateTests()
     {
-        _dependencies = new BaseStateChartDependencies
-        {
-            MessageHub = Hub,
-            WorldObjectSelectionService = TestSelection.Start(Hub, Registry),
-        };
+        Services.WorldObjectSelectionService = TestSelection.Start(Hub, Registry);
         Hub.Subscribe<ClickedOnWorldObjectEvent>(_clicks.Add, this);
     }
 
@@ -36,7 +31,6 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         where T : BaseStateChart, new()
     {
         var template = shell.AddComponent<T>();
-        template.Dependencies = _dependencies;
         setup(template);
         return template;
     }
@@ -106,10 +100,7 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
         Step();
 
         Assert.Equal([new EntityId(Id)], _clicks.Select(click => click.ReferenceId));
-        Assert.Equal(
-            new EntityId(Id),
-            _dependencies.WorldObjectSelectionService!.GetSelectedObject()
-        );
+        Assert.Equal(new EntityId(Id), Services.WorldObjectSelectionService.GetSelectedObject());
         Assert.Contains("init clicked", Journal);
         Assert.True(receiver.Active);
         Assert.Null(clickable!.InteractionColliders[1]);

@@ -33,7 +33,7 @@ public sealed class WeatherStateChartTests : ShippedWorldFixture
         Info.Stage = StageWithWeather.Wrap(Info.Stage, _weather);
         _tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
         _tasks.Start();
-        Dependencies.TimedTaskService = _tasks;
+        Services.TimedTaskService = _tasks;
         _camera = new SceneObject("World camera").AddComponent<EngineCamera>();
         var gameCamera = _camera.SceneObject.AddComponent<GameCamera>();
         gameCamera.Camera = _camera;

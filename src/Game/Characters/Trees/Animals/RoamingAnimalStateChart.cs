@@ -4,7 +4,9 @@ using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Characters.Trees.Animals;
 
@@ -14,6 +16,9 @@ namespace Brindor.Game.Characters.Trees.Animals;
 /// </summary>
 public sealed class RoamingAnimalStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public BehaviourTree? Tree { get; set; }
 
     /// <summary>Metres from the spot to each side of the roaming square.</summary>
@@ -46,7 +51,7 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
     {
         if (SceneObject.GetComponent<EnvironmentSensor>() is { Bounds: null } sensor)
             sensor.Bounds = Square(Transform.Position);
-        var hub = Dependencies?.MessageHub;
+        var hub = MessageHub;
         hub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
         hub?.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
         // The walk's speed goes to the loaded figure's animator, once it is there.
@@ -59,7 +64,7 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
 
     private void StopRoaming()
     {
-        Dependencies?.MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
         SceneObject.GetComponent<BehaviourTreeOwner>()?.StopBehaviour();
     }
 

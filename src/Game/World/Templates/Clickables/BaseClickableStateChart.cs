@@ -1,7 +1,10 @@
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.World.Selection;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Templates.Clickables;
 
@@ -14,6 +17,15 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
     );
 
     private ClickableObject? _clickableObject;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInputRestrictionService? InputRestrictionService { get; set; }
+
+    [Inject]
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 
@@ -38,21 +50,18 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
     /// <summary>The tap handler: schedules the chart's click and tells the game at once.</summary>
     public override void TriggerInteraction()
     {
-        var restriction = Dependencies?.InputRestrictionService;
+        var restriction = InputRestrictionService;
         if (restriction is not null && !restriction.IsWorldObjectInteractable(Receiver, false))
             return;
         StateChart?.TriggerDelayed(OnClickedEvent, SubscriptionOrigin.System);
-        Dependencies?.MessageHub?.Publish(
-            new ClickedOnWorldObjectEvent(OwnId, Receiver.SceneObject)
-        );
+        MessageHub?.Publish(new ClickedOnWorldObjectEvent(OwnId, Receiver.SceneObject));
     }
 
     protected ZoneSimulation.Ids.EntityId OwnId => WorldObject?.EntityId ?? default;
 
     protected bool IsOwn(ZoneSimulation.Ids.EntityId entityId) => entityId == OwnId;
 
-    protected void SelectObject() =>
-        Dependencies?.WorldObjectSelectionService?.SelectGameWorldObject(OwnId);
+    protected void SelectObject() => WorldObjectSelectionService?.SelectGameWorldObject(OwnId);
 
     protected override void OnCleanupNestingLevel(bool isTerminating) => SetCollidersEnabled(false);
 }

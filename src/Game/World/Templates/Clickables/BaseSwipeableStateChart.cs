@@ -1,5 +1,7 @@
+using Brindor.Game.UI.Restriction;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Templates.Clickables;
@@ -13,6 +15,9 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
     );
 
     private SwipeableObject? _swipeableComponent;
+
+    [Inject]
+    public IInputRestrictionService? InputRestrictionService { get; set; }
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 
@@ -41,7 +46,7 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
     /// <summary>The swipe handler: schedules the chart's swipe unless swiping is restricted.</summary>
     public override void TriggerInteraction()
     {
-        var restriction = Dependencies?.InputRestrictionService;
+        var restriction = InputRestrictionService;
         if (restriction is not null && !restriction.IsWorldObjectInteractable(Receiver, true))
             return;
         StateChart?.TriggerDelayed(OnSwipedEvent, SubscriptionOrigin.System);

@@ -2,6 +2,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Templates.Flow;
@@ -15,8 +16,10 @@ public sealed class CameraMoveAndZoomStateChart : BaseStateChart
     private IStateChartDoActivity? _doActivity;
     private GameCamera? _zoomingCamera;
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [Inject]
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
     /// <summary>The camera's distance once zoomed in.</summary>
@@ -43,11 +46,9 @@ public sealed class CameraMoveAndZoomStateChart : BaseStateChart
         zoom.Transition().Target(successState);
     }
 
-    private IGameWorldReferenceService? References =>
-        GameWorldReferenceService ?? Dependencies?.GameWorldReferenceService;
+    private IGameWorldReferenceService? References => GameWorldReferenceService;
 
-    private IInputRestrictionService? Restriction =>
-        InputRestrictionService ?? Dependencies?.InputRestrictionService;
+    private IInputRestrictionService? Restriction => InputRestrictionService;
 
     private void DisablePlayerInteraction() =>
         Restriction?.WhitelistObjects(

@@ -1,4 +1,6 @@
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Templates.Flow;
@@ -6,6 +8,9 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Runs its child again and again while the object's entity exists; succeeds once it is gone.</summary>
 public sealed class EntityExistsChoiceStateChart : BaseStateChart
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public BaseStateChart? Exists { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -25,6 +30,5 @@ public sealed class EntityExistsChoiceStateChart : BaseStateChart
 
     public bool IsExistingInZoneSimulation() =>
         WorldObject is { } worldObject
-        && Dependencies?.InfoService?.Stage?.UnveilInfo.IsEntityUnveiled(worldObject.EntityId)
-            == true;
+        && InfoService?.Stage?.UnveilInfo.IsEntityUnveiled(worldObject.EntityId) == true;
 }

@@ -1,13 +1,18 @@
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Templates.Flow;
 
 /// <summary>Opens a screen for the object and succeeds once that screen closes or another one opens.</summary>
 public sealed class OpenScreenStateChart : BaseStateChart
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public UiViewType? ScreenType { get; set; }
 
     protected override void CreateNestedStateChart(
@@ -26,7 +31,7 @@ public sealed class OpenScreenStateChart : BaseStateChart
     }
 
     private void ShowUi() =>
-        Dependencies?.MessageHub?.Publish(
+        MessageHub?.Publish(
             new OpenUiCommand(
                 Required(ScreenType, "screen type"),
                 new EntityViewData(WorldObject?.EntityId ?? default)

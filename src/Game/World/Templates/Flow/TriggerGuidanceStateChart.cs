@@ -1,3 +1,5 @@
+using Brindor.Game.Modes;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -6,6 +8,9 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Asks the guidance to lead the player to a type, then succeeds.</summary>
 public sealed class TriggerGuidanceStateChart : BaseStateChart
 {
+    [Inject]
+    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+
     /// <summary>The zone type to guide the player to.</summary>
     public ZoneTypeNames.Key GuidanceTarget { get; set; }
 
@@ -22,6 +27,5 @@ public sealed class TriggerGuidanceStateChart : BaseStateChart
         guidance.Transition().Target(successState);
     }
 
-    private void TriggerGuidance() =>
-        Dependencies?.GuidanceService?.GuideMeTo(GuidanceTarget, anchor: null);
+    private void TriggerGuidance() => GuidanceService?.GuideMeTo(GuidanceTarget, anchor: null);
 }

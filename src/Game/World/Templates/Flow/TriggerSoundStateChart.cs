@@ -1,6 +1,7 @@
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Templates.Flow;
@@ -8,6 +9,9 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Plays a sound as it starts, then runs one template and ends with its result.</summary>
 public sealed class TriggerSoundStateChart : BaseStateChart
 {
+    [Inject]
+    public IAudioService? AudioService { get; set; }
+
     public BaseStateChart? SoundTriggeredStateChart { get; set; }
 
     /// <summary>The sound; none plays nothing.</summary>
@@ -35,7 +39,7 @@ public sealed class TriggerSoundStateChart : BaseStateChart
 
     private void TriggerAudio()
     {
-        if (AudioToPlay is not { } sound || Dependencies?.AudioService is not { } audio)
+        if (AudioToPlay is not { } sound || AudioService is not { } audio)
             return;
         if (PlayAsMusic)
             audio.PlayMusic(sound, 0);

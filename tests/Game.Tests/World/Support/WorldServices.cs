@@ -1,0 +1,114 @@
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio;
+using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Effects.Service;
+using Brindor.Game.Modes;
+using Brindor.Game.Production.Shells;
+using Brindor.Game.Scenery;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
+using Brindor.Game.World.Energy;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Overlays;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
+using Brindor.Game.World.Splatmaps;
+using Brindor.Game.World.Streaming;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.WindowTesting;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
+
+namespace Brindor.Game.Tests.World.Support;
+
+/// <summary>
+/// What a test's shells are filled from by the game's own template pass: the services the test runs, and an inert
+/// stand-in for each one it leaves out, so a template that reaches for that finds nothing happens.
+/// </summary>
+public sealed class WorldServices : DataAssetInstaller
+{
+    private IInputRestrictionService? _restriction;
+
+    public required GameHub MessageHub { get; set; }
+
+    public IMessageHubService Messages => MessageHub;
+
+    public required ITickProvider TickProvider { get; set; }
+
+    public required IGameWorldReferenceService GameWorldReferenceService { get; set; }
+
+    public IInfoService InfoService { get; set; } = Inert.Of<IInfoService>();
+
+    public ITimeProvider TimeService { get; set; } = Inert.Of<ITimeProvider>();
+
+    public ITimedTaskService TimedTaskService { get; set; } = Inert.Of<ITimedTaskService>();
+
+    public IAssetService AssetService { get; set; } = Inert.Of<IAssetService>();
+
+    public IWorldAssetService WorldAssetService { get; set; } = Inert.Of<IWorldAssetService>();
+
+    public UiServiceWrapper UiService { get; set; } = new();
+
+    public NavMeshBuilderService NavMeshBuilderService { get; set; } = new();
+
+    public INavMeshBuilderService NavMeshBuilder => NavMeshBuilderService;
+
+    public IMicroVegetationService MicroVegetationService { get; set; } =
+        Inert.Of<IMicroVegetationService>();
+
+    public ISplatmapPatchService SplatmapPatchService { get; set; } =
+        Inert.Of<ISplatmapPatchService>();
+
+    /// <summary>Allows every input, as the game's does until something restricts it.</summary>
+    public IInputRestrictionService InputRestrictionService
+    {
+        get => _restriction ??= Unrestricted(MessageHub);
+        set => _restriction = value;
+    }
+
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } =
+        Inert.Of<IWorldObjectSelectionService>();
+
+    public IEnergyBubbleService EnergyBubbleService { get; set; } =
+        Inert.Of<IEnergyBubbleService>();
+
+    public IEnergyViewService EnergyViewService { get; set; } = Inert.Of<IEnergyViewService>();
+
+    public IInteractionQueueService InteractionQueueService { get; set; } =
+        Inert.Of<IInteractionQueueService>();
+
+    public IGameWorldOverlayService OverlayService { get; set; } =
+        Inert.Of<IGameWorldOverlayService>();
+
+    public IUiHighlightService HighlightService { get; set; } = Inert.Of<IUiHighlightService>();
+
+    public IDeepLinkGuidanceService GuidanceService { get; set; } =
+        Inert.Of<IDeepLinkGuidanceService>();
+
+    public IAudioService AudioService { get; set; } = Inert.Of<IAudioService>();
+
+    public IVisualEffectService VisualEffectService { get; set; } =
+        Inert.Of<IVisualEffectService>();
+
+    public ICropFarmingState CropFarmingState { get; set; } = Inert.Of<ICropFarmingState>();
+
+    public IAiAgentUpdateService AiAgentUpdateService { get; set; } =
+        Inert.Of<IAiAgentUpdateService>();
+
+    private static InputRestrictionService Unrestricted(GameHub hub)
+    {
+        var restriction = new InputRestrictionService { MessageHub = hub };
+        restriction.Start();
+        return restriction;
+    }
+
+    /// <summary>Fills every marked member of <paramref name="tree"/>, as a shell's template is filled in the game.</summary>
+    public SceneObject Fill(SceneObject tree) => new TemplateInjector(this).InjectTree(tree);
+}
