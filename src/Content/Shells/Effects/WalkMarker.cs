@@ -34,7 +34,6 @@ public static class WalkMarker
     {
         ArgumentNullException.ThrowIfNull(s);
         var indicator = s.Root.AddComponent<MoveIndicatorComponent>();
-        indicator.TickProvider = s.Services.TickProvider;
         indicator.AiAgentStateChart = agent;
         indicator.MoveIndicatorPrefab = Build(s.Root);
     }

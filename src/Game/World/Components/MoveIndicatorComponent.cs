@@ -3,6 +3,7 @@ using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Components;
 
@@ -19,6 +20,7 @@ public sealed class MoveIndicatorComponent : Component
     private int _currentMarker;
     private Action<float>? _update;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public AiAgentStateChart? AiAgentStateChart { get; set; }
