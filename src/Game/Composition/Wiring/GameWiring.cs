@@ -62,6 +62,7 @@ public static class GameWiring
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.AudioAssetCatalogue = settings.Music;
         var battle = BattleWiring.From(main, settings.Screens);
+        main.TrackingService.AbilityDataProvider = battle.AbilityDataProvider;
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {
