@@ -175,7 +175,7 @@ public static class GameContent
         );
         HudScreens.Register(screens, main, kit);
         Screens.Tooltips.TooltipScreens.Register(screens, main, kit);
-        BattleScreens.Register(screens, main, kit);
+        BattleScreens.Register(screens, main, installed.Battle!, kit);
         SocialScreens.Register(screens, main, kit);
         CharacterScreens.Register(screens, main, kit);
         WorldMapScreens.Register(screens, main, kit);
