@@ -154,6 +154,7 @@ public static class GameContent
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
+        Battle.BattleScenes.Register(installed.Battle!);
         main.AudioService.AudioEventConfig = new AudioEventConfig
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),
