@@ -20,9 +20,6 @@ internal static class ArmyTemplate
     private const float SlotsHeight = 70;
     private const float HintHeight = -140;
 
-    // After friends, storage, the build menu and the move mode.
-    private const int HudSlot = 4;
-
     public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<ArmyScreenView>("Army");
@@ -64,14 +61,21 @@ internal static class ArmyTemplate
         return root;
     }
 
-    public static SceneObject HudButton(UiKit kit, UiViewType? screen) =>
-        Hud.HudButtonTemplates.ScreenButton(
+    /// <summary>The army's button, under the settings button, clear of the rows along the bottom.</summary>
+    public static SceneObject HudButton(UiKit kit, UiViewType? screen)
+    {
+        var root = Hud.HudButtonTemplates.ScreenButton(
             kit,
             "Army",
             BattleIcons.Army,
             BattleTexts.ArmyButton,
             screen,
-            Hud.HudParts.BottomRight,
-            HudSlot
+            Hud.HudParts.TopRight,
+            0
         );
+        var rect = root.GetComponent<Game.Hud.Buttons.HudScreenButtonView>()!
+            .Button!.SceneObject.GetRect();
+        rect.AnchoredPosition = new Vector2(-Hud.HudParts.Margin, -Hud.HudParts.TopRow);
+        return root;
+    }
 }

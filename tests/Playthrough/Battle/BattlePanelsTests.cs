@@ -1,0 +1,204 @@
+using Brindor.Backend.Design;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Army;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Containers;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
+using static Brindor.Playthrough.Build.Builder;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Battle;
+
+/// <summary>
+/// The army and the wolves' battle as a player reaches them by pointer: the army button shows the troops, the
+/// wolves' dialog their army by squads, and the battle's panels lead from the set-up to the result and home.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class BattlePanelsTests
+{
+    [Fact]
+    public void The_army_button_shows_the_troops_the_player_owns()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Tap(player.Find("Army"));
+        var army = player.Await(HeadlessPlayer.Shown<ArmyScreenView>, "the army screen");
+        var slots = army.Content!.SceneObject.GetComponentsInChildren<SquadSlotView>(
+            includeInactive: false
+        );
+        Assert.Equal(
+            [("6", true, false), ("4", false, true)],
+            slots.Select(slot =>
+                (slot.AmountLabel!.Text, slot.Sword!.ActiveSelf, slot.Bow!.ActiveSelf)
+            )
+        );
+        Assert.False(army.NoTroops!.ActiveSelf);
+        player.Tap(army.CloseButton!.SceneObject.GetRect());
+        player.WaitUntil(() => HeadlessPlayer.Shown<ArmyScreenView>() is null, "the army to close");
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Without_troops_the_fight_button_gives_a_notice_and_no_battle_starts()
+    {
+        using var player = HeadlessPlayer.StartWith(new UnarmedIslander());
+        var dialog = OpenWolvesDialog(player);
+        var notices = new List<string>();
+        player.Game.Main.MessageHub.Subscribe<ShowNotificationTextEvent>(
+            n => notices.Add(n.Text),
+            this
+        );
+        player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
+        player.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(["You have no troops to fight with."], notices);
+        Assert.NotNull(HeadlessPlayer.Shown<EncounterOverviewDialogView>());
+        Assert.Equal(
+            EntityId.Invalid,
+            player.Game.Main.ZoneInfoService.Stage!.BattleEncounter.GetCurrentBattleEncounter()
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_wolves_are_fought_from_the_set_up_panel_to_the_result_and_the_island_comes_back()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var dialog = OpenWolvesDialog(player);
+        // Wolves and goblin archers in one row of ordinary squads, no bosses.
+        var enemies = dialog.EnemySmallGroup!.SquadsViews.Where(slot =>
+            slot.SceneObject.ActiveSelf
+        );
+        Assert.Equal(
+            dialog.EnemyTroops.Select(troop =>
+                troop.Value.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            ),
+            enemies.Select(slot => slot.AmountLabel!.Text)
+        );
+        Assert.False(dialog.EnemyBossesGroup!.SceneObject.ActiveSelf);
+        player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
+
+        var setup = player.Await(
+            HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
+            "the set-up panel"
+        );
+        player.WaitUntil(() => setup.UnitCards.Count == 2, "a card for each troop type");
+        foreach (var card in setup.UnitCards.Values.ToList())
+        {
+            player.Tap(card.SceneObject.GetRect());
+            player.WaitUntil(() => !card.SceneObject.ActiveSelf, $"the {card.Name} to be placed");
+        }
+        var battle = player.Game.Main.BattleDataProvider;
+        Assert.Equal(2, battle.GetOwnUnits().Count);
+        Assert.True(setup.StartBattleButton!.Interactable, "The start button stays off");
+        player.Tap(setup.StartBattleButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BattleSetupPanelPresenter>() is null,
+            "the set-up to close"
+        );
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not null
+                || HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null,
+            "the first wave to end"
+        );
+        if (HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is { } healing)
+            HealAndFightOn(player, healing);
+        var result = player.Await(
+            HeadlessPlayer.Shown<BattleResultPanelPresenter>,
+            "the battle's result"
+        );
+        Assert.NotEqual(string.Empty, result.DefeatLabel!.Text);
+        player.Tap(result.ConfirmButton!.SceneObject.GetRect());
+        player.WaitUntilShown(ShippedIds.Woods);
+        player.ThrowIfErrors();
+    }
+
+    // Between the waves: one hurt squad healed for the price its card shows, paid once, then the next wave.
+    private static void HealAndFightOn(HeadlessPlayer player, BattleHealingPanelPresenter healing)
+    {
+        var battle = player.Game.Main.BattleDataProvider;
+        var hurt = battle.GetDamagedPlayerSquads();
+        player.WaitUntil(() => healing.UnitCards.Count == hurt.Count, "a card for each hurt squad");
+        if (healing.UnitCards.Values.FirstOrDefault() is { } card)
+        {
+            var squad = battle.GetUnit(card.SquadId)!;
+            var price = squad.Casualties * card.UnitDefinition.UnitData.HealingCostPerUnit;
+            Assert.Equal(price, card.PremiumButton!.PremiumPrice);
+            var gems = player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
+            player.Tap(card.PremiumButton.SceneObject.GetRect());
+            var question = player.Await(
+                () => ScreenFinder.Find<PremiumConfirmView>(),
+                "the question about the gems"
+            );
+            player.TapPanelButton(question, "Yes");
+            player.WaitUntil(() => squad.Casualties == 0, "the squad to be healed");
+            player.Wait(TimeSpan.FromSeconds(1));
+            Assert.Equal(
+                gems - price,
+                player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount()
+            );
+        }
+        player.Tap(healing.StartBattleButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is null,
+            "the healing to close"
+        );
+    }
+
+    private static EncounterOverviewDialogView OpenWolvesDialog(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TravelTo(ShippedIds.Woods);
+        var world = new WorldWatch(player);
+        world.ConfirmTheCost(world.Object(ShippedIds.WoodsTree));
+        player.WaitUntil(() => !world.Exists(ShippedIds.WoodsTree), "the oak to be felled");
+        var wolves = player.Await(
+            () => player.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.Encounter),
+            "the wolves in the world"
+        );
+        player.Tap(wolves);
+        var dialog = player.Await(
+            HeadlessPlayer.Shown<EncounterOverviewDialogView>,
+            "the wolves' dialog"
+        );
+        player.WaitUntil(
+            () => dialog.EnemySmallGroup!.SceneObject.ActiveSelf,
+            "the enemy squads to show"
+        );
+        return dialog;
+    }
+
+    // A new player who has given every troop away.
+    private sealed class UnarmedIslander : IZoneDesign
+    {
+        private readonly BackendDesign _shipped = BackendDesign.Shipped;
+
+        public void InstallCatalogue() => _shipped.InstallCatalogue();
+
+        public ZonePlayerConfig PlayerConfig() => _shipped.PlayerConfig();
+
+        public ZoneStateContainer NewPlayer(long playerId, DateTime creationTimeUtc)
+        {
+            var state = _shipped.NewPlayer(playerId, creationTimeUtc);
+            state.Player.StorageContent.RemoveAll(item =>
+                item.ZoneType is Key.BAC_PL_Swordsmen or Key.BAC_PL_Archers
+            );
+            return state;
+        }
+
+        public bool HasStage(EntityId stage) => _shipped.HasStage(stage);
+
+        public ZoneStageConfig StageConfig(EntityId stage) => _shipped.StageConfig(stage);
+
+        public ZoneStageState InitialStageState(EntityId stage) =>
+            _shipped.InitialStageState(stage);
+    }
+}
