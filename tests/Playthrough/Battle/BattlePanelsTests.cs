@@ -68,7 +68,7 @@ public sealed class BattlePanelsTests
     }
 
     [Fact]
-    public void The_wolves_are_fought_from_the_set_up_panel_to_the_result_and_the_island_comes_back()
+    public void The_wolves_are_beaten_from_the_set_up_panel_to_the_result_and_the_island_comes_back()
     {
         using var player = HeadlessPlayer.StartFresh();
         var dialog = OpenWolvesDialog(player);
@@ -85,72 +85,9 @@ public sealed class BattlePanelsTests
         Assert.False(dialog.EnemyBossesGroup!.SceneObject.ActiveSelf);
         player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
 
-        var setup = player.Await(
-            HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
-            "the set-up panel"
-        );
-        player.WaitUntil(() => setup.UnitCards.Count == 2, "a card for each troop type");
-        foreach (var card in setup.UnitCards.Values.ToList())
-        {
-            player.Tap(card.SceneObject.GetRect());
-            player.WaitUntil(() => !card.SceneObject.ActiveSelf, $"the {card.Name} to be placed");
-        }
-        var battle = player.Game.Main.BattleDataProvider;
-        Assert.Equal(2, battle.GetOwnUnits().Count);
-        Assert.True(setup.StartBattleButton!.Interactable, "The start button stays off");
-        player.Tap(setup.StartBattleButton!.SceneObject.GetRect());
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<BattleSetupPanelPresenter>() is null,
-            "the set-up to close"
-        );
-        player.WaitUntil(
-            () =>
-                HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not null
-                || HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null,
-            "the first wave to end"
-        );
-        if (HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is { } healing)
-            HealAndFightOn(player, healing);
-        var result = player.Await(
-            HeadlessPlayer.Shown<BattleResultPanelPresenter>,
-            "the battle's result"
-        );
-        Assert.NotEqual(string.Empty, result.DefeatLabel!.Text);
-        player.Tap(result.ConfirmButton!.SceneObject.GetRect());
+        Assert.Equal(BattleState.Won, Fighting.Fight(player));
         player.WaitUntilShown(ShippedIds.Woods);
         player.ThrowIfErrors();
-    }
-
-    // Between the waves: one hurt squad healed for the price its card shows, paid once, then the next wave.
-    private static void HealAndFightOn(HeadlessPlayer player, BattleHealingPanelPresenter healing)
-    {
-        var battle = player.Game.Main.BattleDataProvider;
-        var hurt = battle.GetDamagedPlayerSquads();
-        player.WaitUntil(() => healing.UnitCards.Count == hurt.Count, "a card for each hurt squad");
-        if (healing.UnitCards.Values.FirstOrDefault() is { } card)
-        {
-            var squad = battle.GetUnit(card.SquadId)!;
-            var price = squad.Casualties * card.UnitDefinition.UnitData.HealingCostPerUnit;
-            Assert.Equal(price, card.PremiumButton!.PremiumPrice);
-            var gems = player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
-            player.Tap(card.PremiumButton.SceneObject.GetRect());
-            var question = player.Await(
-                () => ScreenFinder.Find<PremiumConfirmView>(),
-                "the question about the gems"
-            );
-            player.TapPanelButton(question, "Yes");
-            player.WaitUntil(() => squad.Casualties == 0, "the squad to be healed");
-            player.Wait(TimeSpan.FromSeconds(1));
-            Assert.Equal(
-                gems - price,
-                player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount()
-            );
-        }
-        player.Tap(healing.StartBattleButton!.SceneObject.GetRect());
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is null,
-            "the healing to close"
-        );
     }
 
     private static EncounterOverviewDialogView OpenWolvesDialog(HeadlessPlayer player)
