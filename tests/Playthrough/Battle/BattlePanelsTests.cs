@@ -90,6 +90,37 @@ public sealed class BattlePanelsTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_card_swiped_sideways_scrolls_and_one_dragged_up_brings_its_squad_onto_the_field()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var dialog = OpenWolvesDialog(player);
+        player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
+        var setup = player.Await(
+            HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
+            "the set-up panel"
+        );
+        player.WaitUntil(() => setup.UnitCards.Count == 2, "a card for each troop type");
+        var battle = player.Game.Main.BattleDataProvider;
+        var card = setup.UnitCards[Key.BAC_PL_Swordsmen];
+        var at = HeadlessPlayer.ScreenPointOf(card.SceneObject.GetRect());
+
+        // Leftwards and rightwards alike, a level swipe leaves the card in its list.
+        player.Drag(at, at - new System.Numerics.Vector2(SwipeLength, 0));
+        player.Drag(at, at + new System.Numerics.Vector2(SwipeLength, 0));
+        player.Wait(TimeSpan.FromSeconds(1));
+        Assert.Empty(battle.GetOwnUnits());
+
+        player.Drag(at, at + new System.Numerics.Vector2(0, LiftLength));
+        player.WaitUntil(() => battle.GetOwnUnits().Count == 1, "the dragged squad to be placed");
+        Assert.Equal(Key.BAC_PL_Swordsmen, battle.GetOwnUnits()[0].UnitType);
+        player.ThrowIfErrors();
+    }
+
+    // Screen pixels: past the card's lift threshold, and up into the field above the set-up strip.
+    private const float SwipeLength = 120;
+    private const float LiftLength = 260;
+
     private static EncounterOverviewDialogView OpenWolvesDialog(HeadlessPlayer player)
     {
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
