@@ -22,6 +22,9 @@ public static class BattleHelpers
     public static EntityStore EntityStore =>
         s_entityStore ?? throw new InvalidOperationException("No battle world has been set up.");
 
+    /// <summary>Whether a battle world has handed over its store.</summary>
+    public static bool IsInitialized => s_entityStore is not null;
+
     public static EntityKind UnitArchetype { get; private set; } = new();
 
     public static EntityKind ProjectileArchetype { get; private set; } = new();

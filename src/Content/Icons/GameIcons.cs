@@ -152,6 +152,7 @@ public static class GameIcons
             .. ProductIcons.All,
             .. TradeIcons.Signs,
             .. TradeIcons.Items,
+            .. BattleIcons.All,
             .. SocialIcons.Items,
             .. SocialIcons.Marks,
         ];

@@ -57,6 +57,7 @@ public static class IconCatalogue
             .Concat(GoodsIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(ProductIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(TradeIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
+            .Concat(BattleIcons.Units.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(CollectionIcons.All.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))))
             .Concat(SocialIcons.Items.Select(icon => (icon.Name, Enum.Parse<Key>(icon.Name))));
 
@@ -77,6 +78,7 @@ public static class IconCatalogue
                 .. GoodsIcons.All,
                 .. ProductIcons.All,
                 .. TradeIcons.Items,
+                .. BattleIcons.Units,
                 .. CollectionIcons.All,
                 .. SocialIcons.Items,
                 .. SocialIcons.Marks,

@@ -49,6 +49,7 @@ public static class WorldContent
                 [.. WorldObjectShells.All, .. WorldObjectShells.Variations, .. added.Shells]
             ),
             .. CropCatalogue.Register(materials, added.Crops),
+            .. Screens.Battle.UnitConfigCatalogue.Register(),
             .. IconCatalogue.Register(iconScale, added.Icons),
         ];
     }

@@ -141,8 +141,9 @@ public static class GameContent
             }
         );
         var main = installed.Main;
-        // One pass fills every template's services from the installer and fails, naming the member, on any it lacks.
-        var inject = new TemplateInjector(main);
+        // One pass fills every template's services from the installers and fails, naming the member, on any they
+        // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels.
+        var inject = new TemplateInjector(main, installed.Battle!);
         FillWorldServices(world.Dependencies, main);
         inject.Inject(world);
         world.Injector = inject;
@@ -154,6 +155,7 @@ public static class GameContent
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
+        Battle.BattleScenes.Register(installed.Battle!);
         main.AudioService.AudioEventConfig = new AudioEventConfig
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),

@@ -157,6 +157,25 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAudioAssetCatalogue))]
     public AudioAssetCatalogue AudioAssetCatalogue = null!;
 
+    [BindInterface(typeof(Modules.Services.TickProviders.ITickProvider))]
+    public Modules.Services.TickProviders.TickProvider TickProvider = null!;
+
+    [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
+    public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
+
+    [BindInterface(typeof(Battle.Scenes.IBattleStateChartDataProvider))]
+    public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider = new();
+
+    [BindInterface(typeof(Battle.Presentation.IUnitViewFactory))]
+    public Battle.Presentation.UnitViewFactory UnitViewFactory = new();
+
+    /// <summary>Bound, and started by the battle's flow only when it needs it.</summary>
+    [BindInterface(typeof(Battle.Scenes.IBattleSceneService))]
+    public Battle.Scenes.BattleSceneService BattleSceneService = new();
+
+    [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
+    public Audio.Battle.BattleAudioController BattleAudioController = new();
+
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
     public BattleModel? battleModel;
 
@@ -165,6 +184,12 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     {
         BattleService.MessageHubService = MessageHub;
         BattleService.BattleDataProvider = BattleDataProvider;
+        BattleSceneService.AssetService = AssetService;
+        UnitViewFactory.AssetService = AssetService;
+        UnitViewFactory.coroutineService = CoroutineService;
+        UnitViewFactory.battleAudioController = BattleAudioController;
+        BattleAudioController.AudioService = AudioService;
+        BattleAudioController.AssetService = AssetService;
         BattleService.Start();
         if (!BattleDataProvider.IsActive)
             BattleDataProvider.Start();
@@ -173,7 +198,15 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
         UnitViewDefinitionProvider.Start();
         UnitDataProvider.Start();
         DateTimeProvider.Start();
+        BattlefieldSceneDataProvider.Start();
+        BattleStateChartDataProvider.Start();
+        UnitViewFactory.Start();
+        BattleAudioController.Start();
     }
 
-    public void Dispose() => CoroutineService.Dispose();
+    public void Dispose()
+    {
+        CoroutineService.Dispose();
+        BattleAudioController.Dispose();
+    }
 }

@@ -47,5 +47,7 @@ public static class GameStatics
         WeatherEffectUtils.Reset();
         FogPuffEffect.Reset();
         Brindor.Battle.Simulation.BattleStatics.Reset();
+        Battle.Presentation.UnitMaterials.InitOnReload();
+        Battle.Placement.BattleInteractionController.InitOnReload();
     }
 }

@@ -101,6 +101,7 @@ public static class QuestModels
         [Key.QuestActionOrderboardOpened] = Key.Orderboard,
         [Key.QuestActionFriendshipOrderAdded] = Key.FriendshipFeature,
         [Key.QuestActionEncounterStarted] = Key.WoodsEncounter,
+        [Key.QuestActionCompleteEncounter] = Key.WoodsEncounter,
         [Key.QuestActionUseDynamite] = Key.DynamiteRegular,
         [Key.QuestActionSkillUnlocked] = Key.MemoryFragment,
     };

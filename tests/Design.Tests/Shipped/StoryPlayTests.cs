@@ -125,14 +125,14 @@ public sealed class StoryPlayTests : IDisposable
         zone.HandIn(Story.AcrossTheWater);
 
         zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsTree });
-        zone.Run(new ZoneBattleEncounterAction { Id = ShippedIds.Encounter });
-        zone.Run(
-            new ZoneBattleResultAction
-            {
-                Id = ShippedIds.Encounter,
-                BattleState = BattleState.Retreated,
-            }
-        );
+        // A lost battle leaves the wolves to be beaten; the next try wins.
+        foreach (var outcome in (BattleState[])[BattleState.Lost, BattleState.Won])
+        {
+            zone.Run(new ZoneBattleEncounterAction { Id = ShippedIds.Encounter });
+            zone.Run(
+                new ZoneBattleResultAction { Id = ShippedIds.Encounter, BattleState = outcome }
+            );
+        }
         zone.HandIn(Story.WolvesInTheThicket);
 
         zone.Run(new ZoneSelectAdventureNpcAction { AdventureNpc = Key.SawmillNPC });

@@ -188,6 +188,62 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
             LevelupTrackingTokens = new() { [2] = "mv3jus", [3] = "b6kfad" },
         };
 
+    [Fact]
+    public void A_battle_is_reported_once_per_moment_by_the_helper_of_the_latest_zone_load()
+    {
+        var tracking = StartTracking(Configured());
+        var definition = new Brindor.Battle.Definitions.UnitDefinition(
+            Key.BAC_PL_Swordsmen,
+            new Brindor.Battle.Units.UnitConfig { DefinitionId = "Swordsmen" }
+        );
+        var squad = new Brindor.Battle.Model.BattleUnitVO(definition, 0, 6, 0, isEnemy: false)
+        {
+            SquadSize = 2,
+        };
+        tracking.BattleDataProvider = new Brindor.Battle.Model.BattleDataProvider
+        {
+            model = new Brindor.Battle.Model.BattleModel
+            {
+                Units = [squad],
+                Waves =
+                [
+                    [],
+                ],
+            },
+        };
+        Hub.Publish(new ZoneLoadedEvent());
+        Hub.Publish(new ZoneLoadedEvent());
+        _sent.Clear();
+
+        Hub.Publish(new Brindor.Battle.Messages.BattleMessages.BattleStarted(true));
+        Hub.Publish(
+            new Brindor.Battle.Messages.BattleSimulationMessages.BattlePauseChanged(true, false)
+        );
+        Hub.Publish(
+            new Brindor.Battle.Messages.BattleSimulationMessages.BattlePauseChanged(true, true)
+        );
+        Hub.Publish(
+            new Brindor.Battle.Messages.BattleMessages.BattleEnded(
+                BattleState.TimeIsUp,
+                false,
+                [squad],
+                TimeSpan.FromSeconds(90.7)
+            )
+        );
+
+        Assert.Equal(
+            ["battle-restart", "battle-paused", "battle-result"],
+            _sent.Select(sent => sent.EventName)
+        );
+        var result = _sent[^1].Payload;
+        Assert.Equal("lost", result["result"]);
+        Assert.Equal(4, result["total_units_lost"]);
+        Assert.Equal(90, result["battle_duration"]);
+        Assert.Equal(1, result["wave_counter"]);
+        Assert.Equal("Started", BattleTrackingHelper.GetBattleResult(BattleState.Started));
+        Assert.Empty(Errors);
+    }
+
     private TrackingService StartTracking(AttributionSettings? settings)
     {
         var tracking = new TrackingService

@@ -208,7 +208,7 @@ internal sealed class Aims
                 // Orders are filled with goods made for them.
                 AddOrders();
                 break;
-            case Key.QuestActionEncounterStarted:
+            case Key.QuestActionEncounterStarted or Key.QuestActionCompleteEncounter:
                 foreach (
                     var battle in _design.ZoneBattleEncounterConfigs.Where(b =>
                         !action.StageId.IsValid || b.StageId == action.StageId
@@ -224,12 +224,6 @@ internal sealed class Aims
                 break;
             case Key.QuestActionUseDynamite:
                 Blast = true;
-                break;
-            case Key.QuestActionCompleteEncounter:
-                CannotServe(
-                    goal,
-                    "asks for a battle won, but the game ends every battle with a retreat"
-                );
                 break;
             default:
                 CannotServe(

@@ -195,10 +195,11 @@ internal sealed class Moves(
             yield return move;
         foreach (var encounter in aims.Battles.Where(b => Objects.Any(o => o.Id == b)))
             yield return Move.Of(
-                $"face the battle of {encounter}",
-                new ZoneBattleEncounterAction { Id = encounter },
-                player => Battles.Face(player, encounter)
-            );
+                    $"beat the battle of {encounter}",
+                    new ZoneBattleEncounterAction { Id = encounter },
+                    player => Battles.Beat(player, encounter)
+                )
+                .Then(new ZoneBattleResultAction { BattleState = BattleState.Won });
         foreach (var (id, type) in Objects.Where(o => aims.Traders.Contains(o.Type)))
         {
             var trader = design.TraderConfig.First(t => t.TraderName == type);

@@ -15,7 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Woods;
 
 /// <summary>
-/// The woods chapter as a player plays it: the wolves faced, the chest by the thicket opened, the dynamite crate
+/// The woods chapter as a player plays it: the wolves beaten, the chest by the thicket opened, the dynamite crate
 /// picked up and its stick set by the boulder, the totem cleared, and the forest collection claimed.
 /// </summary>
 [Collection(EngineStatics.Name)]
@@ -44,10 +44,10 @@ public sealed class WoodsStoryTests
             () => quests.IsQuestStarted(Story.WolvesInTheThicket),
             "the wolves' quest to start on arrival"
         );
-        Battles.Face(player, ShippedIds.Encounter);
+        Battles.Beat(player, ShippedIds.Encounter);
         Claim(player, Story.WolvesInTheThicket);
 
-        // Once the wolves are faced, the chest by the thicket stands there to be opened.
+        // Once the wolves are beaten, the chest by the thicket stands there to be opened.
         player.Tap(world.Object(ShippedIds.WoodsChest));
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsChest), "the chest to be opened");
         Claim(player, Story.FriendAlong);

@@ -96,7 +96,7 @@ public sealed class CompanionTests
         world.ConfirmTheCost(world.Object(ShippedIds.WoodsTree));
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsTree), "the oak to be felled");
 
-        Battles.Face(player, ShippedIds.Encounter);
+        Battles.Beat(player, ShippedIds.Encounter);
         var sawyer = player.Await(
             () => Companion(player),
             "the sawyer to be back after the battle"

@@ -10,11 +10,13 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
 
-/// <summary>The encounter dialog, which shows who stands in the way and offers the battle.</summary>
+/// <summary>The encounter dialog, which shows who stands in the way and offers the battle, and the army screen.</summary>
 public static class BattleScreens
 {
     private const string KeyPrefix = "Screens/Battle/";
-    private static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
+
+    /// <summary>The dimming behind the battle's dialogs.</summary>
+    internal static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
         0x99,
         0x2A,
         0x18,
@@ -23,7 +25,12 @@ public static class BattleScreens
     private static readonly Vector2 PanelSize = new(1000, 860);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
     private static readonly Vector2 LineSize = new(820, 60);
-    private static readonly Vector2 ArmySize = new(820, 200);
+    private const int SmallSlots = 4;
+    private const int BigSlots = 6;
+    private const float BigSlotScale = 0.75f;
+    private const int BossSlots = 2;
+    private const float OrdinaryX = -130;
+    private const float BossesX = 300;
 
     private static readonly Vector2 LootRowSize = new(820, 190);
 
@@ -49,6 +56,14 @@ public static class BattleScreens
             KeyPrefix,
             () => Dialog(kit, screens)
         );
+        UseTemplate(inject, screens.ArmyScreenUi, KeyPrefix, () => ArmyTemplate.Build(kit));
+        UseTemplate(
+            inject,
+            screens.MainHudArmyUi,
+            KeyPrefix,
+            () => ArmyTemplate.HudButton(kit, screens.ArmyScreenUi)
+        );
+        BattlePanelScreens.Register(screens, inject, kit);
     }
 
     private static SceneObject Dialog(UiKit kit, UiDefinitions screens)
@@ -60,8 +75,32 @@ public static class BattleScreens
         var intro = Text(body, "Intro", BattleTexts.Intro, LineSize);
         intro.SceneObject.GetRect().AnchoredPosition = new Vector2(0, IntroHeight);
 
-        view.EnemyArmyText = Plain(body, "EnemyArmy", ArmySize, Theme.Theme.TitleFace);
-        view.EnemyArmyText.SceneObject.GetRect().AnchoredPosition = new Vector2(0, ArmyHeight);
+        // Ordinary squads in a row of few large slots or many small ones, the bosses beside them.
+        view.EnemySmallGroup = BattleParts.SlotRow(
+            kit,
+            body,
+            "Enemies",
+            SmallSlots,
+            OrdinaryX,
+            ArmyHeight
+        );
+        view.EnemyBigGroup = BattleParts.SlotRow(
+            kit,
+            body,
+            "ManyEnemies",
+            BigSlots,
+            OrdinaryX,
+            ArmyHeight,
+            BigSlotScale
+        );
+        view.EnemyBossesGroup = BattleParts.SlotRow(
+            kit,
+            body,
+            "Bosses",
+            BossSlots,
+            BossesX,
+            ArmyHeight
+        );
 
         view.WavesText = Plain(body, "Waves", LineSize, Theme.Theme.BodyFace);
         view.WavesContainer = view.WavesText.SceneObject;

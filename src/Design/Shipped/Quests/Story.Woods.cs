@@ -12,18 +12,18 @@ public static partial class Story
             new(
                 WolvesInTheThicket,
                 "Wolves in the thicket",
-                "Hear that howling? Wolves lurk in the den beside the thicket. Click them and face them; if they're "
-                    + "too many, we'll fall back and look about."
+                "Hear that howling? Wolves lurk in the den beside the thicket. Click them, set our troops on the "
+                    + "field and beat them; if they're too many, fall back, win recruits on the order board and try "
+                    + "again."
             )
             {
                 Stage = ShippedIds.Woods,
                 Giver = Key.SawmillNPC,
                 // Starts on the visit that first enters the woods.
                 EnteredStage = ShippedIds.Woods,
-                Goals = [new ActionGoal("Face the wolves", Key.QuestActionEncounterStarted, 1)],
+                Goals = [new ActionGoal("Beat the wolves", Key.QuestActionCompleteEncounter, 1)],
                 Rewards = [Xp(30), Gems(3)],
-                // Found once the wolves are faced, won or not: the totem's rune stone is part of the forest
-                // collection, which a retreat must not bar.
+                // What the wolves kept from view, found once they are beaten.
                 Unveils = [ShippedIds.WoodsChest, ShippedIds.Totem],
             },
             new(

@@ -8,4 +8,5 @@ public enum BrindorLoggerCategories
     AI_Character = 1,
     Weather = 2,
     Notifications = 3,
+    Game_Battle = 4,
 }

@@ -10,6 +10,7 @@ using Brindor.Game.AppFlow.ZoneServices;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle;
+using Brindor.Game.Battle.States;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
@@ -219,7 +220,8 @@ public sealed partial class AppContextState : GameState
         preLoadBattle.Exit(PlayBattleReadyMusic);
         preLoadBattle.Transition().Target(battle);
 
-        battle.Event<UnloadBattleEvent>().Target(unloadBattle);
+        // A frame after the battle chart hears it, so its unloading has begun when the battle state is left.
+        battle.EventDelayed<UnloadBattleEvent>().Target(unloadBattle);
         RestartsTo(battle, cleanup);
 
         unloadBattle.Entry(ShowReloadLoadingScreen);

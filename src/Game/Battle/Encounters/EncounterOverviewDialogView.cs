@@ -1,7 +1,10 @@
 using System.Globalization;
+using Brindor.Battle.Units;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Battle.Panels;
 using Brindor.Game.Cameras;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.RewardScreen;
@@ -18,39 +21,51 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Battle.Encounters;
 
 /// <summary>
-/// Shows the enemy army of an encounter, summed over its waves, and what beating it may bring, and offers its
-/// battle; the battle starts only when the player owns troops.
+/// Shows the enemy army of an encounter, summed over its waves, with its bosses apart, and what beating it may
+/// bring, and offers its battle; the battle starts only when the player owns troops.
 /// </summary>
 public sealed class EncounterOverviewDialogView : GameUiView
 {
     public const string NotEnoughTroopsKey = "BattleMessages.NotEnoughTroops";
 
     private EncounterOverviewDialogData? _data;
+    private List<ZoneIntData> _playerTroops = [];
+    private List<ZoneIntData> _enemyTroops = [];
+    private Dictionary<Key, UnitConfig?> _unitConfigsMap = [];
+
+    // Bumped by every opening, so the configs of an earlier opening that arrive late fill nothing.
+    private int _opening;
 
     [Inject]
     public IInfoService? ZoneInfoService { get; set; }
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
 
     public Button? StartBattleButton { get; set; }
 
     public Button? CloseButton { get; set; }
 
-    /// <summary>One line per enemy unit type: its amount and its name.</summary>
-    public Label? EnemyArmyText { get; set; }
-
     public SceneObject? WavesContainer { get; set; }
 
     public Label? WavesText { get; set; }
 
-    /// <summary>The cards of the loot the encounter may give.</summary>
-    public ItemRewardSlotGroupView? LootView { get; set; }
-
     /// <summary>The waves line shows only for more waves than this.</summary>
     public int ShowWavesThreshold { get; set; } = 1;
 
-    /// <summary>The text key of a unit type's name.</summary>
-    public Func<Key, string> UnitNameKey { get; set; } = unit => unit + ".name";
+    public EncounterSquadsGroupView? EnemyBossesGroup { get; set; }
+
+    public EncounterSquadsGroupView? EnemySmallGroup { get; set; }
+
+    public EncounterSquadsGroupView? EnemyBigGroup { get; set; }
+
+    /// <summary>The cards of the loot the encounter may give.</summary>
+    public ItemRewardSlotGroupView? LootView { get; set; }
 
     public EntityId Encounter => _data?.EnounterId ?? EntityId.Invalid;
+
+    /// <summary>The enemy troops shown, summed by unit type.</summary>
+    public IReadOnlyList<ZoneIntData> EnemyTroops => _enemyTroops;
 
     public override void SetInitialData(IUiData? uiData)
     {
@@ -58,22 +73,21 @@ public sealed class EncounterOverviewDialogView : GameUiView
             return;
         var data = (EncounterOverviewDialogData)uiData;
         _data = data;
+        _playerTroops = [.. OwnTroops()];
         var design =
             ZoneInfoService?.GameDesign
             ?? throw new InvalidOperationException("The encounter dialog needs the game design");
         var config = design.BattleEncounters.Get(data.EnounterId);
-        var enemies = GetSummedUpTroops(config);
-        EnemyArmyText?.Text = string.Join(
-            Environment.NewLine,
-            enemies.Select(troop =>
-                string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"{troop.Value} {Translate(UnitNameKey(troop.ZoneType))}"
-                )
-            )
-        );
-        UpdateWavesView(config.Waves.Count);
+        _enemyTroops = [.. GetSummedUpTroops(config)];
         LootView?.UpdateView(config.CollectableLootConfig);
+        UpdateWavesView(config.Waves.Count);
+        ClearSlots();
+        var opening = ++_opening;
+        LoadUnitConfigs(() =>
+        {
+            if (opening == _opening)
+                UpdateSquadSlotViews(_enemyTroops);
+        });
     }
 
     /// <summary>The squads of all waves, by unit type in order of first appearance, with their units summed.</summary>
@@ -93,8 +107,7 @@ public sealed class EncounterOverviewDialogView : GameUiView
 
     public void StartBattleButtonClicked()
     {
-        var troops = ZoneInfoService?.Player?.Storage.GetContent(Key.TroopStorage) ?? [];
-        if (troops.Count < 1)
+        if (OwnTroops().Count < 1)
         {
             MessageHub?.Publish(new ShowNotificationTextEvent(Translate(NotEnoughTroopsKey)));
             return;
@@ -107,6 +120,47 @@ public sealed class EncounterOverviewDialogView : GameUiView
     {
         MessageHub?.Publish(new CameraZoomOutAfterEncounterEvent());
         CloseView();
+    }
+
+    /// <summary>
+    /// Ordinary squads fill the small group, or the big one when they are more than it holds; bosses stand apart.
+    /// A type without a config counts as ordinary.
+    /// </summary>
+    public void UpdateSquadSlotViews(IReadOnlyList<ZoneIntData> troops)
+    {
+        ArgumentNullException.ThrowIfNull(troops);
+        var ordinary = troops.Where(troop => !IsBoss(troop.ZoneType)).ToList();
+        var small = EnemySmallGroup?.Amount ?? 0;
+        if (ordinary.Count > 0)
+            (ordinary.Count > small ? EnemyBigGroup : EnemySmallGroup)?.Fill(ordinary);
+        if (ordinary.Count < troops.Count)
+            EnemyBossesGroup?.Fill([.. troops.Where(troop => IsBoss(troop.ZoneType))]);
+    }
+
+    /// <summary>Loads, one after another, the config of every unit type of both armies.</summary>
+    private void LoadUnitConfigs(Action done)
+    {
+        _unitConfigsMap = [];
+        UnitConfigLoading.Load(
+            AssetService,
+            _playerTroops.Concat(_enemyTroops).Select(troop => troop.ZoneType),
+            _unitConfigsMap,
+            this,
+            done
+        );
+    }
+
+    private bool IsBoss(Key type) =>
+        _unitConfigsMap.GetValueOrDefault(type)?.UnitData.IsBoss ?? false;
+
+    private List<ZoneIntData> OwnTroops() =>
+        ZoneInfoService?.Player?.Storage.GetContent(Key.TroopStorage) ?? [];
+
+    private void ClearSlots()
+    {
+        EnemyBossesGroup?.SceneObject.SetActive(false);
+        EnemySmallGroup?.SceneObject.SetActive(false);
+        EnemyBigGroup?.SceneObject.SetActive(false);
     }
 
     private void UpdateWavesView(int count)

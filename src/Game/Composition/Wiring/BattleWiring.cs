@@ -37,5 +37,6 @@ internal static class BattleWiring
             LoadingScreenService = main.LoadingScreenService,
             AudioService = main.AudioService,
             AudioAssetCatalogue = main.AudioAssetCatalogue,
+            TickProvider = main.TickProvider,
         };
 }

@@ -62,6 +62,7 @@ public static class GameWiring
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.AudioAssetCatalogue = settings.Music;
         var battle = BattleWiring.From(main, settings.Screens);
+        main.TrackingService.AbilityDataProvider = battle.AbilityDataProvider;
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {
@@ -101,7 +102,7 @@ public static class GameWiring
         root.IsBackKeyAccepted = () =>
             main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
-        return new InstalledGame(root, main);
+        return new InstalledGame(root, main) { Battle = battle };
     }
 
     private static CompositionRootState FlowStates(
@@ -267,5 +268,9 @@ public static class GameWiring
         };
 }
 
-/// <summary>A game ready to start: the start object and the installer that it will load.</summary>
-public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main);
+/// <summary>A game ready to start: the start object and the installers that it will load.</summary>
+public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main)
+{
+    /// <summary>The battle's services, beside the main ones.</summary>
+    public BattleInstaller? Battle { get; init; }
+}

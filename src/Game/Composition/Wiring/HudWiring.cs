@@ -57,7 +57,7 @@ public static class HudWiring
             MainHudSettingsViewType = s.MainHudSettingsUi,
             DynamiteScreenViewType = s.DynamiteScreenUi,
             EncounterScreenViewType = s.EncounterOverviewDialogUi,
-            MainHudArmyViewType = Own("MainHudArmyUi", LayerType.Hud),
+            MainHudArmyViewType = s.MainHudArmyUi,
             DialogAnchorsViewType = s.DialogAnchorsUi,
             MainHudSurveyViewType = s.MainHudSurveyUi,
             RenameScreenViewType = s.RenameScreenUi,
@@ -69,7 +69,7 @@ public static class HudWiring
             QuestsScreenViewType = s.QuestsScreenUi,
             CollectionCompleteViewType = s.CollectionCompletePopupUi,
             CollectionsScreenViewType = s.CollectionsScreenUi,
-            ArmyScreenViewType = Own("ArmyScreenUi", LayerType.Screen),
+            ArmyScreenViewType = s.ArmyScreenUi,
             SkipTimerViewType = s.SkipTimerOverlayUi,
             RepairPanelViewType = s.RepairPanelUi,
             WeatherForecastViewType = s.WeatherForecastUi,
@@ -113,7 +113,7 @@ public static class HudWiring
             ResourceFactoryScreenViewType = s.ResourceFactoryUi,
         };
 
-    // The army, encounter and survey parts belong to battles and surveys, which have no screens yet.
+    // A screen type of the HUD's own, with no template.
     private static UiViewType Own(string name, LayerType layer) =>
         new()
         {

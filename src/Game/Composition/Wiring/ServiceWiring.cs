@@ -193,6 +193,7 @@ public static class ServiceWiring
         tracking.InfoService = main.ZoneInfoService;
         tracking.TimeProvider = main.TimeService;
         tracking.TimedTaskService = main.TimedTaskService;
+        tracking.BattleDataProvider = main.BattleDataProvider;
 
         var handler = main.SupportServiceHandlerWrapper;
         handler.SupportService = main.SupportServiceWrapper;

@@ -54,6 +54,14 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
+    public Brindor.Battle.Model.IBattleDataProvider? BattleDataProvider { get; set; }
+
+    public Brindor.Battle.Definitions.IAbilityDataProvider? AbilityDataProvider { get; set; }
+
+    /// <summary>The battle events' builder of the latest zone load; none before it.</summary>
+    public BattleTrackingHelper? BattleTrackingHelper => State.BattleTrackingHelper;
+
     /// <summary>Where marketing milestones go; on the desktop a local sink that sends nothing.</summary>
     public IAttributionSdk AttributionSdk { get; set; } = new LocalAttributionSdk();
 
@@ -175,6 +183,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     private void OnZoneLoaded()
     {
         ReInitializeEventTracking();
+        FollowBattles();
         // Planned once the game's clock keeps the server's time: the clock of the start-up may be far off it, and
         // the first correction would then make the task fire at once.
         if (!State.ArtificialLoginPlanned)
@@ -202,6 +211,54 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
                     CutsceneAction.Finish,
                     Now()
                 ),
+            this
+        );
+    }
+
+    // A new helper for every zone load; the battle listeners exist once and always ask the current helper.
+    private void FollowBattles()
+    {
+        if (BattleDataProvider is null || ClientTrackingEmitter is not { } emitter)
+            return;
+        State.BattleTrackingHelper = new BattleTrackingHelper(
+            AbilityDataProvider,
+            BattleDataProvider,
+            emitter,
+            Require(TimeProvider, nameof(TimeProvider)),
+            Require(InfoService, nameof(InfoService))
+        );
+        if (State.BattleListenersSubscribed)
+            return;
+        State.BattleListenersSubscribed = true;
+        var hub = Require(MessageHub, nameof(MessageHub));
+        hub.Subscribe<Brindor.Battle.Messages.BattleMessages.BattleStarted>(
+            started =>
+            {
+                if (started.ResumingExistingBattle)
+                    State.BattleTrackingHelper?.SendBattleRestart();
+                else
+                    State.BattleTrackingHelper?.SendBattleStart(started);
+            },
+            this
+        );
+        hub.Subscribe<Brindor.Battle.Messages.BattleMessages.BattleEnded>(
+            ended => State.BattleTrackingHelper?.SendBattleResult(ended),
+            this
+        );
+        hub.Subscribe<Brindor.Battle.Messages.BattleSimulationMessages.BattlePauseChanged>(
+            changed =>
+            {
+                if (!changed.IsUserPause)
+                    return;
+                if (changed.IsPaused)
+                    State.BattleTrackingHelper?.SendBattlePaused();
+                else
+                    State.BattleTrackingHelper?.SendBattleResumed();
+            },
+            this
+        );
+        hub.Subscribe<Brindor.Battle.Messages.BattleSimulationMessages.AbilityUsed>(
+            used => State.BattleTrackingHelper?.SendAbilityUsed(used),
             this
         );
     }
@@ -296,4 +353,8 @@ public sealed class TrackingServiceState : IServiceData
     public bool CutsceneListenersSubscribed { get; set; }
 
     public bool ArtificialLoginPlanned { get; set; }
+
+    public BattleTrackingHelper? BattleTrackingHelper { get; set; }
+
+    public bool BattleListenersSubscribed { get; set; }
 }

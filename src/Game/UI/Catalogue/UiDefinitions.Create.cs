@@ -158,6 +158,8 @@ public sealed partial class UiDefinitions
             BattlePausePanelUi = View(LayerType.PopUp),
             BattleResultPanelUi = View(LayerType.Screen),
             EncounterOverviewDialogUi = View(LayerType.PopUp),
+            ArmyScreenUi = View(LayerType.Screen),
+            MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
             LoadingScreenUi = View(LayerType.Loading),

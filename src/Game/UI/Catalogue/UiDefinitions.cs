@@ -146,6 +146,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi { get; init; }
     public UiViewType? BattleResultPanelUi { get; init; }
     public UiViewType? EncounterOverviewDialogUi { get; init; }
+    public UiViewType? ArmyScreenUi { get; init; }
+    public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
     public UiViewType? LoadingScreenUi { get; init; }

@@ -13,12 +13,14 @@ public sealed class TemplateInjector
 {
     private static readonly ConcurrentDictionary<Type, InjectedMember[]> Targets = new();
 
-    private readonly InstalledServices _services;
+    private readonly InstalledServices[] _services;
 
-    public TemplateInjector(DataAssetInstaller installer)
+    /// <summary>Takes each service from the first of the installers that holds one of its type.</summary>
+    public TemplateInjector(DataAssetInstaller installer, params DataAssetInstaller[] more)
     {
         ArgumentNullException.ThrowIfNull(installer);
-        _services = InstalledServices.Of(installer);
+        ArgumentNullException.ThrowIfNull(more);
+        _services = [.. new[] { installer }.Concat(more).Select(InstalledServices.Of)];
     }
 
     /// <summary>Wraps a template's builder so that every tree it makes leaves it filled.</summary>
@@ -48,7 +50,9 @@ public sealed class TemplateInjector
             if (member.Get(target) is not null)
                 continue;
             var service =
-                _services.Resolve(member.Type)
+                _services
+                    .Select(services => services.Resolve(member.Type))
+                    .FirstOrDefault(found => found is not null)
                 ?? throw new InvalidOperationException(
                     $"{target.GetType().Name}.{member.Name} was left unset: no {member.Type.Name} is installed"
                 );

@@ -1,0 +1,224 @@
+using System.Drawing;
+using System.Numerics;
+using Brindor.Content.Models.Battle;
+using Brindor.Content.Models.Placement;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Sprites;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Presentation;
+using Brindor.Game.Battle.Projectiles;
+using Brindor.Game.Composition;
+
+namespace Brindor.Content.Battle;
+
+/// <summary>
+/// The templates the battle's views are copied from: a squad with its picking box and floating sign, a unit with
+/// its blob shadow and health bar, the fallback unit graphic, a flying projectile and the critical-hit mark.
+/// </summary>
+public static class BattleViewTemplates
+{
+    public const string ProjectileViewKey = "Battle/Ui/ProjectileView";
+    public const string CriticalHitKey = "Battle/Ui/CriticalHit";
+
+    // A unit's bar: a short, thin strip; a squad's sign is wider.
+    private static readonly Vector2 UnitBarSize = new(0.55f, 0.07f);
+    private static readonly Vector2 SquadBarSize = new(0.9f, 0.12f);
+    private static readonly Vector2 BannerSize = new(0.5f, 0.34f);
+
+    // Layers of a bar, towards the camera, so the fill draws over the lagging strip and the strip over the back.
+    private const float LayerStep = 0.004f;
+
+    private static readonly Color BarBack = Color.FromArgb(200, 20, 16, 12);
+    private static readonly Color BarLag = Color.FromArgb(235, 250, 236, 200);
+    private static readonly Color CriticalColour = Color.FromArgb(255, 255, 214, 64);
+
+    // The sign floats this much over the squad's anchor height.
+    private const float SignLift = 0.35f;
+
+    // The default unit graphic is the swordsman's.
+    private const string DefaultGraphicUnit = "BAC_PL_Swordsmen";
+
+    /// <summary>Registers the view factory's templates and answers the two the main scene takes directly.</summary>
+    public static (SceneTemplate Projectile, SceneTemplate CriticalHit) Register(
+        BattleInstaller battle,
+        ModelMaterials materials
+    )
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        ArgumentNullException.ThrowIfNull(materials);
+        var white = WhiteSprite();
+        ContentCatalogue.Register(
+            UnitViewFactory.UnitSquadKey,
+            new SceneTemplate("UnitSquad", () => Squad(battle, white))
+        );
+        ContentCatalogue.Register(
+            UnitViewFactory.UnitEntityKey,
+            new SceneTemplate("UnitEntity", () => Unit(battle, white, materials))
+        );
+        var look = UnitGraphics.Looks.First(each => each.DefinitionId == DefaultGraphicUnit);
+        ContentCatalogue.Register(
+            UnitViewFactory.UnitDefaultGraphicKey,
+            new SceneTemplate("UnitDefaultGraphic", () => UnitGraphics.Build(look, materials))
+        );
+        var projectile = new SceneTemplate("ProjectileView", () => Projectile(battle));
+        var critical = new SceneTemplate("CriticalHit", () => Critical(white));
+        ContentCatalogue.Register(ProjectileViewKey, projectile);
+        ContentCatalogue.Register(CriticalHitKey, critical);
+        return (projectile, critical);
+    }
+
+    private static Sprite WhiteSprite()
+    {
+        const int side = 4;
+        var texture = new Texture2D(side, side) { Name = "Battle white" };
+        for (var x = 0; x < side; x++)
+        {
+            for (var y = 0; y < side; y++)
+                texture.SetPixel(x, y, Vector4.One);
+        }
+        texture.Apply();
+        return new Sprite("Battle white", new Vector2(side), texture, new Rect(0, 0, 1, 1));
+    }
+
+    private static SceneObject Squad(BattleInstaller battle, Sprite white)
+    {
+        var root = new SceneObject("UnitSquad");
+        var view = root.AddComponent<UnitSquadView>();
+        view.colliderComponent = root.AddComponent<BoxCollider>();
+        var sign = new SceneObject("Squad sign", root);
+        var indicator = sign.AddComponent<UnitSquadInfoIndicatorView>();
+        var facing = new SceneObject("Facing camera", sign);
+        indicator.rotationParent = facing.Transform;
+        indicator.bannerTop = Strip(
+            facing,
+            white,
+            new Vector2(BannerSize.X, BannerSize.Y / 2),
+            new Vector3(0, SignLift + BannerSize.Y * 0.75f, 0),
+            Color.White
+        );
+        indicator.bannerBottom = Strip(
+            facing,
+            white,
+            new Vector2(BannerSize.X, BannerSize.Y / 2),
+            new Vector3(0, SignLift + BannerSize.Y * 0.25f, 0),
+            Color.White
+        );
+        var icon = Strip(
+            facing,
+            white,
+            new Vector2(BannerSize.Y * 0.7f),
+            new Vector3(0, SignLift + BannerSize.Y * 0.5f, -LayerStep),
+            Color.White
+        );
+        icon.Sprite = null;
+        indicator.unitTypeIcon = icon;
+        indicator.healthBarView = Bar(
+            facing,
+            white,
+            SquadBarSize,
+            new Vector3(0, SignLift - SquadBarSize.Y, 0)
+        );
+        indicator.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
+        var group = sign.AddComponent<SpriteGroup>();
+        group.Collect();
+        indicator.canvasGroup = group;
+        return root;
+    }
+
+    private static SceneObject Unit(BattleInstaller battle, Sprite white, ModelMaterials materials)
+    {
+        var root = new SceneObject("UnitEntity");
+        var view = root.AddComponent<UnitEntityView>();
+        view.BlobShadow = BlobShadow
+            .Build(root, UnitViewDefinitionDefaults.Radius, materials)
+            .Transform;
+        var facing = new SceneObject("Health bar", root);
+        facing.Transform.LocalPosition = new Vector3(0, 1, 0);
+        view.healthBarRotationParent = facing.Transform;
+        view.healthBarView = Bar(facing, white, UnitBarSize, Vector3.Zero);
+        var group = facing.AddComponent<SpriteGroup>();
+        group.Collect();
+        view.healthBarCanvasGroup = group;
+        view.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
+        return root;
+    }
+
+    private static BattleHealthBarView Bar(
+        SceneObject parent,
+        Sprite white,
+        Vector2 size,
+        Vector3 at
+    )
+    {
+        var holder = new SceneObject("Bar", parent);
+        holder.Transform.LocalPosition = at;
+        var bar = holder.AddComponent<BattleHealthBarView>();
+        Strip(holder, white, size, Vector3.Zero, BarBack);
+        bar.damageRect = Pivot(holder, white, size, -LayerStep, BarLag, out _);
+        bar.fillRect = Pivot(holder, white, size, -2 * LayerStep, Color.White, out var fill);
+        bar.fillImage = fill;
+        return bar;
+    }
+
+    // A strip that grows from the bar's left end as its pivot is scaled along x.
+    private static Transform Pivot(
+        SceneObject parent,
+        Sprite white,
+        Vector2 size,
+        float depth,
+        Color colour,
+        out SpriteRenderer strip
+    )
+    {
+        var pivot = new SceneObject("Pivot", parent);
+        pivot.Transform.LocalPosition = new Vector3(-size.X / 2, 0, depth);
+        strip = Strip(pivot, white, size, new Vector3(size.X / 2, 0, 0), colour);
+        return pivot.Transform;
+    }
+
+    private static SpriteRenderer Strip(
+        SceneObject parent,
+        Sprite white,
+        Vector2 size,
+        Vector3 at,
+        Color colour
+    )
+    {
+        var renderer = new SceneObject("Strip", parent).AddComponent<SpriteRenderer>();
+        renderer.Sprite = white;
+        renderer.Color = colour;
+        renderer.Transform.LocalPosition = at;
+        renderer.Transform.LocalScale = new Vector3(size.X, size.Y, 1);
+        return renderer;
+    }
+
+    private static SceneObject Projectile(BattleInstaller battle)
+    {
+        var root = new SceneObject("ProjectileView");
+        root.AddComponent<ProjectileView>()._assetService = battle.AssetService;
+        return root;
+    }
+
+    // A gold star of two crossed strips, flat on the ground over the unit's feet.
+    private static SceneObject Critical(Sprite white)
+    {
+        var root = new SceneObject("CriticalHit");
+        var mark = new SceneObject("Mark", root);
+        mark.Transform.LocalPosition = new Vector3(0, 1.2f, 0);
+        var renderer = mark.AddComponent<SpriteRenderer>();
+        renderer.Sprite = white;
+        renderer.Color = CriticalColour;
+        renderer.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
+        root.AddComponent<BattleCriticalHitIndicator>().mark = renderer;
+        return root;
+    }
+
+    /// <summary>Sizes a unit view has before its view definition arrives.</summary>
+    private static class UnitViewDefinitionDefaults
+    {
+        public const float Radius = Brindor.Battle.Units.UnitViewDefinition.DefaultRadius;
+    }
+}

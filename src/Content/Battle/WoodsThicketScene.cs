@@ -1,0 +1,237 @@
+using System.Numerics;
+using Brindor.Battle.Definitions;
+using Brindor.Content.Models;
+using Brindor.Content.Models.Nature;
+using Brindor.Content.Models.Placement;
+using Brindor.Content.Stages;
+using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
+using Brindor.Game.Battle.Camera;
+using Brindor.Game.Composition;
+using Brindor.Game.Scenery.Weather;
+using EngineCamera = Brindor.Engine.Cameras.Camera;
+
+namespace Brindor.Content.Battle;
+
+/// <summary>
+/// The woods' thicket as a battlefield: a mossy clearing ringed by firs and birches, ferns and rocks at its edge,
+/// the brambles the armies walk round, and the camera rig that looks down on the player's cells.
+/// </summary>
+public static class WoodsThicketScene
+{
+    public const string SceneName = "WoodsThicketBattlefield";
+    public const string SceneKey = "Battle/Battlefields/" + SceneName + ".scene";
+
+    // The clearing reaches past the 40-cell field on every side, so no edge of the world shows.
+    private const float GroundSide = 90;
+
+    // The ring of trees starts beyond where squads fight and ends where the haze has them.
+    private const float TreeRingInner = 15;
+    private const float TreeRingOuter = 34;
+    private const int Trees = 150;
+    private const int Undergrowth = 90;
+
+    // The view: a steep look down, near enough that a unit reads, far enough that the field fits.
+    private const float PitchDegrees = 52;
+    private const float NearDistance = -15;
+    private const float FarDistance = -30;
+    private const float NearFieldOfView = 30;
+    private const float FarFieldOfView = 45;
+
+    public static IReadOnlyList<SceneObject> Build(
+        BattleInstaller battle,
+        BattlefieldDefinition field
+    )
+    {
+        ArgumentNullException.ThrowIfNull(battle);
+        ArgumentNullException.ThrowIfNull(field);
+        var materials = new ModelMaterials();
+        var root = new SceneObject(SceneName);
+        Ground(root, battle);
+        Woods(root, materials);
+        Brambles(root, materials, field);
+        StageSky.Sun(root, StageSky.Haze);
+        var rig = CameraRig(battle, root);
+        return [rig, root];
+    }
+
+    private static void Ground(SceneObject root, BattleInstaller battle)
+    {
+        var ground = new SceneObject("Ground", root)
+        {
+            Tag = Game.Battle.Grid.GridPresenter.GridTagName,
+        };
+        var mesh = new Mesh("Clearing");
+        var half = GroundSide / 2;
+        mesh.SetData(
+            [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)],
+            [0, 2, 1, 0, 3, 2],
+            colors: [Palette.Moss, Palette.Grass, Palette.Moss, Palette.Leaf]
+        );
+        var renderer = ground.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = new Material(name: "Battlefield ground");
+        renderer.CastShadows = false;
+        var collider = ground.AddComponent<BoxCollider>();
+        collider.Center = new Vector3(0, -0.5f, 0);
+        collider.Size = new Vector3(GroundSide, 1, GroundSide);
+        var weather = ground.AddComponent<BattlefieldWeather>();
+        weather.WeatherSetting = StageWeather.Sunny();
+        weather.ColorTexture = GroundColour();
+        weather.PerformanceTuningService = battle.PerformanceTuningService;
+    }
+
+    private static Texture2D GroundColour()
+    {
+        var texture = new Texture2D(2, 2) { Name = "Thicket ground colour" };
+        for (var x = 0; x < 2; x++)
+        {
+            for (var y = 0; y < 2; y++)
+                texture.SetPixel(x, y, Vector4.One);
+        }
+        texture.Apply();
+        return texture;
+    }
+
+    // Firs and birches all round, thinning out towards the clearing, with ferns, toadstools and mossy rocks.
+    private static void Woods(SceneObject root, ModelMaterials materials)
+    {
+        var woods = new SceneObject("Woods", root);
+        var random = new Random(SceneName.Length);
+        var firs = Enumerable.Range(1, 4).Select(Woodland.Fir).ToArray();
+        var birches = Enumerable.Range(1, 3).Select(Woodland.Birch).ToArray();
+        for (var i = 0; i < Trees; i++)
+        {
+            var at = RingPoint(random, TreeRingInner, TreeRingOuter);
+            var mesh =
+                random.NextSingle() < 0.7f ? firs[i % firs.Length] : birches[i % birches.Length];
+            materials.Place(
+                mesh,
+                at,
+                random.NextSingle() * 360,
+                1.4f + random.NextSingle() * 0.8f,
+                woods
+            );
+        }
+        var ferns = Enumerable.Range(1, 3).Select(Woodland.Fern).ToArray();
+        var rocks = Enumerable.Range(1, 2).Select(Woodland.MossyRock).ToArray();
+        var toadstool = Woodland.Toadstool();
+        for (var i = 0; i < Undergrowth; i++)
+        {
+            var at = RingPoint(random, TreeRingInner - 3, TreeRingOuter);
+            var pick = random.NextSingle();
+            var mesh =
+                pick < 0.6f ? ferns[i % ferns.Length]
+                : pick < 0.85f ? rocks[i % rocks.Length]
+                : toadstool;
+            materials.Place(
+                mesh,
+                at,
+                random.NextSingle() * 360,
+                1 + random.NextSingle() * 0.6f,
+                woods
+            );
+        }
+    }
+
+    private static Vector3 RingPoint(Random random, float inner, float outer)
+    {
+        var angle = random.NextSingle() * MathF.Tau;
+        var radius = inner + (outer - inner) * MathF.Sqrt(random.NextSingle());
+        return new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius * 0.8f);
+    }
+
+    // A tangle of bramble over every cell of each obstacle the battle walks round.
+    private static void Brambles(
+        SceneObject root,
+        ModelMaterials materials,
+        BattlefieldDefinition field
+    )
+    {
+        var holder = new SceneObject("Brambles", root);
+        var bramble = Woodland.Bramble(3);
+        var seed = 0;
+        foreach (var obstacle in field.Obstacles)
+        {
+            for (var x = obstacle.X; x < obstacle.X + obstacle.Width; x++)
+            {
+                for (var y = obstacle.Y; y < obstacle.Y + obstacle.Length; y++)
+                    materials.Place(
+                        bramble,
+                        new Vector3(x + 0.5f, 0, y + 0.5f),
+                        seed++ * 67,
+                        1.1f,
+                        holder
+                    );
+            }
+        }
+    }
+
+    private static SceneObject CameraRig(BattleInstaller battle, SceneObject root)
+    {
+        var anchor = new SceneObject("Battle camera rig");
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, PitchDegrees * MathF.PI / 180);
+        anchor.Transform.Rotation = pitch;
+        var lens = new SceneObject("Battle view camera", anchor);
+        lens.Transform.LocalPosition = new Vector3(0, 0, NearDistance);
+        var virtualCamera = lens.AddComponent<VirtualCamera>();
+        virtualCamera.Lens = virtualCamera.Lens with { FieldOfView = FarFieldOfView };
+        // Works out rays where the view stands now; the engine's own camera follows only at the end of the frame.
+        var projection = lens.AddComponent<EngineCamera>();
+        projection.Enabled = false;
+        var boundary = new SceneObject(
+            "Battle camera boundary",
+            root
+        ).AddComponent<CameraBoundary>();
+        boundary.BoundaryMinZoom = new Vector3(9, 0, 8);
+        boundary.BoundaryMaxZoom = new Vector3(13, 0, 11);
+        boundary.OffsetMinZoom = new Vector3(-2, 0, -1);
+        boundary.OffsetMaxZoom = new Vector3(-2, 0, -1);
+        var controller = anchor.AddComponent<CameraController>();
+        controller.VirtualCamera = virtualCamera;
+        controller.Camera = projection;
+        controller.ControllerConfig.CameraAnchor = anchor.Transform;
+        controller.ControllerConfig.MovementPlaneNormal = Vector3.UnitY;
+        controller.BoundaryConfig.Boundary = boundary;
+        controller.BoundaryConfig.BoundaryDampening = 12;
+        controller.BoundaryConfig.SoftBoundaryMarginMin = 1;
+        controller.BoundaryConfig.SoftBoundaryMarginMax = 2;
+        var forward = Vector3.Transform(Vector3.UnitZ, pitch);
+        controller.CameraZoomConfig = new CameraZoomConfiguration
+        {
+            WheelSensitivity = 0.12f,
+            PinchSensitivity = 1.5f,
+            FovMin = NearFieldOfView,
+            FovMax = FarFieldOfView,
+            ZoomDistanceRangeMin = NearDistance,
+            ZoomDistanceRangeMax = FarDistance,
+            InputDampening = 8,
+            ToggleDampening = 10,
+            CameraForwardMin = forward,
+            CameraForwardMax = forward,
+        };
+        controller.CameraDraggingConfig = new CameraDraggingConfiguration
+        {
+            DampeningDragging = 3,
+            DampeningInertia = 25,
+            InertiaTimeWindow = 0.15f,
+            InertiaPower = 0.6f,
+            ScreenEdgeNavigationMargin = 0.08f,
+            ScreenEdgeNavigationPower = 6,
+        };
+        controller.FocusConfig = new FocusConfiguration
+        {
+            FocusCenter = new Vector2(0.5f, 0.5f),
+            MovementDampening = 8,
+            ReachRange = 0.1f,
+        };
+        controller.InitialConfig = new InitialValues { ZoomFactor = 0.6f };
+        var battleCamera = anchor.AddComponent<BattleCameraController>();
+        battleCamera.InputRestrictionService = battle.InputRestrictionService;
+        battleCamera.MessageHubService = battle.MessageHub;
+        battleCamera.CameraController = controller;
+        return anchor;
+    }
+}

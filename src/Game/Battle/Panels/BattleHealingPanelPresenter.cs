@@ -1,0 +1,122 @@
+using Brindor.Battle.Definitions;
+using Brindor.Battle.Flow;
+using Brindor.Battle.Messages;
+using Brindor.Battle.Model;
+using Brindor.Battle.Units;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.UI.Views;
+using Brindor.Modules.DateTimeProvider;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.State;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Battle.Panels;
+
+/// <summary>
+/// Between waves: one card per own squad that lost troops, each healing its squad to full for the gems it shows;
+/// then the next wave, or a confirmed retreat.
+/// </summary>
+public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
+{
+    public const string HealFeature = "heal-unit";
+
+    private readonly Dictionary<long, UnitCardView> _unitCardViews = [];
+
+    public SceneObject? ExitBattlePopup { get; set; }
+
+    public Button? ConfirmExitBattleButton { get; set; }
+
+    public Button? CancelExitBattleButton { get; set; }
+
+    public IReadOnlyDictionary<long, UnitCardView> UnitCards => _unitCardViews;
+
+    protected override void OnLoaded()
+    {
+        base.OnLoaded();
+        CancelExitBattleButton?.OnClick.AddListener(OnCancelExitBattleClicked);
+        ConfirmExitBattleButton?.OnClick.AddListener(OnConfirmExitBattleClicked);
+    }
+
+    protected override void OnUnloaded()
+    {
+        base.OnUnloaded();
+        CancelExitBattleButton?.OnClick.RemoveAllListeners();
+        ConfirmExitBattleButton?.OnClick.RemoveAllListeners();
+    }
+
+    protected override void OnOpeningView()
+    {
+        FollowSquadsAndLoadCards(UpdateStartButton);
+        UpdateStartButton();
+        ExitBattlePopup?.SetActive(false);
+    }
+
+    protected override void MakeCards() =>
+        RebuildCards(
+            _unitCardViews,
+            copy =>
+            {
+                foreach (var squad in Data.GetOwnUnits().Where(squad => squad.Casualties > 0))
+                {
+                    var config = UnitConfigsMap.GetValueOrDefault(squad.UnitType);
+                    var card = copy();
+                    card.SetHealingCardData(
+                        ScrollRect,
+                        squad.SquadId,
+                        config is null
+                            ? squad.Definition
+                            : new UnitDefinition(squad.UnitType, config),
+                        squad.Casualties,
+                        squad.InitialSquadSize
+                    );
+                    card.OnClick = OnUnitCardClicked;
+                    card.SceneObject.Name = squad.UnitType.ToString();
+                    _unitCardViews[squad.SquadId] = card;
+                }
+            }
+        );
+
+    private void UpdateStartButton() =>
+        StartBattleButton?.Interactable =
+            Data.GetOwnUnits().Any(squad => squad.SquadSize > 0) && Data.IsValidFormation();
+
+    /// <summary>Called by a card once its price is paid: the squad is whole again and the gems are spent once.</summary>
+    private void OnUnitCardClicked(UnitCardView card)
+    {
+        if (Data.GetUnit(card.SquadId) is not { } squad || squad.Casualties < 1)
+            return;
+        var pricePerTroop = card.UnitDefinition.UnitData.HealingCostPerUnit;
+        var casualties = squad.Casualties;
+        Service.HealUnit(squad.SquadId);
+        card.UpdateUnitView(0, squad.InitialSquadSize);
+        card.UpdateAmount(0, animate: true);
+        MessageHub?.Publish(
+            new ZoneSpendPremiumAction
+            {
+                PremiumAmount = pricePerTroop * casualties,
+                FeatureMainType = MainFeature.BattleEncounter,
+                FeatureSubType = HealFeature,
+            }
+        );
+    }
+
+    protected override void OnStartBattleClicked()
+    {
+        Service.StartBattle(Now, false);
+        Close();
+    }
+
+    protected override void OnExitBattleClicked() => ExitBattlePopup?.SetActive(true);
+
+    private void OnCancelExitBattleClicked() => ExitBattlePopup?.SetActive(false);
+
+    private void OnConfirmExitBattleClicked()
+    {
+        Service.EndBattle(BattleState.Retreated, TimeSpan.Zero);
+        Close();
+    }
+}

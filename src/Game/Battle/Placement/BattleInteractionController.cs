@@ -1,0 +1,139 @@
+using System.Numerics;
+using Brindor.Battle.Flow;
+using Brindor.Battle.Messages;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Battle.Presentation;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Input;
+using Brindor.Game.UI.Restriction;
+
+namespace Brindor.Game.Battle.Placement;
+
+/// <summary>Finds the player's squad under the finger and selects it on a tap; a tap elsewhere clears the selection.</summary>
+public class BattleInteractionController : Component
+{
+    // Every layer but the one ray casts ignore.
+    private const int PickLayers = -5;
+    private const int MaxHits = 5;
+
+    protected static UnitSquadView? selectedView;
+    protected static UnitSquadView? viewClickedOnDown;
+    protected static UnitSquadView? viewUnderFinger;
+
+    public IMessageHubService? messageHubService;
+    public UnitPresenter? unitPresenter;
+    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    public BattleService? battleService;
+    public IInputRestrictionService? inputRestrictionService;
+
+    private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
+
+    protected Finger? finger;
+
+    /// <summary>Forgets the views of the last battle; the program's start-up does this.</summary>
+    public static void InitOnReload()
+    {
+        selectedView = null;
+        viewClickedOnDown = null;
+        viewUnderFinger = null;
+    }
+
+    protected override void Awake() => Enabled = false;
+
+    protected override void OnEnable() =>
+        messageHubService?.Subscribe<BattleMessages.UnitSelectionChanged>(
+            OnUnitSelectionChanged,
+            this
+        );
+
+    protected override void OnDisable() => messageHubService?.UnsubscribeAll(this);
+
+    /// <summary>The frame's touch, and the squad under it; false when there is no usable touch.</summary>
+    protected bool CommonUpdate()
+    {
+        if (inputRestrictionService?.IsAllDraggingDisabled() == true)
+            return false;
+        var active = ActiveFingers();
+        if (active.Count != 1 || active[0].StartedOverAnyGui)
+            return false;
+        finger = active[0];
+        viewUnderFinger = GetSelectableUnderFinger(finger);
+        if (finger.Down)
+            viewClickedOnDown = viewUnderFinger;
+        else if (finger.Up)
+        {
+            if (
+                ReferenceEquals(viewUnderFinger, viewClickedOnDown)
+                && IsTap(finger)
+                && (viewUnderFinger is null || !ReferenceEquals(viewUnderFinger, selectedView))
+            )
+                Select(viewUnderFinger);
+        }
+        return true;
+    }
+
+    /// <summary>The own squad under the finger; the selected one wins over others stacked there.</summary>
+    public UnitSquadView? GetSelectableUnderFinger(Finger touch)
+    {
+        ArgumentNullException.ThrowIfNull(touch);
+        if (Camera is not { } camera)
+            return null;
+        var count = PhysicsWorld.RaycastNonAlloc(
+            camera.ScreenPointToRay(touch.ScreenPosition),
+            _raycastHits,
+            float.PositiveInfinity,
+            PickLayers
+        );
+        UnitSquadView? first = null;
+        for (var i = 0; i < count; i++)
+        {
+            var candidate = _raycastHits[i]
+                .Collider?.SceneObject.GetComponentInParent<UnitSquadView>();
+            if (candidate?.BattleUnit is not { Enemy: false })
+                continue;
+            if (selectedView is not null && ReferenceEquals(candidate, selectedView))
+                return candidate;
+            first ??= candidate;
+        }
+        return first;
+    }
+
+    public void Select(UnitSquadView? view) => battleService?.SelectUnit(view?.BattleUnit);
+
+    protected virtual void OnUnitSelectionChanged(BattleMessages.UnitSelectionChanged message) =>
+        selectedView = message.BattleUnit is { } squad
+            ? unitPresenter?.GetUnitView(squad.SquadId)
+            : null;
+
+    protected Engine.Cameras.Camera? Camera =>
+        battlefieldSceneDataProvider?.BattleCameraController?.Camera;
+
+    /// <summary>The point of the ground, or of whatever is hit, under the finger; the origin when nothing is.</summary>
+    protected Vector3 GroundPointUnder(Finger touch) =>
+        Camera is { } camera
+        && PhysicsWorld.Raycast(camera.ScreenPointToRay(touch.ScreenPosition), out var hit)
+            ? hit.Point
+            : Vector3.Zero;
+
+    protected static List<Finger> ActiveFingers()
+    {
+        var fingers = new List<Finger>();
+        if (CustomTouch.Instance is not { } touch)
+            return fingers;
+        foreach (var each in touch.Fingers)
+        {
+            if (each.Set || each.Up)
+                fingers.Add(each);
+        }
+        return fingers;
+    }
+
+    // The touch facility marks taps only at the end of the frame; a release is a tap by the same measure.
+    private static bool IsTap(Finger touch) =>
+        CustomTouch.Instance is not { } facility
+            ? touch.Tap
+            : touch.Age <= facility.TapThreshold
+                && touch.ScreenMovement * facility.ScalingFactor < facility.SwipeThreshold;
+}

@@ -1,0 +1,100 @@
+using Brindor.Battle.Messages;
+using Brindor.Battle.Simulation;
+using Brindor.Engine.Scenes;
+using Brindor.Entities;
+using Brindor.Foundation.Messaging;
+
+namespace Brindor.Game.Battle.Projectiles;
+
+/// <summary>Gives every projectile of the battle world a pooled view while it flies, and its impact when it lands.</summary>
+public sealed class ProjectileController : Component
+{
+    public SceneTemplate? projectileViewTemplate;
+    public string defaultProjectileTemplateReference = string.Empty;
+    public IMessageHubService? messageHub;
+
+    private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
+    private readonly Stack<ProjectileView> _projectilePool = [];
+
+    public IReadOnlyDictionary<Entity, ProjectileView> ProjectileViews => _projectileViews;
+
+    protected override void OnEnable()
+    {
+        messageHub?.Subscribe<BattleSimulationMessages.ProjectileCreated>(
+            OnProjectileCreated,
+            this
+        );
+        messageHub?.Subscribe<BattleSimulationMessages.ProjectileDestroyed>(
+            OnProjectileDestroyed,
+            this
+        );
+        messageHub?.Subscribe<BattleMessages.BattleEnded>(_ => ReturnAll(), this);
+    }
+
+    protected override void OnDisable() => messageHub?.UnsubscribeAll(this);
+
+    protected override void OnDestroy() => ReturnAll();
+
+    protected override void LateUpdate()
+    {
+        foreach (var view in _projectileViews.Values)
+            view.UpdatePositionAndRotation();
+    }
+
+    private void OnProjectileCreated(BattleSimulationMessages.ProjectileCreated message)
+    {
+        var view = Take();
+        view.SetEntityStore(BattleHelpers.EntityStore);
+        view.SetData(message.ProjectileEntity, message.Position, message.Angle, message.Scale);
+        view.SetGraphicTemplate(
+            string.IsNullOrEmpty(message.TemplateReference)
+                ? defaultProjectileTemplateReference
+                : message.TemplateReference
+        );
+        view.UpdatePositionAndRotation();
+        view.ClearTrail();
+        _projectileViews.Add(message.ProjectileEntity, view);
+        view.SceneObject.SetActive(true);
+    }
+
+    private void OnProjectileDestroyed(BattleSimulationMessages.ProjectileDestroyed message)
+    {
+        var view = _projectileViews[message.ProjectileEntity];
+        view.PlayImpact();
+        Return(view);
+        _projectileViews.Remove(message.ProjectileEntity);
+    }
+
+    private void ReturnAll()
+    {
+        foreach (var entity in _projectileViews.Keys.ToList())
+        {
+            Return(_projectileViews[entity]);
+            _projectileViews.Remove(entity);
+        }
+    }
+
+    private ProjectileView Take()
+    {
+        while (_projectilePool.Count > 0)
+        {
+            var pooled = _projectilePool.Pop();
+            if (!pooled.IsDestroyed)
+                return pooled;
+        }
+        var template =
+            projectileViewTemplate
+            ?? throw new InvalidOperationException("The projectiles have no view template");
+        var view = template.Instantiate<ProjectileView>(SceneObject);
+        view.SceneObject.SetActive(false);
+        return view;
+    }
+
+    private void Return(ProjectileView view)
+    {
+        if (view.IsDestroyed)
+            return;
+        view.SceneObject.SetActive(false);
+        _projectilePool.Push(view);
+    }
+}

@@ -1,0 +1,38 @@
+using Brindor.Modules.Services.Base;
+
+namespace Brindor.Game.Battle.Scenes;
+
+/// <summary>The battle chart's own data: the ability picked in the set-up and where the next squad goes.</summary>
+public sealed class BattleStateChartModel
+{
+    public int PreselectedAbilityId { get; set; }
+
+    public (int X, int Y)? NextUnitPosition { get; set; }
+}
+
+public interface IBattleStateChartDataProvider
+{
+    int PreselectedAbilityId { get; set; }
+
+    (int X, int Y)? NextUnitPosition { get; set; }
+}
+
+/// <summary>Holds the battle chart's data, made anew at each start.</summary>
+public sealed class BattleStateChartDataProvider : BaseService, IBattleStateChartDataProvider
+{
+    public BattleStateChartModel BattleStateChartModel { get; private set; } = new();
+
+    public int PreselectedAbilityId
+    {
+        get => BattleStateChartModel.PreselectedAbilityId;
+        set => BattleStateChartModel.PreselectedAbilityId = value;
+    }
+
+    public (int X, int Y)? NextUnitPosition
+    {
+        get => BattleStateChartModel.NextUnitPosition;
+        set => BattleStateChartModel.NextUnitPosition = value;
+    }
+
+    protected override void StartService() => BattleStateChartModel = new BattleStateChartModel();
+}

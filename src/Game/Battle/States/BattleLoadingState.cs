@@ -1,0 +1,287 @@
+using System.Collections;
+using Brindor.Battle.Definitions;
+using Brindor.Battle.Model;
+using Brindor.Battle.Shipped;
+using Brindor.Battle.Units;
+using Brindor.Core.Routines;
+using Brindor.Core.Routines.Promises;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Tags;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.AppFlow;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Battle.Presentation;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Cameras;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Views;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.ZoneSimulation.Config.Stages;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Battle.States;
+
+/// <summary>
+/// Brings a battle in from the zone: the model from the encounter, the definitions of its enemies and of the
+/// player's abilities, the two battle scenes with the battlefield's camera shown, and the unit views' templates.
+/// A failure leaves the battle as a cancel does, after telling the player.
+/// </summary>
+public sealed class BattleLoadingState : AActivityStateChartState
+{
+    public const string FailureMessage = "Failed to load BattleScene with error: ";
+    public const string LoadingFailedKey = "BattleMessages.LoadingFailed";
+
+    // Long enough to be read while the island comes back.
+    private const float NoticeSeconds = 6;
+
+    /// <summary>The battlefield every encounter is fought on: 40 by 40 cells.</summary>
+    public const int BattlefieldSize = 40;
+
+    [Inject]
+    private ICoroutineService? coroutineService = null;
+
+    [Inject]
+    private IAssetService? assetService = null;
+
+    [Inject]
+    private IMessageHubService? messageHubService = null;
+
+    [Inject]
+    private IBattlefieldSceneDataProvider? battlefieldSceneDataProvider = null;
+
+    [Inject]
+    private IBattleSceneService? battleSceneService = null;
+
+    // A property, not an injected field: the factory's audio leads back to the audio service.
+    public IUnitViewFactory? UnitViewFactory { get; set; }
+
+    [Inject]
+    private IBattleDataProvider? battleDataProvider = null;
+
+    [Inject]
+    private IInfoService? infoService = null;
+
+    [Inject]
+    private IAbilityViewDefinitionProvider? _abilityViewDefinitionProvider = null;
+
+    [Inject]
+    private IAbilityDataProvider? _abilityDataProvider = null;
+
+    [Inject]
+    private ILoadingScreenService? _loadingScreenService = null;
+
+    [Inject]
+    private IUiServiceWrapper? _uiService = null;
+
+    [Inject]
+    private IUiDefinitions? _uiDefinitions = null;
+
+    protected override void OnDoActivity() =>
+        this.Require(coroutineService).StartCoroutineWithPromise(LoadAssets(), OnFailure);
+
+    // The loading screen stays up for ever unless the battle is left: the player is told, and the zone comes back.
+    private void OnFailure(PromiseFailureYieldInstruction failure)
+    {
+        CoreLogger.Error(BrindorLoggerCategories.Game_Battle, FailureMessage + failure.Error);
+        var hub = this.Require(messageHubService);
+        if (_uiDefinitions?.TextUserFeedbackUi is { } feedback)
+            _uiService?.OpenUi(feedback);
+        hub.Publish(
+            new ShowNotificationTextEvent(
+                GameUiView.Translate(LoadingFailedKey),
+                SpawnPositions.Center,
+                FloatingTime: NoticeSeconds
+            )
+        );
+        hub.Publish(new Brindor.Battle.Messages.BattleMessages.BattleCancelled());
+    }
+
+    private IEnumerator LoadAssets()
+    {
+        yield return SetupData();
+        var scenes = this.Require(battleSceneService);
+        SceneInstance? main = null;
+        var mainDone = false;
+        scenes.LoadMainBattleScene(scene =>
+        {
+            main = scene;
+            mainDone = true;
+        });
+        while (!mainDone)
+            yield return null;
+        var mainScene =
+            main ?? throw new InvalidOperationException("The main battle scene did not load");
+        SceneLoader.ActiveScene = mainScene.Scene;
+        this.Require(battlefieldSceneDataProvider).StoreMainSceneComponents(mainScene);
+        SceneInstance? field = null;
+        var fieldDone = false;
+        scenes.LoadBattleFieldScene(
+            Provider.GetBattleSceneId(),
+            scene =>
+            {
+                field = scene;
+                fieldDone = true;
+            }
+        );
+        while (!fieldDone)
+            yield return null;
+        var battlefield =
+            field ?? throw new InvalidOperationException("The battlefield scene did not load");
+        SceneLoader.ActiveScene = battlefield.Scene;
+        var sceneData = this.Require(battlefieldSceneDataProvider);
+        sceneData.StoreComponentsFromScene(battlefield);
+        this.Require(messageHubService)
+            .Publish(
+                new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
+            );
+        yield return this.Require(UnitViewFactory).Initialize();
+        this.Require(_loadingScreenService).CloseLoadingScreen();
+        Complete();
+    }
+
+    private IEnumerator SetupData()
+    {
+        var info = this.Require(infoService);
+        var state = info.Stage!.BattleEncounter.GetCurrentBattleState();
+        var config = info.GameDesign!.BattleEncounters.Get(state.EntityId);
+        // The encounter names its battlefield; the obstacles the armies walk round come with the shipped one.
+        var shipped = BattleContent.Battlefields.GetValueOrDefault(
+            config.BattleFieldId ?? string.Empty
+        );
+        var model = new BattleModel
+        {
+            Battlefield = new BattlefieldDefinition
+            {
+                SceneId = config.BattleFieldId ?? string.Empty,
+                Obstacles = shipped is null ? [] : [.. shipped.Obstacles],
+                Size = (BattlefieldSize, BattlefieldSize),
+                SpawnGrid = [new SpawnGridVO(-9, -5, 6, 9)],
+            },
+        };
+        var provider = Provider;
+        provider.model = model;
+        yield return SetupBattle(config);
+        yield return SetupAbilities();
+    }
+
+    private IEnumerator SetupBattle(ZoneBattleEncounterConfig config)
+    {
+        var model = Provider.model;
+        model.WaveIndex = 0;
+        model.MaxDeploymentPoints = config.MaxDeploymentPoints;
+        var definitions = new List<UnitDefinition>();
+        foreach (var squad in config.Waves.SelectMany(wave => wave.Enemies))
+        {
+            if (GetUnitDefinition(definitions, squad.SquadType) is null)
+                yield return LoadUnitConfig(squad.SquadType, definitions);
+        }
+        model.Waves = CreateBattleWaves(definitions, config);
+        model.Units = model.Waves.Count > 0 ? [.. model.Waves[0]] : [];
+    }
+
+    private IEnumerator LoadUnitConfig(Key unitType, List<UnitDefinition> definitions)
+    {
+        var done = false;
+        this.Require(assetService)
+            .LoadAsset<UnitConfig>(
+                unitType,
+                AssetCategory.UnitConfig,
+                config =>
+                {
+                    done = true;
+                    // A type without a config is logged by the asset service and left out of its waves.
+                    if (config is not null)
+                        definitions.Add(new UnitDefinition(unitType, config));
+                }
+            );
+        while (!done)
+            yield return null;
+    }
+
+    public static UnitDefinition? GetUnitDefinition(
+        List<UnitDefinition> definitions,
+        Key squadType
+    ) => definitions.Find(definition => definition.UnitId == squadType);
+
+    /// <summary>The enemy squads of every wave, each with its squad id drawn now, wave by wave.</summary>
+    public static List<List<BattleUnitVO>> CreateBattleWaves(
+        List<UnitDefinition> definitions,
+        ZoneBattleEncounterConfig config
+    )
+    {
+        var waves = new List<List<BattleUnitVO>>();
+        foreach (var wave in config.Waves)
+        {
+            var squads = new List<BattleUnitVO>();
+            for (var i = 0; i < wave.Enemies.Count; i++)
+            {
+                var squad = wave.Enemies[i];
+                if (GetUnitDefinition(definitions, squad.SquadType) is not { } definition)
+                    continue;
+                squads.Add(
+                    new BattleUnitVO(definition, 0, squad.InitialUnitAmount, i, true)
+                    {
+                        X = squad.StartPositionX,
+                        Y = squad.StartPositionY,
+                    }
+                );
+            }
+            waves.Add(squads);
+        }
+        return waves;
+    }
+
+    private IEnumerator SetupAbilities()
+    {
+        var unlocked = this.Require(infoService)
+            .Player!.BattleAbilities.GetUnlockedBattleAbilities();
+        var configs = new Dictionary<Key, AbilityConfig>();
+        foreach (var key in unlocked)
+        {
+            var done = false;
+            this.Require(assetService)
+                .LoadAsset<AbilityConfig>(
+                    key,
+                    AssetCategory.BattleAbilityConfig,
+                    config =>
+                    {
+                        done = true;
+                        configs.Add(
+                            key,
+                            config
+                                ?? throw new InvalidOperationException(
+                                    $"No ability config for {key}"
+                                )
+                        );
+                    }
+                );
+            while (!done)
+                yield return null;
+        }
+        var views = this.Require(_abilityViewDefinitionProvider);
+        foreach (var (key, config) in configs)
+        {
+            if (views is AbilityViewDefinitionProvider loaded)
+                yield return loaded.LoadAbilityViewDefinitions(
+                    this.Require(assetService),
+                    [config.AbilityDefinition.DefinitionId!]
+                );
+            config.AbilityDefinition.ZoneType = key;
+            config.AbilityDefinition.BuildEffects();
+        }
+        var abilities = this.Require(_abilityDataProvider);
+        abilities.Initialize(configs.Values);
+        foreach (var config in configs.Values)
+            abilities.AddToDeck(config.AbilityDefinition);
+    }
+
+    private IBattleDataProvider Provider => this.Require(battleDataProvider);
+}

@@ -1,0 +1,232 @@
+using System.Collections;
+using Brindor.Battle.Flow;
+using Brindor.Battle.Messages;
+using Brindor.Battle.Model;
+using Brindor.Core.Routines;
+using Brindor.Engine.Rendering;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.AppFlow;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Audio;
+using Brindor.Game.Battle.Grid;
+using Brindor.Game.Battle.Placement;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Scenery.Shaders;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Restriction;
+using Brindor.Modules.DateTimeProvider;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.ZoneSimulation.State;
+
+namespace Brindor.Game.Battle.States;
+
+/// <summary>
+/// The placing of squads, before the fight and between waves: the cells under the squads, the grid and the
+/// dragging are switched on while it lasts. One object serves the set-up, the ability pick and the healing.
+/// </summary>
+public sealed class BattleSetupState : AStateChartState
+{
+    [Inject]
+    private IBattleService? battleService = null;
+
+    protected override void OnEntry() => Switch(true);
+
+    protected override void OnExit()
+    {
+        Switch(false);
+        this.Require(battleService).SelectUnit(null);
+    }
+
+    private static void Switch(bool enabled)
+    {
+        if (BattleSceneLookup.Find<UnitHighlightPresenter>() is { } highlight)
+            highlight.Enabled = enabled;
+        if (BattleSceneLookup.Find<BattleGridPresenter>() is { } grid)
+            grid.Enabled = enabled;
+        if (BattleSceneLookup.Find<BattleMoveInteractionController>() is { } placement)
+            placement.Enabled = enabled;
+    }
+}
+
+/// <summary>Starts the fight a frame after the chart enters it, once the squad views stand where they will start.</summary>
+public sealed class BattleInitCombatState : AActivityStateChartState
+{
+    [Inject]
+    private ICoroutineService? _coroutineService = null;
+
+    protected override void OnDoActivity() =>
+        this.Require(_coroutineService).StartCoroutine(StartCombat());
+
+    private IEnumerator StartCombat()
+    {
+        yield return null;
+        BattleSceneLookup.Find<BattleSimulationHost>()?.StartBattle();
+        Complete();
+    }
+}
+
+/// <summary>The fight itself, to its music.</summary>
+public sealed class BattleCombatState : AStateChartState
+{
+    // Properties, not injected fields: the audio service's own services lead back to it.
+    public IAudioService? AudioService { get; set; }
+
+    public IAudioAssetCatalogue? AudioAssetCatalogue { get; set; }
+
+    protected override void OnEntry()
+    {
+        if (AudioAssetCatalogue?.MusicBattle is { } music)
+            AudioService?.PlayMusic(music, 0);
+    }
+}
+
+/// <summary>An ability being aimed: the fight halts, the world darkens and the camera holds still.</summary>
+public sealed class BattleTargetAbilityState : AStateChartState
+{
+    [Inject]
+    private IMessageHubService? messageHubService = null;
+
+    [Inject]
+    private IBattlefieldSceneDataProvider? battlefieldSceneDataProvider = null;
+
+    [Inject]
+    private IInputRestrictionService? inputRestrictionService = null;
+
+    protected override void OnEntry()
+    {
+        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(true, false));
+        ShaderGlobals.EnableKeyword(ShaderConstants.DarkenShaderKeyword);
+        if (battlefieldSceneDataProvider?.CameraController is { } camera)
+        {
+            camera.ControllerConfig._enableDragInput = false;
+            camera.ControllerConfig._enableEdgePanning =
+                inputRestrictionService?.IsCameraDraggingDisabled() == true;
+        }
+    }
+
+    protected override void OnExit()
+    {
+        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(false, false));
+        ShaderGlobals.DisableKeyword(ShaderConstants.DarkenShaderKeyword);
+        if (battlefieldSceneDataProvider?.CameraController is { } camera)
+        {
+            camera.ControllerConfig._enableDragInput = true;
+            camera.ControllerConfig._enableEdgePanning = false;
+        }
+    }
+}
+
+/// <summary>The player's pause; leaving it resumes the fight unless the fight ended meanwhile.</summary>
+public sealed class BattlePauseState : AStateChartState
+{
+    [Inject]
+    private IMessageHubService? messageHubService = null;
+
+    [Inject]
+    private IBattleDataProvider? battleDataProvider = null;
+
+    protected override void OnEntry() =>
+        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(true, true));
+
+    protected override void OnExit()
+    {
+        if (this.Require(battleDataProvider).GetResult() == BattleState.Started)
+            this.Require(messageHubService)
+                .Publish(new BattleMessages.BattleSetPaused(false, true));
+    }
+}
+
+/// <summary>The result; its nested screen state shows it.</summary>
+public sealed class BattleResultState : AStateChartState;
+
+/// <summary>Between waves: the prepare banner, then the next wave joins and the healing begins.</summary>
+public sealed class InitHealingState : AActivityStateChartState
+{
+    [Inject]
+    private IBattleService? _battleService = null;
+
+    [Inject]
+    private IUiServiceWrapper? _uiService = null;
+
+    [Inject]
+    private IUiDefinitions? _uiDefinitions = null;
+
+    [Inject]
+    private IMessageHubService? _messageHub = null;
+
+    protected override void OnEntry()
+    {
+        this.Require(_messageHub)
+            .Subscribe<BattleMessages.PrepareForNextWaveShown>(_ => OnPrepareShown(), this);
+        var screens = this.Require(_uiDefinitions);
+        var ui = this.Require(_uiService);
+        if (screens.BattlePrepareForWavePanelUi is { } prepare)
+            ui.OpenUi(prepare);
+        if (screens.BattleAbilitiesPanelUi is { } abilities)
+            ui.CloseUi(abilities);
+    }
+
+    protected override void OnExit()
+    {
+        if (this.Require(_uiDefinitions).BattlePrepareForWavePanelUi is { } prepare)
+            this.Require(_uiService).CloseUi(prepare);
+        this.Require(_messageHub).UnsubscribeAll(this);
+    }
+
+    private void OnPrepareShown()
+    {
+        this.Require(_battleService).SetNextWave();
+        this.Require(_messageHub).Publish(new BattleMessages.HealingPhaseInitialized());
+        Complete();
+    }
+}
+
+/// <summary>Unloads both battle scenes and, once both are gone, gives the game camera back to the island.</summary>
+public sealed class BattleUnloadState : AActivityStateChartState
+{
+    [Inject]
+    private IBattleDataProvider? _battleDataProvider = null;
+
+    [Inject]
+    private IBattleSceneService? _battleSceneService = null;
+
+    [Inject]
+    private ICoroutineService? _coroutineService = null;
+
+    [Inject]
+    private IMessageHubService? _messageHubService = null;
+
+    protected override void OnDoActivity() =>
+        this.Require(_coroutineService).StartCoroutine(Unload());
+
+    private IEnumerator Unload()
+    {
+        var scenes = this.Require(_battleSceneService);
+        var fieldDone = false;
+        var mainDone = false;
+        scenes.UnloadBattleFieldScene(
+            this.Require(_battleDataProvider).GetBattleSceneId(),
+            () => fieldDone = true
+        );
+        scenes.UnloadMainBattleScene(() => mainDone = true);
+        while (!fieldDone || !mainDone)
+            yield return null;
+        this.Require(_messageHubService)
+            .Publish(new Cameras.SwitchCameraEvent(Cameras.GameCamera.CameraMode.MoveMode));
+        Complete();
+    }
+}
+
+/// <summary>Starts a battle again that a restart broke off; nothing leads here yet.</summary>
+public sealed class BattleResumeState : AStateChartState
+{
+    [Inject]
+    private IBattleService? battleService = null;
+
+    [Inject]
+    private IDateTimeProvider? dateTimeProvider = null;
+
+    protected override void OnEntry() =>
+        this.Require(battleService).StartBattle(this.Require(dateTimeProvider).UtcNow, true);
+}

@@ -1,0 +1,96 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.State;
+using static Brindor.Playthrough.Build.Builder;
+
+namespace Brindor.Playthrough.Battle;
+
+/// <summary>
+/// A battle fought through its panels by pointer, once its set-up shows: every troop type's card tapped onto the
+/// field, the fight started, between waves the first hurt squad healed for the gems its card shows, and the
+/// result confirmed.
+/// </summary>
+internal static class Fighting
+{
+    /// <summary>Fights the battle whose set-up is shown and answers its outcome once the result is confirmed.</summary>
+    public static BattleState Fight(HeadlessPlayer player)
+    {
+        var setup = player.Await(
+            HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
+            "the set-up panel"
+        );
+        var troops = player.Game.Main.ZoneInfoService.Player!.Storage.GetContent(
+            ZoneSimulation.Catalogue.ZoneTypeNames.Key.TroopStorage
+        );
+        player.WaitUntil(() => setup.UnitCards.Count == troops.Count, "a card for each troop type");
+        foreach (var card in setup.UnitCards.Values.ToList())
+        {
+            // A card stays while troops of its type are left and the points allow them.
+            while (card.SceneObject.ActiveSelf && card.IsDeployable)
+            {
+                var squads = player.Game.Main.BattleDataProvider.GetOwnUnits().Count;
+                player.Tap(card.SceneObject.GetRect());
+                player.WaitUntil(
+                    () => player.Game.Main.BattleDataProvider.GetOwnUnits().Count > squads,
+                    $"a squad of {card.Name} to be placed"
+                );
+                // The card of a type placed whole scales away; one with troops left takes taps again.
+                player.WaitUntil(
+                    () => !card.SceneObject.ActiveSelf || card.Button!.Interactable,
+                    $"the card of {card.Name} to settle"
+                );
+            }
+        }
+        player.Tap(setup.StartBattleButton!.SceneObject.GetRect());
+        while (true)
+        {
+            player.WaitUntil(
+                () =>
+                    HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not null
+                    || HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null,
+                "a wave to end"
+            );
+            if (HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not { } healing)
+                break;
+            HealAndFightOn(player, healing);
+        }
+        var result = player.Await(HeadlessPlayer.Shown<BattleResultPanelPresenter>, "the result");
+        var outcome = player.Game.Main.BattleDataProvider.GetResult();
+        player.Tap(result.ConfirmButton!.SceneObject.GetRect());
+        return outcome;
+    }
+
+    /// <summary>Heals the first hurt squad for the price its card shows, paid once, then brings the next wave.</summary>
+    public static void HealAndFightOn(HeadlessPlayer player, BattleHealingPanelPresenter healing)
+    {
+        var battle = player.Game.Main.BattleDataProvider;
+        var hurt = battle.GetDamagedPlayerSquads();
+        player.WaitUntil(() => healing.UnitCards.Count == hurt.Count, "a card for each hurt squad");
+        if (healing.UnitCards.Values.FirstOrDefault() is { } card)
+        {
+            var squad = battle.GetUnit(card.SquadId)!;
+            var price = squad.Casualties * card.UnitDefinition.UnitData.HealingCostPerUnit;
+            Assert.Equal(price, card.PremiumButton!.PremiumPrice);
+            var gems = player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
+            player.Tap(card.PremiumButton.SceneObject.GetRect());
+            var question = player.Await(
+                () => ScreenFinder.Find<PremiumConfirmView>(),
+                "the question about the gems"
+            );
+            player.TapPanelButton(question, "Yes");
+            player.WaitUntil(() => squad.Casualties == 0, "the squad to be healed");
+            player.WaitUntil(() => !card.SceneObject.ActiveSelf, "the healed squad's card to go");
+            Assert.Equal(
+                gems - price,
+                player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount()
+            );
+        }
+        player.Tap(healing.StartBattleButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is null,
+            "the healing to close"
+        );
+    }
+}
