@@ -50,7 +50,8 @@ public class AssetBundleLoadLevelOperation : AssetBundleLoadOperation
     private IEnumerator Load()
     {
         var name = SceneName(_levelName);
-        if (!SceneLoader.IsRegistered(name) && _fileItem is not null)
+        // A scene the name map lists comes from its bundle, even when an earlier copy of the bundle registered it.
+        if (_fileItem is not null)
             yield return _assetBundleManager.PreloadAssetBundleEnum(
                 _fileItem,
                 loadIntoMemory: true

@@ -30,7 +30,14 @@ public sealed class NameMapProxy : SyncManifestProxy<AssetDataMap>
     {
         if (AssetBundleUtility.GetHashFromFilename(fileName) == Version.Hash)
             yield break;
-        yield return FetchRemote(serverSetting.GetRemoteUrl(fileName), isCompressed: true);
+        // A map named ".json" is plain text; only the ".bytes" form is deflated.
+        yield return FetchRemote(
+            serverSetting.GetRemoteUrl(fileName),
+            isCompressed: !fileName.EndsWith(
+                AssetBundleConstants.JsonFileExtension,
+                StringComparison.Ordinal
+            )
+        );
         yield return TakeRemote();
     }
 }

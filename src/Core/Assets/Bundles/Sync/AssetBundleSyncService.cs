@@ -80,14 +80,7 @@ public partial class AssetBundleSyncService : IAssetBundleSyncService
     public virtual IEnumerator Sync(IServerSetting serverSetting, string nameMapHash) =>
         SyncPhases(
             serverSetting,
-            () =>
-            {
-                ((VersionsProxy)_versionsProxy).SetRemote(
-                    AssetBundleConstants.VersionFullFileName,
-                    nameMapHash
-                );
-                return Empty();
-            },
+            () => SetRemoteVersion(nameMapHash),
             () =>
                 AssetBundleUtility.AddSuffixToFileName(
                     AssetBundleConstants.NameMapFullFileName,
@@ -203,8 +196,13 @@ public partial class AssetBundleSyncService : IAssetBundleSyncService
     private string HashedNameMap(string extension) =>
         AssetBundleConstants.NameMapFileName + "_" + _versionsProxy.Version.Hash + extension;
 
-    private static IEnumerator Empty()
+    // Inside a phase, so that a refused hash fails the synchronisation like any other phase.
+    private IEnumerator SetRemoteVersion(string nameMapHash)
     {
+        ((VersionsProxy)_versionsProxy).SetRemote(
+            AssetBundleConstants.VersionFullFileName,
+            nameMapHash
+        );
         yield break;
     }
 }
