@@ -136,26 +136,43 @@ public sealed class BundleDownloadTests : BundleFixture
     }
 
     [Fact]
-    public void Files_refused_before_sync_and_packages_with_a_failed_file_end_as_failed()
+    public void Every_file_of_a_request_refused_before_sync_hears_of_it()
     {
         Assert.Null(Run(SubSystem.Initialize()));
         var failed = 0;
+
         Downloader.LoadFromCacheOrDownload(
             [ActiveFile(HarbourTextPath), ActiveFile(GreetingPath)],
             true,
             null,
             () => failed++
         );
-        Assert.Equal(2, failed);
 
-        Assert.Null(Run(SubSystem.SyncWithServer(Remote)));
+        Assert.Equal(2, failed);
+    }
+
+    [Fact]
+    public void A_package_with_a_failed_file_ends_as_failed()
+    {
+        Synced();
         Server.FailNext(HarbourFile, 10);
-        var packages = new FileDownloadPackageProvider(SyncService, Downloader);
-        var package = packages.GetPackageByName("harbour-pack", false, false);
+        var package = new FileDownloadPackageProvider(SyncService, Downloader).GetPackageByName(
+            "harbour-pack",
+            false,
+            false
+        );
 
         Assert.Equal(2, package.GetNumFilesTotal());
         Assert.NotNull(Run(package.Execute(true)));
         Assert.True(package.HasFailed);
+    }
+
+    [Fact]
+    public void Only_a_package_that_the_name_map_names_exists()
+    {
+        Synced();
+        var packages = new FileDownloadPackageProvider(SyncService, Downloader);
+
         Assert.True(packages.DoesPackageWithNameExist("harbour-pack"));
         Assert.False(packages.DoesPackageWithNameExist("no such pack"));
     }

@@ -27,18 +27,26 @@ public sealed class BundleLoadingTests : BundleFixture
         Assert.Equal(1, Server.RequestsFor(HarbourFile));
     }
 
-    [Fact]
-    public void An_asset_its_bundle_lacks_and_a_scene_no_bundle_holds_end_as_failed()
+    [Theory]
+    [InlineData("Texts/Missing.txt")]
+    [InlineData("Texts/Unknown.txt")]
+    public void An_asset_its_bundle_lacks_or_no_bundle_holds_fails_to_load(string path)
     {
         Synced();
 
-        Assert.Equal("Failed to load Texts/Missing.txt", LoadText("Texts/Missing.txt"));
-        Assert.Equal("Failed to load Texts/Unknown.txt", LoadText("Texts/Unknown.txt"));
+        Assert.Equal("Failed to load " + path, LoadText(path));
+    }
+
+    [Fact]
+    public void A_scene_no_bundle_holds_ends_as_failed()
+    {
+        Synced();
 
         var scene = (AssetBundleLoadLevelOperation)SubSystem.LoadScene("Scenes/Nowhere", true);
-        Assert.Null(Run(AssetProvider.LoadScene("Scenes/Nowhere", true)));
         StepUntil(() => scene.IsDone);
+
         Assert.True(scene.IsError);
+        Assert.Null(SceneLoader.GetScene("Nowhere"));
     }
 
     private static List<string> SceneObjects(string sceneName) =>
