@@ -30,9 +30,13 @@ public abstract class RoutineFixture : IDisposable
 
     public void Dispose()
     {
+        OnDispose();
         _host.Dispose();
         GC.SuppressFinalize(this);
     }
+
+    /// <summary>Releases what a fixture added, while the engine still runs.</summary>
+    protected virtual void OnDispose() { }
 
     protected void Step(int frames = 1, float deltaTime = HeadlessHost.DefaultDeltaTime) =>
         _host.Step(frames, deltaTime);

@@ -1,0 +1,10 @@
+namespace Brindor.Core.Assets.Bundles.Manifests;
+
+/// <summary>A named group of files that can be downloaded together.</summary>
+public sealed class FileDownloadPackageDefinitionItem
+{
+    public string? Name;
+
+    /// <summary>Positions in the name map's files.</summary>
+    public List<int> Files = [];
+}

@@ -1,0 +1,22 @@
+namespace Brindor.Core.Assets.Bundles.Manifests;
+
+/// <summary>
+/// One bundle or raw file of the name map. Lookups key it by identity, so every part of the library passes the
+/// one object that the name map holds.
+/// </summary>
+public sealed class FileItem
+{
+    public int LookupId;
+
+    /// <summary>Carried from the build; only download packages read it.</summary>
+    public long ByteSize;
+
+    /// <summary>Positions in the name map's files of every file this one needs.</summary>
+    public int[]? DependencyLookupIds;
+
+    public string? Name;
+
+    public FileType Type;
+
+    public override string ToString() => Name ?? "";
+}
