@@ -15,6 +15,8 @@ internal static class Broker
     public const int Port = 15674;
     public const string Host = "127.0.0.1";
 
+    private const string WebPlugin = "rabbitmq_web_stomp";
+
     private static readonly TimeSpan StartPatience = TimeSpan.FromSeconds(90);
     private static readonly Lazy<string?> Problem = new(Prepare);
 
@@ -25,7 +27,7 @@ internal static class Broker
     {
         if (Problem.Value is not { } problem)
             return;
-        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")))
+        if (Environment.GetEnvironmentVariable("CI") == "true")
             Assert.Fail($"The message broker is needed in CI: {problem}");
         throw new SkipException($"No message broker: {problem}");
     }
@@ -41,8 +43,16 @@ internal static class Broker
         {
             if (!Listening())
             {
-                Run("rabbitmq-plugins", "enable", "--offline", "rabbitmq_web_stomp");
-                Start();
+                if (!NodeRunning())
+                {
+                    Run("rabbitmq-plugins", "enable", "--offline", WebPlugin);
+                    Start();
+                }
+                // A node that runs without the listener gets it at once.
+                else
+                {
+                    Run("rabbitmq-plugins", "enable", WebPlugin);
+                }
             }
             if (!WaitForListener())
                 return $"its WebSocket listener on port {Port} did not come up";
@@ -57,6 +67,19 @@ internal static class Broker
         catch (InvalidOperationException exception)
         {
             return exception.Message;
+        }
+    }
+
+    private static bool NodeRunning()
+    {
+        try
+        {
+            Control("status", "--quiet");
+            return true;
+        }
+        catch (InvalidOperationException)
+        {
+            return false;
         }
     }
 
