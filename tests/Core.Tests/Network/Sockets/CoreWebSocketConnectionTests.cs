@@ -1,22 +1,17 @@
-using System.Diagnostics;
 using Brindor.Core.Network.Sockets;
 using Brindor.Core.Tests.Network.Stomp;
-using Brindor.Core.Tests.Routines;
 
 namespace Brindor.Core.Tests.Network.Sockets;
 
 [Collection(ProcessStatics.Name)]
-public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCallbacks
+public sealed class CoreWebSocketConnectionTests : SocketFixture
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     private readonly CoreWebSocketConnection _connection;
-    private readonly List<string> _events = [];
 
     public CoreWebSocketConnectionTests()
     {
         _connection = new CoreWebSocketConnection(Provider);
-        _connection.RegisterCallbacks(this);
+        _connection.RegisterCallbacks(new Recorder(Events));
     }
 
     [Fact]
@@ -26,11 +21,11 @@ public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCal
         relay.Refuse(int.MaxValue);
 
         Assert.True(_connection.Open(relay.Url, Settings(retries: 3, retryInterval: 300)));
-        StepUntil(() => _events.Count > 0);
+        StepUntil(() => Events.Count > 0);
         Assert.False(_connection.Close(blocking: false));
         StepFor(TimeSpan.FromMilliseconds(800));
 
-        Assert.Equal(["error Error Status:503"], _events.Select(line => line.Split(" / ")[0]));
+        Assert.Equal(["error Error Status:503"], Events.Select(line => line.Split(" / ")[0]));
         Assert.Equal(1, relay.Accepted);
         Assert.Equal(SocketStates.Closed, _connection.State);
     }
@@ -42,10 +37,10 @@ public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCal
         relay.Refuse(int.MaxValue);
 
         _connection.Open(relay.Url, Settings(retries: 0, retryInterval: 0));
-        StepUntil(() => _events.Count > 0);
+        StepUntil(() => Events.Count > 0);
         StepFor(TimeSpan.FromMilliseconds(300));
 
-        Assert.Single(_events);
+        Assert.Single(Events);
         Assert.Equal(1, relay.Accepted);
     }
 
@@ -53,9 +48,9 @@ public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCal
     public void An_empty_message_is_an_error_that_leaves_the_socket_open_and_a_listener_may_leave_while_told()
     {
         Broker.Require();
-        var leaving = new Leaving(_connection, _events);
+        var leaving = new Leaving(_connection, Events);
         _connection.RegisterCallbacks(leaving);
-        _connection.RegisterCallbacks(this);
+        _connection.RegisterCallbacks(new Recorder(Events));
         var sent = new List<bool>();
 
         _connection.Open(Broker.Url, Settings(retries: 0, retryInterval: 0));
@@ -71,12 +66,12 @@ public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCal
                 "error Error Status:101 / Message body cannot be empty",
                 "error Error Status:101 / Message body cannot be empty",
             ],
-            _events
+            Events
         );
         Assert.Equal([true], sent);
         Assert.True(_connection.IsOpened);
         Assert.True(_connection.Close(blocking: true));
-        Assert.Equal("closed clean=True", _events[^1]);
+        Assert.Equal("closed clean=True", Events[^1]);
         Assert.False(_connection.Close(blocking: true));
     }
 
@@ -97,45 +92,8 @@ public sealed class CoreWebSocketConnectionTests : RoutineFixture, IWebsocketCal
         );
     }
 
-    void IWebsocketCallbacks.OnWebsocketOpened() => _events.Add("opened");
-
-    void IWebsocketCallbacks.OnWebsocketClosed(bool wasClean) =>
-        _events.Add($"closed clean={wasClean}");
-
-    void IWebsocketCallbacks.OnWebsocketError(string exception, string errorMessage) =>
-        _events.Add($"error {exception} / {errorMessage}");
-
-    void IWebsocketCallbacks.OnWebsocketConnectionRetryAttempt(int attempt) =>
-        _events.Add($"retry {attempt}");
-
-    void IWebsocketCallbacks.OnWebsocketConnectionRetriesFailed() => _events.Add("retries failed");
-
-    void IWebsocketCallbacks.OnWebsocketMessageReceived(string message) =>
-        _events.Add($"message {message}");
-
     private static SocketConfiguration Settings(int retries, int retryInterval) =>
         new(null, retries, retryInterval, 5000, 10000);
-
-    private void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, $"So far: {string.Join(" | ", _events)}");
-            Step();
-            Thread.Sleep(2);
-        }
-    }
-
-    private void StepFor(TimeSpan time)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time)
-        {
-            Step();
-            Thread.Sleep(2);
-        }
-    }
 
     /// <summary>Leaves at its first notification.</summary>
     private sealed class Leaving(IWebsocket socket, List<string> events) : IWebsocketCallbacks

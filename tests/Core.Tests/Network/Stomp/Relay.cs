@@ -71,12 +71,7 @@ internal sealed class Relay : IDisposable
                 _ = PassAsync(client);
             }
         }
-        catch (Exception exception)
-            when (exception
-                    is OperationCanceledException
-                        or SocketException
-                        or ObjectDisposedException
-            )
+        catch (Exception exception) when (LineEnded(exception))
         {
             // Stopped.
         }
@@ -101,13 +96,7 @@ internal sealed class Relay : IDisposable
                 }
                 await stream.WriteAsync(Unavailable, _stop.Token);
             }
-            catch (Exception exception)
-                when (exception
-                        is OperationCanceledException
-                            or IOException
-                            or SocketException
-                            or ObjectDisposedException
-                )
+            catch (Exception exception) when (LineEnded(exception))
             {
                 // The caller went first.
             }
@@ -126,13 +115,7 @@ internal sealed class Relay : IDisposable
             var toClient = Copy(broker.GetStream(), client.GetStream(), toClient: true);
             await Task.WhenAny(toBroker, toClient);
         }
-        catch (Exception exception)
-            when (exception
-                    is OperationCanceledException
-                        or IOException
-                        or SocketException
-                        or ObjectDisposedException
-            )
+        catch (Exception exception) when (LineEnded(exception))
         {
             // A line that ended.
         }
@@ -142,6 +125,13 @@ internal sealed class Relay : IDisposable
             broker.Dispose();
         }
     }
+
+    private static bool LineEnded(Exception exception) =>
+        exception
+            is OperationCanceledException
+                or IOException
+                or SocketException
+                or ObjectDisposedException;
 
     private async Task Copy(Stream from, Stream to, bool toClient)
     {

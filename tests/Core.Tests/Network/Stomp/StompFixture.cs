@@ -1,7 +1,6 @@
-using System.Diagnostics;
 using Brindor.Core.Network.Sockets;
 using Brindor.Core.Network.Stomp;
-using Brindor.Core.Tests.Routines;
+using Brindor.Core.Tests.Network.Sockets;
 using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Network.Stomp;
@@ -11,13 +10,10 @@ namespace Brindor.Core.Tests.Network.Stomp;
 /// client tells is written down in order.
 /// </summary>
 public abstract class StompFixture
-    : RoutineFixture,
+    : SocketFixture,
         IStompSocketServiceConnectionCallbacks,
         IStompSocketServiceMessageCallback
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-    private static readonly TimeSpan FramePause = TimeSpan.FromMilliseconds(2);
-
     protected StompFixture()
     {
         Socket = new CoreWebSocketConnection(Provider);
@@ -33,8 +29,6 @@ public abstract class StompFixture
     protected WatchedSocket Watched { get; }
 
     protected CoreStompSocketService Service { get; }
-
-    protected List<string> Events { get; } = [];
 
     protected List<IStompMessage> Frames { get; } = [];
 
@@ -69,31 +63,8 @@ public abstract class StompFixture
         StepUntil(() => Service.IsConnected);
     }
 
-    /// <summary>Steps frames, giving the background real time, until <paramref name="condition"/> holds.</summary>
-    protected void StepUntil(Func<bool> condition, TimeSpan? patience = null)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(
-                clock.Elapsed < (patience ?? Patience),
-                $"Gave up waiting in {Service.State}, socket {Socket.State}; so far: {string.Join(" | ", Events)}"
-            );
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
-
-    /// <summary>Steps frames for a while of real time.</summary>
-    protected void StepFor(TimeSpan time)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time)
-        {
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
+    protected override string Progress =>
+        $"in {Service.State}, socket {Socket.State}; {base.Progress}";
 
     protected void AssertNoErrorLogged() =>
         Assert.DoesNotContain(Logged, line => line.Type is LogType.Error or LogType.Exception);
