@@ -273,6 +273,56 @@ public sealed class StompBrokerTests : StompFixture
         Assert.True(Service.Disconnect(blocking: true));
     }
 
+    [SkippableFact]
+    public void Connect_headers_without_host_or_heart_beat_get_them_and_the_broker_reads_the_host()
+    {
+        Broker.Require();
+        var headers = LoginHeaders();
+        headers.Remove(StompConstants.HeaderHost);
+
+        Service.Connect(Broker.Url, Settings(), headers);
+        StepUntil(() => Events.Count > 0);
+
+        Assert.Equal(
+            [
+                StompConstants.HeaderAcceptVersion,
+                StompConstants.HeaderLogin,
+                StompConstants.HeaderPasscode,
+                StompConstants.HeaderHost,
+                StompConstants.HeaderHeartBeat,
+            ],
+            headers.Keys
+        );
+        Assert.Equal(
+            (Broker.Host, "0,0"),
+            (headers[StompConstants.HeaderHost], headers[StompConstants.HeaderHeartBeat])
+        );
+        // The broker takes the host for a virtual host it does not have.
+        Assert.Contains($"'{Broker.Host}'", Events[0], StringComparison.Ordinal);
+        Assert.True(Service.Disconnect(blocking: true));
+    }
+
+    [Fact]
+    public void Connect_demands_headers_with_a_passcode()
+    {
+        var none = Assert.Throws<ArgumentException>(() =>
+            Service.Connect(Broker.Url, Settings(), null)
+        );
+        var headers = LoginHeaders();
+        headers.Remove(StompConstants.HeaderPasscode);
+        var noPasscode = Assert.Throws<ArgumentException>(() =>
+            Service.Connect(Broker.Url, Settings(), headers)
+        );
+
+        Assert.StartsWith("Stomp Headers is not set!", none.Message, StringComparison.Ordinal);
+        Assert.StartsWith(
+            "Header: passcode is not set!",
+            noPasscode.Message,
+            StringComparison.Ordinal
+        );
+        Assert.Equal(StompSocketServiceState.None, Service.State);
+    }
+
     [Fact]
     public void A_frame_sent_before_the_connection_is_refused_and_its_promises_never_run()
     {
