@@ -30,6 +30,24 @@ public sealed class CoreWebSocketConnectionTests : SocketFixture
         Assert.Equal(SocketStates.Closed, _connection.State);
     }
 
+    [SkippableFact]
+    public void A_close_while_the_opening_is_under_way_gives_the_opening_up()
+    {
+        Broker.Require();
+        using var relay = new Relay();
+        relay.Hold();
+
+        _connection.Open(relay.Url, Settings(retries: 3, retryInterval: 0));
+        StepUntil(() => relay.Accepted > 0);
+        Assert.False(_connection.Close(blocking: false));
+        relay.Release();
+        StepFor(TimeSpan.FromMilliseconds(500));
+
+        Assert.Empty(Events);
+        Assert.Equal(SocketStates.Closed, _connection.State);
+        Assert.False(_connection.IsOpened);
+    }
+
     [Fact]
     public void Without_retries_a_failed_opening_is_one_error()
     {
