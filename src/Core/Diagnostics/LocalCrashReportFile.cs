@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Brindor.Core.Diagnostics;
 
@@ -11,6 +12,16 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
 {
     /// <summary>How many earlier runs' reports are kept beside the current one; the oldest goes.</summary>
     public const int KeptEarlierReports = 4;
+
+    /// <summary>
+    /// How large one run's report may grow. An error repeated every frame would otherwise fill the disk; the first
+    /// entries are the ones that tell what went wrong.
+    /// </summary>
+    public const long MaxReportBytes = 8 * 1024 * 1024;
+
+    /// <summary>The last line of a report that reached <see cref="MaxReportBytes"/>.</summary>
+    public const string TruncatedNotice =
+        "The report is full; later entries of this run are left out.";
 
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
@@ -59,9 +70,20 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
         try
         {
             _writer ??= Begin();
-            _writer.WriteLine(
-                string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:O} [{kind}] {text}")
+            var line = string.Create(
+                CultureInfo.InvariantCulture,
+                $"{DateTime.UtcNow:O} [{kind}] {text}"
             );
+            if (
+                _writer.BaseStream.Length + Encoding.UTF8.GetMaxByteCount(line.Length)
+                > MaxReportBytes
+            )
+            {
+                _writer.WriteLine(TruncatedNotice);
+                _unwritable = true;
+                return;
+            }
+            _writer.WriteLine(line);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -37,4 +37,22 @@ public class CrashReportFileTests
                 File.GetUnixFileMode(path)
             );
     }
+
+    [Fact]
+    public void An_error_repeated_every_frame_fills_one_report_only_up_to_its_limit()
+    {
+        using var data = new TempFolder();
+        var path = Path.Combine(data.Path, "crash-report.log");
+        var trace = new string('x', 4096);
+        using (var report = new LocalCrashReportFile(path))
+        {
+            for (var frame = 0; frame < 4000; frame++)
+                report.RecordException("The same fault again", trace);
+        }
+
+        Assert.InRange(new FileInfo(path).Length, 1, LocalCrashReportFile.MaxReportBytes);
+        var lines = File.ReadAllLines(path);
+        Assert.EndsWith("[non-fatal] The same fault again", lines[0], StringComparison.Ordinal);
+        Assert.Equal(LocalCrashReportFile.TruncatedNotice, lines[^1]);
+    }
 }
