@@ -9,6 +9,7 @@ using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Actions;
@@ -29,6 +30,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
     private readonly UiViewType _buildMenu = new();
     private readonly UiViewType _survey = new();
     private readonly UiViewType _tooltip = new();
+    private readonly UiViewType _worldMap = new();
     private readonly UIHighlightService _markers;
     private readonly TimedTaskService _tasks;
     private readonly DeepLinkGuidanceService _guidance;
@@ -50,13 +52,13 @@ public sealed class GuidanceTests : ShippedWorldFixture
             WorldObjectSelectionService = Selection,
             UIHighlightService = _markers,
             BuildMenuViewType = _buildMenu,
-            WorldMapViewType = new UiViewType(),
+            WorldMapViewType = _worldMap,
             SurveyScreenViewType = _survey,
             GuidanceTooltip = _tooltip,
         };
         Info.ViewGameDesign = new ViewGameDesignDataContainer
         {
-            HighlightConfigs = [new(Key.OakTree, 2, 1)],
+            HighlightConfigs = [new(Key.OakTree, 2, 1), new(Key.Bakery, 3, 2)],
         };
         // As in the game: the guidance starts before the character and the markers exist.
         _guidance.Start();
@@ -141,6 +143,27 @@ public sealed class GuidanceTests : ShippedWorldFixture
         Step();
         // The build menu of the request before is not opened a second time.
         Assert.Equal([_buildMenu, _survey], _opened.Select(o => o.ViewType));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_bakery_asked_for_in_the_woods_opens_the_world_map_and_is_guided_to_once_home_has_loaded()
+    {
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
+        Assert.Equal(ShippedIds.Woods, Info.Stage!.Location.CurrentStage);
+
+        Assert.True(_guidance.GuideMeTo(Key.Bakery, null));
+        Assert.Equal(GuidanceResponse.FoundOutsideStage, _guidance.CurrentGuidance.Response);
+        Step();
+        Assert.Equal(_worldMap, Assert.Single(_opened).ViewType);
+        Assert.False(_markers.IsHighlighted(ShippedIds.Bakery));
+
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
+        Assert.False(_markers.IsHighlighted(ShippedIds.Bakery));
+        Hub.Publish(new StageLoadedEvent());
+        Step(3);
+        Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
+        Assert.True(_markers.IsHighlighted(ShippedIds.Bakery));
         Assert.Empty(Errors);
     }
 
