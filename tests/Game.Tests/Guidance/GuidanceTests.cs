@@ -13,6 +13,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -58,7 +59,12 @@ public sealed class GuidanceTests : ShippedWorldFixture
         };
         Info.ViewGameDesign = new ViewGameDesignDataContainer
         {
-            HighlightConfigs = [new(Key.OakTree, 2, 1), new(Key.Bakery, 3, 2)],
+            HighlightConfigs =
+            [
+                new(Key.OakTree, 2, 1),
+                new(Key.Bakery, 3, 2),
+                new(Key.Orderboard, 2, 1),
+            ],
         };
         // As in the game: the guidance starts before the character and the markers exist.
         _guidance.Start();
@@ -164,6 +170,24 @@ public sealed class GuidanceTests : ShippedWorldFixture
         Step(3);
         Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
         Assert.True(_markers.IsHighlighted(ShippedIds.Bakery));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_rare_material_no_order_rewards_is_not_found_and_the_button_says_where_it_comes_from()
+    {
+        var tips = Heard<ShowTooltipAction>();
+        var button = UiObjects.CreateRect("Guide", new SceneObject("Collections"), Vector2.One);
+        Assert.True(Key.GoldenLeaf.IsInGroup(ZoneTypeNames.Group.RareMaterials));
+        Assert.True(Info.Stage!.OrderBoard.GetOrderIndexWithItemTypeAsReward(Key.GoldenLeaf) < 0);
+
+        Assert.False(_guidance.GuideMeTo(Key.GoldenLeaf, button.Transform));
+        var tip = Assert.Single(tips);
+        Assert.Equal(Key.GoldenLeaf, tip.TooltipData.ZoneType);
+        Assert.Equal(
+            DeepLinkGuidanceService.FoundAroundText,
+            ((TooltipText)tip.TooltipData.ToolTipAdditionalData!).Key
+        );
         Assert.Empty(Errors);
     }
 
