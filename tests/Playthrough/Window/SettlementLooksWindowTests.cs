@@ -40,6 +40,9 @@ public sealed class SettlementLooksWindowTests
     // Frames for a screen to come in and its pictures to arrive.
     private const int SettleFrames = 60;
 
+    // A guidance marker stands five seconds of play, which a slow window may spend settling.
+    private const int MarkerFrames = 5;
+
     private const int FirstTapAttempts = 3;
 
     private const int Level = 5;
@@ -166,7 +169,7 @@ public sealed class SettlementLooksWindowTests
                 // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
                 Gone<BuildingStagesScreen>("the stages to close");
-                looks.LookAtAll<PositionMarkerView>("stages-find", SettleFrames);
+                looks.LookAtAll<PositionMarkerView>("stages-find", MarkerFrames);
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
                 // The hint and its way out stand clear of the counters along the top.
