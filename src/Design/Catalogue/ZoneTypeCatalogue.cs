@@ -20,11 +20,11 @@ public static partial class ZoneTypeCatalogue
         .. Goods(),
         .. ShippedEntities.All.CropEntries(),
         .. ShippedEntities.All.GoodEntries(),
-        .. Buildings(),
-        .. ShippedEntities.All.WorkshopEntries(),
+        .. StandInTheWorld(Buildings()),
+        .. StandInTheWorld(ShippedEntities.All.WorkshopEntries()),
         .. ShippedEntities.All.AnimalEntries(),
-        .. ShippedEntities.All.DecorationEntries(),
-        .. Storages(),
+        .. StandInTheWorld(ShippedEntities.All.DecorationEntries()),
+        .. StandInTheWorld(Storages()),
         .. Characters(),
         .. NpcDialogs(),
         .. Squads(),
@@ -34,6 +34,17 @@ public static partial class ZoneTypeCatalogue
         .. UiReferences(),
         .. World(),
     ];
+
+    // Buildings are world objects too: guidance looks for them where they stand before offering the build menu.
+    private static IEnumerable<ZoneTypeEntry> StandInTheWorld(IEnumerable<ZoneTypeEntry> entries) =>
+        entries.Select(entry =>
+            entry.Groups.Contains(Group.WorldObject)
+                ? entry
+                : entry with
+                {
+                    Groups = [.. entry.Groups, Group.WorldObject],
+                }
+        );
 
     public static IReadOnlyList<AssetVariationEntry> AssetVariations { get; } =
     [

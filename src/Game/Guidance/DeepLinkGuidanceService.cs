@@ -1,24 +1,39 @@
+using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
+using Brindor.Game.Quests;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.RayCasts;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts;
+using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Guidance;
 
 /// <summary>
-/// Remembers what the player last asked to be shown, and answers that a buildable type is to be had from the
-/// build menu, which then opens at its card, and that a quest is to be found in the quest screen.
+/// Serves every guide-me button: finds where a type can be got or done, then moves the camera to the nearest
+/// source and marks it, opens the screen that serves the request, or says at the button why nothing can be done.
+/// While no guidance runs it marks the construction sites whose next step the storage can pay.
 /// </summary>
-public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
+public sealed partial class DeepLinkGuidanceService
+    : BaseService<DeepLinkGuidanceService.GuidanceState>,
+        IDeepLinkGuidanceService
 {
     /// <summary>Said at the button when the quest asked for is not one the player can work on yet.</summary>
     public const string QuestNotAvailableText = "Quests.blockedPopupText";
@@ -29,48 +44,166 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
     /// <summary>Said at a Find button for a good nothing makes.</summary>
     public const string FoundAroundText = "Guidance.foundAround";
 
+    private readonly IStateChartEvent _activeGuidanceEvent = StateChartFactory.CreateEvent(
+        "evActiveGuidance"
+    );
+    private readonly IStateChartEvent _gameWorldInteractionEvent = StateChartFactory.CreateEvent(
+        "evGameWorldInteraction"
+    );
+    private readonly IStateChartEvent _resetAutoGuidanceEvent = StateChartFactory.CreateEvent(
+        "evResetAutoGuidance"
+    );
+
     public IInfoService? InfoService { get; set; }
 
     public MessageHub? MessageHub { get; set; }
 
+    public ITimeProvider? TimeService { get; set; }
+
+    public ITimedTaskService? TimedTaskService { get; set; }
+
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    public IRayCastService? RayCastService { get; set; }
+
+    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
+    public UIHighlightService? UIHighlightService { get; set; }
+
+    public UiViewType? BuildMenuViewType { get; set; }
+
+    public UiViewType? CollectionsViewType { get; set; }
+
+    public UiViewType? WorldMapViewType { get; set; }
+
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType { get; set; }
+
+    public UiViewType? SurveyScreenViewType { get; set; }
+
+    /// <summary>Says at the asking button where a thing comes from when nothing can be led to.</summary>
+    public UiViewType? GuidanceTooltip { get; set; }
+
+    /// <summary>Shows a building under construction on another stage; without it the world map opens.</summary>
+    public UiViewType? ConstructionGuidanceTooltip { get; set; }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip { get; set; }
 
-    /// <summary>Says at the asking button where a good comes from when nothing can be led to.</summary>
-    public UiViewType? GuidanceTooltip { get; set; }
+    /// <summary>Seconds of game time an active guidance lasts.</summary>
+    public float GuidanceTimeout { get; set; } = 5;
+
+    /// <summary>The most targets marked when every target in the stage is still under the fog; at least 1.</summary>
+    public int HiddenGuidanceCap { get; set; } = 5;
+
+    /// <summary>What lives from start to stop.</summary>
+    public sealed class GuidanceState : IServiceData
+    {
+        public ZoneTypeNames.Key SearchedObject;
+        public EntityId SearchedObjectId = EntityId.Invalid;
+        public GuidanceResult CurrentGuidance;
+        public bool ActiveGuidance;
+        public TimedTask TimeoutTask;
+        public IStateChart? Statemachine;
+
+        /// <summary>Set while the chart runs a step, so that a request from inside it waits for the next update.</summary>
+        public bool InStep;
+    }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
-    public ZoneTypeNames.Key LastSearch { get; private set; }
+    public ZoneTypeNames.Key LastSearch => State.SearchedObject;
 
-    /// <summary>What the last search found: the build menu, or nothing.</summary>
-    public GuidanceResult CurrentGuidance { get; private set; }
+    /// <summary>The outcome of the last search; its target list is the service's own.</summary>
+    public GuidanceResult CurrentGuidance => State.CurrentGuidance;
 
     public void ResetLastSearch()
     {
-        LastSearch = ZoneTypeNames.Key.None;
-        CurrentGuidance = default;
+        // The markers of the dropped targets could never be removed afterwards.
+        PublishHighlightMessage(false);
+        State.SearchedObject = ZoneTypeNames.Key.None;
+        State.SearchedObjectId = EntityId.Invalid;
+        ResetActiveGuidance();
     }
 
-    public void ResetAutoGuidance() => ResetLastSearch();
+    public void FinishActiveGuidance() => Trigger(_gameWorldInteractionEvent);
 
-    public void FinishActiveGuidance() => ResetLastSearch();
-
-    public bool GuideMeToClearUnveilGroup(UnveilGroupId group) => false;
+    public void ResetAutoGuidance() =>
+        State.Statemachine?.TriggerDelayed(_resetAutoGuidanceEvent, SubscriptionOrigin.System);
 
     public bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor)
     {
-        LastSearch = item;
-        var found = GuideMeToBuildMenu(item);
-        CurrentGuidance = new GuidanceResult(
-            found ? GuidanceResponse.FoundInBuildMenu : GuidanceResponse.NotFound,
-            null
-        );
-        if (!found && anchor?.SceneObject.GetComponent<RectTransform>() is { } button)
+        var button = anchor?.SceneObject.GetComponent<RectTransform>();
+        PublishHighlightMessage(false);
+        var origin = Origin();
+        State.SearchedObject = item;
+        if (GuideMeToZoneType(item, origin, mustBeUnderConstruction: false))
+            return StartActiveGuidance(button);
+        State.CurrentGuidance = default;
+        if (button is not null)
             SayWhereToGet(item, button);
-        return found;
+        return false;
+    }
+
+    /// <summary>
+    /// Opens the quest screen on the quest of <paramref name="questId"/>'s line that the player can work on now;
+    /// when that quest is not in the player's log, says so at the button, if one is given, and answers false.
+    /// </summary>
+    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonForTooltip)
+    {
+        PublishHighlightMessage(false);
+        var quests = Info.Player!.QuestsInfo;
+        var quest = quests.GetFirstAvailableQuestInQuestLine(questId);
+        if (!quests.IsQuestVisibleForPlayer(quest))
+        {
+            if (buttonForTooltip is not null && QuestNotAvailableTooltip is { } tooltip)
+                MessageHub?.Publish(
+                    new ShowTooltipAction(
+                        tooltip,
+                        new TooltipData
+                        {
+                            Target = buttonForTooltip,
+                            Persistent = true,
+                            ToolTipAdditionalData = new TranslationKey(QuestNotAvailableText),
+                        }
+                    )
+                );
+            return false;
+        }
+        State.SearchedObject = ZoneTypeNames.Key.None;
+        State.SearchedObjectId = quest;
+        State.CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInQuestScreen, null);
+        return StartActiveGuidance(buttonForTooltip);
+    }
+
+    /// <summary>
+    /// Leads to what a quest goal asks for; the survey opens its screen. Nothing found: says so at the button.
+    /// </summary>
+    public bool GuideMeToQuestCondition(
+        EntityId questId,
+        CompletionCondition questCondition,
+        RectTransform? buttonForTooltip
+    )
+    {
+        ArgumentNullException.ThrowIfNull(questCondition);
+        PublishHighlightMessage(false);
+        var origin = Origin();
+        State.SearchedObject = questCondition.ZoneType;
+        if (IsSurvey(questCondition))
+            // The screen serves the goal: no active guidance, so no earlier result is acted on.
+            return GuideMeToSurvey();
+        if (GuideMeToQuestCondition(questId, questCondition, origin))
+            return StartActiveGuidance(buttonForTooltip);
+        State.CurrentGuidance = default;
+        if (buttonForTooltip is not null)
+            SayWhereToGet(questCondition.ZoneType, buttonForTooltip);
+        return false;
+    }
+
+    public bool GuideMeToClearUnveilGroup(UnveilGroupId group)
+    {
+        PublishHighlightMessage(false);
+        return GuideMeToClearUnveilGroupTargets(group) && StartActiveGuidance(null);
     }
 
     /// <summary>Where <paramref name="item"/> comes from: the workshop or field that makes it, else the island.</summary>
@@ -83,6 +216,18 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
         return maker is { } place && place != ZoneTypeNames.Key.None
             ? new TooltipText(MadeAtText, name, Translated(UiLoca.LocaName(place)))
             : new TooltipText(FoundAroundText, name);
+    }
+
+    protected override void StartService()
+    {
+        State.Statemachine = StateChartFactory.Create(SetupStateChart);
+        InStep(() => State.Statemachine.Start());
+    }
+
+    protected override void StopService()
+    {
+        TimedTaskService?.RemoveTask(ref State.TimeoutTask);
+        State.Statemachine?.Stop();
     }
 
     private void SayWhereToGet(ZoneTypeNames.Key item, RectTransform button)
@@ -105,48 +250,36 @@ public sealed class DeepLinkGuidanceService : IDeepLinkGuidanceService
 
     private static string Translated(string key) => UI.Views.GameUiView.Translate(key);
 
-    /// <summary>
-    /// Opens the quest screen on the quest of <paramref name="questId"/>'s line that the player can work on now;
-    /// when that quest is not in the player's log, says so at the button, if one is given, and answers false.
-    /// </summary>
-    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonForTooltip)
+    private void Trigger(IStateChartEvent chartEvent)
     {
-        var quests = InfoService?.Player?.QuestsInfo;
-        if (quests is null)
-            return false;
-        var quest = quests.GetFirstAvailableQuestInQuestLine(questId);
-        if (!quests.IsQuestVisibleForPlayer(quest))
-        {
-            if (buttonForTooltip is not null && QuestNotAvailableTooltip is { } tooltip)
-                MessageHub?.Publish(
-                    new ShowTooltipAction(
-                        tooltip,
-                        new TooltipData
-                        {
-                            Target = buttonForTooltip,
-                            Persistent = true,
-                            ToolTipAdditionalData = new TranslationKey(QuestNotAvailableText),
-                        }
-                    )
-                );
-            return false;
-        }
-        LastSearch = ZoneTypeNames.Key.None;
-        CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInQuestScreen, null);
-        if (QuestScreenViewType is { } screen)
-            MessageHub?.PublishDeferred(new OpenUiCommand(screen, new EntityViewData(quest)));
-        return true;
+        if (State.Statemachine is not { } chart)
+            return;
+        // Selecting a target runs world-object charts that may ask again; that waits for the next update.
+        if (State.InStep)
+            chart.TriggerDelayed(chartEvent, SubscriptionOrigin.System);
+        else
+            InStep(() => chart.Trigger(chartEvent));
     }
 
-    /// <summary>True when the build menu lists the type, which is then remembered as the search.</summary>
-    public bool GuideMeToBuildMenu(ZoneTypeNames.Key item)
+    private void InStep(Action step)
     {
-        if (InfoService?.Stage?.Building is not { } buildings)
-            return false;
-        var group = buildings.GetBuildingMenuCategory(item);
-        if (group == ZoneTypeNames.Group.None || !buildings.GetBuildingList(group).Contains(item))
-            return false;
-        LastSearch = item;
-        return true;
+        State.InStep = true;
+        try
+        {
+            step();
+        }
+        finally
+        {
+            State.InStep = false;
+        }
     }
+
+    private void OpenScreen(UiViewType? screen, IUiData? data = null)
+    {
+        if (screen is not null)
+            MessageHub?.PublishDeferred(new OpenUiCommand(screen, data));
+    }
+
+    private IInfoService Info =>
+        InfoService ?? throw new InvalidOperationException("The guidance has no zone info");
 }

@@ -5,6 +5,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -39,6 +40,13 @@ public sealed class QuestDetailsView : Component
 
     [Inject]
     public MessageHub? MessageHub { get; set; }
+
+    /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
+    [Inject]
+    public Guidance.DeepLinkGuidanceService? GuidanceService { get; set; }
+
+    /// <summary>Closed when a goal's guidance starts.</summary>
+    public UiViewType? QuestsScreenViewType { get; set; }
 
     /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
     [Inject]
@@ -148,8 +156,34 @@ public sealed class QuestDetailsView : Component
             SetupSkipConditionButton(premium, goal);
         else
             row.PremiumButton?.SceneObject.SetActive(false);
-        // Guidance to a goal is not offered by this game.
-        row.GuidanceButton?.SceneObject.SetActive(false);
+        SetupGuidanceButton(row, goal, complete);
+    }
+
+    private void SetupGuidanceButton(ConditionItemView row, CompletionCondition goal, bool complete)
+    {
+        if (row.GuidanceButton is not { } button)
+            return;
+        button.SceneObject.SetActive(!complete && GuidanceService is not null);
+        button.OnClick.RemoveAllListeners();
+        if (complete)
+            return;
+        button.OnClick.AddListener(() => GuideToGoal(button, goal));
+    }
+
+    private void GuideToGoal(Button button, CompletionCondition goal)
+    {
+        if (_questData is not { } quest || GuidanceService is not { } guidance)
+            return;
+        if (!guidance.GuideMeToQuestCondition(quest.QuestId, goal, button.SceneObject.GetRect()))
+            return;
+        if (QuestsScreenViewType is { } screen)
+            MessageHub?.Publish(new CloseUiCommand(screen));
+        MessageHub?.Publish(
+            new QuestGoToButtonClicked(
+                UI.Views.GameUiView.Translate(quest.QuestNameKey),
+                goal.ConditionType.Name
+            )
+        );
     }
 
     private void SetupSkipConditionButton(

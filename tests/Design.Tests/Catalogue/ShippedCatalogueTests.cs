@@ -42,7 +42,10 @@ public sealed class ShippedCatalogueTests : IDisposable
 
             Assert.Equal(ZoneArchetype.FarmPlotType, Key.FarmPlot.GetArchetype());
             Assert.False(Key.Sun.HasArchetypeType(ZoneArchetype.None));
-            Assert.Equal([Group.Buildings, Group.FarmingBuildings], Key.FarmPlot.GetGroups());
+            Assert.Equal(
+                [Group.Buildings, Group.FarmingBuildings, Group.WorldObject],
+                Key.FarmPlot.GetGroups()
+            );
             Assert.Equal(
                 [Key.Silo, Key.Barn, Key.FeedMill, Key.DynamiteStorage, Key.TroopStorage, Key.Gift],
                 ZoneKeyLookUp.GetZoneTypes(Group.Storage)

@@ -10,10 +10,10 @@ using Brindor.Game.Storage;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldMap;
@@ -39,6 +39,9 @@ public sealed class SettlementLooksWindowTests
 
     // Frames for a screen to come in and its pictures to arrive.
     private const int SettleFrames = 60;
+
+    // A guidance marker stands five seconds of play, which a slow window may spend settling.
+    private const int MarkerFrames = 5;
 
     private const int FirstTapAttempts = 3;
 
@@ -163,14 +166,10 @@ public sealed class SettlementLooksWindowTests
 
                 hand.TapWorld(g => WorldObjectOf(g, Key.Dairy), "the dairy's site");
                 Look<BuildingStagesScreen>("stages");
-                // Find says where the missing wood comes from, in a note beside the button.
+                // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
-                looks.LookAtAll<GenericTooltipView>("stages-find", SettleFrames);
-                // A tap beside the note puts it away.
-                Tap(() => Named("Reward", Finding.Shown<BuildingStagesScreen>()), "the reward");
-                loop.WaitUntil(_ => Finding.Shown<GenericTooltipView>() is null, "the note to go");
-                Tap(() => Named("Close", Finding.Shown<BuildingStagesScreen>()), "Close");
                 Gone<BuildingStagesScreen>("the stages to close");
+                looks.LookAtAll<PositionMarkerView>("stages-find", MarkerFrames);
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
                 // The hint and its way out stand clear of the counters along the top.

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
@@ -30,13 +31,14 @@ internal static class QuestDetailsTemplate
     private const float RewardsWidth = ColumnLeft - 2 * GiverLeft;
     private const float ShrinkTo = 0.7f;
     private static readonly Vector2 SkipSize = new(170, RowHeight - 20);
+    private static readonly Vector2 GuideSize = new(130, RowHeight - 20);
 
     // From below the story to above the foot's buttons.
     private const float ColumnTop = 320;
     private const float ColumnHeight = 425;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 
-    public static QuestDetailsView Build(UiKit kit, SceneObject body)
+    public static QuestDetailsView Build(UiKit kit, SceneObject body, UiViewType? questsScreen)
     {
         var area = UiObjects.CreateRect("Details", body, Vector2.Zero);
         area.Stretch();
@@ -101,6 +103,7 @@ internal static class QuestDetailsTemplate
             ),
             0
         );
+        details.QuestsScreenViewType = questsScreen;
         details.Objectives =
         [
             .. Enumerable.Range(0, QuestDetailsView.Slots).Select(i => Objective(kit, goals, i)),
@@ -175,7 +178,7 @@ internal static class QuestDetailsTemplate
         var nameRect = UiObjects.CreateRect(
             "Description",
             rect.SceneObject,
-            new Vector2(ColumnWidth - 480, RowHeight - 16)
+            new Vector2(ColumnWidth - 480 - GuideSize.X, RowHeight - 16)
         );
         Place(nameRect, 40 + GoalIcon, RowHeight / 2 - 4, 0, parentTop: true);
         var nameLabel = nameRect.SceneObject.AddComponent<Label>();
@@ -216,6 +219,20 @@ internal static class QuestDetailsTemplate
         skipRect.AnchorMin = skipRect.AnchorMax = new Vector2(1, 0.5f);
         skipRect.AnchoredPosition = new Vector2(-SkipSize.X / 2 - 10, 0);
         row.PremiumButton.SceneObject.SetActive(false);
+
+        // Left of the amount: leads to what the goal asks for.
+        row.GuidanceButton = Button(
+            kit,
+            rect.SceneObject,
+            "Guide",
+            QuestTexts.GoalGuide,
+            ButtonStyle.Green,
+            GuideSize
+        );
+        var guideRect = row.GuidanceButton.SceneObject.GetRect();
+        guideRect.AnchorMin = guideRect.AnchorMax = new Vector2(1, 0.5f);
+        guideRect.AnchoredPosition = new Vector2(-375 - GuideSize.X / 2, 0);
+        row.GuidanceButton.SceneObject.SetActive(false);
         return row;
     }
 

@@ -26,7 +26,7 @@ public static class QuestScreens
             inject,
             screens.QuestsScreenUi,
             KeyPrefix,
-            () => QuestsScreenTemplate.Build(kit)
+            () => QuestsScreenTemplate.Build(kit, screens.QuestsScreenUi)
         );
         UseTemplate(
             inject,

@@ -16,6 +16,7 @@ public static class QuestTexts
     public const string BlockedTitle = "Quests.blocked.title";
     public const string BlockedText = "Quests.blocked.text";
     public const string BlockedGuide = "Quests.blocked.guide";
+    public const string GoalGuide = "Quests.goal.guide";
 
     /// <summary>The first open goal on a quest card: its text, then how far it is.</summary>
     public const string CardGoal = "Quests.card.goal";

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -18,14 +19,14 @@ internal static class QuestsScreenTemplate
     // The list starts under the title; the close button stands at the panel's foot.
     private const float ListTop = 110;
 
-    public static SceneObject Build(UiKit kit)
+    public static SceneObject Build(UiKit kit, UiViewType? questsScreen)
     {
         var view = ScreenRoot<QuestsView>("Quests");
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, QuestTexts.Title);
 
         view.QuestOverviewView = Overview(kit, body);
-        view.QuestDetailsView = QuestDetailsTemplate.Build(kit, body);
+        view.QuestDetailsView = QuestDetailsTemplate.Build(kit, body, questsScreen);
 
         view.CloseButton = CloseButton(kit, body, QuestTexts.Close);
         return root;

@@ -202,6 +202,7 @@ public static class GameWiring
             main.EnergyBubbleService,
             main.EnergyViewService,
             main.TooltipService,
+            main.DeepLinkGuidanceService,
             main.AdventureNpcService,
             main.ProcessService,
             main.GameWorldCullingService,

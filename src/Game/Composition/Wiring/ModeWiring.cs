@@ -54,11 +54,7 @@ public static class ModeWiring
     // The home HUD places what the build menu chose, and moves what stands.
     private static void BuildModes(BrindorGameState home, MainInstaller main, UiDefinitions screens)
     {
-        main.DeepLinkGuidanceService.InfoService = main.ZoneInfoService;
-        main.DeepLinkGuidanceService.MessageHub = main.MessageHub;
-        main.DeepLinkGuidanceService.QuestScreenViewType = screens.QuestsScreenUi;
-        main.DeepLinkGuidanceService.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
-        main.DeepLinkGuidanceService.GuidanceTooltip = screens.GenericTextTooltipUi;
+        Guide(main.DeepLinkGuidanceService, main, screens);
         var pay = main.ItemDeductionService;
         pay.InfoService = main.ZoneInfoService;
         pay.MessageHub = main.MessageHub;
@@ -88,6 +84,29 @@ public static class ModeWiring
         home.MoveBuildingState = moving;
         home.PlaceAnimalState = animals;
         home.PlaceDynamiteState = Dynamite(main, screens);
+    }
+
+    private static void Guide(
+        Game.Guidance.DeepLinkGuidanceService guidance,
+        MainInstaller main,
+        UiDefinitions screens
+    )
+    {
+        guidance.InfoService = main.ZoneInfoService;
+        guidance.MessageHub = main.MessageHub;
+        guidance.TimeService = main.TimeService;
+        guidance.TimedTaskService = main.TimedTaskService;
+        guidance.GameWorldReferenceService = main.GameWorldReferenceService;
+        guidance.RayCastService = main.RayCastService;
+        guidance.WorldObjectSelectionService = main.WorldObjectSelectionService;
+        guidance.UIHighlightService = main.UIHighlightService;
+        guidance.BuildMenuViewType = screens.MarketScreenUi;
+        guidance.CollectionsViewType = screens.CollectionsScreenUi;
+        guidance.WorldMapViewType = screens.WorldMapScreenUi;
+        guidance.QuestScreenViewType = screens.QuestsScreenUi;
+        guidance.SurveyScreenViewType = screens.SurveyScreenUi;
+        guidance.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
+        guidance.GuidanceTooltip = screens.GenericTextTooltipUi;
     }
 
     private static Modes.Dynamite.PlaceDynamiteState Dynamite(

@@ -104,9 +104,11 @@ public sealed class LockedObjectTests : ShippedWorldFixture
         {
             InfoService = Info,
             MessageHub = Hub,
+            TimeService = Time,
             QuestScreenViewType = log,
             QuestNotAvailableTooltip = tooltip,
         };
+        guidance.Start();
         var opened = Heard<OpenUiCommand>();
         var tips = Heard<ShowTooltipAction>();
         var button = UiObjects.CreateRect(

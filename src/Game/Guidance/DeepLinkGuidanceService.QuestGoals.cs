@@ -1,0 +1,121 @@
+using System.Numerics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Game.Quests;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Guidance;
+
+// Where each kind of quest goal is served.
+public sealed partial class DeepLinkGuidanceService
+{
+    private static bool IsSurvey(CompletionCondition goal) =>
+        goal.ConditionType == typeof(ActionPerformedCondition)
+        && goal.ZoneType == Key.QuestActionSurveyTaken;
+
+    private bool GuideMeToSurvey()
+    {
+        OpenScreen(SurveyScreenViewType);
+        return true;
+    }
+
+    private bool GuideMeToQuestCondition(EntityId questId, CompletionCondition goal, Vector3 origin)
+    {
+        var quests = Info.Player!.QuestsInfo;
+        if (goal.ConditionType == typeof(ActionPerformedCondition))
+            return GuideMeToAction(
+                quests
+                    .GetActionPerformedConditions(questId)
+                    .FirstOrDefault(c => c.ConditionId == goal.ConditionId),
+                goal.ZoneType,
+                origin
+            );
+        if (goal.ConditionType == typeof(PlayerHasCondition))
+            return GuideMeToZoneType(goal.ZoneType, origin, false);
+        if (goal.ConditionType == typeof(PlayerHasBuildingCondition))
+        {
+            var building = quests
+                .GetHasBuildingsConditions(questId)
+                .FirstOrDefault(c => c.ConditionId == goal.ConditionId);
+            if (building.EntityId.IsValid)
+            {
+                State.SearchedObject = EntityType(building.EntityId);
+                if (GuideMeToEntity(building.EntityId, origin))
+                    return true;
+            }
+            return GuideMeToConstructionSite(goal.ZoneType, origin)
+                || GuideMeToBuildMenu(goal.ZoneType);
+        }
+        if (goal.ConditionType == typeof(ResourceCollectedCondition))
+            return GuideMeToGood(goal.ZoneType, origin)
+                || GuideMeToResource(goal.ZoneType, origin, true);
+        return false;
+    }
+
+    private bool GuideMeToAction(ActionPerformedCondition action, Key actionKey, Vector3 origin)
+    {
+        switch (actionKey)
+        {
+            case Key.QuestActionSwitchStage:
+                State.SearchedObject = Key.None;
+                return GuideMeToStage(action.StageId);
+            case Key.QuestActionCompleteOrder:
+                State.SearchedObject = Key.Orderboard;
+                return GuideMeToWorldObject(Key.Orderboard, origin, false);
+            case Key.QuestActionCollectionConsumed:
+                State.SearchedObject = action.Item;
+                return GuideMeToCollection(action.Item, origin);
+            case Key.QuestActionProductionStarted
+            or Key.QuestActionCollectItemFromProductionBuilding:
+                State.SearchedObject = action.Item;
+                return GuideMeToGood(action.Item, origin);
+            case Key.QuestActionEnergyInvested:
+                return false;
+            case Key.QuestActionBuildingPlaced:
+                State.SearchedObject = action.Item;
+                return GuideMeToBuildMenu(action.Item);
+            case Key.QuestActionBuildingCompleted or Key.QuestActionBuildingStepCompleted:
+                return GuideMeToGoal(action, origin, mustBeUnderConstruction: true);
+            case Key.QuestActionClearItem
+            or Key.QuestActionEntityUnveiled
+            or Key.QuestActionCompleteEncounter
+            or Key.QuestActionConvertItem:
+                return GuideMeToGoal(action, origin, mustBeUnderConstruction: false);
+            case Key.QuestActionFeedAnimal:
+                var area = Info.GameDesign!.Animal.Get(action.Item).FeedingArea;
+                State.SearchedObject = area;
+                return GuideMeToWorldObject(area, origin, false);
+            case Key.QuestActionSurveyTaken:
+                return GuideMeToSurvey();
+            default:
+                EngineLog.LogWarning($"Guidance for questtype {actionKey} not implemented yet");
+                return false;
+        }
+    }
+
+    private bool GuideMeToGoal(
+        ActionPerformedCondition conditionData,
+        Vector3 origin,
+        bool mustBeUnderConstruction
+    )
+    {
+        if (conditionData.EntityId.IsValid)
+        {
+            var entity = new EntityId(conditionData.EntityId);
+            State.SearchedObject = EntityType(entity);
+            if (GuideMeToEntity(entity, origin))
+                return true;
+        }
+        if (
+            conditionData.ItemGroup != ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+            && GuideMeToResourceGroup(conditionData.ItemGroup, origin)
+        )
+            return true;
+        if (conditionData.Item == Key.None)
+            return false;
+        State.SearchedObject = conditionData.Item;
+        return GuideMeToZoneType(conditionData.Item, origin, mustBeUnderConstruction)
+            || GuideMeToBuildMenu(conditionData.Item);
+    }
+}

@@ -1,0 +1,222 @@
+using System.Numerics;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
+using Brindor.Game.Quests;
+using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Loading;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Tests.Guidance;
+
+/// <summary>
+/// Guide-me against a new player's island: the nearest source is marked until the time-out, an unbuilt building
+/// opens the build menu, nothing found says so at the button, and a construction site the storage can pay is
+/// marked on its own.
+/// </summary>
+[Collection(ProcessStatics.Name)]
+public sealed class GuidanceTests : ShippedWorldFixture
+{
+    private readonly UiViewType _buildMenu = new();
+    private readonly UiViewType _survey = new();
+    private readonly UiViewType _tooltip = new();
+    private readonly UiViewType _worldMap = new();
+    private readonly UIHighlightService _markers;
+    private readonly TimedTaskService _tasks;
+    private readonly DeepLinkGuidanceService _guidance;
+    private readonly List<OpenUiCommand> _opened;
+
+    public GuidanceTests()
+    {
+        _opened = Heard<OpenUiCommand>();
+        _markers = new UIHighlightService { MessageHub = Hub };
+        _tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        _tasks.Start();
+        _guidance = new DeepLinkGuidanceService
+        {
+            InfoService = Info,
+            MessageHub = Hub,
+            TimeService = Time,
+            TimedTaskService = _tasks,
+            GameWorldReferenceService = Registry,
+            WorldObjectSelectionService = Selection,
+            UIHighlightService = _markers,
+            BuildMenuViewType = _buildMenu,
+            WorldMapViewType = _worldMap,
+            SurveyScreenViewType = _survey,
+            GuidanceTooltip = _tooltip,
+        };
+        Info.ViewGameDesign = new ViewGameDesignDataContainer
+        {
+            HighlightConfigs =
+            [
+                new(Key.OakTree, 2, 1),
+                new(Key.Bakery, 3, 2),
+                new(Key.Orderboard, 2, 1),
+            ],
+        };
+        // As in the game: the guidance starts before the character and the markers exist.
+        _guidance.Start();
+        _markers.Start();
+        var player = new SceneObject("Player");
+        var tree = Info.Stage!.Location.GetPosition(ShippedIds.FirstTree);
+        player.Transform.Position = new Vector3(tree.X, tree.Y, tree.Z);
+        Registry.SetPlayerCharacter(player);
+    }
+
+    [Fact]
+    public void Wood_is_found_at_the_nearest_oak_which_is_marked_until_the_time_out()
+    {
+        Assert.True(_guidance.GuideMeTo(Key.Wood, null));
+
+        var target = Assert.Single(_guidance.CurrentGuidance.TargetLocations!);
+        Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
+        Assert.Equal(ShippedIds.FirstTree, target.Location.EntityId);
+        Assert.True(_markers.IsHighlighted(ShippedIds.FirstTree));
+        Assert.Equal(ShippedIds.FirstTree, Selection.GetSelectedObject());
+
+        Time.AddTimeInSeconds((long)_guidance.GuidanceTimeout - 1);
+        Step(10);
+        Assert.True(_markers.IsHighlighted(ShippedIds.FirstTree));
+        Time.AddTimeInSeconds(2);
+        Step(10);
+        Assert.False(_markers.IsHighlighted(ShippedIds.FirstTree));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_tap_in_the_world_ends_the_guidance_and_a_reset_of_the_search_takes_its_markers_along()
+    {
+        Assert.True(_guidance.GuideMeTo(Key.Wood, null));
+        _guidance.FinishActiveGuidance();
+        Assert.False(_markers.IsHighlighted(ShippedIds.FirstTree));
+
+        Assert.True(_guidance.GuideMeTo(Key.Wood, null));
+        Assert.Equal(Key.Wood, _guidance.LastSearch);
+        _guidance.ResetLastSearch();
+        Assert.Equal(Key.None, _guidance.LastSearch);
+        Assert.Equal(GuidanceResponse.NotFound, _guidance.CurrentGuidance.Response);
+        // Left behind, the marker could never be taken away again.
+        Assert.False(_markers.IsHighlighted(ShippedIds.FirstTree));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void An_unbuilt_building_opens_the_build_menu_and_a_thing_with_no_source_says_so_at_the_button()
+    {
+        Assert.True(_guidance.GuideMeTo(Unbuilt(), null));
+        Assert.Equal(GuidanceResponse.FoundInBuildMenu, _guidance.CurrentGuidance.Response);
+        Step();
+        Assert.Equal(_buildMenu, Assert.Single(_opened).ViewType);
+
+        var tips = Heard<ShowTooltipAction>();
+        var button = UiObjects.CreateRect("Guide", new SceneObject("Screen"), Vector2.One);
+        Assert.False(_guidance.GuideMeTo(Key.HardCurrency, button.Transform));
+        var tip = Assert.Single(tips);
+        Assert.Equal(_tooltip, tip.TooltipType);
+        Assert.Same(button, tip.TooltipData.Target);
+        Assert.Equal(Key.HardCurrency, tip.TooltipData.ZoneType);
+        Assert.Equal(GuidanceResponse.NotFound, _guidance.CurrentGuidance.Response);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_survey_goal_opens_its_screen_and_leaves_the_last_result_unacted_on()
+    {
+        Assert.True(_guidance.GuideMeTo(Unbuilt(), null));
+        Step();
+        var survey = new CompletionCondition(
+            new EntityId(1),
+            Key.QuestActionSurveyTaken,
+            typeof(ActionPerformedCondition),
+            Key.None,
+            EntityId.Invalid,
+            1
+        );
+
+        Assert.True(_guidance.GuideMeToQuestCondition(new EntityId(1), survey, null));
+        Step();
+        // The build menu of the request before is not opened a second time.
+        Assert.Equal([_buildMenu, _survey], _opened.Select(o => o.ViewType));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_bakery_asked_for_in_the_woods_opens_the_world_map_and_is_guided_to_once_home_has_loaded()
+    {
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
+        Assert.Equal(ShippedIds.Woods, Info.Stage!.Location.CurrentStage);
+
+        Assert.True(_guidance.GuideMeTo(Key.Bakery, null));
+        Assert.Equal(GuidanceResponse.FoundOutsideStage, _guidance.CurrentGuidance.Response);
+        Step();
+        Assert.Equal(_worldMap, Assert.Single(_opened).ViewType);
+        Assert.False(_markers.IsHighlighted(ShippedIds.Bakery));
+
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
+        Assert.False(_markers.IsHighlighted(ShippedIds.Bakery));
+        Hub.Publish(new StageLoadedEvent());
+        Step(3);
+        Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
+        Assert.True(_markers.IsHighlighted(ShippedIds.Bakery));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_rare_material_no_order_rewards_is_not_found_and_the_button_says_where_it_comes_from()
+    {
+        var tips = Heard<ShowTooltipAction>();
+        var button = UiObjects.CreateRect("Guide", new SceneObject("Collections"), Vector2.One);
+        Assert.True(Key.GoldenLeaf.IsInGroup(ZoneTypeNames.Group.RareMaterials));
+        Assert.True(Info.Stage!.OrderBoard.GetOrderIndexWithItemTypeAsReward(Key.GoldenLeaf) < 0);
+
+        Assert.False(_guidance.GuideMeTo(Key.GoldenLeaf, button.Transform));
+        var tip = Assert.Single(tips);
+        Assert.Equal(Key.GoldenLeaf, tip.TooltipData.ZoneType);
+        Assert.Equal(
+            DeepLinkGuidanceService.FoundAroundText,
+            ((TooltipText)tip.TooltipData.ToolTipAdditionalData!).Key
+        );
+        Assert.Empty(Errors);
+    }
+
+    // A building the build menu offers that stands nowhere and is placed by no stage.
+    private Key Unbuilt()
+    {
+        var design = Info.GameDesign!;
+        return design
+            .Constructions.Select(c => c.ZoneType)
+            .First(type =>
+                Info.Stage!.ZoneType.TryGetFirstExisting(type).IsInvalid
+                && !design.StageObjects.Any(o => design.ZoneTypes.Get(o.EntityId).ZoneType == type)
+            );
+    }
+
+    [Fact]
+    public void A_construction_site_is_marked_once_storage_can_pay_its_step_and_unmarked_once_paid()
+    {
+        Assert.False(_markers.IsHighlighted(ShippedIds.WeatherVane));
+
+        // An oak gives wood enough for the vane's one step.
+        Hub.Publish(new ZoneCollectAction { Id = ShippedIds.FirstTree, ZoneType = Key.OakTree });
+        Step();
+        Assert.True(_markers.IsHighlighted(ShippedIds.WeatherVane));
+        Assert.True(_markers.GetAllHighlights()[ShippedIds.WeatherVane].AllowDirectionMarker);
+
+        Hub.Publish(new ZoneCompleteBuildingStepAction { BuildingId = ShippedIds.WeatherVane });
+        Step();
+        Assert.False(_markers.IsHighlighted(ShippedIds.WeatherVane));
+        Assert.Empty(Errors);
+    }
+}
