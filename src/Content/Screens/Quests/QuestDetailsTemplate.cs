@@ -30,6 +30,7 @@ internal static class QuestDetailsTemplate
     private const float RewardsWidth = ColumnLeft - 2 * GiverLeft;
     private const float ShrinkTo = 0.7f;
     private static readonly Vector2 SkipSize = new(170, RowHeight - 20);
+    private const float AmountGap = 40;
 
     // From below the story to above the foot's buttons.
     private const float ColumnTop = 320;
@@ -195,7 +196,11 @@ internal static class QuestDetailsTemplate
             new Vector2(180, RowHeight - 16)
         );
         amountRect.AnchorMin = amountRect.AnchorMax = new Vector2(1, 0.5f);
-        amountRect.AnchoredPosition = new Vector2(-275, 0);
+        // Right-aligned, so it keeps a gap to the skip button that may stand beside it.
+        amountRect.AnchoredPosition = new Vector2(
+            -SkipSize.X - AmountGap - amountRect.SizeDelta.X / 2,
+            0
+        );
         var amount = amountRect.SceneObject.AddComponent<Label>();
         amount.FontSize = Theme.Theme.BodySize;
         amount.FontStyle = Theme.Theme.ButtonFace;
