@@ -302,8 +302,8 @@ public sealed class ShellTree
         });
 
     /// <summary>
-    /// Runs <paramref name="child"/>, with an overlay of <paramref name="overlay"/> over the object's top while the
-    /// player's character stands near it.
+    /// Runs <paramref name="child"/>, with an overlay of <paramref name="overlay"/> standing over the object's top, as a
+    /// price does, while the player's character stands near it.
     /// </summary>
     public OverlayNearPlayerStateChart NearPlayer(
         GameWorldOverlayType overlay,
@@ -313,6 +313,7 @@ public sealed class ShellTree
         {
             t.OverlayType = overlay;
             t.OverlayOffset = new System.Numerics.Vector3(0, Look.Height, 0);
+            t.ScreenOffsetConfig = Look.OverlayOffset();
             t.Range = NearPlayerRange;
             t.Delay = NearPlayerDelay;
             t.FinalState = child;

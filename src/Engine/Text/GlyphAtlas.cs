@@ -12,8 +12,11 @@ public sealed class GlyphAtlas
 {
     public const int PageSize = 1024;
 
-    /// <summary>Empty pixels around each glyph, so filtering never bleeds a neighbour in.</summary>
+    /// <summary>Pixels around each glyph's measured box, which antialiasing may still ink.</summary>
     private const int Gutter = 1;
+
+    /// <summary>Empty pixels between cells, so filtering at a glyph's edge never reads a neighbour's ink.</summary>
+    private const int CellSpacing = 1;
 
     /// <summary>Sizes above this are drawn from this size, scaled; so one huge label cannot fill pages.</summary>
     public const int MaximumPixelSize = 256;
@@ -57,7 +60,7 @@ public sealed class GlyphAtlas
             return new GlyphRaster(pixelSize, -1, default, Vector2.Zero, Vector2.Zero);
         var width = box.Width + 2 * Gutter;
         var height = box.Height + 2 * Gutter;
-        var (page, x, y) = Place(width, height);
+        var (page, x, y) = Place(width + CellSpacing, height + CellSpacing);
         using (
             var bitmap = new SKBitmap(
                 new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul)

@@ -98,6 +98,7 @@ public static class QuestModels
         [Key.QuestActionEnergyInvested] = Key.Energy,
         [Key.QuestActionEntityUnveiled] = Key.QuestActionEntityUnveiled,
         [Key.QuestActionCompleteOrder] = Key.Orderboard,
+        [Key.QuestActionConvertItem] = Key.WishingWell,
         [Key.QuestActionOrderboardOpened] = Key.Orderboard,
         [Key.QuestActionFriendshipOrderAdded] = Key.FriendshipFeature,
         [Key.QuestActionEncounterStarted] = Key.WoodsEncounter,

@@ -731,14 +731,17 @@ public sealed class HeadlessPlayer : Player
             );
     }
 
-    public static Vector2 ScreenPointOf(RectTransform element)
+    public static Vector2 ScreenPointOf(RectTransform element) => ScreenRectOf(element).Center;
+
+    /// <summary>Where the element is drawn, in the coordinates its taps and the world's points use.</summary>
+    public static Rect ScreenRectOf(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
         if (!element.SceneObject.ActiveInHierarchy)
             throw new PlaythroughException($"{element.SceneObject.Name} is not on screen");
         // Without a window nothing draws, so the canvases are fitted to the screen here as drawing would.
         Canvas.ForceUpdateCanvases();
-        return element.WorldRect.Center;
+        return element.WorldRect;
     }
 
     /// <summary>

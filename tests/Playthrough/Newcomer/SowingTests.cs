@@ -12,8 +12,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Newcomer;
 
 /// <summary>
-/// A newcomer sows with a quick slanted stroke from the seed tray: the stroke sows every plot it crosses, and the
-/// tray keeps its order.
+/// A newcomer sows with a quick slanted stroke from the seed tray: the stroke sows every plot it crosses, before the
+/// tapped one too, and the tray keeps its order.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SowingTests
@@ -59,17 +59,24 @@ public sealed class SowingTests
         StrokeSowsBoth(player, farm, panel, (first, second), from - along * StrokeOvershoot);
     }
 
-    [Fact]
-    public void A_stroke_first_seen_past_both_plots_still_sows_the_plot_it_left_the_tray_over()
+    /// <param name="tapFar">The plot nearer the middle is tapped, so the stroke from the tray meets the other first.</param>
+    /// <param name="throughNear">The stroke is seen over the near plot; else, as on a slow frame, the first point the
+    /// game sees of the drag already lies past both plots.</param>
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_stroke_up_from_the_tray_sows_both_plots_whichever_was_tapped(
+        bool tapFar,
+        bool throughNear
+    )
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var farm = new FarmView(player);
         var (near, far) = farm.Plots();
-        // The stroke runs up from the tray, so the plot tapped is the one it crosses first.
         if (player.ScreenPointOf(near.SceneObject).Y > player.ScreenPointOf(far.SceneObject).Y)
             (near, far) = (far, near);
-        player.Tap(near.SceneObject);
+        player.Tap((tapFar ? far : near).SceneObject);
         var panel = farm.WaitForPanel();
         player.WaitUntil(
             () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
@@ -77,8 +84,13 @@ public sealed class SowingTests
         );
         farm.AssertWhollyAbove(panel, near.SceneObject, far.SceneObject);
 
-        // On a slow frame the first point the game sees of the drag already lies past both plots.
-        StrokeSowsBoth(player, farm, panel, (near, far), corner: null);
+        StrokeSowsBoth(
+            player,
+            farm,
+            panel,
+            (near, far),
+            corner: throughNear ? near.Transform.Position : null
+        );
     }
 
     // Flicks from the wheat card, through the corner when there is one, to past the second plot and on a little,

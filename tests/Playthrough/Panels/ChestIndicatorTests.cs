@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Rendering;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.Templates.Clickables;
@@ -9,7 +10,10 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Panels;
 
-/// <summary>Walking up to a chest marks it as treasure, for the tutorial to find; a tap on the sign is a tap on the chest.</summary>
+/// <summary>
+/// Walking up to a chest marks it as treasure with a sign over it, for the player to see and the tutorial to find; a
+/// tap on the sign is a tap on the chest.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class ChestIndicatorTests
 {
@@ -45,9 +49,26 @@ public sealed class ChestIndicatorTests
         );
         Assert.True(main.UiReferenceService.HasUiReference(key), "the tutorial finds the sign");
 
+        // Looked at from the middle of the window, where no counter covers the sign.
+        player.BringIntoView(chest.Transform.Position);
+        var shown = HeadlessPlayer.Shown<TreasureChestOverlayView>()!;
+        // The chest's middle must show beneath its sign.
+        var drawn = chest
+            .SceneObject.GetComponentsInChildren<MeshRenderer>()
+            .Select(r => r.Bounds)
+            .ToList();
+        var middle = player.ScreenPointOf(
+            (
+                drawn.Select(b => b.Min).Aggregate(Vector3.Min)
+                + drawn.Select(b => b.Max).Aggregate(Vector3.Max)
+            ) / 2,
+            "the chest's middle"
+        );
+        var sign = HeadlessPlayer.ScreenRectOf(shown.ItemTransform!);
+        Assert.False(sign.Contains(middle), $"The sign at {sign} hides the chest at {middle}");
+
         var clicked = new List<EntityClickedEvent>();
         main.MessageHub.Subscribe<EntityClickedEvent>(clicked.Add, this);
-        var shown = HeadlessPlayer.Shown<TreasureChestOverlayView>()!;
         player.Tap(shown.ItemTransform!);
         player.WaitUntil(
             () => !main.ZoneInfoService.Stage!.ZoneType.Exists(chest.EntityId),

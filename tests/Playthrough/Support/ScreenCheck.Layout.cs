@@ -11,8 +11,9 @@ using Brindor.Game.Assets.ZoneImages;
 namespace Brindor.Playthrough.Support;
 
 /// <summary>
-/// The checks of how things sit together: a text outside the row or card it is written on, a button over another
-/// text, a card outside its strip, a picture with no figure, a white box where an icon belongs, a type's raw name.
+/// The checks of how things sit together: a text outside the row or card it is written on or over its rounded
+/// corner, a button over another text, a card outside its strip, a picture with no figure, a white box where an icon
+/// belongs, a type's raw name.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -27,6 +28,9 @@ public static partial class ScreenCheck
 
     // Longer side over shorter side of an icon's box.
     private const float MostIconAspect = 2;
+
+    // The share of a framed card's slice border that its rounded corner takes.
+    private const float CornerShare = 0.75f;
 
     private static void CheckArrangement(SceneObject root, List<string> faults)
     {
@@ -44,6 +48,10 @@ public static partial class ScreenCheck
             )
                 faults.Add(
                     $"{Path(label)} \"{label.Text}\" at {drawn} runs out of {backing.SceneObject.Name} at {backing.WorldRect}"
+                );
+            else if (Backing(label.SceneObject) is { } card && RunsIntoCorner(card, drawn))
+                faults.Add(
+                    $"{Path(label)} \"{label.Text}\" at {drawn} runs over a rounded corner of {card.SceneObject.Name} at {card.WorldRect}"
                 );
         }
         var order = DrawingOrder(root);
@@ -279,6 +287,47 @@ public static partial class ScreenCheck
         return size.X > 0
             && size.Y > 0
             && Math.Max(size.X, size.Y) <= MostIconAspect * Math.Min(size.X, size.Y);
+    }
+
+    // A text can stay inside its card's rectangle and still cross the frame where the card rounds its corners.
+    private static bool RunsIntoCorner(RectTransform backing, Rect drawn)
+    {
+        if (
+            backing.SceneObject.GetComponent<Image>()
+            is not { Type: ImageType.Sliced, Sprite: not null } image
+        )
+            return false;
+        var card = backing.WorldRect;
+        var scale = card.Width / Math.Max(backing.Rect.Width, float.Epsilon);
+        var border = image.SliceBorder / image.PixelsPerUnitMultiplier;
+        var radius = Math.Min(
+            Math.Min(Math.Min(border.X, border.Y), Math.Min(border.Z, border.W))
+                * CornerShare
+                * scale,
+            Math.Min(card.Width, card.Height) / 2
+        );
+        var inner = Rect.FromMinMax(
+            new Vector2(card.X + radius, card.Y + radius),
+            new Vector2(card.XMax - radius, card.YMax - radius)
+        );
+        ReadOnlySpan<Vector2> corners =
+        [
+            new(drawn.X + EdgeSlack, drawn.Y + EdgeSlack),
+            new(drawn.XMax - EdgeSlack, drawn.Y + EdgeSlack),
+            new(drawn.X + EdgeSlack, drawn.YMax - EdgeSlack),
+            new(drawn.XMax - EdgeSlack, drawn.YMax - EdgeSlack),
+        ];
+        foreach (var corner in corners)
+        {
+            var nearest = Vector2.Clamp(
+                corner,
+                new Vector2(inner.X, inner.Y),
+                new Vector2(inner.XMax, inner.YMax)
+            );
+            if (Vector2.Distance(corner, nearest) > radius + EdgeSlack)
+                return true;
+        }
+        return false;
     }
 
     private static bool Within(Rect outer, Rect inner, float slack) =>

@@ -33,7 +33,6 @@ public sealed class NewcomerLooksWindowTests
         Story.OldOrchard,
         Story.MendTheBoat,
         Story.PlaceToRest,
-        Story.WishingWell,
         Story.MoreFields,
     ];
 
@@ -41,6 +40,7 @@ public sealed class NewcomerLooksWindowTests
     [
         Story.ClearTheWay,
         Story.BusyBees,
+        Story.WishingWell,
         Story.AcrossTheWater,
     ];
 
@@ -106,6 +106,15 @@ public sealed class NewcomerLooksWindowTests
                         $"the details of quest {quest}"
                     );
                     looks.Look<QuestsView>($"newcomer-quest-{quest.Id}", SettleFrames);
+                    var details = Finding.Shown<QuestDetailsView>()!;
+                    Assert.All(
+                        details.Objectives.Where(goal => goal.SceneObject.ActiveInHierarchy),
+                        goal =>
+                            Assert.True(
+                                goal.ResourceImage?.SceneObject.ActiveInHierarchy == true,
+                                $"A goal of quest {quest.Id} shows no icon"
+                            )
+                    );
                     PlayerPreviewWindowTests.Villager(
                         looks,
                         Finding.Shown<QuestDetailsView>()?.NpcPortrait,

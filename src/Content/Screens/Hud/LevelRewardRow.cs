@@ -23,6 +23,9 @@ internal static class LevelRewardRow
     private const float NameFont = 26;
     private static readonly Vector2 AmountSize = new(90, 50);
     private const float AmountFont = 36;
+
+    // Keeps the amount clear of the card's rounded corner.
+    private const float AmountInset = 16;
     private static readonly Vector2 BadgeSize = new(120, 44);
     private const float BadgeFont = 24;
     private const float RowPadding = 14;
@@ -84,7 +87,10 @@ internal static class LevelRewardRow
         SceneObject.DestroyImmediate(amount);
         var amountRect = card.SceneObject.FindChild("Amount")!.GetRect();
         amountRect.AnchorMin = amountRect.AnchorMax = Vector2.One;
-        amountRect.AnchoredPosition = new Vector2(-AmountSize.X / 2, -AmountSize.Y / 2);
+        amountRect.AnchoredPosition = new Vector2(
+            -AmountSize.X / 2 - AmountInset,
+            -AmountSize.Y / 2
+        );
         slot.Amount = amountRect.SceneObject.GetComponent<Label>();
         slot.Amount!.Alignment = TextAnchor.MiddleRight;
 

@@ -32,6 +32,11 @@ internal static class QuestDetailsTemplate
     private const float ShrinkTo = 0.7f;
     private static readonly Vector2 SkipSize = new(170, RowHeight - 20);
     private static readonly Vector2 GuideSize = new(130, RowHeight - 20);
+    private const float AmountGap = 40;
+    private const float AmountWidth = 180;
+
+    // The guide button stands left of the amount, clear of it.
+    private static readonly float GuideRight = SkipSize.X + AmountGap + AmountWidth + 5;
 
     // From below the story to above the foot's buttons.
     private const float ColumnTop = 320;
@@ -178,7 +183,7 @@ internal static class QuestDetailsTemplate
         var nameRect = UiObjects.CreateRect(
             "Description",
             rect.SceneObject,
-            new Vector2(ColumnWidth - 480 - GuideSize.X, RowHeight - 16)
+            new Vector2(ColumnWidth - 500 - GuideSize.X, RowHeight - 16)
         );
         Place(nameRect, 40 + GoalIcon, RowHeight / 2 - 4, 0, parentTop: true);
         var nameLabel = nameRect.SceneObject.AddComponent<Label>();
@@ -195,10 +200,14 @@ internal static class QuestDetailsTemplate
         var amountRect = UiObjects.CreateRect(
             "Amount",
             rect.SceneObject,
-            new Vector2(180, RowHeight - 16)
+            new Vector2(AmountWidth, RowHeight - 16)
         );
         amountRect.AnchorMin = amountRect.AnchorMax = new Vector2(1, 0.5f);
-        amountRect.AnchoredPosition = new Vector2(-275, 0);
+        // Right-aligned, so it keeps a gap to the skip button that may stand beside it.
+        amountRect.AnchoredPosition = new Vector2(
+            -SkipSize.X - AmountGap - amountRect.SizeDelta.X / 2,
+            0
+        );
         var amount = amountRect.SceneObject.AddComponent<Label>();
         amount.FontSize = Theme.Theme.BodySize;
         amount.FontStyle = Theme.Theme.ButtonFace;
@@ -231,7 +240,7 @@ internal static class QuestDetailsTemplate
         );
         var guideRect = row.GuidanceButton.SceneObject.GetRect();
         guideRect.AnchorMin = guideRect.AnchorMax = new Vector2(1, 0.5f);
-        guideRect.AnchoredPosition = new Vector2(-375 - GuideSize.X / 2, 0);
+        guideRect.AnchoredPosition = new Vector2(-GuideRight - GuideSize.X / 2, 0);
         row.GuidanceButton.SceneObject.SetActive(false);
         return row;
     }

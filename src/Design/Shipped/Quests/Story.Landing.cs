@@ -33,7 +33,7 @@ public static partial class Story
                 FirstHarvest,
                 "First harvest",
                 "Click a field, then drag the wheat seed across the fields to sow them in one stroke. Click the ripe "
-                    + "wheat to bring it in."
+                    + "wheat and drag the scythe over it to bring it in."
             )
             {
                 Stage = ShippedIds.Home,

@@ -30,6 +30,7 @@ public sealed partial class CropFarmingState
         _hadInitialResources = HasRequiredResources(_recipeCost);
         _lastSwipePosition = Vector3.Zero;
         _appliedThisDrag.Clear();
+        _crossedBeforeAnchor.Clear();
         return true;
     }
 
@@ -97,9 +98,18 @@ public sealed partial class CropFarmingState
         }
     }
 
-    /// <summary>Nothing is applied until the drag reaches the anchor, which is always the first target.</summary>
+    /// <summary>
+    /// Nothing is applied until the drag reaches the anchor, which is always the first target. What the stroke
+    /// crossed on its way there from the tray follows the anchor, as a stroke up from the tray meets the plots
+    /// below the tapped one first.
+    /// </summary>
     private bool ValidateSwipeOnInitialTarget()
     {
+        foreach (var entity in _swipedObjects)
+        {
+            if (entity != _initialEntity && !_crossedBeforeAnchor.Contains(entity))
+                _crossedBeforeAnchor.Add(entity);
+        }
         if (!_swipedObjects.Contains(_initialEntity))
             return false;
         if (
@@ -110,6 +120,9 @@ public sealed partial class CropFarmingState
         _lastSwipePosition = swipeable.Transform.Position;
         _swipedObjects.Clear();
         _swipedObjects.Add(_initialEntity);
+        if (Restrictions?.IsMultiSwipingDisabled() != true)
+            _swipedObjects.AddRange(_crossedBeforeAnchor.Where(IsValidFollowingTarget));
+        _crossedBeforeAnchor.Clear();
         return true;
     }
 
@@ -117,16 +130,7 @@ public sealed partial class CropFarmingState
     {
         foreach (var entity in _swipedObjects)
         {
-            if (GetModeForEntity(entity) != _mode || _appliedThisDrag.Contains(entity))
-                continue;
-            if (_mode == CropFarmingMode.Seeding && !IsValidSeedingTarget(entity))
-                continue;
-            if (_mode == CropFarmingMode.Feeding && !IsValidFeedingTarget(entity))
-                continue;
-            if (
-                GetInteractable<SwipeableObject>(entity) is not { } swipeable
-                || Restrictions?.IsWorldObjectInteractable(swipeable, true) == false
-            )
+            if (_appliedThisDrag.Contains(entity) || !IsValidFollowingTarget(entity))
                 continue;
             if (Restrictions?.IsMultiSwipingDisabled() == true)
             {
@@ -136,6 +140,19 @@ public sealed partial class CropFarmingState
             return true;
         }
         return false;
+    }
+
+    /// <summary>An object of the run's mode that takes this seed or feed and may be swiped now.</summary>
+    private bool IsValidFollowingTarget(EntityId entity)
+    {
+        if (GetModeForEntity(entity) != _mode)
+            return false;
+        if (_mode == CropFarmingMode.Seeding && !IsValidSeedingTarget(entity))
+            return false;
+        if (_mode == CropFarmingMode.Feeding && !IsValidFeedingTarget(entity))
+            return false;
+        return GetInteractable<SwipeableObject>(entity) is { } swipeable
+            && Restrictions?.IsWorldObjectInteractable(swipeable, true) != false;
     }
 
     /// <summary>A seed goes only where its recipe grows.</summary>

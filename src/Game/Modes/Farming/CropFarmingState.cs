@@ -34,6 +34,7 @@ public sealed partial class CropFarmingState
 {
     private readonly List<EntityId> _swipedObjects = [];
     private readonly HashSet<EntityId> _appliedThisDrag = [];
+    private readonly List<EntityId> _crossedBeforeAnchor = [];
     private bool _active;
     private EntityId _initialEntity;
     private ZoneTypeNames.Key _initialType;

@@ -11,7 +11,7 @@ namespace Brindor.Game.World.Overlays;
 /// Shows an overlay over its object once the player's character has stood within range for a while, and takes it
 /// away when the character walks off. Runs its child meanwhile.
 /// </summary>
-public sealed class OverlayNearPlayerStateChart : BaseStateChart
+public sealed class OverlayNearPlayerStateChart : BaseStateChart, IOverlayOffset
 {
     private bool _inRange;
     private float _inRangeSince;
@@ -27,6 +27,11 @@ public sealed class OverlayNearPlayerStateChart : BaseStateChart
 
     /// <summary>World-space offset from the template's position.</summary>
     public Vector3 OverlayOffset { get; set; }
+
+    /// <summary>Lifts the overlay on screen, so that a small object shows beneath its sign.</summary>
+    public OverlayOffsetConfig? ScreenOffsetConfig { get; set; }
+
+    Vector2 IOverlayOffset.OverlayOffset => ScreenOffsetConfig?.Offset ?? Vector2.Zero;
 
     /// <summary>Ground distance, in world units, within which the character counts as near.</summary>
     public float Range { get; set; }
