@@ -114,9 +114,7 @@ public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
 
     public override bool IsCompleted() =>
         _locator?.GameWorldReferenceService is { } references
-        && ObjectsToBeReady.All(entity =>
-            references.TryGetWorldReference(new EntityId(entity.Id), out _)
-        );
+        && ObjectsToBeReady.All(entity => references.TryGetWorldReference((EntityId)entity, out _));
 
     protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 

@@ -24,7 +24,7 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
         )
             return false;
         var info = stage.ProductionBuilding.GetInfo(
-            new EntityId(ProductionBuilding.Id),
+            (EntityId)ProductionBuilding,
             time.GetDateTimeNow()
         );
         var count = info.FinishedProductions?.Count(entry => entry.Key == Item.ZoneType) ?? 0;
@@ -100,8 +100,7 @@ public sealed class QuestCompleteCondition : BaseCompleteCondition
     public EntityReference QuestId { get; init; }
 
     public override bool IsCompleted() =>
-        _locator?.ZoneinfoService?.Player?.QuestsInfo.IsQuestCompleted(new EntityId(QuestId.Id))
-        == true;
+        _locator?.ZoneinfoService?.Player?.QuestsInfo.IsQuestCompleted((EntityId)QuestId) == true;
 
     protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 

@@ -27,6 +27,10 @@ public sealed class TutorialHighlightView : GameUiView
     // Moves below this, in canvas units, leave the pointer where it is.
     private const float MinimumMove = 0.01f;
 
+    // Without an animator the hand taps by itself: this far, in canvas units, this many times a second.
+    private const float TapDepth = 14;
+    private const float TapsPerSecond = 1.5f;
+
     private readonly Action<float> _align;
     private TutorialHighlightViewData _data;
     private Transform? _targetTransform;
@@ -36,6 +40,7 @@ public sealed class TutorialHighlightView : GameUiView
     private string _targetName = string.Empty;
     private float _handDelayLeft = -1;
     private bool _targetLost;
+    private float _tapTime;
 
     public TutorialHighlightView() => _align = Tick;
 
@@ -64,7 +69,12 @@ public sealed class TutorialHighlightView : GameUiView
     public Animator? HighlightVfxAnimator { get; set; }
 
     /// <summary>Whether the hand or arrow is showing now.</summary>
-    public bool IsPointerShown => PointerTransform?.SceneObject.ActiveSelf == true;
+    public bool IsPointerShown =>
+        CurrentState is State.Opening or State.Opened
+        && PointerTransform?.SceneObject.ActiveSelf == true;
+
+    /// <summary>What the pointer points at.</summary>
+    public Transform? Target => _targetTransform;
 
     /// <summary>Where the pointer stands, in the canvas's camera space.</summary>
     public Vector3 PointerPosition => _lastTargetPosition;
@@ -165,6 +175,18 @@ public sealed class TutorialHighlightView : GameUiView
             return;
         }
         AlignToTargetTransform();
+        Tap(deltaTime);
+    }
+
+    // A press towards the target and back, along the way the hand points.
+    private void Tap(float deltaTime)
+    {
+        if (HandAnimator is not null || Hand is not { ActiveSelf: true } hand)
+            return;
+        _tapTime += deltaTime;
+        var depth = TapDepth * (0.5f - 0.5f * MathF.Cos(_tapTime * TapsPerSecond * MathF.Tau));
+        if (hand.GetComponent<RectTransform>() is { } rect)
+            rect.AnchoredPosition = new Vector2(depth, -depth);
     }
 
     private bool TryBasePoint(Canvas canvas, out Vector2 point)

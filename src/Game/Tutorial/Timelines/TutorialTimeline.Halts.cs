@@ -170,7 +170,7 @@ public sealed partial class TutorialTimeline
             ?? throw new InvalidOperationException("The tutorial timeline has no services");
         var info = services.ZoneinfoService;
         var marker =
-            info?.GameDesign?.Markers.TryGet(new EntityId(TeleportMarker.Id))
+            info?.GameDesign?.Markers.TryGet((EntityId)TeleportMarker)
             ?? throw new InvalidOperationException(
                 $"The teleport marker {TeleportMarker} of {SceneObject.Name} is not in the design"
             );

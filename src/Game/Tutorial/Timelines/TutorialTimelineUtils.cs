@@ -58,7 +58,7 @@ public static class TutorialTimelineUtils
     public static void AddEntity(ISet<EntityId> entities, EntityReference reference)
     {
         ArgumentNullException.ThrowIfNull(entities);
-        var id = new EntityId(reference.Id);
+        var id = (EntityId)reference;
         if (id.IsValid)
             entities.Add(id);
     }
@@ -80,7 +80,7 @@ public static class TutorialTimelineUtils
         var info =
             locator.ZoneinfoService
             ?? throw new InvalidOperationException("The tutorial services have no zone info");
-        var id = new EntityId(entity.Id);
+        var id = (EntityId)entity;
         var location = info.Stage!.Location;
         Vector3 position = info.GameDesign?.Markers.TryGet(id) is { } marker
             ? location.GetPosition(marker.StageId, marker.X, marker.Y)

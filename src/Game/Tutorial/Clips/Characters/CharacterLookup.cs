@@ -32,6 +32,6 @@ internal static class CharacterLookup
             services.GameWorldReferenceService
             ?? throw new InvalidOperationException("The tutorial services have no world references")
         )
-            .GetWorldReference(new EntityId(entity.Id))
+            .GetWorldReference((EntityId)entity)
             .SceneObject;
 }

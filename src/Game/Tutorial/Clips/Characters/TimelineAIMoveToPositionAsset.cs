@@ -44,7 +44,7 @@ public sealed class TimelineAIMoveToPositionAsset : TimelineAIBehaviourAsset
         behaviour.NPCReference = NPCReference;
         behaviour.FaceTargetAfterReachedPosition = FaceTargetAfterReachedPosition;
         behaviour.FacePlayerAfterReachedPosition = FacePlayerAfterReachedPosition;
-        behaviour.TargetPositionEntity = new EntityId(Target.Id);
+        behaviour.TargetPositionEntity = (EntityId)Target;
         behaviour.TeleportToTarget = TeleportToTarget;
         behaviour.SetRotationWithTeleport = SetRotationWithTeleport;
         behaviour.TeleportMinDistance = TeleportMinDistance;

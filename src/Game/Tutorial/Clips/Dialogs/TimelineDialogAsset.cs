@@ -69,7 +69,7 @@ public sealed class TimelineDialogBehaviour : TutorialPlayableBehaviour
                 Position = position,
                 InputDisabled = dialog.InputDisabled,
                 AlignLeft = dialog.AlignLeft,
-                AlternativeBubbleTarget = new EntityId(dialog.AlternativeBubbleTarget.Id),
+                AlternativeBubbleTarget = (EntityId)dialog.AlternativeBubbleTarget,
                 ShowContinueOrOkayButton = dialog.ShowContinueOrOkayButton,
             }
         );

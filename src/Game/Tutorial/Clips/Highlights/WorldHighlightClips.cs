@@ -34,7 +34,7 @@ public sealed class GameworldHighlightAsset : TutorialPlayableAsset
     protected override TutorialPlayableBehaviour CreateBehaviour()
     {
         var behaviour = CreateBehaviour<GameworldHighlightBehaviour>();
-        behaviour.EntityId = new EntityId(EntityId.Id);
+        behaviour.EntityId = (EntityId)EntityId;
         behaviour.Building = Building;
         return behaviour;
     }
@@ -53,11 +53,18 @@ public sealed class GameworldHighlightBehaviour : TutorialPlayableBehaviour
         if (!EntityId.IsValid)
             EntityId =
                 Services.ZoneinfoService?.Stage?.ZoneType.TryGetFirst(Building) ?? EntityId.Invalid;
-        Services.UiHighlightService?.ShowHighlightMarker(EntityId, false, false, default);
+        Mark(Services, EntityId);
     }
 
     protected override void OnExit() =>
         Services.UiHighlightService?.RemoveHighlightMarker(EntityId);
+
+    /// <summary>Marks the entity; with none found there is nothing to mark, and the marker view is not asked to draw one.</summary>
+    internal static void Mark(TutorialServiceLocator services, EntityId entity)
+    {
+        if (entity.IsValid)
+            services.UiHighlightService?.ShowHighlightMarker(entity, false, false, default);
+    }
 }
 
 /// <summary>Unmarks one world object, or every one of a type.</summary>
@@ -92,7 +99,7 @@ public sealed class RemoveGameworldHighlightBehaviour : TutorialPlayableBehaviou
             return;
         if (EntityId.IsValid)
         {
-            highlights.RemoveHighlightMarker(new EntityId(EntityId.Id));
+            highlights.RemoveHighlightMarker((EntityId)EntityId);
             return;
         }
         foreach (var entity in Services.ZoneinfoService?.Stage?.ZoneType.GetAll(Type) ?? [])
@@ -128,7 +135,7 @@ public sealed class GameworldHighlightFarmPlotBehaviour : TutorialPlayableBehavi
             ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(Services)
             : TutorialClipsShared.GetEmptyFarmplots(Services);
         _entityId = plots is [var first, ..] ? first : EntityId.Invalid;
-        Services.UiHighlightService?.ShowHighlightMarker(_entityId, false, false, default);
+        GameworldHighlightBehaviour.Mark(Services, _entityId);
     }
 
     protected override void OnExit() =>
@@ -175,7 +182,7 @@ public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlay
         Services.MessageHub?.Publish(
             new HighlightWorldObject { EntityId = _entityId, Active = true }
         );
-        Services.UiHighlightService?.ShowHighlightMarker(_entityId, false, false, default);
+        GameworldHighlightBehaviour.Mark(Services, _entityId);
     }
 
     protected override void OnExit()
