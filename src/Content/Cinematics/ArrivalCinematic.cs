@@ -50,15 +50,29 @@ internal static class ArrivalCinematic
         var script = new TimelineScript("Arrival", screens.NpcDialogPanelUi);
         var step = 0;
 
-        // The boat comes in: from out on the water to the village, behind the cinema bars.
+        // Nothing plays behind the loading screen.
         script.LockAll(step);
-        script.Stripes(step, true);
+        script.Checkpoint(
+            step,
+            "island shown",
+            [
+                new UIIsCurrentlyOpenClosedCondition
+                {
+                    Window = screens.LoadingScreenUi,
+                    Open = false,
+                },
+            ]
+        );
+
+        // The boat comes in: from out on the water to the village, behind the cinema bars.
+        script.Stripes(++step, true);
         script.Camera(step, ShippedIds.Boat, Cut);
         script.Camera(++step, ShippedIds.Baker, Glide);
         script.Checkpoint(++step, "arrived", CameraStill(zoom: true));
 
-        // Hanne greets the newcomer.
-        script.Face(++step, EntityIdConstants.PlayerCharacter, ShippedIds.Baker);
+        // Hanne greets the newcomer; the bars go, so that nothing covers her dialog.
+        script.Stripes(++step, false);
+        script.Face(step, EntityIdConstants.PlayerCharacter, ShippedIds.Baker);
         script.Say(step, Key.BakeryNPC, CinematicTexts.Welcome);
         script.AllowOnly(step, [TimelineScript.Element(Key.UIDialogButton)], []);
         script.Hand(step, TimelineScript.Element(Key.UIDialogButton), 2);
@@ -75,14 +89,10 @@ internal static class ArrivalCinematic
         script.Camera(++step, ShippedIds.FirstTree, Pan, zoom: false);
         script.Checkpoint(++step, "oak shown", CameraStill(zoom: false));
 
-        // Clear a tree: only the oak may be tapped, and its marker says which.
-        script.Stripes(++step, false);
-        script.AllowOnly(
-            step,
-            [],
-            [new ZoneTypeEntityTouple(Key.OakTree) { EntityId = new(ShippedIds.FirstTree) }]
-        );
-        script.Mark(step, ShippedIds.FirstTree, 2);
+        // Clear a tree: only oaks may be tapped, and the marker says which. It names the kind, not the oak: an oak
+        // named by its entity is waited for before the timeline starts, and after a quit it may be felled already.
+        script.AllowOnly(++step, [], [new ZoneTypeEntityTouple(Key.OakTree)]);
+        script.Mark(step, Key.OakTree, 2);
         script.Hint(step, CinematicTexts.FellOak);
         // The oak may have been felled before a restart: then the wood in store says so.
         script.Checkpoint(

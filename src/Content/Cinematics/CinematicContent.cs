@@ -25,6 +25,10 @@ public static class CinematicContent
         Func<UiDefinitions, TimelineAsset> Timeline
     )> All => [(ZoneTypeNames.Key.CinematicArrival, ArrivalCinematic.Build)];
 
+    /// <summary>Each cinematic's timeline, as its scene would play it.</summary>
+    public static IEnumerable<TimelineAsset> Timelines(UiDefinitions screens) =>
+        All.Select(cinematic => cinematic.Timeline(screens));
+
     /// <summary>The database rows of the cinematics' assets.</summary>
     public static IEnumerable<GameAsset> Entries() =>
         All.Select(cinematic => new GameAsset

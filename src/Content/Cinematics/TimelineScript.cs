@@ -164,13 +164,13 @@ internal sealed class TimelineScript
             $"hand on {element.ZoneType}"
         );
 
-    /// <summary>A marker stands over a world object from this step over the next ones.</summary>
-    public void Mark(int step, EntityId entity, int steps) =>
+    /// <summary>A marker stands over one object of a kind from this step over the next ones.</summary>
+    public void Mark(int step, ZoneTypeNames.Key kind, int steps) =>
         _world.AddClip(
-            new GameworldHighlightAsset { EntityId = new EntityReference(entity) },
+            new GameworldHighlightAsset { Building = kind },
             step,
             steps,
-            $"marker on {entity}"
+            $"marker on {kind}"
         );
 
     /// <summary>A line over the island saying what to do, in the player's language.</summary>

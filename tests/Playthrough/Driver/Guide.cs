@@ -43,6 +43,13 @@ public static class Guide
     public static Engine.Scenes.SceneObject? Marked(HeadlessPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        return Marked(player.Game);
+    }
+
+    /// <inheritdoc cref="Marked(HeadlessPlayer)"/>
+    public static Engine.Scenes.SceneObject? Marked(Content.Wiring.RunningGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
         var marker = Finding
             .AllObjects()
             .Where(o => o.ActiveInHierarchy)
@@ -50,7 +57,7 @@ public static class Guide
             .FirstOrDefault(m => m is { IsMarkerActive: true });
         return
             marker is not null
-            && player.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+            && game.Main.GameWorldReferenceService.TryGetWorldReference(
                 marker.Entity,
                 out var marked
             )
@@ -87,10 +94,17 @@ public static class Guide
     public static string Waiting(HeadlessPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        return Waiting(player.Game);
+    }
+
+    /// <inheritdoc cref="Waiting(HeadlessPlayer)"/>
+    public static string Waiting(Content.Wiring.RunningGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
         return
-            player.Game.Main.CinematicService.GetCurrentTimeline()
+            game.Main.CinematicService.GetCurrentTimeline()
                 is Game.Tutorial.Timelines.TutorialTimeline timeline
-            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, marker on {Marked(player)?.Name ?? "nothing"}, wood {player.Game.Main.ZoneInfoService.Player!.Items.GetAmount(ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wood, player.Game.Main.TimeService.GetDateTimeNow())}"
+            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, marker on {Marked(game)?.Name ?? "nothing"}, wood {game.Main.ZoneInfoService.Player!.Items.GetAmount(ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wood, game.Main.TimeService.GetDateTimeNow())}"
             : "for no timeline";
     }
 

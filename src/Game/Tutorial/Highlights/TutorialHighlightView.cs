@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
@@ -139,15 +138,16 @@ public sealed class TutorialHighlightView : GameUiView
             EngineLog.LogError($"{GetType().Name} originally target {_targetName}");
             return;
         }
-        if (Canvas is not { } canvas || !TryBasePoint(canvas, out var basePoint))
+        if (!TryBasePoint(out var basePoint))
             return;
+        // Screens are laid out in pixels of the window, so the points are the pointer's own world positions.
         var pointerPoint = new Vector3(basePoint + new Vector2(_offset.X, _offset.Y), 0);
         if (Vector3.Distance(pointerPoint, _lastTargetPosition) <= MinimumMove)
             return;
         if (HighlightVfx is { } glow)
-            glow.Transform.LocalPosition = new Vector3(basePoint, 0);
+            glow.Transform.Position = new Vector3(basePoint, 0);
         if (PointerTransform is { } pointer)
-            pointer.Transform.LocalPosition = pointerPoint;
+            pointer.Transform.Position = pointerPoint;
         _lastTargetPosition = pointerPoint;
     }
 
@@ -189,23 +189,21 @@ public sealed class TutorialHighlightView : GameUiView
             rect.AnchoredPosition = new Vector2(depth, -depth);
     }
 
-    private bool TryBasePoint(Canvas canvas, out Vector2 point)
+    // The target's middle in window pixels: a screen element's rectangle, or where the game camera shows a world object.
+    private bool TryBasePoint(out Vector2 point)
     {
         point = default;
         if (!_isWorldObject)
         {
             if (_targetTransform!.SceneObject.GetComponent<RectTransform>() is not { } rect)
                 return false;
-            point = ScreenSpaceUtil.RectTransformToVirtualCameraSpace(rect, canvas, Vector2.Zero);
+            point = rect.WorldRect.Center;
             return true;
         }
         if (GameWorldReferenceService?.GameCamera?.Camera is not { } camera)
             return false;
-        point = ScreenSpaceUtil.WorldToVirtualCameraSpace(
-            _targetTransform!.Position,
-            camera,
-            canvas
-        );
+        var screen = camera.WorldToScreenPoint(_targetTransform!.Position);
+        point = new Vector2(screen.X, screen.Y);
         return true;
     }
 }
