@@ -54,6 +54,7 @@ public sealed class ArrivalTests
         Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
         Assert.Equal(1, finished);
         player.Step(60);
+        Assert.Equal(1, completed);
         Assert.DoesNotContain(
             ScreenFinder.Shown<Game.Tutorial.Highlights.TutorialHighlightView>(),
             hand => hand.IsPointerShown
