@@ -17,7 +17,7 @@ public static class StoryBenchmarks
 
     public static void Report()
     {
-        using var player = HeadlessPlayer.StartFresh();
+        using var player = HeadlessPlayer.StartNewcomer();
         // The last moves, and what the bot wanted, are printed when it cannot go on.
         var diary = new Queue<string>();
         var bot = new QuestBot(player)

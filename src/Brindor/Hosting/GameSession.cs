@@ -46,7 +46,9 @@ public sealed class GameSession : IDisposable
             options.DataFolder,
             BackendAddress,
             application,
-            localBackendKey: options.Server is null ? embeddedBackend?.OwnerKey : null
+            localBackendKey: options.Server is null ? embeddedBackend?.OwnerKey : null,
+            // Off until its oak step takes the window's tap as it takes the test driver's.
+            tutorial: false
         );
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);

@@ -151,6 +151,7 @@ public static class GameIcons
             .. GoodsIcons.All,
             .. ProductIcons.All,
             .. TradeIcons.Signs,
+            .. TutorialIcons.Signs,
             .. TradeIcons.Items,
             .. BattleIcons.All,
             .. SocialIcons.Items,

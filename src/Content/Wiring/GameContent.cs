@@ -1,3 +1,4 @@
+using Brindor.Content.Cinematics;
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
@@ -76,6 +77,10 @@ public static class GameContent
     /// <param name="localBackendKey">The key <paramref name="backend"/> was started with, when this process runs it.</param>
     /// <param name="design">The design the backend plays on; the shipped one when none is given.</param>
     /// <param name="added">The looks of what <paramref name="design"/> declares beside the shipped entities.</param>
+    /// <param name="tutorial">
+    /// Whether the cinematics play; without them a new account starts on the island with nothing in its way, as
+    /// tests of everything but the tutorial want.
+    /// </param>
     public static RunningGame Install(
         string dataFolder,
         Uri? backend,
@@ -83,7 +88,8 @@ public static class GameContent
         IReadOnlyDictionary<int, string>? stageConfigs = null,
         string? localBackendKey = null,
         PlayedDesign? design = null,
-        AddedContent? added = null
+        AddedContent? added = null,
+        bool tutorial = true
     )
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
@@ -130,6 +136,7 @@ public static class GameContent
                 [
                     .. WorldContent.Register(world, scale, added),
                     .. StageContent.Entries(),
+                    .. (tutorial ? CinematicContent.Entries() : []),
                 ],
                 Screens = screens,
                 SharedStageScene = StageContent.SharedSceneReference,
@@ -153,6 +160,8 @@ public static class GameContent
         inject.Inject(world.PlayerControlLayer);
         inject.Inject(world.CompanionControlLayer);
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
+        if (tutorial)
+            CinematicContent.Register(screens);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main);
         Battle.BattleScenes.Register(installed.Battle!);

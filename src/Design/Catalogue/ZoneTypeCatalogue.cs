@@ -236,6 +236,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIClaimButton, Group.UiGroup),
             Type(Key.UIStorageItem, Group.UiGroup),
             Type(Key.UIStorageItemInMarket, Group.UiGroup),
+            Type(Key.UIQuestsButton, Group.UiGroup),
+            Type(Key.UIDialogButton, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>

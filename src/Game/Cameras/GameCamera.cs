@@ -141,11 +141,11 @@ public sealed class GameCamera : Component
             _moveTweener.Kill();
         if (duration > 0)
         {
-            var onComplete = OnCameraMovementComplete;
+            // Those listening when the move ends hear of it, also ones that began to listen during the move.
             _moveTweener = Cursor
                 .TweenPosition(target, duration)
                 .SetEase(ease)
-                .OnComplete(() => onComplete?.Invoke());
+                .OnComplete(() => OnCameraMovementComplete?.Invoke());
             return;
         }
         Cursor.Position = target;
@@ -172,12 +172,11 @@ public sealed class GameCamera : Component
         _targetCameraDistance = targetDistance;
         if (duration > 0)
         {
-            var onComplete = OnCameraZoomComplete;
             _zoomTweener = Tweening
                 .To(() => _currentCameraDistance, SetCameraZoom, targetDistance, duration)
                 .SetEase(ease)
                 .SetTarget(this)
-                .OnComplete(() => onComplete?.Invoke());
+                .OnComplete(() => OnCameraZoomComplete?.Invoke());
             return;
         }
         SetCameraZoom(targetDistance);

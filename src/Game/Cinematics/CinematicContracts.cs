@@ -33,12 +33,12 @@ public interface ICinematicService
 public interface ICinematicTimeline
 {
     /// <param name="locator">The services the timeline's tracks use.</param>
-    /// <param name="cinematic">The cinematic it plays; it reports this one as finished at its end.</param>
-    /// <param name="firstAfterStart">Whether it is the first cinematic since the service started.</param>
+    /// <param name="cinematicId">The cinematic it plays; it reports this one as finished at its end.</param>
+    /// <param name="isFirstTimelineToPlayAfterGameStart">Whether it is the first cinematic since the service started.</param>
     void Init(
         TutorialServiceLocator? locator,
-        ZoneTypeEntityTouple cinematic,
-        bool firstAfterStart
+        ZoneTypeEntityTouple cinematicId,
+        bool isFirstTimelineToPlayAfterGameStart
     );
 
     void Play();

@@ -5,7 +5,10 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Quests;
@@ -38,6 +41,9 @@ public sealed class QuestOverviewItem : Component
     public QuestOverviewRewardView[] Rewards { get; set; } = [];
 
     public Button? ClaimReward { get; set; }
+
+    /// <summary>Registers the claim button under the quest it claims, while the quest can be claimed.</summary>
+    public UiDynamicReferenceComponent? ClaimReference { get; set; }
 
     public SceneObject? NewBadge { get; set; }
 
@@ -105,6 +111,15 @@ public sealed class QuestOverviewItem : Component
         CompletionGroup?.SceneObject.SetActive(complete);
         QuestCompleteVFX?.SceneObject.SetActive(complete);
         ObjectivesGroup?.SceneObject.SetActive(!complete);
+        if (ClaimReference is not null)
+            ClaimReference.Reference = complete
+                ? new UiReferenceKey(
+                    ZoneTypeNames.Key.UIClaimButton,
+                    new EntityReference(model.QuestId),
+                    ZoneTypeNames.Key.None,
+                    ZoneTypeNames.Group.None
+                )
+                : default;
     }
 
     private void ShowFirstOpenGoal(QuestViewModel model)

@@ -9,9 +9,6 @@ public class HudWindowTests
 {
     private const int ColourTolerance = 12;
 
-    // The new player's first cinematic has no scene in the shipped content yet; the game skips it and says so.
-    private const string ArrivalCinematic = "CinematicArrival";
-
     // The exit dialog's cream panel fills the window's middle.
     private static readonly (byte R, byte G, byte B) ExitPanel = (
         Brindor.Content.Theme.Theme.Cream.R,
@@ -91,10 +88,7 @@ public class HudWindowTests
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);
         Assert.Equal(0, result.ExitCode);
-        Assert.DoesNotContain(
-            result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries),
-            line => !line.Contains(ArrivalCinematic, StringComparison.Ordinal)
-        );
+        Assert.Empty(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 
     private static (byte R, byte G, byte B) Centre(Screenshot shot) =>

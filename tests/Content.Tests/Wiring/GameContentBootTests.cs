@@ -108,7 +108,8 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         return GameContent.Install(
             Path.Combine(_data, "client"),
             _backend!.Address,
-            new NoApplication()
+            new NoApplication(),
+            tutorial: false
         );
     }
 

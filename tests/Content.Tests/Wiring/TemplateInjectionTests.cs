@@ -56,7 +56,7 @@ public sealed class TemplateInjectionTests : IDisposable
     [Fact]
     public void Every_shipped_template_builds_with_the_started_games_services()
     {
-        var game = GameContent.Install(_data, backend: null, new NoApplication());
+        var game = GameContent.Install(_data, backend: null, new NoApplication(), tutorial: false);
         var clock = Stopwatch.StartNew();
         while (!game.IsRunning && clock.Elapsed < Patience)
         {

@@ -168,6 +168,14 @@ public sealed class QuestBot
 
     private void Turn()
     {
+        // The tutorial holds the input and shows the one press it wants: a new player does just that.
+        if (_player.Game.Main.CinematicService.IsCinematicPlaying())
+        {
+            _lastMove = $"follow the tutorial, which waits {Guide.Waiting(_player)}";
+            if (!Guide.Follow(_player))
+                _player.Step(FramesAfterMove);
+            return;
+        }
         // A reward screen stands over the island until its rewards are taken.
         if (Rewards.ClaimShown(_player))
         {

@@ -14,9 +14,9 @@ public sealed class QuestBotTests(ITestOutputHelper output)
     private const int EarlyLevel = 7;
 
     [Fact]
-    public void A_new_account_reaches_the_early_levels_by_pointer_and_the_backend_replays_it_alike()
+    public void A_new_account_follows_the_tutorial_and_reaches_the_early_levels_by_pointer_and_the_backend_replays_it_alike()
     {
-        using var player = HeadlessPlayer.StartFresh();
+        using var player = HeadlessPlayer.StartNewcomer();
         var bot = new QuestBot(player) { Diary = output.WriteLine };
 
         var run = bot.Play(Math.Min(EarlyLevel, bot.LastLevel));

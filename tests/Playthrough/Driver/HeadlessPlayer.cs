@@ -90,6 +90,9 @@ public sealed class HeadlessPlayer : Player
     private readonly AwayClock _clock = new();
     private readonly AddedContent? _added;
 
+    // Whether the cinematics play; tests of everything else start with the island free.
+    private readonly bool _tutorial;
+
     // A long run keeps only the latest analytics events; a playthrough reads far fewer than this.
     private const int TrackedEventsKept = 256;
     private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
@@ -101,14 +104,20 @@ public sealed class HeadlessPlayer : Player
     private bool _held;
     private bool _disposed;
 
-    private HeadlessPlayer(string folder, IZoneDesign? design = null, AddedContent? added = null)
+    private HeadlessPlayer(
+        string folder,
+        IZoneDesign? design = null,
+        AddedContent? added = null,
+        bool tutorial = false
+    )
         : this(
             folder,
             Path.Combine(folder, "client"),
             Path.Combine(folder, "backend"),
             true,
             design,
-            added
+            added,
+            tutorial
         ) { }
 
     private HeadlessPlayer(
@@ -117,10 +126,12 @@ public sealed class HeadlessPlayer : Player
         string backendFolder,
         bool ownsFolder,
         IZoneDesign? design = null,
-        AddedContent? added = null
+        AddedContent? added = null,
+        bool tutorial = false
     )
     {
         _folder = folder;
+        _tutorial = tutorial;
         _added = added;
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
@@ -151,7 +162,8 @@ public sealed class HeadlessPlayer : Player
             StageConfigTexts(_backendOptions.Design),
             _backendOptions.OwnerKey,
             (_backendOptions.Design as BackendDesign)?.Played,
-            _added
+            _added,
+            _tutorial
         );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
@@ -251,8 +263,11 @@ public sealed class HeadlessPlayer : Player
     public void StartBackend() =>
         _backend ??= BackendHost.StartAsync(_backendOptions).GetAwaiter().GetResult();
 
-    /// <summary>Starts a fresh game on a fresh save; it runs from the next frame on.</summary>
+    /// <summary>Starts a fresh game on a fresh save, with the island free of the tutorial; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());
+
+    /// <summary>Starts a fresh game on a fresh save as a new player meets it: the arrival and the tutorial first.</summary>
+    public static HeadlessPlayer StartNewcomer() => new(NewFolder(), tutorial: true);
 
     /// <summary>
     /// Plays on the save that the executable keeps in <paramref name="dataFolder"/>, its own backend's and its

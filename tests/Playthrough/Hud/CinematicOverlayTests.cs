@@ -1,6 +1,7 @@
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Restriction;

@@ -41,6 +41,10 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     // How often, in inputs, the monkey goes back to the HUD to see it is still reachable.
     private const int HudCheckEvery = 200;
 
+    // How often a held player does what the hand shows, and how many presses the tutorial asks for at most.
+    private const double FollowShare = 0.5;
+    private const int TutorialSteps = 20;
+
     private readonly Random _random = new(seed);
 
     // What the backend refused while it was up: an action the game ran that the backend's rules do not allow.
@@ -127,6 +131,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
 
     private void Move()
     {
+        // Held by the tutorial, a player soon does what the hand shows, though not every time.
+        if (_random.NextDouble() < FollowShare && FollowTheTutorial())
+            return;
         var roll = _random.NextDouble();
         if (roll < 0.004)
             Restart();
@@ -371,9 +378,23 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     }
 
     /// <summary>Closes screens with Escape until the HUD takes taps again; fails when it never does.</summary>
+    // Presses where the tutorial points while it holds the input; false when it holds nothing.
+    private bool FollowTheTutorial()
+    {
+        if (
+            player.Game.Main.InputRestrictionService is not { IsActive: true } restrictions
+            || !restrictions.HasActiveInputRestrictions()
+        )
+            return false;
+        LastMove = $"follow the tutorial, which waits {Guide.Waiting(player)}";
+        return Guide.Follow(player);
+    }
+
     private void ReachHud()
     {
         AwaitPlayable("the game");
+        for (var step = 0; step < TutorialSteps && FollowTheTutorial(); step++)
+            Remember(LastMove);
         for (var escape = 0; escape <= EscapesToHud; escape++)
         {
             for (var frame = 0; frame < HudPatienceFrames / EscapesToHud; frame++)

@@ -24,12 +24,17 @@ public sealed class MonkeyTests
         int seed
     )
     {
-        using var player = HeadlessPlayer.StartFresh();
+        using var player = HeadlessPlayer.StartNewcomer();
         var monkey = new Monkey(player, seed);
 
         monkey.Play(Inputs);
         monkey.CheckBackendAgrees();
 
+        // The tutorial held the input at first; pressing what it points at, the monkey got through it.
+        Assert.False(
+            player.Game.Main.InputRestrictionService.HasActiveInputRestrictions(),
+            $"Seed {seed} was still held by the tutorial: {Guide.Waiting(player)}"
+        );
         Assert.True(monkey.Restarts > 0, $"Seed {seed} never restarted the game");
         Assert.True(monkey.Outages > 0, $"Seed {seed} never cut the connection");
     }

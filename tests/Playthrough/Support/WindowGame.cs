@@ -14,7 +14,7 @@ public sealed class WindowGame : IDisposable
     private readonly BackendHost _backend;
     private bool _backendStopped;
 
-    private WindowGame(string folder, Backend.Design.IZoneDesign? design)
+    private WindowGame(string folder, Backend.Design.IZoneDesign? design, bool tutorial)
     {
         _folder = folder;
         var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
@@ -26,7 +26,8 @@ public sealed class WindowGame : IDisposable
         Game = GameContent.Install(
             Path.Combine(folder, "client"),
             _backend.Address,
-            new NoDesktop()
+            new NoDesktop(),
+            tutorial: tutorial
         );
         Playable = Game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(Game.Main.MessageHub, Game.Main.LoadingScreenService);
@@ -36,10 +37,14 @@ public sealed class WindowGame : IDisposable
     public static WindowGame Start() => Start(null);
 
     /// <summary>Installs the game on a save whose new player the backend makes from <paramref name="design"/>.</summary>
-    public static WindowGame Start(Backend.Design.IZoneDesign? design) =>
+    public static WindowGame Start(Backend.Design.IZoneDesign? design) => Start(design, false);
+
+    /// <summary>Installs the game as a new player meets it, with the arrival and the tutorial; or without them.</summary>
+    public static WindowGame Start(Backend.Design.IZoneDesign? design, bool tutorial) =>
         new(
             Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N")),
-            design
+            design,
+            tutorial
         );
 
     public RunningGame Game { get; }

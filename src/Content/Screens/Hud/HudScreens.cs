@@ -144,6 +144,18 @@ public static class HudScreens
         UseTemplate(inject, screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint());
         UseTemplate(
             inject,
+            screens.TutorialTapHighlightUi,
+            KeyPrefix,
+            () => TutorialHandTemplate.Build(kit)
+        );
+        UseTemplate(
+            inject,
+            screens.TutorialDragHighlightUi,
+            KeyPrefix,
+            () => TutorialHandTemplate.Build(kit)
+        );
+        UseTemplate(
+            inject,
             screens.TextUserFeedbackUi,
             KeyPrefix,
             () => HudFeedbackTemplate.Build(kit)

@@ -57,6 +57,8 @@ internal static class HighlightTemplates
         var glowImage = glow.SceneObject.AddComponent<Image>();
         glowImage.Sprite = signs[OverlayPictures.Bubble];
         glowImage.Color = Glow;
+        // A marker only shows: the press goes to the object it stands over.
+        glowImage.RaycastTarget = false;
         marker.SelectionEffect = glow;
         var arrow = UiObjects.CreateRect("Arrow", root, new Vector2(ArrowSize));
         arrow.AnchoredPosition = new Vector2(0, ArrowLift);
@@ -64,6 +66,8 @@ internal static class HighlightTemplates
         image.Sprite = signs[OverlayPictures.LiftArrow];
         image.PreserveAspect = true;
         image.Color = tint;
+        // Only the hidden marker is pressed itself: its arrow is its button.
+        image.RaycastTarget = marker is HiddenPositionMarkerView;
         // Down: the arrow of the lift sign points up.
         arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI);
         return marker;

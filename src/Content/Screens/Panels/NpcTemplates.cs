@@ -6,6 +6,8 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Npc;
+using Brindor.Game.World.UiReferences;
+using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -79,6 +81,10 @@ internal static class NpcTemplates
         view.DialogIcon = At(ZoneIcon(body, "Icon", PartIconSize), PartIconX, TextY);
         view.Continue = DialogButton(kit, body, "Continue", PanelsTexts.Continue);
         view.Okay = DialogButton(kit, body, "Okay", PanelsTexts.Okay);
+        // The tutorial points at the button that closes the dialog.
+        view.Okay.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UIDialogButton;
         return root;
     }
 

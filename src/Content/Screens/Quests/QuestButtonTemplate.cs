@@ -6,6 +6,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.World.UiReferences;
+using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Quests;
@@ -27,6 +29,9 @@ internal static class QuestButtonTemplate
         var button = kit.Button(root, "QuestsButton", ButtonStyle.Gold, () => { }, ButtonSize);
         button.OnClick.RemoveAllListeners();
         view.OpenButton = button;
+        button.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UIQuestsButton;
         view.QuestsScreen = screens.QuestsScreenUi;
         var place = button.SceneObject.GetRect();
         place.AnchorMin = place.AnchorMax = Vector2.Zero;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -130,6 +131,8 @@ internal static class QuestCardTemplate
             ButtonStyle.Green,
             new Vector2(240, Theme.Theme.ButtonHeight)
         );
+        card.ClaimReference =
+            card.ClaimReward.SceneObject.AddComponent<UiDynamicReferenceComponent>();
 
         var glow = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize);
         glow.SceneObject.Name = "CompleteMark";

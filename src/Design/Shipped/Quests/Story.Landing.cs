@@ -13,8 +13,8 @@ public static partial class Story
             new(
                 NewStart,
                 "A new start",
-                "Welcome ashore! I'm Hanne, the baker. Click the oak to walk over and fell it. Drag to look around; "
-                    + "the mouse wheel zooms."
+                "Welcome ashore! That old oak stands in the way of the village: fell it, and its wood is the first "
+                    + "of your stores."
             )
             {
                 Stage = ShippedIds.Home,

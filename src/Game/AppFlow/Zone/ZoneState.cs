@@ -53,6 +53,9 @@ public sealed class ZoneState : GameState
 
     public UiViewType? NotificationSliderViewType { get; set; }
 
+    /// <summary>The tutorial's hint line over the island.</summary>
+    public UiViewType? TutorialHintViewType { get; set; }
+
     public UiViewType? TextUserFeedbackViewType { get; set; }
 
     public BrindorGameState BrindorGameState { get; set; } = new();
@@ -73,6 +76,7 @@ public sealed class ZoneState : GameState
         activeZone.Entry(() => OpenOverlay(NotificationSliderViewType));
         activeZone.Entry(() => OpenOverlay(TextUserFeedbackViewType));
         activeZone.Entry(() => OpenOverlay(CinematicMovieStripesViewType));
+        activeZone.Entry(() => OpenOverlay(TutorialHintViewType));
         activeZone.Entry(PublishReadyToPlay);
         activeZone.Entry(AssignCameraBounds);
         activeZone.Entry(FocusCameraOnPlayer);
@@ -83,6 +87,7 @@ public sealed class ZoneState : GameState
         activeZone.Exit(() => CloseOverlay(NotificationSliderViewType));
         activeZone.Exit(() => CloseOverlay(TextUserFeedbackViewType));
         activeZone.Exit(() => CloseOverlay(CinematicMovieStripesViewType));
+        activeZone.Exit(() => CloseOverlay(TutorialHintViewType));
         activeZone.Exit(DeactivatePlayerCharacter);
         activeZone.Exit(ClearInteractionQueue);
     }
@@ -109,6 +114,7 @@ public sealed class ZoneState : GameState
         ArgumentNullException.ThrowIfNull(activity);
         Preload(CinematicMovieStripesViewType, activity);
         Preload(NotificationSliderViewType, activity);
+        Preload(TutorialHintViewType, activity);
         Preload(TextUserFeedbackViewType, activity);
         activity.Complete();
     }

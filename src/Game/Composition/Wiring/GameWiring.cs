@@ -121,6 +121,8 @@ public static class GameWiring
             settings.Screens.GenericInfoPopupUi!,
             settings.Application
         );
+        main.UIHighlightService.TapHighlightViewType = settings.Screens.TutorialTapHighlightUi;
+        main.UIHighlightService.DragHighlightViewType = settings.Screens.TutorialDragHighlightUi;
         var zone = HudWiring.ZoneState(settings.Screens);
         ModeWiring.Install(zone, main, settings.Screens);
         var appContext = new AppContextState

@@ -19,6 +19,7 @@ public static class HudWiring
         {
             CinematicMovieStripesViewType = screens.CinematicMovieStripesUi,
             NotificationSliderViewType = screens.NotificationSliderHudUi,
+            TutorialHintViewType = screens.TutorialHintUi,
             TextUserFeedbackViewType = screens.TextUserFeedbackUi,
             BrindorGameState = new BrindorGameState
             {

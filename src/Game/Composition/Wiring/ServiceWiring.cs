@@ -261,6 +261,7 @@ public static class ServiceWiring
         main.TooltipService.TickProvider = main.TickProvider;
         main.TooltipService.UiService = main.UiService;
         main.UIHighlightService.MessageHub = hub;
+        main.UIHighlightService.UiServiceWrapper = main.UiService;
         main.AdventureNpcService.InfoService = info;
         main.AdventureNpcService.AssetService = main.AssetService;
         main.AdventureNpcService.WorldAssetService = main.WorldAssetService;

@@ -1,6 +1,9 @@
 using System.Numerics;
+using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Data;
@@ -18,6 +21,14 @@ public sealed class UIHighlightService : BaseService, IUiHighlightService
 
     public MessageHub? MessageHub { get; set; }
 
+    public UiServiceWrapper? UiServiceWrapper { get; set; }
+
+    /// <summary>The screen of the tapping hand.</summary>
+    public UiViewType? TapHighlightViewType { get; set; }
+
+    /// <summary>The screen of the dragging hand.</summary>
+    public UiViewType? DragHighlightViewType { get; set; }
+
     /// <summary>How one object is highlighted.</summary>
     public readonly record struct HighlightData(
         bool AllowDirectionMarker,
@@ -29,7 +40,12 @@ public sealed class UIHighlightService : BaseService, IUiHighlightService
     public readonly record struct WorldObjectUiHighlightEvent(EntityId EntityId, bool Highlight)
         : IMessage;
 
-    protected override void StopService() => _highlightedObjects.Clear();
+    // The drag indicator is left to its own clip.
+    protected override void StopService()
+    {
+        HideTapIndicator();
+        _highlightedObjects.Clear();
+    }
 
     /// <summary>Marks the object; a second request for a marked object keeps the first settings.</summary>
     public void ShowHighlightMarker(
@@ -73,4 +89,84 @@ public sealed class UIHighlightService : BaseService, IUiHighlightService
 
     /// <summary>The live set, for reading only.</summary>
     public IReadOnlyDictionary<EntityId, HighlightData> GetAllHighlights() => _highlightedObjects;
+
+    /// <summary>Points the tapping hand (or arrow) at a screen element or a world object's transform.</summary>
+    public void ShowTapIndicatorOnElement(
+        Transform targetElement,
+        Vector2 offset,
+        bool mirrorX,
+        bool mirrorY,
+        float rotation,
+        bool showHighlightVfx,
+        TutorialUiHighlightType uiHighlightType
+    ) =>
+        Open(
+            TapHighlightViewType,
+            targetElement,
+            offset,
+            mirrorX,
+            mirrorY,
+            rotation,
+            showHighlightVfx,
+            uiHighlightType
+        );
+
+    /// <summary>As <see cref="ShowTapIndicatorOnElement"/>, with the dragging hand.</summary>
+    public void ShowDragIndicatorOnElement(
+        Transform targetElement,
+        Vector2 offset,
+        bool mirrorX,
+        bool mirrorY,
+        float rotation,
+        bool showHighlightVfx,
+        TutorialUiHighlightType uiHighlightType
+    ) =>
+        Open(
+            DragHighlightViewType,
+            targetElement,
+            offset,
+            mirrorX,
+            mirrorY,
+            rotation,
+            showHighlightVfx,
+            uiHighlightType
+        );
+
+    public void HideTapIndicator() => Close(TapHighlightViewType);
+
+    public void HideDragIndicator() => Close(DragHighlightViewType);
+
+    private void Open(
+        UiViewType? screen,
+        Transform targetElement,
+        Vector2 offset,
+        bool mirrorX,
+        bool mirrorY,
+        float rotation,
+        bool showHighlightVfx,
+        TutorialUiHighlightType uiHighlightType
+    )
+    {
+        ArgumentNullException.ThrowIfNull(targetElement);
+        if (screen is null || UiServiceWrapper is not { IsActive: true } ui)
+            return;
+        ui.OpenUi(
+            screen,
+            new TutorialHighlightViewData(
+                targetElement,
+                new Vector3(offset, 0),
+                mirrorX,
+                mirrorY,
+                rotation,
+                showHighlightVfx,
+                uiHighlightType
+            )
+        );
+    }
+
+    private void Close(UiViewType? screen)
+    {
+        if (screen is not null && UiServiceWrapper is { IsActive: true } ui)
+            ui.CloseUi(screen);
+    }
 }

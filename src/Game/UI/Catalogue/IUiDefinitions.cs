@@ -133,6 +133,12 @@ public interface IUiDefinitions
     UiViewType? CinematicSkipButtonUi { get; }
     UiViewType? TutorialHintUi { get; }
 
+    /// <summary>The tutorial's tapping hand.</summary>
+    UiViewType? TutorialTapHighlightUi { get; }
+
+    /// <summary>The tutorial's dragging hand.</summary>
+    UiViewType? TutorialDragHighlightUi { get; }
+
     // Battle
     UiViewType? BattleSetupPanelUi { get; }
     UiViewType? BattlePrepareForWavePanelUi { get; }

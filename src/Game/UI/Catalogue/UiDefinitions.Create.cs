@@ -147,6 +147,8 @@ public sealed partial class UiDefinitions
             CinematicMovieStripesUi = View(LayerType.Feedback),
             CinematicSkipButtonUi = View(LayerType.System),
             TutorialHintUi = View(LayerType.Hud),
+            TutorialTapHighlightUi = View(LayerType.Tooltip),
+            TutorialDragHighlightUi = View(LayerType.Tooltip),
 
             // Battle
             BattleSetupPanelUi = View(LayerType.Screen),

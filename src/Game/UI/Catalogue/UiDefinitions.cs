@@ -136,6 +136,10 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CinematicSkipButtonUi { get; init; }
     public UiViewType? TutorialHintUi { get; init; }
 
+    public UiViewType? TutorialTapHighlightUi { get; init; }
+
+    public UiViewType? TutorialDragHighlightUi { get; init; }
+
     // Battle
     public UiViewType? BattleSetupPanelUi { get; init; }
     public UiViewType? BattlePrepareForWavePanelUi { get; init; }

@@ -1,6 +1,7 @@
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -11,6 +12,7 @@ public class UiStaticReferenceComponent : Component, IPoolEntity
 {
     private UiReferenceKey? _reference;
 
+    [Inject]
     public IUiReferenceService? UiReferenceService { get; set; }
 
     public ZoneTypeNames.Key ZoneType { get; set; }

@@ -1,0 +1,55 @@
+using Brindor.Engine.Timeline;
+using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tutorial.Clips.Dialogs;
+using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Tutorial.Conditions;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Content.Cinematics.Checks;
+
+/// <summary>The screen elements tutorial clips name, and those the shipped screens register.</summary>
+public static class UiKeys
+{
+    /// <summary>The keys the shipped screens register, by kind: the dialog's and the quest log's buttons.</summary>
+    public static IReadOnlySet<UiReferenceKey> Registered { get; } =
+        new HashSet<UiReferenceKey>(
+            [
+                Kind(ZoneTypeNames.Key.UIDialogButton),
+                Kind(ZoneTypeNames.Key.UIQuestsButton),
+                Kind(ZoneTypeNames.Key.UIClaimButton),
+            ],
+            UiReferenceKeyComparer.Instance
+        );
+
+    /// <summary>The keys a clip, or a condition of a checkpoint, names.</summary>
+    public static IEnumerable<UiReferenceKey> Named(PlayableAsset asset) =>
+        asset switch
+        {
+            TimelineUIHighlightAsset hand => [hand.Reference],
+            RestrictPlayerObjectInteractionAsset restriction => restriction.WhiteListedUi,
+            TimelineUIElementAsset elements =>
+            [
+                .. elements.UIsToActivate,
+                .. elements.UIsToDeactivate,
+            ],
+            TimelineCheckpointAsset checkpoint => checkpoint
+                .AllLists.SelectMany(list => list ?? [])
+                .SelectMany(Named),
+            _ => [],
+        };
+
+    private static IEnumerable<UiReferenceKey> Named(BaseCompleteCondition? condition) =>
+        condition switch
+        {
+            ButtonClickedCondition button => [button.ButtonReference],
+            ToggleChangedCondition toggle => [toggle.Reference],
+            UiReferenceExistsCondition exists => [exists.Reference],
+            _ => [],
+        };
+
+    private static UiReferenceKey Kind(ZoneTypeNames.Key type) =>
+        new(type, EntityReference.Invalid, ZoneTypeNames.Key.None, ZoneTypeNames.Group.None);
+}

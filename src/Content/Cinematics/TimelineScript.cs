@@ -1,0 +1,209 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Brindor.Core.Localization.Service;
+using Brindor.Engine.Timeline;
+using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tutorial.Clips;
+using Brindor.Game.Tutorial.Clips.Camera;
+using Brindor.Game.Tutorial.Clips.Characters;
+using Brindor.Game.Tutorial.Clips.Dialogs;
+using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.WorldObjects.Npc;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
+using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+
+namespace Brindor.Content.Cinematics;
+
+/// <summary>
+/// Writes a tutorial timeline step by step, one track per kind of clip. Each clip lasts one step unless it must
+/// last over the checkpoint that follows it, as the hand and the markers do.
+/// </summary>
+internal sealed class TimelineScript
+{
+    private readonly TimelineAsset _timeline;
+    private readonly TimelineInputTrack _input;
+    private readonly TimelineCameraTrack _camera;
+    private readonly TimelineDialogTrack _dialog;
+    private readonly TimelineCheckpointTrack _checkpoints;
+    private readonly TimeLineGameWorldHighlightTrack _world;
+    private readonly TimeLineUIHighlightTrack _hands;
+    private readonly TimelineLabelTrack _hints;
+    private readonly TimelineCinematicEffectTrack _effects;
+    private readonly TimelineAIBehaviourTrack _characters;
+    private int _checkpointIndex;
+
+    public TimelineScript(string name, UiViewType? dialogScreen)
+    {
+        _timeline = new TimelineAsset(name);
+        _input = _timeline.AddTrack<TimelineInputTrack>("Input");
+        _camera = _timeline.AddTrack<TimelineCameraTrack>("Camera");
+        _dialog = _timeline.AddTrack<TimelineDialogTrack>("Dialog");
+        _dialog.DialogUiViewType = dialogScreen;
+        _characters = _timeline.AddTrack<TimelineAIBehaviourTrack>("Characters");
+        _world = _timeline.AddTrack<TimeLineGameWorldHighlightTrack>("World highlights");
+        _hands = _timeline.AddTrack<TimeLineUIHighlightTrack>("Hands");
+        _hints = _timeline.AddTrack<TimelineLabelTrack>("Hints");
+        _effects = _timeline.AddTrack<TimelineCinematicEffectTrack>("Effects");
+        _checkpoints = _timeline.AddTrack<TimelineCheckpointTrack>("Checkpoints");
+    }
+
+    public TimelineAsset Timeline => _timeline;
+
+    /// <summary>The key of a screen element registered under a zone type, and maybe an entity.</summary>
+    public static UiReferenceKey Element(ZoneTypeNames.Key type, EntityId? entity = null) =>
+        new(
+            type,
+            entity is { } id ? new EntityReference(id) : EntityReference.Invalid,
+            ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.None
+        );
+
+    /// <summary>Nothing may be pressed, the camera stays where the timeline puts it.</summary>
+    public void LockAll(int step) =>
+        Restrict(
+            step,
+            new RestrictPlayerObjectInteractionAsset
+            {
+                UiInteraction = AllowedPlayerInput.Nothing,
+                WorldInteraction = AllowedPlayerInput.Nothing,
+                CameraDragDisabled = true,
+                CameraZoomDisabled = true,
+                PlayerMovementDisabled = true,
+                AllDraggingDisabled = true,
+                FogInteractionDisabled = true,
+            }
+        );
+
+    /// <summary>Only these screen elements and world objects may be pressed.</summary>
+    public void AllowOnly(int step, UiReferenceKey[] ui, ZoneTypeEntityTouple[] world) =>
+        Restrict(
+            step,
+            new RestrictPlayerObjectInteractionAsset
+            {
+                UiInteraction =
+                    ui.Length > 0 ? AllowedPlayerInput.Specified : AllowedPlayerInput.Nothing,
+                WhiteListedUi = ui,
+                WorldInteraction =
+                    world.Length > 0 ? AllowedPlayerInput.Specified : AllowedPlayerInput.Nothing,
+                WhitelistedWorld = world,
+                CameraDragDisabled = true,
+                CameraZoomDisabled = true,
+                FogInteractionDisabled = true,
+            }
+        );
+
+    /// <summary>Everything may be pressed again.</summary>
+    public void Free(int step) => Restrict(step, new RestrictPlayerObjectInteractionAsset());
+
+    public void Camera(
+        int step,
+        EntityId target,
+        TimelineCameraControlSetting setting,
+        bool zoom = true
+    ) =>
+        _camera.AddClip(
+            new TimelineCameraControlAsset
+            {
+                TargetEntity = new EntityReference(target),
+                Setting = setting,
+                ZoomCamera = zoom,
+            },
+            step,
+            displayName: $"camera to {target}"
+        );
+
+    public void RestoreZoom(int step, TimelineCameraControlSetting setting) =>
+        _camera.AddClip(new TimelineCameraRestoreUserZoomAsset { ZoomSetting = setting }, step);
+
+    public void Stripes(int step, bool show) =>
+        _effects.AddClip(new TimelineShowMovieStripesAsset { Show = show }, step);
+
+    public void Fade(int step, bool show) =>
+        _effects.AddClip(new TimelineFadeToBlackAsset { Show = show }, step);
+
+    /// <summary>A character says one page, closed with its okay button.</summary>
+    public void Say(int step, ZoneTypeNames.Key npc, string textKey) =>
+        _dialog.AddClip(
+            new TimelineDialogAsset
+            {
+                Dialog = [new DialogPart { TextKey = textKey }],
+                Npc = npc,
+                ShowContinueOrOkayButton = true,
+            },
+            step,
+            displayName: textKey
+        );
+
+    public void Face(int step, EntityId who, EntityId target) =>
+        _characters.AddClip(
+            new TimelineAiFacesTargetAsset
+            {
+                NPCReference = new EntityReference(who),
+                TargetReference = new EntityReference(target),
+            },
+            step
+        );
+
+    /// <summary>The hand points at a screen element from this step over the next ones.</summary>
+    public void Hand(int step, UiReferenceKey element, int steps) =>
+        _hands.AddClip(
+            new TimelineUIHighlightAsset
+            {
+                Reference = element,
+                UiHighlightType = TutorialUiHighlightType.Hand,
+            },
+            step,
+            steps,
+            $"hand on {element.ZoneType}"
+        );
+
+    /// <summary>A marker stands over one object of a kind from this step over the next ones.</summary>
+    public void Mark(int step, ZoneTypeNames.Key kind, int steps) =>
+        _world.AddClip(
+            new GameworldHighlightAsset { Building = kind },
+            step,
+            steps,
+            $"marker on {kind}"
+        );
+
+    /// <summary>A line over the island saying what to do, in the player's language.</summary>
+    public void Hint(int step, string textKey) =>
+        _hints.AddClip(
+            new TimelineLabelAsset { Message = LocalizationService.Instance.GetText(textKey) },
+            step,
+            displayName: textKey
+        );
+
+    /// <summary>Halts until every condition of one group holds.</summary>
+    public void Checkpoint(int step, string name, params BaseCompleteCondition[][] groups) =>
+        _checkpoints.AddClip(
+            new TimelineCheckpointAsset
+            {
+                Name = _timeline.Name,
+                SerializedGuid = Id($"{_timeline.Name}/{name}"),
+                CompletionConditions = groups.ElementAtOrDefault(0),
+                OrCompletionConditions = groups.ElementAtOrDefault(1),
+                OrCompletionConditions2 = groups.ElementAtOrDefault(2),
+                OrCompletionConditions3 = groups.ElementAtOrDefault(3),
+                StepName = name,
+                StepIndex = _checkpointIndex++,
+                CausesTrackingEvent = true,
+            },
+            step,
+            displayName: name
+        );
+
+    private void Restrict(int step, RestrictPlayerObjectInteractionAsset restriction) =>
+        _input.AddClip(restriction, step);
+
+    // A checkpoint's identity stays the same from one build to the next: it is made from its name.
+    private static byte[] Id(string name) =>
+        SHA256.HashData(Encoding.UTF8.GetBytes(name))[..TimelineCheckpointAsset.GUIDSize];
+}

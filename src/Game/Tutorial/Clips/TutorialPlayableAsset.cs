@@ -1,0 +1,35 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timeline;
+using Brindor.Game.Tutorial.Timelines;
+
+namespace Brindor.Game.Tutorial.Clips;
+
+/// <summary>The asset of every tutorial clip: it hands its timeline and services to the behaviour it makes.</summary>
+public abstract class TutorialPlayableAsset : PlayableAsset
+{
+    /// <summary>The clip's display name, set when its timeline starts.</summary>
+    public string DebugName { get; set; } = string.Empty;
+
+    public TutorialTimeline? Timeline { get; set; }
+
+    public TutorialServiceLocator? Locator { get; set; }
+
+    /// <summary>One step, so that clips lie on whole steps of the timeline.</summary>
+    public override double Duration => TutorialTimeline.StepSize;
+
+    /// <summary>The engine's own default, for the assets that keep it.</summary>
+    public static double GetOriginalDuration() => DefaultDuration;
+
+    public sealed override PlayableBehaviour CreatePlayable(
+        TimelineGraph graph,
+        SceneObject owner
+    ) => CreateBehaviour();
+
+    /// <summary>Makes the clip's behaviour and copies the asset's settings into it.</summary>
+    protected abstract TutorialPlayableBehaviour CreateBehaviour();
+
+    /// <summary>A new behaviour of <typeparamref name="T"/> with this asset's timeline and services.</summary>
+    protected T CreateBehaviour<T>()
+        where T : TutorialPlayableBehaviour, new() =>
+        new() { Timeline = Timeline, Locator = Locator };
+}

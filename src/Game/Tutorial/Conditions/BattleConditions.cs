@@ -1,0 +1,131 @@
+using Brindor.Battle.Messages;
+using Brindor.Battle.Model;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.ZoneSimulation.Catalogue;
+
+namespace Brindor.Game.Tutorial.Conditions;
+
+/// <summary>
+/// A condition on one battle message: it listens between Init and Uninit, and its flag is cleared only by Uninit.
+/// </summary>
+public abstract class BattleMessageCondition<T> : BaseCompleteCondition
+    where T : IMessage
+{
+    private Modules.MessageHub.MessageHub? _hub;
+
+    protected bool Flag { get; set; }
+
+    public override bool IsCompleted() => Flag;
+
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _hub = Require(locator.MessageHub, "message hub");
+        _hub.Subscribe<T>(OnMessage, this);
+    }
+
+    protected override void UninitCondition()
+    {
+        _hub?.Unsubscribe<T>(OnMessage, this);
+        Flag = false;
+    }
+
+    protected abstract void OnMessage(T message);
+}
+
+/// <summary>Latch: the battle has loaded.</summary>
+public sealed class BattleLoadedCondition : BattleMessageCondition<BattleMessages.BattleInitialized>
+{
+    protected override void OnMessage(BattleMessages.BattleInitialized message) => Flag = true;
+}
+
+/// <summary>Latch: the battle has started.</summary>
+public sealed class BattleStartedCondition : BattleMessageCondition<BattleMessages.BattleStarted>
+{
+    protected override void OnMessage(BattleMessages.BattleStarted message) => Flag = true;
+}
+
+/// <summary>Latch: the battle has ended with no wave to follow.</summary>
+public sealed class BattleEndedCondition : BattleMessageCondition<BattleMessages.BattleEnded>
+{
+    protected override void OnMessage(BattleMessages.BattleEnded message)
+    {
+        if (!message.HasNextWave)
+            Flag = true;
+    }
+}
+
+/// <summary>Latch: the healing phase began.</summary>
+public sealed class BattleHealingPhaseCondition
+    : BattleMessageCondition<BattleMessages.HealingPhaseInitialized>
+{
+    protected override void OnMessage(BattleMessages.HealingPhaseInitialized message) =>
+        Flag = true;
+}
+
+/// <summary>Latch: the next wave was announced.</summary>
+public sealed class BattleNextWaveCondition
+    : BattleMessageCondition<BattleMessages.PrepareForNextWaveShown>
+{
+    protected override void OnMessage(BattleMessages.PrepareForNextWaveShown message) =>
+        Flag = true;
+}
+
+/// <summary>Latch: a unit was moved.</summary>
+public sealed class BattleUnitsMovedCondition : BattleMessageCondition<BattleMessages.UnitMoveEnded>
+{
+    protected override void OnMessage(BattleMessages.UnitMoveEnded message) => Flag = true;
+}
+
+/// <summary>Overwrite: the last moved unit is the archers, standing at column -7 or further back.</summary>
+public sealed class BattleArchersInTheBackCondition
+    : BattleMessageCondition<BattleMessages.UnitMoveEnded>
+{
+    private const int FrontmostBackColumn = -6;
+
+    protected override void OnMessage(BattleMessages.UnitMoveEnded message) =>
+        Flag =
+            message.BattleUnit.UnitType == ZoneTypeNames.Key.BAC_PL_Archers
+            && message.BattleUnit.X < FrontmostBackColumn;
+}
+
+/// <summary>Overwrite: the threat is not hard.</summary>
+public sealed class BattleThreatEasyOrMediumCondition
+    : BattleMessageCondition<BattleMessages.ThreatUpdated>
+{
+    protected override void OnMessage(BattleMessages.ThreatUpdated message) =>
+        Flag = message.BattleThreat != BattleThreat.Hard;
+}
+
+/// <summary>Overwrite: the last ability made available is this one.</summary>
+public sealed class BattleAbilityAvailableCondition
+    : BattleMessageCondition<BattleMessages.BattleAbilityAvailable>
+{
+    public ZoneTypeNames.Key ZoneType { get; init; }
+
+    protected override void OnMessage(BattleMessages.BattleAbilityAvailable message) =>
+        Flag = message.UiReferenceId == ZoneType;
+}
+
+/// <summary>Overwrite: the last ability triggered is this one.</summary>
+public sealed class BattleAbilityTriggeredCondition
+    : BattleMessageCondition<BattleSimulationMessages.AbilityTriggered>
+{
+    public ZoneTypeNames.Key ZoneType { get; init; }
+
+    protected override void OnMessage(BattleSimulationMessages.AbilityTriggered message) =>
+        Flag = message.ZoneType == ZoneType;
+}
+
+/// <summary>Poll: no unit of the player's side has lost any of its squad; no units at all holds.</summary>
+public sealed class NoUnitsInjuredCondition : BaseCompleteCondition
+{
+    public IBattleDataProvider? BattleDataProvider { get; init; }
+
+    public override bool IsCompleted() =>
+        BattleDataProvider?.GetOwnUnits().TrueForAll(unit => unit.Casualties <= 0) ?? true;
+
+    protected override void InitCondition(TutorialServiceLocator locator) { }
+
+    protected override void UninitCondition() { }
+}

@@ -1,0 +1,229 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+
+namespace Brindor.Game.Tutorial.Conditions;
+
+/// <summary>How a toggle's element is found.</summary>
+public enum UiReferenceType
+{
+    ZoneType = 0,
+}
+
+/// <summary>Waits for an element to register under a key, then hands it over once.</summary>
+internal sealed class UiReferenceWatch(UiReferenceKey key, Action<SceneObject> attach)
+{
+    private Modules.MessageHub.MessageHub? _hub;
+
+    public void Start(TutorialServiceLocator locator)
+    {
+        _hub = locator.MessageHub;
+        if (locator.UiReferenceService?.GetUiReference(key) is { } element)
+        {
+            attach(element);
+            return;
+        }
+        _hub?.Subscribe<UiReferenceAddedEvent>(OnAdded, this);
+        _references = locator.UiReferenceService;
+    }
+
+    public void Stop() => _hub?.Unsubscribe<UiReferenceAddedEvent>(OnAdded, this);
+
+    private UiReferenceService? _references;
+
+    private void OnAdded(UiReferenceAddedEvent added)
+    {
+        if (!UiReferenceKeyComparer.Instance.Equals(added.Reference, key))
+            return;
+        Stop();
+        if (_references?.GetUiReference(key) is { } element)
+            attach(element);
+    }
+}
+
+/// <summary>Latch: the button registered under a key was pressed, also one that registers while waiting.</summary>
+public sealed class ButtonClickedCondition : BaseCompleteCondition
+{
+    private bool _completed;
+    private Button? _button;
+    private UiReferenceWatch? _watch;
+
+    public UiReferenceKey ButtonReference { get; init; }
+
+    public override bool IsCompleted() => _completed;
+
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _completed = false;
+        _watch = new UiReferenceWatch(ButtonReference, Attach);
+        _watch.Start(locator);
+    }
+
+    protected override void UninitCondition()
+    {
+        _completed = false;
+        _watch?.Stop();
+        _button?.OnClick.RemoveListener(OnClick);
+    }
+
+    private void Attach(SceneObject element)
+    {
+        _button?.OnClick.RemoveListener(OnClick);
+        _button = element.GetComponent<Button>() ?? element.GetComponentInChildren<Button>();
+        _button?.OnClick.AddListener(OnClick);
+    }
+
+    private void OnClick() => _completed = true;
+}
+
+/// <summary>Latch, or overwrite when a state is asked for: a toggle registered under a key was switched.</summary>
+public sealed class ToggleChangedCondition : BaseCompleteCondition
+{
+    private bool _completed;
+    private Toggle? _toggle;
+    private UiReferenceWatch? _watch;
+
+    public UiReferenceType ReferenceType { get; init; }
+
+    public UiReferenceKey Reference { get; init; }
+
+    public bool CheckForSpecificState { get; init; }
+
+    public bool SpecificState { get; init; }
+
+    public override bool IsCompleted() => _completed;
+
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _completed = false;
+        _watch = new UiReferenceWatch(Reference, Attach);
+        _watch.Start(locator);
+    }
+
+    protected override void UninitCondition()
+    {
+        _completed = false;
+        if (_toggle is { } toggle && !toggle.SceneObject.IsAbsent())
+            toggle.OnValueChanged.RemoveListener(OnChanged);
+        if (ReferenceType == UiReferenceType.ZoneType)
+            _watch?.Stop();
+    }
+
+    private void Attach(SceneObject element)
+    {
+        _toggle?.OnValueChanged.RemoveListener(OnChanged);
+        _toggle = element.GetComponent<Toggle>() ?? element.GetComponentInChildren<Toggle>();
+        if (_toggle is not { } toggle)
+            return;
+        toggle.OnValueChanged.AddListener(OnChanged);
+        if (CheckForSpecificState && toggle.IsOn == SpecificState)
+            _completed = true;
+    }
+
+    private void OnChanged(bool value) =>
+        _completed = !CheckForSpecificState || value == SpecificState;
+}
+
+/// <summary>Latch: a screen is open, or opens while waiting.</summary>
+public sealed class UIOpenedCondition : BaseCompleteCondition
+{
+    private bool _completed;
+    private UiServiceWrapper? _ui;
+
+    public UiViewType? WindowToBeOpened { get; init; }
+
+    public override bool IsCompleted() => _completed;
+
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _ui = locator.UiServiceWrapper;
+        _completed = WindowToBeOpened is { } screen && _ui?.IsUiCurrentlyOpen(screen) == true;
+        if (!_completed && _ui is not null)
+            _ui.UiOpened += OnOpened;
+    }
+
+    protected override void UninitCondition()
+    {
+        if (_ui is not null)
+            _ui.UiOpened -= OnOpened;
+    }
+
+    private void OnOpened(UiViewType opened)
+    {
+        if (!ReferenceEquals(opened, WindowToBeOpened))
+            return;
+        _completed = true;
+        _ui!.UiOpened -= OnOpened;
+    }
+}
+
+/// <summary>Latch: a screen closed while waiting.</summary>
+public sealed class UIClosedCondition : BaseCompleteCondition
+{
+    private bool _completed;
+    private UiServiceWrapper? _ui;
+
+    public UiViewType? WindowToBeClosed { get; init; }
+
+    public override bool IsCompleted() => _completed;
+
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _completed = false;
+        _ui = locator.UiServiceWrapper;
+        if (_ui is not null)
+            _ui.UiClosed += OnClosed;
+    }
+
+    protected override void UninitCondition()
+    {
+        if (_ui is not null)
+            _ui.UiClosed -= OnClosed;
+    }
+
+    private void OnClosed(UiViewType closed)
+    {
+        if (!ReferenceEquals(closed, WindowToBeClosed))
+            return;
+        _completed = true;
+        _ui!.UiClosed -= OnClosed;
+    }
+}
+
+/// <summary>Poll: a screen is open, or closed, as asked.</summary>
+public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
+{
+    private UiServiceWrapper? _ui;
+
+    public UiViewType? Window { get; init; }
+
+    public bool Open { get; init; }
+
+    public override bool IsCompleted() =>
+        Window is { } window
+        && _ui is { IsActive: true } ui
+        && ui.IsUiCurrentlyOpen(window) == Open;
+
+    protected override void InitCondition(TutorialServiceLocator locator) =>
+        _ui = locator.UiServiceWrapper;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: an element is registered under a key.</summary>
+public sealed class UiReferenceExistsCondition : BaseCompleteCondition
+{
+    private UiReferenceService? _references;
+
+    public UiReferenceKey Reference { get; init; }
+
+    public override bool IsCompleted() => _references?.HasUiReference(Reference) == true;
+
+    protected override void InitCondition(TutorialServiceLocator locator) =>
+        _references = locator.UiReferenceService;
+
+    protected override void UninitCondition() { }
+}

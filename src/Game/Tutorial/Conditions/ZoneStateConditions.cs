@@ -1,0 +1,150 @@
+using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tutorial.Conditions;
+
+/// <summary>Poll: a building holds finished productions of one good, counted by entry; or fewer, when negated.</summary>
+public sealed class BuildingHasInStockCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public EntityReference ProductionBuilding { get; init; }
+
+    public ZoneIntData Item { get; init; }
+
+    public bool NegateCondition { get; init; }
+
+    public override bool IsCompleted()
+    {
+        if (
+            _locator?.ZoneinfoService?.Stage is not { } stage
+            || _locator.TimeService is not { } time
+        )
+            return false;
+        var info = stage.ProductionBuilding.GetInfo(
+            (EntityId)ProductionBuilding,
+            time.GetDateTimeNow()
+        );
+        var count = info.FinishedProductions?.Count(entry => entry.Key == Item.ZoneType) ?? 0;
+        return NegateCondition ? count < Item.Value : count >= Item.Value;
+    }
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: how much of one item the player owns, against an amount.</summary>
+public sealed class ItemsInStorageCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    /// <summary>How the owned amount is compared.</summary>
+    public enum ItemsInStorageCheckType
+    {
+        OwnsMore = 0,
+        OwnsExactly = 1,
+        OwnsLess = 2,
+    }
+
+    public ItemsInStorageCheckType CheckType { get; init; }
+
+    public ZoneIntData Item { get; init; }
+
+    public override bool IsCompleted()
+    {
+        if (
+            _locator?.ZoneinfoService?.Player is not { } player
+            || _locator.TimeService is not { } time
+        )
+            return false;
+        var amount = player.Items.GetAmount(Item.ZoneType, time.GetDateTimeNow());
+        return CheckType switch
+        {
+            ItemsInStorageCheckType.OwnsMore => amount > Item.Value,
+            ItemsInStorageCheckType.OwnsExactly => amount == Item.Value,
+            ItemsInStorageCheckType.OwnsLess => amount < Item.Value,
+            _ => false,
+        };
+    }
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: a skill tree has at least so many active skills.</summary>
+public sealed class FriendshipLevelCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public ZoneTypeNames.Key SkillTree { get; init; }
+
+    public int MinLevel { get; init; }
+
+    public override bool IsCompleted() =>
+        _locator?.ZoneinfoService?.Player?.SkillTree.GetActiveSkillCount(SkillTree) >= MinLevel;
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: a quest is completed, its reward claimed.</summary>
+public sealed class QuestCompleteCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public EntityReference QuestId { get; init; }
+
+    public override bool IsCompleted() =>
+        _locator?.ZoneinfoService?.Player?.QuestsInfo.IsQuestCompleted((EntityId)QuestId) == true;
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: the companion's harvest tool is in the asked state.</summary>
+public sealed class HarvestToolCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public bool ToolActive { get; init; }
+
+    public override bool IsCompleted() =>
+        _locator?.CinematicCompanionService?.GetHarvestToolIsActive() == ToolActive;
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: the companion's seed tool is in the asked state.</summary>
+public sealed class SeedToolCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public bool ToolActive { get; init; }
+
+    public override bool IsCompleted() =>
+        _locator?.CinematicCompanionService?.GetSeedToolIsActive() == ToolActive;
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: the player has no unconfirmed level-up.</summary>
+public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public override bool IsCompleted() => _locator?.MainHudService?.HasLevelUpQueued == false;
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}

@@ -1,0 +1,99 @@
+using System.Numerics;
+using Brindor.Engine.Tweens;
+using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.Tutorial;
+using Brindor.Game.Tutorial.Conditions;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Game.Tests.Tutorial;
+
+/// <summary>Conditions against a real camera, hub and world registry, with nothing of the world they ask about.</summary>
+public sealed class ConditionTests : ModesFixture
+{
+    private TutorialServiceLocator Locator =>
+        new() { MessageHub = Hub, GameWorldReferenceService = References };
+
+    [Fact]
+    public void A_camera_checkpoint_reached_while_the_move_is_under_way_completes_when_the_move_ends()
+    {
+        GameCamera.MoveCameraTarget(Cursor + new Vector3(6, 0, 0), 0.5f, Ease.Linear);
+        var camera = new CameraMovementCompleteCondition { WaitForMovement = true };
+        camera.Init(Locator);
+
+        Assert.False(camera.IsCompleted());
+        Frames(60);
+
+        Assert.True(camera.IsCompleted());
+        camera.Uninit();
+    }
+
+    [Fact]
+    public void World_conditions_whose_object_or_target_is_missing_answer_no_rather_than_fail()
+    {
+        var range = new ObjectInRangeCondition
+        {
+            ObjectType = ZoneTypeNames.Key.OakTree,
+            Distance = 5,
+        };
+        var destination = new DestinationReachedCondition { Target = new EntityId(4242) };
+        var clicked = new WorldObjectByTypeClickedCondition
+        {
+            ObjectTypeToClick = ZoneTypeNames.Key.OakTree,
+        };
+
+        range.Init(Locator);
+        destination.Init(Locator);
+        clicked.Init(Locator);
+
+        Assert.False(range.IsCompleted());
+        Assert.False(destination.IsCompleted());
+        Assert.False(clicked.IsCompleted());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void An_action_on_an_entity_the_zone_cannot_name_leaves_the_action_condition_open_and_its_publisher_unharmed()
+    {
+        // The zone itself refuses the action and says so.
+        ErrorsExpected = true;
+        var info = new Game.Zone.Info.InfoService();
+        SmallZone.Start(Hub, info, new ZoneSimulation.Containers.ZonePlayerConfig());
+        var chopped = new ActionOfTypePerformedCondition
+        {
+            MessageTypeToListenTo = typeof(ZoneSimulation.Actions.ZoneInvestEnergyAction),
+            ActionOnObjectType = ZoneTypeNames.Key.OakTree,
+        };
+        chopped.Init(Locator with { ZoneinfoService = info });
+
+        var published = Record.Exception(() =>
+            Hub.Publish(
+                new ZoneSimulation.Actions.ZoneInvestEnergyAction { Id = new EntityId(4242) }
+            )
+        );
+
+        Assert.Null(published);
+        Assert.False(chopped.IsCompleted());
+        chopped.Uninit();
+    }
+
+    [Fact]
+    public void A_condition_starts_and_stops_once_and_says_so_when_asked_twice()
+    {
+        var dialog = new DialogConfirmedCondition();
+        dialog.Init(Locator);
+
+        var twice = Assert.Throws<InvalidOperationException>(() => dialog.Init(Locator));
+        Assert.StartsWith(
+            Game.Tutorial.Checkpoints.BaseCompleteCondition.InitTwiceError,
+            twice.Message
+        );
+        Hub.Publish(new Game.WorldObjects.Npc.DialogCompletedEvent());
+        Assert.True(dialog.IsCompleted());
+        dialog.Uninit();
+        Assert.Throws<InvalidOperationException>(dialog.Uninit);
+
+        dialog.Init(Locator);
+        Assert.False(dialog.IsCompleted());
+    }
+}

@@ -1,0 +1,51 @@
+using System.Numerics;
+using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.Tutorial.Highlights;
+
+namespace Brindor.Game.Tests.Tutorial;
+
+public sealed class TutorialHighlightViewTests : ModesFixture
+{
+    [Fact]
+    public void A_target_that_is_destroyed_is_reported_once_and_the_hand_hides()
+    {
+        ErrorsExpected = true;
+        var logged = new List<string>();
+        EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is LogType.Error)
+                logged.Add(text);
+        };
+        var root = new SceneObject("Hand");
+        root.AddComponent<RectTransform>();
+        var view = root.AddComponent<TutorialHighlightView>();
+        view.PointerTransform = UiObjects.CreateRect("Pointer", root, Vector2.Zero);
+        var button = UiObjects.CreateRect("Button", root, new Vector2(100, 40));
+        view.SetInitialData(
+            new TutorialHighlightViewData(
+                button.Transform,
+                Vector3.Zero,
+                false,
+                false,
+                0,
+                false,
+                TutorialUiHighlightType.Hand
+            )
+        );
+        Assert.True(view.PointerTransform.SceneObject.ActiveSelf);
+
+        SceneObject.Destroy(button.SceneObject);
+        Frames(1);
+        view.AlignToTargetTransform();
+        view.AlignToTargetTransform();
+
+        Assert.Single(
+            logged,
+            text => text.EndsWith(" originally target Button", StringComparison.Ordinal)
+        );
+        Assert.False(view.PointerTransform.SceneObject.ActiveSelf);
+    }
+}
