@@ -1,4 +1,5 @@
 using Brindor.Game.Audio;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
@@ -47,4 +48,7 @@ public sealed class OverlayServices : DataAssetInstaller
 
     [BindInterface(typeof(IAudioService))]
     public AudioService Audio { get; init; } = new();
+
+    [BindInterface(typeof(IItemDeductionService))]
+    public ItemDeductionService Deduction { get; init; } = new();
 }

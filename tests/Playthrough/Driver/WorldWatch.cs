@@ -99,11 +99,18 @@ public sealed class WorldWatch
 
     /// <summary>Where a tap on the energy price over the object lands.</summary>
     public RectTransform CostBubble(EntityId entity) =>
+        Bubble(entity, GameWorldOverlayType.EnergyCost);
+
+    /// <summary>Where a tap on the price in gems over the object lands.</summary>
+    public RectTransform PriceBubble(EntityId entity) =>
+        Bubble(entity, GameWorldOverlayType.PremiumCost);
+
+    private RectTransform Bubble(EntityId entity, GameWorldOverlayType type) =>
         _player.Await(
             () =>
                 HeadlessPlayer
                     .Shown<GameWorldOverlayView>()
-                    ?.GetShownItem(new OverlayId(entity, GameWorldOverlayType.EnergyCost))
+                    ?.GetShownItem(new OverlayId(entity, type))
                     is BubbleCostOverlayItemView { Button: { } button }
                     ? button.SceneObject.GetRect()
                     : null,

@@ -66,12 +66,7 @@ public sealed class LivingWorldTests
     [Fact]
     public void The_dynamite_left_in_the_woods_shows_its_price_and_once_confirmed_blasts_the_boulder_beside_it_for_its_gems_and_the_backend_keeps_it()
     {
-        using var player = HeadlessPlayer.StartFresh();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.TravelTo(ShippedIds.Woods);
-        var world = new WorldWatch(player);
-        // The lit stick lies in the glade, by its boulder.
-        Woods.Thicket.Clear(player, world);
+        using var player = ByTheWoodsDynamite(out var world);
         var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
 
         var dynamite = world.Object(ShippedIds.WoodsDynamite);
@@ -106,6 +101,23 @@ public sealed class LivingWorldTests
             .Single(e => e.Action is ZoneDynamiteEntityAction);
         Assert.NotNull(player.Game.Main.AudioService.WorldActionSounds?.SoundOf(blast.Action));
         player.AssertTheBackendKeeps(world);
+    }
+
+    [Fact]
+    public void A_tap_on_the_dynamite_s_price_in_gems_asks_the_gem_question_before_it_blasts()
+    {
+        using var player = ByTheWoodsDynamite(out var world);
+        var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
+
+        player.Tap(world.Object(ShippedIds.WoodsDynamite));
+        player.Tap(world.PriceBubble(ShippedIds.WoodsDynamite));
+        player.Step(Player.TapFrames);
+        Assert.True(world.Exists(ShippedIds.WoodsDynamite), "The price was paid unasked");
+        Assert.Equal(gems, world.Items(ZoneTypeNames.Key.HardCurrency));
+        Market.MarketVisit.Confirm(player);
+
+        player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
+        Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
     }
 
     [Fact]
@@ -148,6 +160,25 @@ public sealed class LivingWorldTests
     }
 
     // The explanation stays until a tap beside it, which goes no further.
+    // The lit stick lies in the glade, by its boulder, once the thicket before it is cleared.
+    private static HeadlessPlayer ByTheWoodsDynamite(out WorldWatch world)
+    {
+        var player = HeadlessPlayer.StartFresh();
+        try
+        {
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+            player.TravelTo(ShippedIds.Woods);
+            world = new WorldWatch(player);
+            Woods.Thicket.Clear(player, world);
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
+
     private static void DismissTheEnergyTip(HeadlessPlayer player)
     {
         player.WaitUntil(

@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -26,6 +27,8 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
     private readonly RaycastHit[] _hits = new RaycastHit[MaxFallbackHits];
     private Vector3 _lastPosition;
 
+    /// <summary>Finds the terrain under the feet.</summary>
+    [Inject]
     public IRayCastService? RayCastService { get; set; }
 
     public Animator? Animator { get; set; }

@@ -1,6 +1,7 @@
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Culling;
 
@@ -11,8 +12,10 @@ public sealed class CullingView : Component
     private float _waitTime;
     private TimedTask _timedTask;
 
+    [Inject]
     public GameWorldCullingService? CullingService { get; set; }
 
+    [Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
     /// <summary>The collider watched.</summary>

@@ -12,6 +12,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
@@ -72,6 +73,8 @@ public sealed class ShellWorldServices : DataAssetInstaller
     public required ICropFarmingState Farming { get; init; }
 
     public IAudioService Audio { get; init; } = Inert.Of<IAudioService>();
+
+    public IRayCastService RayCasts { get; init; } = Inert.Of<IRayCastService>();
 
     public IVisualEffectService Effects { get; init; } = Inert.Of<IVisualEffectService>();
 

@@ -13,6 +13,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
@@ -93,6 +94,8 @@ public sealed class WorldServices : DataAssetInstaller
         Inert.Of<IDeepLinkGuidanceService>();
 
     public IAudioService AudioService { get; set; } = Inert.Of<IAudioService>();
+
+    public IRayCastService RayCastService { get; set; } = Inert.Of<IRayCastService>();
 
     public IVisualEffectService VisualEffectService { get; set; } =
         Inert.Of<IVisualEffectService>();

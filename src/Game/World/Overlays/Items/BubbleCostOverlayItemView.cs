@@ -57,7 +57,8 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
-    /// <summary>Asks for a premium cost; without it a premium bubble confirms at once.</summary>
+    /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
+    [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>
@@ -170,12 +171,9 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     private void OnClicked()
     {
-        if (
-            OverlayId.OverlayType == GameWorldOverlayType.PremiumCost
-            && ItemDeductionService is { } deduction
-        )
+        if (OverlayId.OverlayType == GameWorldOverlayType.PremiumCost)
         {
-            deduction.Deduct(
+            ItemDeductionService!.Deduct(
                 new DeductionData
                 {
                     Costs = [GetCosts()],
