@@ -59,7 +59,12 @@ public sealed class ArrivalTests
             ScreenFinder.Shown<Game.Tutorial.Highlights.TutorialHighlightView>(),
             hand => hand.IsPointerShown
         );
-        Assert.Empty(main.UIHighlightService.GetAllHighlights());
+        // The tutorial's markers carry no direction arrow; a marker left with one is automatic guidance pointing at
+        // a site that the oak's wood can now pay for.
+        Assert.DoesNotContain(
+            main.UIHighlightService.GetAllHighlights().Values,
+            marker => !marker.AllowDirectionMarker
+        );
         player.ThrowIfErrors();
     }
 }
