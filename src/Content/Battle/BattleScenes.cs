@@ -31,6 +31,7 @@ public static class BattleScenes
     {
         ArgumentNullException.ThrowIfNull(battle);
         var materials = new ModelMaterials();
+        Sounds.BattleUnitSounds.Register(battle.AssetService);
         var templates = BattleViewTemplates.Register(battle, materials);
         foreach (var unit in BattleContent.Units)
             ContentCatalogue.Register(

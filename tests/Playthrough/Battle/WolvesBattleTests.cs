@@ -40,6 +40,17 @@ public sealed class WolvesBattleTests
         var main = player.Game.Main;
         var battle = main.BattleDataProvider;
 
+        // Left from the set-up, the battle gives the island and its camera back with the wolves still there.
+        var left = Battles.Enter(player, ShippedIds.Encounter);
+        player.Tap(left.ExitBattleButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode,
+            "the camera to come back after leaving"
+        );
+        player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
+        Assert.True(world.Exists(ShippedIds.Encounter));
+        Assert.Null(BattleSceneLookup.Find<UnitPresenter>());
+
         var panel = Battles.Enter(player, ShippedIds.Encounter);
         var camera = BattleSceneLookup.Find<BattleCameraController>()!;
         var anchor = camera.CameraController.ControllerConfig.CameraAnchor!;
