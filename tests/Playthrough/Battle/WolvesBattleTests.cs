@@ -3,9 +3,14 @@ using Brindor.Battle.Model;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Panels;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Battle.States;
 using Brindor.Game.Cameras;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
@@ -28,6 +33,9 @@ public sealed class WolvesBattleTests
     // Near enough to the spawn area's centre that the flight counts as arrived.
     private const float ArrivedWithin = 2.5f;
 
+    // Pixels a card is pulled upwards before it leaves its row.
+    private const float CardLift = 160;
+
     [Fact]
     public void The_wolves_are_beaten_on_screen_by_pointer_and_the_island_books_the_losses()
     {
@@ -35,21 +43,8 @@ public sealed class WolvesBattleTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         SailTo(player, ShippedIds.Woods);
         var world = new WorldWatch(player);
-        var swordsmen = world.Items(Key.BAC_PL_Swordsmen);
-        var archers = world.Items(Key.BAC_PL_Archers);
         var main = player.Game.Main;
         var battle = main.BattleDataProvider;
-
-        // Left from the set-up, the battle gives the island and its camera back with the wolves still there.
-        var left = Battles.Enter(player, ShippedIds.Encounter);
-        player.Tap(left.ExitBattleButton!.SceneObject.GetRect());
-        player.WaitUntil(
-            () => player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode,
-            "the camera to come back after leaving"
-        );
-        player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
-        Assert.True(world.Exists(ShippedIds.Encounter));
-        Assert.Null(BattleSceneLookup.Find<UnitPresenter>());
 
         var panel = Battles.Enter(player, ShippedIds.Encounter);
         var camera = BattleSceneLookup.Find<BattleCameraController>()!;
@@ -69,7 +64,12 @@ public sealed class WolvesBattleTests
             panel.UnitCards[Key.BAC_PL_Archers].SceneObject.GetRect()
         );
         var spot = FreeCell(battle, sword);
-        player.Drag(card, Battles.PointOfSquadAt(player, sword, spot.X, spot.Y));
+        // Straight up first, as a card is lifted out of its row, then over to the spot.
+        player.DragThrough(
+            card,
+            card + new Vector2(0, CardLift),
+            Battles.PointOfSquadAt(player, sword, spot.X, spot.Y)
+        );
         player.WaitUntil(() => battle.GetOwnUnits().Count == 2, "the archers on the field");
         var bow = battle.GetOwnUnits()[1];
         player.WaitUntil(
@@ -101,7 +101,35 @@ public sealed class WolvesBattleTests
         player.Drag(ground, ground + new Vector2(120, 0));
         player.WaitUntil(() => Vector3.Distance(anchor.Position, looked) > 0.5f, "the drag to pan");
 
-        Battles.FightToTheEnd(player, panel);
+        // This first battle, left by a retreat, gives the island and its camera back with the wolves still there.
+        player.Tap(panel.StartBattleButton!.SceneObject.GetRect());
+        var hud = player.Await(HeadlessPlayer.Shown<BattleUiPanelPresenter>, "the fight's HUD");
+        player.Tap(hud.PauseButton!.SceneObject.GetRect());
+        var pause = player.Await(
+            HeadlessPlayer.Shown<BattlePausePanelPresenter>,
+            "the pause panel"
+        );
+        player.Tap(pause.RetreatButton!.SceneObject.GetRect());
+        var retreat = player.Await(
+            HeadlessPlayer.Shown<BattleResultPanelPresenter>,
+            "the result of the retreat"
+        );
+        Assert.Equal(BattleState.Retreated, battle.GetResult());
+        player.Tap(retreat.ConfirmButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode,
+            "the camera to come back after leaving"
+        );
+        player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
+        Assert.True(world.Exists(ShippedIds.Encounter));
+        Assert.Null(BattleSceneLookup.Find<UnitPresenter>());
+        var swordsmen = world.Items(Key.BAC_PL_Swordsmen);
+        var archers = world.Items(Key.BAC_PL_Archers);
+
+        // A second battle in a row starts clean: the squads are set down by their cards' taps and fight both waves.
+        var again = Battles.Enter(player, ShippedIds.Encounter);
+        Battles.PlaceEveryCard(player, again);
+        Battles.FightToTheEnd(player, again);
         player.WaitUntil(
             () => player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode,
             "the camera to come back to the island"
@@ -116,6 +144,57 @@ public sealed class WolvesBattleTests
             world.Items(Key.BAC_PL_Swordsmen) + world.Items(Key.BAC_PL_Archers)
         );
         Assert.Null(BattleSceneLookup.Find<UnitPresenter>());
+    }
+
+    [Fact]
+    public void A_battlefield_that_cannot_load_brings_the_island_back_and_says_so()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        SailTo(player, ShippedIds.Woods);
+        var world = new WorldWatch(player);
+        var main = player.Game.Main;
+        // The battlefield's scene is lost, as from a damaged install; its loading logs why.
+        player.Game.Root.BattleInstaller!.BattleSceneService.BattlefieldScenes = new Dictionary<
+            string,
+            string
+        >(StringComparer.Ordinal);
+        player.Tolerate("No battlefield scene is known");
+        player.Tolerate(BattleLoadingState.FailureMessage);
+        player.Tolerate(BattleLoadingState.BattlefieldMissingMessage);
+
+        player.Tap(
+            player.Await(
+                () => main.WorldAssetService.GetWorldObject(ShippedIds.Encounter),
+                "the wolves"
+            )
+        );
+        var dialog = player.Await(
+            () =>
+                HeadlessPlayer.AllShown<EncounterOverviewDialogView>() is [var shown, ..]
+                    ? shown
+                    : null,
+            "the wolves' dialog"
+        );
+        player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
+
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<TextUserFeedbackView>()?.ActiveTexts is { } texts
+                && texts.Any(text =>
+                    text.SceneObject.GetComponentInChildren<Label>()?.Text
+                    == GameUiView.Translate(BattleLoadingState.LoadingFailedKey)
+                ),
+            "the player to be told"
+        );
+        player.WaitUntil(
+            () =>
+                player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode
+                && !main.LoadingScreenService.IsShowing,
+            "the island to come back"
+        );
+        player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
+        Assert.True(world.Exists(ShippedIds.Encounter));
     }
 
     // A spot beside the first squad, in front of it, where the second fits.

@@ -37,6 +37,7 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleLoadingState : AActivityStateChartState
 {
     public const string FailureMessage = "Failed to load BattleScene with error: ";
+    public const string BattlefieldMissingMessage = "The battlefield scene did not load";
     public const string LoadingFailedKey = "BattleMessages.LoadingFailed";
 
     // Long enough to be read while the island comes back.
@@ -133,8 +134,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
         );
         while (!fieldDone)
             yield return null;
-        var battlefield =
-            field ?? throw new InvalidOperationException("The battlefield scene did not load");
+        var battlefield = field ?? throw new InvalidOperationException(BattlefieldMissingMessage);
         SceneLoader.ActiveScene = battlefield.Scene;
         var sceneData = this.Require(battlefieldSceneDataProvider);
         sceneData.StoreComponentsFromScene(battlefield);
