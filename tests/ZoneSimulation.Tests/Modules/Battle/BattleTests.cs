@@ -103,4 +103,99 @@ public sealed class BattleTests
                 $"ActionPerformed(QuestActionEncounterStarted, None, {Stage}, {Goblins}, 1)",
                 $"ActionPerformed(QuestActionCompleteEncounter, None, {Stage}, {Goblins}, 1)",
                 "Add(AppleJuice, 8)",
-                "Retrie
+                "RetrieveRandomLoot(BAC_EN_GoblinArchers)",
+                "Add(Whistle, 2)",
+                $"OnObjectRemoved({Goblins})",
+            ],
+            zone.Calls.Where(c => !c.StartsWith("Get", StringComparison.Ordinal))
+        );
+        Assert.Equal(EntityId.Invalid, battles.GetCurrentBattleEncounter());
+    }
+
+    [Theory]
+    [InlineData(BattleState.Lost)]
+    [InlineData(BattleState.TimeIsUp)]
+    [InlineData(BattleState.Retreated)]
+    public void A_battle_not_won_grants_nothing_and_can_be_fought_again(BattleState outcome)
+    {
+        var zone = Zone();
+        var battles = zone.Zone.BattleEncounterLogic;
+        battles.StartBattle(Goblins);
+
+        battles.EvaluateBattleResult(outcome, []);
+        Assert.Equal(outcome, StateOf(zone, Goblins));
+        Assert.Equal(EntityId.Invalid, battles.GetCurrentBattleEncounter());
+        Assert.Single(zone.Calls);
+        battles.StartBattle(Goblins);
+
+        Assert.Equal(BattleState.Started, StateOf(zone, Goblins));
+        Assert.Equal(2, zone.EventsOf<LoadBattleEvent>().Count);
+        Assert.Empty(zone.EventsOf<ZoneLootCollectedEvent>());
+    }
+
+    [Fact]
+    public void A_battle_left_before_its_fight_frees_its_encounter_for_another_time()
+    {
+        var zone = Zone();
+        var battles = zone.Zone.BattleEncounterLogic;
+        battles.StartBattle(Goblins);
+
+        battles.EvaluateBattleResult(BattleState.NotStarted, []);
+
+        Assert.Equal(BattleState.NotStarted, StateOf(zone, Goblins));
+        Assert.Equal(EntityId.Invalid, battles.GetCurrentBattleEncounter());
+    }
+
+    [Theory]
+    [InlineData(BattleState.Started)]
+    [InlineData((BattleState)9)]
+    public void An_outcome_that_ends_no_battle_is_refused_before_any_change(BattleState outcome)
+    {
+        var zone = Zone();
+        zone.Zone.BattleEncounterLogic.StartBattle(Goblins);
+
+        Assert.Throws<ZoneSimulationException>(() =>
+            zone.Zone.BattleEncounterLogic.EvaluateBattleResult(outcome, [])
+        );
+
+        Assert.Equal(BattleState.Started, StateOf(zone, Goblins));
+    }
+
+    [Fact]
+    public void A_result_without_a_started_battle_or_a_win_without_loot_design_is_refused_before_any_change()
+    {
+        var zone = Zone();
+        var battles = zone.Zone.BattleEncounterLogic;
+
+        Assert.Throws<ZoneSimulationException>(() =>
+            battles.EvaluateBattleResult(BattleState.Lost, [])
+        );
+        battles.StartBattle(Trolls);
+        var calls = zone.Calls.Count;
+        Assert.Throws<ZoneSimulationException>(() =>
+            battles.EvaluateBattleResult(BattleState.Won, [])
+        );
+
+        Assert.Equal(BattleState.Started, StateOf(zone, Trolls));
+        Assert.Equal(BattleState.NotStarted, StateOf(zone, Goblins));
+        Assert.Equal(calls, zone.Calls.Count);
+        Assert.Throws<ZoneSimulationException>(() => battles.StartBattle(new EntityId(99)));
+    }
+
+    [Fact]
+    public void Abilities_without_a_rule_are_always_unlocked_and_the_rest_wait_for_theirs()
+    {
+        var zone = new ProgressZone(d =>
+            d.TypeUnlocks = [new ZoneUnlockConfig { ZoneType = Key.Gift, UnlockLevels = [3] }]
+        );
+        var abilities = zone.Simulation.BattleAbilities;
+
+        Assert.Equal([Key.Whistle, Key.Gift], abilities.GetBattleAbilities());
+        Assert.Equal([Key.Whistle], abilities.GetUnlockedBattleAbilities());
+        Assert.NotSame(
+            abilities.GetUnlockedBattleAbilities(),
+            abilities.GetUnlockedBattleAbilities()
+        );
+        Assert.False(abilities.IsAbilityUnlocked(Key.Gift));
+    }
+}
