@@ -189,9 +189,9 @@ public sealed class WolvesBattleTests
         );
         player.WaitUntil(
             () =>
-                player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode
+                BattleSceneLookup.Find<UnitPresenter>() is null
                 && !main.LoadingScreenService.IsShowing,
-            "the island to come back"
+            "the battle's scene to go and the loading screen to close"
         );
         player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
         Assert.True(world.Exists(ShippedIds.Encounter));
