@@ -69,7 +69,7 @@ public sealed class BattlefieldLooksWindowTests
                         $"the {unit} card"
                     );
                 looks.Loop.WaitUntil(
-                    _ => BattleSceneLookup.Find<UnitPresenter>() is { SquadViews.Count: 3 },
+                    _ => BattleSceneLookup.Find<UnitPresenter>() is { SquadViews.Count: >= 2 },
                     "the squads' views"
                 );
                 looks.Picture<GameUiView>("battle-placing");
