@@ -11,6 +11,7 @@ using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Composition;
+using Brindor.Game.Input;
 
 namespace Brindor.Content.Battle;
 
@@ -30,6 +31,7 @@ public static class BattleScenes
     {
         ArgumentNullException.ThrowIfNull(battle);
         var materials = new ModelMaterials();
+        Sounds.BattleUnitSounds.Register(battle.AssetService);
         var templates = BattleViewTemplates.Register(battle, materials);
         foreach (var unit in BattleContent.Units)
             ContentCatalogue.Register(
@@ -65,6 +67,8 @@ public static class BattleScenes
     )
     {
         var root = new SceneObject(MainSceneName);
+        // The fingers of the battle's own input: taps, drags and presses held, as the placing and camera read them.
+        new SceneObject("Touch", root).AddComponent<CustomTouch>();
         var presenter = Presenter(root, battle, templates.CriticalHit);
         var simulation = new SceneObject("Simulation", root).AddComponent<BattleSimulationHost>();
         simulation.messageHubService = battle.MessageHub;

@@ -90,6 +90,7 @@ public static class BattleViewTemplates
         view.colliderComponent = root.AddComponent<BoxCollider>();
         var sign = new SceneObject("Squad sign", root);
         var indicator = sign.AddComponent<UnitSquadInfoIndicatorView>();
+        view.squadInfoIndicatorView = indicator;
         var facing = new SceneObject("Facing camera", sign);
         indicator.rotationParent = facing.Transform;
         indicator.bannerTop = Strip(

@@ -35,10 +35,10 @@ public static class WoodsThicketScene
 
     // The view: a steep look down, near enough that a unit reads, far enough that the field fits.
     private const float PitchDegrees = 52;
-    private const float NearDistance = -15;
-    private const float FarDistance = -30;
-    private const float NearFieldOfView = 30;
-    private const float FarFieldOfView = 45;
+    private const float NearDistance = -12;
+    private const float FarDistance = -24;
+    private const float NearFieldOfView = 28;
+    private const float FarFieldOfView = 40;
 
     public static IReadOnlyList<SceneObject> Build(
         BattleInstaller battle,

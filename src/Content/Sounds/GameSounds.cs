@@ -36,6 +36,7 @@ public static class GameSounds
             [Music] = MusicLoop.Make,
         }
             .Concat(WorldSounds.All)
+            .Concat(BattleSounds.All)
             .ToDictionary(StringComparer.Ordinal);
 
     private static Task<Dictionary<string, AudioClip>>? _prepared;

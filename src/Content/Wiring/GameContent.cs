@@ -141,7 +141,13 @@ public static class GameContent
                 Screens = screens,
                 SharedStageScene = StageContent.SharedSceneReference,
                 LoadingMusic = Music(),
-                Music = new AudioAssetCatalogue { MusicZone = Music() },
+                Music = new AudioAssetCatalogue
+                {
+                    MusicZone = Music(),
+                    MusicBattle = Sound(BattleSounds.MusicBattle),
+                    MusicBattleReady = Sound(BattleSounds.MusicBattleReady),
+                    SoundBattleUnitAdded = Sound(BattleSounds.UnitAdded),
+                },
                 Application = application,
                 ViewDesign = ViewDesign(),
                 ColourTags = ColourTags.All,

@@ -28,6 +28,15 @@ public record struct ZoneBattleResultAction : IZoneAction, IEntityReference
 
     public readonly void ExecuteOn(IZoneLocator locator)
     {
+        // A battle left before its fight began costs nothing and frees its encounter for another time.
+        if (
+            BattleState == BattleState.NotStarted
+            && locator.BattleEncounterLogic.GetCurrentBattleEncounter().IsValid
+        )
+        {
+            locator.BattleEncounterLogic.EvaluateBattleResult(BattleState, []);
+            return;
+        }
         // The outcome and every loss are checked before the first is taken, so a refused result takes nothing.
         if (!BattleState.IsOutcome())
         {

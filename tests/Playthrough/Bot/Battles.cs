@@ -1,5 +1,10 @@
+using System.Numerics;
+using Brindor.Battle.Model;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.Battle.Placement;
+using Brindor.Game.Battle.Scenes;
 using Brindor.Playthrough.Battle;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Ids;
@@ -8,11 +13,84 @@ using Brindor.ZoneSimulation.State;
 namespace Brindor.Playthrough.Bot;
 
 /// <summary>
-/// A battle fought as a player fights one: a tap on the encounter opens its dialog, whose fight button starts it;
-/// the squads are set up and the waves fought through the battle's panels, and the island comes back.
+/// A battle fought as a player fights one: a tap on the encounter opens its dialog, whose fight button loads the
+/// battlefield; a tap on each unit card puts a squad on the field, the start button starts the fight, the next
+/// wave is started from the healing panel, and the result's confirmation brings the island back.
 /// </summary>
 internal static class Battles
 {
+    /// <summary>Opens the encounter's dialog and starts its battle; answers once the squads may be placed.</summary>
+    public static BattleSetupPanelPresenter Enter(HeadlessPlayer player, EntityId encounter)
+    {
+        var main = player.Game.Main;
+        var shell = player.Await(
+            () => main.WorldAssetService.GetWorldObject(encounter),
+            $"the encounter {encounter} in the world"
+        );
+        player.Tap(shell);
+        var dialog = player.Await(
+            () =>
+                HeadlessPlayer.AllShown<EncounterOverviewDialogView>() is [var shown, ..]
+                    ? shown
+                    : null,
+            $"the dialog of the encounter {encounter}"
+        );
+        player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
+        return Setup(player);
+    }
+
+    /// <summary>The set-up panel, once the camera's opening flight has ended and dragging is on.</summary>
+    public static BattleSetupPanelPresenter Setup(HeadlessPlayer player)
+    {
+        var panel = player.Await(
+            HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
+            "the set-up panel"
+        );
+        player.WaitUntil(
+            () =>
+                BattleSceneLookup.Find<BattleMoveInteractionController>() is { Enabled: true }
+                && BattleSceneLookup.Find<Game.Battle.Camera.BattleCameraController>()
+                    is { IsInTransition: false }
+                && panel.UnitCards.Count > 0,
+            "the camera's opening flight to end and the cards to show"
+        );
+        return panel;
+    }
+
+    /// <summary>Taps every card of the set-up panel once, each putting a squad on a free spot.</summary>
+    public static void PlaceEveryCard(HeadlessPlayer player, BattleSetupPanelPresenter panel)
+    {
+        foreach (var card in panel.UnitCards.Values.ToList())
+        {
+            if (card.Interactable)
+                player.Tap(card.SceneObject.GetRect());
+        }
+    }
+
+    /// <summary>Fights every wave from the set-up to the result panel, and confirms the result.</summary>
+    public static void FightToTheEnd(HeadlessPlayer player, BattleSetupPanelPresenter panel)
+    {
+        player.Tap(panel.StartBattleButton!.SceneObject.GetRect());
+        while (true)
+        {
+            player.WaitUntil(
+                () =>
+                    HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null
+                    || HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not null,
+                "the wave to end"
+            );
+            if (HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not { } healing)
+                break;
+            player.Tap(healing.StartBattleButton!.SceneObject.GetRect());
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is null,
+                "the next wave to start"
+            );
+        }
+        var result = HeadlessPlayer.Shown<BattleResultPanelPresenter>()!;
+        player.Tap(result.ConfirmButton!.SceneObject.GetRect());
+    }
+
     /// <summary>Fights the encounter's battle and answers its outcome once the island is back.</summary>
     public static BattleState Face(HeadlessPlayer player, EntityId encounter)
     {
@@ -46,4 +124,11 @@ internal static class Battles
     /// <summary>Fights the encounter and fails unless it is won.</summary>
     public static void Beat(HeadlessPlayer player, EntityId encounter) =>
         Assert.Equal(BattleState.Won, Face(player, encounter));
+
+    /// <summary>The screen point where a squad is held to stand with its corner on cell (x, y).</summary>
+    public static Vector2 PointOfSquadAt(HeadlessPlayer player, BattleUnitVO squad, int x, int y) =>
+        player.ScreenPointOf(
+            new Vector3(x, 0, y) + squad.Extents3,
+            $"{squad.UnitType} at ({x}, {y})"
+        );
 }

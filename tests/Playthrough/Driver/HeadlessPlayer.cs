@@ -882,8 +882,15 @@ public sealed class HeadlessPlayer : Player
             _clock.RunOnTo(new DateTimeOffset(now, TimeSpan.Zero));
     }
 
+    /// <summary>Error lines containing <paramref name="text"/> are the ones a test provokes, and fail nothing.</summary>
+    public void Tolerate(string text) => _tolerated.Add(text);
+
+    private readonly List<string> _tolerated = [];
+
     private void OnEngineLog(string text, string stackTrace, LogType type)
     {
+        if (_tolerated.Exists(tolerated => text.Contains(tolerated, StringComparison.Ordinal)))
+            return;
         if (type is LogType.Error or LogType.Exception or LogType.Assert)
             _errors.Add(string.IsNullOrEmpty(stackTrace) ? text : $"{text}\n{stackTrace}");
     }

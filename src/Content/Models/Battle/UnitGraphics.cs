@@ -7,6 +7,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Audio.Battle;
 using Mesh = Brindor.Engine.Rendering.Mesh;
 
 namespace Brindor.Content.Models.Battle;
@@ -118,6 +119,10 @@ public static class UnitGraphics
             );
         }
         root.AddComponent<Animator>().Controller = controller;
+        root.AddComponent<UnitSoundsComponent>().Sounds = Sounds.BattleUnitSounds.For(
+            look.IsWolf,
+            look.IsRanged
+        );
         return root;
     }
 

@@ -53,6 +53,9 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         if (_fingerOnDown is null || touch.Down)
         {
             _fingerOnDown = touch;
+            // A fresh press beside every squad drags none, whatever a tapped card left ready to drag.
+            if (touch.Down && viewClickedOnDown is null)
+                _viewBeingMoved = null;
             if (viewClickedOnDown is { BattleUnit: { } squad } view)
             {
                 _viewBeingMoved = view;
@@ -172,6 +175,15 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         viewClickedOnDown = view;
         viewUnderFinger = view;
         _viewBeingMoved = view;
+        // A squad whose view came after the finger took it is dragged all the same: it can go back where the
+        // panel put it.
+        if (view?.BattleUnit is { } squad && _fingerOnDown is not null)
+        {
+            _lastBattleUnit = squad;
+            _lastPosition = (squad.X, squad.Y);
+            if (Provider.IsValidPosition(squad))
+                _originalPositions.TryAdd(squad.SquadId, _lastPosition);
+        }
         AllowCamera(false);
     }
 

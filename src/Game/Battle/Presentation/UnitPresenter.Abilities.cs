@@ -112,7 +112,7 @@ public sealed partial class UnitPresenter
         _temporarySquadView = null;
         foreach (var unit in view.EntityViews)
             unit.ResetMaterial();
-        Register(squad.SquadId, view);
+        RegisterSquadView(squad.SquadId, view);
         battleService?.SpawnTemporaryUnit(squad);
     }
 

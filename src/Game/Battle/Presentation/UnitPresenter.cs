@@ -222,12 +222,12 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
             viewDefinition.UnitSpacingY,
             viewDefinition.Radius
         );
-        Register(squad.SquadId, view);
+        RegisterSquadView(squad.SquadId, view);
         Hub.Publish(new BattleMessages.UnitViewUpdated(squad.SquadId));
     }
 
     // Two placements of one squad can overlap; the later one is what the model says now, so it stays.
-    private void Register(long squadId, UnitSquadView view)
+    public void RegisterSquadView(long squadId, UnitSquadView view)
     {
         if (_unitSquadViews.Remove(squadId, out var earlier) && !ReferenceEquals(earlier, view))
             SceneObject.Destroy(earlier.SceneObject);

@@ -68,6 +68,8 @@ public sealed class UnitViewFactory : BaseService, IUnitViewFactory
         Action<UnitSquadView>? onGraphicInitialized
     )
     {
+        // The caller fills the view with its units first, also when the graphic is at hand already.
+        yield return null;
         SceneTemplate? graphic = null;
         yield return Load(
             UnitHelpers.GetUnitGraphicAssetPath(definition.DefinitionId!),

@@ -37,6 +37,7 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleLoadingState : AActivityStateChartState
 {
     public const string FailureMessage = "Failed to load BattleScene with error: ";
+    public const string BattlefieldMissingMessage = "The battlefield scene did not load";
     public const string LoadingFailedKey = "BattleMessages.LoadingFailed";
 
     // Long enough to be read while the island comes back.
@@ -84,6 +85,9 @@ public sealed class BattleLoadingState : AActivityStateChartState
     [Inject]
     private IUiDefinitions? _uiDefinitions = null;
 
+    private bool _mainLoaded;
+    private bool _fieldLoaded;
+
     protected override void OnDoActivity() =>
         this.Require(coroutineService).StartCoroutineWithPromise(LoadAssets(), OnFailure);
 
@@ -92,6 +96,14 @@ public sealed class BattleLoadingState : AActivityStateChartState
     {
         CoreLogger.Error(BrindorLoggerCategories.Game_Battle, FailureMessage + failure.Error);
         var hub = this.Require(messageHubService);
+        // What did load goes, as the unloading would take it, and the loading screen closes as it would have; the
+        // way back to the island opens its own.
+        var scenes = this.Require(battleSceneService);
+        if (_fieldLoaded)
+            scenes.UnloadBattleFieldScene(Provider.GetBattleSceneId(), static () => { });
+        if (_mainLoaded)
+            scenes.UnloadMainBattleScene(static () => { });
+        _loadingScreenService?.CloseLoadingScreen();
         if (_uiDefinitions?.TextUserFeedbackUi is { } feedback)
             _uiService?.OpenUi(feedback);
         hub.Publish(
@@ -106,6 +118,8 @@ public sealed class BattleLoadingState : AActivityStateChartState
 
     private IEnumerator LoadAssets()
     {
+        _mainLoaded = false;
+        _fieldLoaded = false;
         yield return SetupData();
         var scenes = this.Require(battleSceneService);
         SceneInstance? main = null;
@@ -119,6 +133,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
             yield return null;
         var mainScene =
             main ?? throw new InvalidOperationException("The main battle scene did not load");
+        _mainLoaded = true;
         SceneLoader.ActiveScene = mainScene.Scene;
         this.Require(battlefieldSceneDataProvider).StoreMainSceneComponents(mainScene);
         SceneInstance? field = null;
@@ -133,8 +148,8 @@ public sealed class BattleLoadingState : AActivityStateChartState
         );
         while (!fieldDone)
             yield return null;
-        var battlefield =
-            field ?? throw new InvalidOperationException("The battlefield scene did not load");
+        var battlefield = field ?? throw new InvalidOperationException(BattlefieldMissingMessage);
+        _fieldLoaded = true;
         SceneLoader.ActiveScene = battlefield.Scene;
         var sceneData = this.Require(battlefieldSceneDataProvider);
         sceneData.StoreComponentsFromScene(battlefield);

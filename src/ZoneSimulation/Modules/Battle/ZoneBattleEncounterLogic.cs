@@ -61,6 +61,12 @@ public sealed class ZoneBattleEncounterLogic(
         List<ZoneBattleSquadCasualty> casualties
     )
     {
+        // A battle left before its fight began frees its encounter, to be fought another time.
+        if (battleState == BattleState.NotStarted && GetCurrentBattleEncounter().IsValid)
+        {
+            Data.Set(GetCurrentBattleState() with { BattleState = BattleState.NotStarted });
+            return;
+        }
         if (!battleState.IsOutcome())
         {
             throw new ZoneSimulationException($"{battleState} is not the outcome of a battle");

@@ -133,9 +133,21 @@ public sealed class BattleTests
         Assert.Empty(zone.EventsOf<ZoneLootCollectedEvent>());
     }
 
+    [Fact]
+    public void A_battle_left_before_its_fight_frees_its_encounter_for_another_time()
+    {
+        var zone = Zone();
+        var battles = zone.Zone.BattleEncounterLogic;
+        battles.StartBattle(Goblins);
+
+        battles.EvaluateBattleResult(BattleState.NotStarted, []);
+
+        Assert.Equal(BattleState.NotStarted, StateOf(zone, Goblins));
+        Assert.Equal(EntityId.Invalid, battles.GetCurrentBattleEncounter());
+    }
+
     [Theory]
     [InlineData(BattleState.Started)]
-    [InlineData(BattleState.NotStarted)]
     [InlineData((BattleState)9)]
     public void An_outcome_that_ends_no_battle_is_refused_before_any_change(BattleState outcome)
     {

@@ -1,0 +1,90 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Camera;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.Battle.Placement;
+using Brindor.Game.Battle.Presentation;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.UI.Views;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Battle;
+
+/// <summary>
+/// The wolves' battlefield in a real window at the smallest size and at full HD: the thicket with the squads on the
+/// grid while they are placed, and the fight itself with its units running, striking and shooting.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class BattlefieldLooksWindowTests
+{
+    private const string Title = "Brindor battlefield";
+
+    // Enough of the fight for the armies to meet.
+    private const int FightFrames = 240;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void The_thicket_shows_the_squads_being_placed_and_then_fighting(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.Visit(ShippedIds.Woods);
+                looks.Hand.TapWorld(
+                    game => game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.Encounter),
+                    "the wolves"
+                );
+                looks.Hand.Tap(
+                    () =>
+                        Finding
+                            .Shown<EncounterOverviewDialogView>()
+                            ?.StartBattleButton?.SceneObject.GetRect(),
+                    "the battle's start"
+                );
+                looks.Loop.WaitUntil(
+                    _ =>
+                        Finding.Shown<BattleSetupPanelPresenter>() is { UnitCards.Count: > 0 }
+                        && BattleSceneLookup.Find<BattleMoveInteractionController>()
+                            is { Enabled: true }
+                        && BattleSceneLookup.Find<BattleCameraController>()
+                            is { IsInTransition: false },
+                    "the set-up after the camera's flight"
+                );
+                foreach (var unit in (ReadOnlySpan<Key>)[Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers])
+                    looks.Hand.Tap(
+                        () =>
+                            Finding
+                                .Shown<BattleSetupPanelPresenter>()
+                                ?.UnitCards[unit]
+                                .SceneObject.GetRect(),
+                        $"the {unit} card"
+                    );
+                looks.Loop.WaitUntil(
+                    _ => BattleSceneLookup.Find<UnitPresenter>() is { SquadViews.Count: >= 2 },
+                    "the squads' views"
+                );
+                looks.Picture<GameUiView>("battle-placing");
+                looks.Hand.Tap(
+                    () =>
+                        Finding
+                            .Shown<BattleSetupPanelPresenter>()
+                            ?.StartBattleButton?.SceneObject.GetRect(),
+                    "the fight's start"
+                );
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<BattleUiPanelPresenter>() is not null,
+                    "the fight's HUD"
+                );
+                looks.Picture<GameUiView>("battle-fight", FightFrames);
+            }
+        );
+}
