@@ -90,6 +90,8 @@ internal static class ColliderRegistry
                 Tree.Refit(Colliders);
             _movesSinceBuild += Moved.Count;
         }
+        // Scratch of this pass only: held between passes it would keep a closed game's indices.
+        Moved.Clear();
         _membershipChanged = false;
         _shapeChanged = false;
         _seenStamp = stamp;
@@ -113,6 +115,7 @@ internal static class ColliderRegistry
         foreach (var collider in Colliders)
             collider.WorldIndex = -1;
         Colliders.Clear();
+        Moved.Clear();
         Tree.Build(Colliders);
         _membershipChanged = false;
         _shapeChanged = false;
