@@ -41,8 +41,11 @@ public static class TutorialIcons
             new Vector2(GameIcons.Size),
             c =>
             {
+                // A thin ink rim inside and out keeps the glow readable on bright grass.
+                c.Circle(24, 24, 22, default, Ink, 1.2f);
                 c.Circle(24, 24, 19, default, Glow, 5f);
                 c.Circle(24, 24, 13, default, Palette.Butter, 2f);
+                c.Circle(24, 24, 11, default, Ink, 1.2f);
             }
         ),
     ];

@@ -32,7 +32,7 @@ public sealed class ShellLoadingTests : IDisposable
                 stuck.Add($"{entry.Type} ({entity})");
         }
         Assert.Empty(stuck);
-        Assert.Empty(_world.Errors);
+        Assert.True(_world.Errors.Count == 0, string.Join("\n", _world.Errors));
     }
 
     [Fact]

@@ -15,23 +15,26 @@ public sealed class GameSoundsTests
         using var host = new HeadlessHost();
         var clips = GameSounds.Register();
 
-        foreach (
-            var name in (string[])
-                [
-                    GameSounds.Click,
-                    GameSounds.Open,
-                    GameSounds.Close,
-                    GameSounds.Collect,
-                    GameSounds.Chop,
-                    GameSounds.Music,
-                ]
-        )
+        string[] island =
+        [
+            GameSounds.Click,
+            GameSounds.Open,
+            GameSounds.Close,
+            GameSounds.Collect,
+            GameSounds.Chop,
+            GameSounds.Music,
+        ];
+        foreach (var name in island)
         {
             Assert.Same(clips[name], Resources.Load<AudioClip>(GameSounds.PathOf(name)));
             Assert.True(Peak(clips[name]) <= 0.35f, $"{name} is loud");
         }
         var music = clips[GameSounds.Music];
-        Assert.True(Peak(music) < clips.Values.Where(c => c != music).Min(Peak));
+        // The island's own sounds stand above its music; the battle's music has its own level.
+        Assert.True(
+            Peak(music)
+                < island.Where(name => name != GameSounds.Music).Min(name => Peak(clips[name]))
+        );
         Assert.Equal(MusicLoop.Seconds, music.Length, 2);
         // Short sounds stay short; a press must not ring on.
         Assert.True(clips[GameSounds.Click].Length < 0.1f);

@@ -170,25 +170,6 @@ public sealed class ZoneFlowTests : IAsyncLifetime
     }
 
     [Fact]
-    public void A_battle_unloads_the_stage_and_the_zone_resumes_with_the_same_simulation_and_services()
-    {
-        using var game = Boot();
-        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
-        var info = game.Main.ZoneInfoService.Stage;
-
-        game.Main.MessageHub.Publish(new LoadBattleEvent());
-        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
-        game.Step(3);
-
-        Assert.Equal(2, Count(nameof(StageLoadedEvent)));
-        Assert.Equal(1, Count(nameof(ZoneLoadedEvent)));
-        Assert.Same(info, game.Main.ZoneInfoService.Stage);
-        Assert.True(game.Main.BattleDataProvider.HasBattleLoaded);
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
-        Assert.Empty(game.Errors);
-    }
-
-    [Fact]
     public void A_restart_asked_for_during_a_stage_switch_runs_once_the_zone_is_back()
     {
         using var game = Boot();

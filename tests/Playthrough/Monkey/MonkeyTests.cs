@@ -24,7 +24,8 @@ public sealed class MonkeyTests
         int seed
     )
     {
-        using var player = HeadlessPlayer.StartNewcomer();
+        // The window game starts without the tutorial for now, and so does the monkey.
+        using var player = HeadlessPlayer.StartFresh();
         var monkey = new Monkey(player, seed);
 
         monkey.Play(Inputs);

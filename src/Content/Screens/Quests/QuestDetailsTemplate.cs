@@ -183,7 +183,7 @@ internal static class QuestDetailsTemplate
         var nameRect = UiObjects.CreateRect(
             "Description",
             rect.SceneObject,
-            new Vector2(ColumnWidth - 500 - GuideSize.X, RowHeight - 16)
+            new Vector2(ColumnWidth - 40 - GoalIcon - GuideRight - GuideSize.X - 20, RowHeight - 16)
         );
         Place(nameRect, 40 + GoalIcon, RowHeight / 2 - 4, 0, parentTop: true);
         var nameLabel = nameRect.SceneObject.AddComponent<Label>();

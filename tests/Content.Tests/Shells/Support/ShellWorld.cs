@@ -310,7 +310,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     private void OnEngineLog(string text, string stack, LogType type)
     {
         if (type is LogType.Error or LogType.Exception)
-            Errors.Add(text);
+            Errors.Add(string.IsNullOrEmpty(stack) ? text : text + "\n" + stack);
     }
 
     public void Dispose()
