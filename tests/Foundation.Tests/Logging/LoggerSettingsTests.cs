@@ -106,7 +106,10 @@ public sealed class LoggerSettingsTests
                 .SelectMany(category => category.TagSettingsEntries)
                 .Select(entry => entry.Key)
         );
-        Assert.Equal(["General", "AI"], categories.Select(category => category.CategoryName));
+        Assert.Equal(
+            ["General", "AI", "Game"],
+            categories.Select(category => category.CategoryName)
+        );
         Assert.All(
             categories.SelectMany(category => category.TagSettingsEntries),
             entry =>
