@@ -150,7 +150,7 @@ public sealed partial class ZoneOrderBoardLogic
             throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    "Incorrect slot {0} was specified",
+                    "Incorrect slot {0} was given",
                     slotIndex
                 )
             );

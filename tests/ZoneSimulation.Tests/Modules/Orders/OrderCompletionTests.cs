@@ -175,6 +175,6 @@ public sealed class OrderCompletionTests
         Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
         Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
         var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
-        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
+        Assert.Equal("Incorrect slot 3 was given", outside.Message);
     }
 }
