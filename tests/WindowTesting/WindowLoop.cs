@@ -12,7 +12,15 @@ namespace Brindor.WindowTesting;
 public sealed class WindowLoop<TScene> : IDisposable
     where TScene : class
 {
-    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(30);
+    // Generous, since a loaded machine draws the large windows on the software renderer at a frame a second.
+    private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
+
+    // The window library holds one window's state per process, and two threads drawing at once corrupt its heap:
+    // a window opens only once the last one's thread has ended, however long a loaded machine takes to close it.
+    private static readonly SemaphoreSlim OneWindow = new(1, 1);
+
+    // Opening waits for the last window to close and the scene to be built: minutes on a loaded machine.
+    private static readonly TimeSpan OpenWait = TimeSpan.FromMinutes(3);
 
     private readonly Thread _thread;
     private readonly CancellationTokenSource _quit = new();
@@ -23,14 +31,20 @@ public sealed class WindowLoop<TScene> : IDisposable
 
     public WindowLoop(string display, WindowSettings settings, Func<TScene> build)
     {
+        if (!OneWindow.Wait(OpenWait))
+            throw new TimeoutException("The last window's thread never ended.");
         _thread = new Thread(() => Run(display, settings, build))
         {
             IsBackground = true,
             Name = settings.Title,
         };
         _thread.Start();
-        if (!_ready.Wait(Wait))
+        if (!_ready.Wait(OpenWait))
+        {
+            // Let the thread end whenever it gets there, so the next window is not kept waiting for ever.
+            _quit.Cancel();
             throw new TimeoutException($"The window {settings.Title} did not open.");
+        }
         if (_failure is not null)
             throw new InvalidOperationException(
                 $"The window {settings.Title} failed to open.",
@@ -135,6 +149,7 @@ public sealed class WindowLoop<TScene> : IDisposable
             EngineLog.MessageReceived -= Collect;
             EngineHost.Quit();
             DisplayVariable.Set(previous);
+            OneWindow.Release();
         }
     }
 
