@@ -31,7 +31,7 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
             new ZoneIntData(Key.Worker, -2),
         ]);
         Service.StartZoneSimulation(zone, ViewDesign);
-        Hub.Subscribe<IClientTrackingMessage>(heard => _client.Add((TrackingEvent)heard), this);
+        Hub.Subscribe<IClientTrackingEvent>(heard => _client.Add((TrackingEvent)heard), this);
         Hub.Subscribe<IBackendTrackingEvent>(heard => _backend.Add((TrackingEvent)heard), this);
         _emitter = new TrackingEventEmitter(Info.Stage!, Info.Player!, Info.GameDesign!, Hub);
     }

@@ -1,15 +1,21 @@
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.Cameras;
 using Brindor.Game.Settings;
+using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Protocol;
+using static Brindor.Playthrough.Travel.Sailing;
 
 namespace Brindor.Playthrough.Settings;
 
 /// <summary>
 /// What the backend hears of a player's play: the island becoming ready once, with the player's situation, and the
-/// music switched in the settings; and an event that fails while the backend is away, sent once it is back.
+/// music switched in the settings, a fight's start, pauses and result; and an event that fails while the backend
+/// is away, sent once it is back.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class AnalyticsTests
@@ -99,6 +105,89 @@ public sealed class AnalyticsTests
         Assert.Equal([("MusicMuted", "False")], Named(player, SettingChanged).Select(Setting));
         Assert.Equal(2, Named(player, ReadyToPlay).Count);
         Assert.Empty(player.Game.Main.ClientTrackingService.UnsentEvents);
+    }
+
+    [Fact]
+    public void A_fight_reports_its_start_the_player_s_pauses_and_its_retreat()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        SailTo(player, ShippedIds.Woods);
+        var battle = player.Game.Main.BattleDataProvider;
+        var setup = Battles.Enter(player, ShippedIds.Encounter);
+        Battles.PlaceEveryCard(player, setup);
+        player.WaitUntil(() => battle.GetOwnUnits().Count > 0, "the squads on the field");
+        player.Step(10);
+        var own = battle.GetOwnUnits().ToList();
+        var waves = battle.GetWaveCount();
+        var scene = battle.GetBattleSceneId();
+
+        player.Tap(setup.StartBattleButton!.SceneObject.GetRect());
+        var hud = player.Await(HeadlessPlayer.Shown<BattleUiPanelPresenter>, "the fight's HUD");
+        player.Tap(hud.PauseButton!.SceneObject.GetRect());
+        var pause = player.Await(HeadlessPlayer.Shown<BattlePausePanelPresenter>, "the pause");
+        player.Tap(pause.ResumeButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<BattlePausePanelPresenter>() is null,
+            "the fight to go on"
+        );
+        player.Tap(hud.PauseButton.SceneObject.GetRect());
+        pause = player.Await(HeadlessPlayer.Shown<BattlePausePanelPresenter>, "the second pause");
+        player.Tap(pause.RetreatButton!.SceneObject.GetRect());
+        var result = player.Await(HeadlessPlayer.Shown<BattleResultPanelPresenter>, "the result");
+        player.Tap(result.ConfirmButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () => player.GameCamera?.Mode == GameCamera.CameraMode.MoveMode,
+            "the island to come back"
+        );
+        player.WaitUntil(() => Named(player, "battle-result").Count > 0, "the battle's result");
+        player.Step(30);
+
+        // The wave's own halts are no player's pause, so only the two taps are reported.
+        Assert.Equal(
+            [
+                ("battle-paused", 2),
+                ("battle-result", 1),
+                ("battle-resumed", 1),
+                ("battle-start", 1),
+            ],
+            player
+                .TrackedEvents.Where(tracked =>
+                    tracked.EventName.StartsWith("battle-", StringComparison.Ordinal)
+                )
+                .CountBy(tracked => tracked.EventName)
+                .Select(count => (count.Key, count.Value))
+                .Order()
+        );
+        var start = Assert.Single(Named(player, "battle-start"));
+        Assert.Equal(("battle", "user"), (start.EventType, start.EventScope));
+        var fields = start.Payload.Fields;
+        Assert.Equal(own.Count, fields["units"].ListValue.Values.Count);
+        Assert.Equal(own.Sum(unit => unit.SquadSize), (int)fields["total_units"].NumberValue);
+        Assert.Contains(fields["threat_value"].StringValue, new[] { "Easy", "Medium", "Hard" });
+        var unit = fields["units"].ListValue.Values[0].StructValue.Fields;
+        Assert.Equal(own[0].Definition.DefinitionId, unit["unit_id"].StringValue);
+        Assert.Equal(own[0].X, (int)unit["coordinates"].StructValue.Fields["x"].NumberValue);
+        Assert.Equal(
+            (scene, "none", "default", 1, waves, ShippedIds.Encounter.ToString()),
+            (
+                fields["battlefield_id"].StringValue,
+                fields["battle_context"].StringValue,
+                fields["battle_type"].StringValue,
+                (int)fields["wave_counter"].NumberValue,
+                (int)fields["max_wave"].NumberValue,
+                fields["battle_id"].StringValue
+            )
+        );
+        Assert.Equal(3, (int)start.Context.Fields["level"].NumberValue);
+        var retreat = Assert.Single(Named(player, "battle-result")).Payload.Fields;
+        Assert.Equal("retreat", retreat["result"].StringValue);
+        Assert.Equal(
+            retreat["units_lost"]
+                .ListValue.Values.Sum(lost => (int)lost.StructValue.Fields["amount"].NumberValue),
+            (int)retreat["total_units_lost"].NumberValue
+        );
+        Assert.True(retreat["battle_duration"].NumberValue >= 0, "a fight lasts no negative time");
     }
 
     private static SettingsView OpenSettings(HeadlessPlayer player)

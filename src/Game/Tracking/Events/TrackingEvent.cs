@@ -8,7 +8,7 @@ namespace Brindor.Game.Tracking.Events;
 /// One analytics event: a catalogue name, its kind and scope, its own values and the player's situation when it
 /// happened. Copied on assignment; the two tables are shared by the copies.
 /// </summary>
-public struct TrackingEvent : IClientTrackingMessage, IBackendTrackingEvent
+public struct TrackingEvent : IClientTrackingEvent, IBackendTrackingEvent
 {
     public TrackingEvent(
         string eventName,

@@ -34,7 +34,7 @@ public sealed class ClientTrackingService
     protected override void StartService()
     {
         var hub = Require(MessageHub, nameof(MessageHub));
-        hub.Subscribe<IClientTrackingMessage>(SendTrackingEventToBackendOrQueue, this);
+        hub.Subscribe<IClientTrackingEvent>(SendTrackingEventToBackendOrQueue, this);
         hub.Subscribe<ZoneReadyEvent>(_ => ResendStoredAndUnsent(), this);
     }
 
