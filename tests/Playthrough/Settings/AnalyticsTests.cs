@@ -108,11 +108,22 @@ public sealed class AnalyticsTests
     }
 
     [Fact]
-    public void A_fight_reports_its_start_the_player_s_pauses_and_its_retreat()
+    public void A_voyage_and_a_fight_report_the_stages_the_fight_s_start_the_player_s_pauses_and_its_retreat()
     {
         using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         SailTo(player, ShippedIds.Woods);
+        var teleport = player.Await(
+            () => Named(player, "teleport-start").FirstOrDefault(),
+            "the voyage's event"
+        );
+        Assert.Equal(
+            ("Home", "Woods"),
+            (
+                teleport.Payload.Fields["start_teleport_location"].StringValue,
+                teleport.Payload.Fields["target_teleport_location"].StringValue
+            )
+        );
         var battle = player.Game.Main.BattleDataProvider;
         var setup = Battles.Enter(player, ShippedIds.Encounter);
         Battles.PlaceEveryCard(player, setup);
