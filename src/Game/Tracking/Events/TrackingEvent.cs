@@ -39,12 +39,14 @@ public struct TrackingEvent : IClientTrackingEvent, IBackendTrackingEvent
 
     readonly IReadOnlyDictionary<string, object?> ITrackingEvent.Context => Context ?? [];
 
-    /// <summary>"name [key, value], ... | [key, value], ..."; an absent value is written as nothing.</summary>
+    /// <summary>
+    /// "name [key, value], ... | " and then a blank and the context's entries; an absent value is written as nothing.
+    /// </summary>
     public override readonly string ToString()
     {
         var text = new StringBuilder(EventName);
         AppendEntries(text, Payload);
-        text.Append(" |");
+        text.Append(" | ");
         AppendEntries(text, Context);
         return text.ToString();
     }
