@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Cameras;
@@ -22,9 +23,10 @@ public sealed class AnalyticsTests
 {
     private const string ReadyToPlay = "ready-to-play";
     private const string SettingChanged = "change-player-setting";
+    private const string Lifecycle = "app-lifecycle";
 
     [Fact]
-    public void Reaching_the_island_reports_ready_to_play_once_and_switching_the_music_reports_the_setting()
+    public void Reaching_the_island_reports_ready_to_play_once_and_the_music_switch_and_a_minimise_report_themselves()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -64,6 +66,26 @@ public sealed class AnalyticsTests
         Assert.Equal(
             [("MusicMuted", "False"), ("MusicMuted", "True")],
             Named(player, SettingChanged).Select(Setting)
+        );
+
+        // As the window reports a minimise and a restore; made outside the zone's rules, they carry no level.
+        ApplicationState.Report(hasFocus: false, paused: true);
+        player.Step();
+        ApplicationState.Report(hasFocus: true, paused: false);
+        player.WaitUntil(() => Named(player, Lifecycle).Count >= 2, "the window's life cycle");
+        player.Step(30);
+        var lifecycle = Named(player, Lifecycle);
+        Assert.Equal(
+            ["to_background", "to_foreground"],
+            lifecycle.Select(changed => changed.Payload.Fields["lifecycle"].StringValue).Order()
+        );
+        Assert.All(
+            lifecycle,
+            changed =>
+                Assert.Equal(
+                    Google.Protobuf.WellKnownTypes.Value.KindOneofCase.NullValue,
+                    changed.Context.Fields["level"].KindCase
+                )
         );
     }
 
