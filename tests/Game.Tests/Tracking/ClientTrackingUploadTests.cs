@@ -118,19 +118,20 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     }
 
     [Fact]
-    public void The_stored_events_are_bounded_and_the_oldest_go_first()
+    public void Stored_events_are_kept_however_many_there_are_oldest_first()
     {
+        const int Many = 250;
         var many = Enumerable
-            .Range(0, ClientTrackingSettings.MaxUnsentEvents + 50)
+            .Range(0, Many)
             .Select(index => Event($"event-{index}", level: index))
             .ToArray();
         PlayerPreferences.SetString(StoredKey, Serialize(many));
         _service.Stop();
 
         var names = StoredNames();
-        Assert.Equal(ClientTrackingSettings.MaxUnsentEvents, names.Count);
-        Assert.Equal("event-50", names[0]);
-        Assert.Equal($"event-{ClientTrackingSettings.MaxUnsentEvents + 49}", names[^1]);
+        Assert.Equal(Many, names.Count);
+        Assert.Equal("event-0", names[0]);
+        Assert.Equal($"event-{Many - 1}", names[^1]);
     }
 
     [Theory]
