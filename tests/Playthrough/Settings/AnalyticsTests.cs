@@ -15,8 +15,8 @@ namespace Brindor.Playthrough.Settings;
 
 /// <summary>
 /// What the backend hears of a player's play: the island becoming ready once, with the player's situation, and the
-/// music switched in the settings, a fight's start, pauses and result; and an event that fails while the backend
-/// is away, sent once it is back.
+/// music switched in the settings, the window minimised, a newcomer's arrival with its tutorial steps, a voyage, a
+/// fight's start, pauses and result; and an event that fails while the backend is away, sent once it is back.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class AnalyticsTests
@@ -221,6 +221,51 @@ public sealed class AnalyticsTests
             (int)retreat["total_units_lost"].NumberValue
         );
         Assert.True(retreat["battle_duration"].NumberValue >= 0, "a fight lasts no negative time");
+    }
+
+    [Fact]
+    public void A_newcomer_s_arrival_reports_its_cutscene_and_every_tutorial_step()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var cinematics = player.Game.Main.CinematicService;
+        player.WaitUntil(() => cinematics.IsCinematicPlaying(), "the arrival to play");
+        Guide.FollowUntil(player, () => !cinematics.IsCinematicPlaying(), "the arrival's end");
+        player.WaitUntil(
+            () => Named(player, "cutscene").Count >= 2,
+            "the cutscene's start and end"
+        );
+        player.Step(30);
+
+        var cutscene = Named(player, "cutscene");
+        Assert.Equal(
+            ["finish", "start"],
+            cutscene.Select(c => c.Payload.Fields["status"].StringValue).Order()
+        );
+        Assert.All(
+            cutscene,
+            c => Assert.Equal(("progress", "system"), (c.EventType, c.EventScope))
+        );
+        Assert.Single(cutscene.Select(c => c.Payload.Fields["cutscene_id"].StringValue).Distinct());
+        var steps = Named(player, "tutorial-step");
+        var indices = steps
+            .Select(step => (int)step.Payload.Fields["tutorial_step_id"].NumberValue)
+            .Distinct()
+            .Order()
+            .ToList();
+        Assert.True(indices.Count > 1, "The arrival reported fewer than two of its steps");
+        Assert.Equal(Enumerable.Range(0, indices.Count), indices);
+        Assert.All(
+            steps,
+            step =>
+                Assert.False(
+                    string.IsNullOrEmpty(step.Payload.Fields["tutorial_type"].StringValue)
+                        || string.IsNullOrEmpty(
+                            step.Payload.Fields["tutorial_step_name"].StringValue
+                        ),
+                    "A tutorial step came without its timeline's or its own name"
+                )
+        );
     }
 
     private static SettingsView OpenSettings(HeadlessPlayer player)
