@@ -7,6 +7,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Settings;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Support;
 using Brindor.Protocol;
 using static Brindor.Playthrough.Travel.Sailing;
@@ -266,6 +267,31 @@ public sealed class AnalyticsTests
                     "A tutorial step came without its timeline's or its own name"
                 )
         );
+    }
+
+    [Fact]
+    public void Bread_dropped_into_the_oven_without_wheat_reports_the_missing_wheat()
+    {
+        using var player = Producing.Playing();
+        var screen = Producing.OpenProductionScreen(player, Producing.Bakery(player));
+        Producing.DragCardToMainSlot(player, screen);
+        var missing = player.Await(
+            () => Named(player, "resources-missing").FirstOrDefault(),
+            "the refused bread's event"
+        );
+
+        var fields = missing.Payload.Fields;
+        Assert.Equal(("consumable", "user"), (missing.EventType, missing.EventScope));
+        Assert.Equal(
+            ("Bread", "Bakery", 1),
+            (
+                fields["production_name"].StringValue,
+                fields["production_building"].StringValue,
+                (int)fields["production_amount"].NumberValue
+            )
+        );
+        var wheat = Assert.Single(fields["resources_missing"].ListValue.Values).StructValue.Fields;
+        Assert.Equal(("Wheat", 2), (wheat["name"].StringValue, (int)wheat["amount"].NumberValue));
     }
 
     private static SettingsView OpenSettings(HeadlessPlayer player)
