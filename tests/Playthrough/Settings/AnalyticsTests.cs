@@ -4,7 +4,9 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Cameras;
+using Brindor.Game.Quests;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
@@ -16,8 +18,9 @@ namespace Brindor.Playthrough.Settings;
 
 /// <summary>
 /// What the backend hears of a player's play: the island becoming ready once, with the player's situation, and the
-/// music switched in the settings, the window minimised, a newcomer's arrival with its tutorial steps, a voyage, a
-/// fight's start, pauses and result; and an event that fails while the backend is away, sent once it is back.
+/// music switched in the settings, the window minimised, a newcomer's arrival with its tutorial steps, a quest's go
+/// button, bread refused for want of wheat, a voyage, a fight's start, pauses and result; and an event that fails
+/// while the backend is away, sent once it is back.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class AnalyticsTests
@@ -292,6 +295,31 @@ public sealed class AnalyticsTests
         );
         var wheat = Assert.Single(fields["resources_missing"].ListValue.Values).StructValue.Fields;
         Assert.Equal(("Wheat", 2), (wheat["name"].StringValue, (int)wheat["amount"].NumberValue));
+    }
+
+    [Fact]
+    public void A_quest_goal_s_go_button_reports_the_quest_and_its_goal_s_kind()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Tap(player.Find("QuestsButton"));
+        player.Tap(player.Find("QuestCard"));
+        var details = player.Find("Details");
+        var quest = details.SceneObject.GetComponent<QuestDetailsView>()!.Shown!;
+        player.Tap(player.Find("Guide", details.SceneObject));
+        var click = player.Await(
+            () => Named(player, "quest-go-to-click").FirstOrDefault(),
+            "the go button's event"
+        );
+
+        Assert.Equal(("progress", "user"), (click.EventType, click.EventScope));
+        Assert.Equal(
+            (GameUiView.Translate(quest.QuestNameKey), "ActionPerformedCondition"),
+            (
+                click.Payload.Fields["quest_id"].StringValue,
+                click.Payload.Fields["quest_type"].StringValue
+            )
+        );
     }
 
     private static SettingsView OpenSettings(HeadlessPlayer player)
