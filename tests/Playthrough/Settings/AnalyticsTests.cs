@@ -218,7 +218,10 @@ public sealed class AnalyticsTests
         );
         Assert.Equal(3, (int)start.Context.Fields["level"].NumberValue);
         var retreat = Assert.Single(Named(player, "battle-result")).Payload.Fields;
-        Assert.Equal("retreat", retreat["result"].StringValue);
+        Assert.Equal(
+            ("retreat", ShippedIds.Encounter.ToString()),
+            (retreat["result"].StringValue, retreat["battle_id"].StringValue)
+        );
         Assert.Equal(
             retreat["units_lost"]
                 .ListValue.Values.Sum(lost => (int)lost.StructValue.Fields["amount"].NumberValue),
