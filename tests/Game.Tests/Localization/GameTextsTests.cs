@@ -5,6 +5,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Localization;
+using Brindor.Game.Localization.Facade;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
@@ -42,7 +43,6 @@ public sealed class GameTextsTests : IDisposable
         Assert.Contains(Locale.en_US, service.AvailableLanguages);
         Assert.Equal("Ready!", service.GetText(LocaKeys.ready));
         Assert.Equal("Free", service.GetText(LocaKeys.free));
-        Assert.Equal("2 h 5 m", service.GetText(LocaKeys.Base.HoursMinutes, [2, 5]));
         Assert.True(
             service.IsValidKey(LocaKeys.ui.GenericNotifications.networkUnreachableErrorMessage)
         );
@@ -51,6 +51,24 @@ public sealed class GameTextsTests : IDisposable
             ["Ready!"],
             LocalizationSettings.Instance!.DevLocaData!.GetItem("ready")!.Values
         );
+    }
+
+    [Theory]
+    [InlineData(0.4, false, "1 s")]
+    [InlineData(59.2, false, "1 m")]
+    [InlineData(61, false, "1 m 1 s")]
+    [InlineData(7260, false, "2 h 1 m")]
+    [InlineData(97200, false, "1 d")]
+    [InlineData(10800, true, "3 h 0 m 0 s")]
+    [InlineData(90061, true, "1 d 1 h 1 m 1 s")]
+    public void Durations_read_in_English_from_the_one_span_each_time_text_is_given(
+        double seconds,
+        bool military,
+        string shown
+    )
+    {
+        var span = TimeSpan.FromSeconds(seconds);
+        Assert.Equal(shown, military ? Loca.GetMilitaryTime(span) : Loca.GetTime(span));
     }
 
     [Fact]

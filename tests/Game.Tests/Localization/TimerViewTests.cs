@@ -1,17 +1,12 @@
 using System.Numerics;
-using Brindor.Core.Localization.Locales;
-using Brindor.Core.Localization.Service;
-using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Localization;
 using Brindor.Game.Localization.Timers;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.State;
-using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 
@@ -20,20 +15,11 @@ public sealed class TimerViewTests : IDisposable
 {
     private readonly Label _label = new() { FontSize = 30.7f };
 
-    public TimerViewTests()
-    {
-        GameLocalization.Install();
-        var service = LocalizationService.Instance;
-        service.Init(Locale.en_US, [Locale.en_US], new ResourcesLocalisationLoader());
-        service.Switch(Locale.en_US);
-    }
+    public TimerViewTests() => EnglishTexts.Install();
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
-        EngineResources.Reset();
+        EnglishTexts.Reset();
         EngineLog.Reset();
     }
 

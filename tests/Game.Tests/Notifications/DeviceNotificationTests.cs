@@ -14,6 +14,8 @@ public sealed class DeviceNotificationTests : ZoneFixture
     private const Key AnimalType = Key.Worker;
     private static readonly EntityId Sheep = new(801);
     private static readonly EntityId Cow = new(802);
+    private static readonly EntityId Shop = new(803);
+    private static readonly ProcessId Baking = new(1803);
 
     private readonly InProcessNotificationFacility _facility = new();
     private readonly DeviceNotificationService _device;
@@ -46,6 +48,16 @@ public sealed class DeviceNotificationTests : ZoneFixture
                 }
             );
         }
+        stage.ZoneTypeData.Add(new ZoneTypeState { EntityId = Shop, ZoneType = Key.SweetShop });
+        stage.ProcessData.Add(
+            new ZoneProcessState
+            {
+                ProcessId = Baking,
+                EntityId = Shop,
+                StartTime = now,
+                Duration = TimeSpan.FromHours(2),
+            }
+        );
         Service.StartZoneSimulation(zone, ViewDesign);
         _device = new DeviceNotificationService
         {
@@ -139,5 +151,19 @@ public sealed class DeviceNotificationTests : ZoneFixture
 
         Assert.Equal([3], _facility.Scheduled.Select(planned => planned.Id));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_sweet_shop_s_notice_waits_in_the_queue_until_its_process_finishes()
+    {
+        _device.Start();
+        _events.Start();
+        var end = Time.GetDateTimeNow().AddHours(2);
+
+        Hub.Publish(new ZoneSimulation.Modules.Processes.ZoneProcessScheduledEvent(Baking, end));
+        Assert.Equal([new GameEventNotificationData(Baking, end)], _events.NotificationsQueue);
+
+        Hub.Publish(new Brindor.Game.Processes.ZoneProcessFinishedEvent(Baking));
+        Assert.Empty(_events.NotificationsQueue);
     }
 }

@@ -39,8 +39,8 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     public void Every_event_is_posted_alone_and_a_ready_zone_sends_nothing_when_nothing_is_stored()
     {
         _backendUp = true;
-        Hub.Publish<IClientTrackingMessage>(Event("Ready-To-Play", level: 3));
-        Hub.Publish<IClientTrackingMessage>(Event("shop-close", level: 4));
+        Hub.Publish<IClientTrackingEvent>(Event("Ready-To-Play", level: 3));
+        Hub.Publish<IClientTrackingEvent>(Event("shop-close", level: 4));
         Hub.Publish(new ZoneReadyEvent());
         StepUntil(() => _backend.Received.Count == 2);
         StepFor(TimeSpan.FromMilliseconds(200));
@@ -60,8 +60,8 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     [Fact]
     public void Failed_events_survive_a_restart_and_are_sent_again_with_their_values_once_a_zone_is_ready()
     {
-        Hub.Publish<IClientTrackingMessage>(Event("first", level: 3));
-        Hub.Publish<IClientTrackingMessage>(Event("second", level: 4));
+        Hub.Publish<IClientTrackingEvent>(Event("first", level: 3));
+        Hub.Publish<IClientTrackingEvent>(Event("second", level: 4));
         StepUntil(() => _service.UnsentEvents.Count == 2);
         _service.Stop();
 
@@ -96,7 +96,7 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     public void A_run_without_a_ready_zone_keeps_the_stored_events_beside_its_own_failures()
     {
         PlayerPreferences.SetString(StoredKey, Serialize(Event("older", level: 1)));
-        Hub.Publish<IClientTrackingMessage>(Event("newer", level: 2));
+        Hub.Publish<IClientTrackingEvent>(Event("newer", level: 2));
         StepUntil(() => _service.UnsentEvents.Count == 1);
         _service.Stop();
 
@@ -107,7 +107,7 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     public void A_ready_zone_merges_what_failed_earlier_in_the_run_with_the_stored_events()
     {
         PlayerPreferences.SetString(StoredKey, Serialize(Event("stored", level: 1)));
-        Hub.Publish<IClientTrackingMessage>(Event("early", level: 2));
+        Hub.Publish<IClientTrackingEvent>(Event("early", level: 2));
         StepUntil(() => _service.UnsentEvents.Count == 1);
 
         Hub.Publish(new ZoneReadyEvent());
@@ -118,19 +118,20 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     }
 
     [Fact]
-    public void The_stored_events_are_bounded_and_the_oldest_go_first()
+    public void Stored_events_are_kept_however_many_there_are_oldest_first()
     {
+        const int Many = 250;
         var many = Enumerable
-            .Range(0, ClientTrackingSettings.MaxUnsentEvents + 50)
+            .Range(0, Many)
             .Select(index => Event($"event-{index}", level: index))
             .ToArray();
         PlayerPreferences.SetString(StoredKey, Serialize(many));
         _service.Stop();
 
         var names = StoredNames();
-        Assert.Equal(ClientTrackingSettings.MaxUnsentEvents, names.Count);
-        Assert.Equal("event-50", names[0]);
-        Assert.Equal($"event-{ClientTrackingSettings.MaxUnsentEvents + 49}", names[^1]);
+        Assert.Equal(Many, names.Count);
+        Assert.Equal("event-0", names[0]);
+        Assert.Equal($"event-{Many - 1}", names[^1]);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
             new ZoneIntData(Key.Worker, -2),
         ]);
         Service.StartZoneSimulation(zone, ViewDesign);
-        Hub.Subscribe<IClientTrackingMessage>(heard => _client.Add((TrackingEvent)heard), this);
+        Hub.Subscribe<IClientTrackingEvent>(heard => _client.Add((TrackingEvent)heard), this);
         Hub.Subscribe<IBackendTrackingEvent>(heard => _backend.Add((TrackingEvent)heard), this);
         _emitter = new TrackingEventEmitter(Info.Stage!, Info.Player!, Info.GameDesign!, Hub);
     }
@@ -173,6 +173,26 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
             sent.ToString()
         );
     }
+
+    [Theory]
+    [InlineData(false, false, "ping | ")]
+    [InlineData(true, false, "ping [amount, 3], [note, ] | ")]
+    [InlineData(true, true, "ping [amount, 3], [note, ] |  [level, 2]")]
+    public void The_text_form_writes_the_name_the_payload_a_bar_and_the_context(
+        bool payload,
+        bool context,
+        string text
+    ) =>
+        Assert.Equal(
+            text,
+            new TrackingEvent(
+                "ping",
+                TrackingEventType.Test,
+                TrackingEventScope.User,
+                payload ? new() { ["amount"] = 3, ["note"] = null } : null,
+                context ? new() { ["level"] = 2 } : null
+            ).ToString()
+        );
 
     [Fact]
     public void A_battle_event_keeps_its_payload_and_gets_the_standard_context_in_place_of_its_own()

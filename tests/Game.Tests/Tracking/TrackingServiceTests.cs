@@ -5,6 +5,7 @@ using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Tracking;
 using Brindor.Game.Settings;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tests.Zone;
@@ -33,7 +34,7 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         AnalyticsZone.LoadNameTables();
         var zone = AnalyticsZone.WithLevel(NewZone());
         Service.StartZoneSimulation(zone, ViewDesign);
-        Hub.Subscribe<IClientTrackingMessage>(heard => _sent.Add((TrackingEvent)heard), this);
+        Hub.Subscribe<IClientTrackingEvent>(heard => _sent.Add((TrackingEvent)heard), this);
         _tasks.TimeService = Time;
         _tasks.TickProvider = Ticks;
         _tasks.Start();

@@ -82,6 +82,8 @@ public sealed class NotificationSliderTests
             "the third notice to slide in"
         );
         Assert.DoesNotContain(strip.ActiveSliders, s => s.GuidanceTarget == Key.Berries);
+        // The tap guided to the notice's own good, which has no other target.
+        Assert.Equal(Key.Berries, player.Game.Main.DeepLinkGuidanceService.LastSearch);
 
         player.WaitUntil(() => strip.ActiveSliders.Count == 0, "every notice to leave in time");
         player.ThrowIfErrors();

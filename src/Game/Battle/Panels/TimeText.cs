@@ -1,6 +1,6 @@
-using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Facade;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.Battle.Panels;
@@ -12,7 +12,7 @@ public enum TimeTextFormat
     MilitaryTime = 1,
 }
 
-/// <summary>A label that shows a duration as minutes and seconds, optionally inside a text of its own.</summary>
+/// <summary>A label that shows a duration in the running language, optionally inside a text of its own.</summary>
 public sealed class TimeText : Component
 {
     public const string DefaultKey = "{0}";
@@ -27,19 +27,15 @@ public sealed class TimeText : Component
     public void SetTime(float seconds) => UpdateLabel(FormatTime(seconds));
 
     /// <summary>
-    /// Whole seconds first, then minutes and seconds, so 59.6 s reads 00:59 rather than 00:60; hours, when there are
-    /// any, stand in front in military time.
+    /// The duration in the running language, rounded up to whole seconds: the default format names its largest
+    /// units, military time every unit down to seconds. Time past its end reads as none left.
     /// </summary>
     public string FormatTime(float seconds)
     {
-        var whole = (long)MathF.Max(0, MathF.Floor(seconds));
-        var span = TimeSpan.FromSeconds(whole);
-        if (TimeFormat == TimeTextFormat.MilitaryTime && span.TotalHours >= 1)
-            return span.ToString(@"hh\:mm\:ss", CultureInfo.InvariantCulture);
-        return string.Create(
-            CultureInfo.InvariantCulture,
-            $"{(long)span.TotalMinutes:00}:{span.Seconds:00}"
-        );
+        var span = TimeSpan.FromSeconds(MathF.Max(0, seconds));
+        return TimeFormat == TimeTextFormat.MilitaryTime
+            ? Loca.GetMilitaryTime(span)
+            : Loca.GetTime(span);
     }
 
     public void UpdateLabel(params string[] values)

@@ -1,3 +1,5 @@
+using Brindor.Foundation.Messaging;
+
 namespace Brindor.Game.Network.Tracking;
 
 /// <summary>An analytics event: its name, kind and scope, and two tables of values.</summary>
@@ -14,5 +16,5 @@ public interface ITrackingEvent
     IReadOnlyDictionary<string, object?> Context { get; }
 }
 
-/// <summary>Marks the analytics events that go to the game backend.</summary>
-public interface IClientTrackingEvent : ITrackingEvent;
+/// <summary>Marks the analytics events that go to the game backend; the hub delivers them under this marker.</summary>
+public interface IClientTrackingEvent : ITrackingEvent, IMessage;

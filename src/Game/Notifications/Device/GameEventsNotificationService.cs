@@ -1,5 +1,6 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Foundation.Build;
+using Brindor.Game.Processes;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
@@ -65,6 +66,10 @@ public sealed class GameEventsNotificationService
         var hub = Require(MessageHub, nameof(MessageHub));
         hub.Subscribe<ZoneProcessScheduledEvent>(OnProcessScheduled, this);
         hub.Subscribe<ZoneProcessSkippedEvent>(skipped => OnProcessEnded(skipped.ProcessId), this);
+        hub.Subscribe<ZoneProcessFinishedEvent>(
+            finished => OnProcessEnded(finished.ProcessId),
+            this
+        );
         hub.Subscribe<ZoneFeedDistributedEvent>(OnFeedDistributed, this);
     }
 

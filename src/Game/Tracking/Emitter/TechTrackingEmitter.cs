@@ -117,6 +117,6 @@ public sealed class TechTrackingEmitter(IMessageHubService hub) : ITechTrackingE
         TrackingUtils.EnrichWithMockZoneContextInfo(context, time);
         TrackingUtils.EnrichWithDeviceInfo(context);
         trackingEvent.Context = context;
-        _hub.Publish<IClientTrackingMessage>(trackingEvent);
+        _hub.Publish<IClientTrackingEvent>(trackingEvent);
     }
 }

@@ -397,7 +397,7 @@ public sealed class TrackingEventEmitter : ITrackingEventEmitter
         );
 
     private void PublishClientTracking(TrackingEvent trackingEvent, DateTime time) =>
-        _hub.Publish<IClientTrackingMessage>(EnrichWithContext(trackingEvent, time));
+        _hub.Publish<IClientTrackingEvent>(EnrichWithContext(trackingEvent, time));
 
     private void PublishBackendTracking(TrackingEvent trackingEvent, DateTime time) =>
         _hub.Publish<IBackendTrackingEvent>(EnrichWithContext(trackingEvent, time));

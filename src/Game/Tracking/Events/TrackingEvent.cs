@@ -8,7 +8,7 @@ namespace Brindor.Game.Tracking.Events;
 /// One analytics event: a catalogue name, its kind and scope, its own values and the player's situation when it
 /// happened. Copied on assignment; the two tables are shared by the copies.
 /// </summary>
-public struct TrackingEvent : IClientTrackingMessage, IBackendTrackingEvent
+public struct TrackingEvent : IClientTrackingEvent, IBackendTrackingEvent
 {
     public TrackingEvent(
         string eventName,
@@ -39,12 +39,14 @@ public struct TrackingEvent : IClientTrackingMessage, IBackendTrackingEvent
 
     readonly IReadOnlyDictionary<string, object?> ITrackingEvent.Context => Context ?? [];
 
-    /// <summary>"name [key, value], ... | [key, value], ..."; an absent value is written as nothing.</summary>
+    /// <summary>
+    /// "name [key, value], ... | " and then a blank and the context's entries; an absent value is written as nothing.
+    /// </summary>
     public override readonly string ToString()
     {
         var text = new StringBuilder(EventName);
         AppendEntries(text, Payload);
-        text.Append(" |");
+        text.Append(" | ");
         AppendEntries(text, Context);
         return text.ToString();
     }

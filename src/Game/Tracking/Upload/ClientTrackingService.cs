@@ -34,7 +34,7 @@ public sealed class ClientTrackingService
     protected override void StartService()
     {
         var hub = Require(MessageHub, nameof(MessageHub));
-        hub.Subscribe<IClientTrackingMessage>(SendTrackingEventToBackendOrQueue, this);
+        hub.Subscribe<IClientTrackingEvent>(SendTrackingEventToBackendOrQueue, this);
         hub.Subscribe<ZoneReadyEvent>(_ => ResendStoredAndUnsent(), this);
     }
 
@@ -72,7 +72,7 @@ public sealed class ClientTrackingService
         var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
         persistence.SetString(
             ClientTrackingSettings.UnsentEventsPlayerPrefKey,
-            Require(JsonSerializer, nameof(JsonSerializer)).SerializeObject(Newest(kept))
+            Require(JsonSerializer, nameof(JsonSerializer)).SerializeObject(kept)
         );
         persistence.Save();
     }
@@ -87,7 +87,6 @@ public sealed class ClientTrackingService
         {
             State.UnsentEvents.InsertRange(0, LoadUnsentEvents());
             State.StoredEventsLoaded = true;
-            Trim(State.UnsentEvents);
         }
         SendQueuedTrackingEvents();
     }
@@ -102,7 +101,6 @@ public sealed class ClientTrackingService
                     if (!IsActive)
                         return;
                     State.UnsentEvents.Add(trackingEvent);
-                    Trim(State.UnsentEvents);
                 }
             );
 
@@ -139,18 +137,6 @@ public sealed class ClientTrackingService
                 new(trackingEvent.Payload),
                 new(trackingEvent.Context)
             );
-
-    private static List<TrackingEvent> Newest(List<TrackingEvent> events) =>
-        events.Count <= ClientTrackingSettings.MaxUnsentEvents
-            ? events
-            : events[^ClientTrackingSettings.MaxUnsentEvents..];
-
-    private static void Trim(List<IClientTrackingEvent> events)
-    {
-        var excess = events.Count - ClientTrackingSettings.MaxUnsentEvents;
-        if (excess > 0)
-            events.RemoveRange(0, excess);
-    }
 
     private static T Require<T>(T? value, string name)
         where T : class =>

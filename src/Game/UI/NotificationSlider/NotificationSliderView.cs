@@ -47,13 +47,17 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public LocalizedText? Message { get; set; }
 
+    public Ease MoveInCurve { get; set; } = Ease.OutCubic;
+
     public float MoveInDuration { get; set; } = 0.5f;
+
+    public Ease MoveDownCurve { get; set; } = Ease.OutCubic;
 
     public float MoveDownDuration { get; set; } = 0.5f;
 
-    public float MoveOutDuration { get; set; } = 0.5f;
+    public Ease MoveOutCurve { get; set; } = Ease.InCubic;
 
-    public Ease MoveEase { get; set; } = Ease.OutCubic;
+    public float MoveOutDuration { get; set; } = 0.5f;
 
     public bool IsMoving { get; private set; }
 
@@ -87,7 +91,11 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
         IsMoving = true;
         Transform.Position = Delegate.GetHiddenPosition();
         var top = Delegate.GetTopVisiblePosition();
-        Start(Transform.TweenPositionAxis(0, top.X, MoveInDuration), OnShowAnimationEnd);
+        Start(
+            Transform.TweenPositionAxis(0, top.X, MoveInDuration),
+            MoveInCurve,
+            OnShowAnimationEnd
+        );
     }
 
     public void MoveDown()
@@ -97,6 +105,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
         var target = Transform.LocalPosition.Y - (height + NotificationBoxPadding);
         Start(
             Transform.TweenLocalPositionAxis(1, target, MoveDownDuration),
+            MoveDownCurve,
             OnMoveDownAnimationEnd
         );
     }
@@ -105,7 +114,11 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
     {
         IsMoving = true;
         var hidden = Delegate.GetHiddenPosition();
-        Start(Transform.TweenPositionAxis(0, hidden.X, MoveOutDuration), OnHideAnimationEnd);
+        Start(
+            Transform.TweenPositionAxis(0, hidden.X, MoveOutDuration),
+            MoveOutCurve,
+            OnHideAnimationEnd
+        );
     }
 
     public void OnPointerClick(PointerEventData eventData)
@@ -114,10 +127,10 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
         MoveOut();
     }
 
-    private void Start(Tween tween, Action done)
+    private void Start(Tween tween, Ease curve, Action done)
     {
         _tween?.Kill();
-        _tween = tween.SetEase(MoveEase).OnComplete(done);
+        _tween = tween.SetEase(curve).OnComplete(done);
     }
 
     private void OnShowAnimationEnd()

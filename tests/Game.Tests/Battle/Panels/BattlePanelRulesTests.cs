@@ -7,6 +7,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
+using Brindor.Game.Tests.Localization;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -21,17 +22,28 @@ public sealed class BattlePanelRulesTests : IDisposable
 
     public BattlePanelRulesTests() => _host.Step();
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _host.Dispose();
+        EnglishTexts.Reset();
+    }
 
     [Theory]
-    [InlineData(180f, "03:00")]
-    [InlineData(59.6f, "00:59")]
-    [InlineData(60f, "01:00")]
-    [InlineData(0.4f, "00:00")]
-    [InlineData(-1f, "00:00")]
-    public void The_clock_takes_whole_seconds_before_it_splits_them(float seconds, string shown)
+    [InlineData(180f, false, "3 m")]
+    [InlineData(179.2f, false, "3 m")]
+    [InlineData(178.5f, false, "2 m 59 s")]
+    [InlineData(0.4f, false, "1 s")]
+    [InlineData(-1f, false, "0 s")]
+    [InlineData(61f, true, "1 m 1 s")]
+    public void The_clock_reads_the_time_left_rounded_up_in_the_running_language(
+        float seconds,
+        bool military,
+        string shown
+    )
     {
+        EnglishTexts.Install();
         var clock = new SceneObject("Clock").AddComponent<TimeText>();
+        clock.TimeFormat = military ? TimeTextFormat.MilitaryTime : TimeTextFormat.Default;
         Assert.Equal(shown, clock.FormatTime(seconds));
     }
 

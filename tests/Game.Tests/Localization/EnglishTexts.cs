@@ -1,0 +1,26 @@
+using Brindor.Core.Localization.Locales;
+using Brindor.Core.Localization.Service;
+using Brindor.Game.Localization;
+using EngineResources = Brindor.Engine.Assets.Resources;
+
+namespace Brindor.Game.Tests.Localization;
+
+/// <summary>The game's own English texts, loaded as the game loads them, for tests of what players read.</summary>
+internal static class EnglishTexts
+{
+    public static void Install()
+    {
+        GameLocalization.Install();
+        var service = LocalizationService.Instance;
+        service.Init(Locale.en_US, [Locale.en_US], new ResourcesLocalisationLoader());
+        service.Switch(Locale.en_US);
+    }
+
+    public static void Reset()
+    {
+        LocalizationService.Reset();
+        LocalizationSettings.Reset();
+        DeviceLanguages.Reset();
+        EngineResources.Reset();
+    }
+}
