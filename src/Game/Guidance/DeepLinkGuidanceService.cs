@@ -242,7 +242,10 @@ public sealed partial class DeepLinkGuidanceService
                     Target = button,
                     Persistent = true,
                     ZoneType = item,
-                    ToolTipAdditionalData = WhereToGet(item),
+                    // A quest goal's action is done, not got: only things have a place they come from.
+                    ToolTipAdditionalData = item.IsInGroup(ZoneTypeNames.Group.QuestActions)
+                        ? null
+                        : WhereToGet(item),
                 }
             )
         );

@@ -1,3 +1,4 @@
+using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
@@ -42,6 +43,46 @@ public sealed class GuideMeLooksWindowTests
                 looks.Gone<QuestsView>("the quest log to close");
                 // Shortly, while the marker stands: it goes after five seconds of play.
                 looks.LookAtAll<PositionMarkerView>("guide-oak", MarkerFrames);
+            }
+        );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void A_goal_that_leads_nowhere_names_itself_in_the_guidance_tooltip_at_its_go_button(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var loop = looks.Loop;
+                var hand = looks.Hand;
+                looks.Visit(Brindor.Design.Shipped.Stages.ShippedIds.Woods);
+                hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
+                loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
+                hand.Tap(
+                    () =>
+                        Finding
+                            .Shown<QuestOverviewView>()
+                            ?.ActiveItems.FirstOrDefault(item =>
+                                item.QuestId
+                                == Brindor.Design.Shipped.Quests.Story.WolvesInTheThicket
+                            )
+                            ?.SceneObject.GetRect(),
+                    "the wolves' quest"
+                );
+                hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "Guide",
+                            Finding.Shown<QuestDetailsView>()?.SceneObject
+                        ),
+                    "the goal's Go button"
+                );
+                looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>("guide-nowhere");
             }
         );
 }

@@ -22,7 +22,7 @@ internal static class GuidanceTooltipTemplates
     private const float ProgressY = -NameHeight - 30;
 
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
-    private static readonly Vector2 GenericSize = new(620, 420);
+    private static readonly Vector2 GenericSize = new(620, 500);
     private static readonly Vector2 ConstructionSize = new(620, 560);
     private static readonly Vector2 ButtonSize = new(300, 84);
 
