@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -83,6 +84,47 @@ public sealed class GuideMeLooksWindowTests
                     "the goal's Go button"
                 );
                 looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>("guide-nowhere");
+            }
+        );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void A_site_on_another_stage_shows_its_card_whose_travel_button_sails_there_and_marks_it(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var home = Brindor.Design.Shipped.Stages.ShippedIds.Home;
+                var vane = Brindor.Design.Shipped.Stages.ShippedIds.WeatherVane;
+                looks.Visit(Brindor.Design.Shipped.Stages.ShippedIds.Woods);
+                // As a guide-me button asks for the vane, from the quests button's place.
+                looks.Do(game =>
+                    game.Game.Main.DeepLinkGuidanceService.GuideMeTo(
+                        Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.WeatherVane,
+                        HeadlessPlayer.FindOnScreen("QuestsButton")!.Transform
+                    )
+                );
+                looks.Look<GuidanceConstructionTooltipView>("guide-site");
+                looks.Hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "EnterStage",
+                            Finding.Shown<GuidanceConstructionTooltipView>()?.SceneObject
+                        ),
+                    "the card's travel button"
+                );
+                looks.Loop.WaitUntil(
+                    g =>
+                        g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == home
+                        && g.Game.Main.UIHighlightService.IsHighlighted(vane),
+                    "home, with the vane marked"
+                );
+                looks.LookAtAll<PositionMarkerView>("guide-site-home", MarkerFrames);
             }
         );
 }

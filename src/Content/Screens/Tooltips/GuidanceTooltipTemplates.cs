@@ -19,7 +19,8 @@ internal static class GuidanceTooltipTemplates
     private const float ReasonHeight = 80;
     private const float RowHeight = 70;
     private const float RowIcon = 52;
-    private const float ProgressY = -NameHeight - 30;
+    private const float ProgressY = -NameHeight - RowHeight / 2;
+    private const float RowGap = 8;
 
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
     private static readonly Vector2 GenericSize = new(620, 500);
@@ -71,18 +72,13 @@ internal static class GuidanceTooltipTemplates
             "StageProgress",
             new Vector2(width, RowHeight),
             0,
-            ConstructionSize.Y / 2 + ProgressY,
+            ProgressY,
             alignment: TextAnchor.MiddleCenter
         );
+        FromTop(view.StageProgress.SceneObject.GetRect(), ProgressY);
         for (var i = 0; i < MaterialRows; i++)
             view.Ingredients.Add(
-                Material(
-                    kit,
-                    body,
-                    i,
-                    width,
-                    ConstructionSize.Y / 2 + ProgressY - (i + 1) * (RowHeight + 8)
-                )
+                Material(kit, body, i, width, ProgressY - (i + 1) * (RowHeight + RowGap))
             );
         var travel = UiObjects.CreateRect(
             "MapLocation",
@@ -102,6 +98,13 @@ internal static class GuidanceTooltipTemplates
         return view.SceneObject;
     }
 
+    // Rows stand below the name, counted down from the body's top edge.
+    private static void FromTop(RectTransform rect, float y)
+    {
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, y);
+    }
+
     private static TaskboardResourceRequirementIcon Material(
         UiKit kit,
         SceneObject body,
@@ -111,7 +114,7 @@ internal static class GuidanceTooltipTemplates
     )
     {
         var rect = UiObjects.CreateRect("Material" + index, body, new Vector2(width, RowHeight));
-        rect.AnchoredPosition = new Vector2(0, y);
+        FromTop(rect, y);
         var row = rect.SceneObject.AddComponent<TaskboardResourceRequirementIcon>();
         row.EnoughtResourcesColor = Theme.Theme.GreenDark;
         row.MissingResourcesColor = Missing;

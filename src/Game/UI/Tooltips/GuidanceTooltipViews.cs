@@ -130,10 +130,11 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
             var shown = i < materials.Count;
             Ingredients[i].SceneObject.SetActive(shown);
             if (shown)
+                // Without an entity, the row shows the material's own icon, not the building's.
                 Ingredients[i]
                     .SetData(
                         materials[i].ZoneType,
-                        data.ReferenceId,
+                        EntityId.Invalid,
                         stage.Storage.GetAmount(materials[i].ZoneType),
                         materials[i].Value
                     );
