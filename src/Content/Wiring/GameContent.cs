@@ -149,7 +149,7 @@ public static class GameContent
                     SoundBattleUnitAdded = Sound(BattleSounds.UnitAdded),
                 },
                 Application = application,
-                ViewDesign = ViewDesign(),
+                ViewDesign = ViewDesign(design),
                 ColourTags = ColourTags.All,
             }
         );
@@ -189,7 +189,7 @@ public static class GameContent
                 application
             )
         );
-        HudScreens.Register(screens, inject, kit);
+        HudScreens.Register(screens, inject, kit, application);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
         BattleScreens.Register(screens, inject, kit);
         SocialScreens.Register(screens, inject, kit);
@@ -257,9 +257,10 @@ public static class GameContent
         );
     }
 
-    private static ViewGameDesignDataContainer ViewDesign()
+    // From the played design's footprints, so a type declared beside the shipped ones has its highlight too.
+    private static ViewGameDesignDataContainer ViewDesign(PlayedDesign played)
     {
-        var design = ShippedDesign.ViewDesign();
+        var design = played.ViewDesign();
         return new ViewGameDesignDataContainer
         {
             HighlightConfigs =

@@ -33,6 +33,8 @@ public static class ContentCheck
         new ZeroRewards(),
         new UnfinishableQuests(),
         new MissingViewRows(),
+        new GuidanceTargetsWithoutHighlight(),
+        new ConstructionsWithoutSteps(),
         new EconomyGaps(),
         new UnbuyableBuildings(),
         new OrderGaps(),

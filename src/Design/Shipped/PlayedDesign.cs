@@ -2,6 +2,7 @@ using Brindor.Design.Catalogue;
 using Brindor.Design.Entities;
 using Brindor.Design.Players;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Design.Shipped.View;
 using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Config.Stages;
@@ -114,6 +115,12 @@ public sealed class PlayedDesign
         IsShipped
             ? ShippedDesign.NewPlayer(playerId, creationTimeUtc)
             : ShippedDesign.NewPlayer(playerId, creationTimeUtc, LoadConfig());
+
+    /// <summary>The highlight sizes and skill node positions, a highlight row for every footprint of this design.</summary>
+    public ShippedViewDesign ViewDesign() =>
+        IsShipped
+            ? ShippedDesign.ViewDesign()
+            : View.ViewDesign.Build(LoadConfig().Player.FootprintConfig);
 
     /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>. Needs this catalogue installed.</summary>
     public IReadOnlyDictionary<string, string> JsonTexts()

@@ -82,10 +82,10 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? SurveyScreenViewType { get; set; }
 
-    /// <summary>Says at the asking button where a thing comes from when nothing can be led to.</summary>
+    /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GuidanceTooltip { get; set; }
 
-    /// <summary>Shows a building under construction on another stage; without it the world map opens.</summary>
+    /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip { get; set; }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
@@ -242,7 +242,10 @@ public sealed partial class DeepLinkGuidanceService
                     Target = button,
                     Persistent = true,
                     ZoneType = item,
-                    ToolTipAdditionalData = WhereToGet(item),
+                    // A quest goal's action is done, not got: only things have a place they come from.
+                    ToolTipAdditionalData = item.IsInGroup(ZoneTypeNames.Group.QuestActions)
+                        ? null
+                        : WhereToGet(item),
                 }
             )
         );

@@ -51,7 +51,15 @@ public sealed class ContentCheckTests : IDisposable
             { "primary loot without energy cost", "Wood is primary loot but has no energy cost" },
             { "stage object without footprint", "OakTree stands on a stage but has no footprint" },
             { "skill without node", "The skill BakerySkill3 has no node position" },
-            { "placed type without highlight", "OakTree can be placed but has no highlight row" },
+            {
+                "placed type without highlight",
+                "OakTree can be guided to but has no highlight size"
+            },
+            { "site without steps", "WeatherVane is under construction" },
+            {
+                "goal to build what has no steps",
+                "asks to build Masonry, which has no construction steps"
+            },
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
         };
 
@@ -76,6 +84,8 @@ public sealed class ContentCheckTests : IDisposable
             { "OrderGaps", "too few everyday orders" },
             { "EnergyGaps", "primary loot without energy cost" },
             { "PlacementGaps", "stage object without footprint" },
+            { "GuidanceTargetsWithoutHighlight", "placed type without highlight" },
+            { "ConstructionsWithoutSteps", "site without steps" },
         };
 
     [Fact]
@@ -263,6 +273,12 @@ public sealed class ContentCheckTests : IDisposable
                         ],
                     },
                 };
+            case "site without steps":
+                player.ConstructionStepsConfigs.RemoveAll(row => row.ZoneType == Key.WeatherVane);
+                break;
+            case "goal to build what has no steps":
+                player.ConstructionStepsConfigs.RemoveAll(row => row.ZoneType == Key.Masonry);
+                break;
             case "design id in the id sequence":
                 content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
                 {

@@ -62,7 +62,7 @@ public sealed class DeclaredEntityPlayTests : IDisposable
     public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
-    public void The_declared_crop_and_workshop_pass_the_content_check()
+    public void The_declared_crop_and_workshop_pass_the_content_check_with_their_highlights()
     {
         var (config, catalogue) = Design();
         IReadOnlyList<ZoneStageConfig> stages =
@@ -81,6 +81,9 @@ public sealed class DeclaredEntityPlayTests : IDisposable
                 ShippedDesign.NewPlayer(1, ShippedZone.Start).Player,
                 catalogue
             )
+            {
+                View = PlayedDesign.With(Added).ViewDesign(),
+            }
         );
 
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));

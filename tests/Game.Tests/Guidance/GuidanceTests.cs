@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Guidance;
 using Brindor.Game.Quests;
 using Brindor.Game.Tests.WorldObjects.Support;
@@ -31,6 +32,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
     private readonly UiViewType _buildMenu = new();
     private readonly UiViewType _survey = new();
     private readonly UiViewType _tooltip = new();
+    private readonly UiViewType _siteTooltip = new();
     private readonly UiViewType _worldMap = new();
     private readonly UIHighlightService _markers;
     private readonly TimedTaskService _tasks;
@@ -56,6 +58,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
             WorldMapViewType = _worldMap,
             SurveyScreenViewType = _survey,
             GuidanceTooltip = _tooltip,
+            ConstructionGuidanceTooltip = _siteTooltip,
         };
         Info.ViewGameDesign = new ViewGameDesignDataContainer
         {
@@ -64,6 +67,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
                 new(Key.OakTree, 2, 1),
                 new(Key.Bakery, 3, 2),
                 new(Key.Orderboard, 2, 1),
+                new(Key.WeatherVane, 2, 1),
             ],
         };
         // As in the game: the guidance starts before the character and the markers exist.
@@ -218,5 +222,70 @@ public sealed class GuidanceTests : ShippedWorldFixture
         Step();
         Assert.False(_markers.IsHighlighted(ShippedIds.WeatherVane));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_site_on_another_stage_shows_its_card_whose_travel_button_switches_and_then_guides_there()
+    {
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
+        var tips = Heard<ShowTooltipAction>();
+        var button = UiObjects.CreateRect("Guide", new SceneObject("Screen"), Vector2.One);
+
+        // Only the card: no world map, and the request answers false.
+        Assert.False(_guidance.GuideMeTo(Key.WeatherVane, button.Transform));
+        Step();
+        Assert.Empty(_opened);
+        var tip = Assert.Single(tips);
+        Assert.Equal(_siteTooltip, tip.TooltipType);
+        Assert.Equal(ShippedIds.WeatherVane, tip.TooltipData.ReferenceId);
+
+        var card = SiteCard();
+        card.SetInitialData(tip.TooltipData);
+        var steps = Info.Stage!.Construction.GetConstructionStepConfig(Key.WeatherVane).Steps;
+        Assert.Equal($"1/{steps.Count}", card.StageProgress!.Text);
+        var materials = steps[0].RequiredMaterials!;
+        Assert.Equal(
+            [.. Enumerable.Range(0, card.Ingredients.Count).Select(i => i < materials.Count)],
+            card.Ingredients.Select(row => row.SceneObject.ActiveSelf)
+        );
+        Assert.True(card.MapLocationTransform!.SceneObject.ActiveSelf);
+
+        var switches = Heard<ZoneState.RequestStageSwitchAction>();
+        card.EnterStageButton!.OnClick.Invoke();
+        var travel = Assert.Single(switches);
+        Assert.Equal(ShippedIds.Home, travel.StageId);
+        Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
+        travel.OnStageSwitchedCallback!();
+        Step(3);
+        Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
+        Assert.True(_markers.IsHighlighted(ShippedIds.WeatherVane));
+
+        // At home the card shows no way to travel.
+        card.SetInitialData(tip.TooltipData);
+        Assert.False(card.MapLocationTransform.SceneObject.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    private GuidanceConstructionTooltipView SiteCard()
+    {
+        var root = new SceneObject("SiteCard");
+        root.AddComponent<RectTransform>();
+        root.AddComponent<Canvas>();
+        root.AddComponent<CanvasGroup>();
+        var card = root.AddComponent<GuidanceConstructionTooltipView>();
+        card.InfoService = Info;
+        card.GuidanceService = _guidance;
+        card.MessageHub = Hub;
+        card.StageProgress = new SceneObject("Progress", root).AddComponent<Label>();
+        for (var i = 0; i < 3; i++)
+        {
+            var row = new SceneObject($"Material{i}", root);
+            card.Ingredients.Add(row.AddComponent<Game.Orders.TaskboardResourceRequirementIcon>());
+        }
+        card.MapLocationTransform = UiObjects.CreateRect("Travel", root, Vector2.One);
+        card.EnterStageButton = card.MapLocationTransform.SceneObject.AddComponent<Button>();
+        card.Init(new UiViewType());
+        card.ExecuteStateTrigger(Core.UI.Presenters.UiPresenter.StateTrigger.Open);
+        return card;
     }
 }

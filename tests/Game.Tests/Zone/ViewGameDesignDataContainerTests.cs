@@ -21,13 +21,16 @@ public sealed class ViewGameDesignDataContainerTests
     }
 
     [Fact]
-    public void A_missing_skill_names_the_table_the_key_type_and_the_key_and_a_missing_highlight_takes_one_cell()
+    public void A_missing_entry_names_the_table_the_key_type_and_the_key()
     {
-        Assert.Equal(new ZoneVector3(1, 1.5f, 1), _design.GetHighlightSize(Key.Worker));
+        var highlight = Assert.Throws<ZoneSimulationException>(() =>
+            _design.GetHighlightSize(Key.Worker)
+        );
         var skill = Assert.Throws<ZoneSimulationException>(() =>
             new ViewGameDesignDataContainer().GetSkillPosition(Key.Scythe)
         );
 
+        Assert.Equal("Can not find HighlightConfig to Key: Worker", highlight.Message);
         Assert.Equal("Can not find SkillViewConfig to Key: Scythe", skill.Message);
     }
 

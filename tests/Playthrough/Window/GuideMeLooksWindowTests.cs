@@ -1,5 +1,7 @@
+using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -42,6 +44,87 @@ public sealed class GuideMeLooksWindowTests
                 looks.Gone<QuestsView>("the quest log to close");
                 // Shortly, while the marker stands: it goes after five seconds of play.
                 looks.LookAtAll<PositionMarkerView>("guide-oak", MarkerFrames);
+            }
+        );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void A_goal_that_leads_nowhere_names_itself_in_the_guidance_tooltip_at_its_go_button(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var loop = looks.Loop;
+                var hand = looks.Hand;
+                looks.Visit(Brindor.Design.Shipped.Stages.ShippedIds.Woods);
+                hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
+                loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
+                hand.Tap(
+                    () =>
+                        Finding
+                            .Shown<QuestOverviewView>()
+                            ?.ActiveItems.FirstOrDefault(item =>
+                                item.QuestId
+                                == Brindor.Design.Shipped.Quests.Story.WolvesInTheThicket
+                            )
+                            ?.SceneObject.GetRect(),
+                    "the wolves' quest"
+                );
+                hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "Guide",
+                            Finding.Shown<QuestDetailsView>()?.SceneObject
+                        ),
+                    "the goal's Go button"
+                );
+                looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>("guide-nowhere");
+            }
+        );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void A_site_on_another_stage_shows_its_card_whose_travel_button_sails_there_and_marks_it(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var home = Brindor.Design.Shipped.Stages.ShippedIds.Home;
+                var vane = Brindor.Design.Shipped.Stages.ShippedIds.WeatherVane;
+                looks.Visit(Brindor.Design.Shipped.Stages.ShippedIds.Woods);
+                // As a guide-me button asks for the vane, from the quests button's place.
+                looks.Do(game =>
+                    game.Game.Main.DeepLinkGuidanceService.GuideMeTo(
+                        Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key.WeatherVane,
+                        HeadlessPlayer.FindOnScreen("QuestsButton")!.Transform
+                    )
+                );
+                looks.Look<GuidanceConstructionTooltipView>("guide-site");
+                looks.Hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "EnterStage",
+                            Finding.Shown<GuidanceConstructionTooltipView>()?.SceneObject
+                        ),
+                    "the card's travel button"
+                );
+                looks.Loop.WaitUntil(
+                    g =>
+                        g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == home
+                        && g.Game.Main.UIHighlightService.IsHighlighted(vane),
+                    "home, with the vane marked"
+                );
+                looks.LookAtAll<PositionMarkerView>("guide-site-home", MarkerFrames);
             }
         );
 }

@@ -126,12 +126,14 @@ internal static class HudButtonTemplates
     /// The survey button, fourth in the bottom left corner. It names no survey feature, and the island has none to
     /// unlock, so it keeps hidden.
     /// </summary>
-    public static SceneObject Survey(UiKit kit)
+    public static SceneObject Survey(UiKit kit, UiViewType? screen)
     {
         var view = PartRoot<SurveyHudView>("HudSurvey");
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
         Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;
+        view.Button = button;
+        view.SurveyScreen = screen;
         return view.SceneObject;
     }
 }

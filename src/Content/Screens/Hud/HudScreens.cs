@@ -1,9 +1,12 @@
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.WebView;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Ids;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -13,8 +16,13 @@ public static class HudScreens
 {
     private const string KeyPrefix = "Screens/Hud/";
 
-    /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
+    /// <summary>Registers each template and points its screen type at it; the survey opens its form through <paramref name="application"/>.</summary>
+    public static void Register(
+        UiDefinitions screens,
+        TemplateInjector inject,
+        UiKit kit,
+        IApplicationControl application
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
@@ -121,7 +129,19 @@ public static class HudScreens
             inject,
             screens.MainHudSurveyUi,
             KeyPrefix,
-            () => HudButtonTemplates.Survey(kit)
+            () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi)
+        );
+        // The shipped design names no survey quest: the island runs no outside form.
+        UseTemplate(
+            inject,
+            screens.SurveyScreenUi,
+            KeyPrefix,
+            () =>
+                SurveyTemplate.Build(
+                    kit,
+                    new ApplicationLinkOpener(application),
+                    EntityReference.Invalid
+                )
         );
         UseTemplate(
             inject,

@@ -9,6 +9,10 @@ public static class HudTexts
     public const string Market = "Hud.button.market";
     public const string Move = "Hud.button.move";
     public const string Survey = "Hud.button.survey";
+    public const string SurveyTitle = "Hud.survey.title";
+    public const string SurveyInvite = "Hud.survey.invite";
+    public const string SurveyTake = "Hud.survey.take";
+    public const string SurveyLater = "Hud.survey.later";
 
     public const string SlotNew = "Hud.level.new";
     public const string SlotMore = "Hud.level.more";

@@ -64,5 +64,17 @@ public static class TooltipScreens
             KeyPrefix,
             () => MapTooltipTemplates.Collectable(kit)
         );
+        UseTemplate(
+            inject,
+            screens.GenericGuidanceTooltipUi,
+            KeyPrefix,
+            () => GuidanceTooltipTemplates.Generic(kit)
+        );
+        UseTemplate(
+            inject,
+            screens.GuidanceConstructionTooltipUi,
+            KeyPrefix,
+            () => GuidanceTooltipTemplates.Construction(kit)
+        );
     }
 }

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Buildings;
 using Brindor.Design.Shipped.Progression;
+using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -31,10 +32,13 @@ internal static class ViewDesign
     // Skills step down the tree from side to side, so a chain reads as a winding path.
     private const float SkillSway = 130f;
 
-    public static ShippedViewDesign Build() =>
+    public static ShippedViewDesign Build() => Build(Placement.Footprints);
+
+    /// <summary>A highlight row for each of <paramref name="footprints"/>, as wide as the footprint.</summary>
+    public static ShippedViewDesign Build(IEnumerable<ZoneFootprintConfig> footprints) =>
         new(
             [
-                .. Placement.Footprints.Select(footprint => new HighlightRow(
+                .. footprints.Select(footprint => new HighlightRow(
                     footprint.ZoneType,
                     Height,
                     (Math.Max(footprint.GridSizeX, footprint.GridSizeY) * CellSize / 2) + Margin

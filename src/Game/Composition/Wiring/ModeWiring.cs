@@ -106,7 +106,8 @@ public static class ModeWiring
         guidance.QuestScreenViewType = screens.QuestsScreenUi;
         guidance.SurveyScreenViewType = screens.SurveyScreenUi;
         guidance.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
-        guidance.GuidanceTooltip = screens.GenericTextTooltipUi;
+        guidance.GuidanceTooltip = screens.GenericGuidanceTooltipUi;
+        guidance.ConstructionGuidanceTooltip = screens.GuidanceConstructionTooltipUi;
     }
 
     private static Modes.Dynamite.PlaceDynamiteState Dynamite(

@@ -1,4 +1,7 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
@@ -25,9 +28,28 @@ public sealed class SurveyHudView : StateChartGameUiView, IStateChartIdentifier
 
     public SceneObject? Root { get; set; }
 
+    /// <summary>Opens <see cref="SurveyScreen"/>.</summary>
+    public Button? Button { get; set; }
+
+    public UiViewType? SurveyScreen { get; set; }
+
     public override IStateChartIdentifier Id => this;
 
     public string GetTemplateId() => nameof(SurveyHudView);
+
+    protected override void OnViewLoaded() => Button?.OnClick.AddListener(OpenSurvey);
+
+    protected override void OnUnloaded()
+    {
+        Button?.OnClick.RemoveListener(OpenSurvey);
+        base.OnUnloaded();
+    }
+
+    private void OpenSurvey()
+    {
+        if (SurveyScreen is not null)
+            MessageHub?.Publish(new OpenUiCommand(SurveyScreen));
+    }
 
     protected override void SetupGameUiStateChart(IStateChartEditor editor)
     {

@@ -23,9 +23,6 @@ public sealed class ViewGameDesignDataContainer : DataAsset, IViewGameDesignData
         ZoneTypeNames.Key
     >? _skillPositionResolver;
 
-    private const float DefaultHighlightRadius = 1f;
-    private const float DefaultHighlightHeight = 1.5f;
-
     /// <summary>One entry per zone type that can be highlighted.</summary>
     public List<HighlightConfig> HighlightConfigs { get; set; } = [];
 
@@ -38,13 +35,6 @@ public sealed class ViewGameDesignDataContainer : DataAsset, IViewGameDesignData
             (HighlightConfig entry) => entry.ZoneType,
             () => HighlightConfigs
         );
-        // Types added beside the shipped design have no row of their own; they take a one-cell marker.
-        if (!_highlightRadiusResolver.Contains(zoneType))
-            return new ZoneVector3(
-                DefaultHighlightRadius,
-                DefaultHighlightHeight,
-                DefaultHighlightRadius
-            );
         var entry = _highlightRadiusResolver.Get(zoneType);
         return new ZoneVector3(entry.Radius, entry.Height, entry.Radius);
     }
