@@ -41,8 +41,8 @@ public sealed class GuideMeLooksWindowTests
                         ),
                     "the goal's Go button"
                 );
-                looks.Gone<QuestsView>("the quest log to close");
-                // Shortly, while the marker stands: it goes after five seconds of play.
+                // No settling: the marker goes after five seconds of play, which a slow window spends settling.
+                looks.Gone<QuestsView>("the quest log to close", 0);
                 looks.LookAtAll<PositionMarkerView>("guide-oak", MarkerFrames);
             }
         );

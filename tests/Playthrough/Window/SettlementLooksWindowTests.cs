@@ -169,10 +169,7 @@ public sealed class SettlementLooksWindowTests
                 // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
                 // No settling here: the marker's five seconds would run out first on a slow window.
-                loop.WaitUntil(
-                    _ => Finding.Shown<BuildingStagesScreen>() is null,
-                    "the stages to close"
-                );
+                looks.Gone<BuildingStagesScreen>("the stages to close", 0);
                 looks.LookAtAll<PositionMarkerView>("stages-find", MarkerFrames);
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
