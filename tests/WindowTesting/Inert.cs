@@ -2,7 +2,9 @@ using System.Reflection;
 
 namespace Brindor.WindowTesting;
 
-/// <summary>A service the test does not drive: every call does nothing and answers its type's default.</summary>
+/// <summary>
+/// A service the test does not drive: every call does nothing and answers its type's default, or an empty sequence.
+/// </summary>
 public class Inert : DispatchProxy
 {
     public static T Of<T>()
@@ -23,8 +25,24 @@ public class Inert : DispatchProxy
             )
                 args[i] = Activator.CreateInstance(element);
         }
-        return targetMethod.ReturnType is { IsValueType: true } type && type != typeof(void)
-            ? Activator.CreateInstance(type)
+        return targetMethod.ReturnType switch
+        {
+            { IsValueType: true } type when type != typeof(void) => Activator.CreateInstance(type),
+            var type when Empty(type) is { } empty => empty,
+            _ => null,
+        };
+    }
+
+    // A sequence it is asked for is empty, not missing: there is nothing in it, as in a world nobody runs.
+    private static Array? Empty(Type type)
+    {
+        var element =
+            type.IsArray ? type.GetElementType()
+            : type.IsGenericType && type.GetGenericArguments() is [var only] ? only
             : null;
+        if (element is null)
+            return null;
+        var empty = Array.CreateInstance(element, 0);
+        return type.IsInstanceOfType(empty) ? empty : null;
     }
 }

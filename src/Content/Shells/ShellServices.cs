@@ -39,14 +39,6 @@ public sealed class ShellServices
     public AdventureNpcControlLayer CompanionControlLayer { get; init; } =
         Kinds.CompanionTuning.Create();
 
-    /// <summary>The hub that a building's interaction camera hears its screen on.</summary>
-    [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
-
-    /// <summary>What an interaction camera fades out when it stands in the way; held as the camera's obstruction source.</summary>
-    [Inject]
-    public Game.World.Streaming.IWorldAssetService? WorldAssets { get; set; }
-
     /// <summary>The moment a character's tool hits its object; the work clips raise it.</summary>
     public AnimationCueEventDefinition ToolHit { get; init; } = new();
 

@@ -26,19 +26,17 @@ public static class SharedWorldScene
     /// <summary>Metres from the cursor at the start: close enough that the village fills the view; the wheel zooms out.</summary>
     private const float StartDistance = 12;
 
-    /// <param name="services">What the camera is wired to.</param>
     /// <param name="start">Where the camera looks first: the home stage's middle.</param>
-    public static SharedGameWorldSceneRoot Build(StageCollaborators services, Vector3 start)
+    public static SharedGameWorldSceneRoot Build(Vector3 start)
     {
-        ArgumentNullException.ThrowIfNull(services);
         var root = new SceneObject("SharedGameWorldSceneRoot");
         var shared = root.AddComponent<SharedGameWorldSceneRoot>();
         shared.InteractablesRoot = new SceneObject("Interactables", root).Transform;
-        shared.GameCamera = Camera(root, services, start);
+        shared.GameCamera = Camera(root, start);
         return shared;
     }
 
-    private static GameCamera Camera(SceneObject root, StageCollaborators services, Vector3 start)
+    private static GameCamera Camera(SceneObject root, Vector3 start)
     {
         var world = new SceneObject("World camera", root) { Tag = EngineCamera.MainCameraTag };
         var engineCamera = world.AddComponent<EngineCamera>();
@@ -58,12 +56,6 @@ public static class SharedWorldScene
         var owner = new SceneObject("Game camera", root);
         owner.SetActive(false);
         var camera = owner.AddComponent<GameCamera>();
-        camera.MessageHub = services.MessageHub;
-        camera.TickProvider = services.TickProvider;
-        camera.InfoService = services.InfoService;
-        camera.AudioService = services.AudioService;
-        camera.RayCastService = services.RayCastService;
-        camera.GameWorldReferenceService = services.GameWorldReferenceService;
         camera.Camera = engineCamera;
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = VirtualCamera("Build mode camera", root, cursor, pitch);

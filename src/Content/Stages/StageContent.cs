@@ -4,6 +4,7 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.World.Loading;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 
@@ -76,9 +77,13 @@ public static class StageContent
         StageGround.ForgetPrepared();
     }
 
-    /// <summary>Registers every stage's configuration and scene, and the shared scene, wired to the services.</summary>
-    public static void Register(StageCollaborators services)
+    /// <summary>
+    /// Registers every stage's configuration and scene, and the shared scene, each filled by
+    /// <paramref name="inject"/> as it is built.
+    /// </summary>
+    public static void Register(TemplateInjector inject)
     {
+        ArgumentNullException.ThrowIfNull(inject);
         StageLayers.Register();
         StageWeather.Register();
         var looks = Looks();
@@ -96,14 +101,14 @@ public static class StageContent
             ContentCatalogue.RegisterScene(
                 look.SceneKey,
                 look.SceneName,
-                _ => StageScene.Build(look, services)
+                _ => inject.InjectTree(StageScene.Build(look))
             );
         }
         var home = looks.First(look => look.Stage == EntityIdConstants.HomeStage);
         ContentCatalogue.RegisterScene(
             SharedWorldScene.SceneKey,
             SharedWorldScene.SceneName,
-            _ => SharedWorldScene.Build(services, home.GridCentre)
+            _ => inject.InjectTree(SharedWorldScene.Build(home.GridCentre).SceneObject)
         );
     }
 }

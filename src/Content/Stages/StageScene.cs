@@ -7,7 +7,7 @@ namespace Brindor.Content.Stages;
 /// <summary>One stage's scene under a single root: the island, its terrain and walkable ground, its vegetation, sun and fog.</summary>
 public static class StageScene
 {
-    public static SceneObject Build(StageLook look, StageCollaborators services)
+    public static SceneObject Build(StageLook look)
     {
         ArgumentNullException.ThrowIfNull(look);
         var root = new SceneObject($"{look.Name} stage");
@@ -16,10 +16,10 @@ public static class StageScene
         island.SetParent(root, worldPositionStays: false);
         island.Transform.Position = look.Centre;
         StageGround.Build(look, root);
-        StageVegetation.Build(look, island, materials, services);
+        StageVegetation.Build(look, island, materials);
         StageProps.Build(look, root, materials);
         StageSky.Sun(root, look.Scenery.Sky);
-        StageSky.Fog(root, services);
+        StageSky.Fog(root);
         return root;
     }
 }

@@ -55,17 +55,14 @@ public static class StageSky
     }
 
     /// <summary>The fog of war; it lays its puffs itself once the stage is loaded.</summary>
-    public static FogView Fog(SceneObject parent, StageCollaborators services)
+    public static FogView Fog(SceneObject parent)
     {
-        ArgumentNullException.ThrowIfNull(services);
         var holder = new SceneObject("Fog of war", parent);
         var puffs = holder.AddComponent<ParticleSystem>();
         holder.AddComponent<ParticleSystemRenderer>();
         FogPuffEffect.Configure(puffs);
         var fog = holder.AddComponent<FogView>();
         fog.FogParticles = puffs;
-        fog.InfoService = services.InfoService;
-        fog.CharacterLocationService = services.CharacterLocationService;
         // The island rolls gently: the cloud follows its hills rather than leaving them bare.
         fog.MaskFogOnUnevenTerrain = false;
         fog.AlignFogToTerrain = true;

@@ -28,19 +28,16 @@ public static class StageVegetation
     public static MicroVegetationView Build(
         StageLook look,
         SceneObject island,
-        ModelMaterials materials,
-        StageCollaborators services
+        ModelMaterials materials
     )
     {
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(island);
-        ArgumentNullException.ThrowIfNull(services);
         var groundObject = island.FindChild("Ground")!;
         var mesh = groundObject.GetComponent<MeshRenderer>()!.Mesh!;
         var ground = groundObject.AddComponent<MeshCollider>();
         ground.Mesh = new CollisionMesh([.. mesh.Vertices], [.. mesh.Triangles]);
         var walkable = groundObject.AddComponent<AddNavMesh>();
-        walkable.NavMeshBuilderService = services.NavMeshBuilderService;
         walkable.NavMesh = ground;
 
         var stage = island.Parent!;
@@ -56,8 +53,6 @@ public static class StageVegetation
         renderer.PatchSize = PatchMetres;
         // Land under cloud grows nothing until it is unveiled.
         renderer.RenderOnlyOnUnveiledAreas = true;
-        renderer.InfoService = services.InfoService;
-        renderer.PerformanceTuningService = services.PerformanceTuningService;
         var view = holder.AddComponent<MicroVegetationView>();
         view.Renderer = renderer;
         holder.SetActive(true);

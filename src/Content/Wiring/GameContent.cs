@@ -169,7 +169,7 @@ public static class GameContent
         if (tutorial)
             CinematicContent.Register(screens);
         DummyScreenTemplate.Register(main.MessageHub);
-        InstallStages(main);
+        InstallStages(main, inject);
         Battle.BattleScenes.Register(installed.Battle!);
         main.AudioService.AudioEventConfig = new AudioEventConfig
         {
@@ -216,7 +216,7 @@ public static class GameContent
         return new RunningGame(installed.Root, main, inject, world, screens);
     }
 
-    private static void InstallStages(MainInstaller main)
+    private static void InstallStages(MainInstaller main, TemplateInjector inject)
     {
         var casts = main.RayCastService;
         casts.TerrainLayer = StageLayers.TerrainMask;
@@ -229,19 +229,7 @@ public static class GameContent
         {
             AgentRadius = ShellLook.CharacterRadius,
         };
-        StageContent.Register(
-            new StageCollaborators(
-                main.MessageHub,
-                main.TickProvider,
-                main.ZoneInfoService,
-                main.RayCastService,
-                main.GameWorldReferenceService,
-                main.NavMeshBuilderService,
-                main.CharacterLocationService,
-                main.PerformanceTuningService,
-                main.AudioService
-            )
-        );
+        StageContent.Register(inject);
     }
 
     // What the world's templates share that the installer does not hold.

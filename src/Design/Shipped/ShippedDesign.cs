@@ -22,12 +22,20 @@ public static class ShippedDesign
 {
     private static readonly Lock InstallLock = new();
 
-    private static readonly Lazy<string> PlayerConfigText = new(() => Write(ShippedTables.Build()));
+    // Built once and only read: the player's table text and the stages' texts are both made from it.
+    private static readonly Lazy<ZonePlayerConfig> Tables = new(ShippedTables.Build);
+
+    private static readonly Lazy<string> PlayerConfigText = new(() => Write(Tables.Value));
+
+    // Generated once: installing the catalogue and the JSON texts both read them.
+    private static readonly Lazy<IReadOnlyList<GameDesignText>> GeneratedCatalogueTexts = new(
+        CatalogueTexts.Generate
+    );
 
     private static readonly Lazy<Dictionary<EntityId, (string Config, string State)>> StageTexts =
         new(() =>
         {
-            var design = ShippedTables.Build();
+            var design = Tables.Value;
             return ShippedStages.Maps.ToDictionary(
                 map => map.StageId,
                 map =>
@@ -113,7 +121,8 @@ public static class ShippedDesign
     public static void Prepare()
     {
         InstallCatalogue();
-        _ = StageTexts.Value;
+        // Both only read the installed catalogue and the tables, so they are written side by side.
+        Parallel.Invoke(() => _ = StageTexts.Value, () => _ = PlayerConfigText.Value);
         _ = ShippedJsonTexts.Value;
         // Reading once also readies the serializer for the types every start reads.
         _ = LoadConfig();
@@ -166,9 +175,11 @@ public static class ShippedDesign
             : throw new ArgumentException($"The design has no stage {stage}", nameof(stage));
 
     private static Dictionary<string, string> CatalogueTextsByName() =>
-        CatalogueTexts
-            .Generate()
-            .ToDictionary(text => text.Name, text => text.Json, StringComparer.Ordinal);
+        GeneratedCatalogueTexts.Value.ToDictionary(
+            text => text.Name,
+            text => text.Json,
+            StringComparer.Ordinal
+        );
 
     private static string Write(object value) =>
         BrindorJsonConvert.SerializeObject(value, Formatting.Indented);

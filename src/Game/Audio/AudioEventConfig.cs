@@ -9,11 +9,14 @@ using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Audio;
 
-/// <summary>The sounds that zone messages play on the Effects channel.</summary>
+/// <summary>
+/// The sounds that zone messages play on the Effects channel. The audio service that plays them is held only by
+/// the subscriptions: the service owns this configuration, and a field pointing back at it would make the states'
+/// injection walk, which goes into every data asset a service holds, find the service inside itself.
+/// </summary>
 public class AudioEventConfig : DataAsset, IDisposable
 {
     private GameMessageHub? _messageHub;
-    private IAudioService? _audioService;
 
     public AudioContainer? QuestComplete { get; set; }
 
@@ -29,8 +32,11 @@ public class AudioEventConfig : DataAsset, IDisposable
 
     public void Init(GameMessageHub messageHub, IAudioService audioService)
     {
+        ArgumentNullException.ThrowIfNull(messageHub);
+        ArgumentNullException.ThrowIfNull(audioService);
         _messageHub = messageHub;
-        _audioService = audioService;
+        void Play(AudioContainer? container) =>
+            audioService.PlayAudio(container, 0, AudioChannel.Effects);
         messageHub.Subscribe<ZoneOrderCompleteEvent>(_ => Play(OrderComplete), this);
         messageHub.Subscribe<ZoneBoatRequestCompleteEvent>(_ => Play(OrderComplete), this);
         messageHub.Subscribe<ZoneConstructionStartedEvent>(_ => Play(BuildingPlaced), this);
@@ -48,7 +54,4 @@ public class AudioEventConfig : DataAsset, IDisposable
         _messageHub = null;
         GC.SuppressFinalize(this);
     }
-
-    private void Play(AudioContainer? container) =>
-        _audioService?.PlayAudio(container, 0, AudioChannel.Effects);
 }

@@ -12,12 +12,12 @@ namespace Brindor.Game.Audio;
 /// <summary>
 /// The sounds of what the player does to the world that no clip of its own carries: sowing, harvesting or
 /// milking by the kind collected, filling a feeder by the kind of feed and blasting. Only actions the zone carried out sound, so a
-/// refused swipe stays silent.
+/// refused swipe stays silent. Like the message sounds, it leaves the audio service to its subscription rather
+/// than a field, so the service it belongs to is not found again inside it.
 /// </summary>
 public sealed class WorldActionSounds : DataAsset, IDisposable
 {
     private GameMessageHub? _messageHub;
-    private IAudioService? _audioService;
 
     public AudioContainer? Sow { get; set; }
 
@@ -37,9 +37,12 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
     {
         ArgumentNullException.ThrowIfNull(messageHub);
         Dispose();
+        ArgumentNullException.ThrowIfNull(audioService);
         _messageHub = messageHub;
-        _audioService = audioService;
-        messageHub.Subscribe<ExecutedZoneActionEvent>(OnExecuted, this);
+        messageHub.Subscribe<ExecutedZoneActionEvent>(
+            executed => Play(audioService, executed.Action),
+            this
+        );
     }
 
     public void Dispose()
@@ -61,9 +64,9 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
             _ => null,
         };
 
-    private void OnExecuted(ExecutedZoneActionEvent executed)
+    private void Play(IAudioService audioService, IZoneAction action)
     {
-        if (SoundOf(executed.Action) is { } sound)
-            _audioService?.PlayAudio(sound, 0, AudioChannel.Effects);
+        if (SoundOf(action) is { } sound)
+            audioService.PlayAudio(sound, 0, AudioChannel.Effects);
     }
 }

@@ -14,6 +14,7 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
@@ -55,13 +56,17 @@ public sealed class GameCamera : Component
         CustomCamera = 3,
     }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
+    [Inject]
     public IAudioService? AudioService { get; set; }
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
@@ -69,8 +74,10 @@ public sealed class GameCamera : Component
     /// <summary>The screen that shows the world's picture at reduced resolution.</summary>
     public UiViewType? GameWorldView { get; set; }
 
+    [Inject]
     public IRayCastService? RayCastService { get; set; }
 
+    [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>

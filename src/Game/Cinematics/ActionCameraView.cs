@@ -4,6 +4,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.Fading;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -41,8 +42,10 @@ public sealed class ActionCameraView : Component, IActionCameraView
     // Shared by every action camera: whoever shows again restores all that any of them hid.
     private static readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [Inject]
     public IObstructionSource? WorldAssetService { get; set; }
 
     /// <summary>The building's camera; may be none.</summary>

@@ -266,6 +266,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IWorldAssetService))]
     public WorldAssetService WorldAssetService = new();
 
+    /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
+    public IObstructionSource ObstructionSource => WorldAssetService;
+
     [BindInterface(typeof(IStageLoadingService))]
     public StageLoadingService StageLoadingService = new();
 

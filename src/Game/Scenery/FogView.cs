@@ -7,6 +7,7 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -43,8 +44,10 @@ public class FogView : Component
     private EntityId _stage;
     private TerrainSurface? _terrain;
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public ICharacterLocationService? CharacterLocationService { get; set; }
 
     public ParticleSystem? FogParticles { get; set; }

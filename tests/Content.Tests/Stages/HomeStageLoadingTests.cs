@@ -29,16 +29,16 @@ public sealed class HomeStageLoadingTests : IDisposable
         casts.Start();
         var navigation = _world.Installer.Navigation;
         StageContent.Register(
-            new StageCollaborators(
-                _world.Hub,
-                _world.Ticks,
-                _world.Info,
-                casts,
-                _world.Registry,
-                navigation,
-                new StartPlace(_world.Info),
-                new AllShown()
-            )
+            new StageServices
+            {
+                MessageHub = _world.Hub,
+                Ticks = _world.Ticks,
+                Info = _world.Info,
+                RayCasts = casts,
+                References = _world.Registry,
+                Navigation = navigation,
+                CharacterLocation = new StartPlace(_world.Info),
+            }.Injector()
         );
         SharedGameWorldSceneRoot? shared = null;
         _world.Assets.LoadSceneAssetReference<SharedGameWorldSceneRoot>(

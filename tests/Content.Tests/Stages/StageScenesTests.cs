@@ -109,16 +109,16 @@ public sealed class StageScenesTests : IDisposable
         };
         navigation.Start();
         StageContent.Register(
-            new StageCollaborators(
-                _hub,
-                _ticks,
-                _info,
-                casts,
-                _registry,
-                navigation,
-                new StartPlace(_info),
-                new AllShown()
-            )
+            new StageServices
+            {
+                MessageHub = _hub,
+                Ticks = _ticks,
+                Info = _info,
+                RayCasts = casts,
+                References = _registry,
+                Navigation = navigation,
+                CharacterLocation = new StartPlace(_info),
+            }.Injector()
         );
         var shared = false;
         assets.LoadSceneAssetReference<SharedGameWorldSceneRoot>(

@@ -1,8 +1,16 @@
 using System.Numerics;
+using Brindor.Game.Audio;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.RayCasts;
+using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Ids;
+using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -22,4 +30,29 @@ internal sealed class AllShown : IPerformanceTuningService
     public bool IsMicroVegetationShadowEnabled() => true;
 
     public bool IsWaterReflectionEnabled() => true;
+}
+
+/// <summary>The services the stage scenes' marked members are filled from, as the game's installer holds them.</summary>
+internal sealed class StageServices : DataAssetInstaller
+{
+    public required GameHub MessageHub { get; init; }
+
+    public required ITickProvider Ticks { get; init; }
+
+    public required IInfoService Info { get; init; }
+
+    public required IRayCastService RayCasts { get; init; }
+
+    public required IGameWorldReferenceService References { get; init; }
+
+    public required INavMeshBuilderService Navigation { get; init; }
+
+    public required ICharacterLocationService CharacterLocation { get; init; }
+
+    public IPerformanceTuningService Tuning { get; init; } = new AllShown();
+
+    public IAudioService Audio { get; init; } = Inert.Of<IAudioService>();
+
+    /// <summary>A pass that fills the stages' scenes from these services.</summary>
+    public TemplateInjector Injector() => new(this);
 }

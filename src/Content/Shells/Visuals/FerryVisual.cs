@@ -94,12 +94,7 @@ public static class FerryVisual
         );
         var framing = new SceneObject("Framing", moored);
         framing.Transform.LocalRotation = Angles.FromEuler(0, FramingYaw, 0);
-        InteractionFraming.Add(
-            root,
-            Turned(crates, framing.Transform.LocalRotation),
-            kit.Services,
-            framing
-        );
+        InteractionFraming.Add(root, Turned(crates, framing.Transform.LocalRotation), framing);
 
         var anchors = new List<Transform>();
         var lids = new List<MeshRenderer>();

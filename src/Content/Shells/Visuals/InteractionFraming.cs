@@ -44,20 +44,14 @@ public static class InteractionFraming
     /// <summary>
     /// Gives <paramref name="root"/> a camera framing <paramref name="model"/> (in the space of
     /// <paramref name="holder"/>, the root unless given, which carries the camera) and the view that hands it to the
-    /// game camera; the camera waits, switched off, until then. The model stands in the middle of the view, its
+    /// game camera, its services left to the shell's template pass; the camera waits, switched off, until then. The model stands in the middle of the view, its
     /// roof above and its doorstep below a screen over the middle of the window.
     /// </summary>
-    public static ActionCameraView Add(
-        SceneObject root,
-        Bounds model,
-        ShellServices services,
-        SceneObject? holder = null
-    )
+    public static ActionCameraView Add(SceneObject root, Bounds model, SceneObject? holder = null)
     {
         ArgumentNullException.ThrowIfNull(root);
-        ArgumentNullException.ThrowIfNull(services);
         var (eye, rotation, distance) = Place(model);
-        return Camera(root, services, holder, eye, rotation, distance).View;
+        return Camera(root, holder, eye, rotation, distance).View;
     }
 
     /// <summary>
@@ -67,15 +61,13 @@ public static class InteractionFraming
     public static ActionCameraView AddBesideScreen(
         SceneObject root,
         Bounds model,
-        ShellServices services,
         float screenShare
     )
     {
         ArgumentNullException.ThrowIfNull(root);
-        ArgumentNullException.ThrowIfNull(services);
         var aspect = (float)Screen.Width / Screen.Height;
         var (eye, rotation, distance) = PlaceBeside(model, screenShare, aspect);
-        var (view, camera) = Camera(root, services, null, eye, rotation, distance);
+        var (view, camera) = Camera(root, null, eye, rotation, distance);
         var framing = camera.SceneObject.AddComponent<FramingBesideScreen>();
         framing.Model = model;
         framing.ScreenShare = screenShare;
@@ -154,7 +146,6 @@ public static class InteractionFraming
 
     private static (ActionCameraView View, VirtualCamera Camera) Camera(
         SceneObject root,
-        ShellServices services,
         SceneObject? holder,
         Vector3 eye,
         Quaternion rotation,
@@ -170,8 +161,6 @@ public static class InteractionFraming
         carrier.SetActive(false);
 
         var view = root.AddComponent<ActionCameraView>();
-        view.MessageHub = services.MessageHub;
-        view.WorldAssetService = services.WorldAssets;
         view.Camera = camera;
         // Visuals are scaled to the world, and the reach is in world units.
         view.ObjectCullingDistance = distance * ShellLook.WorldScale * FadingReach;

@@ -48,7 +48,6 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         view.ActionCamera = InteractionFraming.AddBesideScreen(
             root,
             mesh.Bounds,
-            services,
             ProductionParts.BesideShare
         );
         return root;
@@ -67,7 +66,6 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         view.InteractionCamera = InteractionFraming.AddBesideScreen(
             root,
             mesh.Bounds,
-            services,
             ProductionParts.BesideShare
         );
         return root;

@@ -61,8 +61,8 @@ public sealed class BattleLoadingState : AActivityStateChartState
     [Inject]
     private IBattleSceneService? battleSceneService = null;
 
-    // A property, not an injected field: the factory's audio leads back to the audio service.
-    public IUnitViewFactory? UnitViewFactory { get; set; }
+    [Inject]
+    private IUnitViewFactory? unitViewFactory = null;
 
     [Inject]
     private IBattleDataProvider? battleDataProvider = null;
@@ -157,7 +157,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
             .Publish(
                 new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
             );
-        yield return this.Require(UnitViewFactory).Initialize();
+        yield return this.Require(unitViewFactory).Initialize();
         this.Require(_loadingScreenService).CloseLoadingScreen();
         Complete();
     }

@@ -69,15 +69,16 @@ public sealed class BattleInitCombatState : AActivityStateChartState
 /// <summary>The fight itself, to its music.</summary>
 public sealed class BattleCombatState : AStateChartState
 {
-    // Properties, not injected fields: the audio service's own services lead back to it.
-    public IAudioService? AudioService { get; set; }
+    [Inject]
+    private IAudioService? audioService = null;
 
-    public IAudioAssetCatalogue? AudioAssetCatalogue { get; set; }
+    [Inject]
+    private IAudioAssetCatalogue? audioAssetCatalogue = null;
 
     protected override void OnEntry()
     {
-        if (AudioAssetCatalogue?.MusicBattle is { } music)
-            AudioService?.PlayMusic(music, 0);
+        if (audioAssetCatalogue?.MusicBattle is { } music)
+            audioService?.PlayMusic(music, 0);
     }
 }
 

@@ -31,12 +31,14 @@ public sealed class BattleStateChart : ANestedStateChartState
     [Inject]
     private IMessageHubService? _messageHubService = null;
 
-    // Properties, not injected fields: the audio service's own services lead back to it.
-    public IAudioService? AudioService { get; set; }
+    [Inject]
+    private IAudioService? _audioService = null;
 
-    public IAudioAssetCatalogue? AudioAssetCatalogue { get; set; }
+    [Inject]
+    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
 
-    public ICinematicService? CinematicService { get; set; }
+    [Inject]
+    private ICinematicService? _cinematicService = null;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -151,11 +153,11 @@ public sealed class BattleStateChart : ANestedStateChartState
 
     private bool ShouldStartCinematic()
     {
-        var cinematics = this.Require(CinematicService);
+        var cinematics = this.Require(_cinematicService);
         return !cinematics.IsCinematicPlaying() && cinematics.HasPendingCinematic();
     }
 
-    private void StartCinematic() => this.Require(CinematicService).ActivateCinematic();
+    private void StartCinematic() => this.Require(_cinematicService).ActivateCinematic();
 
     private void Trigger(IStateChartEvent chartEvent) =>
         this.Require(_gameStateMachine).Trigger(chartEvent);
@@ -181,8 +183,8 @@ public sealed class BattleStateChart : ANestedStateChartState
 
     private void OnUnitAdded(BattleMessages.UnitAdded message)
     {
-        if (AudioAssetCatalogue?.SoundBattleUnitAdded is { } sound)
-            AudioService?.PlayAudio(sound, 0, AudioChannel.Effects);
+        if (_audioAssetCatalogue?.SoundBattleUnitAdded is { } sound)
+            _audioService?.PlayAudio(sound, 0, AudioChannel.Effects);
     }
 
     private void OnAbilitySelected(BattleSimulationMessages.AbilitySelected message)

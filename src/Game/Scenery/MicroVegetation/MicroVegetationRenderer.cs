@@ -6,6 +6,7 @@ using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Game.Performance;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 
@@ -19,8 +20,10 @@ public class MicroVegetationRenderer : Component
     private MicroVegetationPatch?[,] _patchMap = new MicroVegetationPatch?[0, 0];
     private Action<Camera>? _drawMeshes;
 
+    [Inject]
     public IPerformanceTuningService? PerformanceTuningService { get; set; }
 
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public int WaterLayerMask { get; set; }

@@ -1,11 +1,13 @@
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Navigation;
 
 /// <summary>Makes a stage scene's ground mesh walkable while it is enabled.</summary>
 public sealed class AddNavMesh : Component
 {
+    [Inject]
     public INavMeshBuilderService? NavMeshBuilderService { get; set; }
 
     public MeshCollider? NavMesh { get; set; }

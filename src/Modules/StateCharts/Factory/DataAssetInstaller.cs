@@ -10,6 +10,10 @@ namespace Brindor.Modules.StateCharts.Factory;
 public abstract class DataAssetInstaller : DataAsset
 {
     private readonly List<DataAsset> _stack = [];
+
+    // The assets one walk has filled: another path to one of them would store the very same instances again, and
+    // the services reach each other along thousands of paths.
+    private readonly HashSet<DataAsset> _walked = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Type, object> _interfaceToObjectMap = [];
 
     /// <summary>The bindings of the last pass, by interface.</summary>
@@ -48,12 +52,18 @@ public abstract class DataAssetInstaller : DataAsset
             ? (T)bound
             : throw new NullReferenceException($"{typeof(T).FullName} was not bound");
 
-    /// <summary>Fills the injected fields of <paramref name="root"/> and, depth first, of every data asset it reaches.</summary>
+    /// <summary>
+    /// Fills the injected fields of <paramref name="root"/> and, depth first, of every data asset it reaches; an
+    /// asset met again along another path holds what the first visit stored and is not walked twice.
+    /// </summary>
     /// <exception cref="NullReferenceException">An injected field's type has no binding.</exception>
     /// <exception cref="InvalidOperationException">A field leads back to an asset already on the walk.</exception>
     public void RecursivelyInstallDependencies(DataAsset root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        if (_stack.Count == 0)
+            _walked.Clear();
+        _walked.Add(root);
         _stack.Add(root);
         try
         {
@@ -63,6 +73,8 @@ public abstract class DataAssetInstaller : DataAsset
         finally
         {
             _stack.RemoveAt(_stack.Count - 1);
+            if (_stack.Count == 0)
+                _walked.Clear();
         }
     }
 
@@ -84,7 +96,8 @@ public abstract class DataAssetInstaller : DataAsset
                 throw new InvalidOperationException(
                     $"Circular dependency detected in class {root.GetType().FullName} on field {field.Name}"
                 );
-            RecursivelyInstallDependencies(asset);
+            if (!_walked.Contains(asset))
+                RecursivelyInstallDependencies(asset);
         }
     }
 

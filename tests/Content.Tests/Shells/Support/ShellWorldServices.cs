@@ -3,6 +3,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes;
 using Brindor.Game.Production.Shells;
@@ -79,6 +80,8 @@ public sealed class ShellWorldServices : DataAssetInstaller
     public IVisualEffectService Effects { get; init; } = Inert.Of<IVisualEffectService>();
 
     public IWorldAssetService WorldAssets { get; set; } = Inert.Of<IWorldAssetService>();
+
+    public IObstructionSource Obstructions => WorldAssets;
 
     public UiServiceWrapper UiService { get; init; } = new();
 

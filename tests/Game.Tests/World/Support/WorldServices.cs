@@ -4,6 +4,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes;
 using Brindor.Game.Production.Shells;
@@ -54,6 +55,8 @@ public sealed class WorldServices : DataAssetInstaller
     public IAssetService AssetService { get; set; } = Inert.Of<IAssetService>();
 
     public IWorldAssetService WorldAssetService { get; set; } = Inert.Of<IWorldAssetService>();
+
+    public IObstructionSource Obstructions => WorldAssetService;
 
     public UiServiceWrapper UiService { get; set; } = new();
 
