@@ -81,6 +81,7 @@ public static class WoodsThicketScene
         weather.WeatherSetting = StageWeather.Sunny();
         weather.ColorTexture = GroundColour();
         weather.PerformanceTuningService = battle.PerformanceTuningService;
+        weather.WeatherEffectsService = battle.WeatherEffectsService;
     }
 
     private static Texture2D GroundColour()

@@ -1,4 +1,5 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Battle.Presentation;
@@ -16,7 +17,8 @@ namespace Brindor.Playthrough.Battle;
 
 /// <summary>
 /// A game closed in the middle of a fight: the next start brings that battle back from its set-up, with every
-/// troop the player had and the wolves in full, and the battle then fought counts once.
+/// troop the player had and the wolves in full, and the battle then fought counts once. The woods' rain stays on
+/// the island and stops over the battlefield.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BattleQuitTests
@@ -31,15 +33,21 @@ public sealed class BattleQuitTests
         var swordsmen = world.Items(Key.BAC_PL_Swordsmen);
         var archers = world.Items(Key.BAC_PL_Archers);
 
+        // The woods are rainy; the island's rain stops over the battlefield, which has weather of its own.
+        player.WaitUntil(() => IslandRain(player) is { IsEmitting: true }, "the woods' rain");
         var panel = Battles.Enter(player, ShippedIds.Encounter);
+        Assert.False(
+            IslandRain(player)?.IsEmitting ?? false,
+            "the island's rain falls on the field"
+        );
         var wolves = player.Game.Main.BattleDataProvider.GetEnemyUnits().Count;
         Battles.PlaceEveryCard(player, panel);
         player.Tap(panel.StartBattleButton!.SceneObject.GetRect());
         player.Await(HeadlessPlayer.Shown<BattleUiPanelPresenter>, "the fight's HUD");
         var fallen = () =>
-            player.Game.Main.BattleDataProvider.GetAllUnits().Sum(squad =>
-                squad.InitialSquadSize - squad.SquadSize
-            );
+            player
+                .Game.Main.BattleDataProvider.GetAllUnits()
+                .Sum(squad => squad.InitialSquadSize - squad.SquadSize);
         player.WaitUntil(() => fallen() > 0, "the first unit to fall");
 
         player.Restart();
@@ -49,7 +57,9 @@ public sealed class BattleQuitTests
         var battle = player.Game.Main.BattleDataProvider;
         Assert.Equal(
             BattleState.Started,
-            player.Game.Main.ZoneInfoService.Stage!.BattleEncounter.GetCurrentBattleState().BattleState
+            player
+                .Game.Main.ZoneInfoService.Stage!.BattleEncounter.GetCurrentBattleState()
+                .BattleState
         );
         Assert.Equal(BattleState.NotStarted, battle.GetResult());
         Assert.Empty(battle.GetOwnUnits());
@@ -71,6 +81,10 @@ public sealed class BattleQuitTests
         player.WaitUntilShown(main.ZoneInfoService.Stage!.Location.CurrentStage);
         Assert.Equal(BattleState.Won, battle.GetResult());
         player.WaitUntil(() => !world.Exists(ShippedIds.Encounter), "the wolves to be gone");
+        player.WaitUntil(
+            () => IslandRain(player) is { IsEmitting: true },
+            "the rain back in the woods"
+        );
         var lost = battle.GetPlayerCasualties().Sum(casualty => casualty.Amount);
         Assert.Equal(
             swordsmen + archers - lost,
@@ -87,4 +101,7 @@ public sealed class BattleQuitTests
         Assert.Null(HeadlessPlayer.Shown<BattleSetupPanelPresenter>());
         player.ThrowIfErrors();
     }
+
+    private static ParticleSystem? IslandRain(HeadlessPlayer player) =>
+        player.GameCamera?.BuildModeCursorTransform?.SceneObject.GetComponentInChildren<ParticleSystem>();
 }
