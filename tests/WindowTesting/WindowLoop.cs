@@ -21,9 +21,15 @@ public sealed class WindowLoop<TScene> : IDisposable
     private Exception? _failure;
     private volatile int _frames;
 
-    public WindowLoop(string display, WindowSettings settings, Func<TScene> build)
+    /// <summary>Opens the window; with <paramref name="uncapped"/> frames follow each other at once, as a measurement of their cost needs.</summary>
+    public WindowLoop(
+        string display,
+        WindowSettings settings,
+        Func<TScene> build,
+        bool uncapped = false
+    )
     {
-        _thread = new Thread(() => Run(display, settings, build))
+        _thread = new Thread(() => Run(display, settings, build, uncapped))
         {
             IsBackground = true,
             Name = settings.Title,
@@ -100,7 +106,7 @@ public sealed class WindowLoop<TScene> : IDisposable
             throw new InvalidOperationException("The window loop failed.", _failure);
     }
 
-    private void Run(string display, WindowSettings settings, Func<TScene> build)
+    private void Run(string display, WindowSettings settings, Func<TScene> build, bool uncapped)
     {
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
         try
@@ -121,7 +127,7 @@ public sealed class WindowLoop<TScene> : IDisposable
                         read();
                     _frames++;
                 },
-                () => EngineHost.DefaultTargetFrameRate,
+                () => uncapped ? 0 : EngineHost.DefaultTargetFrameRate,
                 _quit.Token
             );
         }

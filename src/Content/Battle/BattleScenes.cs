@@ -1,9 +1,11 @@
+using System.Numerics;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Placement;
@@ -85,6 +87,7 @@ public static class BattleScenes
         projectiles.defaultProjectileTemplateReference = DefaultProjectile;
         projectiles.projectileViewTemplate = templates.Projectile;
         Placement(root, battle, presenter);
+        AbilityTargeting(root, battle, presenter);
         Grid(root, battle);
         Highlight(root, battle);
         return root;
@@ -120,6 +123,27 @@ public static class BattleScenes
         placement.battleService = battle.BattleService;
         placement.inputRestrictionService = battle.InputRestrictionService;
         placement.battleDataProvider = battle.BattleDataProvider;
+    }
+
+    // The aimed ability's marker lies flat on the field, hidden until an ability is picked.
+    private static void AbilityTargeting(
+        SceneObject root,
+        BattleInstaller battle,
+        UnitPresenter presenter
+    )
+    {
+        var holder = new SceneObject("Ability targeting", root);
+        var targeting = holder.AddComponent<BattleAbilityPresenter>();
+        var marker = new SceneObject("Ability marker", holder).AddComponent<SpriteRenderer>();
+        marker.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        marker.SceneObject.SetActive(false);
+        targeting.marker = marker;
+        targeting.markerSprites = AbilityMarkers.Build();
+        targeting.abilityDataProvider = battle.AbilityDataProvider;
+        targeting.abilityViewDefinitionProvider = battle.AbilityViewDefinitionProvider;
+        targeting.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
+        targeting.messageHubService = battle.MessageHub;
+        targeting.unitPresenter = presenter;
     }
 
     private static void Grid(SceneObject root, BattleInstaller battle)

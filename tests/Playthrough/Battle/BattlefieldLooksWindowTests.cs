@@ -15,7 +15,7 @@ namespace Brindor.Playthrough.Battle;
 
 /// <summary>
 /// The wolves' battlefield in a real window at the smallest size and at full HD: the thicket with the squads on the
-/// grid while they are placed, and the fight itself with its units running, striking and shooting.
+/// grid while they are placed, each sign marked with its unit type, and the fight itself with its units running, striking and shooting.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BattlefieldLooksWindowTests
@@ -38,48 +38,23 @@ public sealed class BattlefieldLooksWindowTests
             Title,
             looks =>
             {
-                looks.Visit(ShippedIds.Woods);
-                looks.Hand.TapWorld(
-                    game => game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.Encounter),
-                    "the wolves"
-                );
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<EncounterOverviewDialogView>()
-                            ?.StartBattleButton?.SceneObject.GetRect(),
-                    "the battle's start"
-                );
-                looks.Loop.WaitUntil(
-                    _ =>
-                        Finding.Shown<BattleSetupPanelPresenter>() is { UnitCards.Count: > 0 }
-                        && BattleSceneLookup.Find<BattleMoveInteractionController>()
-                            is { Enabled: true }
-                        && BattleSceneLookup.Find<BattleCameraController>()
-                            is { IsInTransition: false },
-                    "the set-up after the camera's flight"
-                );
-                foreach (var unit in (ReadOnlySpan<Key>)[Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers])
-                    looks.Hand.Tap(
-                        () =>
-                            Finding
-                                .Shown<BattleSetupPanelPresenter>()
-                                ?.UnitCards[unit]
-                                .SceneObject.GetRect(),
-                        $"the {unit} card"
-                    );
+                WolvesWindow.Enter(looks);
+                WolvesWindow.Place(looks, [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers]);
                 looks.Loop.WaitUntil(
                     _ => BattleSceneLookup.Find<UnitPresenter>() is { SquadViews.Count: >= 2 },
                     "the squads' views"
                 );
-                looks.Picture<GameUiView>("battle-placing");
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<BattleSetupPanelPresenter>()
-                            ?.StartBattleButton?.SceneObject.GetRect(),
-                    "the fight's start"
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup
+                            .Find<UnitPresenter>()!
+                            .SquadViews.Values.All(squad =>
+                                squad.squadInfoIndicatorView?.unitTypeIcon?.Sprite is not null
+                            ),
+                    "every squad's sign to show its unit type's mark"
                 );
+                looks.Picture<GameUiView>("battle-placing");
+                WolvesWindow.Fight(looks);
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<BattleUiPanelPresenter>() is not null,
                     "the fight's HUD"
