@@ -42,6 +42,10 @@ public sealed class BattleAbilityTests
         var slot = bar.AbilityWidgets[0];
         player.WaitUntil(() => !slot.IsEmpty, "the firestorm's slot on the bar");
         Assert.Equal(Key.Firestorm, slot.GetZoneType());
+        player.WaitUntil(
+            () => slot.AbilityIcon?.Image?.Sprite is not null,
+            "the firestorm's icon in its slot"
+        );
         Assert.All(bar.AbilityWidgets.Skip(1), widget => Assert.True(widget.IsEmpty));
         player.WaitUntil(() => slot.IsReady, "the firestorm to be ready");
 
