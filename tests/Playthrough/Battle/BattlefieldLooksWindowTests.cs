@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
@@ -16,11 +17,17 @@ namespace Brindor.Playthrough.Battle;
 /// <summary>
 /// The wolves' battlefield in a real window at the smallest size and at full HD: the thicket with the squads on the
 /// grid while they are placed, each sign marked with its unit type, and the fight itself with its units running, striking and shooting.
+/// The firestorm too: the halted, darkened field with its target ring over the wolves, then the pitch falling on
+/// them once the ring is tapped.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BattlefieldLooksWindowTests
 {
     private const string Title = "Brindor battlefield";
+    private const string AimingTitle = "Brindor firestorm";
+
+    // Frames for the pitch to fly and land.
+    private const int FallFrames = 20;
 
     // Enough of the fight for the armies to meet.
     private const int FightFrames = 240;
@@ -61,5 +68,58 @@ public sealed class BattlefieldLooksWindowTests
                 );
                 looks.Picture<GameUiView>("battle-fight", FightFrames);
             }
+        );
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    public void The_firestorm_is_aimed_over_the_darkened_field_and_falls_on_the_wolves(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            AimingTitle,
+            looks =>
+            {
+                WolvesWindow.Enter(looks);
+                WolvesWindow.Place(looks, [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers]);
+                WolvesWindow.Fight(looks);
+                looks.Loop.WaitUntil(
+                    _ =>
+                        Finding.Shown<AbilityPresenter>()
+                            is { AbilityWidgets: [{ IsReady: true }, ..] },
+                    "the firestorm to be ready"
+                );
+                looks.Hand.Tap(
+                    () =>
+                        Finding.Shown<AbilityPresenter>()?.AbilityWidgets[0].SceneObject.GetRect(),
+                    "the firestorm"
+                );
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup.Find<BattleAbilityPresenter>()
+                            is { IsLookingForPosition: true },
+                    "the firestorm to be aimed"
+                );
+                looks.Picture<GameUiView>("battle-aiming");
+                var ring = looks.Loop.Read(_ =>
+                {
+                    var camera = BattleSceneLookup.Find<BattleCameraController>()!.Camera!;
+                    var marker = BattleSceneLookup.Find<BattleAbilityPresenter>()!.marker!;
+                    var point = camera.WorldToScreenPoint(marker.Transform.Position);
+                    return new Vector2(point.X, point.Y);
+                });
+                looks.Hand.TapAt(ring);
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup.Find<BattleAbilityPresenter>()
+                            is { IsLookingForPosition: false },
+                    "the firestorm to fall"
+                );
+                looks.Picture<GameUiView>("battle-firestorm", FallFrames);
+            },
+            new SettledIslander(3, 100, 10)
         );
 }
