@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Battle.Messages;
+using Brindor.Battle.Model;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
@@ -89,6 +90,12 @@ public sealed class BattleAbilityTests
         );
         Assert.False(ShaderGlobals.IsKeywordEnabled(ShaderConstants.DarkenShaderKeyword));
         Assert.False(world.Heard<BattleSimulationMessages.BattlePauseChanged>()[^1].IsPaused);
+        // The fight's HUD comes back with the time left, not the battle's whole time.
+        var hud = player.Await(HeadlessPlayer.Shown<BattleUiPanelPresenter>, "the fight's HUD");
+        Assert.NotEqual(
+            hud.BattleTimerText!.FormatTime(BattleDataProvider.GetBattleTime()),
+            hud.BattleTimerText.TextComponent!.Text
+        );
         player.WaitUntil(
             () => !slot.IsReady && slot.CooldownProgress > 0,
             "the firestorm to cool down"

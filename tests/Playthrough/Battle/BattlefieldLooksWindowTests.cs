@@ -26,8 +26,8 @@ public sealed class BattlefieldLooksWindowTests
     private const string Title = "Brindor battlefield";
     private const string AimingTitle = "Brindor firestorm";
 
-    // Frames for the pitch to fly and land.
-    private const int FallFrames = 20;
+    // Frames into the pitch's fall, while it is still in the air.
+    private const int FallFrames = 8;
 
     // Enough of the fight for the armies to meet.
     private const int FightFrames = 240;
