@@ -29,11 +29,17 @@ public sealed class WindowLoop<TScene> : IDisposable
     private Exception? _failure;
     private volatile int _frames;
 
-    public WindowLoop(string display, WindowSettings settings, Func<TScene> build)
+    /// <summary>Opens the window; with <paramref name="uncapped"/> frames follow each other at once, as a measurement of their cost needs.</summary>
+    public WindowLoop(
+        string display,
+        WindowSettings settings,
+        Func<TScene> build,
+        bool uncapped = false
+    )
     {
         if (!OneWindow.Wait(OpenWait))
             throw new TimeoutException("The last window's thread never ended.");
-        _thread = new Thread(() => Run(display, settings, build))
+        _thread = new Thread(() => Run(display, settings, build, uncapped))
         {
             IsBackground = true,
             Name = settings.Title,
@@ -114,7 +120,7 @@ public sealed class WindowLoop<TScene> : IDisposable
             throw new InvalidOperationException("The window loop failed.", _failure);
     }
 
-    private void Run(string display, WindowSettings settings, Func<TScene> build)
+    private void Run(string display, WindowSettings settings, Func<TScene> build, bool uncapped)
     {
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
         try
@@ -135,7 +141,7 @@ public sealed class WindowLoop<TScene> : IDisposable
                         read();
                     _frames++;
                 },
-                () => EngineHost.DefaultTargetFrameRate,
+                () => uncapped ? 0 : EngineHost.DefaultTargetFrameRate,
                 _quit.Token
             );
         }

@@ -10,5 +10,9 @@ public sealed record ShippedUnit(Key UnitId, UnitConfig Config, UnitViewDefiniti
     public UnitDefinition Definition() => new(UnitId, Config);
 }
 
-/// <summary>One ability as the game ships it: its config and its look.</summary>
-public sealed record ShippedAbility(AbilityConfig Config, AbilityViewDefinition View);
+/// <summary>One ability as the game ships it: the zone type that unlocks it, its config and its look.</summary>
+public sealed record ShippedAbility(
+    Key AbilityType,
+    AbilityConfig Config,
+    AbilityViewDefinition View
+);

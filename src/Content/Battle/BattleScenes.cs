@@ -1,11 +1,14 @@
+using System.Numerics;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Grid;
+using Brindor.Game.Battle.Obstacles;
 using Brindor.Game.Battle.Placement;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
@@ -33,6 +36,7 @@ public static class BattleScenes
         var materials = new ModelMaterials();
         Sounds.BattleUnitSounds.Register(battle.AssetService);
         var templates = BattleViewTemplates.Register(battle, materials);
+        ObstacleTemplates.Register(materials);
         foreach (var unit in BattleContent.Units)
             ContentCatalogue.Register(
                 UnitHelpers.GetUnitViewDefinitionAssetPath(unit.Config.DefinitionId),
@@ -51,7 +55,7 @@ public static class BattleScenes
         ContentCatalogue.RegisterScene(
             WoodsThicketScene.SceneKey,
             WoodsThicketScene.SceneName,
-            _ => WoodsThicketScene.Build(battle, field)
+            _ => WoodsThicketScene.Build(battle)
         );
         var scenes = battle.BattleSceneService;
         scenes.MainBattleSceneKey = MainSceneKey;
@@ -85,6 +89,8 @@ public static class BattleScenes
         projectiles.defaultProjectileTemplateReference = DefaultProjectile;
         projectiles.projectileViewTemplate = templates.Projectile;
         Placement(root, battle, presenter);
+        AbilityTargeting(root, battle, presenter);
+        Obstacles(root, battle);
         Grid(root, battle);
         Highlight(root, battle);
         return root;
@@ -120,6 +126,39 @@ public static class BattleScenes
         placement.battleService = battle.BattleService;
         placement.inputRestrictionService = battle.InputRestrictionService;
         placement.battleDataProvider = battle.BattleDataProvider;
+    }
+
+    // The obstacles the battle walks round, each shown where it lies once the battle is set up.
+    private static void Obstacles(SceneObject root, BattleInstaller battle)
+    {
+        var obstacles = new SceneObject("Obstacles", root).AddComponent<ObstaclePresenter>();
+        obstacles.battleDataProvider = battle.BattleDataProvider;
+        obstacles.messageHubService = battle.MessageHub;
+        obstacles.obstacleViewFactory = new ObstacleViewFactory
+        {
+            CoroutineService = battle.CoroutineService,
+        };
+    }
+
+    // The aimed ability's marker lies flat on the field, hidden until an ability is picked.
+    private static void AbilityTargeting(
+        SceneObject root,
+        BattleInstaller battle,
+        UnitPresenter presenter
+    )
+    {
+        var holder = new SceneObject("Ability targeting", root);
+        var targeting = holder.AddComponent<BattleAbilityPresenter>();
+        var marker = new SceneObject("Ability marker", holder).AddComponent<SpriteRenderer>();
+        marker.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2);
+        marker.SceneObject.SetActive(false);
+        targeting.marker = marker;
+        targeting.markerSprites = AbilityMarkers.Build();
+        targeting.abilityDataProvider = battle.AbilityDataProvider;
+        targeting.abilityViewDefinitionProvider = battle.AbilityViewDefinitionProvider;
+        targeting.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
+        targeting.messageHubService = battle.MessageHub;
+        targeting.unitPresenter = presenter;
     }
 
     private static void Grid(SceneObject root, BattleInstaller battle)

@@ -26,7 +26,10 @@ public static class BattleViewTemplates
     // A unit's bar: a short, thin strip; a squad's sign is wider.
     private static readonly Vector2 UnitBarSize = new(0.55f, 0.07f);
     private static readonly Vector2 SquadBarSize = new(0.9f, 0.12f);
-    private static readonly Vector2 BannerSize = new(0.5f, 0.34f);
+    private static readonly Vector2 BannerSize = new(0.8f, 0.6f);
+
+    // The unit type's mark fills most of the banner's height, so it reads from the battle camera.
+    private const float IconShare = 0.9f;
 
     // Layers of a bar, towards the camera, so the fill draws over the lagging strip and the strip over the back.
     private const float LayerStep = 0.004f;
@@ -50,9 +53,11 @@ public static class BattleViewTemplates
         ArgumentNullException.ThrowIfNull(battle);
         ArgumentNullException.ThrowIfNull(materials);
         var white = WhiteSprite();
+        var signs = UnitTypeSigns.Build();
+        var signMaterial = SignMaterial(signs);
         ContentCatalogue.Register(
             UnitViewFactory.UnitSquadKey,
-            new SceneTemplate("UnitSquad", () => Squad(battle, white))
+            new SceneTemplate("UnitSquad", () => Squad(battle, white, signs, signMaterial))
         );
         ContentCatalogue.Register(
             UnitViewFactory.UnitEntityKey,
@@ -83,7 +88,12 @@ public static class BattleViewTemplates
         return new Sprite("Battle white", new Vector2(side), texture, new Rect(0, 0, 1, 1));
     }
 
-    private static SceneObject Squad(BattleInstaller battle, Sprite white)
+    private static SceneObject Squad(
+        BattleInstaller battle,
+        Sprite white,
+        UnitTypeDisplayConfiguration signs,
+        Material? signMaterial
+    )
     {
         var root = new SceneObject("UnitSquad");
         var view = root.AddComponent<UnitSquadView>();
@@ -110,12 +120,14 @@ public static class BattleViewTemplates
         var icon = Strip(
             facing,
             white,
-            new Vector2(BannerSize.Y * 0.7f),
+            new Vector2(BannerSize.Y * IconShare),
             new Vector3(0, SignLift + BannerSize.Y * 0.5f, -LayerStep),
             Color.White
         );
         icon.Sprite = null;
+        icon.Material = signMaterial;
         indicator.unitTypeIcon = icon;
+        indicator.unitTypeDisplayConfiguration = signs;
         indicator.healthBarView = Bar(
             facing,
             white,
@@ -127,6 +139,21 @@ public static class BattleViewTemplates
         group.Collect();
         indicator.canvasGroup = group;
         return root;
+    }
+
+    // The marks draw after the banners, whichever lies nearer the camera, so a banner never covers its mark.
+    private static Material? SignMaterial(UnitTypeDisplayConfiguration signs)
+    {
+        if (signs.UnitConfigs.FirstOrDefault()?.Flavour?.Texture is not { } texture)
+            return null;
+        var material = new Material(name: "Unit type signs")
+        {
+            RenderQueue = RenderQueue.Transparent + 1,
+        };
+        material.EnableKeyword(Engine.Rendering.Particles.ShaderKeywords.Unlit);
+        material.SetTexture(ShaderProperties.MainTexture, texture);
+        material.SetInt(ShaderProperties.ApplyDarkening, 0);
+        return material;
     }
 
     private static SceneObject Unit(BattleInstaller battle, Sprite white, ModelMaterials materials)

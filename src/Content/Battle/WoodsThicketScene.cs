@@ -17,7 +17,7 @@ namespace Brindor.Content.Battle;
 
 /// <summary>
 /// The woods' thicket as a battlefield: a mossy clearing ringed by firs and birches, ferns and rocks at its edge,
-/// the brambles the armies walk round, and the camera rig that looks down on the player's cells.
+/// and the camera rig that looks down on the player's cells; the brambles the armies walk round are the obstacles' views.
 /// </summary>
 public static class WoodsThicketScene
 {
@@ -40,18 +40,13 @@ public static class WoodsThicketScene
     private const float NearFieldOfView = 28;
     private const float FarFieldOfView = 40;
 
-    public static IReadOnlyList<SceneObject> Build(
-        BattleInstaller battle,
-        BattlefieldDefinition field
-    )
+    public static IReadOnlyList<SceneObject> Build(BattleInstaller battle)
     {
         ArgumentNullException.ThrowIfNull(battle);
-        ArgumentNullException.ThrowIfNull(field);
         var materials = new ModelMaterials();
         var root = new SceneObject(SceneName);
         Ground(root, battle);
         Woods(root, materials);
-        Brambles(root, materials, field);
         StageSky.Sun(root, StageSky.Haze);
         var rig = CameraRig(battle, root);
         return [rig, root];
@@ -81,6 +76,7 @@ public static class WoodsThicketScene
         weather.WeatherSetting = StageWeather.Sunny();
         weather.ColorTexture = GroundColour();
         weather.PerformanceTuningService = battle.PerformanceTuningService;
+        weather.WeatherEffectsService = battle.WeatherEffectsService;
     }
 
     private static Texture2D GroundColour()
@@ -141,32 +137,6 @@ public static class WoodsThicketScene
         var angle = random.NextSingle() * MathF.Tau;
         var radius = inner + (outer - inner) * MathF.Sqrt(random.NextSingle());
         return new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius * 0.8f);
-    }
-
-    // A tangle of bramble over every cell of each obstacle the battle walks round.
-    private static void Brambles(
-        SceneObject root,
-        ModelMaterials materials,
-        BattlefieldDefinition field
-    )
-    {
-        var holder = new SceneObject("Brambles", root);
-        var bramble = Woodland.Bramble(3);
-        var seed = 0;
-        foreach (var obstacle in field.Obstacles)
-        {
-            for (var x = obstacle.X; x < obstacle.X + obstacle.Width; x++)
-            {
-                for (var y = obstacle.Y; y < obstacle.Y + obstacle.Length; y++)
-                    materials.Place(
-                        bramble,
-                        new Vector3(x + 0.5f, 0, y + 0.5f),
-                        seed++ * 67,
-                        1.1f,
-                        holder
-                    );
-            }
-        }
     }
 
     private static SceneObject CameraRig(BattleInstaller battle, SceneObject root)

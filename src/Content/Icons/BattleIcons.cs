@@ -36,7 +36,7 @@ public static class BattleIcons
     /// <summary>Every battle picture, for the kit's atlas.</summary>
     public static IReadOnlyList<Picture> All => [.. Units, .. Marks];
 
-    /// <summary>The units' faces, each named after its zone type.</summary>
+    /// <summary>The units' faces and the abilities' signs, each named after its zone type.</summary>
     public static IReadOnlyList<Picture> Units { get; } =
     [
         Icon(
@@ -122,6 +122,48 @@ public static class BattleIcons
                 c.Circle(19, 27, 2, Ink, Ink, 0);
                 c.Circle(29, 27, 2, Ink, Ink, 0);
                 c.Shape("M15 12 Q19 9 24 9", default, Shine, 2.2f);
+            }
+        ),
+        Icon(
+            Key.Firestorm,
+            c =>
+            {
+                // A ball of burning pitch falling from the top right, flames streaming behind it.
+                c.Shape(
+                    "M42 4 Q36 16 30 18 Q40 20 34 30 L26 30 Q30 22 24 22 Q34 12 42 4 Z",
+                    Palette.Butter,
+                    Ink,
+                    Thin
+                );
+                c.Shape(
+                    "M38 8 Q26 14 22 20 Q30 20 26 26 Q18 24 18 30 Q12 26 16 18 Q26 10 38 8 Z",
+                    Palette.Poppy,
+                    Ink,
+                    Thin
+                );
+                c.Circle(18, 32, 10, Palette.DarkWood, Ink, Line);
+                c.Shape("M12 28 Q16 23 22 24", default, Palette.Butter, 2.4f);
+                c.Shape("M6 44 Q18 38 30 44", default, Palette.Poppy, 3);
+            }
+        ),
+        Icon(
+            Key.Mend,
+            c =>
+            {
+                // A green heart with a white cross: the healers' blessing.
+                c.Shape(
+                    "M24 42 Q6 30 6 18 Q6 8 15 8 Q21 8 24 14 Q27 8 33 8 Q42 8 42 18 Q42 30 24 42 Z",
+                    Palette.Grass,
+                    Ink,
+                    Line
+                );
+                c.Shape(
+                    "M21 16 L27 16 L27 21 L32 21 L32 27 L27 27 L27 32 L21 32 L21 27 L16 27 L16 21 L21 21 Z",
+                    Palette.Snow,
+                    Ink,
+                    Thin
+                );
+                c.Shape("M11 16 Q12 11 17 11", default, Shine, 2.2f);
             }
         ),
     ];

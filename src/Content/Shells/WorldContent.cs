@@ -50,6 +50,7 @@ public static class WorldContent
             ),
             .. CropCatalogue.Register(materials, added.Crops),
             .. Screens.Battle.UnitConfigCatalogue.Register(),
+            .. Screens.Battle.AbilityConfigCatalogue.Register(),
             .. IconCatalogue.Register(iconScale, added.Icons),
         ];
     }

@@ -28,6 +28,7 @@ public static partial class ZoneTypeCatalogue
         .. Characters(),
         .. NpcDialogs(),
         .. Squads(),
+        .. BattleAbilities(),
         .. Obstacles(),
         .. CharacterActions(),
         .. QuestActions(),
@@ -166,6 +167,9 @@ public static partial class ZoneTypeCatalogue
             Type(Key.BAC_EN_GoblinArchers, ZoneArchetype.Squad, Group.Unit),
             Type(Key.Wolves, ZoneArchetype.Squad, Group.Unit),
         ];
+
+    private static IEnumerable<ZoneTypeEntry> BattleAbilities() =>
+        [Type(Key.Firestorm, Group.BattleAbility), Type(Key.Mend, Group.BattleAbility)];
 
     private static IEnumerable<ZoneTypeEntry> Obstacles() =>
         [

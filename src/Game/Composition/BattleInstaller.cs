@@ -148,6 +148,9 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IPerformanceTuningService))]
     public PerformanceTuningService PerformanceTuningService = null!;
 
+    /// <summary>The island's weather, stopped over the battlefield; bound under no interface.</summary>
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = null!;
+
     [BindInterface(typeof(ILoadingScreenService))]
     public LoadingScreenService LoadingScreenService = null!;
 

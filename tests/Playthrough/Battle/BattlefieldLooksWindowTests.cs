@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
@@ -15,12 +16,18 @@ namespace Brindor.Playthrough.Battle;
 
 /// <summary>
 /// The wolves' battlefield in a real window at the smallest size and at full HD: the thicket with the squads on the
-/// grid while they are placed, and the fight itself with its units running, striking and shooting.
+/// grid while they are placed, each sign marked with its unit type, and the fight itself with its units running, striking and shooting.
+/// The firestorm too: the halted, darkened field with its target ring over the wolves, then the pitch falling on
+/// them once the ring is tapped.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BattlefieldLooksWindowTests
 {
     private const string Title = "Brindor battlefield";
+    private const string AimingTitle = "Brindor firestorm";
+
+    // Frames into the pitch's fall, while it is still in the air.
+    private const int FallFrames = 8;
 
     // Enough of the fight for the armies to meet.
     private const int FightFrames = 240;
@@ -38,53 +45,81 @@ public sealed class BattlefieldLooksWindowTests
             Title,
             looks =>
             {
-                looks.Visit(ShippedIds.Woods);
-                looks.Hand.TapWorld(
-                    game => game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.Encounter),
-                    "the wolves"
-                );
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<EncounterOverviewDialogView>()
-                            ?.StartBattleButton?.SceneObject.GetRect(),
-                    "the battle's start"
-                );
-                looks.Loop.WaitUntil(
-                    _ =>
-                        Finding.Shown<BattleSetupPanelPresenter>() is { UnitCards.Count: > 0 }
-                        && BattleSceneLookup.Find<BattleMoveInteractionController>()
-                            is { Enabled: true }
-                        && BattleSceneLookup.Find<BattleCameraController>()
-                            is { IsInTransition: false },
-                    "the set-up after the camera's flight"
-                );
-                foreach (var unit in (ReadOnlySpan<Key>)[Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers])
-                    looks.Hand.Tap(
-                        () =>
-                            Finding
-                                .Shown<BattleSetupPanelPresenter>()
-                                ?.UnitCards[unit]
-                                .SceneObject.GetRect(),
-                        $"the {unit} card"
-                    );
+                WolvesWindow.Enter(looks);
+                WolvesWindow.Place(looks, [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers]);
                 looks.Loop.WaitUntil(
                     _ => BattleSceneLookup.Find<UnitPresenter>() is { SquadViews.Count: >= 2 },
                     "the squads' views"
                 );
-                looks.Picture<GameUiView>("battle-placing");
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<BattleSetupPanelPresenter>()
-                            ?.StartBattleButton?.SceneObject.GetRect(),
-                    "the fight's start"
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup
+                            .Find<UnitPresenter>()!
+                            .SquadViews.Values.All(squad =>
+                                squad.squadInfoIndicatorView?.unitTypeIcon?.Sprite is not null
+                            ),
+                    "every squad's sign to show its unit type's mark"
                 );
+                looks.Picture<GameUiView>("battle-placing");
+                WolvesWindow.Fight(looks);
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<BattleUiPanelPresenter>() is not null,
                     "the fight's HUD"
                 );
                 looks.Picture<GameUiView>("battle-fight", FightFrames);
             }
+        );
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    public void The_firestorm_is_aimed_over_the_darkened_field_and_falls_on_the_wolves(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            AimingTitle,
+            looks =>
+            {
+                WolvesWindow.Enter(looks);
+                WolvesWindow.Place(looks, [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers]);
+                WolvesWindow.Fight(looks);
+                looks.Loop.WaitUntil(
+                    _ =>
+                        Finding.Shown<AbilityPresenter>()
+                            is { AbilityWidgets: [{ IsReady: true }, ..] },
+                    "the firestorm to be ready"
+                );
+                looks.Hand.Tap(
+                    () =>
+                        Finding.Shown<AbilityPresenter>()?.AbilityWidgets[0].SceneObject.GetRect(),
+                    "the firestorm"
+                );
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup.Find<BattleAbilityPresenter>()
+                            is { IsLookingForPosition: true },
+                    "the firestorm to be aimed"
+                );
+                looks.Picture<GameUiView>("battle-aiming");
+                var ring = looks.Loop.Read(_ =>
+                {
+                    var camera = BattleSceneLookup.Find<BattleCameraController>()!.Camera!;
+                    var marker = BattleSceneLookup.Find<BattleAbilityPresenter>()!.marker!;
+                    var point = camera.WorldToScreenPoint(marker.Transform.Position);
+                    return new Vector2(point.X, point.Y);
+                });
+                looks.Hand.TapAt(ring);
+                looks.Loop.WaitUntil(
+                    _ =>
+                        BattleSceneLookup.Find<BattleAbilityPresenter>()
+                            is { IsLookingForPosition: false },
+                    "the firestorm to fall"
+                );
+                looks.Picture<GameUiView>("battle-firestorm", FallFrames);
+            },
+            new SettledIslander(3, 100, 10)
         );
 }

@@ -4,6 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
 using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Obstacles;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
@@ -24,7 +25,7 @@ namespace Brindor.Playthrough.Battle;
 
 /// <summary>
 /// The wolves' battle as a player fights it, by pointer alone: the battlefield loads with the camera flying in from
-/// the wolves, squads go on the field by a card's tap and a card's drag, a squad dropped on another goes back, the
+/// the wolves and the brambles on their cells, squads go on the field by a card's tap and a card's drag, a squad dropped on another goes back, the
 /// wheel zooms and a drag pans, both waves are fought on screen, and the island comes back with the losses booked.
 /// </summary>
 [Collection(EngineStatics.Name)]
@@ -55,6 +56,23 @@ public sealed class WolvesBattleTests
         );
         var presenter = BattleSceneLookup.Find<UnitPresenter>()!;
         Assert.Equal(battle.GetEnemyUnits().Count, presenter.SquadViews.Count);
+        // The brambles stand where the battle walks round them, each over its own cells.
+        var obstacles = BattleSceneLookup.Find<ObstaclePresenter>()!;
+        player.WaitUntil(
+            () =>
+                obstacles.Views.Count == battle.GetObstacles().Count
+                && obstacles.Views.All(view => view.HasGraphic),
+            "the brambles on the field"
+        );
+        Assert.All(
+            obstacles.Views,
+            view =>
+                Assert.True(
+                    Vector3.Distance(view.graphicTransform!.Position, view.Obstacle!.CenterPosition)
+                        < 0.01f,
+                    $"brambles at {view.graphicTransform.Position}, not over {view.Obstacle.CenterPosition}"
+                )
+        );
 
         // A tap on the swordsmen's card puts them on the field; a drag of the archers' card puts them where it ends.
         player.Tap(panel.UnitCards[Key.BAC_PL_Swordsmen].SceneObject.GetRect());

@@ -21,7 +21,8 @@ public static class LooksWindow
         int height,
         string title,
         Action<ScreenLooks> look,
-        Backend.Design.IZoneDesign? design = null
+        Backend.Design.IZoneDesign? design = null,
+        bool uncapped = false
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -35,7 +36,8 @@ public static class LooksWindow
                 look(looks);
                 return looks.Faults;
             },
-            design
+            design,
+            uncapped
         );
     }
 
@@ -44,7 +46,8 @@ public static class LooksWindow
         int height,
         string title,
         Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look,
-        Backend.Design.IZoneDesign? design = null
+        Backend.Design.IZoneDesign? design = null,
+        bool uncapped = false
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -60,7 +63,8 @@ public static class LooksWindow
                     Width = width,
                     Height = height,
                 },
-                () => WindowGame.Start(design)
+                () => WindowGame.Start(design),
+                uncapped
             );
             game = loop.Scene;
             var window = screen.WaitForWindow(title);

@@ -1,5 +1,6 @@
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Units;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Battle.Shipped.Abilities;
 
@@ -10,14 +11,15 @@ internal static class Firestorm
 
     public static ShippedAbility Ability { get; } =
         new(
+            Key.Firestorm,
             new AbilityConfig
             {
                 Name = AbilityHelpers.GetAbilityKey(Id),
                 AbilityDefinition = new AbilityDefinition(Id)
                 {
                     Name = Id,
-                    InitialCooldown = 10,
-                    Cooldown = 30,
+                    InitialCooldown = 3,
+                    Cooldown = 20,
                     Radius = 2,
                     UsagesPerBattle = 2,
                     EffectDefinitions =
@@ -25,11 +27,11 @@ internal static class Firestorm
                         new AbilityEffectDefinition
                         {
                             EffectType = AbilityEffectType.DirectDamage,
-                            MinValue = 30,
-                            MaxValue = 45,
+                            MinValue = 60,
+                            MaxValue = 80,
                         },
                     ],
-                    AbilityIcon = "Battle/Abilities/Firestorm",
+                    AbilityIcon = Id,
                 },
             },
             new AbilityViewDefinition
@@ -37,7 +39,6 @@ internal static class Firestorm
                 Name = AbilityHelpers.GetAbilityKey(Id),
                 MarkerSprite = "Battle/Markers/Target",
                 MarkerColor = 0xFF6633FF,
-                Effect = "Battle/Effects/Fire",
                 ProjectileReference = "Battle/Projectiles/Pitch",
                 ProjectileSpeed = 12,
                 ProjectileAngle = 20,

@@ -1,5 +1,6 @@
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Units;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Battle.Shipped.Abilities;
 
@@ -10,6 +11,7 @@ internal static class Mend
 
     public static ShippedAbility Ability { get; } =
         new(
+            Key.Mend,
             new AbilityConfig
             {
                 Name = AbilityHelpers.GetAbilityKey(Id),
@@ -30,7 +32,7 @@ internal static class Mend
                             MaxValue = 50,
                         },
                     ],
-                    AbilityIcon = "Battle/Abilities/Mend",
+                    AbilityIcon = Id,
                 },
             },
             new AbilityViewDefinition
@@ -38,7 +40,6 @@ internal static class Mend
                 Name = AbilityHelpers.GetAbilityKey(Id),
                 MarkerSprite = "Battle/Markers/Circle",
                 MarkerColor = 0x66FF99FF,
-                Effect = "Battle/Effects/Glow",
             }
         );
 }

@@ -16,6 +16,13 @@ public static class Projectiles
     public const string ArrowKey = "Battle/Projectiles/Arrow";
     public const string GoblinArrowKey = "Battle/Projectiles/GoblinArrow";
 
+    /// <summary>The firestorm's ball of burning pitch.</summary>
+    public const string PitchKey = "Battle/Projectiles/Pitch";
+
+    private const float PitchRadius = 0.35f;
+    private const float PitchTrailWidth = 0.5f;
+    private static readonly Vector4 Flame = new(1, 0.55f, 0.12f, 1);
+
     private const float Length = 0.7f;
     private const float TrailSeconds = 0.25f;
     private const float TrailWidth = 0.08f;
@@ -26,6 +33,28 @@ public static class Projectiles
         ArgumentNullException.ThrowIfNull(materials);
         foreach (var key in (ReadOnlySpan<string>)[ArrowKey, GoblinArrowKey])
             ContentCatalogue.Register(key, new SceneTemplate(key, () => Build(key, materials)));
+        ContentCatalogue.Register(PitchKey, new SceneTemplate(PitchKey, () => Pitch(materials)));
+    }
+
+    /// <summary>A lump of dark pitch wrapped in flame, streaming a wide orange trail as it falls.</summary>
+    public static SceneObject Pitch(ModelMaterials materials)
+    {
+        ArgumentNullException.ThrowIfNull(materials);
+        var ball = materials.Shared(
+            (typeof(Projectiles), PitchKey),
+            _ =>
+                new ModelKit(1, 0)
+                    .Head(Vector3.Zero, PitchRadius, Flame)
+                    .Head(new Vector3(0, 0, -0.12f), PitchRadius * 0.85f, Palette.DarkWood)
+                    .Build("Burning pitch")
+        );
+        var root = new SceneObject(ball.Name);
+        materials.Show(root, ball, castShadows: false);
+        var trail = root.AddComponent<TrailRenderer>();
+        (trail.Time, trail.StartWidth, trail.EndWidth) = (TrailSeconds * 2, PitchTrailWidth, 0);
+        trail.StartColor = Flame with { W = 0.85f };
+        trail.EndColor = new Vector4(1, 0.9f, 0.4f, 0);
+        return root;
     }
 
     /// <summary>A new arrow of the <paramref name="key"/>, with its trail.</summary>

@@ -29,6 +29,9 @@ internal static class BattlePanelScreens
     private const int Abilities = 3;
     private const float AbilitySize = 150;
 
+    // The ability's icon fills most of its round button.
+    private const float IconShare = 0.6f;
+
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         UseTemplate(inject, screens.BattleSetupPanelUi, KeyPrefix, () => Setup(kit));
@@ -254,8 +257,11 @@ internal static class BattlePanelScreens
         button.OnClick.RemoveAllListeners();
         SceneObject.DestroyImmediate(button.SceneObject.FindChild("Caption"));
         widget.Button = button;
-        widget.AbilityIcon = kit.Icon(button.SceneObject, BattleIcons.Army, AbilitySize * 0.6f);
-        widget.IconLookup = icon => kit.Icons.Sprites.GetValueOrDefault(icon);
+        widget.AbilityIcon = Panels.PanelParts.ZoneIcon(
+            button.SceneObject,
+            "Icon",
+            AbilitySize * IconShare
+        );
         var circle = UiObjects.CreateRect("Cooldown", button.SceneObject, Vector2.Zero);
         circle.Stretch();
         var fill = circle.SceneObject.AddComponent<Image>();

@@ -11,6 +11,10 @@ namespace Brindor.Design.Shipped.Progression;
 /// <remarks>Every type that opens by level, quest or skill brings its unlock with its declaration.</remarks>
 internal static class Unlocks
 {
+    public const int FirestormLevel = 3;
+
+    public const int MendLevel = 6;
+
     /// <summary>Every level from 2 opens something new for the level-up screen to show.</summary>
     public static IReadOnlyList<ZoneUnlockConfig> Types { get; } =
     [
@@ -18,6 +22,9 @@ internal static class Unlocks
         .. ShippedEntities.All.Unlocks(),
         .. ShippedEntities.All.ResourceFactoryUnlocks(),
         .. ShippedEntities.All.BuildingUnlocks(),
+        // The battle's abilities: a firestorm on the enemy from the first fights, the healers' blessing later.
+        AtLevel(Key.Firestorm, FirestormLevel),
+        AtLevel(Key.Mend, MendLevel),
     ];
 
     /// <summary>The boat is mended by the planks quest; the hills are found once the wolves are gone.</summary>

@@ -56,7 +56,7 @@ public sealed class AbilityPresenter : GameUiView
             widget.OnClickCallback = OnWidgetClicked;
             widget.OnCancelCallback = OnWidgetCanceled;
             var id = ability.GetHashCode();
-            widget.SetData(ability.ZoneType, id, ability.AbilityIcon);
+            widget.SetData(ability.ZoneType, id);
             _abilityToWidgetMapping[id] = widget;
         }
     }

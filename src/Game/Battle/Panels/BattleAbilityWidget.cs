@@ -2,6 +2,7 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.ZoneImages;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Battle.Panels;
@@ -24,7 +25,8 @@ public sealed class BattleAbilityWidget : Component
 
     public Button? Button { get; set; }
 
-    public Image? AbilityIcon { get; set; }
+    /// <summary>The icon of the ability's zone type.</summary>
+    public ZoneTypeImage? AbilityIcon { get; set; }
 
     /// <summary>Fills round as the cooldown runs out.</summary>
     public Image? CooldownCircle { get; set; }
@@ -36,9 +38,6 @@ public sealed class BattleAbilityWidget : Component
 
     /// <summary>Shown while the ability is selected: a tap cancels it.</summary>
     public SceneObject? CancelMark { get; set; }
-
-    /// <summary>The picture of an ability by its icon name.</summary>
-    public Func<string, Sprite?> IconLookup { get; set; } = _ => null;
 
     /// <summary>0 for an empty slot.</summary>
     public int AbilityId { get; private set; }
@@ -53,12 +52,12 @@ public sealed class BattleAbilityWidget : Component
 
     public Key GetZoneType() => _zoneType;
 
-    public void SetData(Key zoneType, int abilityId, string abilityIcon)
+    public void SetData(Key zoneType, int abilityId)
     {
         SetEmpty(false);
         _zoneType = zoneType;
         AbilityId = abilityId;
-        AbilityIcon?.Sprite = IconLookup(abilityIcon);
+        AbilityIcon?.ZoneType = zoneType;
     }
 
     public void SetEmpty(bool empty)

@@ -1,9 +1,12 @@
 using System.Globalization;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
+using Brindor.Battle.Simulation;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Routines;
 using Brindor.Engine.UI;
+using Brindor.Entities;
+using Brindor.Entities.Queries;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -38,9 +41,32 @@ public sealed class BattleUiPanelPresenter : GameUiView
             update => BattleTimerText?.SetTime(update.RemainingTime),
             this
         );
-        BattleTimerText?.SetTime(BattleDataProvider.GetBattleTime());
+        BattleTimerText?.SetTime(RemainingTime());
         WaveBanner?.SetActive(false);
         StartWaveAnimation();
+    }
+
+    // The fight's own clock when one runs, so the HUD back from a pause or an aimed ability keeps the time left;
+    // the battle's whole time before the fight starts.
+    private float RemainingTime()
+    {
+        EntityStore store;
+        try
+        {
+            store = BattleHelpers.EntityStore;
+        }
+        catch (InvalidOperationException)
+        {
+            return BattleDataProvider.GetBattleTime();
+        }
+        var clocks = store
+            .Query()
+            .With<Brindor.Battle.Simulation.Battle>()
+            .With<Countdown>()
+            .ToEntityArray();
+        return clocks.Length > 0
+            ? store.Get<Countdown>(clocks[0]).RemainingTime
+            : BattleDataProvider.GetBattleTime();
     }
 
     protected override void OnClosingView()

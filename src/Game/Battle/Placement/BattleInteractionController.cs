@@ -117,7 +117,8 @@ public class BattleInteractionController : Component
             ? hit.Point
             : Vector3.Zero;
 
-    protected static List<Finger> ActiveFingers()
+    /// <summary>The fingers down this frame, or lifted in it.</summary>
+    public static List<Finger> ActiveFingers()
     {
         var fingers = new List<Finger>();
         if (CustomTouch.Instance is not { } touch)

@@ -34,6 +34,7 @@ internal static class BattleWiring
             WorldAssetService = main.WorldAssetService,
             GameWorldSceneService = main.GameWorldSceneService,
             PerformanceTuningService = main.PerformanceTuningService,
+            WeatherEffectsService = main.WeatherEffectsService,
             LoadingScreenService = main.LoadingScreenService,
             AudioService = main.AudioService,
             AudioAssetCatalogue = main.AudioAssetCatalogue,

@@ -9,7 +9,8 @@ namespace Brindor.Game.Scenery.Weather;
 
 /// <summary>
 /// Sits on a battlefield's ground: shows the battle's own weather tinted by the battlefield's colour picture,
-/// and shows or hides the scene's grass with the quality level.
+/// and shows or hides the scene's grass with the quality level. The island's falling weather stops while it is on,
+/// so only the battle's own weather shows over the field.
 /// </summary>
 public class BattlefieldWeather : Component
 {
@@ -22,6 +23,9 @@ public class BattlefieldWeather : Component
     public Texture2D? ColorTexture { get; set; }
 
     public PerformanceTuningService? PerformanceTuningService { get; set; }
+
+    /// <summary>The island's weather, whose particles would otherwise follow the camera onto the field.</summary>
+    public IWeatherEffectsService? WeatherEffectsService { get; set; }
 
     /// <summary>Every grass renderer and view of the scene, inactive ones too.</summary>
     public IReadOnlyList<Component> MicroVegetation
@@ -49,6 +53,8 @@ public class BattlefieldWeather : Component
             tuning.OnPerformanceLevelChanged += OnPerformanceLevelChanged;
             tuning.ApplyCurrentPerformanceLevel();
         }
+        if (EngineTime.IsPlaying)
+            WeatherEffectsService?.SetParticleSystemVisibility(false);
         ApplySettings();
     }
 
@@ -57,6 +63,8 @@ public class BattlefieldWeather : Component
         WeatherEffectUtils.ApplyDefaultTerrainColorTexture();
         if (EngineTime.IsPlaying && PerformanceTuningService is { } tuning)
             tuning.OnPerformanceLevelChanged -= OnPerformanceLevelChanged;
+        if (EngineTime.IsPlaying)
+            WeatherEffectsService?.SetParticleSystemVisibility(true);
     }
 
     private void ApplySettings()

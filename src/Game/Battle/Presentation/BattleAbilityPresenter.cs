@@ -1,0 +1,207 @@
+using System.Collections;
+using System.Drawing;
+using System.Numerics;
+using Brindor.Battle.Definitions;
+using Brindor.Battle.Messages;
+using Brindor.Battle.Simulation;
+using Brindor.Battle.Units;
+using Brindor.Core.Utilities.Effects;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering.Sprites;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Input;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Game.Battle.Presentation;
+
+/// <summary>
+/// Aims the ability picked on the bar: its marker starts over the side it is meant for, follows the finger over
+/// the field, and on release casts the ability there when it would reach someone; otherwise it stays aimed.
+/// The shipped abilities show themselves by what they drop on the field, so no extra effect is spawned here.
+/// </summary>
+public sealed class BattleAbilityPresenter : Component
+{
+    /// <summary>The marker lies just above the ground, so it never flickers with it.</summary>
+    public const float MarkerPosY = 0.001f;
+
+    public SpriteRenderer? marker;
+    public IAbilityDataProvider? abilityDataProvider;
+    public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    public IMessageHubService? messageHubService;
+    public UnitPresenter? unitPresenter;
+
+    /// <summary>The marker pictures by the names the abilities' looks give.</summary>
+    public IReadOnlyDictionary<string, Sprite> markerSprites { get; set; } =
+        new Dictionary<string, Sprite>();
+
+    private bool lookingForPosition;
+    private AbilityDefinition? selectedAbility;
+    private Key selectedAbilityZoneType;
+    private Vector3 startingPosition;
+    private Vector3 selectedPosition;
+    private bool _heldLastFrame;
+
+    /// <summary>Whether an ability is being aimed.</summary>
+    public bool IsLookingForPosition => lookingForPosition;
+
+    public Vector3 SelectedPosition => selectedPosition;
+
+    protected override void OnEnable()
+    {
+        StopSelectionMode();
+        messageHubService?.Subscribe<BattleSimulationMessages.AbilitySelected>(
+            OnAbilitySelected,
+            this
+        );
+        messageHubService?.Subscribe<BattleSimulationMessages.AbilityCanceled>(
+            _ => StopSelectionMode(),
+            this
+        );
+    }
+
+    protected override void OnDisable() => messageHubService?.UnsubscribeAll(this);
+
+    private void StopSelectionMode()
+    {
+        lookingForPosition = false;
+        _heldLastFrame = false;
+        marker?.SceneObject.SetActive(false);
+        selectedAbility = null;
+        selectedPosition = Vector3.Zero;
+    }
+
+    private void OnAbilitySelected(BattleSimulationMessages.AbilitySelected message)
+    {
+        if (abilityDataProvider?.GetAbility(message.AbilityId) is not { } ability)
+            return;
+        selectedAbility = ability;
+        selectedAbilityZoneType = message.ZoneType;
+        var look = abilityViewDefinitionProvider?.GetAbilityViewDefinitionByName(ability.Name!);
+        var centre = UnitHelpers.GetFirstSquadCenterForTeam(
+            ability.Friendly ? BattleTeam.TeamA : BattleTeam.TeamB
+        );
+        startingPosition = new Vector3(centre.X, MarkerPosY, centre.Z);
+        selectedPosition = startingPosition;
+        if (marker is not null)
+        {
+            if (look is not null)
+            {
+                marker.Sprite = markerSprites.GetValueOrDefault(look.MarkerSprite);
+                marker.Color = FromRgba(look.MarkerColor);
+            }
+            marker.Transform.Position = startingPosition;
+            marker.Transform.LocalScale = new Vector3(2 * ability.Radius, 2 * ability.Radius, 1);
+            marker.SceneObject.SetActive(true);
+        }
+        lookingForPosition = true;
+        _heldLastFrame = false;
+        StartRoutine(AnnounceStart(ability));
+    }
+
+    // After the frame's own work, so the unit presenter shows the reach before the first touch.
+    private IEnumerator AnnounceStart(AbilityDefinition ability)
+    {
+        yield return null;
+        if (ReferenceEquals(selectedAbility, ability))
+            messageHubService?.Publish(
+                new BattleSimulationMessages.AbilityTargetMoved(
+                    ability,
+                    startingPosition,
+                    startingPosition
+                )
+            );
+    }
+
+    protected override void Update()
+    {
+        if (!lookingForPosition || selectedAbility is not { } ability)
+            return;
+        var fingers = Placement.BattleInteractionController.ActiveFingers();
+        if (fingers.Count != 1)
+        {
+            _heldLastFrame = false;
+            return;
+        }
+        var finger = fingers[0];
+        if (finger.StartedOverAnyGui)
+            return;
+        if (finger.Set)
+        {
+            if (battlefieldSceneDataProvider?.BattleCameraController?.Camera is not { } camera)
+                return;
+            var ground = InteractionHelper.GetGroundPositionAtScreenPosition(
+                new Vector3(finger.ScreenPosition, 0),
+                camera
+            );
+            selectedPosition = ground;
+            marker?.Transform.Position = new Vector3(ground.X, MarkerPosY, ground.Z);
+            if (finger.Down)
+                startingPosition = selectedPosition;
+            messageHubService?.Publish(
+                new BattleSimulationMessages.AbilityTargetMoved(
+                    ability,
+                    startingPosition,
+                    selectedPosition
+                )
+            );
+            _heldLastFrame = true;
+            return;
+        }
+        if (!finger.Up || !_heldLastFrame)
+            return;
+        _heldLastFrame = false;
+        if (CheckTriggerCondition(ability))
+        {
+            TriggerAbility();
+            return;
+        }
+        startingPosition = selectedPosition;
+        messageHubService?.Publish(
+            new BattleSimulationMessages.AbilityTargetMoved(
+                ability,
+                selectedPosition,
+                selectedPosition
+            )
+        );
+    }
+
+    /// <summary>A damage or heal reaches someone in the marker; a spawned squad has room to stand.</summary>
+    private bool CheckTriggerCondition(AbilityDefinition ability)
+    {
+        if (
+            (
+                ability.HasEffect<DirectDamageAbilityEffect>()
+                || ability.HasEffect<DirectHealAbilityEffect>()
+            )
+            && unitPresenter?.IsAnyUnitHighlighted() != true
+        )
+            return false;
+        return !ability.HasEffect<SpawnUnitAbilityEffect>()
+            || unitPresenter?.HasTemporaryUnitValidPosition() == true;
+    }
+
+    /// <summary>Casts the aimed ability where the marker lies.</summary>
+    public void TriggerAbility()
+    {
+        if (selectedAbility is not { } ability)
+            return;
+        if (marker is not null)
+            selectedPosition = marker.Transform.Position;
+        BattleHelpers.CreateAbilityEntity(ability, selectedPosition);
+        messageHubService?.Publish(
+            new BattleSimulationMessages.AbilityTriggered(ability, selectedAbilityZoneType)
+        );
+        StopSelectionMode();
+    }
+
+    private static Color FromRgba(uint rgba) =>
+        Color.FromArgb(
+            (int)(rgba & 0xFF),
+            (int)(rgba >> 24),
+            (int)((rgba >> 16) & 0xFF),
+            (int)((rgba >> 8) & 0xFF)
+        );
+}
