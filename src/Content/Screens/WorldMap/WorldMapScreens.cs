@@ -38,8 +38,8 @@ public static class WorldMapScreens
     // badges above and below.
     private const float PictureRise = 55;
     private const float TimeLeftDrop = -45;
-    private const float NameDrop = -100;
-    private const float BottomBadge = -138;
+    private const float NameDrop = -90;
+    private const float BottomBadge = -128;
     private const float CardGap = 40;
     private const float ChapterDrop = 120;
 
