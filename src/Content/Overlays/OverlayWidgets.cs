@@ -86,6 +86,7 @@ public static class OverlayWidgets
         var overlays = UiObjects.CreateRect("Overlays", root, Vector2.Zero);
         overlays.Stretch();
         layer.Overlays = overlays;
+        layer.TopClearance = Brindor.Content.Screens.Hud.HudParts.TopRow;
         var signs = OverlayPictures.BuildAtlas(with.Kit.Scale);
         var templates = new SceneObject("Widget templates", root);
         foreach (var type in Enum.GetValues<GameWorldOverlayType>())

@@ -63,12 +63,14 @@ public static class Rows
             RotationType = movable ? RotationConfiguration.Quarter : RotationConfiguration.Fixed,
         };
 
-    /// <summary>A footprint the player may also store away, built again in one go when taken out.</summary>
+    /// <summary>
+    /// A footprint the player may also store away. Placing one ends the placement: a second preview straight after
+    /// would be one tap from buying another by mistake.
+    /// </summary>
     public static ZoneFootprintConfig RemovableFootprint(Key type, int width, int depth) =>
         Footprint(type, width, depth, movable: true) with
         {
             CanBeRemoved = true,
-            ConsecutiveConstruction = true,
         };
 
     /// <summary>A price that rises by a step with each one bought.</summary>

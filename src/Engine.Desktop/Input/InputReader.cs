@@ -52,7 +52,7 @@ internal static class InputReader
         }
         var mouse = mouseButtons.Position;
         var position = new Vector2(mouse.X, windowHeight - mouse.Y);
-        snapshot.SetPointer(position, down, pressed, released, Raylib.GetMouseWheelMove());
+        snapshot.SetPointer(position, down, pressed, released, mouseButtons.Wheel);
     }
 
     private static void ReadKeys(InputSnapshot snapshot)

@@ -6,7 +6,8 @@ namespace Brindor.Engine.Desktop.Input;
 /// <summary>
 /// This frame's mouse buttons: the window library's, plus the clicks it could not see because the button went
 /// down and up between two frames. Such a click is shown held for one frame and released on the next. In the
-/// frame that shows a press, the pointer stands where the button went down.
+/// frame that shows a press, the pointer stands where the button went down. The wheel counts every notch the
+/// display saw, where the window library keeps only the last one of a frame.
 /// </summary>
 internal sealed class MouseButtons : IDisposable, IPointerEventSink
 {
@@ -24,9 +25,18 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
     private readonly bool[] _clicked = new bool[Known.Length];
     private readonly PressPlaces _pressPlaces = new(Known.Length);
     private Vector2 _windowPointer;
+    private int _notches;
+    private bool _displayTurnsWheel;
+
+    // The X buttons a wheel notch comes as, and which way each turns it.
+    private const int WheelUp = 4;
+    private const int WheelDown = 5;
 
     /// <summary>This frame's pointer in top-down window pixels: where a button went down, in the frame of its press.</summary>
     public Vector2 Position { get; private set; }
+
+    /// <summary>This frame's wheel turn in notches, positive away from the player.</summary>
+    public float Wheel { get; private set; }
 
     /// <summary>Reads the buttons for the frame about to run; call once a frame, after the window polled its input.</summary>
     public void Update()
@@ -34,9 +44,12 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
         Array.Clear(_wentDown);
         Array.Clear(_clicked);
         _pressPlaces.BeginFrame(_windowPointer);
+        _notches = 0;
         _raw?.Drain(this);
         // The display reports clicks on every window; only those over this one, while it has the focus, are ours.
         var ours = Raylib.IsWindowFocused() && Raylib.IsCursorOnScreen();
+        // Once the display has shown a notch it counts them all; the library's own value could count one twice.
+        Wheel = _displayTurnsWheel ? (ours ? _notches : 0) : Raylib.GetMouseWheelMove();
         for (var i = 0; i < Known.Length; i++)
         {
             var button = Known[i].Button;
@@ -77,6 +90,13 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
 
     void IPointerEventSink.Button(int xButton, bool down)
     {
+        if (xButton is WheelUp or WheelDown)
+        {
+            _displayTurnsWheel = true;
+            if (down)
+                _notches += xButton == WheelUp ? 1 : -1;
+            return;
+        }
         var i = Array.FindIndex(Known, known => known.XButton == xButton);
         if (i < 0)
             return;

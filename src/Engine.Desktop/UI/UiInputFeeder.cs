@@ -52,7 +52,7 @@ internal sealed class UiInputFeeder
             new PointerSample(
                 new Vector2(mouse.X, windowHeight - mouse.Y),
                 buttons,
-                Raylib.GetMouseWheelMove(),
+                mouseButtons.Wheel,
                 Raylib.IsWindowFocused()
             )
         );

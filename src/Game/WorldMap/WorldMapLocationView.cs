@@ -38,6 +38,9 @@ public sealed class WorldMapLocationView : Component
 
     public SceneObject? GuidanceIndicator { get; set; }
 
+    /// <summary>Tells that a tap sails there: shown while the stage is open and the player is elsewhere.</summary>
+    public SceneObject? TravelIndicator { get; set; }
+
     public Label? TimeLeft { get; set; }
 
     /// <summary>The stage's name, hidden while it is locked.</summary>

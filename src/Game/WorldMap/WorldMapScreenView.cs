@@ -89,9 +89,13 @@ public sealed class WorldMapScreenView : GameUiView
                 location.Lock(true);
                 continue;
             }
-            location.HomeIndicator?.SetActive(stage == stageData.Location.CurrentStage);
-            location.Lock(!player.Unlocks.IsEntityUnlocked(stage));
-            location.Complete(player.Stage.IsCompleted(stage, now));
+            var here = stage == stageData.Location.CurrentStage;
+            var unlocked = player.Unlocks.IsEntityUnlocked(stage);
+            var completed = player.Stage.IsCompleted(stage, now);
+            location.HomeIndicator?.SetActive(here);
+            location.Lock(!unlocked);
+            location.Complete(completed);
+            location.TravelIndicator?.SetActive(unlocked && !completed && !here);
             location.SetProcessId(player.Stage.TryGetCompletionProcess(stage));
         }
     }

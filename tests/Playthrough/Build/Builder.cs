@@ -95,18 +95,13 @@ internal static class Builder
         return panel;
     }
 
-    /// <summary>Sets a bench down from the decorations; benches come one after another, so the next one's preview is given up.</summary>
+    /// <summary>Sets a bench down from the decorations; the build mode ends with it.</summary>
     public static EntityId PlaceBench(this HeadlessPlayer player)
     {
         var info = player.Game.Main.ZoneInfoService;
         var placing = player.Game.Main.PlaceBuildingState;
         player.TapPanelButton(player.StartPlacing(Tab.Decorations, Key.Bench), "Confirm");
         player.WaitUntil(() => info.Stage!.ZoneType.GetAll(Key.Bench).Count == 1, "the bench");
-        player.WaitUntil(
-            () => placing.SelectedObject is { EntityId.IsInvalid: true },
-            "the next bench's preview"
-        );
-        player.TapPanelButton(player.ConfirmPanel(), "Cancel");
         player.WaitUntil(() => placing.Session is null, "the build mode to end");
         return info.Stage!.ZoneType.GetAll(Key.Bench).Single();
     }

@@ -474,6 +474,34 @@ public sealed class HeadlessPlayer : Player
         }
     }
 
+    /// <summary>
+    /// Drags the view, a stretch at a time, to show the world point at <paramref name="target"/>, or as near it as
+    /// the view goes; returns where it shows.
+    /// </summary>
+    public Vector2 BringTo(Vector3 position, Vector2 target)
+    {
+        const float closeEnough = 12;
+        var reached = new Vector2(float.NaN);
+        for (var drag = 0; drag < MaxViewDrags; drag++)
+        {
+            if (GameCamera?.Camera is not { } camera)
+                break;
+            var screen = camera.WorldToScreenPoint(position);
+            var now = new Vector2(screen.X, screen.Y);
+            var away = now - target;
+            // A drag that brought it no nearer met the edge of where the view may go.
+            if (screen.Z > 0 && (away.Length() < closeEnough || Vector2.Distance(now, reached) < 1))
+                return now;
+            reached = now;
+            var stretch =
+                away.Length() > ViewDragLength ? Vector2.Normalize(away) * ViewDragLength : away;
+            var start = DragStart();
+            Drag(start, start - stretch);
+            Step(ViewSettleFrames);
+        }
+        return reached;
+    }
+
     // A player drags the view from open ground, not from a bubble or panel that would take the press.
     private Vector2 DragStart() =>
         DragStartOffsets.Select(offset => Centre + offset).FirstOrDefault(ReachesTheWorld, Centre);

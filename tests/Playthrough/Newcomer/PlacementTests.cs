@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.Views.Grid;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Build;
@@ -62,6 +63,21 @@ public sealed class PlacementTests
             $"The dragged {building} left its footprint behind"
         );
         player.TapPanelButton(panel, "Cancel");
+    }
+
+    [Fact]
+    public void A_bench_set_down_ends_the_placement_with_no_second_preview_to_buy()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 500, 0));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var placing = player.Game.Main.PlaceBuildingState;
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+
+        player.TapPanelButton(player.StartPlacing(Tab.Decorations, Key.Bench), "Confirm");
+        player.WaitUntil(() => stage.ZoneType.GetAll(Key.Bench).Count == 1, "the bench");
+        player.WaitUntil(() => placing.Session is null, "the placement to end with the bench");
+        Assert.Null(ScreenFinder.Find<ConfirmPanelView>());
+        Assert.Single(stage.ZoneType.GetAll(Key.Bench));
     }
 
     private static SceneObject Shown(IGridObject preview) =>

@@ -42,6 +42,46 @@ public sealed class ProposedPlaceTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_bench_is_proposed_where_the_character_standing_in_the_middle_of_the_view_does_not_hide_it()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(5, 2000, 50));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;
+        var middle = player.GameCamera!.BuildModeCursor;
+        player.TapGround(middle);
+        player.WaitUntil(
+            () =>
+                Vector3.Distance(character.Transform.Position with { Y = 0 }, middle with { Y = 0 })
+                < Arrived,
+            "the character to stand in the middle of the view"
+        );
+        player.Step(60);
+
+        player.StartPlacing(Tab.Decorations, Key.Bench);
+        var preview = player.Game.Main.PlaceBuildingState.SelectedObject!;
+        player.Step(30);
+        var camera = player.GameCamera!.Camera!;
+        var feet = character.Transform.Position;
+        var foot = Flat(camera.WorldToScreenPoint(feet));
+        var head = Flat(camera.WorldToScreenPoint(feet + new Vector3(0, CharacterHeight, 0)));
+        var side = MathF.Abs(
+            Flat(camera.WorldToScreenPoint(feet + new Vector3(CharacterHalfWidth, 0, 0))).X - foot.X
+        );
+        var bench = Flat(camera.WorldToScreenPoint(preview.Transform.Position));
+        Assert.False(
+            MathF.Abs(bench.X - foot.X) < side && bench.Y >= foot.Y - side && bench.Y <= head.Y,
+            $"The bench at {bench} is proposed behind the character standing from {foot} to {head}"
+        );
+        player.ThrowIfErrors();
+    }
+
+    private const float Arrived = 0.5f;
+    private const float CharacterHeight = 1.7f;
+    private const float CharacterHalfWidth = 0.3f;
+
+    private static Vector2 Flat(Vector3 screen) => new(screen.X, screen.Y);
+
     // Along the camera's look from the neighbour's middle, onto the ground it hides or the ground before it.
     private static Vector3 Behind(HeadlessPlayer player, Vector3 neighbour, float behind)
     {

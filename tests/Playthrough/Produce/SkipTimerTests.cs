@@ -113,7 +113,7 @@ public sealed class SkipTimerTests
 
     private static bool PanelShown => HeadlessPlayer.Shown<SkipTimerView>() is not null;
 
-    private static void Sow(
+    internal static void Sow(
         HeadlessPlayer player,
         FarmView farm,
         Game.World.Objects.WorldObjectComponent plot

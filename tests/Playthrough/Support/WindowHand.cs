@@ -86,6 +86,20 @@ public sealed class WindowHand(
         loop.WaitFrames(PressFrames);
     }
 
+    /// <summary>Spins the wheel over a point during one slow frame, so that every notch arrives before the next.</summary>
+    public void Spin(Vector2 at, int clicks)
+    {
+        MoveTo(at);
+        loop.WaitFrames(PressFrames);
+        var button = clicks > 0 ? "5" : "4";
+        var count = Math.Abs(clicks).ToString(CultureInfo.InvariantCulture);
+        // Sent while the window's thread is held between two frames.
+        loop.Read(_ =>
+            Tool.Run(screen.Display, "xdotool", "click", "--repeat", count, "--delay", "1", button)
+        );
+        loop.WaitFrames(PressFrames);
+    }
+
     /// <summary>Presses a key by its X name, such as "Escape" or "Return".</summary>
     public void Key(string name)
     {

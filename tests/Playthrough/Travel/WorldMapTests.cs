@@ -64,6 +64,33 @@ public sealed class WorldMapTests
         Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
     }
 
+    [Fact]
+    public void The_woods_card_says_it_sets_sail_and_does_and_the_closed_hills_card_names_itself()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var woods = ShippedDesign.Stages[1];
+
+        OpenMap(player);
+        Assert.Equal(["Brindor Island", "You are here"], ShownTexts(EntityIdConstants.HomeStage));
+        Assert.Equal(["The Whispering Woods", "Set sail"], ShownTexts(woods));
+        Assert.Equal(["The Frosted Hills", "Locked"], ShownTexts(ShippedDesign.Stages[2]));
+
+        player.Tap(Card(woods).TravelIndicator!.GetRect());
+        player.WaitUntilShown(woods);
+        OpenMap(player);
+        Assert.Equal(["The Whispering Woods", "You are here"], ShownTexts(woods));
+        Assert.Equal(["Brindor Island", "Set sail"], ShownTexts(EntityIdConstants.HomeStage));
+    }
+
+    private static string[] ShownTexts(EntityId stage) =>
+        [
+            .. Card(stage)
+                .SceneObject.GetComponentsInChildren<Label>()
+                .Where(label => label.SceneObject.ActiveInHierarchy && label.Text.Length > 0)
+                .Select(label => label.Text),
+        ];
+
     /// <summary>Drops of rain falling anywhere in the world.</summary>
     private static int RainDrops() =>
         SceneLoader

@@ -32,6 +32,7 @@ internal static class FeedingSlotInfoTemplate
     {
         var view = ScreenRoot<FeedingSlotInfoView>("FeedingSlotInfo");
         view.HeightOffset = HeightOffset;
+        view.HudClearance = Hud.HudParts.TopRow;
         var root = view.SceneObject;
         // Clear, yet it takes the press that puts the panel away.
         view.Background = Backdrop(root, Clear).SceneObject.AddComponent<Button>();

@@ -41,6 +41,7 @@ internal static class SkipTimerTemplate
         root.View = view;
         view.Panel = panel.Rect;
         view.HeightOffset = PanelHeight;
+        view.HudClearance = Hud.HudParts.TopRow;
         view.IconOf = IconsOf(kit);
         view.ZoneTypeNameText = kit.Title(panel, string.Empty);
         view.ZoneTypeNameText.FontSize = Theme.Theme.TitleSize * 0.75f;

@@ -28,10 +28,18 @@ public static class WorldMapScreens
     private static readonly Vector2 PanelSize = new(1500, 900);
     private static readonly Vector2 PageSize = new(1300, 480);
     private static readonly Vector2 CardSize = new(400, 420);
+    private static readonly float TopBadge = CardSize.Y / 2 - 16;
     private static readonly Vector2 BadgeSize = new(300, 64);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
     private static readonly Vector2 PopupSize = new(1000, 560);
-    private const float PictureSize = 190;
+    private const float PictureSize = 150;
+
+    // Heights on a card from its middle: the picture, the time left and the name under it, the top edges of the
+    // badges above and below.
+    private const float PictureRise = 55;
+    private const float TimeLeftDrop = -45;
+    private const float NameDrop = -90;
+    private const float BottomBadge = -128;
     private const float CardGap = 40;
     private const float ChapterDrop = 120;
 
@@ -140,23 +148,8 @@ public static class WorldMapScreens
         location.Button = button;
 
         var picture = kit.Icon(card.SceneObject, icon, PictureSize).SceneObject.GetRect();
-        picture.AnchoredPosition = new Vector2(0, 25);
-        var name = Text(
-            card.SceneObject,
-            "Name",
-            nameKey,
-            new Vector2(CardSize.X - 40, 60),
-            Theme.Theme.BodySize,
-            Theme.Theme.TitleFace
-        );
-        name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -110);
-        // A long place name shrinks onto one line rather than wrap out of the card.
-        var nameLabel = name.SceneObject.GetComponent<Label>()!;
-        nameLabel.Wrap = false;
-        nameLabel.AutoSize = true;
-        nameLabel.MaxFontSize = Theme.Theme.BodySize;
-        nameLabel.MinFontSize = Theme.Theme.BodySize / 2;
-        location.NameLabel = name.SceneObject;
+        picture.AnchoredPosition = new Vector2(0, PictureRise);
+        location.NameLabel = PlaceName(card.SceneObject, nameKey);
 
         location.HomeIndicator = Badge(
             kit,
@@ -164,7 +157,7 @@ public static class WorldMapScreens
             "Here",
             WorldMapTexts.Here,
             ButtonStyle.Green,
-            CardSize.Y / 2 - 24
+            TopBadge
         );
         location.GuidanceIndicator = Badge(
             kit,
@@ -172,23 +165,31 @@ public static class WorldMapScreens
             "Guided",
             WorldMapTexts.Guided,
             ButtonStyle.Gold,
-            CardSize.Y / 2 - 24
+            TopBadge
         );
-        location.LockedIcon = Badge(
-            kit,
-            card.SceneObject,
-            "Locked",
-            WorldMapTexts.Locked,
-            ButtonStyle.Gold,
-            -110
-        );
+        // A closed place still says which it is; only the badge beneath tells it is closed.
+        var locked = UiObjects.CreateRect("Locked", card.SceneObject, CardSize).SceneObject;
+        PlaceName(locked, nameKey);
+        Badge(kit, locked, "Badge", WorldMapTexts.Locked, ButtonStyle.Gold, BottomBadge)
+            .SetActive(true);
+        locked.SetActive(false);
+        location.LockedIcon = locked;
         location.CompleteIcon = Badge(
             kit,
             card.SceneObject,
             "Completed",
             WorldMapTexts.Completed,
             ButtonStyle.Green,
-            -160
+            BottomBadge
+        );
+        // The whole card sails there; the sign says so where a button would stand.
+        location.TravelIndicator = Badge(
+            kit,
+            card.SceneObject,
+            "Travel",
+            WorldMapTexts.Travel,
+            ButtonStyle.Green,
+            BottomBadge
         );
 
         // The time left is written by the view, not translated.
@@ -201,9 +202,29 @@ public static class WorldMapScreens
         );
         var timeLabel = time.SceneObject.GetComponent<Label>()!;
         SceneObject.DestroyImmediate(time);
-        timeLabel.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -160);
+        timeLabel.SceneObject.GetRect().AnchoredPosition = new Vector2(0, TimeLeftDrop);
         location.TimeLeft = timeLabel;
         return location;
+    }
+
+    // A long place name shrinks onto one line rather than wrap out of the card.
+    private static SceneObject PlaceName(SceneObject parent, string nameKey)
+    {
+        var name = Text(
+            parent,
+            "Name",
+            nameKey,
+            new Vector2(CardSize.X - 40, 60),
+            Theme.Theme.BodySize,
+            Theme.Theme.TitleFace
+        );
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, NameDrop);
+        var label = name.SceneObject.GetComponent<Label>()!;
+        label.Wrap = false;
+        label.AutoSize = true;
+        label.MaxFontSize = Theme.Theme.BodySize;
+        label.MinFontSize = Theme.Theme.BodySize / 2;
+        return name.SceneObject;
     }
 
     // A rounded label on the card: a sticker that says where the player is, or why the stage is closed.

@@ -9,6 +9,7 @@ public static class WorldMapTexts
     public const string Guided = "WorldMap.guided";
     public const string Locked = "WorldMap.locked";
     public const string Completed = "WorldMap.completed";
+    public const string Travel = "WorldMap.travel";
     public const string ConfirmTitle = "WorldMap.confirm.title";
     public const string ConfirmBody = "WorldMap.confirm.body";
     public const string ConfirmYes = "WorldMap.confirm.yes";

@@ -17,6 +17,9 @@ public sealed partial class PlaceBuildingState
     // World units around the searched cells in which something could stand before or behind the building.
     private const float SightMargin = 12;
 
+    // The character as a box, in world units: a building proposed behind it or under its feet would not be seen.
+    private static readonly Vector3 CharacterSize = new(0.6f, 1.8f, 0.6f);
+
     // Share of the way from the screen's middle to its edge within which a proposed place needs no camera move.
     private const float WellInView = 0.6f;
 
@@ -67,6 +70,13 @@ public sealed partial class PlaceBuildingState
             Stay.SnapOnValidPosition(area, grid, StartConstructionSnappingDistance, PreferredOnly);
             return;
         }
+        if (GameWorldReferenceService?.PlayerCharacter is { ActiveInHierarchy: true } character)
+            _sight.AlsoAround(
+                new Bounds(
+                    character.Transform.Position + new Vector3(0, CharacterSize.Y / 2, 0),
+                    CharacterSize
+                )
+            );
         var (width, height) = GridUtils.GetRotatedFootprint(
             area.Config.GridSizeX,
             area.Config.GridSizeY,

@@ -30,9 +30,6 @@ public abstract partial class AbstractCameraControlState : GameState
     private const int HitBufferSize = 5;
     private const float WheelZoomPerStep = 0.1f;
 
-    /// <summary>A fast spin must still zoom out, and a scale of 0 or below means nothing to the camera.</summary>
-    private const float LeastWheelPinchScale = 0.5f;
-
     private bool _dragActive;
     private float _pinchDistance;
     private float _timeToNextPress;
@@ -141,7 +138,9 @@ public abstract partial class AbstractCameraControlState : GameState
     {
         if (Restrictions?.IsCameraZoomDisabled() == true || ActionPointerData.Pressed)
             return;
-        var scale = Math.Max(1 + WheelZoomPerStep * message.DeltaScroll, LeastWheelPinchScale);
+        // Each notch of a fast spin zooms as far as a single one, so the scale never reaches 0.
+        var delta = message.DeltaScroll;
+        var scale = MathF.Pow(1 + WheelZoomPerStep * MathF.Sign(delta), MathF.Abs(delta));
         Hub.Publish(new PinchEvent(PointerInput.MousePosition, scale));
     }
 

@@ -94,6 +94,9 @@ public sealed partial class SkipTimerView : Component
     /// <summary>World height above the object at which the panel stands.</summary>
     public float HeightOffset { get; set; } = 1.0f;
 
+    /// <summary>Canvas units along the window's top edge, where the HUD's counters stand, that the panel keeps off.</summary>
+    public float HudClearance { get; set; }
+
     public Animator? Animator { get; set; }
 
     public bool TimerSkipped => _timerSkipped;
@@ -164,7 +167,8 @@ public sealed partial class SkipTimerView : Component
             Panel ?? SceneObject.GetRect(),
             SceneObject,
             entityId,
-            HeightOffset
+            HeightOffset,
+            HudClearance
         );
 
     /// <summary>The gems skipping costs now: the whole seconds left, priced as the zone charges them.</summary>

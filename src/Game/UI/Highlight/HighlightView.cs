@@ -140,21 +140,23 @@ public sealed class HighlightView : GameUiView
     private void Place(EntityId entity, Vector3 foot, Vector3 size, Engine.Cameras.Camera camera)
     {
         if (_activePositionMarkers.TryGetValue(entity, out var marker))
-            marker.SetMarkerTarget(
-                new Vector3(
-                    Project(foot + Vector3.UnitY * MathF.Max(MinimumMarkerHeight, size.Y), camera),
-                    0
-                )
-            );
+            marker.SetMarkerTarget(Over(foot, MathF.Max(MinimumMarkerHeight, size.Y), camera));
         else if (_activeHiddenMarkers.TryGetValue(entity, out var hidden))
-            hidden.SetMarkerTarget(
-                new Vector3(Project(foot + Vector3.UnitY * MinimumMarkerHeight, camera), 0)
-            );
+            hidden.SetMarkerTarget(Over(foot, MinimumMarkerHeight, camera));
         else if (
             _activeDirectionMarkers.TryGetValue(entity, out var direction)
             && _parentCanvas is { } canvas
         )
             direction.SetPointerTarget(Project(foot, camera), canvas);
+    }
+
+    // Straight up the screen from the object's foot, as high as the given height over it shows: off the middle
+    // of the view, the point right over the object leans outwards and the arrow would point at the grass beside it.
+    private Vector3 Over(Vector3 foot, float height, Engine.Cameras.Camera camera)
+    {
+        var under = Project(foot, camera);
+        var over = Project(foot + Vector3.UnitY * height, camera);
+        return new Vector3(under.X, over.Y, 0);
     }
 
     private Vector2 Project(Vector3 world, Engine.Cameras.Camera camera)

@@ -47,6 +47,9 @@ public sealed class FeedingSlotInfoView : GameUiView
     /// <summary>World units above the area's position.</summary>
     public float HeightOffset { get; set; } = 1;
 
+    /// <summary>Canvas units along the window's top edge, where the HUD's counters stand, that the panel keeps off.</summary>
+    public float HudClearance { get; set; }
+
     public EntityId Entity { get; private set; } = EntityId.Invalid;
 
     protected override void OnLoaded() => Background?.OnClick.AddListener(CloseView);
@@ -88,6 +91,7 @@ public sealed class FeedingSlotInfoView : GameUiView
             Panel ?? SceneObject.GetRect(),
             SceneObject,
             entityId,
-            HeightOffset
+            HeightOffset,
+            HudClearance
         );
 }

@@ -33,6 +33,9 @@ public sealed class GameWorldOverlayView : GameUiView
 
     public List<GameWorldOverlayGroup> OverlayGroups { get; set; } = [];
 
+    /// <summary>Canvas units along the window's top edge, where the HUD's counters stand, that no widget reaches into.</summary>
+    public float TopClearance { get; set; }
+
     /// <summary>The parent of every widget made.</summary>
     public RectTransform? Overlays { get; set; }
 
@@ -110,10 +113,24 @@ public sealed class GameWorldOverlayView : GameUiView
             {
                 item.Transform.LocalPosition = new Vector3(point, 0f);
                 item.OnPlaced();
+                KeepBelowCounters(item, screen);
             }
         }
         if (released)
             service.CleanupUnregisterOverlays();
+    }
+
+    // A widget whose object stands by the top edge is drawn just below the counters, where it can be seen and
+    // tapped; where its visible part stands is known only once it has placed itself.
+    private void KeepBelowCounters(GameWorldOverlayItemView item, Rect screen)
+    {
+        if (TopClearance <= 0)
+            return;
+        var part = item.ItemTransform ?? item.SceneObject.GetRect();
+        var top = ScreenPosition(item, part).Y + part.Rect.YMax;
+        var over = top - (screen.YMax - TopClearance);
+        if (over > 0)
+            item.Transform.LocalPosition -= new Vector3(0, over, 0);
     }
 
     private GameWorldOverlayItemView? RetrieveOverlay(OverlayEntity entity, Vector2 point)

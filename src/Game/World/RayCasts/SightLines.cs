@@ -11,6 +11,7 @@ namespace Brindor.Game.World.RayCasts;
 public sealed class SightLines
 {
     private readonly List<Collider> _around = [];
+    private readonly List<Bounds> _standing = [];
     private Vector3 _towardsEye;
 
     /// <summary>
@@ -26,6 +27,7 @@ public sealed class SightLines
     )
     {
         _around.Clear();
+        _standing.Clear();
         if (cameraForward is not { } forward || forward == Vector3.Zero)
             return false;
         _towardsEye = Vector3.Normalize(-forward);
@@ -35,19 +37,27 @@ public sealed class SightLines
         return true;
     }
 
+    /// <summary>Also keeps the box clear of something that takes no taps but hides what stands behind it.</summary>
+    public void AlsoAround(Bounds box) => _standing.Add(box);
+
     public bool IsClear(Bounds body)
     {
+        foreach (var box in _standing)
+        {
+            if (Blocks(box, body))
+                return false;
+        }
         foreach (var other in _around)
         {
-            var bounds = other.Bounds;
-            if (
-                bounds.IntersectRay(new Ray(body.Center, _towardsEye), out _)
-                || body.IntersectRay(new Ray(bounds.Center, _towardsEye), out _)
-            )
+            if (Blocks(other.Bounds, body))
                 return false;
         }
         return true;
     }
+
+    private bool Blocks(Bounds bounds, Bounds body) =>
+        bounds.IntersectRay(new Ray(body.Center, _towardsEye), out _)
+        || body.IntersectRay(new Ray(bounds.Center, _towardsEye), out _);
 
     private static bool IsOf(SceneObject part, SceneObject own)
     {
