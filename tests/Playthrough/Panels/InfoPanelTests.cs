@@ -1,6 +1,8 @@
 using System.Numerics;
+using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Objects;
@@ -69,6 +71,33 @@ public sealed class InfoPanelTests
         player.WaitUntil(
             () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is null,
             "the info panel to close"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Escape_puts_a_tapped_tree_s_panel_away_and_only_a_second_Escape_offers_a_break()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        var oak = NearestOak(player);
+        player.Tap(oak.SceneObject);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>()?.Entity == oak.EntityId,
+            "the oak's info panel to open"
+        );
+
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is null,
+            "Escape to close the info panel"
+        );
+        player.Step(HoldFrames);
+        Assert.Null(HeadlessPlayer.Shown<ExitGameView>());
+
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ExitGameView>() is not null,
+            "Escape with nothing chosen to offer a break"
         );
         player.ThrowIfErrors();
     }

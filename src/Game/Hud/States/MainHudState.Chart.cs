@@ -149,7 +149,12 @@ public abstract partial class MainHudState
         MainHud.EventDelayed<OpenRewardScreenCommand>().Target(reward);
         MainHud.Event<DynamiteHudClickedEvent>().Target(placeDynamite);
         MainHud.Event<StartCropFarmingAction>(InitCropFarming).Target(cropFarming);
-        MainHud.Event<AndroidBackButtonPressedEvent>().Target(OnExitScreen);
+        // Escape first puts away the card of the object the player tapped; with nothing chosen it offers a break.
+        // The break is bound first, so it reads the choice before the effect below lets it go.
+        MainHud
+            .Event<AndroidBackButtonPressedEvent>(_ => !HasSelectedWorldObject())
+            .Target(OnExitScreen);
+        MainHud.EventEffect<AndroidBackButtonPressedEvent>(_ => DeselectIfSelected());
         AddMainHudScreenTransitions();
         MainHud.Exit(DeactivatePlayerControls);
         MainHud.Exit(HideGameWorldHighlights);

@@ -207,6 +207,15 @@ public abstract partial class MainHudState : GameState
     protected void DeselectGameWorldObject() =>
         this.Require(_worldObjectSelectionService).DeselectGameWorldObject();
 
+    private bool HasSelectedWorldObject() =>
+        _worldObjectSelectionService?.GetSelectedObject().IsInvalid == false;
+
+    private void DeselectIfSelected()
+    {
+        if (HasSelectedWorldObject())
+            DeselectGameWorldObject();
+    }
+
     // A stage without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
         this.Require(_gameWorldReferenceService)
