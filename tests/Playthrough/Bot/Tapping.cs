@@ -78,8 +78,20 @@ internal static class Tapping
         }
         player.Step(AnswerFrames);
         Uncover(player, shell, entity);
+        // Neighbours standing close, as two cows at the trough, may hide each other behind their bubbles; a
+        // player zooms in until the thing shows between them.
+        if (!player.TryScreenPointOf(shell, out _))
+        {
+            player.Wheel(player.ScreenPointOf(shell.Transform.Position, shell.Name), ZoomInNotches);
+            player.Step(AnswerFrames);
+            player.BringIntoView(shell.Transform.Position);
+            Uncover(player, shell, entity);
+        }
         player.Tap(shell);
     }
+
+    // Wheel notches that set close neighbours well apart on screen, while their bubbles keep their size.
+    private const int ZoomInNotches = 4;
 
     /// <summary>
     /// What a building or animal, this one or its neighbour, has ready floats over it and can hide all of it; a
