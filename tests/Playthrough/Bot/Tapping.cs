@@ -8,6 +8,7 @@ using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Bot;
@@ -102,7 +103,11 @@ internal static class Tapping
         for (var taken = 0; taken < BubblesTaken && !player.TryScreenPointOf(shell, out _); taken++)
         {
             var over = player.BubbleOver(shell);
-            if (ReadyOver(over, entity) is not { } bubble || !HeadlessPlayer.TakesTaps(bubble))
+            if (
+                ReadyOver(over, entity) is not { } bubble
+                || !HeadlessPlayer.TakesTaps(bubble)
+                || !HoldsGoods(player, bubble)
+            )
                 break;
             player.Tap(bubble);
             // What has more ready keeps its bubble up; the next round takes that too.
@@ -115,6 +120,28 @@ internal static class Tapping
             )
                 player.Step();
         }
+    }
+
+    /// <summary>
+    /// A workshop's bubble stays up a moment after its last goods are taken, and a tap on it then opens the
+    /// workshop's screen; a player taps it only while the workshop has goods ready.
+    /// </summary>
+    private static bool HoldsGoods(HeadlessPlayer player, RectTransform bubble)
+    {
+        if (
+            bubble.SceneObject.GetComponentInParent<FinishedProductionOverlayItemView>()
+            is not { } view
+        )
+            return true;
+        var building = view.OverlayId.EntityId;
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        return !stage.ZoneType.Get(building).HasArchetypeType(ZoneArchetype.ProductionBuilding)
+            || stage
+                .ProductionBuilding.GetFinishedProductions(
+                    stage.Production.GetAllProductions(building),
+                    player.Game.Main.TimeService.GetDateTimeNow()
+                )
+                .Count > 0;
     }
 
     // The part of the bubble lying over the thing that takes what is ready; the thing's own bubble otherwise.
@@ -228,7 +255,8 @@ internal static class Tapping
                     && !HeadlessPlayer.TakesTaps(own)
                     && ReadyOver(HeadlessPlayer.BubbleOver(own), entity) is { } over
                     && over != own
-                    && HeadlessPlayer.TakesTaps(over);
+                    && HeadlessPlayer.TakesTaps(over)
+                    && HoldsGoods(player, over);
                 taken++
             )
             {
