@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Production;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -120,6 +121,10 @@ internal static class Tapping
             )
                 player.Step();
         }
+        // A tap that took a workshop's bubble may have opened the workshop's screen over the island; a player
+        // closes that and taps on.
+        if (HeadlessPlayer.Shown<ProductionScreenView>() is { CloseScreenButtons: [var close, ..] })
+            Close<ProductionScreenView>(player, close.SceneObject.GetRect());
     }
 
     /// <summary>
