@@ -1,3 +1,4 @@
+using Brindor.Backend.Design;
 using Brindor.Content.Icons;
 using Brindor.Content.Tests.Support;
 using Brindor.Content.Texts;
@@ -7,6 +8,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
+using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Content.Tests.Texts;
 
@@ -26,6 +28,23 @@ public sealed class ContentTextsTests
             icon => Assert.True(english.ContainsKey(ContentTexts.ItemCaption(icon.Name)), icon.Name)
         );
         Assert.Null(ContentTexts.Table("xx"));
+    }
+
+    // The farming panel names the feed's animal and the feeding area names its troughs by the animal's type.
+    [Fact]
+    public void Every_animal_has_its_troughs_name_and_its_portions_line()
+    {
+        var english = ContentTexts.TableKeys("en");
+        var keys = BackendDesign
+            .Shipped.PlayerConfig()
+            .AnimalConfig.SelectMany(animal =>
+                new[]
+                {
+                    FeedingSlotInfoView.FeedingAreaNamePrefix + animal.Animal,
+                    AnimalFeedInfoPanel.PortionsInformationPrefix + animal.Animal,
+                }
+            );
+        Assert.All(keys, key => Assert.True(english.Contains(key), $"no text for {key}"));
     }
 
     [Fact]

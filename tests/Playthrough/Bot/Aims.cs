@@ -353,9 +353,12 @@ internal sealed class Aims
         }
         foreach (var recipe in _design.RecipeConfigs.Where(r => r.ProducedGood == item).Take(1))
         {
+            // A place placed but still being built makes nothing: a player builds it up for the good.
             if (
                 !recipe.ProductionLocations.Any(place =>
-                    _stage.ZoneType.GetAllExisting(place).Count > 0
+                    _stage
+                        .ZoneType.GetAllExisting(place)
+                        .Any(id => !_stage.Construction.IsUnderConstruction(id))
                 )
                 && recipe.ProductionLocations.FirstOrDefault(place =>
                     _design.ConstructionConfigs.Any(c => c.ZoneType == place)

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Production;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -8,6 +9,7 @@ using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Bot;
@@ -78,8 +80,20 @@ internal static class Tapping
         }
         player.Step(AnswerFrames);
         Uncover(player, shell, entity);
+        // Neighbours standing close, as two cows at the trough, may hide each other behind their bubbles; a
+        // player zooms in until the thing shows between them.
+        if (!player.TryScreenPointOf(shell, out _))
+        {
+            player.Wheel(player.ScreenPointOf(shell.Transform.Position, shell.Name), ZoomInNotches);
+            player.Step(AnswerFrames);
+            player.BringIntoView(shell.Transform.Position);
+            Uncover(player, shell, entity);
+        }
         player.Tap(shell);
     }
+
+    // Wheel notches that set close neighbours well apart on screen, while their bubbles keep their size.
+    private const int ZoomInNotches = 4;
 
     /// <summary>
     /// What a building or animal, this one or its neighbour, has ready floats over it and can hide all of it; a
@@ -90,7 +104,11 @@ internal static class Tapping
         for (var taken = 0; taken < BubblesTaken && !player.TryScreenPointOf(shell, out _); taken++)
         {
             var over = player.BubbleOver(shell);
-            if (ReadyOver(over, entity) is not { } bubble || !HeadlessPlayer.TakesTaps(bubble))
+            if (
+                ReadyOver(over, entity) is not { } bubble
+                || !HeadlessPlayer.TakesTaps(bubble)
+                || !HoldsGoods(player, bubble)
+            )
                 break;
             player.Tap(bubble);
             // What has more ready keeps its bubble up; the next round takes that too.
@@ -103,6 +121,32 @@ internal static class Tapping
             )
                 player.Step();
         }
+        // A tap that took a workshop's bubble may have opened the workshop's screen over the island; a player
+        // closes that and taps on.
+        if (HeadlessPlayer.Shown<ProductionScreenView>() is { CloseScreenButtons: [var close, ..] })
+            Close<ProductionScreenView>(player, close.SceneObject.GetRect());
+    }
+
+    /// <summary>
+    /// A workshop's bubble stays up a moment after its last goods are taken, and a tap on it then opens the
+    /// workshop's screen; a player taps it only while the workshop has goods ready.
+    /// </summary>
+    private static bool HoldsGoods(HeadlessPlayer player, RectTransform bubble)
+    {
+        if (
+            bubble.SceneObject.GetComponentInParent<FinishedProductionOverlayItemView>()
+            is not { } view
+        )
+            return true;
+        var building = view.OverlayId.EntityId;
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        return !stage.ZoneType.Get(building).HasArchetypeType(ZoneArchetype.ProductionBuilding)
+            || stage
+                .ProductionBuilding.GetFinishedProductions(
+                    stage.Production.GetAllProductions(building),
+                    player.Game.Main.TimeService.GetDateTimeNow()
+                )
+                .Count > 0;
     }
 
     // The part of the bubble lying over the thing that takes what is ready; the thing's own bubble otherwise.
@@ -216,7 +260,8 @@ internal static class Tapping
                     && !HeadlessPlayer.TakesTaps(own)
                     && ReadyOver(HeadlessPlayer.BubbleOver(own), entity) is { } over
                     && over != own
-                    && HeadlessPlayer.TakesTaps(over);
+                    && HeadlessPlayer.TakesTaps(over)
+                    && HoldsGoods(player, over);
                 taken++
             )
             {

@@ -64,14 +64,14 @@ public sealed class BeeHiveTests
             "the timer panel to close"
         );
 
-        // The bees take their time; then the comb lies beside the hive to be picked up.
+        // The bees take their time; then the comb lies beside the hive to be picked up for its energy.
         player.Host.Step(HoneySeconds, 1);
         player.WaitUntil(
             () => Objects(player, Key.Honeycomb).Count > combs,
             "the honeycomb to appear"
         );
         player.Step(30);
-        player.Tap(Objects(player, Key.Honeycomb)[^1]);
+        new WorldWatch(player).ConfirmTheCost(Objects(player, Key.Honeycomb)[^1]);
         player.WaitUntil(
             () => Objects(player, Key.Honeycomb).Count == combs,
             "the honeycomb to be picked up"

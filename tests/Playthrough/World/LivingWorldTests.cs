@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Backend.Design;
 using Brindor.Content.Shells.Effects;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
@@ -120,34 +121,47 @@ public sealed class LivingWorldTests
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
     }
 
-    [Fact]
-    public void Short_of_energy_a_confirmed_tree_takes_what_there_is_then_the_bar_explains_energy_and_nothing_is_lost()
+    // The first oak, and a honeycomb by the path: both ask their price in energy first.
+    [Theory]
+    [InlineData(ZoneTypeNames.Key.OakTree, TiredEnergy)]
+    [InlineData(ZoneTypeNames.Key.Honeycomb, 1)]
+    public void Short_of_energy_a_confirmed_thing_takes_what_there_is_then_the_bar_explains_energy_and_nothing_is_lost(
+        ZoneTypeNames.Key type,
+        int energy
+    )
     {
-        using var player = HeadlessPlayer.StartWith(new TiredIslander(TiredEnergy));
+        var (design, id) =
+            type == ZoneTypeNames.Key.OakTree
+                ? ((IZoneDesign)new TiredIslander(energy), ShippedIds.FirstTree)
+                : (
+                    OneMoreThingIslander.VillageHoneycomb(new TiredIslander(energy)),
+                    OneMoreThingIslander.Thing
+                );
+        using var player = HeadlessPlayer.StartWith(design);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var world = new WorldWatch(player);
-        var tree = world.Object(ShippedIds.FirstTree);
-        var cost = world.RemainingCost(ShippedIds.FirstTree);
-        Assert.True(cost > TiredEnergy, "the first oak is cheaper than the energy left");
+        var thing = world.Object(id);
+        var cost = world.RemainingCost(id);
+        Assert.True(cost > energy, $"the {type} is cheaper than the energy left");
         var tips = EnergyTips();
 
-        world.ConfirmTheCost(tree);
+        world.ConfirmTheCost(thing);
 
         player.WaitUntil(
-            () => world.RemainingCost(ShippedIds.FirstTree) == cost - TiredEnergy,
-            "what energy there is to go into the tree"
+            () => world.RemainingCost(id) == cost - energy,
+            $"what energy there is to go into the {type}"
         );
         var invested = Assert.Single(world.Heard<ZoneInvestEnergyAction>());
-        Assert.Equal(TiredEnergy, invested.energyInvestment);
+        Assert.Equal(energy, invested.energyInvestment);
         Assert.Equal(0, world.Energy);
         Assert.Single(world.Heard<ZoneEnergyIsZeroEvent>());
         Assert.True(EnergyTips() > tips, "the energy bar did not explain itself");
-        Assert.True(world.Exists(ShippedIds.FirstTree));
+        Assert.True(world.Exists(id));
 
         // With none left, confirming again only explains the bar once more and spends nothing.
         DismissTheEnergyTip(player);
         tips = EnergyTips();
-        world.ConfirmTheCost(tree);
+        world.ConfirmTheCost(thing);
         player.WaitUntil(
             () => world.Heard<ZoneEnergyIsZeroEvent>().Count == 2,
             "the game to say again that the energy is gone"
@@ -155,7 +169,7 @@ public sealed class LivingWorldTests
         Assert.True(EnergyTips() > tips, "the energy bar did not explain itself again");
         Assert.Single(world.Heard<ZoneInvestEnergyAction>());
         Assert.Empty(world.Heard<ZoneCollectAction>());
-        Assert.Equal(cost - TiredEnergy, world.RemainingCost(ShippedIds.FirstTree));
+        Assert.Equal(cost - energy, world.RemainingCost(id));
         player.AssertTheBackendKeeps(world);
     }
 

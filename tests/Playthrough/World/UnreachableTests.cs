@@ -19,32 +19,32 @@ public sealed class UnreachableTests
     public void A_rock_out_in_the_bay_says_no_way_leads_there_costs_nothing_and_the_next_tap_is_worked()
     {
         using var player = HeadlessPlayer.StartWith(
-            new SeaRockIslander(new SettledIslander(1, 100, 10))
+            OneMoreThingIslander.SeaRock(new SettledIslander(1, 100, 10))
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         new FarmView(player).OpenThePasture();
         var world = new WorldWatch(player);
         var texts = player.Await(() => Finding.Shown<TextUserFeedbackView>(), "the text overlay");
-        var rock = world.Object(SeaRockIslander.Rock);
+        var rock = world.Object(OneMoreThingIslander.Thing);
         var character = world.Character;
-        var (energy, cost) = (world.Energy, world.RemainingCost(SeaRockIslander.Rock));
+        var (energy, cost) = (world.Energy, world.RemainingCost(OneMoreThingIslander.Thing));
 
         world.ConfirmTheCost(rock);
         player.WaitUntil(
             () => texts.ActiveTexts.Any(text => text.Text == NoWay),
             "the player to be told that no way leads there"
         );
-        Assert.True(world.Exists(SeaRockIslander.Rock));
+        Assert.True(world.Exists(OneMoreThingIslander.Thing));
         // Nor did the character appear out on the water.
         Assert.True(
             character.Transform.Position.X < rock.Transform.Position.X - 1,
             $"The character stands at {character.Transform.Position}, by the rock at {rock.Transform.Position}"
         );
-        Assert.Equal(cost, world.RemainingCost(SeaRockIslander.Rock));
+        Assert.Equal(cost, world.RemainingCost(OneMoreThingIslander.Thing));
         Assert.Equal(energy, world.Energy);
         Assert.DoesNotContain(
             world.Heard<ExecutedZoneActionEvent>(),
-            e => e.Action is IEntityReference { Id: var id } && id == SeaRockIslander.Rock
+            e => e.Action is IEntityReference { Id: var id } && id == OneMoreThingIslander.Thing
         );
 
         // The character is free again: the rock on the pasture is cleared at the next taps.
@@ -54,7 +54,7 @@ public sealed class UnreachableTests
             () => !world.Exists(ShippedIds.PastureRock),
             "the pasture's rock to be cleared"
         );
-        Assert.True(world.Exists(SeaRockIslander.Rock));
+        Assert.True(world.Exists(OneMoreThingIslander.Thing));
         player.ThrowIfErrors();
     }
 }

@@ -29,9 +29,14 @@ public static class ObstacleShells
             )
         );
 
-    /// <summary>Something a building made, picked up with one tap.</summary>
+    /// <summary>
+    /// Something a building made or left lying, picked up with one tap when it costs no energy; one that does, as a
+    /// honeycomb, shows its price first and takes what energy there is, as clearing does.
+    /// </summary>
     public static BaseStateChart Pickup(ShellTree s) =>
-        s.View(s.WhileExists(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))));
+        s.View(
+            s.WhileExists(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))))
+        );
 
     /// <summary>
     /// Locked, a tap says what unlocks it or leads to its quest; unlocked, it is looted like any obstacle, once: looted,
