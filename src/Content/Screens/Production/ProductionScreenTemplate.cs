@@ -197,6 +197,7 @@ internal static class ProductionScreenTemplate
         var catcher = area.SceneObject.AddComponent<Image>();
         catcher.Color = Color.Transparent;
         view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
+        // The drop lands on the area's catcher, so the tutorial frees the whole area for it.
         area.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
             .Key
             .UIProductionSlot;
