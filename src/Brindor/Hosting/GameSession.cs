@@ -47,8 +47,7 @@ public sealed class GameSession : IDisposable
             BackendAddress,
             application,
             localBackendKey: options.Server is null ? embeddedBackend?.OwnerKey : null,
-            // Off until its oak step takes the window's tap as it takes the test driver's.
-            tutorial: false
+            tutorial: true
         );
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);

@@ -16,7 +16,8 @@ namespace Brindor.Content.Cinematics;
 /// <summary>
 /// A new player's first minutes: the view comes in from the boat to the village, Hanne greets, the camera shows
 /// the fields, the bakery and the oak, and then the player fells the oak and hands in the first quest, each
-/// step pointing at the one thing to press and allowing only that.
+/// step pointing at the one thing to press and allowing only that. The harvest and the bakery follow as parts of
+/// their own.
 /// </summary>
 internal static class ArrivalCinematic
 {
@@ -48,21 +49,8 @@ internal static class ArrivalCinematic
     public static TimelineAsset Build(UiDefinitions screens)
     {
         var script = new TimelineScript("Arrival", screens.NpcDialogPanelUi);
-        var step = 0;
-
         // Nothing plays behind the loading screen.
-        script.LockAll(step);
-        script.Checkpoint(
-            step,
-            "island shown",
-            [
-                new UIIsCurrentlyOpenClosedCondition
-                {
-                    Window = screens.LoadingScreenUi,
-                    Open = false,
-                },
-            ]
-        );
+        var step = FirstMinutesCinematics.Begin(script, screens);
 
         // The boat comes in: from out on the water to the village, behind the cinema bars.
         script.Stripes(++step, true);
@@ -115,23 +103,12 @@ internal static class ArrivalCinematic
         );
 
         // Claim a quest reward: the quest log, then the quest's claim button.
-        var log = screens.QuestsScreenUi;
-        script.AllowOnly(++step, [TimelineScript.Element(Key.UIQuestsButton)], []);
-        script.Hand(step, TimelineScript.Element(Key.UIQuestsButton), 2);
-        script.Hint(step, CinematicTexts.OpenQuests);
-        script.Checkpoint(
-            ++step,
-            "quests opened",
-            [new UIOpenedCondition { WindowToBeOpened = log }],
-            [new QuestCompleteCondition { QuestId = new(Story.NewStart) }]
-        );
-        var claim = TimelineScript.Element(Key.UIClaimButton, Story.NewStart);
-        script.AllowOnly(++step, [claim], []);
-        script.Hand(step, claim, 2);
-        script.Checkpoint(
-            ++step,
-            "reward claimed",
-            [new QuestCompleteCondition { QuestId = new(Story.NewStart) }]
+        step = FirstMinutesCinematics.Claim(
+            script,
+            step,
+            screens,
+            Story.NewStart,
+            CinematicTexts.OpenQuests
         );
 
         script.Free(++step);

@@ -23,7 +23,12 @@ public static class CinematicContent
     private static IEnumerable<(
         ZoneTypeNames.Key Cinematic,
         Func<UiDefinitions, TimelineAsset> Timeline
-    )> All => [(ZoneTypeNames.Key.CinematicArrival, ArrivalCinematic.Build)];
+    )> All =>
+        [
+            (ZoneTypeNames.Key.CinematicArrival, ArrivalCinematic.Build),
+            (ZoneTypeNames.Key.CinematicFirstHarvest, FirstMinutesCinematics.FirstHarvest),
+            (ZoneTypeNames.Key.CinematicFreshBread, FirstMinutesCinematics.FreshBread),
+        ];
 
     /// <summary>Each cinematic's timeline, as its scene would play it.</summary>
     public static IEnumerable<TimelineAsset> Timelines(UiDefinitions screens) =>

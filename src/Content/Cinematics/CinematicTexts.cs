@@ -8,4 +8,14 @@ internal static class CinematicTexts
     public const string Bakery = "Cinematic.arrival.bakery";
     public const string FellOak = "Cinematic.arrival.fellOak";
     public const string OpenQuests = "Cinematic.arrival.openQuests";
+    public const string TapField = "Cinematic.arrival.tapField";
+    public const string DragSeed = "Cinematic.arrival.dragSeed";
+    public const string WheatGrows = "Cinematic.arrival.wheatGrows";
+    public const string TapRipe = "Cinematic.arrival.tapRipe";
+    public const string DragScythe = "Cinematic.arrival.dragScythe";
+    public const string HarvestDone = "Cinematic.arrival.harvestDone";
+    public const string TapBakery = "Cinematic.arrival.tapBakery";
+    public const string DragBread = "Cinematic.arrival.dragBread";
+    public const string BreadBakes = "Cinematic.arrival.breadBakes";
+    public const string TakeLoaf = "Cinematic.arrival.takeLoaf";
 }

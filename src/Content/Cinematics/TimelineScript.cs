@@ -34,6 +34,7 @@ internal sealed class TimelineScript
     private readonly TimelineCheckpointTrack _checkpoints;
     private readonly TimeLineGameWorldHighlightTrack _world;
     private readonly TimeLineUIHighlightTrack _hands;
+    private readonly TimeLineUIHighlightTrack _drags;
     private readonly TimelineLabelTrack _hints;
     private readonly TimelineCinematicEffectTrack _effects;
     private readonly TimelineAIBehaviourTrack _characters;
@@ -49,6 +50,7 @@ internal sealed class TimelineScript
         _characters = _timeline.AddTrack<TimelineAIBehaviourTrack>("Characters");
         _world = _timeline.AddTrack<TimeLineGameWorldHighlightTrack>("World highlights");
         _hands = _timeline.AddTrack<TimeLineUIHighlightTrack>("Hands");
+        _drags = _timeline.AddTrack<TimeLineUIHighlightTrack>("Dragging hands");
         _hints = _timeline.AddTrack<TimelineLabelTrack>("Hints");
         _effects = _timeline.AddTrack<TimelineCinematicEffectTrack>("Effects");
         _checkpoints = _timeline.AddTrack<TimelineCheckpointTrack>("Checkpoints");
@@ -62,6 +64,15 @@ internal sealed class TimelineScript
             type,
             entity is { } id ? new EntityReference(id) : EntityReference.Invalid,
             ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.None
+        );
+
+    /// <summary>The key of a card that stands for a good, such as a seed or a recipe.</summary>
+    public static UiReferenceKey Card(ZoneTypeNames.Key good) =>
+        new(
+            ZoneTypeNames.Key.UIProductionRecipe,
+            EntityReference.Invalid,
+            good,
             ZoneTypeNames.Group.None
         );
 
@@ -153,15 +164,44 @@ internal sealed class TimelineScript
 
     /// <summary>The hand points at a screen element from this step over the next ones.</summary>
     public void Hand(int step, UiReferenceKey element, int steps) =>
-        _hands.AddClip(
+        Point(_hands, step, element, steps, tap: true, TutorialUiHighlightType.Hand, "hand on");
+
+    /// <summary>The dragging hand rests on a screen element from this step over the next ones: drag it from there.</summary>
+    public void DragFrom(int step, UiReferenceKey element, int steps) =>
+        Point(_drags, step, element, steps, tap: false, TutorialUiHighlightType.Hand, "drag from");
+
+    /// <summary>An arrow points at where a drag ends, from this step over the next ones.</summary>
+    public void DropOn(int step, UiReferenceKey element, int steps) =>
+        Point(_hands, step, element, steps, tap: true, TutorialUiHighlightType.Arrow, "arrow on");
+
+    private static void Point(
+        TimeLineUIHighlightTrack track,
+        int step,
+        UiReferenceKey element,
+        int steps,
+        bool tap,
+        TutorialUiHighlightType look,
+        string what
+    ) =>
+        track.AddClip(
             new TimelineUIHighlightAsset
             {
                 Reference = element,
-                UiHighlightType = TutorialUiHighlightType.Hand,
+                TapIndicator = tap,
+                UiHighlightType = look,
             },
             step,
             steps,
-            $"hand on {element.ZoneType}"
+            $"{what} {element.ZoneType} {element.TypeFilter}"
+        );
+
+    /// <summary>A marker stands over the first empty field, or the first ripe one, from this step over the next ones.</summary>
+    public void MarkField(int step, bool ripe, int steps) =>
+        _world.AddClip(
+            new GameworldHighlightFarmPlotAsset { ReadyForConsumption = ripe },
+            step,
+            steps,
+            ripe ? "marker on a ripe field" : "marker on an empty field"
         );
 
     /// <summary>A marker stands over one object of a kind from this step over the next ones.</summary>

@@ -10,6 +10,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -180,6 +181,8 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<FinishedProductionOverlayItemView>();
+        // Its tap is a tap on the building under it, which the world's own restrictions judge.
+        part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         part.SceneObject.FindChild("Sign")!.SetActive(false);

@@ -41,6 +41,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
+using Brindor.Game.Input;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
@@ -180,6 +181,8 @@ public static class GameContent
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>(), added.Icons);
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
+        // The tutorial's restrictions decide which screen elements take the pointer.
+        new CustomInputModule().Initialize(main.InputRestrictionService);
         AppShellScreens.Register(
             screens,
             new AppShellScreens.Collaborators(

@@ -242,6 +242,9 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIStorageItemInMarket, Group.UiGroup),
             Type(Key.UIQuestsButton, Group.UiGroup),
             Type(Key.UIDialogButton, Group.UiGroup),
+            Type(Key.UIHarvestTool, Group.UiGroup),
+            Type(Key.UICloseButton, Group.UiGroup),
+            Type(Key.UIProductionSlot, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>
@@ -251,6 +254,8 @@ public static partial class ZoneTypeCatalogue
             Type(Key.Sun, Group.WeatherCondition),
             Type(Key.Rain, Group.WeatherCondition),
             Type(Key.CinematicArrival, Group.Cinematic),
+            Type(Key.CinematicFirstHarvest, Group.Cinematic),
+            Type(Key.CinematicFreshBread, Group.Cinematic),
             Type(Key.ForestCollection, Group.Collection),
         ];
 }

@@ -3,8 +3,11 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production;
 
@@ -33,6 +36,9 @@ public sealed class ProductionRecipeView : Component
     /// <summary>Only a card the player cannot make yet explains itself when held.</summary>
     public TooltipSource? TooltipSource { get; set; }
 
+    /// <summary>Registers the card under its good, so that the tutorial can point at it.</summary>
+    public UiDynamicReferenceComponent? Reference { get; set; }
+
     public ZoneRecipeUnlockInfo Entry { get; private set; }
 
     public ZoneTypeNames.Key CurrentRecipe => Entry.Recipe;
@@ -48,6 +54,12 @@ public sealed class ProductionRecipeView : Component
     public void SetActiveState(ZoneRecipeUnlockInfo entry, int amount, bool showZeroAmount)
     {
         Entry = entry;
+        Reference?.Reference = new UiReferenceKey(
+            ZoneTypeNames.Key.UIProductionRecipe,
+            EntityReference.Invalid,
+            entry.Recipe,
+            ZoneTypeNames.Group.None
+        );
         Icon?.Sprite = IconOf?.Of(entry.Recipe);
         if (AmountText is { } text)
         {

@@ -4,12 +4,15 @@ using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Running;
 
-/// <summary>The built game played in a window up to its home HUD, with the keyboard as a player uses it.</summary>
+/// <summary>
+/// The built game played in a window as a new player meets it: the arrival holds the HUD, so the back key brings
+/// no exit window while the tutorial allows only the one thing it points at.
+/// </summary>
 public class HudWindowTests
 {
     private const int ColourTolerance = 12;
 
-    // The exit dialog's cream panel fills the window's middle.
+    // The exit dialog's cream panel fills the window's middle; the welcome's dialog stands at the bottom.
     private static readonly (byte R, byte G, byte B) ExitPanel = (
         Brindor.Content.Theme.Theme.Cream.R,
         Brindor.Content.Theme.Theme.Cream.G,
@@ -21,8 +24,11 @@ public class HudWindowTests
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
+    // Tries of the back key, each given time to answer.
+    private const int BackPresses = 3;
+
     [SkippableFact]
-    public void Escape_on_the_home_hud_opens_the_exit_window_and_escape_closes_it_again()
+    public void Escape_during_the_arrival_opens_no_exit_window_and_the_window_closes_cleanly()
     {
         using var screen = VirtualScreen.Start();
         using var data = new TempFolder();
@@ -52,38 +58,17 @@ public class HudWindowTests
             Wait
         );
 
-        // The HUD takes the back key only once it is fully entered, which a busy machine reaches late.
-        var exit = Screenshot.TakeWhen(
-            screen,
-            window,
-            "hud-exit-window",
-            shot =>
-            {
-                if (Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance))
-                    return true;
-                Press(screen, window);
-                Thread.Sleep(Settle);
-                return false;
-            },
-            Wait
-        );
-        Assert.True(
-            Screenshot.IsNear(Centre(exit), ExitPanel, ColourTolerance),
-            $"hud-exit-window: {Centre(exit)}"
-        );
-        Press(screen, window);
-        // Characters wander through the middle, so closing is seen as the panel's cream leaving it.
-        var back = Screenshot.TakeWhen(
-            screen,
-            window,
-            "hud-back",
-            shot => !Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance),
-            Wait
-        );
-        Assert.False(
-            Screenshot.IsNear(Centre(back), ExitPanel, ColourTolerance),
-            "The exit window stayed open"
-        );
+        for (var press = 0; press < BackPresses; press++)
+        {
+            Press(screen, window);
+            Thread.Sleep(Settle);
+            var shot = Screenshot.Take(screen, window, "hud-arrival-back");
+            Assert.False(
+                Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance),
+                "The back key opened the exit window during the arrival"
+            );
+        }
+        Assert.False(game.HasExited, "The back key closed the game");
 
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);

@@ -168,8 +168,10 @@ public sealed class QuestBot
 
     private void Turn()
     {
-        // The tutorial holds the input and shows the one press it wants: a new player does just that.
-        if (_player.Game.Main.CinematicService.IsCinematicPlaying())
+        // The tutorial holds the input and shows the one press it wants: a new player does just that, and waits
+        // for its next part when one is due.
+        var cinematics = _player.Game.Main.CinematicService;
+        if (cinematics.IsCinematicPlaying() || cinematics.HasPendingCinematic())
         {
             _lastMove = $"follow the tutorial, which waits {Guide.Waiting(_player)}";
             if (!Guide.Follow(_player))

@@ -5,8 +5,8 @@ using Brindor.Game.UI.Highlight;
 namespace Brindor.Playthrough.Driver;
 
 /// <summary>
-/// Does what the tutorial points at, as a new player does: presses where the hand's finger is, or taps the world
-/// object the marker arrow stands over.
+/// Does what the tutorial points at, as a new player does: presses where the hand's finger is, drags from where the
+/// dragging hand rests to where the arrow or the marker shows, or taps the world object the marker arrow stands over.
 /// </summary>
 public static class Guide
 {
@@ -19,7 +19,7 @@ public static class Guide
     /// <summary>Where the hand points on screen, when it shows.</summary>
     public static System.Numerics.Vector2? Hand()
     {
-        foreach (var hand in ScreenFinder.Shown<TutorialHighlightView>())
+        foreach (var hand in ScreenFinder.Shown<TutorialHighlightView>().Where(h => !h.Drags))
         {
             // A hand left over a element that has gone points at nothing a player could press.
             if (
@@ -32,10 +32,15 @@ public static class Guide
     }
 
     /// <summary>The screen element the hand points at, when it points at one.</summary>
-    public static RectTransform? PointedElement() =>
+    public static RectTransform? PointedElement() => Target(drags: false);
+
+    /// <summary>The screen element the dragging hand rests on, when it shows: a drag starts there.</summary>
+    public static RectTransform? DragStart() => Target(drags: true);
+
+    private static RectTransform? Target(bool drags) =>
         ScreenFinder
             .Shown<TutorialHighlightView>()
-            .Where(hand => hand.IsPointerShown)
+            .Where(hand => hand.IsPointerShown && hand.Drags == drags)
             .Select(hand => hand.Target?.SceneObject.GetComponent<RectTransform>())
             .FirstOrDefault(rect => rect is { SceneObject.ActiveInHierarchy: true });
 
@@ -50,11 +55,18 @@ public static class Guide
     public static Engine.Scenes.SceneObject? Marked(Content.Wiring.RunningGame game)
     {
         ArgumentNullException.ThrowIfNull(game);
-        var marker = Finding
+        var markers = Finding
             .AllObjects()
             .Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<PositionMarkerView>())
-            .FirstOrDefault(m => m is { IsMarkerActive: true });
+            .Where(m => m is { IsMarkerActive: true })
+            .ToList();
+        // The tutorial's markers carry no direction arrow; guidance of its own may mark a site meanwhile.
+        var highlights = game.Main.UIHighlightService.GetAllHighlights();
+        var marker =
+            markers.FirstOrDefault(m =>
+                highlights.TryGetValue(m!.Entity, out var shown) && !shown.AllowDirectionMarker
+            ) ?? markers.FirstOrDefault();
         return
             marker is not null
             && game.Main.GameWorldReferenceService.TryGetWorldReference(
@@ -70,6 +82,16 @@ public static class Guide
     public static bool Follow(HeadlessPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        if (DragStart() is { } from && DragEnd(player) is { } to)
+        {
+            player.WaitUntil(
+                () => HeadlessPlayer.TakesTaps(from),
+                $"{from.SceneObject.Name} to take a press"
+            );
+            player.DragThrough(HeadlessPlayer.ScreenPointOf(from), to);
+            LookAgainWhen(player, () => DragStart() != from);
+            return true;
+        }
         if (Hand() is { } point)
         {
             // The hand's finger is on the element: a player presses it once it takes presses.
@@ -80,14 +102,50 @@ public static class Guide
             LookAgainWhen(player, () => Hand() != point);
             return true;
         }
-        if (Marked(player) is { } marked)
+        // A selected object shows its panel, and its bubble, in place of the marker; the hint names it.
+        if ((Marked(player) ?? MarkedForTutorial(player.Game)) is { } marked)
         {
             player.Tap(marked);
             // The character walks over and works on it; a player waits to see the marker move on.
-            LookAgainWhen(player, () => Marked(player) != marked);
+            LookAgainWhen(
+                player,
+                () => (Marked(player) ?? MarkedForTutorial(player.Game)) != marked
+            );
             return true;
         }
         return false;
+    }
+
+    // A drag ends on the element the arrow points at, or on the world object under the marker.
+    private static System.Numerics.Vector2? DragEnd(HeadlessPlayer player)
+    {
+        if (PointedElement() is { } slot)
+            return HeadlessPlayer.ScreenPointOf(slot);
+        if (MarkedForTutorial(player.Game) is not { } marked)
+            return null;
+        // A panel opening glides its object above it; the finger goes where the object then rests.
+        player.WaitUntil(
+            () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
+            "the view to come to rest"
+        );
+        return player.ScreenPointOf(marked.Transform.Position, marked.Name);
+    }
+
+    /// <summary>
+    /// The world object the tutorial marks, also while an open panel hides the marker: a player who tapped it
+    /// still knows where it stands.
+    /// </summary>
+    public static Engine.Scenes.SceneObject? MarkedForTutorial(Content.Wiring.RunningGame game)
+    {
+        ArgumentNullException.ThrowIfNull(game);
+        var world = game.Main.GameWorldReferenceService;
+        return game
+            .Main.UIHighlightService.GetAllHighlights()
+            .Where(marked => !marked.Value.AllowDirectionMarker)
+            .Select(marked =>
+                world.TryGetWorldReference(marked.Key, out var found) ? found.SceneObject : null
+            )
+            .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
     /// <summary>Where the running tutorial stands, for a report.</summary>
@@ -104,7 +162,7 @@ public static class Guide
         return
             game.Main.CinematicService.GetCurrentTimeline()
                 is Game.Tutorial.Timelines.TutorialTimeline timeline
-            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, marker on {Marked(game)?.Name ?? "nothing"}, wood {game.Main.ZoneInfoService.Player!.Items.GetAmount(ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wood, game.Main.TimeService.GetDateTimeNow())}"
+            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, dragging hand {(DragStart() is null ? "hidden" : "shown")}, marker on {Marked(game)?.Name ?? "nothing"}, tutorial marks {MarkedForTutorial(game)?.Name ?? "nothing"} of {game.Main.UIHighlightService.GetAllHighlights().Count}, screens {string.Join(", ", ScreenFinder.Shown<Game.UI.Views.GameUiView>().Select(screen => screen.SceneObject.Name).Where(name => !name.StartsWith("Hud", StringComparison.Ordinal)))}"
             : "for no timeline";
     }
 

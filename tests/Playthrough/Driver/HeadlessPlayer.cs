@@ -276,6 +276,13 @@ public sealed class HeadlessPlayer : Player
     public static HeadlessPlayer StartOn(string dataFolder) =>
         new(dataFolder, dataFolder, dataFolder, ownsFolder: false);
 
+    /// <summary>
+    /// Plays on the game's folder and a backend's folder of their own, as the executable and a backend started
+    /// apart keep them; both stay when the player is disposed.
+    /// </summary>
+    public static HeadlessPlayer StartOn(string clientFolder, string backendFolder) =>
+        new(clientFolder, clientFolder, backendFolder, ownsFolder: false);
+
     /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
     public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
 

@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Driver;
@@ -74,6 +75,26 @@ public sealed class WindowPlayer : Player
     /// </summary>
     public static WindowPlayer StartFresh() => Start(null);
 
+    /// <summary>
+    /// Starts the game as <see cref="StartFresh"/> does, on a new save whose player is past the arrival, so that
+    /// the island is free from the first frame on.
+    /// </summary>
+    public static WindowPlayer StartTaught()
+    {
+        var data = NewDataFolder();
+        try
+        {
+            TaughtSave.Make(data);
+            return Start(data, ownsData: true, server: null);
+        }
+        catch
+        {
+            if (Directory.Exists(data))
+                Directory.Delete(data, recursive: true);
+            throw;
+        }
+    }
+
     /// <summary>Starts the game as <see cref="StartFresh"/> does, on the save in <paramref name="dataFolder"/>.</summary>
     /// <param name="dataFolder">Kept when the player is disposed; null plays on a new folder that is not.</param>
     /// <param name="server">A backend to play against instead of the game's own.</param>
@@ -84,12 +105,21 @@ public sealed class WindowPlayer : Player
         Uri? server = null,
         int screenWidth = VirtualScreen.DefaultWidth,
         int screenHeight = VirtualScreen.DefaultHeight
+    ) =>
+        Start(dataFolder ?? NewDataFolder(), dataFolder is null, server, screenWidth, screenHeight);
+
+    private static string NewDataFolder() =>
+        Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
+
+    private static WindowPlayer Start(
+        string data,
+        bool ownsData,
+        Uri? server,
+        int screenWidth = VirtualScreen.DefaultWidth,
+        int screenHeight = VirtualScreen.DefaultHeight
     )
     {
         var screen = VirtualScreen.Start(screenWidth, screenHeight);
-        var data =
-            dataFolder
-            ?? Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
         var info = new ProcessStartInfo(ExecutablePath)
         {
             RedirectStandardOutput = true,
@@ -112,7 +142,7 @@ public sealed class WindowPlayer : Player
             Process.Start(info) ?? throw new InvalidOperationException("The game did not start.");
         try
         {
-            return new WindowPlayer(screen, data, dataFolder is null, process, sinceStart);
+            return new WindowPlayer(screen, data, ownsData, process, sinceStart);
         }
         catch
         {

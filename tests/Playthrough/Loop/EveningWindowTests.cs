@@ -39,6 +39,7 @@ public sealed class EveningWindowTests
         );
         try
         {
+            TaughtSave.Make(data);
             using (var player = WindowPlayer.Start(data))
             {
                 player.WaitUntilInPlay("evening");

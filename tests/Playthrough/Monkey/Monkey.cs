@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
+using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Network.Events;
@@ -134,6 +135,17 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         // Held by the tutorial, a player soon does what the hand shows, though not every time.
         if (_random.NextDouble() < FollowShare && FollowTheTutorial())
             return;
+        // A fight leaves the island for the battlefield, which this player does not know its way back from:
+        // battles have playthroughs of their own, so an encounter's card is put away.
+        if (
+            ScreenFinder.Shown<EncounterOverviewDialogView>().FirstOrDefault()?.CloseButton is
+            { } close
+        )
+        {
+            LastMove = "put away an encounter's card";
+            player.Tap(Centre(close));
+            return;
+        }
         var roll = _random.NextDouble();
         if (roll < 0.004)
             Restart();
@@ -386,6 +398,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             || !restrictions.HasActiveInputRestrictions()
         )
             return false;
+        // A price asked over the tutorial's screen is answered first, as a player reads a question before going on.
+        if (ScreenFinder.Shown<PremiumConfirmView>().FirstOrDefault()?.CancelButton is { } no)
+        {
+            LastMove = "say no to the price asked";
+            player.Tap(Centre(no));
+            return true;
+        }
         LastMove = $"follow the tutorial, which waits {Guide.Waiting(player)}";
         return Guide.Follow(player);
     }

@@ -24,8 +24,8 @@ public sealed class MonkeyTests
         int seed
     )
     {
-        // The window game starts without the tutorial for now, and so does the monkey.
-        using var player = HeadlessPlayer.StartFresh();
+        // A new player, as the window game starts one: the arrival and the tutorial first.
+        using var player = HeadlessPlayer.StartNewcomer();
         var monkey = new Monkey(player, seed);
 
         monkey.Play(Inputs);

@@ -19,7 +19,7 @@ public sealed class BakeryWindowTests
     [SkippableFact]
     public void A_click_on_the_bakery_shows_its_screen_and_Escape_closes_it()
     {
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("bakery");
         var bakery = new Vector2(player.WindowWidth, player.WindowHeight) * BakeryAt;
 

@@ -48,6 +48,7 @@ public sealed class KillTests(ITestOutputHelper output)
             var changed = 0;
             IReadOnlyList<(long Seq, AcknowledgedAction Action)> committed = [];
             StoredContainers? start = null;
+            TaughtSave.Make(folder);
             for (var run = 0; ; run++)
             {
                 var when = $"Seed {seed}, start {run}";
@@ -109,6 +110,7 @@ public sealed class KillTests(ITestOutputHelper output)
         var backendData = Path.Combine(folder, "backend");
         var gameData = Path.Combine(folder, "game");
         var port = LoopbackPort.Free();
+        TaughtSave.Make(gameData, backendData);
         var backend = StandaloneBackend.Start(backendData, port);
         try
         {

@@ -8,24 +8,39 @@ namespace Brindor.Playthrough.Tutorial;
 [Collection(EngineStatics.Name)]
 public sealed class ArrivalRestartTests
 {
-    [Fact]
-    public void A_quit_after_felling_the_oak_replays_the_arrival_which_passes_the_felled_oak_and_finishes_once()
+    public static TheoryData<string> QuitPoints() => ["oak felled", "wheat harvested"];
+
+    [Theory]
+    [MemberData(nameof(QuitPoints))]
+    public void A_quit_in_the_middle_replays_the_arrival_which_passes_what_is_done_and_finishes_once(
+        string quitWhen
+    )
     {
         using var player = HeadlessPlayer.StartNewcomer();
-        var finished = 0;
+        var finished = new List<ZoneSimulation.Catalogue.ZoneTypeNames.Key>();
         void Count() =>
             player.Game.Main.MessageHub.WatchAll(
-                message => finished += message is ZoneCinematicFinishedAction ? 1 : 0,
+                message =>
+                {
+                    if (message is ZoneCinematicFinishedAction done)
+                        finished.Add(done.Cinematic.ZoneType);
+                },
                 this
             );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         Count();
-        var wood = () =>
+        int Held(ZoneSimulation.Catalogue.ZoneTypeNames.Key item) =>
             player.Game.Main.ZoneInfoService.Player!.Items.GetAmount(
-                ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wood,
+                item,
                 player.Game.Main.TimeService.GetDateTimeNow()
             );
-        Guide.FollowUntil(player, () => wood() > 0, "the oak felled");
+        Guide.FollowUntil(
+            player,
+            quitWhen == "oak felled"
+                ? () => Held(ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wood) > 0
+                : () => Held(ZoneSimulation.Catalogue.ZoneTypeNames.Key.Wheat) > 0,
+            quitWhen
+        );
 
         player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable again");
@@ -33,18 +48,29 @@ public sealed class ArrivalRestartTests
         var main = player.Game.Main;
         player.WaitUntil(
             () => main.CinematicService.IsCinematicPlaying(),
-            "the arrival to play again"
+            $"the tutorial to play again after the {quitWhen}"
         );
         Guide.FollowUntil(
             player,
-            () => !main.CinematicService.IsCinematicPlaying(),
+            // The harvest's and the bakery's parts follow the arrival's.
+            () =>
+                !main.CinematicService.IsCinematicPlaying()
+                && !main.CinematicService.HasPendingCinematic(),
             "the tutorial's end"
         );
 
-        Assert.Equal(1, finished);
+        // Each part of the tutorial finishes once, over both runs.
+        Assert.Equal(
+            [
+                ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicArrival,
+                ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstHarvest,
+                ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFreshBread,
+            ],
+            finished
+        );
         Assert.True(
             main.ZoneInfoService.Player!.QuestsInfo.IsQuestCompleted(
-                Design.Shipped.Quests.Story.NewStart
+                Design.Shipped.Quests.Story.FirstHarvest
             )
         );
         Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());

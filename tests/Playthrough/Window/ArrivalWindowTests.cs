@@ -1,15 +1,20 @@
+using System.Diagnostics;
+using System.Numerics;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using Brindor.ZoneSimulation.Actions.Cinematic;
 
 namespace Brindor.Playthrough.Window;
 
 /// <summary>
-/// A new account in a real window: the arrival behind the cinema bars, Hanne's welcome with the hand on its
-/// button, pressed where the hand points, and then the oak under its marker, each pictured.
+/// A new account in a real window, played by the screen's own pointer: the arrival behind the cinema bars, Hanne's
+/// welcome with the hand on its button, the oak under its marker, the rewards, the seed and the scythe dragged over
+/// the fields and the bread onto the bakery's slot, each pictured, until the tutorial lets go of the HUD.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class ArrivalWindowTests
@@ -21,8 +26,50 @@ public sealed class ArrivalWindowTests
     // Frames for the camera to glide and a screen to settle before a picture.
     private const int SettleFrames = 90;
 
+    // Frames for the game to answer a tap before the player looks again: the character walks and chops meanwhile.
+    private const int AnswerFrames = 60;
+
+    // Taps a player makes on the way, at most: a tap on the oak first shows its cost, the next one fells it.
+    private const int MostTaps = 80;
+
+    // Guards against a hang only: the wheat and the bread take a minute and a half of the wall's time.
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(6);
+
+    // A drag ends on the element the arrow points at, or where the field the tutorial marks lies.
+    private static Vector2? DragEnd(WindowLoop<WindowGame> loop)
+    {
+        if (loop.Read(_ => Guide.PointedElement()) is not null)
+            return loop.Read(_ => WindowHand.Centre(Guide.PointedElement()!));
+        loop.WaitUntil(
+            _ =>
+                Finding
+                    .AllObjects()
+                    .Select(o => o.GetComponent<Game.Cameras.GameCamera>())
+                    .All(camera => camera?.IsCurrentlyMovingToTarget() != true),
+            "the view to come to rest"
+        );
+        return loop.Read(g =>
+            Guide.MarkedForTutorial(g.Game) is { } field
+                ? WorldPoint(field.Transform.Position)
+                : (Vector2?)null
+        );
+    }
+
+    private static Vector2? WorldPoint(Vector3 position)
+    {
+        var camera = Finding
+            .AllObjects()
+            .Select(o => o.GetComponent<Game.Cameras.GameCamera>())
+            .FirstOrDefault(c => c is { SceneObject.ActiveInHierarchy: true })
+            ?.Camera;
+        if (camera is null)
+            return null;
+        var seen = camera.WorldToScreenPoint(position);
+        return new Vector2(seen.X, seen.Y);
+    }
+
     [SkippableFact]
-    public void A_new_account_sees_the_arrival_and_is_led_by_the_hand_from_the_welcome_to_the_oak()
+    public void A_new_account_sees_the_arrival_and_follows_the_hand_by_the_pointer_until_the_HUD_is_free()
     {
         using var screen = VirtualScreen.Start(Width, Height);
         WindowGame? game = null;
@@ -59,6 +106,69 @@ public sealed class ArrivalWindowTests
             loop.WaitUntil(g => Guide.Marked(g.Game) is not null, "the marker over the oak");
             loop.WaitFrames(SettleFrames);
             Shot("oak");
+            var finished = 0;
+            loop.Read(g =>
+            {
+                g.Game.Main.MessageHub.WatchAll(
+                    message => finished += message is ZoneCinematicFinishedAction ? 1 : 0,
+                    this
+                );
+                return true;
+            });
+
+            // What the hand or the marker shows, pressed where it shows, until the tutorial ends; the wheat and the
+            // bread take their time meanwhile.
+            var taps = 0;
+            var playing = Stopwatch.StartNew();
+            while (
+                loop.Read(g =>
+                    g.Game.Main.CinematicService.IsCinematicPlaying()
+                    || g.Game.Main.CinematicService.HasPendingCinematic()
+                )
+            )
+            {
+                Assert.True(
+                    playing.Elapsed < HangGuard,
+                    $"The tutorial still ran after {HangGuard}"
+                );
+                if (loop.Read(_ => Guide.DragStart()) is not null && DragEnd(loop) is { } end)
+                {
+                    Shot("dragging");
+                    hand.Drag(loop.Read(_ => WindowHand.Centre(Guide.DragStart()!)), end);
+                    taps++;
+                }
+                else if (loop.Read(_ => Guide.PointedElement()) is not null)
+                {
+                    Shot("pointed");
+                    hand.Tap(() => Guide.PointedElement(), "the button the hand points at");
+                    taps++;
+                }
+                else if (
+                    loop.Read(g => Guide.Marked(g.Game) ?? Guide.MarkedForTutorial(g.Game))
+                    is not null
+                )
+                {
+                    hand.TapWorld(
+                        g => Guide.Marked(g.Game) ?? Guide.MarkedForTutorial(g.Game),
+                        "the marked object"
+                    );
+                    taps++;
+                }
+                Assert.True(taps <= MostTaps, $"The tutorial still ran after {MostTaps} presses");
+                loop.WaitFrames(AnswerFrames);
+            }
+            loop.WaitFrames(SettleFrames);
+            Shot("free");
+
+            var main = game.Game.Main;
+            Assert.True(
+                loop.Read(_ =>
+                    main.ZoneInfoService.Player!.QuestsInfo.IsQuestCompleted(Story.FirstHarvest)
+                ),
+                "The harvest's reward was not claimed"
+            );
+            Assert.False(loop.Read(_ => main.InputRestrictionService.HasActiveInputRestrictions()));
+            Assert.Equal(3, loop.Read(_ => finished));
             var errors = loop.Errors.ToList();
             game.StopBackend();
             loop.WaitFrames(SettleFrames);

@@ -17,7 +17,7 @@ public sealed class BuildMenuWindowTests
     [SkippableFact]
     public void The_build_button_opens_the_build_menu_in_the_window()
     {
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("build-menu");
         var scale = player.WindowHeight / ReferenceHeight;
         var button = new Vector2(player.WindowWidth - BuildButton.X * scale, BuildButton.Y * scale);

@@ -21,7 +21,7 @@ public sealed class ExitDialogWindowTests
     public void Escape_then_take_a_break_quits_the_game_with_exit_code_0()
     {
         var (leave, size) = LeaveButton();
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         Assert.Equal(size, (player.WindowWidth, player.WindowHeight));
         player.WaitUntil(
             () => player.TimesSaid(PlayableWatch.Line) == 1,

@@ -20,7 +20,7 @@ public sealed class FarmWindowTests
     [SkippableFact]
     public void A_click_on_a_plot_opens_the_cream_farming_panel_and_Escape_closes_it()
     {
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("farm");
         Assert.True(Cream(player) < PanelCream, "A panel shows before any click");
 

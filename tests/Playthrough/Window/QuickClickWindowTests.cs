@@ -21,7 +21,7 @@ public sealed class QuickClickWindowTests
     [SkippableFact]
     public void An_instant_click_on_the_settings_button_opens_the_settings_panel()
     {
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("quick-click");
         Assert.True(
             player.Share(Theme.Cream, "quick-click") < PanelCream,

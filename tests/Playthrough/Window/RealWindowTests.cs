@@ -29,9 +29,9 @@ public sealed class RealWindowTests
     private static readonly Vector2 PanBy = new(240, 0);
 
     [SkippableFact]
-    public void A_fresh_start_becomes_playable_follows_the_mouse_and_closes_with_exit_code_0()
+    public void A_start_past_the_arrival_becomes_playable_follows_the_mouse_and_closes_with_exit_code_0()
     {
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
 
         player.WaitUntil(
             () => player.TimesSaid(PlayableWatch.Line) == 1,

@@ -22,7 +22,7 @@ public sealed class ChoppingWindowTests
             );
         }
 
-        using var player = WindowPlayer.StartFresh();
+        using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("chopping");
         player.FellTree(tree, "chopping");
         player.ThrowIfErrors();

@@ -129,10 +129,11 @@ public sealed class UnregisteredUiKeys : TimelineRule
                 $"{timeline.Name}: {named.clip} names {named.key.ZoneType}, which no screen registers"
             );
 
-    // Screens register some keys once per entity: the kind stands for all of them.
+    // Screens register some keys once per entity or per good: the kind stands for all of them.
     private static Game.UI.Hud.UiReferenceKey Kind(Game.UI.Hud.UiReferenceKey key) =>
         key with
         {
             EntityFilter = ZoneSimulation.Ids.EntityReference.Invalid,
+            TypeFilter = ZoneSimulation.Catalogue.ZoneTypeNames.Key.None,
         };
 }

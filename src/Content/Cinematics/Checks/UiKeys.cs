@@ -13,13 +13,20 @@ namespace Brindor.Content.Cinematics.Checks;
 /// <summary>The screen elements tutorial clips name, and those the shipped screens register.</summary>
 public static class UiKeys
 {
-    /// <summary>The keys the shipped screens register, by kind: the dialog's and the quest log's buttons.</summary>
+    /// <summary>
+    /// The keys the shipped screens register, by kind: the dialog's and the quest log's buttons, the cards of the
+    /// farming panel and of the production screen, the scythe, the production slot and the production screen's close button.
+    /// </summary>
     public static IReadOnlySet<UiReferenceKey> Registered { get; } =
         new HashSet<UiReferenceKey>(
             [
                 Kind(ZoneTypeNames.Key.UIDialogButton),
                 Kind(ZoneTypeNames.Key.UIQuestsButton),
                 Kind(ZoneTypeNames.Key.UIClaimButton),
+                Kind(ZoneTypeNames.Key.UIProductionRecipe),
+                Kind(ZoneTypeNames.Key.UIHarvestTool),
+                Kind(ZoneTypeNames.Key.UIProductionSlot),
+                Kind(ZoneTypeNames.Key.UICloseButton),
             ],
             UiReferenceKeyComparer.Instance
         );

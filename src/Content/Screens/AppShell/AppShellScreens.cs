@@ -5,6 +5,7 @@ using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.LocalPersistence;
@@ -64,6 +65,11 @@ public static class AppShellScreens
         );
     }
 
+    // The app's own screens, such as an error with its reload, stand outside the tutorial's restrictions.
     private static void Use(UiViewType? viewType, Func<SceneObject> build) =>
-        UseTemplate(viewType, KeyPrefix, build);
+        UseTemplate(
+            viewType,
+            KeyPrefix,
+            () => build().Tag(InputRestrictionService.NotInputRestrictedTag)
+        );
 }

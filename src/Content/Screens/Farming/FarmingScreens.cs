@@ -10,7 +10,9 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Farming;
@@ -101,6 +103,9 @@ public static class FarmingScreens
         kit.Icon(harvest.SceneObject, FarmIcons.Scythe, CardSize.X - IconInset);
         view.HarvestViewItem = harvest.SceneObject;
         view.HarvestViewDraggable = harvest;
+        harvest.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UIHarvestTool;
         view.CropInfoPanel = FarmingInfoPanels.Crop(kit, root, PanelLift + PanelSize.Y);
         view.AnimalFeedInfoPanel = FarmingInfoPanels.Feed(kit, root, PanelLift + PanelSize.Y);
         return root;
@@ -122,6 +127,7 @@ public static class FarmingScreens
         var draggable = Card(kit, row, "SeedCard", screen);
         var card = draggable.SceneObject.AddComponent<FarmingRecipeCardView>();
         card.Draggable = draggable;
+        card.Reference = draggable.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         // Smaller than the scythe's, between the price above and the counts below.
         var icon = UiObjects.CreateRect(
             "Icon",

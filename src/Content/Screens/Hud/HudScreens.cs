@@ -5,6 +5,7 @@ using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.WebView;
+using Brindor.Game.UI.Restriction;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -166,13 +167,13 @@ public static class HudScreens
             inject,
             screens.TutorialTapHighlightUi,
             KeyPrefix,
-            () => TutorialHandTemplate.Build(kit)
+            () => TutorialHandTemplate.Build(kit, drags: false)
         );
         UseTemplate(
             inject,
             screens.TutorialDragHighlightUi,
             KeyPrefix,
-            () => TutorialHandTemplate.Build(kit)
+            () => TutorialHandTemplate.Build(kit, drags: true)
         );
         UseTemplate(
             inject,
@@ -193,6 +194,7 @@ public static class HudScreens
     {
         var view = ScreenRoot<PlayerControlsHudView>("PlayerControls");
         view.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
-        return view.SceneObject;
+        // The world's own restrictions judge what a tap reaches there.
+        return view.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
     }
 }

@@ -14,9 +14,10 @@ internal static class TutorialHandTemplate
     private const float HandSize = 120;
     private const float RingSize = 150;
 
-    public static SceneObject Build(UiKit kit)
+    public static SceneObject Build(UiKit kit, bool drags)
     {
-        var view = PartRoot<TutorialHighlightView>("TutorialHand");
+        var view = PartRoot<TutorialHighlightView>(drags ? "TutorialDragHand" : "TutorialHand");
+        view.Drags = drags;
         var root = view.SceneObject;
         // The hand only shows; the press goes to what it points at.
         root.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;

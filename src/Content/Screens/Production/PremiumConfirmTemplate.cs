@@ -4,6 +4,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
@@ -18,7 +19,9 @@ internal static class PremiumConfirmTemplate
     public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        var root = view.SceneObject;
+        // A question the game asks can be answered whatever else the tutorial holds back, such as a slot's
+        // price asked beside the one the tutorial frees for a drop.
+        var root = view.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
         view.Container = panel.Rect.Transform;

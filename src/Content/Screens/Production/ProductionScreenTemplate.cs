@@ -15,6 +15,7 @@ using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionCards;
@@ -108,6 +109,9 @@ internal static class ProductionScreenTemplate
 
         var close = CloseButton(kit, body);
         view.CloseScreenButtons.Add(close);
+        close.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UICloseButton;
         view.HelpPanelComponent = HelpPanel(kit, root, body, ProductionTexts.ProductionHelp);
         view.HardCurrencyView = GemCounter(kit, body);
         view.OpenAnimation = OpenAnimation(panel.Rect);
@@ -163,6 +167,7 @@ internal static class ProductionScreenTemplate
             CardSize
         );
         card.Draggable = draggable;
+        card.Reference = card.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         card.SelectedFrame = selected;
         var icon = Picture(face, 120);
         icon.RaycastTarget = false;
@@ -192,6 +197,10 @@ internal static class ProductionScreenTemplate
         var catcher = area.SceneObject.AddComponent<Image>();
         catcher.Color = Color.Transparent;
         view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
+        // The drop lands on the area's catcher, so the tutorial frees the whole area for it.
+        area.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UIProductionSlot;
         view.DragTargetRaycastTarget = catcher;
 
         var mainRect = UiObjects.CreateRect("MainSlot", area.SceneObject, MainSlotSize);

@@ -86,19 +86,25 @@ internal static class Characters
         },
     ];
 
-    /// <summary>The cinematic whose end completes the tutorial: the arrival is the only one the story plays.</summary>
-    public const Key LastTutorialCinematic = Key.CinematicArrival;
+    /// <summary>The cinematic whose end completes the tutorial: the loaf from the bakery, after the arrival and the harvest.</summary>
+    public const Key LastTutorialCinematic = Key.CinematicFreshBread;
 
+    /// <summary>The tutorial's parts, each played while its quest is open, so that a quit replays only that part.</summary>
     public static IReadOnlyList<ZoneCinematicConfig> Cinematics { get; } =
     [
+        Tutorial(Key.CinematicArrival),
+        Tutorial(Key.CinematicFirstHarvest),
+        Tutorial(Key.CinematicFreshBread),
+    ];
+
+    private static ZoneCinematicConfig Tutorial(Key cinematic) =>
         new()
         {
-            Cinematic = Key.CinematicArrival,
+            Cinematic = cinematic,
             StageFilter = ShippedIds.Home,
             InGameCinematic = true,
             WaitForMainHud = true,
-        },
-    ];
+        };
 
     private static ZoneSkillConfig Skill(
         Key tree,

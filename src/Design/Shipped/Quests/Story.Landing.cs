@@ -32,12 +32,13 @@ public static partial class Story
             new(
                 FirstHarvest,
                 "First harvest",
-                "Click a field, then drag the wheat seed across the fields to sow them in one stroke. Click the ripe "
-                    + "wheat and drag the scythe over it to bring it in."
+                "The fields by the village have lain fallow since the old farmer left. Sow them with wheat and bring "
+                    + "in the first harvest."
             )
             {
                 Stage = ShippedIds.Home,
                 After = NewStart,
+                StartCinematic = Key.CinematicFirstHarvest,
                 Goals =
                 [
                     new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1)
@@ -51,12 +52,12 @@ public static partial class Story
             new(
                 FreshBread,
                 "Fresh bread",
-                "Click my bakery and drag the bread onto a slot; click it again to take the loaf. Escape closes any "
-                    + "screen."
+                "With your wheat my oven can bake again. Let's make the island's first loaf in years!"
             )
             {
                 Stage = ShippedIds.Home,
                 After = FirstHarvest,
+                StartCinematic = Key.CinematicFreshBread,
                 Goals = [FromWorkshop("Collect bread from the bakery", Key.Bread)],
                 Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
             },

@@ -148,3 +148,53 @@ public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
 
     protected override void UninitCondition() { }
 }
+
+/// <summary>Poll: some farm plot of the stage is sown (growing or ripe), or, with the flag, ripe.</summary>
+public sealed class FarmplotsSownCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public bool ReadyForConsumption { get; init; }
+
+    public override bool IsCompleted()
+    {
+        if (_locator?.ZoneinfoService?.Stage is not { } stage)
+            return false;
+        return ReadyForConsumption
+            ? Clips.Highlights.TutorialClipsShared.GetFarmplotsReadyToBeConsumed(_locator).Count > 0
+            : Clips.Highlights.TutorialClipsShared.GetEmptyFarmplots(_locator).Count
+                < stage.ZoneType.GetAll(ZoneTypeNames.Key.FarmPlot).Count;
+    }
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}
+
+/// <summary>Poll: a production building runs, queues or holds a good, whoever started it.</summary>
+public sealed class BuildingProducesCondition : BaseCompleteCondition
+{
+    private TutorialServiceLocator? _locator;
+
+    public EntityReference ProductionBuilding { get; init; }
+
+    public override bool IsCompleted()
+    {
+        if (
+            _locator?.ZoneinfoService?.Stage is not { } stage
+            || _locator.TimeService is not { } time
+        )
+            return false;
+        var info = stage.ProductionBuilding.GetInfo(
+            (EntityId)ProductionBuilding,
+            time.GetDateTimeNow()
+        );
+        return info.GoodInProduction.IsValid
+            || info.QueuedGoods is { Count: > 0 }
+            || info.FinishedProductions is { Count: > 0 };
+    }
+
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+
+    protected override void UninitCondition() { }
+}

@@ -51,6 +51,9 @@ public sealed class TutorialHighlightView : GameUiView
 
     public Canvas? Canvas { get; set; }
 
+    /// <summary>Whether this is the dragging hand: the player drags from where it points, not taps there.</summary>
+    public bool Drags { get; set; }
+
     public Animator? HandAnimator { get; set; }
 
     /// <summary>The parent of hand and arrow; it is moved and turned.</summary>

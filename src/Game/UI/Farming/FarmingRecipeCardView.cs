@@ -3,8 +3,11 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Farming;
 
@@ -32,6 +35,9 @@ public sealed class FarmingRecipeCardView : Component
 
     public Label? PriceText { get; set; }
 
+    /// <summary>Registers the card under its good, so that the tutorial can point at it.</summary>
+    public UiDynamicReferenceComponent? Reference { get; set; }
+
     public ZoneTypeNames.Key ZoneType { get; private set; }
 
     public bool IsUnlocked => _unlockState == UnlockState.Unlocked;
@@ -41,6 +47,12 @@ public sealed class FarmingRecipeCardView : Component
     {
         ZoneType = entry.Recipe;
         _unlockState = entry.UnlockState;
+        Reference?.Reference = new UiReferenceKey(
+            ZoneTypeNames.Key.UIProductionRecipe,
+            EntityReference.Invalid,
+            entry.Recipe,
+            ZoneTypeNames.Group.None
+        );
         if (Icon is { } icon)
         {
             icon.SetZoneTypeAndCategory(entry.Recipe, Assets.Database.AssetCategory.Icon);
