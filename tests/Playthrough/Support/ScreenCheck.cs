@@ -83,9 +83,12 @@ public static partial class ScreenCheck
         var key = label.SceneObject.GetComponent<LocalizedText>()?.Key;
         if ((key is { Length: > 0 } && label.Text == key) || LooksLikeKey().IsMatch(label.Text))
             faults.Add($"{Path(label)} shows the key \"{label.Text}\" instead of its text");
-        if (label.AutoSize)
-            return;
         var size = label.SceneObject.GetRect().Size;
+        if (label.AutoSize)
+        {
+            CheckShrunk(label, size, faults);
+            return;
+        }
         label.CalculateLayoutInputHorizontal();
         label.CalculateLayoutInputVertical();
         if (!label.Wrap && label.PreferredWidth > size.X + Slack)
@@ -95,6 +98,16 @@ public static partial class ScreenCheck
         if (label.PreferredHeight > size.Y + Slack)
             faults.Add(
                 $"{Path(label)} \"{label.Text}\" is {label.PreferredHeight:0} high in a box of {size.Y:0}"
+            );
+    }
+
+    // A text set smaller to fit can still run out of its box once it is at its smallest.
+    private static void CheckShrunk(Label label, Vector2 size, List<string> faults)
+    {
+        var laid = label.Layout.Size;
+        if (laid.Y > size.Y + Slack || (!label.Wrap && laid.X > size.X + Slack))
+            faults.Add(
+                $"{Path(label)} \"{label.Text}\" is {laid.X:0}x{laid.Y:0} at size {label.ResolvedFontSize:0.#} in a box of {size.X:0}x{size.Y:0}"
             );
     }
 

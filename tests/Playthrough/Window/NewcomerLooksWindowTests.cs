@@ -1,3 +1,4 @@
+using Brindor.Backend.Design;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -35,6 +36,9 @@ public sealed class NewcomerLooksWindowTests
         Story.PlaceToRest,
         Story.MoreFields,
     ];
+
+    // The stories whose texts are longest, those most likely to run out of their box.
+    private const int LongestStories = 3;
 
     private static readonly EntityId[] Opened =
     [
@@ -82,12 +86,60 @@ public sealed class NewcomerLooksWindowTests
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_quests_of_the_landing_fit_their_rows_icons_and_rewards(int width, int height)
+    public void The_quests_of_the_landing_fit_their_rows_icons_and_rewards(int width, int height) =>
+        ThroughTheQuestLog(
+            width,
+            height,
+            Opened,
+            "newcomer-quests",
+            (looks, quest, details) =>
+            {
+                Assert.All(
+                    details.Objectives.Where(goal => goal.SceneObject.ActiveInHierarchy),
+                    goal =>
+                        Assert.True(
+                            goal.ResourceImage?.SceneObject.ActiveInHierarchy == true,
+                            $"A goal of quest {quest.Id} shows no icon"
+                        )
+                );
+                PlayerPreviewWindowTests.Villager(
+                    looks,
+                    details.NpcPortrait,
+                    $"quest {quest.Id} details"
+                );
+            }
+        );
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_longest_stories_of_the_quests_stay_inside_their_details(int width, int height)
+    {
+        var quests = BackendDesign.Shipped.PlayerConfig().ZoneQuestsConfig;
+        EntityId[] longest =
+        [
+            .. quests
+                .QuestsDescription.OrderByDescending(d => d.StringValue?.Length ?? 0)
+                .Take(LongestStories)
+                .Select(d => d.EntityId),
+        ];
+        ThroughTheQuestLog(width, height, longest, "newcomer-quests-longest", (_, _, _) => { });
+    }
+
+    // Opens each quest's details from its card in the quest log, looks at them, and goes back to the log.
+    private static void ThroughTheQuestLog(
+        int width,
+        int height,
+        EntityId[] quests,
+        string log,
+        Action<ScreenLooks, EntityId, QuestDetailsView> alsoCheck
+    )
     {
         var design = new SettledIslander(4, 200, 20)
         {
             CompletedQuests = Done,
-            QuestsInProgress = Opened,
+            QuestsInProgress = quests,
         };
         LooksWindow.Run(
             width,
@@ -97,8 +149,8 @@ public sealed class NewcomerLooksWindowTests
             {
                 var hand = looks.Hand;
                 hand.Tap(() => Named("QuestsButton"), "the quests button");
-                looks.Look<QuestsView>("newcomer-quests", SettleFrames);
-                foreach (var quest in Opened)
+                looks.Look<QuestsView>(log, SettleFrames);
+                foreach (var quest in quests)
                 {
                     hand.Tap(() => Card(quest), $"the card of quest {quest}");
                     looks.Loop.WaitUntil(
@@ -106,20 +158,7 @@ public sealed class NewcomerLooksWindowTests
                         $"the details of quest {quest}"
                     );
                     looks.Look<QuestsView>($"newcomer-quest-{quest.Id}", SettleFrames);
-                    var details = Finding.Shown<QuestDetailsView>()!;
-                    Assert.All(
-                        details.Objectives.Where(goal => goal.SceneObject.ActiveInHierarchy),
-                        goal =>
-                            Assert.True(
-                                goal.ResourceImage?.SceneObject.ActiveInHierarchy == true,
-                                $"A goal of quest {quest.Id} shows no icon"
-                            )
-                    );
-                    PlayerPreviewWindowTests.Villager(
-                        looks,
-                        Finding.Shown<QuestDetailsView>()?.NpcPortrait,
-                        $"quest {quest.Id} details"
-                    );
+                    alsoCheck(looks, quest, Finding.Shown<QuestDetailsView>()!);
                     hand.Tap(() => Named("Back", Finding.Shown<QuestDetailsView>()), "Back");
                     looks.Loop.WaitUntil(_ => Card(quest) is not null, "the quest log again");
                 }

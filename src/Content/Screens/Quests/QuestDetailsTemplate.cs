@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
@@ -38,9 +39,9 @@ internal static class QuestDetailsTemplate
     // The guide button stands left of the amount, clear of it.
     private static readonly float GuideRight = SkipSize.X + AmountGap + AmountWidth + 5;
 
-    // From below the story to above the foot's buttons.
-    private const float ColumnTop = 320;
-    private const float ColumnHeight = 425;
+    // From below the headline to above the foot's buttons.
+    private const float ColumnTop = 180;
+    private const float ColumnHeight = 565;
     private static readonly Vector2 FootButton = new(300, Theme.Theme.ButtonHeight);
 
     public static QuestDetailsView Build(UiKit kit, SceneObject body, UiViewType? questsScreen)
@@ -79,51 +80,29 @@ internal static class QuestDetailsTemplate
         );
         LeftAligned(headline, 140);
         details.QuestHeadline = headline;
-        // Room for three lines of the giver's words, read from the top.
-        var story = Text(root, "Story", string.Empty, new Vector2(ColumnWidth, 135));
-        LeftAligned(story, 248);
-        story.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
-        story.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.UpperLeft;
-        details.QuestDetails = story;
-
-        // A column, so the goals follow one under another however many the quest has.
+        // A column, so the goals follow the story one under another however long it is and however many goals
+        // the quest has.
         var column = UiObjects.CreateRect("Column", root, new Vector2(ColumnWidth, ColumnHeight));
         Place(column, ColumnLeft, ColumnTop, 0);
         column.Pivot = new Vector2(0, 1);
-        var stack = column.SceneObject.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
+        var stack = column.SceneObject.AddComponent<VerticalLayoutGroup>();
         stack.Spacing = Theme.Theme.Spacing / 2;
         stack.ChildAlignment = TextAnchor.UpperLeft;
         stack.ChildForceExpandWidth = false;
         stack.ChildForceExpandHeight = false;
         stack.ChildControlWidth = false;
-        stack.ChildControlHeight = false;
+        stack.ChildControlHeight = true;
         var goals = column.SceneObject;
-        LeftAligned(
-            Text(
-                goals,
-                "GoalsHeader",
-                QuestTexts.Goals,
-                new Vector2(ColumnWidth, HeaderHeight),
-                face: Theme.Theme.TitleFace
-            ),
-            0
-        );
+        details.QuestDetails = Story(goals);
+        FixedHeight(Heading(goals, "GoalsHeader", QuestTexts.Goals, ColumnWidth), HeaderHeight);
         details.QuestsScreenViewType = questsScreen;
         details.Objectives =
         [
             .. Enumerable.Range(0, QuestDetailsView.Slots).Select(i => Objective(kit, goals, i)),
         ];
         // The rewards stand under the giver, so that however many goals there are, the foot stays clear.
-        var rewardsHeader = Text(
-            root,
-            "RewardsHeader",
-            QuestTexts.Rewards,
-            new Vector2(RewardsWidth, HeaderHeight),
-            face: Theme.Theme.TitleFace
-        );
-        rewardsHeader.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        rewardsHeader.SceneObject.GetComponent<Label>()!.RaycastTarget = false;
-        Place(rewardsHeader.SceneObject.GetRect(), GiverLeft, RewardsTop, 0);
+        var rewardsHeader = Heading(root, "RewardsHeader", QuestTexts.Rewards, RewardsWidth);
+        Place(rewardsHeader.GetRect(), GiverLeft, RewardsTop, 0);
         var rewards = Row(
             root,
             "Rewards",
@@ -131,7 +110,7 @@ internal static class QuestDetailsTemplate
             Theme.Theme.Spacing
         );
         Place(rewards, GiverLeft, RewardsTop + HeaderHeight / 2 + RewardSize * 0.75f, 0);
-        rewards.SceneObject.GetComponent<Engine.UI.Layout.HorizontalLayoutGroup>()!.ChildAlignment =
+        rewards.SceneObject.GetComponent<HorizontalLayoutGroup>()!.ChildAlignment =
             TextAnchor.MiddleLeft;
         details.Rewards =
         [
@@ -170,6 +149,7 @@ internal static class QuestDetailsTemplate
             new Vector2(ColumnWidth, RowHeight - 8)
         );
         kit.Sliced(rect.SceneObject, ThemeImages.Card).RaycastTarget = false;
+        FixedHeight(rect.SceneObject, rect.SizeDelta.Y);
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
         row.ResourceImage = ZoneIcon(rect.SceneObject, "Icon", GoalIcon);
         Place(
@@ -243,6 +223,43 @@ internal static class QuestDetailsTemplate
         guideRect.AnchoredPosition = new Vector2(-GuideRight - GuideSize.X / 2, 0);
         row.GuidanceButton.SceneObject.SetActive(false);
         return row;
+    }
+
+    private static SceneObject Heading(SceneObject parent, string name, string key, float width)
+    {
+        var heading = Text(
+            parent,
+            name,
+            key,
+            new Vector2(width, HeaderHeight),
+            face: Theme.Theme.TitleFace
+        );
+        var label = heading.SceneObject.GetComponent<Label>()!;
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.RaycastTarget = false;
+        return heading.SceneObject;
+    }
+
+    // The giver's words, as tall as their lines; when the goals leave less room, they are set smaller to fit it.
+    private static LocalizedPlainText Story(SceneObject column)
+    {
+        var story = Text(column, "Story", string.Empty, new Vector2(ColumnWidth, 0));
+        var label = story.SceneObject.GetComponent<Label>()!;
+        label.Color = Theme.Theme.InkSoft;
+        label.Alignment = TextAnchor.UpperLeft;
+        label.RaycastTarget = false;
+        label.AutoSize = true;
+        label.MaxFontSize = label.FontSize;
+        label.MinFontSize = label.FontSize * ShrinkTo;
+        return story;
+    }
+
+    // A row the column lays out at its own height, never squeezed.
+    private static void FixedHeight(SceneObject row, float height)
+    {
+        var element = row.AddComponent<LayoutElement>();
+        element.MinHeight = height;
+        element.PreferredHeight = height;
     }
 
     private static void LeftAligned(LocalizedText text, float below)
