@@ -111,6 +111,8 @@ public sealed class KillTests(ITestOutputHelper output)
         var gameData = Path.Combine(folder, "game");
         var port = LoopbackPort.Free();
         TaughtSave.Make(gameData, backendData);
+        // The actions that made the save are logged before the recorder sees any.
+        var taught = new SaveFile(backendData).ActionsAfter(0) is [.., var last] ? last.Seq : 0;
         var backend = StandaloneBackend.Start(backendData, port);
         try
         {
@@ -161,7 +163,7 @@ public sealed class KillTests(ITestOutputHelper output)
                         () => wire.Unacknowledged.Count == 0,
                         $"{when}: the game's retries to be acknowledged"
                     );
-                    AssertExactly(start, wire.Pause(new SaveFile(backendData)), when);
+                    AssertExactly(start, wire.Pause(new SaveFile(backendData), taught), when);
                     Assert.Empty(wire.Refusals);
                     Assert.Empty(wire.Faults);
                     player.ThrowIfErrors();
@@ -174,7 +176,7 @@ public sealed class KillTests(ITestOutputHelper output)
             using (var player = WindowPlayer.Start(gameData, wire.Address))
             {
                 player.WaitUntilInPlay("kill-backend-reload");
-                var standstill = wire.Pause(new SaveFile(backendData));
+                var standstill = wire.Pause(new SaveFile(backendData), taught);
                 var when = $"Seed {seed}, the game's restart";
                 AssertExactly(start, standstill, when);
                 ZoneReplay.AssertSame(

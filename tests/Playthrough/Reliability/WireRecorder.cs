@@ -139,7 +139,7 @@ public sealed class WireRecorder : IDisposable
     /// Holds every call of the game while it asks the backend for the player's state with the game's own session
     /// and reads the save's log, so that no action lands between those and the record they are compared with.
     /// </summary>
-    public Standstill Pause(SaveFile save)
+    public Standstill Pause(SaveFile save, long afterSeq = 0)
     {
         ArgumentNullException.ThrowIfNull(save);
         _gate.Wait();
@@ -156,7 +156,7 @@ public sealed class WireRecorder : IDisposable
             return new Standstill(
                 StateOf(WrappedResponse.Parser.ParseFrom(body)),
                 Acknowledged,
-                [.. save.ActionsAfter(0).Select(row => row.Action.Key)]
+                [.. save.ActionsAfter(afterSeq).Select(row => row.Action.Key)]
             );
         }
         finally
