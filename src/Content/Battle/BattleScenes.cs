@@ -15,12 +15,14 @@ using Brindor.Game.Battle.Projectiles;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Composition;
 using Brindor.Game.Input;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Content.Battle;
 
 /// <summary>
 /// The battle's scenes: the main one, with the squads' and projectiles' views, the simulation, the placing of
-/// squads and the grid, and one battlefield per battlefield id, wired to the battle installer's services.
+/// squads and the grid, and one battlefield per battlefield id. Their views take their services from the template
+/// pass; only the parts they share among themselves are handed here.
 /// </summary>
 public static class BattleScenes
 {
@@ -30,12 +32,13 @@ public static class BattleScenes
     // The default arrow of a projectile that names none.
     private const string DefaultProjectile = Models.Battle.Projectiles.ArrowKey;
 
-    public static void Register(BattleInstaller battle)
+    public static void Register(BattleInstaller battle, TemplateInjector inject)
     {
         ArgumentNullException.ThrowIfNull(battle);
+        ArgumentNullException.ThrowIfNull(inject);
         var materials = new ModelMaterials();
         Sounds.BattleUnitSounds.Register(battle.AssetService);
-        var templates = BattleViewTemplates.Register(battle, materials);
+        var templates = BattleViewTemplates.Register(inject, materials);
         ObstacleTemplates.Register(materials);
         foreach (var unit in BattleContent.Units)
             ContentCatalogue.Register(
@@ -49,13 +52,21 @@ public static class BattleScenes
                 ),
                 ability.View
             );
-        ContentCatalogue.RegisterScene(MainSceneKey, MainSceneName, _ => Main(battle, templates));
+        ContentCatalogue.RegisterScene(
+            MainSceneKey,
+            MainSceneName,
+            _ => inject.InjectTree(Main(battle, templates))
+        );
         // The woods' thicket is the one battlefield the game ships.
         var field = BattleContent.Battlefields.Values.Single();
         ContentCatalogue.RegisterScene(
             WoodsThicketScene.SceneKey,
             WoodsThicketScene.SceneName,
-            _ => WoodsThicketScene.Build(battle)
+            _ =>
+            {
+                foreach (var root in WoodsThicketScene.Build())
+                    inject.InjectTree(root);
+            }
         );
         var scenes = battle.BattleSceneService;
         scenes.MainBattleSceneKey = MainSceneKey;
@@ -73,67 +84,41 @@ public static class BattleScenes
         var root = new SceneObject(MainSceneName);
         // The fingers of the battle's own input: taps, drags and presses held, as the placing and camera read them.
         new SceneObject("Touch", root).AddComponent<CustomTouch>();
-        var presenter = Presenter(root, battle, templates.CriticalHit);
+        var presenter = Presenter(root, templates.CriticalHit);
         var simulation = new SceneObject("Simulation", root).AddComponent<BattleSimulationHost>();
-        simulation.messageHubService = battle.MessageHub;
-        simulation.battleService = battle.BattleService;
-        simulation.battleDataProvider = battle.BattleDataProvider;
-        simulation.abilityDataProvider = battle.AbilityDataProvider;
-        simulation.abilityViewDefinitionProvider = battle.AbilityViewDefinitionProvider;
-        simulation.unitDataProvider = battle.UnitDataProvider;
-        simulation.unitViewDefinitionProvider = battle.UnitViewDefinitionProvider;
         simulation.unitPresenter = presenter;
-        simulation.tickProvider = battle.TickProvider;
         var projectiles = new SceneObject("Projectiles", root).AddComponent<ProjectileController>();
-        projectiles.messageHub = battle.MessageHub;
         projectiles.defaultProjectileTemplateReference = DefaultProjectile;
         projectiles.projectileViewTemplate = templates.Projectile;
-        Placement(root, battle, presenter);
-        AbilityTargeting(root, battle, presenter);
+        Placement(root, presenter);
+        AbilityTargeting(root, presenter);
         Obstacles(root, battle);
-        Grid(root, battle);
-        Highlight(root, battle);
+        Grid(root);
+        Highlight(root);
         return root;
     }
 
-    private static UnitPresenter Presenter(
-        SceneObject root,
-        BattleInstaller battle,
-        SceneTemplate criticalHit
-    )
+    private static UnitPresenter Presenter(SceneObject root, SceneTemplate criticalHit)
     {
         var presenter = new SceneObject("Units", root).AddComponent<UnitPresenter>();
-        presenter.battleDataProvider = battle.BattleDataProvider;
-        presenter.unitViewFactory = battle.UnitViewFactory;
-        presenter.unitViewDefinitionProvider = battle.UnitViewDefinitionProvider;
-        presenter.assetService = battle.AssetService;
-        presenter.messageHubService = battle.MessageHub;
-        presenter.abilityDataProvider = battle.AbilityDataProvider;
-        presenter.battleService = battle.BattleService;
         presenter.criticalHitIndicatorTemplate = criticalHit;
         return presenter;
     }
 
-    private static void Placement(SceneObject root, BattleInstaller battle, UnitPresenter presenter)
+    private static void Placement(SceneObject root, UnitPresenter presenter)
     {
         var placement = new SceneObject(
             "Placement",
             root
         ).AddComponent<BattleMoveInteractionController>();
-        placement.messageHubService = battle.MessageHub;
         placement.unitPresenter = presenter;
-        placement.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
-        placement.battleService = battle.BattleService;
-        placement.inputRestrictionService = battle.InputRestrictionService;
-        placement.battleDataProvider = battle.BattleDataProvider;
     }
 
     // The obstacles the battle walks round, each shown where it lies once the battle is set up.
     private static void Obstacles(SceneObject root, BattleInstaller battle)
     {
         var obstacles = new SceneObject("Obstacles", root).AddComponent<ObstaclePresenter>();
-        obstacles.battleDataProvider = battle.BattleDataProvider;
-        obstacles.messageHubService = battle.MessageHub;
+        // A plain object the pass does not reach; it runs on the battle's own routines, not the island's.
         obstacles.obstacleViewFactory = new ObstacleViewFactory
         {
             CoroutineService = battle.CoroutineService,
@@ -141,11 +126,7 @@ public static class BattleScenes
     }
 
     // The aimed ability's marker lies flat on the field, hidden until an ability is picked.
-    private static void AbilityTargeting(
-        SceneObject root,
-        BattleInstaller battle,
-        UnitPresenter presenter
-    )
+    private static void AbilityTargeting(SceneObject root, UnitPresenter presenter)
     {
         var holder = new SceneObject("Ability targeting", root);
         var targeting = holder.AddComponent<BattleAbilityPresenter>();
@@ -154,32 +135,24 @@ public static class BattleScenes
         marker.SceneObject.SetActive(false);
         targeting.marker = marker;
         targeting.markerSprites = AbilityMarkers.Build();
-        targeting.abilityDataProvider = battle.AbilityDataProvider;
-        targeting.abilityViewDefinitionProvider = battle.AbilityViewDefinitionProvider;
-        targeting.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
-        targeting.messageHubService = battle.MessageHub;
         targeting.unitPresenter = presenter;
     }
 
-    private static void Grid(SceneObject root, BattleInstaller battle)
+    private static void Grid(SceneObject root)
     {
         var holder = new SceneObject("Grid", root);
         var grid = holder.AddComponent<BattleGridPresenter>();
-        grid.battleDataProvider = battle.BattleDataProvider;
-        grid.messageHubService = battle.MessageHub;
         grid.tilesRenderer = Tiles(holder, "Grid tiles");
         grid.tilesRenderer.SceneObject.SetActive(false);
     }
 
-    private static void Highlight(SceneObject root, BattleInstaller battle)
+    private static void Highlight(SceneObject root)
     {
         var holder = new SceneObject("Unit highlight", root);
         var view = new SceneObject("Highlight view", holder);
         var highlight = holder.AddComponent<UnitHighlightPresenter>();
         highlight.highlightView = view;
         highlight.tilesRenderer = Tiles(view, "Highlight tiles");
-        highlight.messageHubService = battle.MessageHub;
-        highlight.battleDataProvider = battle.BattleDataProvider;
         view.SetActive(false);
     }
 

@@ -10,7 +10,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
-using Brindor.Game.Composition;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Content.Battle;
 
@@ -46,29 +46,29 @@ public static class BattleViewTemplates
 
     /// <summary>Registers the view factory's templates and answers the two the main scene takes directly.</summary>
     public static (SceneTemplate Projectile, SceneTemplate CriticalHit) Register(
-        BattleInstaller battle,
+        TemplateInjector inject,
         ModelMaterials materials
     )
     {
-        ArgumentNullException.ThrowIfNull(battle);
+        ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(materials);
         var white = WhiteSprite();
         var signs = UnitTypeSigns.Build();
         var signMaterial = SignMaterial(signs);
         ContentCatalogue.Register(
             UnitViewFactory.UnitSquadKey,
-            new SceneTemplate("UnitSquad", () => Squad(battle, white, signs, signMaterial))
+            new SceneTemplate("UnitSquad", inject.Filling(() => Squad(white, signs, signMaterial)))
         );
         ContentCatalogue.Register(
             UnitViewFactory.UnitEntityKey,
-            new SceneTemplate("UnitEntity", () => Unit(battle, white, materials))
+            new SceneTemplate("UnitEntity", inject.Filling(() => Unit(white, materials)))
         );
         var look = UnitGraphics.Looks.First(each => each.DefinitionId == DefaultGraphicUnit);
         ContentCatalogue.Register(
             UnitViewFactory.UnitDefaultGraphicKey,
             new SceneTemplate("UnitDefaultGraphic", () => UnitGraphics.Build(look, materials))
         );
-        var projectile = new SceneTemplate("ProjectileView", () => Projectile(battle));
+        var projectile = new SceneTemplate("ProjectileView", inject.Filling(Projectile));
         var critical = new SceneTemplate("CriticalHit", () => Critical(white));
         ContentCatalogue.Register(ProjectileViewKey, projectile);
         ContentCatalogue.Register(CriticalHitKey, critical);
@@ -89,7 +89,6 @@ public static class BattleViewTemplates
     }
 
     private static SceneObject Squad(
-        BattleInstaller battle,
         Sprite white,
         UnitTypeDisplayConfiguration signs,
         Material? signMaterial
@@ -134,7 +133,6 @@ public static class BattleViewTemplates
             SquadBarSize,
             new Vector3(0, SignLift - SquadBarSize.Y, 0)
         );
-        indicator.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
         var group = sign.AddComponent<SpriteGroup>();
         group.Collect();
         indicator.canvasGroup = group;
@@ -156,7 +154,7 @@ public static class BattleViewTemplates
         return material;
     }
 
-    private static SceneObject Unit(BattleInstaller battle, Sprite white, ModelMaterials materials)
+    private static SceneObject Unit(Sprite white, ModelMaterials materials)
     {
         var root = new SceneObject("UnitEntity");
         var view = root.AddComponent<UnitEntityView>();
@@ -170,7 +168,6 @@ public static class BattleViewTemplates
         var group = facing.AddComponent<SpriteGroup>();
         group.Collect();
         view.healthBarCanvasGroup = group;
-        view.battlefieldSceneDataProvider = battle.BattlefieldSceneDataProvider;
         return root;
     }
 
@@ -223,10 +220,10 @@ public static class BattleViewTemplates
         return renderer;
     }
 
-    private static SceneObject Projectile(BattleInstaller battle)
+    private static SceneObject Projectile()
     {
         var root = new SceneObject("ProjectileView");
-        root.AddComponent<ProjectileView>()._assetService = battle.AssetService;
+        root.AddComponent<ProjectileView>();
         return root;
     }
 

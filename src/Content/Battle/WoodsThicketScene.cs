@@ -9,7 +9,6 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Camera;
-using Brindor.Game.Composition;
 using Brindor.Game.Scenery.Weather;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
@@ -40,19 +39,18 @@ public static class WoodsThicketScene
     private const float NearFieldOfView = 28;
     private const float FarFieldOfView = 40;
 
-    public static IReadOnlyList<SceneObject> Build(BattleInstaller battle)
+    public static IReadOnlyList<SceneObject> Build()
     {
-        ArgumentNullException.ThrowIfNull(battle);
         var materials = new ModelMaterials();
         var root = new SceneObject(SceneName);
-        Ground(root, battle);
+        Ground(root);
         Woods(root, materials);
         StageSky.Sun(root, StageSky.Haze);
-        var rig = CameraRig(battle, root);
+        var rig = CameraRig(root);
         return [rig, root];
     }
 
-    private static void Ground(SceneObject root, BattleInstaller battle)
+    private static void Ground(SceneObject root)
     {
         var ground = new SceneObject("Ground", root)
         {
@@ -75,8 +73,6 @@ public static class WoodsThicketScene
         var weather = ground.AddComponent<BattlefieldWeather>();
         weather.WeatherSetting = StageWeather.Sunny();
         weather.ColorTexture = GroundColour();
-        weather.PerformanceTuningService = battle.PerformanceTuningService;
-        weather.WeatherEffectsService = battle.WeatherEffectsService;
     }
 
     private static Texture2D GroundColour()
@@ -139,7 +135,7 @@ public static class WoodsThicketScene
         return new Vector3(MathF.Cos(angle) * radius, 0, MathF.Sin(angle) * radius * 0.8f);
     }
 
-    private static SceneObject CameraRig(BattleInstaller battle, SceneObject root)
+    private static SceneObject CameraRig(SceneObject root)
     {
         var anchor = new SceneObject("Battle camera rig");
         var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, PitchDegrees * MathF.PI / 180);
@@ -199,8 +195,6 @@ public static class WoodsThicketScene
         };
         controller.InitialConfig = new InitialValues { ZoomFactor = 0.6f };
         var battleCamera = anchor.AddComponent<BattleCameraController>();
-        battleCamera.InputRestrictionService = battle.InputRestrictionService;
-        battleCamera.MessageHubService = battle.MessageHub;
         battleCamera.CameraController = controller;
         return anchor;
     }

@@ -156,7 +156,8 @@ public static class GameContent
         );
         var main = installed.Main;
         // One pass fills every template's services from the installers and fails, naming the member, on any they
-        // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels.
+        // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels,
+        // scenes and views; what battles share with the island is the main installer's very instance in both.
         var inject = new TemplateInjector(main, installed.Battle!);
         FillWorldServices(world.Dependencies, main);
         inject.Inject(world);
@@ -171,7 +172,7 @@ public static class GameContent
             CinematicContent.Register(screens);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main, inject);
-        Battle.BattleScenes.Register(installed.Battle!);
+        Battle.BattleScenes.Register(installed.Battle!, inject);
         main.AudioService.AudioEventConfig = new AudioEventConfig
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),

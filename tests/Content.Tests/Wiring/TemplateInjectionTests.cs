@@ -1,15 +1,11 @@
-using System.Diagnostics;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Shells;
 using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
-using Brindor.Content.Wiring;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
-using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
 
@@ -31,39 +27,15 @@ public sealed class TemplateInjectionTests : IDisposable
         ShellCatalogue.ShellPrefix,
         ShellCatalogue.VisualPrefix,
     ];
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    private readonly string _data = Path.Combine(
-        Path.GetTempPath(),
-        "brindor-" + Guid.NewGuid().ToString("N")
-    );
-    private readonly HeadlessHost _host;
+    private readonly OfflineGame _offline = new();
 
-    public TemplateInjectionTests()
-    {
-        GameContent.ResetStatics();
-        _host = new HeadlessHost();
-    }
-
-    public void Dispose()
-    {
-        _host.Dispose();
-        GameContent.ResetStatics();
-        if (Directory.Exists(_data))
-            Directory.Delete(_data, recursive: true);
-    }
+    public void Dispose() => _offline.Dispose();
 
     [Fact]
     public void Every_shipped_template_builds_with_the_started_games_services()
     {
-        var game = GameContent.Install(_data, backend: null, new NoApplication(), tutorial: false);
-        var clock = Stopwatch.StartNew();
-        while (!game.IsRunning && clock.Elapsed < Patience)
-        {
-            Assert.Null(game.Root.StartupFailure);
-            _host.Step();
-        }
-        Assert.True(game.IsRunning, "The game never finished starting");
+        var game = _offline.Game;
         // The developer screens are left out of shipped builds, but their templates are wired all the same.
         CheatScreens.RegisterTemplates(
             game.Screens,
@@ -84,7 +56,7 @@ public sealed class TemplateInjectionTests : IDisposable
         {
             try
             {
-                Template(key).Instantiate(store);
+                _offline.Template(key).Instantiate(store);
             }
             catch (InvalidOperationException error)
             {
@@ -99,20 +71,5 @@ public sealed class TemplateInjectionTests : IDisposable
         var drop = drops.DropItemTemplate!.Instantiate<MovingItemResource>(store);
         Assert.Same(game.Main.TickProvider, drop.TickProvider);
         Assert.Same(game.Main.AssetService, drop.Image!.AssetService);
-    }
-
-    private SceneTemplate Template(string key)
-    {
-        var load = ContentCatalogue.LoadAsset<SceneTemplate>(key);
-        while (!load.IsDone)
-            _host.Step();
-        return load.Result!;
-    }
-
-    private sealed class NoApplication : IApplicationControl
-    {
-        public void Quit() { }
-
-        public void OpenAddress(string address) { }
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.UI.Restriction;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Battle.Camera;
@@ -13,8 +14,10 @@ namespace Brindor.Game.Battle.Camera;
 /// </summary>
 public sealed class BattleCameraController : Component
 {
+    [Inject]
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
+    [Inject]
     public IMessageHubService? MessageHubService { get; set; }
 
     private CameraController? _cameraController;

@@ -3,6 +3,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Engine.Rendering;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Grid;
 
@@ -12,7 +13,10 @@ namespace Brindor.Game.Battle.Grid;
 /// </summary>
 public sealed class BattleGridPresenter : GridPresenter
 {
+    [Inject]
     public BattleDataProvider? battleDataProvider;
+
+    [Inject]
     public IMessageHubService? messageHubService;
 
     /// <summary>Shows the mask's free cells; hidden while the grid is off.</summary>

@@ -4,6 +4,7 @@ using Brindor.Battle.Model;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Grid;
 
@@ -24,7 +25,11 @@ public sealed class UnitHighlightPresenter : Component
     public Vector4 invalidGridColor = new(0.95f, 0.25f, 0.2f, 0.4f);
     public SceneObject? highlightView;
     public MeshRenderer? tilesRenderer;
+
+    [Inject]
     public IMessageHubService? messageHubService;
+
+    [Inject]
     public BattleDataProvider? battleDataProvider;
 
     private Material? _tilesMaterial;

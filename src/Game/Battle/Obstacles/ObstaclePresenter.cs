@@ -3,13 +3,17 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Obstacles;
 
 /// <summary>Puts a view on every obstacle of the battlefield once the battle is set up.</summary>
 public sealed class ObstaclePresenter : Component
 {
+    [Inject]
     public BattleDataProvider? battleDataProvider;
+
+    [Inject]
     public IMessageHubService? messageHubService;
     public ObstacleViewFactory? obstacleViewFactory;
 

@@ -8,6 +8,7 @@ using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Input;
 using Brindor.Game.UI.Restriction;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Placement;
 
@@ -22,10 +23,17 @@ public class BattleInteractionController : Component
     protected static UnitSquadView? viewClickedOnDown;
     protected static UnitSquadView? viewUnderFinger;
 
+    [Inject]
     public IMessageHubService? messageHubService;
     public UnitPresenter? unitPresenter;
+
+    [Inject]
     public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+
+    [Inject]
     public BattleService? battleService;
+
+    [Inject]
     public IInputRestrictionService? inputRestrictionService;
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];

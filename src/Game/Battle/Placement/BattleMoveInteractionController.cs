@@ -3,6 +3,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Input;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Placement;
 
@@ -15,6 +16,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 {
     public const float FloatHeightDuringMove = 0.2f;
 
+    [Inject]
     public BattleDataProvider? battleDataProvider;
 
     private BattleUnitVO? _lastBattleUnit;

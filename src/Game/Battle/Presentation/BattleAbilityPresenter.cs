@@ -12,6 +12,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Input;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Battle.Presentation;
@@ -27,9 +28,17 @@ public sealed class BattleAbilityPresenter : Component
     public const float MarkerPosY = 0.001f;
 
     public SpriteRenderer? marker;
+
+    [Inject]
     public IAbilityDataProvider? abilityDataProvider;
+
+    [Inject]
     public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+
+    [Inject]
     public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+
+    [Inject]
     public IMessageHubService? messageHubService;
     public UnitPresenter? unitPresenter;
 

@@ -13,6 +13,7 @@ using Brindor.Entities.Transforms;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Scenery.Shaders;
+using Brindor.Modules.StateCharts.Factory;
 using Velocity = Brindor.Battle.Simulation.Velocity;
 
 namespace Brindor.Game.Battle.Presentation;
@@ -70,6 +71,8 @@ public sealed partial class UnitEntityView : Component
     private const float CorpseDepth = 2;
 
     public Transform? BlobShadow;
+
+    [Inject]
     public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
     public Transform? healthBarRotationParent;
     public BattleHealthBarView? healthBarView;

@@ -11,6 +11,7 @@ using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Entities;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Battle.Presentation;
@@ -34,12 +35,26 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     public SceneTemplate? criticalHitIndicatorTemplate;
     public Color unitSpawnColor = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
     public Color unitSpawnGlowColor = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
+
+    [Inject]
     public BattleDataProvider? battleDataProvider;
+
+    [Inject]
     public UnitViewFactory? unitViewFactory;
+
+    [Inject]
     public UnitViewDefinitionProvider? unitViewDefinitionProvider;
+
+    [Inject]
     public Assets.Service.IAssetService? assetService;
+
+    [Inject]
     public IMessageHubService? messageHubService;
+
+    [Inject]
     public IAbilityDataProvider? abilityDataProvider;
+
+    [Inject]
     public BattleService? battleService;
 
     public IReadOnlyDictionary<long, UnitSquadView> SquadViews => _unitSquadViews;

@@ -5,6 +5,7 @@ using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Battle.Scenes;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Presentation;
 
@@ -31,6 +32,8 @@ public sealed class UnitSquadInfoIndicatorView : Component
     );
     public BattleHealthBarView? healthBarView;
     public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration;
+
+    [Inject]
     public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
 
     public Transform CachedTransform { get; private set; } = null!;

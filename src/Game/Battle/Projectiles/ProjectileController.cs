@@ -3,6 +3,7 @@ using Brindor.Battle.Simulation;
 using Brindor.Engine.Scenes;
 using Brindor.Entities;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Projectiles;
 
@@ -11,6 +12,8 @@ public sealed class ProjectileController : Component
 {
     public SceneTemplate? projectileViewTemplate;
     public string defaultProjectileTemplateReference = string.Empty;
+
+    [Inject]
     public IMessageHubService? messageHub;
 
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];

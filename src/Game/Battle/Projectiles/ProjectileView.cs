@@ -7,6 +7,7 @@ using Brindor.Entities;
 using Brindor.Entities.Transforms;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Projectiles;
 
@@ -21,6 +22,7 @@ public sealed class ProjectileView : Component
     // Degrees to radians in single precision.
     private const float DegreesToRadians = 0.017453292f;
 
+    [Inject]
     public IAssetService? _assetService;
 
     private TrailRenderer? _trailRenderer;

@@ -7,6 +7,7 @@ using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Scenes;
 
@@ -17,14 +18,29 @@ namespace Brindor.Game.Battle.Scenes;
 /// </summary>
 public sealed class BattleSimulationHost : Component, IDisposable
 {
+    [Inject]
     public IMessageHubService? messageHubService;
+
+    [Inject]
     public BattleService? battleService;
+
+    [Inject]
     public BattleDataProvider? battleDataProvider;
+
+    [Inject]
     public IAbilityDataProvider? abilityDataProvider;
+
+    [Inject]
     public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+
+    [Inject]
     public UnitDataProvider? unitDataProvider;
+
+    [Inject]
     public IUnitViewDefinitionProvider? unitViewDefinitionProvider;
     public UnitPresenter? unitPresenter;
+
+    [Inject]
     public ITickProvider? tickProvider;
 
     private BattleSimulationController? _controller;

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Scenery.Weather;
 
@@ -22,9 +23,11 @@ public class BattlefieldWeather : Component
     /// <summary>The battlefield's terrain colour, spread over the ground's world bounds.</summary>
     public Texture2D? ColorTexture { get; set; }
 
+    [Inject]
     public PerformanceTuningService? PerformanceTuningService { get; set; }
 
     /// <summary>The island's weather, whose particles would otherwise follow the camera onto the field.</summary>
+    [Inject]
     public IWeatherEffectsService? WeatherEffectsService { get; set; }
 
     /// <summary>Every grass renderer and view of the scene, inactive ones too.</summary>

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using Brindor.Content.Wiring;
+using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Hosting;
+using Brindor.Engine.Scenes;
+using Brindor.Game.AppShell.Shared;
+
+namespace Brindor.Content.Tests.Wiring;
+
+/// <summary>The shipped game started headless with no backend, in a data folder of its own that goes with it.</summary>
+internal sealed class OfflineGame : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly string _data = Path.Combine(
+        Path.GetTempPath(),
+        "brindor-" + Guid.NewGuid().ToString("N")
+    );
+    private readonly HeadlessHost _host;
+
+    public OfflineGame()
+    {
+        GameContent.ResetStatics();
+        _host = new HeadlessHost();
+        Game = GameContent.Install(_data, backend: null, new NoApplication(), tutorial: false);
+        var clock = Stopwatch.StartNew();
+        while (!Game.IsRunning && clock.Elapsed < Patience)
+        {
+            Assert.Null(Game.Root.StartupFailure);
+            _host.Step();
+        }
+        Assert.True(Game.IsRunning, "The game never finished starting");
+    }
+
+    public RunningGame Game { get; }
+
+    /// <summary>Steps frames until <paramref name="operation"/> is done.</summary>
+    public void Await(ContentOperation operation)
+    {
+        while (!operation.IsDone)
+            _host.Step();
+    }
+
+    public SceneTemplate Template(string key)
+    {
+        var load = ContentCatalogue.LoadAsset<SceneTemplate>(key);
+        Await(load);
+        return load.Result!;
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        GameContent.ResetStatics();
+        if (Directory.Exists(_data))
+            Directory.Delete(_data, recursive: true);
+    }
+
+    private sealed class NoApplication : IApplicationControl
+    {
+        public void Quit() { }
+
+        public void OpenAddress(string address) { }
+    }
+}
