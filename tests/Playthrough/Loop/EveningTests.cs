@@ -83,8 +83,7 @@ public sealed class EveningTests
         player.WaitUntil(() => stage.ZoneType.GetAll(Key.Bench).Count == 1, "the bench to stand");
         Assert.True(zone.Coins < coins, "The bench cost nothing");
 
-        // Benches go in a row one after another; the cross ends the row.
-        player.TapPanelButton(placing, "Cancel");
+        // A bench set down ends the placing: no second one is offered.
         player.WaitUntil(
             () => ScreenFinder.Find<ConfirmPanelView>() is null,
             "the placing panel to close"
