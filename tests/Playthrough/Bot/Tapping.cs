@@ -82,7 +82,7 @@ internal static class Tapping
         Uncover(player, shell, entity);
         // Neighbours standing close, as two cows at the trough, may hide each other behind their bubbles; a
         // player zooms in until the thing shows between them.
-        if (!player.TryScreenPointOf(shell, out _))
+        for (var zoom = 0; zoom < ZoomSteps && !player.TryScreenPointOf(shell, out _); zoom++)
         {
             player.Wheel(player.ScreenPointOf(shell.Transform.Position, shell.Name), ZoomInNotches);
             player.Step(AnswerFrames);
@@ -94,6 +94,9 @@ internal static class Tapping
 
     // Wheel notches that set close neighbours well apart on screen, while their bubbles keep their size.
     private const int ZoomInNotches = 4;
+
+    // How many such zooms a player tries before the view is as close as it goes.
+    private const int ZoomSteps = 3;
 
     /// <summary>
     /// What a building or animal, this one or its neighbour, has ready floats over it and can hide all of it; a
