@@ -253,7 +253,8 @@ public sealed class GameCamera : Component
     /// Glides the camera so that <paramref name="anchor"/> and as many of <paramref name="others"/> below it on
     /// screen as the region's height holds come inside the viewport region (0..1).
     /// </summary>
-    public void AlignGroupInRegion(Vector3 anchor, IEnumerable<Vector3> others, Rect rect)
+    /// <returns>How far the glide takes the cursor; zero when it stays.</returns>
+    public Vector3 AlignGroupInRegion(Vector3 anchor, IEnumerable<Vector3> others, Rect rect)
     {
         ArgumentNullException.ThrowIfNull(others);
         var camera = RequiredCamera;
@@ -268,11 +269,12 @@ public sealed class GameCamera : Component
         }
         // The lowest one brought up to the region's foot lifts the anchor no higher than its top; one glide at a
         // time, since a second would start from where the first began.
-        AlignInRegion(lowestY < rect.Y ? lowest : anchor, rect);
+        return AlignInRegion(lowestY < rect.Y ? lowest : anchor, rect);
     }
 
     /// <summary>Glides the camera so that the point comes inside the viewport region (0..1); a point inside stays.</summary>
-    public void AlignInRegion(Vector3 point, Rect rect)
+    /// <returns>How far the glide takes the cursor; zero when it stays.</returns>
+    public Vector3 AlignInRegion(Vector3 point, Rect rect)
     {
         var camera = RequiredCamera;
         var size = new Vector2(
@@ -283,18 +285,16 @@ public sealed class GameCamera : Component
         var viewport = new Vector2(screenPoint.X, screenPoint.Y) / size;
         var clamped = Vector2.Clamp(viewport, rect.Min, rect.Max);
         if (clamped == viewport)
-            return;
+            return Vector3.Zero;
         var screen = clamped * size / ResolutionScaleFactor;
         if (
             RayCastService is not { } casts
             || !casts.RayCastNearestHit(screen, casts.TerrainLayerMask, out var hit)
         )
-            return;
-        MoveCameraTarget(
-            BuildModeCursor + (point - hit.Point),
-            AlignToScreenCenterDuration,
-            Ease.OutQuad
-        );
+            return Vector3.Zero;
+        var offset = point - hit.Point;
+        MoveCameraTarget(BuildModeCursor + offset, AlignToScreenCenterDuration, Ease.OutQuad);
+        return offset;
     }
 
     public void Shake()

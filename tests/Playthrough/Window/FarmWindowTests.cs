@@ -17,12 +17,19 @@ public sealed class FarmWindowTests
     // The open panel's cream covers about a tenth of the window; the island alone shows almost none.
     private const double PanelCream = 0.05;
 
+    // Share of the square about the plot that may differ once the view is back: the grass sways meanwhile.
+    private const double ViewBack = 0.2;
+
+    // Pixels from the plot's middle to the square's side: about the plot's own half-width in the window.
+    private const int PlotReach = 30;
+
     [SkippableFact]
-    public void A_click_on_a_plot_opens_the_cream_farming_panel_and_Escape_closes_it()
+    public void A_click_on_a_plot_opens_the_cream_farming_panel_and_Escape_closes_it_with_the_view_back()
     {
         using var player = WindowPlayer.StartTaught();
         player.WaitUntilInPlay("farm");
         Assert.True(Cream(player) < PanelCream, "A panel shows before any click");
+        var before = player.Screenshot("farm-before-panel");
 
         // On a busy machine a frame can take longer than a click, so the player clicks again until it answers.
         var plot = new Vector2(player.WindowWidth, player.WindowHeight) * FirstPlot;
@@ -38,6 +45,14 @@ public sealed class FarmWindowTests
         );
         player.Press(Key.Escape);
         player.WaitUntil(() => Cream(player) < PanelCream, "Escape to close the farming panel");
+        // The panel glided the plots up above itself; closing it glides them back, so the plot stands where it was.
+        var (x, y) = ((int)plot.X, player.WindowHeight - (int)plot.Y);
+        player.WaitUntil(
+            () =>
+                Pictures.Difference(before, player.Screenshot("farm-after-panel"), x, y, PlotReach)
+                < ViewBack,
+            "the view to be back where it was before the panel"
+        );
 
         Assert.False(player.HasExited, "Escape closed the game");
         player.Quit();
