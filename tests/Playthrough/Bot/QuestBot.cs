@@ -369,8 +369,14 @@ public sealed class QuestBot
         && _player
             .Game.Main.WorldAssetService.GetWorldObject(entity)
             ?.GetComponent<WorldObjectStateChart>()
-            is { StateChart: StateChart { StateChartData: { } data } chart }
-            ? $" {entity} stands in {string.Join(", ", new StateChartLogger().GetActiveStatesLog(data, chart.StateChartConfig))}."
+            is { StateChart: StateChart { StateChartData: { } data } chart } objectChart
+            ? $" {entity} stands in {string.Join(", ", new StateChartLogger().GetActiveStatesLog(data, chart.StateChartConfig))}.{WhereTheCharacterIs(objectChart.Transform.Position)}"
+            : "";
+
+    // A walk that never arrives shows in how far the character still is from the thing.
+    private string WhereTheCharacterIs(System.Numerics.Vector3 thing) =>
+        _player.Game.Main.GameWorldReferenceService.PlayerCharacter is { } character
+            ? $" The character stands at {character.Transform.Position}, {System.Numerics.Vector3.Distance(character.Transform.Position, thing):0.0} m from it at {thing}."
             : "";
 
     // The quests and goals the bot was working on, for a report of a move that failed.
