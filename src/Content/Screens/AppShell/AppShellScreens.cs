@@ -1,5 +1,6 @@
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.Settings;
@@ -67,9 +68,14 @@ public static class AppShellScreens
 
     // The app's own screens, such as an error with its reload, stand outside the tutorial's restrictions.
     private static void Use(UiViewType? viewType, Func<SceneObject> build) =>
-        UseTemplate(
-            viewType,
-            KeyPrefix,
-            () => build().Tag(InputRestrictionService.NotInputRestrictedTag)
-        );
+        UseTemplate(viewType, KeyPrefix, () => Unrestricted(build()));
+
+    // A restriction of all UI asks only the touched control for its tag, so each control carries it too: else a
+    // connection lost in the middle of a cinematic leaves a reload that cannot be pressed.
+    private static SceneObject Unrestricted(SceneObject screen)
+    {
+        foreach (var control in screen.GetComponentsInChildren<Selectable>(includeInactive: true))
+            control.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
+        return screen.Tag(InputRestrictionService.NotInputRestrictedTag);
+    }
 }
