@@ -92,7 +92,7 @@ internal sealed class TimelineScript
             }
         );
 
-    /// <summary>Only these screen elements and world objects may be pressed.</summary>
+    /// <summary>Only these screen elements and world objects may be pressed; the view moves only to find the latter.</summary>
     public void AllowOnly(int step, UiReferenceKey[] ui, ZoneTypeEntityTouple[] world) =>
         Restrict(
             step,
@@ -104,8 +104,9 @@ internal sealed class TimelineScript
                 WorldInteraction =
                     world.Length > 0 ? AllowedPlayerInput.Specified : AllowedPlayerInput.Nothing,
                 WhitelistedWorld = world,
-                CameraDragDisabled = true,
-                CameraZoomDisabled = true,
+                // The thing to tap may lie off screen, where the player left the view: the view may move to it.
+                CameraDragDisabled = world.Length == 0,
+                CameraZoomDisabled = world.Length == 0,
                 FogInteractionDisabled = true,
             }
         );
