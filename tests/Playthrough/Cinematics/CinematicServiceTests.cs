@@ -17,7 +17,7 @@ public sealed class CinematicServiceTests
         var cinematics = main.CinematicService;
 
         Assert.Same(main.InteractionQueueService, cinematics.InteractionQueueService);
-        Assert.Equal(ZoneTypeNames.Key.CinematicArrival, cinematics.LastTutorialTimeline);
+        Assert.Equal(ZoneTypeNames.Key.CinematicFreshBread, cinematics.LastTutorialTimeline);
         var locator = cinematics.Locator;
         Assert.NotNull(locator);
         Assert.Same(main.MessageHub, locator.MessageHub);

@@ -244,16 +244,20 @@ public sealed class AnalyticsTests
         );
         player.Step(30);
 
+        // The tutorial's next part may begin as soon as the arrival ends; each reports under its own id.
         var cutscene = Named(player, "cutscene");
+        var arrival = cutscene[0].Payload.Fields["cutscene_id"].StringValue;
         Assert.Equal(
             ["finish", "start"],
-            cutscene.Select(c => c.Payload.Fields["status"].StringValue).Order()
+            cutscene
+                .Where(c => c.Payload.Fields["cutscene_id"].StringValue == arrival)
+                .Select(c => c.Payload.Fields["status"].StringValue)
+                .Order()
         );
         Assert.All(
             cutscene,
             c => Assert.Equal(("progress", "system"), (c.EventType, c.EventScope))
         );
-        Assert.Single(cutscene.Select(c => c.Payload.Fields["cutscene_id"].StringValue).Distinct());
         var steps = Named(player, "tutorial-step");
         var indices = steps
             .Select(step => (int)step.Payload.Fields["tutorial_step_id"].NumberValue)

@@ -81,6 +81,10 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     public UnitSquadView? GetUnitView(long unitId) => _unitSquadViews.GetValueOrDefault(unitId);
 
+    // On a slow frame the simulation may step a unit before its squad's view has taken it; the view then
+    // shows what the unit does from the next message on.
+    private UnitEntityView? ViewOf(Entity entity) => _unitEntityViews.GetValueOrDefault(entity);
+
     public void SetEntityForEntityView(Entity entity, UnitEntityView entityView)
     {
         ArgumentNullException.ThrowIfNull(entityView);
@@ -160,18 +164,18 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
         );
         hub.Subscribe<BattleSimulationMessages.BattlePauseChanged>(OnBattlePauseChanged, this);
         hub.Subscribe<BattleSimulationMessages.StartAttacking>(
-            m => _unitEntityViews[m.UnitEntity].SwitchAction(UnitAction.Attacking),
+            m => ViewOf(m.UnitEntity)?.SwitchAction(UnitAction.Attacking),
             this
         );
         hub.Subscribe<BattleSimulationMessages.StartTargetSeeking>(
-            m => _unitEntityViews[m.UnitEntity].SwitchAction(UnitAction.Seeking),
+            m => ViewOf(m.UnitEntity)?.SwitchAction(UnitAction.Seeking),
             this
         );
         hub.Subscribe<BattleSimulationMessages.AbilitySelected>(OnAbilitySelected, this);
         hub.Subscribe<BattleSimulationMessages.AbilityTriggered>(_ => FadeOutHealthBars(), this);
         hub.Subscribe<BattleSimulationMessages.AbilityCanceled>(_ => FadeOutHealthBars(), this);
         hub.Subscribe<BattleSimulationMessages.AbilityApplied>(
-            m => _unitEntityViews[m.UnitEntity].ShowHealthBar(true),
+            m => ViewOf(m.UnitEntity)?.ShowHealthBar(true),
             this
         );
         hub.Subscribe<BattleSimulationMessages.UnitDeath>(OnUnitDeath, this);
@@ -269,8 +273,8 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     private void OnUnitDeath(BattleSimulationMessages.UnitDeath message)
     {
-        var view = _unitEntityViews[message.UnitEntity];
-        _unitEntityViews.Remove(message.UnitEntity);
+        if (!_unitEntityViews.Remove(message.UnitEntity, out var view))
+            return;
         view.ClearEntity();
         view.Enabled = false;
         view.KillUnit();
