@@ -22,8 +22,13 @@ public static class ShippedDesign
 {
     private static readonly Lock InstallLock = new();
 
+    // The tables without the stages' meta need no catalogue, so a start builds them beside its install.
+    private static readonly Lazy<ZonePlayerConfig> BareTables = new(ShippedTables.Tables);
+
     // Built once and only read: the player's table text and the stages' texts are both made from it.
-    private static readonly Lazy<ZonePlayerConfig> Tables = new(ShippedTables.Build);
+    private static readonly Lazy<ZonePlayerConfig> Tables = new(() =>
+        ShippedTables.AddStageMeta(BareTables.Value)
+    );
 
     private static readonly Lazy<string> PlayerConfigText = new(() => Write(Tables.Value));
 
@@ -120,7 +125,7 @@ public static class ShippedDesign
     /// </summary>
     public static void Prepare()
     {
-        InstallCatalogue();
+        Parallel.Invoke(InstallCatalogue, () => _ = BareTables.Value);
         // Both only read the installed catalogue and the tables, so they are written side by side.
         Parallel.Invoke(() => _ = StageTexts.Value, () => _ = PlayerConfigText.Value);
         _ = ShippedJsonTexts.Value;

@@ -18,15 +18,16 @@ namespace Brindor.Design.Shipped;
 /// <remarks>Every list is a new copy, and every list the rules read is present, empty where nothing uses it.</remarks>
 internal static class ShippedTables
 {
-    public static ZonePlayerConfig Build()
+    /// <summary>Adds each stage's meta to <paramref name="config"/>, made by <see cref="Tables"/>. Needs the catalogue installed.</summary>
+    public static ZonePlayerConfig AddStageMeta(ZonePlayerConfig config)
     {
-        var config = Tables();
         foreach (var map in ShippedStages.Maps)
             config.StageMetaConfig.Add(StageBuilder.Build(map, config).Meta);
         return config;
     }
 
-    private static ZonePlayerConfig Tables() =>
+    /// <summary>Every table but the stages' meta; it reads no installed catalogue, so it may be built beside the install.</summary>
+    public static ZonePlayerConfig Tables() =>
         new()
         {
             StorageConfigs = [.. Storage.Storages],

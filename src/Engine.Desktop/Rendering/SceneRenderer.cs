@@ -612,6 +612,9 @@ public sealed class SceneRenderer : IDisposable
             _spreading && WarmUp.IsCovered && (!_cache.Holds(batch.Mesh) || !_looks.Contains(look));
         if (first && !WarmUp.TryBegin())
             return;
+        // Under the cover only first-time work is worth drawing: what has been drawn once stays warm.
+        if (_spreading && WarmUp.IsCovered && !first)
+            return;
         var mesh = _cache.Mesh(batch.Mesh);
         Rlgl.EnableVertexArray(mesh.VertexArray);
         _instances.Bind(batch.FirstInstance);

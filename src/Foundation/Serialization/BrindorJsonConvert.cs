@@ -16,7 +16,7 @@ public static class BrindorJsonConvert
         new()
         {
             MissingMemberHandling = MissingMemberHandling.Error,
-            ContractResolver = new CamelCasePropertyNamesContractResolver(),
+            ContractResolver = new ReflectionContractResolver(),
         };
 
     /// <summary>Names as declared and a leading "$type" in every object; only allowed types are read.</summary>
