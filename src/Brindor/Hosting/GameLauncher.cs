@@ -103,7 +103,12 @@ public static class GameLauncher
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
-            window.Run(session.RunFrame, () => session.TargetFrameRate, quit.Token);
+            window.Run(
+                session.RunFrame,
+                () => session.TargetFrameRate,
+                () => session.IsLoading,
+                quit.Token
+            );
             return ExitCode.Closed;
         }
         catch (StartupFailureException exception)

@@ -69,9 +69,12 @@ public sealed class GameSession : IDisposable
     /// it stays bounded, so a screen shown in the meantime, such as an error, does not spin the processor.
     /// </summary>
     public int TargetFrameRate =>
-        Playable.IsPlayable
+        !IsLoading
             ? EngineHost.TargetFrameRate
             : EngineHost.TargetFrameRate * LoadingFrameRateFactor;
+
+    /// <summary>Until a zone is playable: the loading screen covers the world, so the window may draw fewer frames.</summary>
+    public bool IsLoading => !Playable.IsPlayable;
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 

@@ -153,7 +153,8 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.DisableFramebuffer();
         }
         RestoreState(width, height);
-        if (!first)
+        // Under the cover the picture would not be seen.
+        if (!first && !WarmUp.IsCovered)
             Raylib.DrawTexturePro(
                 target.Texture,
                 new Rectangle(0, 0, targetWidth, -targetHeight),

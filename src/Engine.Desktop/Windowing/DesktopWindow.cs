@@ -108,7 +108,7 @@ public sealed class DesktopWindow : IDisposable
         );
     }
 
-    /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled.</summary>
+    /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled, drawing each.</summary>
     /// <param name="runFrame">Steps the engine by the real seconds the last frame took.</param>
     /// <param name="targetFrameRate">Read every frame, since the game may change it while it runs.</param>
     /// <param name="quit">Ends the loop after the current frame; may be cancelled from any thread.</param>
@@ -116,12 +116,29 @@ public sealed class DesktopWindow : IDisposable
         Action<float> runFrame,
         Func<int> targetFrameRate,
         CancellationToken quit = default
+    ) => Run(runFrame, targetFrameRate, drawSparsely: null, quit);
+
+    /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled.</summary>
+    /// <param name="runFrame">Steps the engine by the real seconds the last frame took.</param>
+    /// <param name="targetFrameRate">Read every frame, since the game may change it while it runs.</param>
+    /// <param name="quit">Ends the loop after the current frame; may be cancelled from any thread.</param>
+    /// <param name="drawSparsely">
+    /// Read every frame: while it says so, a frame that comes within <see cref="SparseDrawInterval"/> of the last
+    /// drawn one runs without drawing, unless that one left first-time work for later (<see cref="WarmUp"/>).
+    /// </param>
+    public void Run(
+        Action<float> runFrame,
+        Func<int> targetFrameRate,
+        Func<bool>? drawSparsely,
+        CancellationToken quit
     )
     {
         ObjectDisposedException.ThrowIf(!_open, this);
         var frameRate = int.MinValue;
         // Timed here, not by the library: a minimised window skips the drawing that would time its frames.
         var frameStart = Raylib.GetTime();
+        var lastDrawn = double.NegativeInfinity;
+        var warmUpLeft = false;
         while (!quit.IsCancellationRequested && !Raylib.WindowShouldClose())
         {
             var now = Raylib.GetTime();
@@ -144,20 +161,34 @@ public sealed class DesktopWindow : IDisposable
                 Screen.SetSize(Width, Height);
             runFrame(deltaTime);
             _sound.Pump();
-            if (minimised)
+            var undrawn =
+                !warmUpLeft
+                && now - lastDrawn < SparseDrawInterval
+                && drawSparsely?.Invoke() == true;
+            if (minimised || undrawn)
             {
                 // The game plays on unseen; only the events and the frame's pace are kept.
                 Raylib.PollInputEvents();
+                if (undrawn)
+                    WarmUp.NotDrawn();
                 WaitForFrameEnd(frameStart, frameRate);
                 continue;
             }
+            lastDrawn = now;
             Raylib.BeginDrawing();
             _ui.DrawWorldCanvases();
             DrawScene();
             _ui.Draw(Width, Height);
             Raylib.EndDrawing();
+            warmUpLeft = WarmUp.HasDeferred;
         }
     }
+
+    /// <summary>
+    /// The least time between drawn frames while drawing sparsely: the screen still moves thirty times a second,
+    /// and the steps of a load that each wait for the next frame no longer pay for a picture each.
+    /// </summary>
+    public const double SparseDrawInterval = 1.0 / 30;
 
     public void Dispose()
     {

@@ -23,6 +23,12 @@ public static class WarmUp
     /// <summary>Whether the last frame left no first-time work for later.</summary>
     public static bool IsWarm { get; private set; } = true;
 
+    /// <summary>Whether this frame has so far left first-time work for a later one.</summary>
+    public static bool HasDeferred => _deferred;
+
+    /// <summary>Tells that this frame is not drawn: whatever it would have drawn for the first time is still to come.</summary>
+    public static void NotDrawn() => _deferred = true;
+
     /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
     public static void BeginFrame()
     {

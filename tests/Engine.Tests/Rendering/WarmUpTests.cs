@@ -37,6 +37,23 @@ public sealed class WarmUpTests : EngineTest
         Assert.True(WarmUp.IsWarm);
     }
 
+    [Fact]
+    public void A_frame_the_window_left_undrawn_keeps_the_world_from_counting_as_warm_until_a_drawn_one_left_nothing()
+    {
+        WarmUp.IsCovered = true;
+        Host.Step();
+
+        WarmUp.NotDrawn();
+        var deferredByTheSkip = WarmUp.HasDeferred;
+        Host.Step();
+        var warmAfterTheSkip = WarmUp.IsWarm;
+        Host.Step();
+
+        Assert.True(deferredByTheSkip);
+        Assert.False(warmAfterTheSkip);
+        Assert.True(WarmUp.IsWarm);
+    }
+
     private static void SpendBudget()
     {
         Assert.True(WarmUp.TryBegin());
