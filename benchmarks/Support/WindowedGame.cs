@@ -67,6 +67,7 @@ internal static class WindowedGame
                         quit.Cancel();
                 },
                 () => 0,
+                () => !playable.IsPlayable,
                 quit.Token
             );
             game.Close(() => host.RunFrame(ClosingFrameSeconds));
