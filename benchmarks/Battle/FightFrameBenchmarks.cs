@@ -27,10 +27,16 @@ public static class FightFrameBenchmarks
 
     private const double Median = 0.5;
     private const double NinetyFifth = 0.95;
+    private const double NinetyNinth = 0.99;
+
+    // The slowest frames are listed with what happened in them, to tell where they go.
+    private const int SlowestShown = 12;
 
     public static void Report()
     {
         var frames = new List<double>();
+        var slowest = new List<FrameRecord>();
+        var logic = new List<double>();
         LooksWindow.Run(
             Width,
             Height,
@@ -69,7 +75,13 @@ public static class FightFrameBenchmarks
                     _ => Finding.Shown<BattleResultPanelPresenter>() is not null,
                     "the result"
                 );
-                frames.AddRange(looks.Loop.Read(_ => clock.Stop()));
+                var timed = looks.Loop.Read(_ => clock.Stop());
+                frames.AddRange(timed.Select(frame => frame.Milliseconds));
+                logic.AddRange(timed.Select(frame => frame.LogicMilliseconds));
+                slowest.AddRange(looks.Loop.Read(_ => clock.Slowest(SlowestShown)));
+                var log = Path.Combine(Path.GetTempPath(), "brindor-fight-frames.txt");
+                File.WriteAllLines(log, timed.Select(frame => frame.ToString()));
+                Console.WriteLine($"FightFrameBenchmarks.every_frame: {log}");
             },
             uncapped: true
         );
@@ -77,7 +89,36 @@ public static class FightFrameBenchmarks
         Console.WriteLine($"FightFrameBenchmarks.frames: {frames.Count}");
         Print("p50_ms", Percentile(frames, Median));
         Print("p95_ms", Percentile(frames, NinetyFifth));
+        Print("p99_ms", Percentile(frames, NinetyNinth));
         Print("max_ms", frames.Count == 0 ? 0 : frames[^1]);
+        Print("logic_mean_ms", logic.Count == 0 ? 0 : logic.Average());
+        logic.Sort();
+        Print("logic_p99_ms", Percentile(logic, NinetyNinth));
+        foreach (var frame in slowest)
+            Console.WriteLine(
+                string.Create(CultureInfo.InvariantCulture, $"FightFrameBenchmarks.slow: {frame}")
+            );
+    }
+
+    /// <summary>One timed frame: its length, the battle steps it ran, the collections in it and what was on the field.</summary>
+    private readonly record struct FrameRecord(
+        int Index,
+        double Milliseconds,
+        double LogicMilliseconds,
+        int Steps,
+        int Gen0,
+        int Gen1,
+        int Gen2,
+        int Projectiles,
+        int Entities,
+        int DrawCalls
+    )
+    {
+        public override string ToString() =>
+            string.Create(
+                CultureInfo.InvariantCulture,
+                $"#{Index} {Milliseconds:F1} ms ({LogicMilliseconds:F1} of it from the updates to the frame's end), {Steps} steps, gc {Gen0}/{Gen1}/{Gen2}, {Projectiles} arrows, {Entities} entities, {DrawCalls} draws"
+            );
     }
 
     private static double Percentile(List<double> sorted, double share) =>
@@ -92,9 +133,15 @@ public static class FightFrameBenchmarks
     private sealed class FrameClock : Component
     {
         private readonly Stopwatch _watch = new();
-        private readonly List<double> _frames = [];
+        private readonly List<FrameRecord> _frames = [];
         private bool _running;
         private double _last;
+        private int _steps;
+        private int _gen0;
+        private int _gen1;
+        private int _gen2;
+        private double _updateAt;
+        private double _logic;
 
         /// <summary>Starts timing once the fight's HUD is up; true from then on.</summary>
         public bool Begin()
@@ -110,20 +157,55 @@ public static class FightFrameBenchmarks
 
         public bool Pause() => _running = false;
 
-        public List<double> Stop()
+        public List<FrameRecord> Stop()
         {
             _running = false;
             return _frames;
         }
+
+        public List<FrameRecord> Slowest(int count) =>
+            [.. _frames.OrderByDescending(frame => frame.Milliseconds).Take(count)];
 
         protected override void Update()
         {
             if (!_running)
                 return;
             var now = _watch.Elapsed.TotalMilliseconds;
+            var host = BattleSceneLookup.Find<BattleSimulationHost>();
+            var steps = host?.Controller.StepsTaken ?? 0;
+            var (gen0, gen1, gen2) = (
+                GC.CollectionCount(0),
+                GC.CollectionCount(1),
+                GC.CollectionCount(2)
+            );
             if (_last >= 0)
-                _frames.Add(now - _last);
+                _frames.Add(
+                    new FrameRecord(
+                        _frames.Count,
+                        now - _last,
+                        _logic,
+                        steps - _steps,
+                        gen0 - _gen0,
+                        gen1 - _gen1,
+                        gen2 - _gen2,
+                        BattleSceneLookup
+                            .Find<Brindor.Game.Battle.Projectiles.ProjectileController>()
+                            ?.ProjectileViews.Count
+                            ?? 0,
+                        host?.Controller.World.Store.EntityCount ?? 0,
+                        Brindor.Engine.Rendering.FrameRenderer.DrawCalls
+                    )
+                );
             _last = now;
+            _updateAt = now;
+            (_steps, _gen0, _gen1, _gen2) = (steps, gen0, gen1, gen2);
+        }
+
+        // The game's own work of the frame ends here; the rest, up to the next frame's updates, is drawing.
+        protected override void LateUpdateEndOfFrame()
+        {
+            if (_running)
+                _logic = _watch.Elapsed.TotalMilliseconds - _updateAt;
         }
     }
 }

@@ -161,7 +161,8 @@ public sealed class WindowLoop<TScene> : IDisposable
 
     private void Collect(string message, string trace, LogType type)
     {
+        // The stack goes with the line: a fault caught by the hub or the tick is logged, not thrown here.
         if (type is LogType.Error or LogType.Exception)
-            Errors.Enqueue(message);
+            Errors.Enqueue(string.IsNullOrEmpty(trace) ? message : $"{message}\n{trace}");
     }
 }

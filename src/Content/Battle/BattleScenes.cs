@@ -40,6 +40,7 @@ public static class BattleScenes
         Sounds.BattleUnitSounds.Register(battle.AssetService);
         var templates = BattleViewTemplates.Register(inject, materials);
         ObstacleTemplates.Register(materials);
+        AbilityEffects.Register();
         foreach (var unit in BattleContent.Units)
             ContentCatalogue.Register(
                 UnitHelpers.GetUnitViewDefinitionAssetPath(unit.Config.DefinitionId),
@@ -135,6 +136,7 @@ public static class BattleScenes
         marker.SceneObject.SetActive(false);
         targeting.marker = marker;
         targeting.markerSprites = AbilityMarkers.Build();
+        targeting.effects = AbilityEffects.Definitions;
         targeting.unitPresenter = presenter;
     }
 

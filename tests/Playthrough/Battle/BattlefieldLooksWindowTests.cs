@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Battle;
 /// The wolves' battlefield in a real window at the smallest size and at full HD: the thicket with the squads on the
 /// grid while they are placed, each sign marked with its unit type, and the fight itself with its units running, striking and shooting.
 /// The firestorm too: the halted, darkened field with its target ring over the wolves, then the pitch falling on
-/// them once the ring is tapped.
+/// them once the ring is tapped. The healers' blessing, dragged over the wounded, rises there as light.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class BattlefieldLooksWindowTests
@@ -26,8 +26,16 @@ public sealed class BattlefieldLooksWindowTests
     private const string Title = "Brindor battlefield";
     private const string AimingTitle = "Brindor firestorm";
 
+    private const string BlessingTitle = "Brindor blessing";
+
     // Frames into the pitch's fall, while it is still in the air.
     private const int FallFrames = 8;
+
+    // Frames into the blessing's light, while its motes still rise.
+    private const int BlessingFrames = 10;
+
+    // The level that opens the healers' blessing.
+    private const int HealersLevel = 6;
 
     // Enough of the fight for the armies to meet.
     private const int FightFrames = 240;
@@ -97,29 +105,88 @@ public sealed class BattlefieldLooksWindowTests
                         Finding.Shown<AbilityPresenter>()?.AbilityWidgets[0].SceneObject.GetRect(),
                     "the firestorm"
                 );
-                looks.Loop.WaitUntil(
-                    _ =>
-                        BattleSceneLookup.Find<BattleAbilityPresenter>()
-                            is { IsLookingForPosition: true },
-                    "the firestorm to be aimed"
-                );
+                WaitForAiming(looks, true, "the firestorm to be aimed");
                 looks.Picture<GameUiView>("battle-aiming");
                 var ring = looks.Loop.Read(_ =>
-                {
-                    var camera = BattleSceneLookup.Find<BattleCameraController>()!.Camera!;
-                    var marker = BattleSceneLookup.Find<BattleAbilityPresenter>()!.marker!;
-                    var point = camera.WorldToScreenPoint(marker.Transform.Position);
-                    return new Vector2(point.X, point.Y);
-                });
-                looks.Hand.TapAt(ring);
-                looks.Loop.WaitUntil(
-                    _ =>
-                        BattleSceneLookup.Find<BattleAbilityPresenter>()
-                            is { IsLookingForPosition: false },
-                    "the firestorm to fall"
+                    OnScreen(
+                        BattleSceneLookup.Find<BattleAbilityPresenter>()!.marker!.Transform.Position
+                    )
                 );
+                looks.Hand.TapAt(ring);
+                WaitForAiming(looks, false, "the firestorm to fall");
                 looks.Picture<GameUiView>("battle-firestorm", FallFrames);
             },
             new SettledIslander(3, 100, 10)
         );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void The_blessing_dragged_over_the_wounded_rises_as_light_round_them(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            BlessingTitle,
+            looks =>
+            {
+                WolvesWindow.Enter(looks);
+                WolvesWindow.Place(looks, [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers]);
+                WolvesWindow.Fight(looks);
+                looks.Loop.WaitUntil(
+                    _ =>
+                        Blessing() is { IsReady: true }
+                        && WoundedSpot(BattleSceneLookup.Find<UnitPresenter>()!) is not null,
+                    "the blessing to be ready while someone is hurt"
+                );
+                looks.Hand.Tap(() => Blessing()?.SceneObject.GetRect(), "the blessing");
+                WaitForAiming(looks, true, "the blessing to be aimed");
+                var (ring, wounded) = looks.Loop.Read(_ =>
+                    (
+                        OnScreen(
+                            BattleSceneLookup
+                                .Find<BattleAbilityPresenter>()!
+                                .marker!.Transform.Position
+                        ),
+                        OnScreen(WoundedSpot(BattleSceneLookup.Find<UnitPresenter>()!)!.Value)
+                    )
+                );
+                looks.Hand.Drag(ring, wounded);
+                WaitForAiming(looks, false, "the blessing to fall");
+                looks.Picture<GameUiView>("battle-blessing", BlessingFrames);
+            },
+            new SettledIslander(HealersLevel, 100, 10)
+        );
+
+    private static void WaitForAiming(ScreenLooks looks, bool aiming, string what) =>
+        looks.Loop.WaitUntil(
+            _ => BattleSceneLookup.Find<BattleAbilityPresenter>()?.IsLookingForPosition == aiming,
+            what
+        );
+
+    // Where the battle camera shows a point of the field.
+    private static Vector2 OnScreen(Vector3 position)
+    {
+        var point = BattleSceneLookup
+            .Find<BattleCameraController>()!
+            .Camera!.WorldToScreenPoint(position);
+        return new Vector2(point.X, point.Y);
+    }
+
+    private static BattleAbilityWidget? Blessing() =>
+        Finding
+            .Shown<AbilityPresenter>()
+            ?.AbilityWidgets.FirstOrDefault(widget => widget.GetZoneType() == Key.Mend);
+
+    // Where a living unit of the player's stands that the wolves have hurt.
+    private static Vector3? WoundedSpot(UnitPresenter presenter) =>
+        presenter
+            .EntityViews.Values.FirstOrDefault(unit =>
+                unit.IsPlayerUnit
+                && !unit.IsDead
+                && unit.CurrentHealth > 0
+                && unit.CurrentHealth < unit.MaximumHealth
+            )
+            ?.Transform.Position;
 }

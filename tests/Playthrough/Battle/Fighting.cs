@@ -14,8 +14,11 @@ namespace Brindor.Playthrough.Battle;
 /// </summary>
 internal static class Fighting
 {
-    /// <summary>Fights the battle whose set-up is shown and answers its outcome once the result is confirmed.</summary>
-    public static BattleState Fight(HeadlessPlayer player)
+    /// <summary>
+    /// Fights the battle whose set-up is shown and answers its outcome once the result is confirmed;
+    /// <paramref name="atWaveEnd"/> looks at the field each time a wave's panel is up.
+    /// </summary>
+    public static BattleState Fight(HeadlessPlayer player, Action? atWaveEnd = null)
     {
         var setup = player.Await(
             HeadlessPlayer.Shown<BattleSetupPanelPresenter>,
@@ -52,6 +55,7 @@ internal static class Fighting
                     || HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null,
                 "a wave to end"
             );
+            atWaveEnd?.Invoke();
             if (HeadlessPlayer.Shown<BattleHealingPanelPresenter>() is not { } healing)
                 break;
             HealAndFightOn(player, healing);

@@ -304,6 +304,9 @@ public sealed class HeadlessPlayer : Player
 
     public HeadlessHost Host => _host;
 
+    /// <summary>Seconds each frame stands for; longer ones play a slow machine's frames, several battle steps apiece.</summary>
+    public float FrameSeconds { get; set; } = HeadlessHost.DefaultDeltaTime;
+
     public string DataFolder => _clientFolder;
 
     /// <summary>Where the backend keeps its save.</summary>
@@ -905,7 +908,7 @@ public sealed class HeadlessPlayer : Player
     {
         PointerInput.Feed(new PointerSample(_pointer, _held ? PointerButtonBit : 0, wheel));
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
-        _host.Step();
+        _host.Step(1, FrameSeconds);
         KeepBackendInStep();
     }
 

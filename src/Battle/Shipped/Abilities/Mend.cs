@@ -9,6 +9,9 @@ internal static class Mend
 {
     private const string Id = "Mend";
 
+    /// <summary>The motes of light that rise round the point of the blessing.</summary>
+    private const string EffectKey = "Battle/Effects/Blessing";
+
     public static ShippedAbility Ability { get; } =
         new(
             Key.Mend,
@@ -18,7 +21,8 @@ internal static class Mend
                 AbilityDefinition = new AbilityDefinition(Id)
                 {
                     Name = Id,
-                    InitialCooldown = 15,
+                    // Ready when the first wounds come: a wave against the wolves is over in a quarter minute.
+                    InitialCooldown = 5,
                     Cooldown = 40,
                     Radius = 3,
                     UsagesPerBattle = 0,
@@ -40,6 +44,7 @@ internal static class Mend
                 Name = AbilityHelpers.GetAbilityKey(Id),
                 MarkerSprite = "Battle/Markers/Circle",
                 MarkerColor = 0x66FF99FF,
+                Effect = EffectKey,
             }
         );
 }

@@ -11,6 +11,7 @@ using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.Input;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -20,7 +21,6 @@ namespace Brindor.Game.Battle.Presentation;
 /// <summary>
 /// Aims the ability picked on the bar: its marker starts over the side it is meant for, follows the finger over
 /// the field, and on release casts the ability there when it would reach someone; otherwise it stays aimed.
-/// The shipped abilities show themselves by what they drop on the field, so no extra effect is spawned here.
 /// </summary>
 public sealed class BattleAbilityPresenter : Component
 {
@@ -40,11 +40,18 @@ public sealed class BattleAbilityPresenter : Component
 
     [Inject]
     public IMessageHubService? messageHubService;
+
+    [Inject]
+    public IVisualEffectService? visualEffectService;
     public UnitPresenter? unitPresenter;
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>
     public IReadOnlyDictionary<string, Sprite> markerSprites { get; set; } =
         new Dictionary<string, Sprite>();
+
+    /// <summary>The effects played where an ability is cast, by the names the abilities' looks give.</summary>
+    public IReadOnlyDictionary<string, VisualEffectDefinition> effects { get; set; } =
+        new Dictionary<string, VisualEffectDefinition>();
 
     private bool lookingForPosition;
     private AbilityDefinition? selectedAbility;
@@ -199,11 +206,35 @@ public sealed class BattleAbilityPresenter : Component
             return;
         if (marker is not null)
             selectedPosition = marker.Transform.Position;
+        SpawnEffect(ability);
         BattleHelpers.CreateAbilityEntity(ability, selectedPosition);
         messageHubService?.Publish(
             new BattleSimulationMessages.AbilityTriggered(ability, selectedAbilityZoneType)
         );
         StopSelectionMode();
+    }
+
+    // The effect spreads over the ability's whole reach.
+    private void SpawnEffect(AbilityDefinition ability)
+    {
+        var look = abilityViewDefinitionProvider?.GetAbilityViewDefinitionByName(ability.Name!);
+        if (
+            look is not { Effect.Length: > 0 }
+            || !effects.TryGetValue(look.Effect, out var effect)
+            || visualEffectService is null
+        )
+            return;
+        visualEffectService.SpawnVisualEffect(
+            new VisualEffectEvent(
+                effect,
+                effect.ParticleEffect,
+                Transform,
+                selectedPosition + effect.Position,
+                Vector3.Zero,
+                effect.Scale * ability.Radius,
+                0
+            )
+        );
     }
 
     private static Color FromRgba(uint rgba) =>

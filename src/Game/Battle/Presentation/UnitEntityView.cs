@@ -119,6 +119,9 @@ public sealed partial class UnitEntityView : Component
             ? 0
             : store.Get<Health>(_entity).Value;
 
+    /// <summary>The health a full bar stands for.</summary>
+    public int MaximumHealth => _unitData?.Health ?? 0;
+
     public void Inject(IBattleAudioController? battleAudioController) =>
         _battleAudioController = battleAudioController;
 

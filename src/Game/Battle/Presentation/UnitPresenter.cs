@@ -30,6 +30,7 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     private readonly Dictionary<Entity, UnitEntityView> _unitEntityViews = [];
     private readonly Stack<BattleCriticalHitIndicator> _criticalHitIndicators = [];
     private UnitSquadView? _temporarySquadView;
+    private bool _isBattleOver;
     private Routine? _placeTemporaryUnitRoutine;
 
     public SceneTemplate? criticalHitIndicatorTemplate;
@@ -81,9 +82,12 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     public UnitSquadView? GetUnitView(long unitId) => _unitSquadViews.GetValueOrDefault(unitId);
 
-    // On a slow frame the simulation may step a unit before its squad's view has taken it; the view then
-    // shows what the unit does from the next message on.
-    private UnitEntityView? ViewOf(Entity entity) => _unitEntityViews.GetValueOrDefault(entity);
+    // The steps already due in the frame of a game over still run; the pose the end gave stays.
+    private void SwitchAction(Entity unit, UnitAction action)
+    {
+        if (!_isBattleOver)
+            _unitEntityViews[unit].SwitchAction(action);
+    }
 
     public void SetEntityForEntityView(Entity entity, UnitEntityView entityView)
     {
@@ -156,6 +160,7 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
             this
         );
         hub.Subscribe<BattleMessages.BattleEnded>(OnBattleEnded, this);
+        hub.Subscribe<BattleMessages.ResetSimulation>(_ => _isBattleOver = false, this);
         hub.Subscribe<BattleMessages.HealingPhaseInitialized>(_ => RefreshAll(), this);
         hub.Subscribe<BattleSimulationMessages.UnitCriticallyHit>(OnUnitCriticallyHit, this);
         hub.Subscribe<BattleSimulationMessages.UnitSquadDeath>(
@@ -164,18 +169,18 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
         );
         hub.Subscribe<BattleSimulationMessages.BattlePauseChanged>(OnBattlePauseChanged, this);
         hub.Subscribe<BattleSimulationMessages.StartAttacking>(
-            m => ViewOf(m.UnitEntity)?.SwitchAction(UnitAction.Attacking),
+            m => SwitchAction(m.UnitEntity, UnitAction.Attacking),
             this
         );
         hub.Subscribe<BattleSimulationMessages.StartTargetSeeking>(
-            m => ViewOf(m.UnitEntity)?.SwitchAction(UnitAction.Seeking),
+            m => SwitchAction(m.UnitEntity, UnitAction.Seeking),
             this
         );
         hub.Subscribe<BattleSimulationMessages.AbilitySelected>(OnAbilitySelected, this);
         hub.Subscribe<BattleSimulationMessages.AbilityTriggered>(_ => FadeOutHealthBars(), this);
         hub.Subscribe<BattleSimulationMessages.AbilityCanceled>(_ => FadeOutHealthBars(), this);
         hub.Subscribe<BattleSimulationMessages.AbilityApplied>(
-            m => ViewOf(m.UnitEntity)?.ShowHealthBar(true),
+            m => _unitEntityViews[m.UnitEntity].ShowHealthBar(true),
             this
         );
         hub.Subscribe<BattleSimulationMessages.UnitDeath>(OnUnitDeath, this);
@@ -255,6 +260,7 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     private void OnBattleEnded(BattleMessages.BattleEnded message)
     {
+        _isBattleOver = true;
         var action = message.Result == BattleState.Won ? UnitAction.Cheering : UnitAction.Waiting;
         foreach (var view in _unitEntityViews.Values)
             view.SwitchAction(action);
@@ -273,8 +279,8 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     private void OnUnitDeath(BattleSimulationMessages.UnitDeath message)
     {
-        if (!_unitEntityViews.Remove(message.UnitEntity, out var view))
-            return;
+        var view = _unitEntityViews[message.UnitEntity];
+        _unitEntityViews.Remove(message.UnitEntity);
         view.ClearEntity();
         view.Enabled = false;
         view.KillUnit();

@@ -19,6 +19,10 @@ public sealed class ProjectileController : Component
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
     private readonly Stack<ProjectileView> _projectilePool = [];
 
+    // The steps already due in the frame of a game over still run, so arrows fly and land after the end has
+    // taken every view back; until the next wave's world they show nothing.
+    private bool _isBattleOver;
+
     public IReadOnlyDictionary<Entity, ProjectileView> ProjectileViews => _projectileViews;
 
     protected override void OnEnable()
@@ -31,7 +35,8 @@ public sealed class ProjectileController : Component
             OnProjectileDestroyed,
             this
         );
-        messageHub?.Subscribe<BattleMessages.BattleEnded>(_ => ReturnAll(), this);
+        messageHub?.Subscribe<BattleMessages.BattleEnded>(_ => OnBattleEnded(), this);
+        messageHub?.Subscribe<BattleMessages.ResetSimulation>(_ => _isBattleOver = false, this);
     }
 
     protected override void OnDisable() => messageHub?.UnsubscribeAll(this);
@@ -44,8 +49,16 @@ public sealed class ProjectileController : Component
             view.UpdatePositionAndRotation();
     }
 
+    private void OnBattleEnded()
+    {
+        _isBattleOver = true;
+        ReturnAll();
+    }
+
     private void OnProjectileCreated(BattleSimulationMessages.ProjectileCreated message)
     {
+        if (_isBattleOver)
+            return;
         var view = Take();
         view.SetEntityStore(BattleHelpers.EntityStore);
         view.SetData(message.ProjectileEntity, message.Position, message.Angle, message.Scale);
@@ -62,6 +75,8 @@ public sealed class ProjectileController : Component
 
     private void OnProjectileDestroyed(BattleSimulationMessages.ProjectileDestroyed message)
     {
+        if (_isBattleOver)
+            return;
         var view = _projectileViews[message.ProjectileEntity];
         view.PlayImpact();
         Return(view);
