@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -246,6 +247,8 @@ public static class OverlayWidgets
         part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        view.RecipesAnimator = part.SceneObject.AddComponent<Animator>();
+        view.RecipesAnimator.Controller = ProductionBubbleAnimations.Bubble();
         part.SceneObject.FindChild("Sign")!.SetActive(false);
         view.Icons =
         [
