@@ -15,6 +15,17 @@ public static class OverlayPictures
     public const string LiftArrow = "LiftArrow";
     public const string Bubble = "Bubble";
 
+    /// <summary>The cost bubble's round body, with no tail: its arrow turns around the body's centre.</summary>
+    public const string CostBubble = "CostBubble";
+
+    /// <summary>The cost bubble's tail, pointing down, drawn in the body's frame.</summary>
+    public const string CostArrow = "CostArrow";
+
+    /// <summary>Where the cost bubble's body is centred, down from the picture's top, in picture units.</summary>
+    public const float CostBubbleCentreY = 19.4f;
+
+    private static readonly Vector4 Cream = new(0.98f, 0.95f, 0.85f, 1);
+
     private const float Line = 2.6f;
     private static readonly Vector4 Outline = GameIcons.Outline;
     private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
@@ -75,11 +86,34 @@ public static class OverlayPictures
             {
                 canvas.Shape(
                     "M24 3 C36 3 45 11 45 21 C45 31 36 38 27 38 L24 45 L21 38 C12 38 3 31 3 21 C3 11 12 3 24 3 Z",
-                    new Vector4(0.98f, 0.95f, 0.85f, 1),
+                    Cream,
                     Outline,
                     Line
                 );
                 canvas.Shape("M10 15 Q14 8 22 7", default, Shine, 2.4f);
+            }
+        ),
+        // Drawn to be stretched to the bubble's taller frame, where the body is round.
+        Sign(
+            CostBubble,
+            canvas =>
+            {
+                canvas.Shape(
+                    "M24 1.4 C34.8 1.4 43.5 9.5 43.5 19.4 C43.5 29.3 34.8 37.4 24 37.4 C13.2 37.4 4.5 29.3 4.5 19.4 C4.5 9.5 13.2 1.4 24 1.4 Z",
+                    Cream,
+                    Outline,
+                    Line
+                );
+                canvas.Shape("M10 14 Q14 7 22 6", default, Shine, 2.4f);
+            }
+        ),
+        // Its cream reaches into the body and covers the body's outline at any turn; its sides start at the body's edge.
+        Sign(
+            CostArrow,
+            canvas =>
+            {
+                canvas.Shape("M18.8 33.8 L24 46 L29.2 33.8 Z", Cream, default, 0);
+                canvas.Shape("M20.1 37 L24 46 L27.9 37", default, Outline, Line);
             }
         ),
     ];

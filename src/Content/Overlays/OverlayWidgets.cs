@@ -2,6 +2,8 @@ using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
@@ -9,6 +11,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
@@ -16,6 +19,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
@@ -49,6 +53,10 @@ public static class OverlayWidgets
     ];
     private const float MoreSize = 28;
     private static readonly Vector2 MorePlace = new(32, 34);
+
+    // A confirmed cost bubble swells by this share of its size before it shrinks away.
+    private const float ConfirmSwell = 0.2f;
+    private const float ConfirmPopSeconds = 0.3f;
 
     // Widgets keep this far apart on screen; the tapped object's bubble stays put.
     private const int BubbleRadius = 46;
@@ -121,7 +129,8 @@ public static class OverlayWidgets
             GameWorldOverlayType.EnergyCost or GameWorldOverlayType.PremiumCost => CostBubble(
                 root,
                 part,
-                with
+                with,
+                signs
             ),
             GameWorldOverlayType.AnimalFeedback when with.Assets is { } animalAssets =>
                 AnimalFeedbackWidget.Build(root, part, with, animalAssets),
@@ -158,18 +167,71 @@ public static class OverlayWidgets
         return item;
     }
 
+    // A round body with a tail that turns around the body's centre to point at the object.
     private static BubbleCostOverlayItemView CostBubble(
         SceneObject root,
         RectTransform part,
-        Collaborators with
+        Collaborators with,
+        PictureAtlas signs
     )
     {
         var view = root.AddComponent<BubbleCostOverlayItemView>();
+        var body = part.SceneObject.GetComponent<Image>()!;
+        body.Sprite = signs[OverlayPictures.CostBubble];
         view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
-        view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
-        view.CostText = Amount(part);
+        view.Button.TargetGraphic = body;
+        view.AmountText = Amount(part);
+        var arrow = UiObjects.CreateRect("Arrow", part.SceneObject, BubbleSize);
+        var centreFromTop = OverlayPictures.CostBubbleCentreY / GameIcons.Size;
+        arrow.Pivot = new Vector2(0.5f, 1 - centreFromTop);
+        arrow.AnchoredPosition = new Vector2(0, (0.5f - centreFromTop) * BubbleSize.Y);
+        arrow.SceneObject.AddComponent<Image>().Sprite = signs[OverlayPictures.CostArrow];
+        view.ArrowTransform = arrow;
+        var premium = part.SceneObject.AddComponent<PremiumButtonView>();
+        premium.PremiumButton = view.Button;
+        view.PremiumButtonView = premium;
+        view.FeedbackAnimator = ConfirmPop(part, view.CanvasGroup);
+        view.DynamicEntityReferenceComponent = root.AddComponent<UiDynamicReferenceComponent>();
         return view;
+    }
+
+    // The confirmed bubble swells a little, then shrinks away as it fades.
+    private static SimpleUiAnimation ConfirmPop(RectTransform part, CanvasGroup group) =>
+        ScaleAndFade(
+            part,
+            group,
+            ConfirmPopSeconds,
+            (1, 0),
+            new AnimationCurve(
+                new Keyframe(0, 0),
+                new Keyframe(0.35f, -ConfirmSwell),
+                new Keyframe(1, 1)
+            ),
+            new AnimationCurve(new Keyframe(0, 1), new Keyframe(0.45f, 1), new Keyframe(1, 0))
+        );
+
+    /// <summary>An animation of the part's scale, from one size towards another along a curve, and of its alpha.</summary>
+    internal static SimpleUiAnimation ScaleAndFade(
+        RectTransform part,
+        CanvasGroup group,
+        float seconds,
+        (float From, float To) scale,
+        AnimationCurve scaleCurve,
+        AnimationCurve alphaCurve
+    )
+    {
+        var animation = part.SceneObject.AddComponent<SimpleUiAnimation>();
+        animation.Target = part;
+        animation.Duration = seconds;
+        animation.CanvasGroup = group;
+        animation.Channels = SimpleUiAnimation.Support.Scale | SimpleUiAnimation.Support.Alpha;
+        animation.StartScaleX = animation.StartScaleY = scale.From;
+        animation.ScaleX = animation.ScaleY = scale.To;
+        animation.NormalizedScaleCurveX = scaleCurve;
+        animation.NormalizedScaleCurveY = scaleCurve;
+        animation.RelAlphaCurve = alphaCurve;
+        return animation;
     }
 
     // The products' own icons replace the sign: the first large in the middle, the next ones small beside it.
@@ -185,6 +247,8 @@ public static class OverlayWidgets
         part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        view.RecipesAnimator = part.SceneObject.AddComponent<Animator>();
+        view.RecipesAnimator.Controller = ProductionBubbleAnimations.Bubble();
         part.SceneObject.FindChild("Sign")!.SetActive(false);
         view.Icons =
         [

@@ -138,31 +138,25 @@ internal static class StatusWidgets
         RectTransform part,
         OverlayWidgets.Collaborators with,
         float seconds
-    )
-    {
-        var animation = part.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.Target = part;
-        animation.Duration = seconds;
-        animation.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
-        animation.Channels = SimpleUiAnimation.Support.Scale | SimpleUiAnimation.Support.Alpha;
-        animation.StartScaleX = animation.StartScaleY = 0.6f;
-        animation.ScaleX = animation.ScaleY = 1;
-        var pop = new AnimationCurve(
-            new Keyframe(0, 0),
-            new Keyframe(0.12f, 1.25f),
-            new Keyframe(0.22f, 1),
-            new Keyframe(1, 1)
+    ) =>
+        OverlayWidgets.ScaleAndFade(
+            part,
+            part.SceneObject.AddComponent<CanvasGroup>(),
+            seconds,
+            (0.6f, 1),
+            new AnimationCurve(
+                new Keyframe(0, 0),
+                new Keyframe(0.12f, 1.25f),
+                new Keyframe(0.22f, 1),
+                new Keyframe(1, 1)
+            ),
+            new AnimationCurve(
+                new Keyframe(0, 0),
+                new Keyframe(0.1f, 1),
+                new Keyframe(0.75f, 1),
+                new Keyframe(1, 0)
+            )
         );
-        animation.NormalizedScaleCurveX = pop;
-        animation.NormalizedScaleCurveY = pop;
-        animation.RelAlphaCurve = new AnimationCurve(
-            new Keyframe(0, 0),
-            new Keyframe(0.1f, 1),
-            new Keyframe(0.75f, 1),
-            new Keyframe(1, 0)
-        );
-        return animation;
-    }
 
     private static Label Text(
         RectTransform part,

@@ -34,6 +34,9 @@ public sealed class OverlayWidgetsTests : IDisposable
     // More than any feedback sign stays, in frames of the headless rate.
     private const int FeedbackFrames = 120;
 
+    // More than a production bubble's tap or closing lasts.
+    private const int AnimationFrames = 30;
+
     private static readonly EntityId Well = new(7);
 
     private readonly HeadlessHost _host = new();
@@ -145,6 +148,39 @@ public sealed class OverlayWidgetsTests : IDisposable
         Assert.Equal(shownSlots, bubble.Icons.Count(icon => icon.SceneObject.ActiveSelf));
         Assert.True(bubble.Icons[0].SceneObject.ActiveSelf);
         Assert.Equal(more, bubble.MoreIcon!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_production_bubble_swells_at_a_tap_and_folds_away_when_closed()
+    {
+        var building = new SceneObject("Bakery");
+        _overlays.RegisterOverlay(
+            Well,
+            building.Transform,
+            GameWorldOverlayType.FinishedProductions,
+            Vector3.Zero
+        );
+        _host.Step();
+        var bubble = Assert.IsType<FinishedProductionOverlayItemView>(
+            _layer.GetShownItem(new OverlayId(Well, GameWorldOverlayType.FinishedProductions))
+        );
+        float Scale() => bubble.ItemTransform!.Transform.LocalScale.X;
+        _host.Step(AnimationFrames);
+        Assert.Equal(1, Scale(), 3);
+
+        bubble.PlayRecipesBubbleTappedAnimation();
+        var largest = 0f;
+        for (var frame = 0; frame < AnimationFrames; frame++)
+        {
+            _host.Step();
+            largest = MathF.Max(largest, Scale());
+        }
+        Assert.True(largest > 1, $"The tapped bubble should swell, not {largest}");
+        Assert.Equal(1, Scale(), 3);
+
+        bubble.CloseRecipesBubble();
+        _host.Step(AnimationFrames);
+        Assert.Equal(0, Scale(), 3);
     }
 
     [Fact]

@@ -75,8 +75,7 @@ public sealed class CollectionsTests
             var entity in (EntityId[])[ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree]
         )
         {
-            player.Tap(world.Object(entity));
-            player.Tap(world.Object(entity));
+            world.TapToClear(entity);
             player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
         }
         player.Tap(world.Object(ShippedIds.HomeChest));

@@ -86,11 +86,37 @@ public sealed class WorldWatch
 
     public bool CostShownOn(EntityId entity) => Shows(entity, GameWorldOverlayType.EnergyCost);
 
+    /// <summary>
+    /// Taps the object to choose it and show its price, and once more to pay it. A paid price hands the choice on to
+    /// the next priced object nearby, whose price then needs the paying tap only.
+    /// </summary>
+    public void TapToClear(EntityId entity)
+    {
+        var thing = Object(entity);
+        // Where to tap is known once the view has come to rest, and by then the choice has been handed on.
+        var point = _player.PointToTap(thing);
+        if (_player.Game.Main.WorldObjectSelectionService.GetSelectedObject() != entity)
+        {
+            _player.Tap(point);
+            point = _player.PointToTap(thing);
+        }
+        _player.Tap(point);
+    }
+
     /// <summary>Taps the object to show its energy cost, and again to confirm it.</summary>
     public void ConfirmTheCost(SceneObject thing)
     {
         ArgumentNullException.ThrowIfNull(thing);
         var entity = thing.GetComponent<Game.World.Objects.WorldObjectComponent>()!.EntityId;
+        // Chosen already, its price shown, when the price before it nearby was paid.
+        if (
+            _player.Game.Main.WorldObjectSelectionService.GetSelectedObject() == entity
+            && CostShownOn(entity)
+        )
+        {
+            _player.Tap(thing);
+            return;
+        }
         _player.WaitUntil(() => !CostShownOn(entity), "the cost bubble to be gone");
         _player.Tap(thing);
         _player.WaitUntil(() => CostShownOn(entity), "the cost to show");

@@ -47,11 +47,8 @@ internal sealed class FarmView(HeadlessPlayer player)
             var obstacle in new[] { ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree }
         )
         {
-            // The streamed object, as it stands: a reference may still be the placeholder it replaces.
-            var thing = new WorldWatch(player).Object(obstacle);
-            player.Tap(thing);
-            player.Tap(thing);
-            player.WaitUntil(() => !Stands(obstacle), $"{thing.Name} to be cleared");
+            new WorldWatch(player).TapToClear(obstacle);
+            player.WaitUntil(() => !Stands(obstacle), $"{obstacle} to be cleared");
         }
         player.WaitUntil(
             () =>
@@ -89,9 +86,12 @@ internal sealed class FarmView(HeadlessPlayer player)
     // it) taps it again a little later.
     private void ClearPatiently(EntityId obstacle, int taps)
     {
-        var thing = new WorldWatch(player).Object(obstacle);
-        for (var tap = 0; tap < taps; tap++)
+        var world = new WorldWatch(player);
+        var thing = world.Object(obstacle);
+        if (taps == 1)
             player.Tap(thing);
+        else
+            world.TapToClear(obstacle);
         for (var round = 0; round < PatientRetaps && taps == 1 && Stands(obstacle); round++)
         {
             for (var frame = 0; frame < FramesBeforeRetap && Stands(obstacle); frame += RetapStep)

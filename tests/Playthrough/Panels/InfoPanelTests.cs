@@ -47,7 +47,7 @@ public sealed class InfoPanelTests
             place.Y > tree.Y,
             $"The bubble at {place} should hang above the tree at {tree}"
         );
-        Assert.Equal("5", bubble.CostText!.Text);
+        Assert.Equal("5", bubble.AmountText!.Text);
         // The neighbours' bubbles are faded until one of them is chosen.
         Assert.True(bubble.IsSelected);
         var neighbours = HeadlessPlayer

@@ -181,9 +181,9 @@ internal static class Producing
     {
         var target = Objects(player, type)[0];
         var before = Objects(player, type).Count;
-        player.Tap(target);
-        player.Step(20);
-        player.Tap(target);
+        new WorldWatch(player).TapToClear(
+            target.GetComponent<Brindor.Game.World.Objects.WorldObjectComponent>()!.EntityId
+        );
         player.WaitUntil(() => Objects(player, type).Count < before, $"a {type} to be cleared");
         player.Step(30);
     }

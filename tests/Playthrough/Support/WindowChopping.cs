@@ -27,6 +27,26 @@ public static class WindowChopping
     /// </summary>
     public static void FellTree(this WindowPlayer player, WindowTree tree, string shot)
     {
+        var costShown = player.ChooseTree(tree, shot);
+        var (x, y) = ((int)tree.Chosen.X, player.WindowHeight - (int)tree.Chosen.Y);
+        player.Tap(tree.Chosen);
+        // Gone from where it stood, and its cost bubble with it.
+        player.WaitUntil(
+            () =>
+            {
+                var now = player.Screenshot($"{shot}-felling");
+                return Pictures.Difference(costShown, now, x, y, TreeReach) > Felled;
+            },
+            "the tree to fall"
+        );
+    }
+
+    /// <summary>
+    /// Waits until the tree at <paramref name="tree"/> stands still and clicks it until its cost shows; answers the
+    /// picture once the camera has brought it nearer the middle and all stands still.
+    /// </summary>
+    public static Screenshot ChooseTree(this WindowPlayer player, WindowTree tree, string shot)
+    {
         ArgumentNullException.ThrowIfNull(player);
         var (x, y) = ((int)tree.Before.X, player.WindowHeight - (int)tree.Before.Y);
         var before = player.WaitUntilStill(
@@ -50,22 +70,12 @@ public static class WindowChopping
         );
         // The camera glides to bring the chosen tree towards the middle; the finger follows it there.
         (x, y) = ((int)tree.Chosen.X, player.WindowHeight - (int)tree.Chosen.Y);
-        costShown = player.WaitUntilStill(
+        return player.WaitUntilStill(
             costShown,
             x,
             y,
             $"{shot}-chosen",
             "the chosen tree to stand still"
-        );
-        player.Tap(tree.Chosen);
-        // Gone from where it stood, and its cost bubble with it.
-        player.WaitUntil(
-            () =>
-            {
-                var now = player.Screenshot($"{shot}-felling");
-                return Pictures.Difference(costShown, now, x, y, TreeReach) > Felled;
-            },
-            "the tree to fall"
         );
     }
 

@@ -121,8 +121,7 @@ public sealed class WoodsStoryTests
             var entity in (EntityId[])[ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree]
         )
         {
-            player.Tap(world.Object(entity));
-            player.Tap(world.Object(entity));
+            world.TapToClear(entity);
             player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
         }
         Blasting.FromStorage(player, ShippedIds.Boulder);

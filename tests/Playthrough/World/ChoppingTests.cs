@@ -132,9 +132,7 @@ public sealed class ChoppingTests
 
         foreach (var entity in order)
         {
-            var target = world.Object(entity);
-            player.Tap(target);
-            player.Tap(target);
+            world.TapToClear(entity);
         }
 
         player.WaitUntil(() => !order.Any(world.Exists), "everything tapped to be cleared");
@@ -174,8 +172,7 @@ public sealed class ChoppingTests
         var world = new WorldWatch(player);
         foreach (var entity in Village)
         {
-            player.Tap(world.Object(entity));
-            player.Tap(world.Object(entity));
+            world.TapToClear(entity);
             player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
         }
         var chest = world.Object(ShippedIds.HomeChest);

@@ -24,8 +24,11 @@ public sealed class CostBubbleTests
 
         player.Tap(world.Object(ShippedIds.FirstTree));
         var bubble = TreeBubble(player);
+        var view = bubble.SceneObject.GetComponentInParent<BubbleCostOverlayItemView>()!;
         player.Tap(bubble);
 
+        // The confirmed bubble pops and goes while the character sets off.
+        SeeFeedbackThenGone(player, view);
         player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the tree to fall");
         Assert.Equal(energy - cost, world.Energy);
         player.ThrowIfErrors();
@@ -51,6 +54,119 @@ public sealed class CostBubbleTests
         }
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void Tapping_the_tree_again_confirms_its_cost_and_its_bubble_pops_and_goes()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var tree = world.Object(ShippedIds.FirstTree);
+        player.Tap(tree);
+        var view = TreeBubble(player)
+            .SceneObject.GetComponentInParent<BubbleCostOverlayItemView>()!;
+
+        player.Tap(tree);
+
+        SeeFeedbackThenGone(player, view);
+        player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the tree to fall");
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Neighbours_bubbles_stand_aside_from_the_tapped_ones_and_point_at_their_own_objects()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var tree = world.Object(ShippedIds.FirstTree);
+        player.Tap(tree);
+        TreeBubble(player);
+        var bubbles = player.Await(
+            () =>
+                HeadlessPlayer.AllShown<BubbleCostOverlayItemView>() is { Count: > 1 } shown
+                    ? shown
+                    : null,
+            "the neighbours' bubbles"
+        );
+        player.Step(SettleFrames);
+        var tapped = bubbles.Single(view => view.IsPinned);
+        var neighbours = bubbles.Where(view => !view.IsPinned).ToList();
+        Assert.NotEmpty(neighbours);
+
+        var treeX = player.ScreenPointOf(tree.Transform.Position).X;
+        foreach (var neighbour in neighbours)
+        {
+            // Beside its own object, on the side away from the tapped one.
+            var own = world.Object(neighbour.OverlayId.EntityId);
+            var away = player.ScreenPointOf(own.Transform.Position).X >= treeX ? 1 : -1;
+            var beside = Centre(neighbour).X - player.ScreenPointOf(own.Transform.Position).X;
+            Assert.True(
+                beside * away > 0,
+                $"The bubble of {own.Name} should stand on its side away from the tree, {beside} px off"
+            );
+            var turned = ArrowTurn(neighbour);
+            Assert.InRange(turned, -MostArrowMiss, MostArrowMiss);
+            Assert.True(
+                MathF.Abs(ArrowDirection(neighbour).X) > 0.05f,
+                $"The arrow of {own.Name}'s bubble should lean to its object"
+            );
+        }
+        // The tapped object's bubble stays over it, its arrow straight down.
+        Assert.True(ArrowDirection(tapped).Y < -0.999f, $"{ArrowDirection(tapped)}");
+        foreach (var first in bubbles)
+        foreach (var second in bubbles.Where(other => other != first))
+        {
+            var apart = Vector2.Distance(Centre(first), Centre(second));
+            Assert.True(
+                apart >= BodyShare * HeadlessPlayer.ScreenRectOf(first.ItemTransform!).Width,
+                $"Two bubbles overlap: {apart} px apart"
+            );
+        }
+        player.ThrowIfErrors();
+    }
+
+    // Feedback plays frame by frame, so it is watched as it plays.
+    private static void SeeFeedbackThenGone(HeadlessPlayer player, BubbleCostOverlayItemView view)
+    {
+        var entity = view.OverlayId.EntityId;
+        player.WaitUntil(() => view.IsPlayingFeedback, "the bubble's feedback to play");
+        var grew = 0f;
+        player.WaitUntil(
+            () =>
+            {
+                grew = MathF.Max(grew, view.ItemTransform!.Transform.LocalScale.X);
+                return !view.SceneObject.ActiveInHierarchy || view.OverlayId.EntityId != entity;
+            },
+            "the confirmed bubble to go"
+        );
+        Assert.True(grew > 1, "The confirmed bubble should swell before it goes");
+    }
+
+    private static Vector2 Centre(BubbleCostOverlayItemView view) =>
+        HeadlessPlayer.ScreenPointOf(view.ItemTransform!);
+
+    private static Vector2 ArrowDirection(BubbleCostOverlayItemView view)
+    {
+        var arrow = view.ArrowTransform!.Transform;
+        var down = Vector3.TransformNormal(-Vector3.UnitY, arrow.LocalToWorldMatrix);
+        return Vector2.Normalize(new Vector2(down.X, down.Y));
+    }
+
+    // Degrees between where the arrow points and where the bubble's object stands (the widget's root).
+    private static float ArrowTurn(BubbleCostOverlayItemView view)
+    {
+        var pivot = view.ArrowTransform!.Transform.Position;
+        var root = view.Transform.Position;
+        var toRoot = Vector2.Normalize(new Vector2(root.X - pivot.X, root.Y - pivot.Y));
+        var along = ArrowDirection(view);
+        var cross = along.X * toRoot.Y - along.Y * toRoot.X;
+        return MathF.Atan2(cross, Vector2.Dot(along, toRoot)) * 180f / MathF.PI;
+    }
+
+    // The round body fills this share of the bubble's width.
+    private const float BodyShare = 0.8f;
+    private const float MostArrowMiss = 3;
 
     private static RectTransform TreeBubble(HeadlessPlayer player) =>
         player.Await(

@@ -1,6 +1,6 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Assets.ZoneImages;
@@ -21,8 +21,14 @@ namespace Brindor.Game.World.Overlays.Items;
 /// </summary>
 public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
 {
-    private const float TapScale = 0.2f;
-    private const float TapSeconds = 0.2f;
+    /// <summary>The animator's bool that folds the bubble away.</summary>
+    public const string CloseParameter = "Close";
+
+    /// <summary>The animator's trigger that plays the tap.</summary>
+    public const string TapParameter = "Tap";
+
+    private int _closeAnimatorHash;
+    private int _tapAnimatorHash;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -44,20 +50,33 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
 
     public Button? Button { get; set; }
 
+    /// <summary>Plays the bubble's looks: a bool "Close" folds it away, a trigger "Tap" plays the tap.</summary>
+    public Animator? RecipesAnimator { get; set; }
+
     /// <summary>The building's bubble was tapped.</summary>
     public readonly record struct FinishedProductionOverlayItemClickedEvent(EntityId Entity)
         : IMessage;
 
+    protected override void Awake()
+    {
+        _closeAnimatorHash = Animator.Hash(CloseParameter);
+        _tapAnimatorHash = Animator.Hash(TapParameter);
+    }
+
+    protected override void OnEnable() => RecipesAnimator?.SetBool(_closeAnimatorHash, false);
+
+    /// <summary>Folds the bubble away.</summary>
+    public void CloseRecipesBubble() => RecipesAnimator?.SetBool(_closeAnimatorHash, true);
+
+    public void PlayRecipesBubbleTappedAnimation() => RecipesAnimator?.SetTrigger(_tapAnimatorHash);
+
     public override void Setup(OverlayId overlayId, IUiData? uiData)
     {
         OverlayId = overlayId;
-        Transform.KillTweens();
         Button?.OnClick.RemoveAllListeners();
         Button?.OnClick.AddListener(OnClicked);
         UpdateBubbleContent(Products(overlayId.EntityId));
     }
-
-    public override void OnClose() => Transform.KillTweens();
 
     /// <summary>Fills the slots from the first on; the first slot always shows, so the bubble never stands empty.</summary>
     public void UpdateBubbleContent(IReadOnlyList<ZoneTypeNames.Key> products)
@@ -88,7 +107,8 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
 
     private void OnClicked()
     {
-        Transform.PunchScale(new System.Numerics.Vector3(TapScale), TapSeconds);
+        // The tap is seen on the bubble as on any button.
+        PlayRecipesBubbleTappedAnimation();
         MessageHub?.Publish(new FinishedProductionOverlayItemClickedEvent(OverlayId.EntityId));
         BubbleTaps.TapObjectUnder(ReferenceService, OverlayId.EntityId);
     }
