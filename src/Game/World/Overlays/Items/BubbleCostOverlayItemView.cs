@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
@@ -56,6 +57,10 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>What the tutorial lets the player tap: the bubble goes with its object.</summary>
+    [Inject]
+    public IInputRestrictionService? InputRestrictionService { get; set; }
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
     [Inject]
@@ -171,6 +176,14 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     private void OnClicked()
     {
+        if (
+            !BubbleTaps.ObjectTakesTaps(
+                ReferenceService,
+                InputRestrictionService,
+                OverlayId.EntityId
+            )
+        )
+            return;
         if (OverlayId.OverlayType == GameWorldOverlayType.PremiumCost)
         {
             ItemDeductionService!.Deduct(
