@@ -124,6 +124,8 @@ public static class OverlayWidgets
         var signImage = sign.SceneObject.AddComponent<Image>();
         signImage.Sprite = with.Kit.Icons.Sprites.GetValueOrDefault(signName) ?? signs[signName];
         signImage.PreserveAspect = true;
+        // The bubble under the sign takes the press: a restriction that frees the bubble frees it all over.
+        signImage.RaycastTarget = false;
         GameWorldOverlayItemView item = type switch
         {
             GameWorldOverlayType.EnergyCost or GameWorldOverlayType.PremiumCost => CostBubble(
@@ -178,6 +180,8 @@ public static class OverlayWidgets
         var view = root.AddComponent<BubbleCostOverlayItemView>();
         var body = part.SceneObject.GetComponent<Image>()!;
         body.Sprite = signs[OverlayPictures.CostBubble];
+        // Its tap confirms its object's cost, which the world's own restrictions judge.
+        part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = body;
@@ -263,6 +267,8 @@ public static class OverlayWidgets
                     rect.AnchoredPosition = new Vector2(slot.X, slot.Y);
                     var image = rect.SceneObject.AddComponent<Image>();
                     image.PreserveAspect = true;
+                    // The bubble under the product takes the press, as it does under the sign.
+                    image.RaycastTarget = false;
                     var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
                     icon.AssetService = assets;
                     icon.Image = image;

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brindor.Backend.Design;
 using Brindor.Content.Icons;
 using Brindor.Content.Tests.Support;
@@ -13,8 +14,27 @@ using Brindor.Game.UI.Tooltips;
 namespace Brindor.Content.Tests.Texts;
 
 [Collection(EngineStatics.Name)]
-public sealed class ContentTextsTests
+public sealed partial class ContentTextsTests
 {
+    // The game is played with a mouse: a text that says "tap" speaks to a phone.
+    [Fact]
+    public void No_english_text_asks_the_player_to_tap()
+    {
+        using var host = new HeadlessHost();
+        GameLocalization.RegisterTexts();
+
+        var english = ContentTexts.Install(Locale.en_US, "en");
+
+        var tapping = english
+            .DataItems.Where(pair => pair.Value.Values.Any(TapWord().IsMatch))
+            .Select(pair => $"{pair.Key}: {string.Join(" | ", pair.Value.Values)}")
+            .ToList();
+        Assert.True(tapping.Count == 0, string.Join(Environment.NewLine, tapping));
+    }
+
+    [GeneratedRegex(@"\btap\b", RegexOptions.IgnoreCase | RegexOptions.CultureInvariant)]
+    private static partial Regex TapWord();
+
     [Fact]
     public void Every_key_content_names_has_an_english_text()
     {

@@ -57,14 +57,16 @@ public sealed class GuideMeAcrossStagesTests
     }
 
     [Fact]
-    public void The_wolves_goal_leads_nowhere_and_its_go_button_names_the_fight_in_the_guidance_tooltip()
+    public void The_unveiling_goal_leads_nowhere_and_its_go_button_names_the_deed_in_the_guidance_tooltip()
     {
-        using var player = HeadlessPlayer.StartFresh();
+        // "Open a new part of the island" names no part: any will do, so there is nothing to lead to.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(2, 100, 10) { QuestsInProgress = [Story.ClearTheWay] }
+        );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        SailTo(player, ShippedIds.Woods);
 
-        var details = OpenQuest(player, Story.WolvesInTheThicket);
-        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
+        var details = OpenQuest(player, Story.ClearTheWay);
+        player.Tap(player.Find("Guide", player.Find("Goal1", details.SceneObject).SceneObject));
         var tooltip = player.Await(
             () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
             "the guidance tooltip at the Go button"
@@ -74,12 +76,15 @@ public sealed class GuideMeAcrossStagesTests
         var headline = label.Text;
         Assert.Equal(
             Game.UI.Views.GameUiView.Translate(
-                Game.Localization.Keys.UiLoca.LocaName(Key.QuestActionCompleteEncounter)
+                Game.Localization.Keys.UiLoca.LocaName(Key.QuestActionEntityUnveiled)
             ),
             headline
         );
         Assert.DoesNotContain(".name", headline, StringComparison.Ordinal);
-        // A fight is done, not got: no line on where it comes from.
+        var description = tooltip.Description!.SceneObject.GetComponent<Label>()!;
+        player.WaitUntil(() => description.Text.Length > 0, "the tooltip's description");
+        Assert.DoesNotContain(".description", description.Text, StringComparison.Ordinal);
+        // A part opened is done, not got: no line on where it comes from.
         Assert.False(tooltip.Reason!.SceneObject.ActiveSelf);
 
         // Asked again, it still finds nothing, and says so where it stands.

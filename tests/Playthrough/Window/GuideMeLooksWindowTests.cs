@@ -61,7 +61,6 @@ public sealed class GuideMeLooksWindowTests
             {
                 var loop = looks.Loop;
                 var hand = looks.Hand;
-                looks.Visit(Brindor.Design.Shipped.Stages.ShippedIds.Woods);
                 hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
                 loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
                 hand.Tap(
@@ -69,21 +68,30 @@ public sealed class GuideMeLooksWindowTests
                         Finding
                             .Shown<QuestOverviewView>()
                             ?.ActiveItems.FirstOrDefault(item =>
-                                item.QuestId
-                                == Brindor.Design.Shipped.Quests.Story.WolvesInTheThicket
+                                item.QuestId == Brindor.Design.Shipped.Quests.Story.ClearTheWay
                             )
                             ?.SceneObject.GetRect(),
-                    "the wolves' quest"
+                    "the quest that opens new land"
                 );
+                // "Open a new part of the island" names no part, so there is nothing to lead to.
                 hand.Tap(
                     () =>
                         HeadlessPlayer.FindOnScreen(
                             "Guide",
-                            Finding.Shown<QuestDetailsView>()?.SceneObject
+                            HeadlessPlayer
+                                .FindOnScreen(
+                                    "Goal1",
+                                    Finding.Shown<QuestDetailsView>()?.SceneObject
+                                )
+                                ?.SceneObject
                         ),
-                    "the goal's Go button"
+                    "the unveiling goal's Go button"
                 );
                 looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>("guide-nowhere");
+            },
+            new SettledIslander(2, 100, 10)
+            {
+                QuestsInProgress = [Brindor.Design.Shipped.Quests.Story.ClearTheWay],
             }
         );
 

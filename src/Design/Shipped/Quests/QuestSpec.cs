@@ -46,6 +46,9 @@ internal sealed record ActionGoal(string Description, Key Action, int Times)
     public Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group Group { get; init; }
 
     public EntityId Stage { get; init; }
+
+    /// <summary>The one object the action must concern, such as an encounter; invalid accepts any.</summary>
+    public EntityId Entity { get; init; }
 }
 
 /// <summary>Collect an amount of something from now on.</summary>

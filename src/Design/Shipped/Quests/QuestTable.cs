@@ -100,6 +100,10 @@ internal static class QuestTable
                         Action = action.Action,
                         Item = action.Item,
                         StageId = action.Stage,
+                        // Named, the object is also where the goal's Go button leads.
+                        EntityId = action.Entity.IsValid
+                            ? new EntityReference(action.Entity)
+                            : EntityReference.Invalid,
                         ItemGroup = action.Group,
                         Times = action.Times,
                         Description = action.Description,

@@ -188,7 +188,13 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 After = PlaceToRest,
-                Goals = [new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)],
+                Goals =
+                [
+                    new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)
+                    {
+                        Entity = ShippedIds.WishingWell,
+                    },
+                ],
                 Rewards = [Coins(20), Xp(15)],
             },
             new(

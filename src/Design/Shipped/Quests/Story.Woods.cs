@@ -21,7 +21,13 @@ public static partial class Story
                 Giver = Key.SawmillNPC,
                 // Starts on the visit that first enters the woods.
                 EnteredStage = ShippedIds.Woods,
-                Goals = [new ActionGoal("Beat the wolves", Key.QuestActionCompleteEncounter, 1)],
+                Goals =
+                [
+                    new ActionGoal("Beat the wolves", Key.QuestActionCompleteEncounter, 1)
+                    {
+                        Entity = ShippedIds.Encounter,
+                    },
+                ],
                 Rewards = [Xp(30), Gems(3)],
                 // What the wolves kept from view, found once they are beaten.
                 Unveils = [ShippedIds.WoodsChest, ShippedIds.Totem],

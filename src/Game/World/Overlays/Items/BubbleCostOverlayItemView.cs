@@ -10,6 +10,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
@@ -70,6 +71,10 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>What the tutorial lets the player tap: the bubble goes with its object.</summary>
+    [Inject]
+    public IInputRestrictionService? InputRestrictionService { get; set; }
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
     [Inject]
@@ -306,6 +311,14 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     private void OnClicked()
     {
+        if (
+            !BubbleTaps.ObjectTakesTaps(
+                ReferenceService,
+                InputRestrictionService,
+                OverlayId.EntityId
+            )
+        )
+            return;
         switch (OverlayId.OverlayType)
         {
             case GameWorldOverlayType.EnergyCost:

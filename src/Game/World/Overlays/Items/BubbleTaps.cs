@@ -1,3 +1,4 @@
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Ids;
@@ -10,12 +11,32 @@ public static class BubbleTaps
     /// <summary>Hands the tap to the object's click receiver that takes taps now; true when there was one.</summary>
     public static bool TapObjectUnder(IGameWorldReferenceService? references, EntityId entity)
     {
-        if (references is null || !references.TryGetWorldReference(entity, out var worldObject))
-            return false;
-        var receiver = worldObject
-            .SceneObject.GetComponentsInChildren<ClickableObject>()
-            .FirstOrDefault(candidate => candidate.Active);
+        var receiver = Receivers(references, entity).FirstOrDefault(candidate => candidate.Active);
         receiver?.OnPointerClick();
         return receiver is not null;
     }
+
+    /// <summary>
+    /// Whether the object under the bubble may be tapped now: while the tutorial leads, only what it names may be,
+    /// and its bubble with it.
+    /// </summary>
+    public static bool ObjectTakesTaps(
+        IGameWorldReferenceService? references,
+        IInputRestrictionService? restrictions,
+        EntityId entity
+    )
+    {
+        if (restrictions?.HasActiveInputRestrictions() != true)
+            return true;
+        return Receivers(references, entity).FirstOrDefault() is { } receiver
+            && restrictions.IsWorldObjectInteractable(receiver, false);
+    }
+
+    private static ClickableObject[] Receivers(
+        IGameWorldReferenceService? references,
+        EntityId entity
+    ) =>
+        references is not null && references.TryGetWorldReference(entity, out var worldObject)
+            ? worldObject.SceneObject.GetComponentsInChildren<ClickableObject>()
+            : [];
 }

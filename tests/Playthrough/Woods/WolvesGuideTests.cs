@@ -1,0 +1,53 @@
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Quests;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Travel.Sailing;
+
+namespace Brindor.Playthrough.Woods;
+
+/// <summary>The wolves' quest says where the wolves are: its goal's Go button leads to their den.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class WolvesGuideTests
+{
+    [Fact]
+    public void The_go_button_of_beat_the_wolves_leads_to_the_wolves()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        SailTo(player, ShippedIds.Woods);
+        player.WaitUntil(
+            () => quests.IsQuestStarted(Story.WolvesInTheThicket),
+            "the wolves' quest to start on arrival"
+        );
+
+        player.Tap(player.Find("QuestsButton"));
+        var card = player.Await(
+            () =>
+                Finding
+                    .AllObjects()
+                    .Where(o => o.ActiveInHierarchy)
+                    .Select(o => o.GetComponent<QuestOverviewItem>())
+                    .FirstOrDefault(item => item?.QuestId == Story.WolvesInTheThicket)
+                    ?.SceneObject.GetRect(),
+            "the wolves' card in the log"
+        );
+        player.Tap(card);
+        var details = player.Find("Details");
+        player.Tap(player.Find("Guide", details.SceneObject));
+
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Details") is null,
+            "the quest log to close and the view to go to the wolves"
+        );
+        var guidance = player.Game.Main.DeepLinkGuidanceService.CurrentGuidance;
+        Assert.Contains(
+            guidance.TargetLocations ?? [],
+            target => target.Location.EntityId == ShippedIds.Encounter
+        );
+        player.ThrowIfErrors();
+    }
+}
