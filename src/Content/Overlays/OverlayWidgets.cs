@@ -190,7 +190,10 @@ public static class OverlayWidgets
         var centreFromTop = OverlayPictures.CostBubbleCentreY / GameIcons.Size;
         arrow.Pivot = new Vector2(0.5f, 1 - centreFromTop);
         arrow.AnchoredPosition = new Vector2(0, (0.5f - centreFromTop) * BubbleSize.Y);
-        arrow.SceneObject.AddComponent<Image>().Sprite = signs[OverlayPictures.CostArrow];
+        var arrowImage = arrow.SceneObject.AddComponent<Image>();
+        arrowImage.Sprite = signs[OverlayPictures.CostArrow];
+        // The body takes the press, so a restriction that frees the bubble frees its tail too.
+        arrowImage.RaycastTarget = false;
         view.ArrowTransform = arrow;
         var premium = part.SceneObject.AddComponent<PremiumButtonView>();
         premium.PremiumButton = view.Button;
