@@ -173,6 +173,18 @@ public static class Guide
             player.Step(AnswerFrames);
     }
 
+    /// <summary>Follows the pointers through every part of the tutorial still to play: the harvest's and the bakery's follow the arrival's.</summary>
+    public static void FollowToTheEnd(HeadlessPlayer player, string what = "the tutorial's end")
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var cinematics = player.Game.Main.CinematicService;
+        FollowUntil(
+            player,
+            () => !cinematics.IsCinematicPlaying() && !cinematics.HasPendingCinematic(),
+            what
+        );
+    }
+
     /// <summary>Follows the pointers until <paramref name="done"/> holds, looking again every few frames.</summary>
     public static void FollowUntil(HeadlessPlayer player, Func<bool> done, string what)
     {
