@@ -116,6 +116,8 @@ public static class OverlayWidgets
         var signImage = sign.SceneObject.AddComponent<Image>();
         signImage.Sprite = with.Kit.Icons.Sprites.GetValueOrDefault(signName) ?? signs[signName];
         signImage.PreserveAspect = true;
+        // A press lands on the bubble itself, whose tag the tutorial's restrictions read; the sign only shows.
+        signImage.RaycastTarget = false;
         GameWorldOverlayItemView item = type switch
         {
             GameWorldOverlayType.EnergyCost or GameWorldOverlayType.PremiumCost => CostBubble(
@@ -165,10 +167,13 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<BubbleCostOverlayItemView>();
+        // Its press is a tap on its object, which the world's own restrictions judge.
+        part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
         view.CostText = Amount(part);
+        view.CostText.RaycastTarget = false;
         return view;
     }
 

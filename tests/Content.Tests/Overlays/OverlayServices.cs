@@ -1,6 +1,7 @@
 using Brindor.Game.Audio;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.References;
@@ -51,4 +52,7 @@ public sealed class OverlayServices : DataAssetInstaller
 
     [BindInterface(typeof(IItemDeductionService))]
     public ItemDeductionService Deduction { get; init; } = new();
+
+    [BindInterface(typeof(IInputRestrictionService))]
+    public InputRestrictionService Restrictions { get; init; } = new();
 }

@@ -173,14 +173,20 @@ public static class Guide
             player.Step(AnswerFrames);
     }
 
-    /// <summary>Follows the pointers through every part of the tutorial still to play: the harvest's and the bakery's follow the arrival's.</summary>
+    /// <summary>
+    /// Follows the pointers through every part of the tutorial still to play, the harvest's and the bakery's after
+    /// the arrival's, until none is left and the input is free: between two parts the last one's hold may linger.
+    /// </summary>
     public static void FollowToTheEnd(HeadlessPlayer player, string what = "the tutorial's end")
     {
         ArgumentNullException.ThrowIfNull(player);
-        var cinematics = player.Game.Main.CinematicService;
+        var main = player.Game.Main;
         FollowUntil(
             player,
-            () => !cinematics.IsCinematicPlaying() && !cinematics.HasPendingCinematic(),
+            () =>
+                !main.CinematicService.IsCinematicPlaying()
+                && !main.CinematicService.HasPendingCinematic()
+                && !main.InputRestrictionService.HasActiveInputRestrictions(),
             what
         );
     }

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
@@ -56,6 +57,10 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+
+    /// <summary>Judges a press on the price as a tap on its object: the tutorial may allow that object alone.</summary>
+    [Inject]
+    public IInputRestrictionService? InputRestrictionService { get; set; }
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
     [Inject]
@@ -171,6 +176,8 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     private void OnClicked()
     {
+        if (!IsObjectInteractable())
+            return;
         if (OverlayId.OverlayType == GameWorldOverlayType.PremiumCost)
         {
             ItemDeductionService!.Deduct(
@@ -187,6 +194,20 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
         }
         OnDeductionConfirmed();
     }
+
+    private bool IsObjectInteractable()
+    {
+        var id = OverlayId.EntityId;
+        return InputRestrictionService is not { } restrictions
+            || InfoService?.Stage is not { } stage
+            || restrictions.IsWorldObjectInteractable(
+                new PricedObject(id, stage.ZoneType.Get(id)),
+                isSwiping: false
+            );
+    }
+
+    private readonly record struct PricedObject(EntityId EntityId, ZoneTypeNames.Key ZoneType)
+        : IInteractable;
 
     private void OnDeductionConfirmed()
     {
