@@ -5,7 +5,6 @@ using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Cheats;
-using Brindor.ZoneSimulation.Actions.Survey;
 using Google.Protobuf;
 
 namespace Brindor.Backend.Tests;
@@ -106,7 +105,6 @@ public sealed class RefusalTests : IAsyncLifetime
             new ZoneCreateAccountAction { ExecutionTime = Play.Time },
             new ZoneTestAction { ExecutionTime = Play.Time },
             new ZoneCharacterLanguageChangeAction { Lanuage = "de_DE", ExecutionTime = Play.Time },
-            new ZoneSurveyTakenAction { ExecutionTime = Play.Time },
             new ZoneVerifyRNGStateAction { ExecutionTime = Play.Time },
         };
 #if !BRINDOR_CHEATS

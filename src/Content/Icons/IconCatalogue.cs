@@ -34,6 +34,7 @@ public static class IconCatalogue
         (HudIcons.Gem, Key.HardCurrency),
         (HudIcons.SkipTicket, Key.ResourceSkipFeature),
         (SocialIcons.Friends, Key.FriendshipFeature),
+        (HudIcons.Star, Key.SurveyFeature),
     ];
 
     /// <summary>The name of the icon of <paramref name="type"/>: an item's own, or the type's name.</summary>

@@ -186,6 +186,7 @@ public static class OverlayWidgets
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = body;
         view.AmountText = Amount(part);
+        view.AmountText.RaycastTarget = false;
         var arrow = UiObjects.CreateRect("Arrow", part.SceneObject, BubbleSize);
         var centreFromTop = OverlayPictures.CostBubbleCentreY / GameIcons.Size;
         arrow.Pivot = new Vector2(0.5f, 1 - centreFromTop);

@@ -48,6 +48,7 @@ using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Content.Wiring;
 
@@ -99,7 +100,7 @@ public static class GameContent
         added ??= AddedContent.None;
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
-        QuestDesignTexts.AddTo(texts, ShippedDesign.LoadConfig().Player.ZoneQuestsConfig);
+        QuestDesignTexts.AddTo(texts, design.LoadConfig().Player.ZoneQuestsConfig);
         added.AddTextsTo(texts);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
@@ -168,6 +169,10 @@ public static class GameContent
         inject.Inject(world.PlayerControlLayer);
         inject.Inject(world.CompanionControlLayer);
         main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
+        // Handing in the quest that unlocks the survey brings its invitation up at once.
+        main.MainHudService.CompletedQuestRequirementForSurvey = new EntityReference(
+            design.SurveyUnlockQuest
+        );
         if (tutorial)
             CinematicContent.Register(screens);
         DummyScreenTemplate.Register(main.MessageHub);
@@ -193,7 +198,7 @@ public static class GameContent
                 application
             )
         );
-        HudScreens.Register(screens, inject, kit, application);
+        HudScreens.Register(screens, inject, kit, application, design);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
         BattleScreens.Register(screens, inject, kit);
         SocialScreens.Register(screens, inject, kit);

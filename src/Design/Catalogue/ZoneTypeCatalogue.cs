@@ -93,6 +93,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.ResourceSkipFeature, Group.UnlockFeature),
             Type(Key.FriendshipFeature, Group.UnlockFeature),
             Type(Key.MoveModeFeature, Group.UnlockFeature),
+            Type(Key.SurveyFeature, Group.UnlockFeature),
         ];
 
     private static IEnumerable<ZoneTypeEntry> Goods() =>

@@ -1,4 +1,5 @@
 using Brindor.Design.Catalogue;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Stages;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Animals;
@@ -30,6 +31,12 @@ public sealed partial record Declarations(
     private const int DecorationCells = 1;
 
     private const int FactoryCells = 1;
+
+    /// <summary>Quests beside the story's, such as the one an outside survey pays.</summary>
+    public IReadOnlyList<QuestSpec> Quests { get; init; } = [];
+
+    /// <summary>The address of the outside survey form, before its query; none where no survey is run.</summary>
+    public string SurveyForm { get; init; } = string.Empty;
 
     /// <summary>The buildings that grow something beside them to clear.</summary>
     public IReadOnlyList<ResourceFactory> ResourceFactories { get; init; } = [];

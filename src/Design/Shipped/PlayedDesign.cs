@@ -1,10 +1,12 @@
 using Brindor.Design.Catalogue;
 using Brindor.Design.Entities;
 using Brindor.Design.Players;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Design.Shipped.View;
 using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
@@ -54,6 +56,29 @@ public sealed class PlayedDesign
                 .. _added.BoosterEntries(),
                 .. _added.BuildingEntries(),
             ];
+
+    /// <summary>The quest whose goal is to answer the outside survey; none in the shipped design, which runs no survey.</summary>
+    public EntityId SurveyQuest =>
+        _added
+            .Quests.FirstOrDefault(quest =>
+                quest.Goals.Any(goal =>
+                    goal is ActionGoal { Action: ZoneTypeNames.Key.QuestActionSurveyTaken }
+                )
+            )
+            ?.Id
+        ?? EntityId.Invalid;
+
+    /// <summary>The quest whose reward unlocks the survey; none in the shipped design.</summary>
+    public EntityId SurveyUnlockQuest =>
+        _added
+            .Quests.FirstOrDefault(quest =>
+                quest.Rewards.Any(reward => reward.ZoneType == ZoneTypeNames.Key.SurveyFeature)
+            )
+            ?.Id
+        ?? EntityId.Invalid;
+
+    /// <summary>The address of the survey's outside form, before its query; empty where none is run.</summary>
+    public string SurveyForm => _added.SurveyForm;
 
     /// <summary>The stages of the design, home first.</summary>
     public IReadOnlyList<EntityId> Stages => ShippedDesign.Stages;
@@ -173,6 +198,7 @@ public sealed class PlayedDesign
         player.ConstructionStepsConfigs.AddRange(_added.BuildingSteps());
         player.Pricing.AddRange(_added.BuildingPrices());
         player.WorkerBuildingsConfig.AddRange(_added.WorkerBuildings());
+        QuestTable.AddTo(player.ZoneQuestsConfig, _added.Quests);
     }
 
     // The ids a bought one takes stand in the home stage's configuration.

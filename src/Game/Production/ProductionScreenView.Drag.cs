@@ -103,7 +103,11 @@ public sealed partial class ProductionScreenView
         );
     }
 
-    private void SetDropAreaActive(bool active) => DragTargetRaycastTarget?.RaycastTarget = active;
+    private void SetDropAreaActive(bool active)
+    {
+        foreach (var catcher in DropCatchers)
+            catcher.RaycastTarget = active;
+    }
 
     private void SpawnIngridientsAnimation(ZoneTypeNames.Key recipe, SceneObject target)
     {

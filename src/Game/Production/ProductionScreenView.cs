@@ -89,8 +89,8 @@ public sealed partial class ProductionScreenView : GameUiView
 
     public DragTargetView? DragTarget { get; set; }
 
-    /// <summary>Lets the drop area take a drop; on only while a card is dragged.</summary>
-    public Image? DragTargetRaycastTarget { get; set; }
+    /// <summary>What takes a drop over the slots: the drop area and the running slot, on only while a card is dragged.</summary>
+    public List<Image> DropCatchers { get; } = [];
 
     public Label? WorkersAmount { get; set; }
 

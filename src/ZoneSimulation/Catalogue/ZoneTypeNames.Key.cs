@@ -165,6 +165,7 @@ public static partial class ZoneTypeNames
         StrawberryJam = 1705278018,
         Sun = -1704103403,
         Sunflower = 1290580377,
+        SurveyFeature = 1484211317,
         SunflowerOil = 278253215,
         Sweater = 1952970690,
         SweetShop = -453018874,

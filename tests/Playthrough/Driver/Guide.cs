@@ -173,6 +173,24 @@ public static class Guide
             player.Step(AnswerFrames);
     }
 
+    /// <summary>
+    /// Follows the pointers through every part of the tutorial still to play, the harvest's and the bakery's after
+    /// the arrival's, until none is left and the input is free: between two parts the last one's hold may linger.
+    /// </summary>
+    public static void FollowToTheEnd(HeadlessPlayer player, string what = "the tutorial's end")
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var main = player.Game.Main;
+        FollowUntil(
+            player,
+            () =>
+                !main.CinematicService.IsCinematicPlaying()
+                && !main.CinematicService.HasPendingCinematic()
+                && !main.InputRestrictionService.HasActiveInputRestrictions(),
+            what
+        );
+    }
+
     /// <summary>Follows the pointers until <paramref name="done"/> holds, looking again every few frames.</summary>
     public static void FollowUntil(HeadlessPlayer player, Func<bool> done, string what)
     {

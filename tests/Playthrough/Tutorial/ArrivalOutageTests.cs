@@ -37,13 +37,7 @@ public sealed class ArrivalOutageTests
             () => Reload() is null && player.Playable.IsPlayable,
             "the reloaded game to become playable"
         );
-        Guide.FollowUntil(
-            player,
-            () =>
-                !main.CinematicService.IsCinematicPlaying()
-                && !main.CinematicService.HasPendingCinematic(),
-            "the tutorial's end after the reload"
-        );
+        Guide.FollowToTheEnd(player, "the tutorial's end after the reload");
         Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
         Assert.False(main.ZoneActionQueueService.HasQueuedActions);
         player.ThrowIfErrors();

@@ -50,14 +50,7 @@ public sealed class ArrivalRestartTests
             () => main.CinematicService.IsCinematicPlaying(),
             $"the tutorial to play again after the {quitWhen}"
         );
-        Guide.FollowUntil(
-            player,
-            // The harvest's and the bakery's parts follow the arrival's.
-            () =>
-                !main.CinematicService.IsCinematicPlaying()
-                && !main.CinematicService.HasPendingCinematic(),
-            "the tutorial's end"
-        );
+        Guide.FollowToTheEnd(player);
 
         // Each part of the tutorial finishes once, over both runs.
         Assert.Equal(

@@ -44,14 +44,7 @@ public sealed class ArrivalTests
         );
         Assert.True(main.InputRestrictionService.HasActiveInputRestrictions());
 
-        Guide.FollowUntil(
-            player,
-            // The harvest's and the bakery's parts follow the arrival's.
-            () =>
-                !main.CinematicService.IsCinematicPlaying()
-                && !main.CinematicService.HasPendingCinematic(),
-            "the tutorial's end"
-        );
+        Guide.FollowToTheEnd(player);
 
         var island = main.ZoneInfoService.Player!;
         Assert.True(island.QuestsInfo.IsQuestCompleted(Design.Shipped.Quests.Story.NewStart));

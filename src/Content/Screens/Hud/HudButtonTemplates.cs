@@ -7,6 +7,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 using static Brindor.Content.Screens.Hud.HudParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -123,12 +124,14 @@ internal static class HudButtonTemplates
     }
 
     /// <summary>
-    /// The survey button, fourth in the bottom left corner. It names no survey feature, and the island has none to
-    /// unlock, so it keeps hidden.
+    /// The survey button, fourth in the bottom left corner: it shows once a quest's reward unlocks the survey, until
+    /// <paramref name="quest"/>, the survey's own, is done.
     /// </summary>
-    public static SceneObject Survey(UiKit kit, UiViewType? screen)
+    public static SceneObject Survey(UiKit kit, UiViewType? screen, EntityId quest)
     {
         var view = PartRoot<SurveyHudView>("HudSurvey");
+        view.FeatureUnlock = ZoneTypeNames.Key.SurveyFeature;
+        view.SurveyTakenQuest = new EntityReference(quest);
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
         Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;

@@ -1,4 +1,5 @@
 using Brindor.Content.Theme;
+using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
@@ -17,14 +18,19 @@ public static class HudScreens
 {
     private const string KeyPrefix = "Screens/Hud/";
 
-    /// <summary>Registers each template and points its screen type at it; the survey opens its form through <paramref name="application"/>.</summary>
+    /// <summary>
+    /// Registers each template and points its screen type at it; the survey opens the form of
+    /// <paramref name="design"/>'s survey through <paramref name="application"/>.
+    /// </summary>
     public static void Register(
         UiDefinitions screens,
         TemplateInjector inject,
         UiKit kit,
-        IApplicationControl application
+        IApplicationControl application,
+        PlayedDesign design
     )
     {
+        ArgumentNullException.ThrowIfNull(design);
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
@@ -130,9 +136,9 @@ public static class HudScreens
             inject,
             screens.MainHudSurveyUi,
             KeyPrefix,
-            () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi)
+            () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi, design.SurveyQuest)
         );
-        // The shipped design names no survey quest: the island runs no outside form.
+        // The shipped design names no survey quest and no form: its survey stays locked.
         UseTemplate(
             inject,
             screens.SurveyScreenUi,
@@ -141,7 +147,8 @@ public static class HudScreens
                 SurveyTemplate.Build(
                     kit,
                     new ApplicationLinkOpener(application),
-                    EntityReference.Invalid
+                    new EntityReference(design.SurveyQuest),
+                    design.SurveyForm
                 )
         );
         UseTemplate(

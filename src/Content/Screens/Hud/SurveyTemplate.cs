@@ -16,9 +16,6 @@ namespace Brindor.Content.Screens.Hud;
 /// <summary>The survey's invitation: the character on the left, the thanks on offer, the button to the form.</summary>
 internal static class SurveyTemplate
 {
-    /// <summary>The island runs no outside form, so the survey stays locked and its link opens nothing.</summary>
-    public const string FormAddress = "";
-
     public const string ProductCode = "brindor";
 
     private const int RewardSlots = 3;
@@ -35,12 +32,18 @@ internal static class SurveyTemplate
     private static readonly Vector2 WideButton = new(460, Theme.Theme.ButtonHeight);
     private static readonly Vector2 CloseSize = new(200, 84);
 
-    public static SceneObject Build(UiKit kit, IExternalLinkOpener links, EntityReference quest)
+    /// <summary>The screen of the survey paid by <paramref name="quest"/>, whose form is at <paramref name="formAddress"/>.</summary>
+    public static SceneObject Build(
+        UiKit kit,
+        IExternalLinkOpener links,
+        EntityReference quest,
+        string formAddress
+    )
     {
         var view = ScreenRoot<SurveyScreenView>("SurveyScreen");
         var root = view.SceneObject;
         view.LinkOpener = links;
-        view.SurveyFormAddress = FormAddress;
+        view.SurveyFormAddress = formAddress;
         view.ProductCode = ProductCode;
         view.SurveyTakenQuest = quest;
         view.ClosesOnBack = true;

@@ -197,16 +197,18 @@ internal static class ProductionScreenTemplate
         var catcher = area.SceneObject.AddComponent<Image>();
         catcher.Color = Color.Transparent;
         view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
-        // The drop lands on the area's catcher, so the tutorial frees the whole area for it.
-        area.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
-            .Key
-            .UIProductionSlot;
-        view.DragTargetRaycastTarget = catcher;
+        view.DropCatchers.Add(catcher);
 
         var mainRect = UiObjects.CreateRect("MainSlot", area.SceneObject, MainSlotSize);
         mainRect.AnchoredPosition = new Vector2((MainSlotSize.X - SideSize.X) / 2, 0);
         var slot = mainRect.SceneObject.AddComponent<ProductionMainSlotView>();
+        // A drop over the running slot lands on its own well, so the tutorial frees that slot alone, not the
+        // waiting slots' buy buttons beside it.
+        mainRect.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
+            .Key
+            .UIProductionSlot;
         Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
+        view.DropCatchers.Add(mainRect.SceneObject.GetComponent<Image>()!);
         var fillImage = ProgressFill(
             mainRect.SceneObject,
             new Vector2(230, 22),

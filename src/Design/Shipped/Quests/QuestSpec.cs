@@ -6,7 +6,7 @@ namespace Brindor.Design.Shipped.Quests;
 
 /// <summary>One quest of the story as it is written: who gives it, when it starts, its goals and rewards.</summary>
 /// <remarks>Goal ids are the quest's id plus the goal's position from 1, so a quest keeps the ten ids after its own.</remarks>
-internal sealed record QuestSpec(EntityId Id, string Name, string Description)
+public sealed record QuestSpec(EntityId Id, string Name, string Description)
 {
     public required EntityId Stage { get; init; }
 
@@ -35,11 +35,10 @@ internal sealed record QuestSpec(EntityId Id, string Name, string Description)
 }
 
 /// <summary>A goal of a quest, in one of the rules' goal kinds.</summary>
-internal abstract record QuestGoal(string Description);
+public abstract record QuestGoal(string Description);
 
 /// <summary>Do something a number of times, of one type or of a group, optionally on one stage.</summary>
-internal sealed record ActionGoal(string Description, Key Action, int Times)
-    : QuestGoal(Description)
+public sealed record ActionGoal(string Description, Key Action, int Times) : QuestGoal(Description)
 {
     public Key Item { get; init; }
 
@@ -52,12 +51,12 @@ internal sealed record ActionGoal(string Description, Key Action, int Times)
 }
 
 /// <summary>Collect an amount of something from now on.</summary>
-internal sealed record CollectGoal(string Description, Key Resource, int Amount)
+public sealed record CollectGoal(string Description, Key Resource, int Amount)
     : QuestGoal(Description);
 
 /// <summary>Hold an amount of something.</summary>
-internal sealed record HoldGoal(string Description, Key Item, int Amount) : QuestGoal(Description);
+public sealed record HoldGoal(string Description, Key Item, int Amount) : QuestGoal(Description);
 
 /// <summary>Own a number of buildings of a type.</summary>
-internal sealed record BuildingGoal(string Description, Key Building, int Amount)
+public sealed record BuildingGoal(string Description, Key Building, int Amount)
     : QuestGoal(Description);

@@ -14,9 +14,15 @@ internal static class QuestTable
     public static ZoneQuestsConfig Build(IReadOnlyList<QuestSpec> quests)
     {
         var config = new ZoneQuestsConfig { StageId = EntityIdConstants.HomeStage };
+        AddTo(config, quests);
+        return config;
+    }
+
+    /// <summary>Writes more quests into the lists after those already there.</summary>
+    public static void AddTo(ZoneQuestsConfig config, IEnumerable<QuestSpec> quests)
+    {
         foreach (var quest in quests)
             Add(config, quest);
-        return config;
     }
 
     private static void Add(ZoneQuestsConfig config, QuestSpec quest)

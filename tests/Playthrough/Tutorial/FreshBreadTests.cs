@@ -1,0 +1,57 @@
+using Brindor.Engine.UI;
+using Brindor.Game.Production;
+using Brindor.Game.UI.Hud;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Tutorial;
+
+/// <summary>
+/// While the hand leads the bread onto the bakery's slot, only the bread and that slot take presses: the slots for
+/// sale beside it keep their buy buttons shut, so a newcomer cannot wander off into a price question.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class FreshBreadTests
+{
+    // Long enough for a price question to open after a press.
+    private const int AnswerFrames = 30;
+
+    [Fact]
+    public void During_the_bread_drag_a_slot_for_sale_stays_shut_and_the_drop_on_the_slot_goes_on()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        Guide.FollowUntil(
+            player,
+            () =>
+                HeadlessPlayer.Shown<ProductionScreenView>() is not null
+                && Guide.DragStart() is not null,
+            "the dragging hand on the bakery's bread"
+        );
+        var screen = HeadlessPlayer.Shown<ProductionScreenView>()!;
+        var forSale = Assert.Single(
+            screen.QueuedSlots,
+            slot =>
+                slot.State == ProductionScreenView.SlotState.Locked
+                && slot.SceneObject.ActiveInHierarchy
+        );
+        var buy = forSale.BuyButton!.SceneObject.GetRect();
+        Assert.True(HeadlessPlayer.LiesOnTop(buy), "The slot's buy button is not in sight");
+
+        player.Tap(HeadlessPlayer.ScreenPointOf(buy));
+        player.Step(AnswerFrames);
+
+        Assert.Null(HeadlessPlayer.Shown<PremiumConfirmView>());
+        Assert.Equal(ProductionScreenView.SlotState.Locked, forSale.State);
+        Assert.Same(screen.MainSlot!.SceneObject.GetRect(), Guide.PointedElement());
+        Guide.FollowUntil(
+            player,
+            () => screen.MainSlot.State == ProductionScreenView.SlotState.Filled,
+            "the bread in the oven"
+        );
+        Guide.FollowToTheEnd(player);
+        Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
+        player.ThrowIfErrors();
+    }
+}
