@@ -79,6 +79,16 @@ internal static class Tapping
             return;
         }
         player.Step(AnswerFrames);
+        Reveal(player, shell, entity);
+        player.Tap(shell);
+    }
+
+    /// <summary>
+    /// Gets a tap's way to the thing clear as a player does: bubbles over it taken, the view zoomed in on it and
+    /// turned to look past what stands in front.
+    /// </summary>
+    public static void Reveal(HeadlessPlayer player, SceneObject shell, EntityId entity)
+    {
         Uncover(player, shell, entity);
         // Neighbours standing close, as two cows at the trough, may hide each other behind their bubbles; a
         // player zooms in until the thing shows between them.
@@ -89,8 +99,63 @@ internal static class Tapping
             player.BringIntoView(shell.Transform.Position);
             Uncover(player, shell, entity);
         }
-        player.Tap(shell);
+        LookAround(player, shell);
     }
+
+    /// <summary>
+    /// Bubbles keep their size on screen as the view closes in, so neighbours' bubbles lying over one another part
+    /// when a player zooms in on them.
+    /// </summary>
+    public static void Part(HeadlessPlayer player, RectTransform bubble, Vector3 over)
+    {
+        for (
+            var zoom = 0;
+            zoom < ZoomSteps
+                && bubble.SceneObject.ActiveInHierarchy
+                && !HeadlessPlayer.TakesTaps(bubble);
+            zoom++
+        )
+        {
+            player.Wheel(HeadlessPlayer.ScreenPointOf(bubble), ZoomInNotches);
+            player.Step(AnswerFrames);
+            player.BringIntoView(over);
+        }
+    }
+
+    /// <summary>
+    /// A building or a bubble in front can hide all of a thing seen from the middle of the view; seen from nearer
+    /// an edge of the view the camera looks past it, so a player drags the thing there until some of it shows.
+    /// </summary>
+    private static void LookAround(HeadlessPlayer player, SceneObject shell)
+    {
+        foreach (var (x, y) in LookoutShares)
+        {
+            if (player.TryScreenPointOf(shell, out _))
+                return;
+            var reach = player.Centre * LookoutReach;
+            player.BringTo(shell.Transform.Position, player.Centre + new Vector2(x, y) * reach);
+            player.Step(AnswerFrames);
+        }
+        // None of them showed it: the middle of the view is where the tap's wait looks again.
+        if (!player.TryScreenPointOf(shell, out _))
+            player.BringIntoView(shell.Transform.Position, NearMiddle);
+    }
+
+    // How far from the middle towards the edge a player drags a hidden thing to look past what stands in front, as
+    // a share of the way; within the share the tap's own view keeps.
+    private const float LookoutReach = 0.6f;
+
+    // Where, as shares of that way, a player looks from: low in the view first (screen y runs up), where the
+    // camera looks down over what stands in front.
+    private static readonly (float X, float Y)[] LookoutShares =
+    [
+        (0, -1),
+        (-1, -1),
+        (1, -1),
+        (-1, 0),
+        (1, 0),
+        (0, 1),
+    ];
 
     // Wheel notches that set close neighbours well apart on screen, while their bubbles keep their size.
     private const int ZoomInNotches = 4;
@@ -271,6 +336,7 @@ internal static class Tapping
                 player.Tap(over);
                 player.Step(AnswerFrames);
             }
+            Part(player, own, shell.Transform.Position);
             player.Tap(own);
         }
         // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
