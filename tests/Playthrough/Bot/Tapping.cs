@@ -191,6 +191,11 @@ internal static class Tapping
         }
         // A tap that took a workshop's bubble may have opened the workshop's screen over the island; a player
         // closes that and taps on.
+        CloseWorkshop(player);
+    }
+
+    private static void CloseWorkshop(HeadlessPlayer player)
+    {
         if (HeadlessPlayer.Shown<ProductionScreenView>() is { CloseScreenButtons: [var close, ..] })
             Close<ProductionScreenView>(player, close.SceneObject.GetRect());
     }
@@ -228,8 +233,9 @@ internal static class Tapping
             _ => ReadyBubble(entity),
         };
 
-    // The group an animal's bubble shows while its goods wait to be collected.
+    // The groups an animal's bubble shows while its goods, or a gift, wait to be collected.
     private const string WaitingProducts = "Waiting products";
+    private const string Gift = "Gift";
 
     private static RectTransform? ReadyBubble(EntityId entity) =>
         (
@@ -337,16 +343,30 @@ internal static class Tapping
                 player.Step(AnswerFrames);
             }
             Part(player, own, shell.Transform.Position);
-            player.Tap(own);
+            // Still under another: the workshop itself hands over what it holds ready at a tap, and may open its
+            // screen after, which a player closes.
+            if (HeadlessPlayer.TakesTaps(own))
+                player.Tap(own);
+            else
+            {
+                TapAndPay(player, entity);
+                player.Step(AnswerFrames);
+                CloseWorkshop(player);
+            }
         }
-        // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
-        // animal itself is not.
+        // An animal's goods, or its gift, show in its own bubble, which a neighbour's bubble may leave in sight
+        // when the animal itself is not; zoomed in, the two part.
         else if (
             FarmView.BubbleOver(entity) is { ItemTransform: { } goods } animal
-            && FarmView.Showing(animal) == WaitingProducts
-            && HeadlessPlayer.TakesTaps(goods)
+            && FarmView.Showing(animal) is WaitingProducts or Gift
         )
-            player.Tap(goods);
+        {
+            Part(player, goods, shell.Transform.Position);
+            if (HeadlessPlayer.TakesTaps(goods))
+                player.Tap(goods);
+            else
+                TapAndPay(player, entity);
+        }
         else
             TapAndPay(player, entity);
     }
