@@ -1,3 +1,4 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Npc;
@@ -83,7 +84,7 @@ internal static class Sowing
                 () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                 "the view to come to rest above the farming panel"
             );
-            player.DragThrough(farm.PointOf(from(panel)), player.DragPointOf(field));
+            player.DragThrough(farm.PointOf(from(panel)), Onto(player, field));
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)
                 player.Step();
             PutAway(player, farm);
@@ -94,6 +95,19 @@ internal static class Sowing
             throw new PlaythroughException(
                 $"Tried {Tries} times, but never got {what}. Open: {string.Join(", ", shown)}"
             );
+        }
+    }
+
+    // The plot's foot, where it shows; by the island's edge the foot may lie off screen while the rest shows.
+    private static System.Numerics.Vector2 Onto(HeadlessPlayer player, SceneObject field)
+    {
+        try
+        {
+            return player.ScreenPointOf(field.Transform.Position, field.Name);
+        }
+        catch (PlaythroughException)
+        {
+            return player.DragPointOf(field);
         }
     }
 

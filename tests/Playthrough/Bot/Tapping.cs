@@ -104,23 +104,40 @@ internal static class Tapping
 
     /// <summary>
     /// Bubbles keep their size on screen as the view closes in, so neighbours' bubbles lying over one another part
-    /// when a player zooms in on them.
+    /// when a player zooms in on them; returns how many times the view was zoomed in.
     /// </summary>
-    public static void Part(HeadlessPlayer player, RectTransform bubble, Vector3 over)
+    public static int Part(HeadlessPlayer player, RectTransform bubble, Vector3 over)
     {
-        for (
-            var zoom = 0;
-            zoom < ZoomSteps
-                && bubble.SceneObject.ActiveInHierarchy
-                && !HeadlessPlayer.TakesTaps(bubble);
-            zoom++
+        var zoomed = 0;
+        while (
+            zoomed < ZoomSteps
+            && bubble.SceneObject.ActiveInHierarchy
+            && !HeadlessPlayer.TakesTaps(bubble)
+            && InWindow(player, HeadlessPlayer.ScreenPointOf(bubble))
         )
         {
             player.Wheel(HeadlessPlayer.ScreenPointOf(bubble), ZoomInNotches);
             player.Step(AnswerFrames);
             player.BringIntoView(over);
+            zoomed++;
         }
+        return zoomed;
     }
+
+    /// <summary>Zooms the view back out as far as <see cref="Part"/> zoomed it in, so the island shows as before.</summary>
+    public static void ZoomBack(HeadlessPlayer player, int zoomed)
+    {
+        if (zoomed == 0)
+            return;
+        player.Wheel(player.Centre, -zoomed * ZoomInNotches);
+        player.Step(AnswerFrames);
+    }
+
+    private static bool InWindow(HeadlessPlayer player, Vector2 point) =>
+        point.X >= 0
+        && point.Y >= 0
+        && point.X < player.WindowWidth
+        && point.Y < player.WindowHeight;
 
     /// <summary>
     /// A building or a bubble in front can hide all of a thing seen from the middle of the view; seen from nearer
@@ -342,7 +359,7 @@ internal static class Tapping
                 player.Tap(over);
                 player.Step(AnswerFrames);
             }
-            Part(player, own, shell.Transform.Position);
+            var zoomed = Part(player, own, shell.Transform.Position);
             // Still under another: the workshop itself hands over what it holds ready at a tap, and may open its
             // screen after, which a player closes.
             if (HeadlessPlayer.TakesTaps(own))
@@ -353,6 +370,7 @@ internal static class Tapping
                 player.Step(AnswerFrames);
                 CloseWorkshop(player);
             }
+            ZoomBack(player, zoomed);
         }
         // An animal's goods, or its gift, show in its own bubble, which a neighbour's bubble may leave in sight
         // when the animal itself is not; zoomed in, the two part.
@@ -361,11 +379,12 @@ internal static class Tapping
             && FarmView.Showing(animal) is WaitingProducts or Gift
         )
         {
-            Part(player, goods, shell.Transform.Position);
+            var zoomed = Part(player, goods, shell.Transform.Position);
             if (HeadlessPlayer.TakesTaps(goods))
                 player.Tap(goods);
             else
                 TapAndPay(player, entity);
+            ZoomBack(player, zoomed);
         }
         else
             TapAndPay(player, entity);
