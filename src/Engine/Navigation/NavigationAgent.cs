@@ -21,6 +21,11 @@ public sealed class NavigationAgent : Component
     // Avoidance stops this many radii before the end, so agents with one goal still arrive.
     private const float AvoidanceFadeRadii = 2;
 
+    // Steps along a path at which it is checked against a rebuilt surface, and how far off the ground a point on
+    // it may lie as it grazes an obstacle, both as shares of a cell.
+    private const float SampleShare = 0.25f;
+    private const float GrazeShare = 0.1f;
+
     private static readonly List<NavigationAgent> Active = [];
 
     private readonly NavigationPath _path = new();
@@ -303,15 +308,46 @@ public sealed class NavigationAgent : Component
         Transform.Rotation = angle <= most ? goal : Quaternion.Slerp(current, goal, most / angle);
     }
 
+    // A path is pulled tight round the corners of obstacles, so a cast along it grazes them after every rebuild;
+    // it is blocked only where a point on it lies off the ground by more than a graze. Planned again from wherever
+    // the agent stands, where two ways round are near alike, it would turn back and forth on the spot.
     private bool IsBlocked()
     {
         var corners = _path.Corners;
         var from = Transform.Position;
         for (var i = _corner; i < corners.Count; i++)
         {
-            if (NavigationMesh.Raycast(from, corners[i], out _, AreaMask))
+            if (
+                NavigationMesh.Raycast(from, corners[i], out _, AreaMask)
+                && LeavesTheGround(from, corners[i])
+            )
                 return true;
             from = corners[i];
+        }
+        return false;
+    }
+
+    private bool LeavesTheGround(Vector3 from, Vector3 to)
+    {
+        if (NavigationMesh.GridAt(from, AreaMask) is not { } grid)
+            return true;
+        var samples = (int)
+            MathF.Ceiling(Vector3.Distance(from, to) / (grid.CellSize * SampleShare));
+        for (var k = 0; k <= samples; k++)
+        {
+            var point = Vector3.Lerp(from, to, samples == 0 ? 0 : (float)k / samples);
+            if (
+                !grid.TryLocate(
+                    point,
+                    grid.CellSize * GrazeShare,
+                    grid.LocateHeight,
+                    false,
+                    AreaMask,
+                    out _,
+                    out _
+                )
+            )
+                return true;
         }
         return false;
     }

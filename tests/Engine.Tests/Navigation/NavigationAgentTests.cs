@@ -160,6 +160,38 @@ public sealed class NavigationAgentTests : EngineTest
         Assert.Equal(new Vector3(18, 0, 10), agent.Transform.Position);
     }
 
+    [Theory]
+    // Frames between rebuilds of an unchanged surface, as the game rebuilds it whenever anything else changes.
+    [InlineData(1)]
+    [InlineData(5)]
+    public void Rebuilds_that_change_nothing_on_the_way_keep_the_path_of_an_agent_hugging_an_obstacle(
+        int every
+    )
+    {
+        // The way round the box's far end runs along its side and over its corners.
+        NavigationBuildSource[] sources = [Surfaces.Ground(Size), Surfaces.Box(8, 0, 12, 10)];
+        Surfaces.Build(Host, _data, Surfaces.Exact, sources, Surfaces.StageBounds(Size));
+        var agent = MakeAgent(new Vector3(4, 0, 5));
+        var end = new Vector3(16, 0, 5);
+        Assert.True(agent.SetDestination(end));
+        var planned = agent.Path.Corners.ToArray();
+        var frames = 0;
+        while (agent.HasPath && frames < Patience)
+        {
+            if (frames % every == 0)
+                Surfaces.Build(Host, _data, Surfaces.Exact, sources, Surfaces.StageBounds(Size));
+            // Planning again from wherever it stands, where two ways round are near alike, can turn it back.
+            Assert.True(
+                !agent.HasPath || agent.Path.Corners.SequenceEqual(planned),
+                $"The agent planned again at {agent.Transform.Position}: {string.Join(" ", agent.Path.Corners)}"
+            );
+            Host.Step();
+            frames++;
+        }
+        Assert.False(agent.HasPath, $"The agent still walks at {agent.Transform.Position}");
+        Assert.True(Vector3.Distance(agent.Transform.Position, end) <= 0.1f);
+    }
+
     [Fact]
     public void Frames_and_walks_go_on_while_a_large_rebuild_runs()
     {

@@ -52,15 +52,25 @@ internal static class Animals
         // it again.
         Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Offer() =>
             HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>();
+        var position = Tapping.Shell(player, animal).Transform.Position;
+        var zoomed = 0;
         for (var tap = 1; tap < SignTaps && Offer() is null; tap++)
         {
+            // A neighbour's bubble may lie over the sign; a player zooms in until they part.
+            zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
             player.Tap(asleep.ItemTransform!);
             for (var frame = 0; frame < OfferFrames && Offer() is null; frame++)
                 player.Step();
         }
         if (Offer() is null)
+        {
+            zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
             player.Tap(asleep.ItemTransform!);
+        }
         var offer = player.Await(Offer, "the offer to wake it");
         player.Tap(offer.ReviveButton!.SceneObject.GetRect());
+        player.Step(OfferFrames);
+        if (Offer() is null)
+            Tapping.ZoomBack(player, zoomed);
     }
 }

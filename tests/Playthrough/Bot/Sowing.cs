@@ -1,3 +1,4 @@
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Npc;
@@ -63,7 +64,7 @@ internal static class Sowing
                 $"the plot {plot} in the world"
             );
             player.BringIntoView(field.Transform.Position);
-            Tapping.Uncover(player, field, plot);
+            Tapping.Reveal(player, field, plot);
             player.Tap(player.PointToTap(field));
             // A character walking by may take the tap and start to introduce itself; a player hears it out and
             // taps the plot again.
@@ -77,15 +78,13 @@ internal static class Sowing
                 continue;
             }
             var panel = farm.WaitForPanel();
-            // Opening the panel glides the plot above it; the finger goes where the plot then rests.
+            // Opening the panel glides the plot above it; the finger goes where the plot then shows, which by the
+            // island's edge may be only a part of it.
             player.WaitUntil(
                 () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                 "the view to come to rest above the farming panel"
             );
-            player.DragThrough(
-                farm.PointOf(from(panel)),
-                player.ScreenPointOf(field.Transform.Position, field.Name)
-            );
+            player.DragThrough(farm.PointOf(from(panel)), Onto(player, field));
             for (var frame = 0; frame < FramesToShow && !Done(); frame++)
                 player.Step();
             PutAway(player, farm);
@@ -96,6 +95,19 @@ internal static class Sowing
             throw new PlaythroughException(
                 $"Tried {Tries} times, but never got {what}. Open: {string.Join(", ", shown)}"
             );
+        }
+    }
+
+    // The plot's foot, where it shows; by the island's edge the foot may lie off screen while the rest shows.
+    private static System.Numerics.Vector2 Onto(HeadlessPlayer player, SceneObject field)
+    {
+        try
+        {
+            return player.ScreenPointOf(field.Transform.Position, field.Name);
+        }
+        catch (PlaythroughException)
+        {
+            return player.DragPointOf(field);
         }
     }
 

@@ -79,6 +79,16 @@ internal static class Tapping
             return;
         }
         player.Step(AnswerFrames);
+        Reveal(player, shell, entity);
+        player.Tap(shell);
+    }
+
+    /// <summary>
+    /// Gets a tap's way to the thing clear as a player does: bubbles over it taken, the view zoomed in on it and
+    /// turned to look past what stands in front.
+    /// </summary>
+    public static void Reveal(HeadlessPlayer player, SceneObject shell, EntityId entity)
+    {
         Uncover(player, shell, entity);
         // Neighbours standing close, as two cows at the trough, may hide each other behind their bubbles; a
         // player zooms in until the thing shows between them.
@@ -89,8 +99,80 @@ internal static class Tapping
             player.BringIntoView(shell.Transform.Position);
             Uncover(player, shell, entity);
         }
-        player.Tap(shell);
+        LookAround(player, shell);
     }
+
+    /// <summary>
+    /// Bubbles keep their size on screen as the view closes in, so neighbours' bubbles lying over one another part
+    /// when a player zooms in on them; returns how many times the view was zoomed in.
+    /// </summary>
+    public static int Part(HeadlessPlayer player, RectTransform bubble, Vector3 over)
+    {
+        var zoomed = 0;
+        while (
+            zoomed < ZoomSteps
+            && bubble.SceneObject.ActiveInHierarchy
+            && !HeadlessPlayer.TakesTaps(bubble)
+            && InWindow(player, HeadlessPlayer.ScreenPointOf(bubble))
+        )
+        {
+            player.Wheel(HeadlessPlayer.ScreenPointOf(bubble), ZoomInNotches);
+            player.Step(AnswerFrames);
+            player.BringIntoView(over);
+            zoomed++;
+        }
+        return zoomed;
+    }
+
+    /// <summary>Zooms the view back out as far as <see cref="Part"/> zoomed it in, so the island shows as before.</summary>
+    public static void ZoomBack(HeadlessPlayer player, int zoomed)
+    {
+        if (zoomed == 0)
+            return;
+        player.Wheel(player.Centre, -zoomed * ZoomInNotches);
+        player.Step(AnswerFrames);
+    }
+
+    private static bool InWindow(HeadlessPlayer player, Vector2 point) =>
+        point.X >= 0
+        && point.Y >= 0
+        && point.X < player.WindowWidth
+        && point.Y < player.WindowHeight;
+
+    /// <summary>
+    /// A building or a bubble in front can hide all of a thing seen from the middle of the view; seen from nearer
+    /// an edge of the view the camera looks past it, so a player drags the thing there until some of it shows.
+    /// </summary>
+    private static void LookAround(HeadlessPlayer player, SceneObject shell)
+    {
+        foreach (var (x, y) in LookoutShares)
+        {
+            if (player.TryScreenPointOf(shell, out _))
+                return;
+            var reach = player.Centre * LookoutReach;
+            player.BringTo(shell.Transform.Position, player.Centre + new Vector2(x, y) * reach);
+            player.Step(AnswerFrames);
+        }
+        // None of them showed it: the middle of the view is where the tap's wait looks again.
+        if (!player.TryScreenPointOf(shell, out _))
+            player.BringIntoView(shell.Transform.Position, NearMiddle);
+    }
+
+    // How far from the middle towards the edge a player drags a hidden thing to look past what stands in front, as
+    // a share of the way; within the share the tap's own view keeps.
+    private const float LookoutReach = 0.6f;
+
+    // Where, as shares of that way, a player looks from: low in the view first (screen y runs up), where the
+    // camera looks down over what stands in front.
+    private static readonly (float X, float Y)[] LookoutShares =
+    [
+        (0, -1),
+        (-1, -1),
+        (1, -1),
+        (-1, 0),
+        (1, 0),
+        (0, 1),
+    ];
 
     // Wheel notches that set close neighbours well apart on screen, while their bubbles keep their size.
     private const int ZoomInNotches = 4;
@@ -126,6 +208,11 @@ internal static class Tapping
         }
         // A tap that took a workshop's bubble may have opened the workshop's screen over the island; a player
         // closes that and taps on.
+        CloseWorkshop(player);
+    }
+
+    private static void CloseWorkshop(HeadlessPlayer player)
+    {
         if (HeadlessPlayer.Shown<ProductionScreenView>() is { CloseScreenButtons: [var close, ..] })
             Close<ProductionScreenView>(player, close.SceneObject.GetRect());
     }
@@ -163,8 +250,9 @@ internal static class Tapping
             _ => ReadyBubble(entity),
         };
 
-    // The group an animal's bubble shows while its goods wait to be collected.
+    // The groups an animal's bubble shows while its goods, or a gift, wait to be collected.
     private const string WaitingProducts = "Waiting products";
+    private const string Gift = "Gift";
 
     private static RectTransform? ReadyBubble(EntityId entity) =>
         (
@@ -271,16 +359,33 @@ internal static class Tapping
                 player.Tap(over);
                 player.Step(AnswerFrames);
             }
-            player.Tap(own);
+            var zoomed = Part(player, own, shell.Transform.Position);
+            // Still under another: the workshop itself hands over what it holds ready at a tap, and may open its
+            // screen after, which a player closes.
+            if (HeadlessPlayer.TakesTaps(own))
+                player.Tap(own);
+            else
+            {
+                TapAndPay(player, entity);
+                player.Step(AnswerFrames);
+                CloseWorkshop(player);
+            }
+            ZoomBack(player, zoomed);
         }
-        // An animal's goods show in its own bubble, which a neighbour's bubble may leave in sight when the
-        // animal itself is not.
+        // An animal's goods, or its gift, show in its own bubble, which a neighbour's bubble may leave in sight
+        // when the animal itself is not; zoomed in, the two part.
         else if (
             FarmView.BubbleOver(entity) is { ItemTransform: { } goods } animal
-            && FarmView.Showing(animal) == WaitingProducts
-            && HeadlessPlayer.TakesTaps(goods)
+            && FarmView.Showing(animal) is WaitingProducts or Gift
         )
-            player.Tap(goods);
+        {
+            var zoomed = Part(player, goods, shell.Transform.Position);
+            if (HeadlessPlayer.TakesTaps(goods))
+                player.Tap(goods);
+            else
+                TapAndPay(player, entity);
+            ZoomBack(player, zoomed);
+        }
         else
             TapAndPay(player, entity);
     }

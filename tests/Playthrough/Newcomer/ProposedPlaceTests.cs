@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
@@ -22,6 +23,8 @@ public sealed class ProposedPlaceTests
     // looks; less than nothing is before it.
     [InlineData(Tab.Decorations, Key.Bench, Key.Bakery, 1.25f)]
     [InlineData(Tab.WorkerBuilding, Key.Apartment, Key.Orderboard, -0.6f)]
+    [InlineData(Tab.WorkerBuilding, Key.Apartment, Key.Cow, -0.6f)]
+    [InlineData(Tab.WorkerBuilding, Key.Apartment, Key.Cow, 1.25f)]
     public void A_building_placed_where_the_game_proposes_beside_another_and_that_one_both_take_taps(
         Tab tab,
         Key building,
@@ -33,6 +36,9 @@ public sealed class ProposedPlaceTests
             new SettledIslander(5, 2000, 50, Builder.Of(Key.Wood, 10))
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        // The cow stands in the pasture, under the cloud until its edge is cleared.
+        if (neighbour == Key.Cow)
+            new FarmView(player).OpenThePasture();
         var beside = player.FirstOf(neighbour).SceneObject;
         player.BringIntoView(Behind(player, beside.Transform.Position, behind), Centred);
 
