@@ -15,11 +15,7 @@ public sealed class WindowLoop<TScene> : IDisposable
     // Generous, since a loaded machine draws the large windows on the software renderer at a frame a second.
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
 
-    // The window library holds one window's state per process, and two threads drawing at once corrupt its heap:
-    // a window opens only once the last one's thread has ended, however long a loaded machine takes to close it.
-    private static readonly SemaphoreSlim OneWindow = new(1, 1);
-
-    // Opening waits for the last window to close and the scene to be built: minutes on a loaded machine.
+    // Opening waits for the scene to be built: minutes on a loaded machine.
     private static readonly TimeSpan OpenWait = TimeSpan.FromMinutes(3);
 
     private readonly Thread _thread;
@@ -37,8 +33,7 @@ public sealed class WindowLoop<TScene> : IDisposable
         bool uncapped = false
     )
     {
-        if (!OneWindow.Wait(OpenWait))
-            throw new TimeoutException("The last window's thread never ended.");
+        OneWindow.Enter();
         _thread = new Thread(() => Run(display, settings, build, uncapped))
         {
             IsBackground = true,
@@ -155,7 +150,7 @@ public sealed class WindowLoop<TScene> : IDisposable
             EngineLog.MessageReceived -= Collect;
             EngineHost.Quit();
             DisplayVariable.Set(previous);
-            OneWindow.Release();
+            OneWindow.Leave();
         }
     }
 

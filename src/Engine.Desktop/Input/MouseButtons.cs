@@ -21,8 +21,7 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
     private readonly X11RawClicks? _raw = X11RawClicks.TryOpen();
     private readonly ClickLatch[] _latches = new ClickLatch[Known.Length];
     private readonly ButtonFrame[] _frames = new ButtonFrame[Known.Length];
-    private readonly bool[] _wentDown = new bool[Known.Length];
-    private readonly bool[] _clicked = new bool[Known.Length];
+    private readonly MissedClick[] _missed = new MissedClick[Known.Length];
     private readonly PressPlaces _pressPlaces = new(Known.Length);
     private Vector2 _windowPointer;
     private int _notches;
@@ -41,8 +40,6 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
     /// <summary>Reads the buttons for the frame about to run; call once a frame, after the window polled its input.</summary>
     public void Update()
     {
-        Array.Clear(_wentDown);
-        Array.Clear(_clicked);
         _pressPlaces.BeginFrame(_windowPointer);
         _notches = 0;
         _raw?.Drain(this);
@@ -53,15 +50,13 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
         for (var i = 0; i < Known.Length; i++)
         {
             var button = Known[i].Button;
-            _frames[i] = _latches[i]
-                .Step(
-                    new ButtonFrame(
-                        Raylib.IsMouseButtonDown(button),
-                        Raylib.IsMouseButtonPressed(button),
-                        Raylib.IsMouseButtonReleased(button)
-                    ),
-                    ours && _clicked[i]
-                );
+            var window = new ButtonFrame(
+                Raylib.IsMouseButtonDown(button),
+                Raylib.IsMouseButtonPressed(button),
+                Raylib.IsMouseButtonReleased(button)
+            );
+            var clicked = _missed[i].Take(window);
+            _frames[i] = _latches[i].Step(window, ours && clicked);
         }
         _windowPointer = Raylib.GetMousePosition();
         Position = _windowPointer;
@@ -101,12 +96,8 @@ internal sealed class MouseButtons : IDisposable, IPointerEventSink
         if (i < 0)
             return;
         if (down)
-        {
-            _wentDown[i] = true;
             _pressPlaces.Pressed(i);
-        }
-        else if (_wentDown[i])
-            _clicked[i] = true;
+        _missed[i].Went(down);
     }
 
     void IPointerEventSink.Moved(int x, int y) => _pressPlaces.Moved(new Vector2(x, y));

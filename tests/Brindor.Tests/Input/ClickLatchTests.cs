@@ -22,7 +22,8 @@ public class ClickLatchTests
         }
     }
 
-    private static ButtonFrame Frame(char code) =>
+    /// <summary>U up, P pressed, H held, R released.</summary>
+    internal static ButtonFrame Frame(char code) =>
         code switch
         {
             'P' => new(true, true, false),

@@ -33,6 +33,7 @@ public class StartupFailureWindowTests
     private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan StaysOpen = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan PressHold = TimeSpan.FromMilliseconds(150);
 
     private const int SmallDiskKilobytes = 512;
 
@@ -117,9 +118,12 @@ public class StartupFailureWindowTests
             window,
             ((left + right) / 2).ToString(CultureInfo.InvariantCulture),
             ((top + bottom) / 2).ToString(CultureInfo.InvariantCulture),
-            "click",
+            "mousedown",
             "1"
         );
+        // Held as a player holds it, over a few frames.
+        Thread.Sleep(PressHold);
+        Tool.Run(screen.Display, "xdotool", "mouseup", "1");
         var result = game.WaitForExit(CloseWait);
 
         var (code, says) = Expected(failure);

@@ -5,6 +5,8 @@ namespace Brindor.Tests.Support;
 /// <summary>The real built game, started as its own process with a chosen environment.</summary>
 internal sealed class GameProcess : IDisposable
 {
+    private static readonly TimeSpan StreamsCloseWait = TimeSpan.FromSeconds(5);
+
     private readonly Process _process;
     private readonly Task<string> _output;
     private readonly Task<string> _error;
@@ -66,9 +68,21 @@ internal sealed class GameProcess : IDisposable
         if (!_process.WaitForExit(timeout))
         {
             _process.Kill(entireProcessTree: true);
-            throw new TimeoutException($"The game did not end within {timeout.TotalSeconds} s.");
+            // What it wrote until then tells a game stuck in its loop from one stuck on its way out.
+            throw new TimeoutException(
+                $"The game did not end within {timeout.TotalSeconds} s. It wrote:{Environment.NewLine}{Written()}"
+            );
         }
         return new GameResult(_process.ExitCode, _output.Result, _error.Result);
+    }
+
+    // The streams close once the killed process is gone; a stream still open after that is told as such.
+    private string Written()
+    {
+        _ = Task.WaitAll([_output, _error], StreamsCloseWait);
+        static string Text(Task<string> stream) =>
+            stream.IsCompletedSuccessfully ? stream.Result : "(still open)";
+        return $"standard output: {Text(_output)}{Environment.NewLine}standard error: {Text(_error)}";
     }
 
     public void Dispose()

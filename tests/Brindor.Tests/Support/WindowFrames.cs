@@ -16,6 +16,7 @@ internal static class WindowFrames
     public static int Run(string title, int lastFrame, Action<int, VirtualScreen, string> eachFrame)
     {
         var previous = Environment.GetEnvironmentVariable("DISPLAY");
+        using var one = OneWindow.Hold();
         var (screen, window) = OpenOnNewScreen(title);
         try
         {

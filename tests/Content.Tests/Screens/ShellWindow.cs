@@ -7,6 +7,7 @@ using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 using Brindor.Game.Localization.Components;
+using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Screens;
 
@@ -24,6 +25,7 @@ internal sealed partial class ShellWindow : IDisposable
 
     public ShellWindow(string display, int width, int height)
     {
+        OneWindow.Enter();
         _thread = new Thread(() => Run(display, width, height))
         {
             IsBackground = true,
@@ -129,6 +131,7 @@ internal sealed partial class ShellWindow : IDisposable
             EngineHost.Quit();
             ResetTexts();
             Display(previous);
+            OneWindow.Leave();
         }
     }
 

@@ -230,6 +230,7 @@ public sealed class WidgetWindowTests
             DisplayVariable.Set(screen.Display);
             try
             {
+                using var one = OneWindow.Hold();
                 EngineHost.ResetEngine();
                 using var window = DesktopWindow.Open(
                     WindowSettings.Default with
