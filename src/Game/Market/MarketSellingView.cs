@@ -91,8 +91,11 @@ public sealed class MarketSellingView : Component
 
     public Label? SellAmountText { get; set; }
 
-    /// <summary>Stands for the prize bubble; it shows while a sale is under way.</summary>
+    /// <summary>The bubble with what the sale brings: open while a good is offered, closed as it sells.</summary>
     public SceneObject? PrizeBubble { get; set; }
+
+    /// <summary>The bubble's close flag; a closed bubble is hidden.</summary>
+    public bool PrizeBubbleClosed { get; private set; }
 
     public BoostAmountView? GainAmountText { get; set; }
 
@@ -220,7 +223,7 @@ public sealed class MarketSellingView : Component
         ChangeSellAmountBy(0);
         SellingPanel?.SetActive(true);
         SelectionHintPanel?.SetActive(false);
-        PrizeBubble?.SetActive(false);
+        SetPrizeBubbleClosed(false);
     }
 
     /// <summary>Half of what is held, rounded up.</summary>
@@ -312,17 +315,23 @@ public sealed class MarketSellingView : Component
             }
         );
         SellButton?.Interactable = false;
-        PrizeBubble?.SetActive(true);
+        SetPrizeBubbleClosed(true);
         ChangeSellAmountBy(0);
         UpdateStorageContent();
-        // The bubble has shown its coins by the next late update; one press sells once.
+        // The bubble opens again on the new price at the next late update; one press sells once.
         TickProvider?.TriggerDelayed(ResetSellPanel, SubscriptionOrigin.Zone);
     }
 
     public void ResetSellPanel()
     {
         SellButton?.Interactable = true;
-        PrizeBubble?.SetActive(false);
+        SetPrizeBubbleClosed(false);
+    }
+
+    private void SetPrizeBubbleClosed(bool closed)
+    {
+        PrizeBubbleClosed = closed;
+        PrizeBubble?.SetActive(!closed);
     }
 
     public void ResetSellPanelAndDeselectItem()

@@ -12,7 +12,10 @@ using Brindor.ZoneSimulation.Modules.Progression;
 
 namespace Brindor.Game.Production;
 
-/// <summary>The selected recipe: its name, time and each ingredient with what the player holds of it.</summary>
+/// <summary>
+/// The selected recipe: its name, time, each ingredient with what the player holds of it, and the portions of the
+/// animal feed its product goes into.
+/// </summary>
 public sealed class ProductionTooltip : Component
 {
     // The size tag of the production time's numbers.
@@ -29,6 +32,11 @@ public sealed class ProductionTooltip : Component
     public List<IngredientRowView> Ingredients { get; } = [];
 
     public ItemIcons? IconOf { get; set; }
+
+    /// <summary>Shown while the product goes into an animal feed: how many portions that feed yields.</summary>
+    public SceneObject? FeedingPortionsPanel { get; set; }
+
+    public Label? FeedingPortionAmount { get; set; }
 
     /// <summary>Shown instead of the time and ingredients while the recipe is locked.</summary>
     public SceneObject? LockedPanel { get; set; }
@@ -54,6 +62,7 @@ public sealed class ProductionTooltip : Component
         var unlocked = player.Unlocks.IsTypeUnlocked(recipe);
         LockedPanel?.SetActive(!unlocked);
         ProductionTime?.SceneObject.SetActive(unlocked);
+        FeedingPortionsPanel?.SetActive(false);
         if (!unlocked)
         {
             ShowLocked(player.Unlocks, recipe);
@@ -64,6 +73,10 @@ public sealed class ProductionTooltip : Component
             config.ProductionTime,
             TimeNumberSize
         );
+        var feed = stage.AnimalFeed.GetAnimalFeedIngredientFrom(recipe);
+        FeedingPortionsPanel?.SetActive(feed is not null);
+        FeedingPortionAmount?.Text =
+            feed?.ProducedGoodsAmount.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         var ingredients = config.Ingredients ?? [];
         for (var i = 0; i < Ingredients.Count; i++)
         {

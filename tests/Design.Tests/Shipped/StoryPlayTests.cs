@@ -165,6 +165,7 @@ public sealed class StoryPlayTests : IDisposable
         zone.Produce(ShippedIds.Bakery, Key.Bread, seconds: 60);
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
+        zone.GrowWheat();
         zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });
         zone.Run(
             new ZoneSellRequestedItemToTraderAction
@@ -178,6 +179,13 @@ public sealed class StoryPlayTests : IDisposable
             {
                 TraderId = ShippedIds.Peddler,
                 Item = new(Key.Planks, 2),
+            }
+        );
+        zone.Run(
+            new ZoneSellRequestedItemToTraderAction
+            {
+                TraderId = ShippedIds.Peddler,
+                Item = new(Key.Wheat, 4),
             }
         );
         zone.Run(new ZoneCompleteTradeAction { TraderId = ShippedIds.Peddler });

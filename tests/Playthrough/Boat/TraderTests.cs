@@ -13,7 +13,7 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Boat;
 
-/// <summary>A player sails to the woods and sells the peddler bread and planks from storage.</summary>
+/// <summary>A player sails to the woods and sells the peddler bread, planks and wheat from storage.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class TraderTests
 {
@@ -41,8 +41,10 @@ public sealed class TraderTests
         Assert.Equal("Peddler", Text(panel, "Title"));
         Assert.Equal("3x", Text(panel, "Amount", "Offer0"));
         Assert.Equal("2x", Text(panel, "Amount", "Offer1"));
-        Assert.Null(HeadlessPlayer.FindOnScreen("Offer2", panel.SceneObject));
+        Assert.Equal("4x", Text(panel, "Amount", "Offer2"));
         Assert.Null(HeadlessPlayer.FindOnScreen("Claim", panel.SceneObject));
+        // A pip for each request before the last, whose gold pip brings the bonus; none ticked yet.
+        Assert.Equal([false, false, false], Ticks(panel));
 
         // All three loaves are wanted and held, so all three sell, at 15 coins each.
         var tooltip = HoldOffer(player, panel, 0);
@@ -55,6 +57,7 @@ public sealed class TraderTests
         Assert.Equal(coins + 3 * 15, zone.Coins);
         Assert.Equal(1, zone.Stored(ZoneKey.Bread));
         Assert.NotNull(player.Find("Done", player.Find("Offer0", panel.SceneObject).SceneObject));
+        Assert.Equal([true, false, false], Ticks(panel));
 
         // One plank of the two wanted: the one held sells, the other stays wanted.
         tooltip = HoldOffer(player, panel, 1);
@@ -94,7 +97,7 @@ public sealed class TraderTests
         var requests = player.Game.Main.ZoneInfoService.Stage!.Trader.GetRemainingRequests(
             ShippedIds.Peddler
         );
-        Assert.Equal([0, 1], requests.Requests.Select(r => r.RequestedItem.Value));
+        Assert.Equal([0, 1, 4], requests.Requests.Select(r => r.RequestedItem.Value));
         Assert.Equal(coins + 3 * 15 + 12, new ZoneReadings(player).Coins);
         player.ThrowIfErrors();
     }
@@ -108,7 +111,8 @@ public sealed class TraderTests
                 100,
                 10,
                 new ZoneIntData(ZoneKey.Bread, 3),
-                new ZoneIntData(ZoneKey.Planks, 2)
+                new ZoneIntData(ZoneKey.Planks, 2),
+                new ZoneIntData(ZoneKey.Wheat, 4)
             )
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -117,7 +121,7 @@ public sealed class TraderTests
         player.Game.Main.MessageHub.Subscribe<OpenRewardScreenCommand>(rewards.Add, this);
 
         var panel = OpenPanel(player);
-        for (var offer = 0; offer < 2; offer++)
+        for (var offer = 0; offer < 3; offer++)
         {
             var tooltip = HoldOffer(player, panel, offer);
             player.Tap(player.Find("Sell", tooltip.SceneObject));
@@ -173,6 +177,19 @@ public sealed class TraderTests
         player.Release(point);
         return tooltip;
     }
+
+    // Whether each pip of the progress row on screen shows its tick, the gold one last.
+    private static bool[] Ticks(TraderPanelView panel) =>
+        [
+            .. new[] { "Slot0", "Slot1", "FinalSlot" }.Select(name =>
+            {
+                var pip = HeadlessPlayer.FindOnScreen(name, panel.SceneObject);
+                Assert.NotNull(pip);
+                return pip
+                    .SceneObject.GetComponent<TradeOverviewWidget>()!
+                    .Checkmark!.ActiveInHierarchy;
+            }),
+        ];
 
     private static string? Text(TraderPanelView panel, string name, string? within = null)
     {

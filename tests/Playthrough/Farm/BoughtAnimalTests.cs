@@ -28,9 +28,9 @@ public sealed class BoughtAnimalTests
     public static TheoryData<Key, int, Key, Key, Key, Key, int> Animals =>
         new()
         {
-            // Animal, its price, its feeder, the crop and the feed made of it, what it gives, and seconds past that.
+            // Animal, its price, its feeder, what its feed is made of and the feed, what it gives, and seconds past that.
             { Key.Cow, 80, Key.Trough, Key.Wheat, Key.CowFeed, Key.Milk, 125 },
-            { Key.Chicken, 60, Key.ChickenFeeder, Key.Corn, Key.ChickenFeed, Key.Egg, 95 },
+            { Key.Chicken, 60, Key.ChickenFeeder, Key.Bread, Key.ChickenFeed, Key.Egg, 95 },
             { Key.Sheep, 100, Key.HayRack, Key.Carrot, Key.SheepFeed, Key.Wool, 185 },
         };
 

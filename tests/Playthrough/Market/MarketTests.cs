@@ -71,6 +71,9 @@ public sealed class MarketTests
         var gain = selling.CurrentGain.Value;
         Assert.Equal(11, gain);
         Assert.Equal("11", Holding.Text(selling, "Gain"));
+        // What the sale brings stands in the prize bubble, open while the wood is offered.
+        var bubble = player.Find("PrizeBubble", selling.SceneObject);
+        Assert.NotNull(HeadlessPlayer.FindOnScreen("Gain", bubble.SceneObject));
         Assert.Equal("its fine", Holding.Text(selling, "StorageBarText"));
         // Holding the coins tells what the market pays for the amount chosen.
         var (paid, finger) = player.HoldFor<BoostedTooltipView>(
@@ -86,6 +89,10 @@ public sealed class MarketTests
         // What is left is offered again at half, and the list shows the new stock.
         Assert.Equal(5, selling.CurrentSellAmount);
         Assert.Equal(9, selling.ShownRows.Single(row => row.ZoneType == Key.Wood).Amount);
+        // The bubble closed as the wood sold and opens again on the price of what is offered now.
+        bubble = player.Find("PrizeBubble", selling.SceneObject);
+        Assert.False(selling.PrizeBubbleClosed);
+        Assert.Equal("5", Holding.Text(selling, "Gain"));
 
         var client = (zone.Coins, zone.Stored(Key.Wood), zone.Stored(good));
         Assert.Equal(

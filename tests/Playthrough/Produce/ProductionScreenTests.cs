@@ -70,6 +70,7 @@ public sealed class ProductionScreenTests
         Assert.Equal("Opens at level 9", tooltip.LockedDescription!.Text);
         Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
         Assert.False(tooltip.ProductionTime!.SceneObject.ActiveSelf);
+        Assert.Null(HeadlessPlayer.FindOnScreen("FeedingPortions", screen.SceneObject));
         Assert.Empty(
             ScreenCheck.Faults<Game.Production.ProductionScreenView>(
                 player.WindowWidth,
@@ -82,6 +83,21 @@ public sealed class ProductionScreenTests
         player.WaitUntil(() => !tooltip.LockedPanel!.ActiveSelf, "the bread's ingredients");
         Assert.Equal("Bread", tooltip.RecipeName.Text);
         Assert.True(tooltip.Ingredients[0].SceneObject.ActiveSelf);
+        // Crumbled bread feeds the hens: the recipe tells how many portions a loaf makes.
+        var portions = player.Find("FeedingPortions", screen.SceneObject);
+        Assert.Equal(
+            "2",
+            HeadlessPlayer
+                .FindOnScreen("Portions", portions.SceneObject)
+                ?.SceneObject.GetComponent<Label>()
+                ?.Text
+        );
+        Assert.Empty(
+            ScreenCheck.Faults<Game.Production.ProductionScreenView>(
+                player.WindowWidth,
+                player.WindowHeight
+            )
+        );
         CloseProductionScreen(player, screen);
         player.ThrowIfErrors();
     }

@@ -24,6 +24,8 @@ internal static class MarketSellingTemplate
     private static readonly Vector2 SidePanel = new(560, 620);
     private static readonly Vector2 StepButton = new(110, 110);
     private static readonly Vector2 StorageBarSize = new(190, 44);
+    private static readonly Vector2 PrizeBubbleSize = new(500, 100);
+    private const float PrizeBubbleBelow = 390;
     private const float StorageBarInset = 6;
     private const float TabPlateInset = 14;
     private const float CellPlateInset = 12;
@@ -209,16 +211,29 @@ internal static class MarketSellingTemplate
         );
         Mid(view.SellAmountText.SceneObject.GetRect(), 0, 270);
 
-        var youGet = Caption(panel, "YouGet", MarketTexts.YouGet, new Vector2(220, 60));
+        // The prize bubble holds what the sale brings; it closes as the goods sell and opens on the new price.
+        var bubble = UiObjects.CreateRect("PrizeBubble", panel, PrizeBubbleSize);
+        Mid(bubble, 0, PrizeBubbleBelow);
+        var backdrop = kit.Sliced(bubble.SceneObject, ThemeImages.Card);
+        backdrop.Color = Theme.Theme.CreamShade;
+        backdrop.RaycastTarget = false;
+        view.PrizeBubble = bubble.SceneObject;
+        var middle = PrizeBubbleSize.Y / 2;
+        var youGet = Caption(
+            bubble.SceneObject,
+            "YouGet",
+            MarketTexts.YouGet,
+            new Vector2(220, 60)
+        );
         youGet.Alignment = TextAnchor.MiddleRight;
-        Mid(youGet.SceneObject.GetRect(), -100, 390);
-        view.GainItemIcon = ZoneIcon(panel, "GainIcon", 60);
+        Mid(youGet.SceneObject.GetRect(), -100, middle);
+        view.GainItemIcon = ZoneIcon(bubble.SceneObject, "GainIcon", 60);
         view.GainItemIcon.SetEntityIdOrZoneType(default, ZoneTypeNames.Key.SoftCurrency);
-        Mid(view.GainItemIcon.SceneObject.GetRect(), 50, 390);
-        var gain = Value(panel, "Gain", new Vector2(140, 60));
+        Mid(view.GainItemIcon.SceneObject.GetRect(), 50, middle);
+        var gain = Value(bubble.SceneObject, "Gain", new Vector2(140, 60));
         gain.Alignment = TextAnchor.MiddleLeft;
         gain.RichText = true;
-        Mid(gain.SceneObject.GetRect(), 160, 390);
+        Mid(gain.SceneObject.GetRect(), 160, middle);
         view.GainAmountText = gain.SceneObject.AddComponent<BoostAmountView>();
         view.GainAmountText.ResourceIcon = view.GainItemIcon;
         view.GainAmountText.AmountLabel = gain;

@@ -38,6 +38,8 @@ internal static class ProductionScreenTemplate
     private static readonly Vector2 SlotSize = new(170, 170);
     private static readonly Vector2 SideSize = new(930, 200);
     private static readonly Vector2 IngredientSize = new(300, 58);
+    private static readonly Vector2 PortionsSize = new(260, 48);
+    private const float PortionsAmountWidth = 60;
     private const float ColumnWidth = 290;
 
     // The middles of the recipe panel's side columns, from its own.
@@ -293,6 +295,35 @@ internal static class ProductionScreenTemplate
     }
 
     // Where the ingredients and the purchase would be: a padlock and what opens the recipe, right of its name.
+    // A tab on the card's top edge above the name, shown for a product that goes into an animal feed.
+    private static void FeedingPortions(UiKit kit, ProductionTooltip tooltip, SceneObject side)
+    {
+        var tab = UiObjects.CreateRect("FeedingPortions", side, PortionsSize);
+        tab.AnchoredPosition = new Vector2(-ColumnLeft, SideSize.Y / 2);
+        var plate = kit.Sliced(tab.SceneObject, ThemeImages.Card);
+        plate.Color = Theme.Theme.CreamShade;
+        plate.RaycastTarget = false;
+        var caption = Text(
+            tab.SceneObject,
+            "Caption",
+            ProductionTexts.FeedingPortions,
+            new Vector2(PortionsSize.X - PortionsAmountWidth, PortionsSize.Y),
+            26
+        );
+        caption.SceneObject.GetRect().AnchoredPosition = new Vector2(-PortionsAmountWidth / 2, 0);
+        var amount = kit.RichLabel(tab.SceneObject, string.Empty, 30, "Portions");
+        amount.FontStyle = Theme.Theme.TitleFace;
+        amount.Alignment = TextAnchor.MiddleCenter;
+        amount.SceneObject.GetRect().SizeDelta = new Vector2(PortionsAmountWidth, PortionsSize.Y);
+        amount.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            (PortionsSize.X - PortionsAmountWidth) / 2,
+            0
+        );
+        tab.SceneObject.SetActive(false);
+        tooltip.FeedingPortionsPanel = tab.SceneObject;
+        tooltip.FeedingPortionAmount = amount;
+    }
+
     private static void LockedRecipe(UiKit kit, ProductionTooltip tooltip, SceneObject side)
     {
         var panel = UiObjects.CreateRect("Locked", side, SideSize - new Vector2(40));
@@ -337,6 +368,7 @@ internal static class ProductionScreenTemplate
         time.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 44);
         time.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, -60);
         tooltip.ProductionTime = time;
+        FeedingPortions(kit, tooltip, side.SceneObject);
         for (var i = 0; i < IngredientRows; i++)
         {
             var row = UiObjects.CreateRect($"Ingredient{i}", side.SceneObject, IngredientSize);

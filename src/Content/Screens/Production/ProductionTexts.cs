@@ -7,6 +7,7 @@ public static class ProductionTexts
     public const string Workers = "Production.workers";
     public const string SpeedUp = "Production.speedUp";
     public const string BuyMissing = "Production.buyMissing";
+    public const string FeedingPortions = "Production.feedingPortions";
     public const string Close = "Production.close";
     public const string SlotForSale = "Production.slotForSale";
     public const string ConfirmTitle = "Production.confirm.title";

@@ -41,6 +41,7 @@ internal static class Trade
             [
                 new() { RequestedItem = Of(Key.Bread, 3), RewardsPerItem = [Coins(15), Xp(2)] },
                 new() { RequestedItem = Of(Key.Planks, 2), RewardsPerItem = [Coins(12)] },
+                new() { RequestedItem = Of(Key.Wheat, 4), RewardsPerItem = [Coins(4)] },
             ],
             CompletionRewards = [Gems(5), Of(Key.Coupon, 3)],
         },

@@ -55,7 +55,8 @@ internal static class FarmAnimals
             Reserved = ShippedIds.ReservedChickens,
             Spots = ShippedIds.HenSpots,
             Feeder = Key.ChickenFeeder,
-            Feed = Feed(Key.ChickenFeed, Key.Corn),
+            // Hens peck crumbled bread, so the bakery's loaves also feed them.
+            Feed = Feed(Key.ChickenFeed, Key.Bread),
             Gives = new(Key.Egg)
             {
                 Seconds = 90,
@@ -105,15 +106,15 @@ internal static class FarmAnimals
         },
     ];
 
-    // A feeder fills at once from one of a crop and feeds two cycles; the market never offers feed.
-    private static Good Feed(Key feed, Key crop) =>
+    // A feeder fills at once from one of its good and feeds two cycles; the market never offers feed.
+    private static Good Feed(Key feed, Key good) =>
         new(feed)
         {
             Groups = [Group.AnimalFeed],
             Seconds = 0,
             Makes = 2,
             Sells = new(1, Occurs: 0),
-            From = [Of(crop, 1)],
+            From = [Of(good, 1)],
             Gems = new(1, 3),
         };
 }

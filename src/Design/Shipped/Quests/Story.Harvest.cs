@@ -28,7 +28,7 @@ public static partial class Story
             new(
                 HensInTheMeadow,
                 "Hens in the meadow",
-                "Cake wants eggs. Grind corn into feed at the hens' feeder, and gather what they lay."
+                "Cake wants eggs. Crumble bread into feed at the hens' feeder, and gather what they lay."
             )
             {
                 Stage = ShippedIds.Home,

@@ -97,7 +97,7 @@ public static partial class Story
             new(
                 PeddlersWares,
                 "The peddler's wares",
-                "A peddler camps at the woods' landing. She'll take bread and planks, and pays in coupons."
+                "A peddler camps at the woods' landing. She'll take bread, planks and wheat, and pays in coupons."
             )
             {
                 Stage = ShippedIds.Home,

@@ -96,6 +96,7 @@ public sealed class TradeScenarios : IDisposable
                 AtThePeddler(zone);
                 zone.Run(Sell(Key.Bread, 3));
                 zone.Run(Sell(Key.Planks, 2));
+                zone.Run(Sell(Key.Wheat, 4));
             },
             _ => new ZoneCompleteTradeAction { TraderId = ShippedIds.Peddler },
             zone => Assert.Equal(3, zone.Held(Key.Coupon))
@@ -133,6 +134,7 @@ public sealed class TradeScenarios : IDisposable
         zone.Enter(ShippedIds.Woods);
         zone.Give(Key.Bread, 3);
         zone.Give(Key.Planks, 2);
+        zone.Give(Key.Wheat, 4);
     }
 
     private static ZoneSellRequestedItemToTraderAction Sell(Key good, int amount) =>
