@@ -17,4 +17,7 @@ internal enum LitFeatures
 
     /// <summary>Vertex colours are masks that mix four channel colours.</summary>
     ChannelTint = 32,
+
+    /// <summary>The material has a picture to look up; without one the white default is left out.</summary>
+    Textured = 64,
 }

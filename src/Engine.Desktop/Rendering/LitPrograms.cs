@@ -16,7 +16,7 @@ internal sealed class LitPrograms(bool comparedShadows) : IDisposable
         {
             program = new ShaderProgram(
                 $"lit ({features})",
-                LitShaderSource.LitVertex,
+                LitShaderSource.Vertex(features),
                 LitShaderSource.Fragment(comparedShadows, features)
             );
             _programs[features] = program;

@@ -3,48 +3,106 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// <summary>
 /// The GLSL of the lit and the shadow-depth shaders, kept cheap for software rasterisers: one sun, hemisphere
 /// ambient, four shadow-map taps, drifting cloud shadow, linear haze, and water that mirrors the sky, the sun and the
-/// world's mirrored picture, each compiled in only where a draw uses it. Matrices arrive transposed, so <c>m * v</c>
-/// maps as row vectors do.
+/// world's mirrored picture, each compiled in only where a draw uses it, as is the texture lookup of a material that
+/// has a picture. Matrices arrive transposed, so <c>m * v</c> maps as row vectors do.
 /// Attribute locations are fixed here, so that one vertex array serves both programs; see <see cref="VertexLayout"/>.
 /// </summary>
 internal static class LitShaderSource
 {
-    public const string LitVertex =
-        Engine.Rendering.Shader.VertexInputs
-        + """
-            uniform mat4 worldToClip;
-            uniform mat4 shadowWorldToClip;
-            uniform float shadowNormalOffset;
+    /// <summary>
+    /// The lit vertex shader for the features a draw uses. What is the same across a triangle, or varies linearly
+    /// over it, is worked out here once per vertex: the material's colour, the cloud shadow's place, and for all but
+    /// water the sun and ambient light, which low-poly faces share anyway.
+    /// </summary>
+    public static string Vertex(LitFeatures features) =>
+        Header(comparedShadows: false, features)
+            .Append(Engine.Rendering.Shader.VertexInputs.AsSpan(VersionLine.Length))
+            .Append(LitVertex)
+            .ToString();
 
-            out vec3 fragWorld;
-            out vec3 fragNormal;
-            out vec4 fragColor;
-            out vec2 fragUv;
-            out vec3 fragShadow;
+    private const string VersionLine = "#version 330\n";
 
-            void main()
-            {
-                mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
-                vec4 world = model * vec4(vertexPosition, 1.0);
-                vec3 normal = normalize(mat3(model) * vertexNormal);
-                fragWorld = world.xyz;
-                fragNormal = normal;
-                fragColor = vertexColor * instanceTint;
-                fragUv = vertexTexCoord;
-                // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
-                vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
-                fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
-                gl_Position = worldToClip * world;
-            }
-            """;
+    private const string LitVertex = """
+        uniform mat4 worldToClip;
+        uniform mat4 shadowWorldToClip;
+        uniform float shadowNormalOffset;
+        uniform vec4 baseColor;
+        uniform mat4 channelTints;
+        uniform vec3 cameraPosition;
+        uniform vec3 towardsSun;
+        uniform vec3 ambientSky;
+        uniform vec3 ambientEquator;
+        uniform vec3 ambientGround;
+        uniform vec4 cloudsTransform;
+        uniform float cloudsTime;
+
+        out vec4 fragColor;
+        #ifdef TEXTURED
+        out vec2 fragUv;
+        #endif
+        #ifndef UNLIT
+        out vec3 fragView;
+        #ifdef WATER
+        out vec3 fragNormal;
+        #else
+        out vec3 fragAmbient;
+        out float fragDirect;
+        #endif
+        #ifdef SHADOWS
+        out vec3 fragShadow;
+        #endif
+        #ifdef CLOUDS
+        out vec2 fragClouds;
+        #endif
+        #endif
+
+        void main()
+        {
+            mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
+            vec4 world = model * vec4(vertexPosition, 1.0);
+        #ifdef CHANNEL_TINT
+            // Each vertex colour channel weighs one of four colours; the surface is opaque.
+            fragColor = vec4((channelTints * (vertexColor * instanceTint)).rgb, 1.0) * baseColor;
+        #else
+            fragColor = vertexColor * instanceTint * baseColor;
+        #endif
+        #ifdef TEXTURED
+            fragUv = vertexTexCoord;
+        #endif
+        #ifndef UNLIT
+            vec3 normal = normalize(mat3(model) * vertexNormal);
+            fragView = world.xyz - cameraPosition;
+        #ifdef WATER
+            fragNormal = normal;
+        #else
+            fragDirect = max(dot(normal, towardsSun), 0.0);
+            fragAmbient = normal.y >= 0.0
+                ? mix(ambientEquator, ambientSky, normal.y)
+                : mix(ambientEquator, ambientGround, -normal.y);
+        #endif
+        #ifdef SHADOWS
+            // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
+            vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
+            fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
+        #endif
+        #ifdef CLOUDS
+            fragClouds = world.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
+        #endif
+        #endif
+            gl_Position = worldToClip * world;
+        }
+        """;
 
     /// <summary>
     /// The lit fragment shader with only the features a draw uses, for a shadow map whose lookups compare depths or
     /// one that returns them: software rasterisers run both sides of a branch, so what is left out costs nothing.
     /// </summary>
-    public static string Fragment(bool comparedShadows, LitFeatures features)
+    public static string Fragment(bool comparedShadows, LitFeatures features) =>
+        Header(comparedShadows, features).Append(LitFragment).ToString();
+
+    private static System.Text.StringBuilder Header(bool comparedShadows, LitFeatures features)
     {
-        var header = new System.Text.StringBuilder("#version 330\n");
+        var header = new System.Text.StringBuilder(VersionLine);
         if (comparedShadows)
             header.Append("#define COMPARED_SHADOWS\n");
         foreach (var (feature, name) in Defines)
@@ -52,7 +110,7 @@ internal static class LitShaderSource
             if (features.HasFlag(feature))
                 header.Append("#define ").Append(name).Append('\n');
         }
-        return header.Append(LitFragment).ToString();
+        return header;
     }
 
     private static readonly (LitFeatures Feature, string Name)[] Defines =
@@ -63,17 +121,30 @@ internal static class LitShaderSource
         (LitFeatures.Water, "WATER"),
         (LitFeatures.Reflection, "REFLECTION"),
         (LitFeatures.ChannelTint, "CHANNEL_TINT"),
+        (LitFeatures.Textured, "TEXTURED"),
     ];
 
     private const string LitFragment = """
-        in vec3 fragWorld;
-        in vec3 fragNormal;
         in vec4 fragColor;
+        #ifdef TEXTURED
         in vec2 fragUv;
+        #endif
+        #ifndef UNLIT
+        in vec3 fragView;
+        #ifdef WATER
+        in vec3 fragNormal;
+        #else
+        in vec3 fragAmbient;
+        in float fragDirect;
+        #endif
+        #ifdef SHADOWS
         in vec3 fragShadow;
+        #endif
+        #ifdef CLOUDS
+        in vec2 fragClouds;
+        #endif
+        #endif
 
-        uniform vec4 baseColor;
-        uniform mat4 channelTints;
         uniform float brightness;
         uniform float desaturate;
         uniform vec4 glowColor;
@@ -107,6 +178,7 @@ internal static class LitShaderSource
 
         out vec4 finalColor;
 
+        #ifdef SHADOWS
         #ifdef COMPARED_SHADOWS
         // The card tests the four nearest texels and, for soft shadows, blends them by where the point falls.
         float sunlight()
@@ -141,6 +213,7 @@ internal static class LitShaderSource
             return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
         }
         #endif
+        #endif
 
         // The material's looks over the lit colour: glow, then greying, then the world's darkening.
         vec3 look(vec3 colour)
@@ -153,17 +226,24 @@ internal static class LitShaderSource
 
         void main()
         {
-        #ifdef CHANNEL_TINT
-            // Each vertex colour channel weighs one of four colours; the surface is opaque.
-            vec4 albedo = vec4((channelTints * fragColor).rgb, 1.0) * baseColor * texture(mainTexture, fragUv);
-        #else
-            vec4 albedo = fragColor * baseColor * texture(mainTexture, fragUv);
+            vec4 albedo = fragColor;
+        #ifdef TEXTURED
+            albedo *= texture(mainTexture, fragUv);
         #endif
         #ifdef UNLIT
             finalColor = vec4(look(albedo.rgb), albedo.a);
         #else
+        #ifdef WATER
+            // Water keeps its light per pixel: its glints and mirroring follow the view across each face.
             vec3 normal = normalize(fragNormal);
             float direct = max(dot(normal, towardsSun), 0.0);
+            vec3 ambient = normal.y >= 0.0
+                ? mix(ambientEquator, ambientSky, normal.y)
+                : mix(ambientEquator, ambientGround, -normal.y);
+        #else
+            float direct = fragDirect;
+            vec3 ambient = fragAmbient;
+        #endif
         #ifdef SHADOWS
             if (direct > 0.0)
                 direct *= sunlight();
@@ -171,14 +251,8 @@ internal static class LitShaderSource
         #ifdef CLOUDS
             // Cloud shadow drifting over the ground: one lookup.
             if (direct > 0.0)
-            {
-                vec2 at = fragWorld.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
-                direct *= 1.0 - cloudsTransform.w * (1.0 - texture(cloudsTexture, at).r);
-            }
+                direct *= 1.0 - cloudsTransform.w * (1.0 - texture(cloudsTexture, fragClouds).r);
         #endif
-            vec3 ambient = normal.y >= 0.0
-                ? mix(ambientEquator, ambientSky, normal.y)
-                : mix(ambientEquator, ambientGround, -normal.y);
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float alpha = albedo.a;
         #ifdef WATER
@@ -186,7 +260,7 @@ internal static class LitShaderSource
             if (reflectionOpacity > 0.0)
             {
                 // Water mirrors the sky more at a glancing view, and glints where it mirrors the sun.
-                vec3 view = normalize(fragWorld - cameraPosition);
+                vec3 view = normalize(fragView);
                 vec3 mirrored = reflect(view, normal);
                 // Powers by squaring: a software rasteriser's pow is a log and an exp per pixel.
                 float facing = 1.0 - max(dot(-view, normal), 0.0);
@@ -203,7 +277,8 @@ internal static class LitShaderSource
         #ifdef REFLECTION
                 // The mirrored island, wobbling a little with the ripples; it hides the sky and the sun behind it.
                 // A triangle wave in place of a sine: the same wobble for a fraction of the maths.
-                vec2 phase = fract(vec2(fragWorld.z * 0.366 + cloudsTime * 0.27, fragWorld.x * 0.302 + cloudsTime * 0.207));
+                vec3 world = cameraPosition + fragView;
+                vec2 phase = fract(vec2(world.z * 0.366 + cloudsTime * 0.27, world.x * 0.302 + cloudsTime * 0.207));
                 vec2 ripple = 4.0 * abs(phase - 0.5) - 1.0;
                 float seen = texture(reflectionTexture, gl_FragCoord.xy * reflectionPixels.yz + ripple * 0.003).r;
                 float cover = smoothstep(0.0, 0.5, seen);
@@ -217,7 +292,7 @@ internal static class LitShaderSource
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }
         #endif
-            float fog = fogColor.a * clamp((distance(cameraPosition, fragWorld) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            float fog = fogColor.a * clamp((length(fragView) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
             finalColor = vec4(look(mix(colour, fogColor.rgb, fog)), alpha);
         #endif
         }

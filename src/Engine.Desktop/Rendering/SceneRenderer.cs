@@ -448,14 +448,20 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>An unlit material needs nothing of the frame; only water shows the mirrored world.</summary>
     private static LitFeatures Features(Material material, LitFeatures frame)
     {
+        var textured = IsTextured(material) ? LitFeatures.Textured : LitFeatures.None;
         if (material.IsKeywordEnabled(ShaderKeywords.Unlit))
-            return LitFeatures.Unlit;
+            return LitFeatures.Unlit | textured;
+        frame |= textured;
         if (material.IsKeywordEnabled(ShaderKeywords.ChannelTint))
             frame |= LitFeatures.ChannelTint;
         return material.IsKeywordEnabled(ShaderKeywords.Water)
             ? frame | LitFeatures.Water
             : frame & ~LitFeatures.Reflection;
     }
+
+    private static bool IsTextured(Material material) =>
+        material.GetRenderTexture(ShaderProperties.MainTexture) is not null
+        || material.GetTexture(ShaderProperties.MainTexture) is not null;
 
     /// <summary>What the list's frame offers the lit draws: shadows, cloud shadow and the mirrored world.</summary>
     private LitFeatures FrameFeatures(DrawList list, ShadowMap? shadowMap, bool screen)

@@ -233,6 +233,8 @@ public static class FrameRenderer
         }
         Near.Clear();
         RendererGrid.Collect(min, max, frustum, casters, mask, Near);
+        // A camera drawing with a replacement shader draws opaque surfaces only, and no shadows.
+        var replaced = list.Replacement is not null;
         Passed.Clear();
         foreach (var cell in Near)
         {
@@ -251,7 +253,9 @@ public static class FrameRenderer
                     || renderer.SharedMaterial is not { } material
                 )
                     continue;
-                var casts = mayCast && renderer.CastShadows && !material.IsTransparent;
+                if (replaced && material.IsTransparent)
+                    continue;
+                var casts = !replaced && mayCast && renderer.CastShadows && !material.IsTransparent;
                 if (seen || casts)
                     Passed.Add((renderer, seen, casts));
             }
@@ -295,9 +299,16 @@ public static class FrameRenderer
                 draw.Tint,
                 Vector3.DistanceSquared(bounds.Center, eye)
             );
+            if (replaced && draw.Material.IsTransparent)
+                continue;
             if (frustum.Intersects(bounds))
                 Items.Add(item);
-            if (draw.CastShadows && !draw.Material.IsTransparent && casters.MayCast(bounds))
+            if (
+                !replaced
+                && draw.CastShadows
+                && !draw.Material.IsTransparent
+                && casters.MayCast(bounds)
+            )
                 Casters.Add(item);
         }
 

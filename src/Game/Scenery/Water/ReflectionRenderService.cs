@@ -122,8 +122,22 @@ public sealed class ReflectionRenderService
             && camera.SceneObject.Tag == Camera.MainCameraTag
         )
             state.MainCamera = camera;
-        if (ReferenceEquals(camera, state.MainCamera))
+        if (ReferenceEquals(camera, state.MainCamera) && !MayRest(camera))
             RenderReflection(camera);
+    }
+
+    /// <summary>
+    /// While the view stands still the mirrored picture is drawn every other frame: only what moves on the shore
+    /// changes in it, and that a frame late in a soft, rippling picture.
+    /// </summary>
+    private bool MayRest(Camera camera)
+    {
+        var state = State;
+        var view = (camera.Transform.Position, camera.Transform.Rotation, camera.FieldOfView);
+        var rest = state.ReflectionCamera is not null && !state.Rested && view == state.LastView;
+        state.Rested = rest;
+        state.LastView = view;
+        return rest;
     }
 
     private void RenderReflection(Camera? camera)

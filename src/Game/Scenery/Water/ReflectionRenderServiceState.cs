@@ -16,4 +16,13 @@ public sealed class ReflectionRenderServiceState : IServiceData
     public Camera? MainCamera;
 
     public RenderTexture? WorldHeightMap;
+
+    /// <summary>Where the mirrored view was last drawn from, and whether the frame after it drew nothing.</summary>
+    public (
+        System.Numerics.Vector3 Position,
+        System.Numerics.Quaternion Rotation,
+        float FieldOfView
+    ) LastView;
+
+    public bool Rested;
 }

@@ -122,13 +122,23 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         Assert.NotEqual(true, list.Sun?.Shadows);
         Assert.True(QualitySettings.Shadows, "The screen's own shadows were left off");
         Assert.Contains(list.Batches, batch => batch.Mesh == _rock.Mesh);
-        Assert.DoesNotContain(
-            list.Batches,
-            batch => batch.Mesh == _sea.Mesh && batch.Pass != RenderPass.Transparent
-        );
+        // The sea cannot mirror itself: the mirrored picture holds opaque surfaces only.
+        Assert.DoesNotContain(list.Batches, batch => batch.Mesh == _sea.Mesh);
 
+        // While the view stands still the picture is drawn every other frame; a moving view redraws it each frame.
+        Host.Step();
+        Assert.Empty(ListsInto(texture));
         Host.Step();
         Assert.Single(ListsInto(texture));
+        for (var step = 1; step <= 2; step++)
+        {
+            _main.Transform.Position += Vector3.UnitX;
+            Host.Step();
+            Assert.Equal(
+                _main.Transform.Position,
+                Assert.Single(ListsInto(texture)).CameraPosition
+            );
+        }
         service.Stop();
     }
 
