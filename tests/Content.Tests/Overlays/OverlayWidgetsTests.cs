@@ -184,6 +184,50 @@ public sealed class OverlayWidgetsTests : IDisposable
     }
 
     [Fact]
+    public void Bubbles_whose_objects_come_together_after_they_showed_are_pushed_apart_to_take_their_own_taps()
+    {
+        // A cow walking up to a workshop brings its bubble over the workshop's, which was up already.
+        var workshop = new SceneObject("Masonry");
+        var cow = new SceneObject("Cow");
+        cow.Transform.Position = new Vector3(6, 0, 0);
+        var cowId = new EntityId(8);
+        _overlays.RegisterOverlay(
+            Well,
+            workshop.Transform,
+            GameWorldOverlayType.FinishedProductions,
+            Vector3.Zero
+        );
+        _overlays.RegisterOverlay(
+            cowId,
+            cow.Transform,
+            GameWorldOverlayType.FinishedProductions,
+            Vector3.Zero
+        );
+        _host.Step();
+        var goods = _layer.GetShownItem(
+            new OverlayId(Well, GameWorldOverlayType.FinishedProductions)
+        )!;
+        var neighbour = _layer.GetShownItem(
+            new OverlayId(cowId, GameWorldOverlayType.FinishedProductions)
+        )!;
+
+        cow.Transform.Position = new Vector3(0.1f, 0, 0);
+        _host.Step(2);
+
+        var apart = Vector3.Distance(Drawn(goods), Drawn(neighbour));
+        Assert.True(
+            apart >= goods.OverlayRadius + neighbour.OverlayRadius - 1,
+            $"The two bubbles lie {apart} apart, one over the other"
+        );
+    }
+
+    // Where a widget's visible part is drawn in the layer: its root's place plus its part's push.
+    private static Vector3 Drawn(GameWorldOverlayItemView item) =>
+        ReferenceEquals(item.ItemTransform!.Transform, item.Transform)
+            ? item.Transform.LocalPosition
+            : item.Transform.LocalPosition + item.ItemTransform.Transform.LocalPosition;
+
+    [Fact]
     public void A_lift_arrow_hangs_over_its_building_and_a_deduction_shows_its_amount_for_a_moment()
     {
         var building = new SceneObject("Well");

@@ -335,6 +335,13 @@ public sealed class QuestBot
             Diary?.Invoke($"  left {target} alone: {covered.Message}");
             return;
         }
+        // A collect is done once the game has taken it, though its bubble may leave the screen before the tap's
+        // last look; a player sees the goods fly off and goes on.
+        catch (PlaythroughException late)
+            when (move.Sent == typeof(ZoneCollectAction) && _sent.Exists(move.IsMadeBy))
+        {
+            Diary?.Invoke($"  collected, then: {late.Message}");
+        }
         catch (PlaythroughException failed)
         {
             throw new BotStuckException(

@@ -116,6 +116,7 @@ public sealed class GameWorldOverlayView : GameUiView
                 KeepBelowCounters(item, screen);
             }
         }
+        KeepApartSideways();
         if (released)
             service.CleanupUnregisterOverlays();
     }
@@ -212,10 +213,40 @@ public sealed class GameWorldOverlayView : GameUiView
     }
 
     /// <summary>
+    /// Objects walk and the camera zooms, so widgets that stood apart when they came up can drift over one another
+    /// and one would take the other's taps. Each frame they are pushed sideways just clear of each other; sideways,
+    /// because a widget by the top edge is held below the counters and a push up would only be undone.
+    /// </summary>
+    private void KeepApartSideways() => PushApart(Sideways);
+
+    /// <summary>
     /// One pass that pushes overlapping widgets apart; every pair is met twice. A widget is where its root stands
     /// plus where its part was pushed, and only the part moves, so the next placement of the root keeps the push.
     /// </summary>
-    private void FixOverlayOverlapping()
+    private void FixOverlayOverlapping() => PushApart(Around);
+
+    // Straight away from each other, by as much as their discs overlap.
+    private static Vector2 Around(Vector3 apart, float reach)
+    {
+        var overlap = reach - apart.Length();
+        if (overlap <= 0f)
+            return Vector2.Zero;
+        var direction = apart.LengthSquared() > 0f ? Vector3.Normalize(apart) : Vector3.UnitX;
+        return new Vector2(direction.X, direction.Y) * overlap;
+    }
+
+    // Across, by as much as the two must stand apart to clear each other at their height apart.
+    private static Vector2 Sideways(Vector3 apart, float reach)
+    {
+        if (MathF.Abs(apart.Y) >= reach)
+            return Vector2.Zero;
+        var overlap = MathF.Sqrt(reach * reach - apart.Y * apart.Y) - MathF.Abs(apart.X);
+        return overlap <= 0f ? Vector2.Zero : new Vector2(apart.X >= 0f ? overlap : -overlap, 0);
+    }
+
+    // Each pair of widgets that keep apart is pushed by what the rule asks, from where the one stands from the
+    // other and how near their discs may come; a pinned widget stays and the other takes the whole push.
+    private void PushApart(Func<Vector3, float, Vector2> push)
     {
         foreach (var a in _overlayMap.Values)
         {
@@ -229,18 +260,18 @@ public sealed class GameWorldOverlayView : GameUiView
                     || b.ItemTransform is not { } bPart
                 )
                     continue;
-                var d = ScreenPosition(a, aPart) - ScreenPosition(b, bPart);
-                var overlap = (float)(a.OverlayRadius + b.OverlayRadius) - d.Length();
-                if (overlap <= 0f)
+                var overlap = push(
+                    ScreenPosition(a, aPart) - ScreenPosition(b, bPart),
+                    a.OverlayRadius + b.OverlayRadius
+                );
+                if (overlap == Vector2.Zero)
                     continue;
-                var direction = d.LengthSquared() > 0f ? Vector3.Normalize(d) : Vector3.UnitX;
-                var amount = (a.IsPinned, b.IsPinned) switch
+                var move = (a.IsPinned, b.IsPinned) switch
                 {
                     (false, false) => overlap * 0.5f,
-                    (true, true) => 0f,
+                    (true, true) => Vector2.Zero,
                     _ => overlap,
                 };
-                var move = new Vector2(direction.X, direction.Y) * amount;
                 if (!a.IsPinned)
                     a.Reposition(move);
                 if (!b.IsPinned)
