@@ -7,8 +7,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Content.Icons;
 
 /// <summary>
-/// The icons of the rare pieces that make up collections and of the collections themselves, and of the land that
-/// a quest opens, each named after its zone type.
+/// The icons of the rare pieces that make up collections and of the collections themselves, and of the deeds a
+/// quest asks that no thing stands for (the land it opens, an order filled), each named after its zone type.
 /// </summary>
 public static class CollectionIcons
 {
@@ -85,6 +85,25 @@ public static class CollectionIcons
                     Line
                 );
                 c.Shape("M26 14 Q30 10 34 11", default, Palette.Frost, 2);
+            }
+        ),
+        // An order filled: the board's slip, ticked off, and the coin it paid.
+        Icon(
+            Key.QuestActionCompleteOrder,
+            c =>
+            {
+                c.Shape("M8 6 L34 4 L37 38 L11 40 Z", Palette.Plaster, Ink, Line);
+                c.Circle(21, 8, 2.4f, Palette.Poppy, Ink, 1);
+                c.Shape(
+                    "M14 16 L30 15 M14.6 22 L30.6 21 M15.2 28 L24 27.4",
+                    default,
+                    Palette.Slate,
+                    2
+                );
+                c.Shape("M24 32 L30 39 L44 22", default, Ink, 7);
+                c.Shape("M24 32 L30 39 L44 22", default, Palette.Leaf, 4);
+                c.Circle(11, 38, 7, Gold, Ink, 2);
+                c.Circle(11, 38, 3.6f, default, GoldDeep, Thin);
             }
         ),
     ];

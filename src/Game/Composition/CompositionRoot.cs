@@ -17,6 +17,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
@@ -335,7 +336,12 @@ public sealed class CompositionRoot : Component
     private void UpdateLateUpdateEndOfFrame()
     {
         Ticks?.LateUpdateEndOfFrameTick();
-        if (MainInstaller is { } main && BackKeyPressed() && IsBackKeyAccepted())
+        if (MainInstaller is not { } main || !BackKeyPressed() || !IsBackKeyAccepted())
+            return;
+        // A card shown over a screen goes first, as a tapped object's does; the screen waits for the next press.
+        if (main.TooltipService.RegisteredView is not null)
+            main.TooltipService.HideTooltip(HideTooltipEvent.InvalidPointerId);
+        else
             main.MessageHub.Publish(new AndroidBackButtonPressedEvent());
     }
 

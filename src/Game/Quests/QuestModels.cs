@@ -97,7 +97,7 @@ public static class QuestModels
         [Key.QuestActionClearItem] = Key.OakTree,
         [Key.QuestActionEnergyInvested] = Key.Energy,
         [Key.QuestActionEntityUnveiled] = Key.QuestActionEntityUnveiled,
-        [Key.QuestActionCompleteOrder] = Key.Orderboard,
+        [Key.QuestActionCompleteOrder] = Key.QuestActionCompleteOrder,
         [Key.QuestActionConvertItem] = Key.WishingWell,
         [Key.QuestActionOrderboardOpened] = Key.Orderboard,
         [Key.QuestActionFriendshipOrderAdded] = Key.FriendshipFeature,

@@ -19,6 +19,9 @@ namespace Brindor.Playthrough.Quests;
 [Collection(EngineStatics.Name)]
 public sealed class GuideMeAcrossStagesTests
 {
+    // Frames for a press's effects to settle before what did not happen is checked.
+    private const int EscapeFrames = 30;
+
     [Fact]
     public void Sowing_asked_for_in_the_woods_opens_the_map_and_marks_a_home_plot_once_the_player_has_sailed_home()
     {
@@ -60,17 +63,8 @@ public sealed class GuideMeAcrossStagesTests
     public void The_unveiling_goal_leads_nowhere_and_its_go_button_names_the_deed_in_the_guidance_tooltip()
     {
         // "Open a new part of the island" names no part: any will do, so there is nothing to lead to.
-        using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(2, 100, 10) { QuestsInProgress = [Story.ClearTheWay] }
-        );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-
-        var details = OpenQuest(player, Story.ClearTheWay);
-        player.Tap(player.Find("Guide", player.Find("Goal1", details.SceneObject).SceneObject));
-        var tooltip = player.Await(
-            () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
-            "the guidance tooltip at the Go button"
-        );
+        using var player = ClearingTheWay();
+        var tooltip = GuideFromTheUnveilingGoal(player);
         var label = tooltip.Headline!.SceneObject.GetComponent<Label>()!;
         player.WaitUntil(() => label.Text.Length > 0, "the tooltip's headline");
         var headline = label.Text;
@@ -96,6 +90,51 @@ public sealed class GuideMeAcrossStagesTests
             player.Game.Main.DeepLinkGuidanceService.CurrentGuidance.Response
         );
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Escape_puts_the_guidance_card_away_before_it_closes_the_quest_log_under_it()
+    {
+        using var player = ClearingTheWay();
+        GuideFromTheUnveilingGoal(player);
+
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>() is null,
+            "Escape to put the card away"
+        );
+        player.Step(EscapeFrames);
+        Assert.NotNull(HeadlessPlayer.FindOnScreen("Details"));
+
+        // Once the log is gone, nothing of it is left on screen for the break dialog to sit under.
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Details") is null,
+            "the second Escape to close the quest"
+        );
+        Assert.Null(HeadlessPlayer.Shown<GenericGuidanceTooltipView>());
+        Assert.Null(HeadlessPlayer.Shown<Game.Settings.ExitGameView>());
+        player.ThrowIfErrors();
+    }
+
+    private static HeadlessPlayer ClearingTheWay()
+    {
+        var player = HeadlessPlayer.StartWith(
+            new SettledIslander(2, 100, 10) { QuestsInProgress = [Story.ClearTheWay] }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        return player;
+    }
+
+    // "Open a new part of the island" names no part, so its Go button answers with a guidance card.
+    private static GenericGuidanceTooltipView GuideFromTheUnveilingGoal(HeadlessPlayer player)
+    {
+        var details = OpenQuest(player, Story.ClearTheWay);
+        player.Tap(player.Find("Guide", player.Find("Goal1", details.SceneObject).SceneObject));
+        return player.Await(
+            () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
+            "the guidance card at the Go button"
+        );
     }
 
     private static RectTransform OpenQuest(HeadlessPlayer player, ZoneSimulation.Ids.EntityId quest)

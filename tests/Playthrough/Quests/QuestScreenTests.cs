@@ -16,6 +16,9 @@ namespace Brindor.Playthrough.Quests;
 [Collection(EngineStatics.Name)]
 public sealed class QuestScreenTests
 {
+    // Frames for the cards to fill in their goals.
+    private const int SettleFrames = 10;
+
     [Fact]
     public void The_quest_button_opens_the_quests_in_progress_and_a_quest_shows_its_details()
     {
@@ -131,6 +134,34 @@ public sealed class QuestScreenTests
             coins + reward,
             player.Game.Main.ZoneInfoService.Player!.SoftCurrency.GetAmount()
         );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Each_goal_of_a_quest_card_shows_the_picture_of_its_own_deed()
+    {
+        // Opening the order board and filling an order are two deeds: two pictures, not one board twice.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(2, 100, 10)
+            {
+                QuestsInProgress = [Story.WordGetsAround, Story.ClearTheWay],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Tap(player.Find("QuestsButton"));
+        player.WaitUntil(
+            () => Finding.Shown<QuestOverviewView>()?.ActiveItems.Count == 2,
+            "both quests in the log"
+        );
+        player.Step(SettleFrames);
+        foreach (var card in Finding.Shown<QuestOverviewView>()!.ActiveItems)
+        {
+            var icons = card
+                .Goals.Where(goal => goal.SceneObject.ActiveInHierarchy)
+                .Select(goal => goal.Icon!.ZoneType)
+                .ToList();
+            Assert.Equal(icons.Distinct(), icons);
+        }
         player.ThrowIfErrors();
     }
 

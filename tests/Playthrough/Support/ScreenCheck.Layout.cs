@@ -20,6 +20,9 @@ public static partial class ScreenCheck
     // A whole pixel of slack for edges that meet: layouts round to pixels, texts to their glyphs.
     private const float EdgeSlack = 1;
 
+    // Window pixels a button keeps from a card it does not belong to.
+    private const float Clearance = 2;
+
     // A brighter colour with no picture is drawn as a bare white box.
     private const float WhiteShare = 0.95f;
 
@@ -88,6 +91,7 @@ public static partial class ScreenCheck
                     faults.Add($"{Path(control)} lies over {Path(shown)}, {what}");
             }
         }
+        CheckClearance(root, overlays, order, faults);
         foreach (var group in root.GetComponentsInChildren<LayoutGroup>())
             CheckStrip(group, faults);
         foreach (var view in root.GetComponentsInChildren<UiModelView>())
@@ -106,6 +110,66 @@ public static partial class ScreenCheck
             )
                 faults.Add($"{Path(image)} shows a white box where its icon belongs");
         }
+    }
+
+    // A card's button set outside it, as a slot's speed-up beside the slot, must keep clear of the other cards:
+    // against one it reads as that card's.
+    private static void CheckClearance(
+        SceneObject root,
+        List<SceneObject> overlays,
+        Dictionary<SceneObject, int> order,
+        List<string> faults
+    )
+    {
+        var cards = root.GetComponentsInChildren<Image>()
+            .Where(image =>
+                image is { Enabled: true, Type: ImageType.Sliced, Sprite: not null }
+                && image.Color.A > 0
+                && image.SceneObject.GetComponentInParent<Selectable>() is null
+                && !overlays.Contains(image.SceneObject)
+            )
+            .Select(image => image.SceneObject)
+            .ToList();
+        foreach (var control in root.GetComponentsInChildren<Selectable>())
+        {
+            // A backdrop that closes on a tap spans everything.
+            if (!Visible(control.SceneObject) || overlays.Contains(control.SceneObject))
+                continue;
+            var box = control.SceneObject.GetRect().WorldRect;
+            if (
+                DrawnParent(control.SceneObject) is not { } own
+                || Within(own.WorldRect, box, EdgeSlack)
+            )
+                continue;
+            var near = Rect.FromMinMax(
+                new Vector2(box.X - Clearance, box.Y - Clearance),
+                new Vector2(box.XMax + Clearance, box.YMax + Clearance)
+            );
+            foreach (var card in cards)
+            {
+                var frame = card.GetRect().WorldRect;
+                if (
+                    Related(control.SceneObject, card)
+                    || Within(frame, box, EdgeSlack)
+                    || OnOverlayOver(control.SceneObject, card, overlays, order)
+                )
+                    continue;
+                var touched = near.Intersect(frame);
+                if (touched.Width > 0 && touched.Height > 0)
+                    faults.Add($"{Path(control)} at {box} touches {Path(card)} at {frame}");
+            }
+        }
+    }
+
+    // The nearest drawn part above an object: the card it is set on or belongs to.
+    private static RectTransform? DrawnParent(SceneObject shown)
+    {
+        for (var at = shown.Parent; at is not null; at = at.Parent)
+        {
+            if (at.GetComponent<Image>() is { Enabled: true } image && image.Color.A > 0)
+                return at.GetComponent<RectTransform>();
+        }
+        return null;
     }
 
     private static void CheckStrip(LayoutGroup group, List<string> faults)

@@ -42,6 +42,7 @@ public sealed class NewcomerLooksWindowTests
 
     private static readonly EntityId[] Opened =
     [
+        Story.WordGetsAround,
         Story.ClearTheWay,
         Story.BusyBees,
         Story.WishingWell,

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Actions.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -45,6 +46,23 @@ public sealed class ProductionLooksWindowTests
                     g => new EntityViewData(First(g, Key.Bakery)),
                     "production",
                     view => view.HelpPanelComponent
+                );
+                // Bread in the oven: the running slot shows its timer and its speed-up beside the waiting slots.
+                looks.Do(g =>
+                    g.Game.Main.MessageHub.Publish(
+                        new ZoneProductionStartAction
+                        {
+                            Id = First(g, Key.Bakery),
+                            ZoneType = Key.Bread,
+                            UseHardCurrency = true,
+                        }
+                    )
+                );
+                Look<ProductionScreenView>(
+                    looks,
+                    screens.ProductionScreenUi!,
+                    g => new EntityViewData(First(g, Key.Bakery)),
+                    "production-running"
                 );
                 looks.OpenThePasture(Key.WishingWell);
                 Look<ConversionScreenView>(

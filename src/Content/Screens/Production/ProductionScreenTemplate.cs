@@ -34,7 +34,12 @@ internal static class ProductionScreenTemplate
     private static readonly Color WaitingGlow = Color.FromArgb(0x90, 0x9C, 0xDA, 0x66);
     private const float PanelHeight = 1040;
     private static readonly Vector2 CardSize = new(170, 190);
-    private static readonly Vector2 MainSlotSize = new(250, 250);
+
+    // The running slot is one card: its good in a square well on the left, its timer over its speed-up on the
+    // right, so both read as its own and not as the waiting slots'.
+    private static readonly Vector2 MainSlotSize = new(380, 250);
+    private const float GoodWellWidth = 190;
+    private static readonly Vector2 SpeedUpSize = new(170, 76);
     private static readonly Vector2 SlotSize = new(170, 170);
     private static readonly Vector2 SideSize = new(930, 200);
     private static readonly Vector2 IngredientSize = new(300, 58);
@@ -54,15 +59,16 @@ internal static class ProductionScreenTemplate
     private const int QueueSlots = 3;
     private const int CardsMade = 4;
     private const int IngredientRows = 3;
-    private const float SlotGap = 30;
+    private const float SlotGap = 10;
 
-    // Across the slot area, from its middle, and down from the waiting slots' feet to the timer's row.
-    private const float QueueLeft = -100;
-    private const float UnderRow = 45;
+    // Between the running slot and the first waiting one.
+    private const float QueueGap = 15;
 
-    // Across from the running slot's middle.
-    private const float TimerRight = 280;
-    private const float SpeedUpRight = 560;
+    // Up and down from the running slot's middle: its timer, its speed-up, its good and its progress bar.
+    private const float TimerUp = 45;
+    private const float SpeedUpDown = -45;
+    private const float GoodUp = 15;
+    private const float ProgressDown = -95;
     private const float GemPillWidth = 210;
 
     // Left of the close button in the body's top-right corner.
@@ -209,24 +215,30 @@ internal static class ProductionScreenTemplate
         mainRect.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
             .Key
             .UIProductionSlot;
-        Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons);
+        // The good's well is the card's left part; the rest of the card, right of it, holds the timer and speed-up.
+        var goodX = (GoodWellWidth - MainSlotSize.X) / 2;
+        var restX = GoodWellWidth / 2;
+        Dress(kit, slot, mainRect.SceneObject, MainSlotSize, icons, new Vector2(goodX, GoodUp));
         view.DropCatchers.Add(mainRect.SceneObject.GetComponent<Image>()!);
         var fillImage = ProgressFill(
             mainRect.SceneObject,
-            new Vector2(230, 22),
-            new Vector2(0, -MainSlotSize.Y / 2 + 30)
+            new Vector2(GoodWellWidth - 20, 22),
+            new Vector2(goodX, ProgressDown)
         );
         slot.ProgressFill = fillImage;
         var timer = kit.RichLabel(mainRect.SceneObject, string.Empty, 34, "Timer");
         timer.Alignment = TextAnchor.MiddleCenter;
-        timer.SceneObject.GetRect().SizeDelta = new Vector2(240, 50);
-        // The timer and the speed-up stand right of the running slot, beneath the waiting ones.
-        var under = new Vector2(0, MainSlotSize.Y / 2 - SlotSize.Y - UnderRow);
-        timer.SceneObject.GetRect().AnchoredPosition = under + new Vector2(TimerRight, 0);
+        timer.SceneObject.GetRect().SizeDelta = new Vector2(SpeedUpSize.X, 50);
+        timer.SceneObject.GetRect().AnchoredPosition = new Vector2(restX, TimerUp);
         slot.TimerText = timer;
-        slot.SpeedUpButton = PriceButton(kit, mainRect.SceneObject, "SpeedUp", ButtonStyle.Gold);
-        slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition =
-            under + new Vector2(SpeedUpRight, 0);
+        slot.SpeedUpButton = PriceButton(
+            kit,
+            mainRect.SceneObject,
+            "SpeedUp",
+            ButtonStyle.Gold,
+            SpeedUpSize
+        );
+        slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition = new Vector2(restX, SpeedUpDown);
         view.MainSlot = slot;
         slot.FilledOnly.AddRange([
             fillImage.SceneObject.Parent!,
@@ -234,11 +246,13 @@ internal static class ProductionScreenTemplate
             slot.SpeedUpButton.SceneObject,
         ]);
 
+        var queueLeft =
+            (MainSlotSize.X - SideSize.X) / 2 + MainSlotSize.X / 2 + QueueGap + SlotSize.X / 2;
         for (var k = 0; k < QueueSlots; k++)
         {
             var rect = UiObjects.CreateRect($"Slot{k}", area.SceneObject, SlotSize);
             rect.AnchoredPosition = new Vector2(
-                QueueLeft + k * (SlotSize.X + SlotGap),
+                queueLeft + k * (SlotSize.X + SlotGap),
                 (MainSlotSize.Y - SlotSize.Y) / 2
             );
             var queued = rect.SceneObject.AddComponent<ProductionSlotView>();
@@ -271,7 +285,8 @@ internal static class ProductionScreenTemplate
         ProductionSlotView slot,
         SceneObject root,
         Vector2 size,
-        ItemIcons icons
+        ItemIcons icons,
+        Vector2 goodAt = default
     )
     {
         kit.Sliced(root, ThemeImages.Well).RaycastTarget = false;
@@ -280,15 +295,16 @@ internal static class ProductionScreenTemplate
         glowImage.Color = WaitingGlow;
         glowImage.RaycastTarget = false;
         slot.WaitingMarker = glow.SceneObject;
+        var side = Math.Min(size.X, size.Y);
         // A line of text stands taller than its font size.
-        var empty = UiObjects.CreateRect("Empty", root, new Vector2(size.X / 3, size.X / 2));
+        var empty = UiObjects.CreateRect("Empty", root, new Vector2(side / 3, side / 2));
         var plus = empty.SceneObject.AddComponent<Label>();
         plus.Text = "+";
-        plus.FontSize = size.X / 3;
+        plus.FontSize = side / 3;
         plus.Color = Faint;
         plus.Alignment = TextAnchor.MiddleCenter;
         slot.EmptyMarker = empty.SceneObject;
-        var icon = Picture(root, size.X * 0.6f);
+        var icon = Picture(root, side * 0.6f, goodAt);
         icon.RaycastTarget = false;
         slot.SlotImage = icon;
         slot.IconOf = icons;
