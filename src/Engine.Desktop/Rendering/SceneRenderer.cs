@@ -74,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly RenderTargetCache _targets = new();
     private ShadowMap? _shadowMap;
+    private readonly ShadowContents _shadowContents = new();
     private bool _shadowMapFailed;
     private RenderTexture2D? _worldTarget;
     private readonly Dictionary<Engine.Rendering.Shader, ShaderProgram?> _replacements = [];
@@ -313,6 +314,7 @@ public sealed class SceneRenderer : IDisposable
             return _shadowMap;
         _shadowMap?.Dispose();
         _shadowMap = null;
+        _shadowContents.Forget();
         if (_shadowMapFailed)
             return null;
         _shadowMap = ShadowMap.Create(size, _compareShadows);
@@ -336,9 +338,18 @@ public sealed class SceneRenderer : IDisposable
     {
         if (list.Sun is not { Shadows: true } || !list.Camera.GetWorldEffects())
             return null;
+        // Without casters nothing would darken: the map is neither cleared nor read.
+        if (list.CountDrawCalls(RenderPass.Shadow) == 0)
+            return null;
         var shadowMap = PrepareShadowMap();
-        if (shadowMap is not null)
-            DrawShadows(list, shadowMap);
+        if (shadowMap is null || _shadowContents.Holds(list))
+            return shadowMap;
+        DrawShadows(list, shadowMap);
+        // Under the cover some casters may wait for a later frame, so the map is not whole.
+        if (_spreading && WarmUp.IsCovered)
+            _shadowContents.Forget();
+        else
+            _shadowContents.Keep(list);
         return shadowMap;
     }
 

@@ -47,6 +47,12 @@ public partial class PerformanceTuningService
     public IReadOnlyList<PerformanceTuningLevel> Levels { get; set; } =
         PerformanceTuningSettings.DefaultLevels;
 
+    /// <summary>
+    /// Whether the scene has water to mirror the world in; a battlefield has none, so the level's reflections wait
+    /// for the island. Applied with the level.
+    /// </summary>
+    public bool SceneHasWater { get; set; } = true;
+
     /// <summary>Raised after every application of a level.</summary>
     public event Action? OnPerformanceLevelChanged;
 
@@ -96,9 +102,10 @@ public partial class PerformanceTuningService
             ShaderGlobals.EnableKeyword(CameraDepthTextureKeyword);
         else
             ShaderGlobals.DisableKeyword(CameraDepthTextureKeyword);
-        if (WaterReflectionService is { } water && water.IsActive != level.WaterReflections)
+        var reflections = level.WaterReflections && SceneHasWater;
+        if (WaterReflectionService is { } water && water.IsActive != reflections)
         {
-            if (level.WaterReflections)
+            if (reflections)
                 water.Start();
             else
                 water.Stop();

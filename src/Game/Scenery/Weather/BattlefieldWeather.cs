@@ -11,7 +11,8 @@ namespace Brindor.Game.Scenery.Weather;
 /// <summary>
 /// Sits on a battlefield's ground: shows the battle's own weather tinted by the battlefield's colour picture,
 /// and shows or hides the scene's grass with the quality level. The island's falling weather stops while it is on,
-/// so only the battle's own weather shows over the field.
+/// so only the battle's own weather shows over the field, and so does the water's mirrored picture, as the field
+/// has no water.
 /// </summary>
 public class BattlefieldWeather : Component
 {
@@ -54,6 +55,7 @@ public class BattlefieldWeather : Component
         if (EngineTime.IsPlaying && PerformanceTuningService is { } tuning)
         {
             tuning.OnPerformanceLevelChanged += OnPerformanceLevelChanged;
+            tuning.SceneHasWater = false;
             tuning.ApplyCurrentPerformanceLevel();
         }
         if (EngineTime.IsPlaying)
@@ -65,7 +67,13 @@ public class BattlefieldWeather : Component
     {
         WeatherEffectUtils.ApplyDefaultTerrainColorTexture();
         if (EngineTime.IsPlaying && PerformanceTuningService is { } tuning)
+        {
             tuning.OnPerformanceLevelChanged -= OnPerformanceLevelChanged;
+            tuning.SceneHasWater = true;
+            // At the game's end the service may have stopped before the field.
+            if (tuning.IsActive)
+                tuning.ApplyCurrentPerformanceLevel();
+        }
         if (EngineTime.IsPlaying)
             WeatherEffectsService?.SetParticleSystemVisibility(true);
     }

@@ -149,4 +149,25 @@ public sealed class BattlefieldWeatherTests : SceneryFixture
         Assert.All(_grass, grass => Assert.True(grass.Enabled));
         Assert.NotNull(weather.GroundRenderer);
     }
+
+    [Fact]
+    public void The_field_has_no_water_so_the_mirrored_picture_stops_while_it_is_on()
+    {
+        var water = new Brindor.Game.Scenery.Water.ReflectionRenderService { MessageHub = Hub };
+        _tuning.WaterReflectionService = water;
+        _tuning.ApplyCurrentPerformanceLevel();
+        Assert.True(water.IsActive);
+        var weather = Battlefield();
+
+        weather.SceneObject.SetActive(true);
+        Assert.False(water.IsActive);
+        _tuning.SetPerformanceLevel(BestLevel + 1);
+        _tuning.SetPerformanceLevel(BestLevel);
+        Assert.False(water.IsActive);
+
+        weather.Enabled = false;
+        Assert.True(water.IsActive);
+        water.Stop();
+        Assert.Empty(Errors);
+    }
 }
