@@ -43,10 +43,12 @@ public sealed class IslandLookTests
         // The desktop's default quality lets the water mirror the sky.
         Assert.True(main.ReflectionRenderService.IsActive);
         Assert.True(ShaderGlobals.GetFloat(ShaderProperties.ReflectionOpacity) > 0);
-        // ...and the island itself, drawn mirrored for the main camera each frame.
+        // ...and the island itself, drawn mirrored for the main camera every other frame while the view rests.
         var mirror = main.ReflectionRenderService.GetReflectionTexture();
         Assert.NotNull(mirror);
         Assert.Same(mirror, ShaderGlobals.GetRenderTexture(ShaderProperties.ReflectionTexture));
+        if (!FrameRenderer.DrawLists.Any(list => list.Target == mirror))
+            player.Step();
         var mirrored = Assert.Single(FrameRenderer.DrawLists, list => list.Target == mirror);
         Assert.NotNull(mirrored.Replacement);
         Assert.Contains(mirrored.Batches, batch => batch.Mesh.Name == "Island ground");
