@@ -163,8 +163,12 @@ public static class Guide
             game.Main.CinematicService.GetCurrentTimeline()
                 is Game.Tutorial.Timelines.TutorialTimeline timeline
             ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, dragging hand {(DragStart() is null ? "hidden" : "shown")}, marker on {Marked(game)?.Name ?? "nothing"}, tutorial marks {MarkedForTutorial(game)?.Name ?? "nothing"} of {game.Main.UIHighlightService.GetAllHighlights().Count}, screens {string.Join(", ", ScreenFinder.Shown<Game.UI.Views.GameUiView>().Select(screen => screen.SceneObject.Name).Where(name => !name.StartsWith("Hud", StringComparison.Ordinal)))}"
-            : "for no timeline";
+            : $"for no timeline, with {Held(game.Main.InputRestrictionService)}";
     }
+
+    // Which hold on input is left, so a report shows who set it.
+    private static string Held(Game.UI.Restriction.InputRestrictionService restrictions) =>
+        $"world off {restrictions.IsWorldInteractionDisabled()}, on [{string.Join(", ", restrictions.GetWhitelistedEntities())}] and [{string.Join(", ", restrictions.GetWhitelistedZonetypes())}]";
 
     // A pointer that stays where it was after a while asks for the press again.
     private static void LookAgainWhen(HeadlessPlayer player, Func<bool> movedOn)

@@ -398,6 +398,16 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             || !restrictions.HasActiveInputRestrictions()
         )
             return false;
+        // The game holds input of its own for a moment, as while the camera closes in before an encounter's card:
+        // without a timeline and without a pointer, a marker is the quest's guidance, not the tutorial's hold.
+        var cinematics = player.Game.Main.CinematicService;
+        if (
+            !cinematics.IsCinematicPlaying()
+            && !cinematics.HasPendingCinematic()
+            && Guide.Hand() is null
+            && Guide.DragStart() is null
+        )
+            return false;
         // A price asked over the tutorial's screen is answered first, as a player reads a question before going on.
         if (ScreenFinder.Shown<PremiumConfirmView>().FirstOrDefault()?.CancelButton is { } no)
         {
