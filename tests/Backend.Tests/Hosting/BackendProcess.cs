@@ -35,6 +35,28 @@ internal sealed class BackendProcess : IDisposable
         IReadOnlyDictionary<string, string>? environment = null
     )
     {
+        // A free port can be taken by another test's process before the backend binds it: try another.
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return await StartOnPortAsync(dataFolder, fileSizeLimitBlocks, environment);
+            }
+            catch (InvalidOperationException e)
+                when (attempt < PortAttempts
+                    && e.Message.Contains("address already in use", StringComparison.Ordinal)
+                ) { }
+        }
+    }
+
+    private const int PortAttempts = 3;
+
+    private static async Task<BackendProcess> StartOnPortAsync(
+        string dataFolder,
+        int? fileSizeLimitBlocks,
+        IReadOnlyDictionary<string, string>? environment
+    )
+    {
         var url = "http://127.0.0.1:" + FreePort().ToString(CultureInfo.InvariantCulture);
         string[] backend =
         [

@@ -26,10 +26,11 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         EnsureEmpty(id);
         var config = ProductionRules.ValidRecipe(locator, recipe, id);
         ProductionRules.EnsureAffordable(locator, config.Ingredients, useHardCurrency);
+        // Paid before the plot's production exists, so a payment the rules refuse leaves the zone as it was.
+        locator.ItemLogic.Deduct([.. config.Ingredients ?? []], useHardCurrency);
         var stage = locator.LocationLogic.CurrentStage;
         var production = locator.EntityManager.CreateProduction(id, stage);
         locator.ProductionLogic.Create(production, recipe);
-        locator.ProductionLogic.PayProduction(production, useHardCurrency);
         locator.ProductionLogic.Start(production, now);
         locator.MessageHub.Publish(new ZoneEntitySeededEvent(id, recipe));
         locator.Quests.ActionPerformed(
