@@ -263,8 +263,15 @@ public sealed partial class DeepLinkGuidanceService
     }
 
     private bool TriggerAutoGuidance() =>
-        GameWorldReferenceService?.PlayerCharacter is { } player
+        !IsTutorialLeading()
+        && GameWorldReferenceService?.PlayerCharacter is { } player
         && TriggerGuidanceToFinishedConstructionSites(player.Transform.Position);
+
+    // A second marker beside the tutorial's would tell a newcomer two things at once.
+    private bool IsTutorialLeading() =>
+        CinematicService?.IsCinematicPlaying() == true
+        || CinematicService?.HasPendingCinematic() == true
+        || InputRestrictionService?.HasActiveInputRestrictions() == true;
 
     private bool TriggerGuidanceToFinishedConstructionSites(Vector3 origin)
     {

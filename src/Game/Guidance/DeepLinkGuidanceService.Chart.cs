@@ -1,8 +1,10 @@
+using Brindor.Game.Cinematics;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
@@ -74,6 +76,9 @@ public sealed partial class DeepLinkGuidanceService
         foreach (var resting in new[] { auto, none })
         {
             resting.Event<ZoneStorageChangedEvent>().Target(hasAuto);
+            resting.Event<CinematicStartedEvent>().Target(hasAuto);
+            // Delayed, so the cinematic has let go of the island by the time the sites are looked at again.
+            resting.EventDelayed<ZoneCinematicFinishedEvent>().Target(hasAuto);
             resting.Event<WorldObjectsCreatedEvent>().Target(hasAuto);
             resting.Event(_activeGuidanceEvent).Target(hasActive);
             resting.Event(_resetAutoGuidanceEvent).Target(hasActive);

@@ -71,6 +71,12 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     public UIHighlightService? UIHighlightService { get; set; }
 
+    /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
+    public Cinematics.ICinematicService? CinematicService { get; set; }
+
+    /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
+    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+
     public UiViewType? BuildMenuViewType { get; set; }
 
     public UiViewType? CollectionsViewType { get; set; }

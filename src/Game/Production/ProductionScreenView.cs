@@ -68,6 +68,10 @@ public sealed partial class ProductionScreenView : GameUiView
     [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    /// <summary>While the tutorial holds the input, an offer it does not lead to is not shown.</summary>
+    [Inject]
+    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+
     /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
     public ProductionRecipeView? RecipeTemplate { get; set; }
 
@@ -392,7 +396,10 @@ public sealed partial class ProductionScreenView : GameUiView
         var check = Player.Items.CanDeduct(Ingredients(recipe), false);
         var unlocked = Player.Unlocks.IsTypeUnlocked(recipe);
         BuyMissingResources?.SetActive(
-            !check.HasEnough && unlocked && check.HardCurrencyInfo.CanBeConverted
+            !check.HasEnough
+                && unlocked
+                && check.HardCurrencyInfo.CanBeConverted
+                && IsBuyMissingAllowed()
         );
         if (check.HasEnough || BuyMissingResourcesButton is not { } buy)
             return;
@@ -400,6 +407,10 @@ public sealed partial class ProductionScreenView : GameUiView
         buy.PremiumButton?.OnClick.RemoveAllListeners();
         buy.PremiumButton?.OnClick.AddListener(StartBuyingMissingResources);
     }
+
+    private bool IsBuyMissingAllowed() =>
+        BuyMissingResourcesButton?.PremiumButton?.SceneObject is not { } button
+        || InputRestrictionService?.IsUiObjectInteractable(button) != false;
 
     private void StartBuyingMissingResources()
     {

@@ -25,6 +25,7 @@ public sealed class QuestOverviewItem : Component
 
     public ZoneTypeImage? NpcImage { get; set; }
 
+    /// <summary>The check mark of a quest whose goals are all met, leading its row of goals.</summary>
     public RectTransform? QuestCompleteVFX { get; set; }
 
     public RectTransform? CompletionGroup { get; set; }
@@ -35,7 +36,10 @@ public sealed class QuestOverviewItem : Component
 
     public QuestOverviewGoalView[] Goals { get; set; } = [];
 
-    /// <summary>The first open goal's text and progress; its key formats the goal's text, then the current and needed amounts.</summary>
+    /// <summary>
+    /// The first open goal's text and progress, or the last goal's once all are met; its key formats the goal's text,
+    /// then the current and needed amounts.
+    /// </summary>
     public LocalizedText? GoalText { get; set; }
 
     public QuestOverviewRewardView[] Rewards { get; set; } = [];
@@ -99,18 +103,18 @@ public sealed class QuestOverviewItem : Component
                 continue;
             }
             var goal = model.Conditions[k];
-            var done = quests?.IsQuestGoalComplete(goal.ConditionId) == true;
+            // A finished quest shows what it asked beside its one check mark, so its row still says what it was.
+            var checkedOff = !complete && quests?.IsQuestGoalComplete(goal.ConditionId) == true;
             Goals[k]
                 .SceneObject.SetActive(
-                    QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, done)
+                    QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, checkedOff)
                 );
-            Goals[k].SetData(goal.Icon, goal.EntityIcon, done);
+            Goals[k].SetData(goal.Icon, goal.EntityIcon, checkedOff);
         }
-        ShowFirstOpenGoal(model);
+        ShowGoalText(model);
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
         CompletionGroup?.SceneObject.SetActive(complete);
         QuestCompleteVFX?.SceneObject.SetActive(complete);
-        ObjectivesGroup?.SceneObject.SetActive(!complete);
         if (ClaimReference is not null)
             ClaimReference.Reference = complete
                 ? new UiReferenceKey(
@@ -122,7 +126,8 @@ public sealed class QuestOverviewItem : Component
                 : default;
     }
 
-    private void ShowFirstOpenGoal(QuestViewModel model)
+    // The first open goal with its progress; once all are met, the last one, met in full.
+    private void ShowGoalText(QuestViewModel model)
     {
         if (GoalText is null)
             return;
@@ -130,16 +135,20 @@ public sealed class QuestOverviewItem : Component
         var open = model.Conditions.Find(goal =>
             quests?.IsQuestGoalComplete(goal.ConditionId) != true
         );
-        GoalText.SceneObject.SetActive(open is not null && quests is not null);
-        if (open is null || quests is null)
+        var shown = open ?? (model.Conditions.Count > 0 ? model.Conditions[^1] : null);
+        GoalText.SceneObject.SetActive(shown is not null && quests is not null);
+        if (shown is null || quests is null)
             return;
         var text = LocalizationService.Instance.GetText(
-            quests.GetQuestGoalDescriptionKey(model.QuestId, open.ConditionId)
+            quests.GetQuestGoalDescriptionKey(model.QuestId, shown.ConditionId)
         );
+        var reached = open is null
+            ? shown.RequiredAmount
+            : quests.GetCurrentGoalValue(shown.ConditionId);
         GoalText.SetParameters(
             text,
-            StringViewFormatter.IntToStringSeparator(quests.GetCurrentGoalValue(open.ConditionId)),
-            StringViewFormatter.IntToStringSeparator(open.RequiredAmount)
+            StringViewFormatter.IntToStringSeparator(reached),
+            StringViewFormatter.IntToStringSeparator(shown.RequiredAmount)
         );
     }
 

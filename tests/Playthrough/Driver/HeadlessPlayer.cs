@@ -52,6 +52,10 @@ public sealed class HeadlessPlayer : Player
     private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
 
+    // Where on an element's face a tap is tried, as shares of its width and height: in from the edges, where a
+    // rounded corner still belongs to it.
+    private static readonly float[] FaceShares = [0.1f, 0.5f, 0.9f];
+
     // As many hits as the game's own click looks through.
     private const int ClickHits = 5;
     private readonly RaycastHit[] _hits = new RaycastHit[ClickHits];
@@ -818,6 +822,31 @@ public sealed class HeadlessPlayer : Player
             return false;
         var top = UiRaycaster.RaycastTop(ScreenPointOf(element), []);
         return top?.SceneObject is { } hit && IsWithin(hit, element.SceneObject);
+    }
+
+    /// <summary>
+    /// True when a tap anywhere on the element's face reaches it: at its middle and near each of its edges and
+    /// corners, so nothing laid over a part of it goes unnoticed.
+    /// </summary>
+    public static bool LiesWhollyOnTop(RectTransform element)
+    {
+        ArgumentNullException.ThrowIfNull(element);
+        if (!element.SceneObject.ActiveInHierarchy)
+            return false;
+        var face = ScreenRectOf(element);
+        foreach (var across in FaceShares)
+        {
+            foreach (var up in FaceShares)
+            {
+                var point = face.Min + face.Size * new Vector2(across, up);
+                if (
+                    UiRaycaster.RaycastTop(point, [])?.SceneObject is not { } hit
+                    || !IsWithin(hit, element.SceneObject)
+                )
+                    return false;
+            }
+        }
+        return true;
     }
 
     private static bool IsWithin(SceneObject hit, SceneObject element)

@@ -20,6 +20,14 @@ internal static class QuestLog
     /// </summary>
     public static void HandInFirstQuest(this HeadlessPlayer player)
     {
+        player.MeetFirstQuest();
+        player.Tap(player.Find("QuestsButton"));
+        player.Tap(player.Find("Claim", player.Find("QuestCard").SceneObject));
+    }
+
+    /// <summary>Fells the oak of the first quest and taps until the quest button's banner says it is done.</summary>
+    public static void MeetFirstQuest(this HeadlessPlayer player)
+    {
         var oak = player.Game.Main.GameWorldReferenceService.GetWorldReference(
             ShippedIds.FirstTree
         );
@@ -32,8 +40,6 @@ internal static class QuestLog
             player.Tap(oak.SceneObject);
             player.Step(StepsBetweenTaps);
         }
-        player.Tap(player.Find("QuestsButton"));
-        player.Tap(player.Find("Claim", player.Find("QuestCard").SceneObject));
     }
 
     /// <summary>

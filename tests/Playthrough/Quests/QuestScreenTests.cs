@@ -138,6 +138,36 @@ public sealed class QuestScreenTests
     }
 
     [Fact]
+    public void A_met_quest_keeps_the_picture_and_words_of_its_goal_beside_its_check_mark()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.MeetFirstQuest();
+
+        player.Tap(player.Find("QuestsButton"));
+        var card = player.Find("QuestCard").SceneObject.GetComponent<QuestOverviewItem>()!;
+        player.Step(SettleFrames);
+        Assert.True(
+            HeadlessPlayer.LiesOnTop(player.Find("Claim", card.SceneObject)),
+            "The met quest shows no claim button"
+        );
+        var mark = player.Find("CompleteMark", card.SceneObject);
+        var goal = Assert.Single(card.Goals, goal => goal.SceneObject.ActiveInHierarchy);
+        Assert.True(goal.Icon!.SceneObject.ActiveInHierarchy, "The met goal shows no picture");
+        Assert.Equal(ZoneKey.OakTree, goal.Icon.ZoneType);
+        Assert.Equal(
+            "Chop an oak tree 1/1",
+            player.Find("GoalText", card.SceneObject).SceneObject.GetComponent<Label>()!.Text
+        );
+        // The check mark leads, and the goal's picture stands beside it rather than under it.
+        var check = HeadlessPlayer.ScreenRectOf(mark);
+        var picture = HeadlessPlayer.ScreenRectOf(goal.Icon.SceneObject.GetRect());
+        Assert.False(check.Overlaps(picture), $"The check {check} lies over the goal {picture}");
+        Assert.True(check.XMax <= picture.X, $"The check {check} does not lead the goal {picture}");
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
     public void Each_goal_of_a_quest_card_shows_the_picture_of_its_own_deed()
     {
         // Opening the order board and filling an order are two deeds: two pictures, not one board twice.

@@ -15,14 +15,18 @@ public static class LooksWindow
     // Frames for the counters to show their values and the pictures to arrive after the HUD opened.
     public const int SettleFrames = 60;
 
-    /// <summary>Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers.</summary>
+    /// <summary>
+    /// Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers; with
+    /// <paramref name="tutorial"/> the new player meets the arrival and the tutorial first.
+    /// </summary>
     public static void Run(
         int width,
         int height,
         string title,
         Action<ScreenLooks> look,
         Backend.Design.IZoneDesign? design = null,
-        bool uncapped = false
+        bool uncapped = false,
+        bool tutorial = false
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -37,7 +41,8 @@ public static class LooksWindow
                 return looks.Faults;
             },
             design,
-            uncapped
+            uncapped,
+            tutorial
         );
     }
 
@@ -47,7 +52,8 @@ public static class LooksWindow
         string title,
         Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look,
         Backend.Design.IZoneDesign? design = null,
-        bool uncapped = false
+        bool uncapped = false,
+        bool tutorial = false
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -63,7 +69,7 @@ public static class LooksWindow
                     Width = width,
                     Height = height,
                 },
-                () => WindowGame.Start(design),
+                () => WindowGame.Start(design, tutorial),
                 uncapped
             );
             game = loop.Scene;

@@ -3,12 +3,14 @@ using Brindor.Game.Production;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>
 /// While the hand leads the bread onto the bakery's slot, only the bread and that slot take presses: the slots for
-/// sale beside it keep their buy buttons shut, so a newcomer cannot wander off into a price question.
+/// sale beside it keep their buy buttons shut, so a newcomer cannot wander off into a price question; and while it
+/// points at Close, the screen offers nothing else to press.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class FreshBreadTests
@@ -52,6 +54,32 @@ public sealed class FreshBreadTests
         );
         Guide.FollowToTheEnd(player);
         Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void While_the_hand_points_at_Close_the_bakery_offers_nothing_to_buy()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Guide.FollowUntil(
+            player,
+            () =>
+                HeadlessPlayer.Shown<ProductionScreenView>() is { } shown
+                && Guide.PointedElement() is { } pointed
+                && shown.CloseScreenButtons.Any(close => close.SceneObject.GetRect() == pointed),
+            "the hand on the bakery's Close"
+        );
+        var screen = HeadlessPlayer.Shown<ProductionScreenView>()!;
+        // The loaf in the oven took the wheat, and the bread's card, still picked, is short of it now.
+        Assert.Equal(ZoneTypeNames.Key.Bread, screen.MainSlot!.ShownType);
+        Assert.True(screen.ProductionTooltip!.SceneObject.ActiveInHierarchy);
+        Assert.False(
+            screen.BuyMissingResources!.ActiveInHierarchy,
+            "The bakery offers to buy the missing wheat while the hand points at Close"
+        );
+
+        Guide.FollowToTheEnd(player);
         player.ThrowIfErrors();
     }
 }

@@ -27,6 +27,9 @@ internal static class HudParts
     /// <summary>The band along the window's top edge that the counters and the settings button take, with a margin below.</summary>
     public const float TopRow = Margin * 2 + ButtonSize;
 
+    /// <summary>The band along the window's bottom edge that the row of buttons takes, with a margin above.</summary>
+    public const float BottomRow = Margin * 2 + ButtonSize;
+
     public static readonly Vector2 TopRight = Vector2.One;
     public static readonly Vector2 BottomRight = new(1, 0);
 

@@ -18,7 +18,6 @@ internal static class NpcTemplates
 {
     private static readonly Color Dim = Color.FromArgb(0x55, 0x2A, 0x18, 0x08);
     private static readonly Vector2 DialogSize = new(1400, 340);
-    private const float DialogRaise = 30;
     private const float PortraitSize = 200;
     private const float PortraitX = -560;
     private static readonly Vector2 NameSize = new(900, 60);
@@ -41,7 +40,10 @@ internal static class NpcTemplates
     // Above the character's head, in world units.
     private static readonly Vector3 HeadOffset = new(0, 2.3f, 0);
 
-    /// <summary>A panel along the bottom with the character's portrait, name and words over a dimmed world.</summary>
+    /// <summary>
+    /// A panel above the HUD's bottom row with the character's portrait, name and words over a dimmed world; the row's
+    /// buttons stay in sight while a character talks.
+    /// </summary>
     public static SceneObject Dialog(UiKit kit)
     {
         var view = ScreenRoot<NpcDialogView>("NpcDialog");
@@ -51,7 +53,7 @@ internal static class NpcTemplates
         view.BackgroundPanel.TargetGraphic = backdrop;
 
         var panel = kit.Panel(root, DialogSize);
-        FromBottom(panel.Rect, DialogSize.Y / 2 + DialogRaise);
+        FromBottom(panel.Rect, DialogSize.Y / 2 + Hud.HudParts.BottomRow);
         view.NpcDialogPanel = panel.Rect;
         view.DialogPanel = panel.Rect.SceneObject.AddComponent<Button>();
         view.DialogPanel.TargetGraphic = panel.Rect.SceneObject.GetComponent<Image>();

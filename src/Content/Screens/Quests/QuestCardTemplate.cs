@@ -15,7 +15,7 @@ namespace Brindor.Content.Screens.Quests;
 
 /// <summary>
 /// One quest card: the giver on the left, the name and the goals beside it, the rewards on the right, and once
-/// the goals are met a claim button in their place.
+/// the goals are met a check mark before them and a claim button.
 /// </summary>
 internal static class QuestCardTemplate
 {
@@ -76,6 +76,13 @@ internal static class QuestCardTemplate
         objectivesRow.ChildControlWidth = true;
         Top(objectives, TextLeft, 145);
         card.ObjectivesGroup = objectives;
+        // A finished quest's check mark leads the row, before what the quest asked.
+        var mark = kit.Icon(objectives.SceneObject, TradeIcons.Check, GoalSize);
+        mark.SceneObject.Name = "CompleteMark";
+        mark.RaycastTarget = false;
+        var markRoom = mark.SceneObject.AddComponent<LayoutElement>();
+        markRoom.MinWidth = markRoom.PreferredWidth = GoalSize;
+        card.QuestCompleteVFX = mark.SceneObject.GetRect();
         card.Goals =
         [
             .. Enumerable.Range(0, Slots).Select(i => Goal(kit, objectives.SceneObject, i)),
@@ -133,12 +140,6 @@ internal static class QuestCardTemplate
         );
         card.ClaimReference =
             card.ClaimReward.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-
-        var glow = kit.Icon(rect.SceneObject, TradeIcons.Check, GoalSize);
-        glow.SceneObject.Name = "CompleteMark";
-        glow.RaycastTarget = false;
-        Top(glow.SceneObject.GetRect(), TextLeft + GoalSize / 2, 145);
-        card.QuestCompleteVFX = glow.SceneObject.GetRect();
 
         var badge = kit.Icon(rect.SceneObject, TradeIcons.Badge, GoalSize);
         badge.SceneObject.Name = "NewBadge";

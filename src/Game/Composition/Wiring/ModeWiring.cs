@@ -100,6 +100,8 @@ public static class ModeWiring
         guidance.RayCastService = main.RayCastService;
         guidance.WorldObjectSelectionService = main.WorldObjectSelectionService;
         guidance.UIHighlightService = main.UIHighlightService;
+        guidance.CinematicService = main.CinematicService;
+        guidance.InputRestrictionService = main.InputRestrictionService;
         guidance.BuildMenuViewType = screens.MarketScreenUi;
         guidance.CollectionsViewType = screens.CollectionsScreenUi;
         guidance.WorldMapViewType = screens.WorldMapScreenUi;

@@ -26,4 +26,7 @@ public interface IInputRestrictionService
     bool IsFogInteractionDisabled();
 
     bool IsInputUnrestrictedByTag(SceneObject? sceneObject);
+
+    /// <summary>Whether a press on the screen element reaches it under the current restriction.</summary>
+    bool IsUiObjectInteractable(SceneObject? sceneObject);
 }

@@ -27,7 +27,7 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         var config = ProductionRules.ValidRecipe(locator, recipe, id);
         ProductionRules.EnsureAffordable(locator, config.Ingredients, useHardCurrency);
         // Paid before the plot's production exists, so a payment the rules refuse leaves the zone as it was.
-        locator.ItemLogic.Deduct([.. config.Ingredients ?? []], useHardCurrency);
+        ProductionRules.Pay(locator, config.Ingredients, useHardCurrency);
         var stage = locator.LocationLogic.CurrentStage;
         var production = locator.EntityManager.CreateProduction(id, stage);
         locator.ProductionLogic.Create(production, recipe);

@@ -25,5 +25,8 @@ public interface IZoneWorkerLogic : IZoneWorkerInfo
 {
     void BuyPremiumWorkers(EntityId productionBuildingId);
 
+    /// <summary>Refuses, with nothing changed, a start that <see cref="StartProduction"/> would refuse.</summary>
+    void EnsureCanStartProduction(EntityId productionBuildingId);
+
     void StartProduction(EntityId productionBuildingId);
 }

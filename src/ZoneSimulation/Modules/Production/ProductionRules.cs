@@ -73,15 +73,10 @@ internal static class ProductionRules
         var check = locator.ItemLogic.CanDeduct(totals, useHardCurrency);
         if (check.HasEnough)
         {
-            if (useHardCurrency && times > 1)
-            {
-                // Each cycle is paid on its own and prices its own shortfall, which rounds up more than the
-                // shortfall of all cycles together: prove the payments one after another.
-                locator.ItemLogic.EnsureCanDeduct(
-                    [.. Enumerable.Repeat(ingredients, times).SelectMany(cycle => cycle)],
-                    useHardCurrency
-                );
-            }
+            // The payment has rules of its own that the totals do not see: feed that gems cannot buy, goods no
+            // payment takes, and a shortfall priced per cycle and per entry, which rounds up more than the
+            // shortfall of all of them together. Prove the payment itself.
+            locator.ItemLogic.EnsureCanDeduct(Payment(ingredients, times), useHardCurrency);
             return;
         }
         if (useHardCurrency && check.HardCurrencyInfo.UseHardCurrency)
@@ -106,6 +101,21 @@ internal static class ProductionRules
             )
         );
     }
+
+    /// <summary>
+    /// Takes the ingredients of <paramref name="times"/> cycles all at once, or refuses with nothing taken. Owners
+    /// pay before their productions exist, so a refused payment leaves no production behind.
+    /// </summary>
+    public static void Pay(
+        IZoneLocator locator,
+        ZoneIntData[]? ingredients,
+        bool useHardCurrency,
+        int times = 1
+    ) => locator.ItemLogic.Deduct(Payment(ingredients, times), useHardCurrency);
+
+    // Cycle after cycle, as each would be paid on its own.
+    private static List<ZoneIntData> Payment(ZoneIntData[]? ingredients, int times) =>
+        [.. Enumerable.Repeat(ingredients ?? [], Math.Max(times, 0)).SelectMany(cycle => cycle)];
 
     /// <summary>A product that must fit an amount; a larger one is refused rather than wrapped.</summary>
     public static int Multiply(int a, int b) => Fit((long)a * b);

@@ -153,11 +153,12 @@ public sealed class ZoneAutoProductionLogic(
         }
         var stage = locator.LocationLogic.GetLocationData(entityId).StageId;
         var start = GetProductionQueueEndTime(productions);
+        // Every cycle is paid before the first is scheduled, so a payment the rules refuse schedules none.
+        ProductionRules.Pay(locator, GetRecipe(entityId).Ingredients, false, cycles);
         for (var i = 0; i < cycles; i++)
         {
             var production = locator.EntityManager.CreateProduction(entityId, stage);
             locator.ProductionLogic.Create(production, config.Recipe);
-            locator.ProductionLogic.PayProduction(production, false);
             locator.ProductionLogic.Start(production, start);
             start += locator.ProductionLogic.GetProductionDuration(production);
         }

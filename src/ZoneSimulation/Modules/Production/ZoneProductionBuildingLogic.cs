@@ -36,15 +36,20 @@ public sealed class ZoneProductionBuildingLogic(
                 "Cannot add a new production because all slots are full"
             );
         }
-        // Recipe and cost are tested before the workers are taken and the production is queued.
+        // Recipe, cost and workers are tested, and the cost paid, before the workers are taken and the production
+        // is queued, so a payment the rules refuse leaves the zone as it was.
         var recipe = ProductionRules.ValidRecipe(locator, itemToProduce, entityId);
         ProductionRules.EnsureAffordable(locator, recipe.Ingredients, useHardCurrency);
         if (!running.IsValid)
         {
+            locator.Workers.EnsureCanStartProduction(entityId);
+        }
+        ProductionRules.Pay(locator, recipe.Ingredients, useHardCurrency);
+        if (!running.IsValid)
+        {
             locator.Workers.StartProduction(entityId);
         }
-        var processId = queue.EnqueueProduction(entityId, itemToProduce);
-        locator.ProductionLogic.PayProduction(processId, useHardCurrency);
+        queue.EnqueueProduction(entityId, itemToProduce);
         locator.Quests.ActionPerformed(
             ZoneTypeNames.Key.QuestActionProductionStarted,
             itemToProduce,

@@ -92,14 +92,12 @@ public sealed class ZoneProductionLogic(
         {
             ProductionRules.ValidRecipe(locator, recipe.ProducedGood, entityId);
             ProductionRules.EnsureAffordable(locator, recipe.Ingredients, false, cycles);
+            // Every cycle is paid before the first is queued, so a payment the rules refuse queues none.
+            ProductionRules.Pay(locator, recipe.Ingredients, false, cycles);
         }
         for (var i = 0; i < cycles; i++)
         {
-            var processId = locator.ProductionQueueLogic.EnqueueProduction(
-                entityId,
-                recipe.ProducedGood
-            );
-            locator.ProductionLogic.PayProduction(processId, false);
+            locator.ProductionQueueLogic.EnqueueProduction(entityId, recipe.ProducedGood);
         }
         var shift = ProductionRules.Seconds(
             checked(cycles * recipe.ProductionTime + InitialProductionLeadSeconds)

@@ -48,11 +48,9 @@ public sealed class ZoneWorkersLogic(
         locator.MessageHub.Publish(new ZoneWorkerBoughtEvent { Amount = missing });
     }
 
-    public void StartProduction(EntityId productionBuildingId)
+    public void EnsureCanStartProduction(EntityId productionBuildingId)
     {
-        var now = locator.GetCurrentActionExecutionTime();
-        // The clean-up changes no count, so the test comes first and a refused start leaves the workers as they were.
-        var available = GetTotalAvailableWorkers(now);
+        var available = GetTotalAvailableWorkers(locator.GetCurrentActionExecutionTime());
         var needed = GetNeededWorkers(productionBuildingId);
         if (needed > available)
         {
@@ -72,6 +70,14 @@ public sealed class ZoneWorkersLogic(
                     )
             );
         }
+    }
+
+    public void StartProduction(EntityId productionBuildingId)
+    {
+        var now = locator.GetCurrentActionExecutionTime();
+        // The clean-up changes no count, so the test comes first and a refused start leaves the workers as they were.
+        EnsureCanStartProduction(productionBuildingId);
+        var needed = GetNeededWorkers(productionBuildingId);
         CleanUpOldWorkers(now);
         var toAssign = Math.Max(
             0,

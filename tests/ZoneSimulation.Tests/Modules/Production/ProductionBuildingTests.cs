@@ -61,6 +61,8 @@ public sealed class ProductionBuildingTests
         Assert.Equal(6, _zone.Items[Flour]);
         Assert.Equal(
             [
+                // The workers are asked before the cost is paid, and taken after.
+                "EnsureCanStartProduction(EntityId: 10)",
                 "StartProduction(EntityId: 10)",
                 "ActionPerformed(QuestActionProductionStarted, 7002, EntityId: 900, EntityId: 10, 1)",
                 "ActionPerformed(QuestActionProductionStarted, 7003, EntityId: 900, EntityId: 10, 1)",
