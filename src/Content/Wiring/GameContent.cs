@@ -1,4 +1,5 @@
 using Brindor.Content.Cinematics;
+using Brindor.Content.Icons;
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
@@ -102,6 +103,9 @@ public static class GameContent
         // The design's tables are written on another thread while the game is put together; the game first
         // reads them once it has logged in.
         var prepared = design.PrepareInBackground();
+        var scale = UiKit.ScaleFor(Screen.Height);
+        // Drawn beside the texts and the screens, which do not draw pictures.
+        var icons = Task.Run(() => IconCatalogue.Draw(scale, added.Icons));
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
         QuestDesignTexts.AddTo(texts, design.Quests());
@@ -125,7 +129,6 @@ public static class GameContent
             Dependencies = new BaseStateChartDependencies(),
             Screens = screens,
         };
-        var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
             {
@@ -140,7 +143,7 @@ public static class GameContent
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
                 ContentAssets =
                 [
-                    .. WorldContent.Register(world, scale, added),
+                    .. WorldContent.Register(world, icons.GetAwaiter().GetResult(), added),
                     .. StageContent.Entries(),
                     .. (tutorial ? CinematicContent.Entries() : []),
                 ],
