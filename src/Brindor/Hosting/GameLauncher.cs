@@ -41,7 +41,7 @@ public static class GameLauncher
             context => Quit(context, quit)
         );
         // Built beside the window and the backend, which both wait on it otherwise.
-        var designPrepared = Task.Run(PlayedDesign.Shipped.Prepare);
+        var designPrepared = PlayedDesign.Shipped.PrepareInBackground();
         GameSounds.Prepare();
         DataFolder.KeepNewFilesPrivate();
         var folderFailure = DataFolder.Prepare(options.DataFolder);
@@ -49,6 +49,10 @@ public static class GameLauncher
         {
             return Refuse(folderFailure, displayProblem, ExitCode.NoDisplay, error);
         }
+        // Started beside the window, on a data folder it can use; a window that cannot open stops it again.
+        var backendStarted = folderFailure is null
+            ? Task.Run(() => EmbeddedBackend.StartUnlessServerChosen(options))
+            : Task.FromResult<EmbeddedBackend?>(null);
         DesktopWindow window;
         try
         {
@@ -56,6 +60,7 @@ public static class GameLauncher
         }
         catch (WindowOpenException exception)
         {
+            StopUnshown(backendStarted);
             return Refuse(folderFailure, exception.Message, ExitCode.WindowFailed, error);
         }
         using (window)
@@ -64,11 +69,10 @@ public static class GameLauncher
             {
                 return Fail(window, folderFailure, error, quit.Token);
             }
-            // Started once the window stands, so a run that cannot show the game never takes the port.
             EmbeddedBackend? backend;
             try
             {
-                backend = EmbeddedBackend.StartUnlessServerChosen(options);
+                backend = backendStarted.GetAwaiter().GetResult();
             }
             catch (StartupFailureException exception)
             {
@@ -93,13 +97,16 @@ public static class GameLauncher
     {
         try
         {
-            designPrepared.GetAwaiter().GetResult();
+            // The game is put together on the catalogue alone; the tables are still written meanwhile.
+            PlayedDesign.Shipped.InstallCatalogue();
             using var session = new GameSession(
                 options,
                 embeddedBackend,
                 new DesktopApplication(quit),
                 output
             );
+            // The first frame goes on to log in, whose answer the tables are read for.
+            designPrepared.GetAwaiter().GetResult();
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
@@ -120,6 +127,16 @@ public static class GameLauncher
             EngineLog.LogException(exception);
             return ExitCode.Crashed;
         }
+    }
+
+    // Without a window the game cannot be shown: a backend that started is closed, and one that failed is not told.
+    private static void StopUnshown(Task<EmbeddedBackend?> backendStarted)
+    {
+        try
+        {
+            backendStarted.GetAwaiter().GetResult()?.Dispose();
+        }
+        catch (StartupFailureException) { }
     }
 
     /// <summary>Tells the failure on standard error and in the window, which stays until the player closes it.</summary>

@@ -66,10 +66,17 @@ public static class IconCatalogue
     /// Registers the icons drawn at <paramref name="scale"/> texels per unit, with those of entities declared
     /// beside the shipped ones, named after their zone type, and answers their database entries.
     /// </summary>
-    public static List<GameAsset> Register(float scale, IReadOnlyList<Picture> added)
+    public static List<GameAsset> Register(float scale, IReadOnlyList<Picture> added) =>
+        Register(Draw(scale, added), added);
+
+    /// <summary>
+    /// The icons drawn at <paramref name="scale"/> texels per unit, with those of <paramref name="added"/>: it
+    /// touches nothing shared, so a start may draw them on another thread.
+    /// </summary>
+    public static PictureAtlas Draw(float scale, IReadOnlyList<Picture> added)
     {
         ArgumentNullException.ThrowIfNull(added);
-        var atlas = PictureAtlas.Build(
+        return PictureAtlas.Build(
             "World icons",
             [
                 .. GameIcons.All,
@@ -87,6 +94,13 @@ public static class IconCatalogue
             ],
             scale * Detail
         );
+    }
+
+    /// <summary>Registers the icons of <paramref name="atlas"/>, made by <see cref="Draw"/> with <paramref name="added"/>.</summary>
+    public static List<GameAsset> Register(PictureAtlas atlas, IReadOnlyList<Picture> added)
+    {
+        ArgumentNullException.ThrowIfNull(atlas);
+        ArgumentNullException.ThrowIfNull(added);
         var database = new List<GameAsset>();
         foreach (
             var (icon, type) in Named.Concat(

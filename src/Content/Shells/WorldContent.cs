@@ -1,3 +1,4 @@
+using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells.Crops;
@@ -22,6 +23,13 @@ public static class WorldContent
     public static List<GameAsset> Register(
         ShellServices services,
         float iconScale,
+        AddedContent added
+    ) => Register(services, IconCatalogue.Draw(iconScale, added.Icons), added);
+
+    /// <summary>As above, with the icons <see cref="IconCatalogue.Draw"/> made for <paramref name="added"/>.</summary>
+    public static List<GameAsset> Register(
+        ShellServices services,
+        PictureAtlas icons,
         AddedContent added
     )
     {
@@ -51,7 +59,7 @@ public static class WorldContent
             .. CropCatalogue.Register(materials, added.Crops),
             .. Screens.Battle.UnitConfigCatalogue.Register(),
             .. Screens.Battle.AbilityConfigCatalogue.Register(),
-            .. IconCatalogue.Register(iconScale, added.Icons),
+            .. IconCatalogue.Register(icons, added.Icons),
         ];
     }
 }

@@ -1,4 +1,5 @@
 using Brindor.Content.Cinematics;
+using Brindor.Content.Icons;
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
@@ -31,6 +32,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Design.Shipped;
+using Brindor.Design.Texts;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
@@ -98,9 +100,15 @@ public static class GameContent
         ArgumentNullException.ThrowIfNull(application);
         design ??= PlayedDesign.Shipped;
         added ??= AddedContent.None;
+        // The design's tables are written on another thread while the game is put together; the game first
+        // reads them once it has logged in.
+        var prepared = design.PrepareInBackground();
+        var scale = UiKit.ScaleFor(Screen.Height);
+        // Drawn beside the texts and the screens, which do not draw pictures.
+        var icons = Task.Run(() => IconCatalogue.Draw(scale, added.Icons));
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
-        QuestDesignTexts.AddTo(texts, design.LoadConfig().Player.ZoneQuestsConfig);
+        QuestDesignTexts.AddTo(texts, design.Quests());
         added.AddTextsTo(texts);
         // The splash is drawn before the start object starts the texts, so it reads them in the default language now.
         var languages = LocalizationSettings.Instance!;
@@ -114,14 +122,13 @@ public static class GameContent
         GameSounds.Register();
         Models.Water.WaterShaders.Register();
 
-        var designTexts = design.JsonTexts();
+        var designTexts = design.JsonTextsOnFirstRead(prepared);
         var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
         var world = new ShellServices
         {
             Dependencies = new BaseStateChartDependencies(),
             Screens = screens,
         };
-        var scale = UiKit.ScaleFor(Screen.Height);
         var installed = GameWiring.Install(
             new GameSettings
             {
@@ -136,7 +143,7 @@ public static class GameContent
                 PublicErrorScreen = Require(screens.PublicZoneErrorUi),
                 ContentAssets =
                 [
-                    .. WorldContent.Register(world, scale, added),
+                    .. WorldContent.Register(world, icons.GetAwaiter().GetResult(), added),
                     .. StageContent.Entries(),
                     .. (tutorial ? CinematicContent.Entries() : []),
                 ],
@@ -284,10 +291,18 @@ public static class GameContent
     private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
         GameSounds.Container(name, assets);
 
-    private static Dictionary<int, string> StageTexts(
+    private static DeferredTextDictionary<int> StageTexts(
         IReadOnlyDictionary<string, string> texts,
         Func<int, string> name
-    ) => ShippedDesign.Stages.ToDictionary(stage => stage.Key, stage => texts[name(stage.Key)]);
+    ) =>
+        new(
+            ShippedDesign.Stages.Select(stage => stage.Key),
+            () =>
+                ShippedDesign.Stages.ToDictionary(
+                    stage => stage.Key,
+                    stage => texts[name(stage.Key)]
+                )
+        );
 
     private static T Require<T>(T? value)
         where T : class =>

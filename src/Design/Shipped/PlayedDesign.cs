@@ -10,6 +10,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
 using Newtonsoft.Json;
 
 namespace Brindor.Design.Shipped;
@@ -107,6 +108,14 @@ public sealed class PlayedDesign
             InstallCatalogue();
     }
 
+    /// <summary><see cref="Prepare"/> on another thread; the shipped design's is begun once for the process.</summary>
+    public Task PrepareInBackground() =>
+        IsShipped ? ShippedDesign.PrepareInBackground() : Task.Run(Prepare);
+
+    /// <summary>The quests of this design with their names and descriptions, only to be read.</summary>
+    public ZoneQuestsConfig Quests() =>
+        IsShipped ? ShippedDesign.Quests : LoadConfig().Player.ZoneQuestsConfig;
+
     /// <summary>A fresh configuration for one simulation, holding the stages a new player starts with.</summary>
     public ZoneConfigContainer LoadConfig()
     {
@@ -164,6 +173,25 @@ public sealed class PlayedDesign
             StageConfig(ShippedIds.Home)
         );
         return texts;
+    }
+
+    /// <summary>
+    /// <see cref="JsonTexts"/> with its names known at once and its texts waiting for <paramref name="prepared"/>
+    /// on their first read, so that a start is put together while the shipped design still writes them.
+    /// </summary>
+    public IReadOnlyDictionary<string, string> JsonTextsOnFirstRead(Task prepared)
+    {
+        ArgumentNullException.ThrowIfNull(prepared);
+        if (!IsShipped)
+            return JsonTexts();
+        return new DeferredTextDictionary<string>(
+            ShippedDesign.JsonTextNames(),
+            () =>
+            {
+                prepared.GetAwaiter().GetResult();
+                return JsonTexts();
+            }
+        );
     }
 
     private Dictionary<string, string> CatalogueTextsByName() =>

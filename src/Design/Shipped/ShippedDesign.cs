@@ -9,6 +9,7 @@ using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
 using Newtonsoft.Json;
 
 namespace Brindor.Design.Shipped;
@@ -21,6 +22,8 @@ namespace Brindor.Design.Shipped;
 public static class ShippedDesign
 {
     private static readonly Lock InstallLock = new();
+    private static readonly Lock PrepareLock = new();
+    private static Task? _preparing;
 
     // The tables without the stages' meta need no catalogue, so a start builds them beside its install.
     private static readonly Lazy<ZonePlayerConfig> BareTables = new(ShippedTables.Tables);
@@ -132,6 +135,32 @@ public static class ShippedDesign
         // Reading once also readies the serializer for the types every start reads.
         _ = LoadConfig();
     }
+
+    /// <summary>
+    /// <see cref="Prepare"/> on another thread, begun by the first caller; a failed one is begun again by the next.
+    /// </summary>
+    public static Task PrepareInBackground()
+    {
+        lock (PrepareLock)
+        {
+            if (_preparing is null || _preparing.IsFaulted || _preparing.IsCanceled)
+                _preparing = Task.Run(Prepare);
+            return _preparing;
+        }
+    }
+
+    /// <summary>The names of <see cref="JsonTexts()"/>, known before any table is written.</summary>
+    public static IReadOnlyCollection<string> JsonTextNames() =>
+        [
+            .. GeneratedCatalogueTexts.Value.Select(text => text.Name),
+            ShippedTextNames.PlayerConfig,
+            ShippedTextNames.PlayerState,
+            .. Stages.Select(stage => ShippedTextNames.StageConfig(stage.Key)),
+            .. Stages.Select(stage => ShippedTextNames.StageState(stage.Key)),
+        ];
+
+    /// <summary>The quests with their texts, as the tables hold them before they are written; only to be read.</summary>
+    internal static ZoneQuestsConfig Quests => BareTables.Value.ZoneQuestsConfig;
 
     /// <summary>The JSON texts the game loads, by <see cref="ShippedTextNames"/>. Needs the catalogue installed.</summary>
     /// <remarks>The texts only depend on the design, so they are built once; a failure is not kept.</remarks>

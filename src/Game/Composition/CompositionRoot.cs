@@ -275,11 +275,18 @@ public sealed class CompositionRoot : Component
         while (_compositionRootState is null)
             yield return null;
 
-        // 7: wiring, the services of start-up and the root chart.
-        WireAndStart(main, BattleInstaller, _compositionRootState);
+        // 7: wiring and the services of start-up; 8: the root chart, a frame later, as one frame would carry
+        // both for long.
+        WireAndStartServices(main, BattleInstaller, _compositionRootState);
+        yield return null;
+        StartRootChart(main, _compositionRootState);
     }
 
-    private void WireAndStart(MainInstaller main, BattleInstaller battle, CompositionRootState root)
+    private void WireAndStartServices(
+        MainInstaller main,
+        BattleInstaller battle,
+        CompositionRootState root
+    )
     {
         main.FillDependenciesMapping();
         main.RecursivelyInstallDependencies(root);
@@ -308,7 +315,10 @@ public sealed class CompositionRoot : Component
         main.TrackingService.Start();
         main.AppFrameworkHandler.Start();
         main.CrashReportHandler.Start();
+    }
 
+    private void StartRootChart(MainInstaller main, CompositionRootState root)
+    {
         root.IsPlaying = () => !_destroyed;
         main.GameStateMachine.Initialize(StateChartFactory.Create(root.SetupStateChart));
         main.GameStateMachine.Start();

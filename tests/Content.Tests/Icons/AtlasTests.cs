@@ -13,6 +13,22 @@ namespace Brindor.Content.Tests.Icons;
 [Collection(EngineStatics.Name)]
 public class AtlasTests
 {
+    [Fact]
+    public async Task World_icons_drawn_on_two_other_threads_at_once_match_those_drawn_here()
+    {
+        var here = IconCatalogue.Draw(1, []);
+
+        var there = await Task.WhenAll(
+            Task.Run(() => IconCatalogue.Draw(1, [])),
+            Task.Run(() => IconCatalogue.Draw(1, []))
+        );
+
+        Assert.All(
+            there,
+            atlas => Assert.True(atlas.Texture.RawData.SequenceEqual(here.Texture.RawData))
+        );
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

@@ -37,6 +37,47 @@ public sealed class ShippedTextsTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_start_knows_every_texts_name_and_the_quests_before_the_tables_are_written()
+    {
+        ShippedDesign.InstallCatalogue();
+        var names = ShippedDesign.JsonTextNames();
+
+        var texts = ShippedDesign.JsonTexts();
+
+        Assert.Equal(texts.Keys.Order(), names.Order());
+        Assert.Equal(
+            Write(ShippedDesign.LoadConfig().Player.ZoneQuestsConfig),
+            Write(PlayedDesign.Shipped.Quests())
+        );
+    }
+
+    [Fact]
+    public void Texts_known_by_name_are_fetched_once_on_the_first_read_of_one()
+    {
+        var fetches = 0;
+        var texts = new DeferredTextDictionary<int>(
+            [1, 2],
+            () =>
+            {
+                fetches++;
+                return new Dictionary<int, string> { [1] = "one", [2] = "two" };
+            }
+        );
+
+        Assert.True(texts.ContainsKey(2));
+        Assert.False(texts.TryGetValue(3, out _));
+        Assert.Equal([1, 2], texts.Keys.Order());
+        Assert.Equal(0, fetches);
+        Assert.Equal("two", texts[2]);
+        Assert.Equal(
+            [(1, "one"), (2, "two")],
+            texts.Select(pair => (pair.Key, pair.Value)).Order()
+        );
+        Assert.Equal(1, fetches);
+        Assert.Throws<KeyNotFoundException>(() => texts[3]);
+    }
+
     [Theory]
     [InlineData("\"recipeConfigs\"", "\"recipeConfig\"")]
     [InlineData("\"producedGood\"", "\"producedGod\"")]

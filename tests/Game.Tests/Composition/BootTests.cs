@@ -200,6 +200,55 @@ public sealed class BootTests : IAsyncLifetime
         Assert.Empty(game.Errors);
     }
 
+    [Fact]
+    public async Task The_root_chart_starts_a_frame_after_the_services_and_only_then_the_game_runs()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+
+        game.StepUntil(() => game.Main.TrackingService.IsActive);
+        var runningWithTheServices = game.Root.IsInitializationFinished;
+        game.Step();
+        var runningAFrameLater = game.Root.IsInitializationFinished;
+        var seen = Record(game);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+
+        Assert.False(runningWithTheServices);
+        Assert.True(runningAFrameLater);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task The_game_is_put_together_before_its_design_texts_are_written_and_reads_them_to_play()
+    {
+        await StartBackend();
+        var written = false;
+        using var game = new GameBoot(
+            Url,
+            ClientFolder,
+            content: settings =>
+                settings with
+                {
+                    DesignTexts = new DeferredTextDictionary<string>(
+                        settings.DesignTexts.Keys,
+                        () =>
+                        {
+                            written = true;
+                            return settings.DesignTexts;
+                        }
+                    ),
+                }
+        );
+        var seen = Record(game);
+        var writtenBeforeStart = written;
+
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+
+        Assert.False(writtenBeforeStart);
+        Assert.True(written);
+        Assert.Empty(game.Errors);
+    }
+
     [Theory]
     [InlineData(GameDesignTextNames.ZoneKey, "GENERATED_ZoneEnum_ZoneKey")]
     [InlineData(GameDesignTextNames.PlayerConfig, "player configuration")]

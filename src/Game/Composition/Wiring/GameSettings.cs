@@ -30,7 +30,7 @@ public sealed record GameSettings
 
     public int HttpTimeoutInSeconds { get; init; } = 10;
 
-    /// <summary>Game-design texts by asset name (the "GENERATED_" texts).</summary>
+    /// <summary>Game-design texts by asset name (the "GENERATED_" texts); a text is read when the game first loads it.</summary>
     public IReadOnlyDictionary<string, string> DesignTexts { get; init; } =
         new Dictionary<string, string>();
 

@@ -210,12 +210,12 @@ public static class GameWiring
             main.GameWorldCullingService,
         ];
 
+    // Only the names are read here: a text is read when the game first loads it, so the design may still be
+    // writing its texts while the game is put together.
     private static void RegisterDesignTexts(List<GameAsset> database, GameSettings settings)
     {
-        var texts = new Dictionary<string, string>(EnumNameTables.Generate());
-        foreach (var (name, json) in settings.DesignTexts)
-            texts[name] = json;
-        foreach (var (name, json) in texts)
+        var tables = EnumNameTables.Generate();
+        foreach (var name in tables.Keys.Union(settings.DesignTexts.Keys))
         {
             if (Enum.TryParse<GameDesign>(name, out var key))
                 RegisterText(
@@ -223,13 +223,25 @@ public static class GameWiring
                     AssetCategory.GameDesignData,
                     (int)key,
                     $"Design/{name}",
-                    json
+                    () => settings.DesignTexts.TryGetValue(name, out var json) ? json : tables[name]
                 );
         }
-        foreach (var (stage, json) in settings.StageConfigs)
-            RegisterText(database, AssetCategory.StageConfig, stage, $"StageConfig/{stage}", json);
-        foreach (var (stage, json) in settings.StageStates)
-            RegisterText(database, AssetCategory.StageState, stage, $"StageState/{stage}", json);
+        foreach (var stage in settings.StageConfigs.Keys)
+            RegisterText(
+                database,
+                AssetCategory.StageConfig,
+                stage,
+                $"StageConfig/{stage}",
+                () => settings.StageConfigs[stage]
+            );
+        foreach (var stage in settings.StageStates.Keys)
+            RegisterText(
+                database,
+                AssetCategory.StageState,
+                stage,
+                $"StageState/{stage}",
+                () => settings.StageStates[stage]
+            );
     }
 
     private static void RegisterSingleton(
@@ -250,7 +262,7 @@ public static class GameWiring
         AssetCategory category,
         int key,
         string catalogueKey,
-        string json
+        Func<string> json
     )
     {
         ContentCatalogue.Register(catalogueKey, new TextAsset(json));
