@@ -104,7 +104,7 @@ public sealed class IslandTests
     {
         using var host = new HeadlessHost();
         var island = IslandModel.Build(Shape, new ModelMaterials());
-        var ground = island.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Mesh!;
+        var ground = island.FindChild("Ground")!.GetComponent<IslandGround>()!.Mesh!;
         Assert.All(ground.Normals, normal => Assert.True(normal.Y > 0.5f));
         Assert.True(ground.Bounds.Size.X > Shape.Radius * 2);
         // Its grass is the stage's vegetation alone, which gives way under what stands on it.
