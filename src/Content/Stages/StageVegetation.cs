@@ -1,4 +1,5 @@
 using Brindor.Content.Models;
+using Brindor.Content.Models.Island;
 using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Physics;
@@ -34,7 +35,7 @@ public static class StageVegetation
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(island);
         var groundObject = island.FindChild("Ground")!;
-        var mesh = groundObject.GetComponent<MeshRenderer>()!.Mesh!;
+        var mesh = groundObject.GetComponent<IslandGround>()!.Mesh!;
         var ground = groundObject.AddComponent<MeshCollider>();
         ground.Mesh = new CollisionMesh([.. mesh.Vertices], [.. mesh.Triangles]);
         var walkable = groundObject.AddComponent<AddNavMesh>();

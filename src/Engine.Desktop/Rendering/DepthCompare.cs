@@ -47,16 +47,20 @@ internal static unsafe class DepthCompare
         Rlgl.TextureParameters(depthTexture, Rlgl.TEXTURE_MAG_FILTER, filter);
     }
 
-    private static delegate* unmanaged<uint, int, int, void> Find()
+    private static delegate* unmanaged<uint, int, int, void> Find() =>
+        (delegate* unmanaged<uint, int, int, void>)Export("glTexParameteri");
+
+    /// <summary>A function of the system's OpenGL library, or zero where it cannot be found.</summary>
+    public static nint Export(string name)
     {
-        foreach (var name in Libraries)
+        foreach (var library in Libraries)
         {
             if (
-                NativeLibrary.TryLoad(name, out var library)
-                && NativeLibrary.TryGetExport(library, "glTexParameteri", out var address)
+                NativeLibrary.TryLoad(library, out var handle)
+                && NativeLibrary.TryGetExport(handle, name, out var address)
             )
-                return (delegate* unmanaged<uint, int, int, void>)address;
+                return address;
         }
-        return null;
+        return 0;
     }
 }

@@ -74,6 +74,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly RenderTargetCache _targets = new();
     private ShadowMap? _shadowMap;
+    private ShadowMap? _stillMap;
     private readonly ShadowContents _shadowContents = new();
     private bool _shadowMapFailed;
     private RenderTexture2D? _worldTarget;
@@ -272,6 +273,7 @@ public sealed class SceneRenderer : IDisposable
         _cache.Dispose();
         _instances.Dispose();
         _shadowMap?.Dispose();
+        _stillMap?.Dispose();
         if (_worldTarget is { } target)
             Raylib.UnloadRenderTexture(target);
         _lit.Dispose();
@@ -342,34 +344,74 @@ public sealed class SceneRenderer : IDisposable
         if (list.CountDrawCalls(RenderPass.Shadow) == 0)
             return null;
         var shadowMap = PrepareShadowMap();
-        if (shadowMap is null || _shadowContents.Holds(list))
-            return shadowMap;
-        DrawShadows(list, shadowMap);
-        // Under the cover some casters may wait for a later frame, so the map is not whole.
+        if (shadowMap is null)
+            return null;
+        // Under the cover some casters may wait for a later frame, so no map is whole.
         if (_spreading && WarmUp.IsCovered)
+        {
+            DrawShadows(list, shadowMap, null);
             _shadowContents.Forget();
+            return shadowMap;
+        }
+        var contents = _shadowContents;
+        contents.Settle(list);
+        if (contents.Holds(list))
+            return shadowMap;
+        // While the view stands and only some casters move, the rest come from the map of those standing.
+        if (
+            contents.AnyMoving
+            && contents.Settled.Contains(true)
+            && StillMap(shadowMap) is { } still
+        )
+        {
+            if (!contents.StillHolds(list))
+            {
+                DrawShadows(list, still, settled: true);
+                contents.KeepStill(list);
+            }
+            shadowMap.CopyFrom(still);
+            DrawShadows(list, shadowMap, settled: false);
+        }
         else
-            _shadowContents.Keep(list);
+            DrawShadows(list, shadowMap, null);
+        contents.Keep(list);
         return shadowMap;
     }
 
-    private void DrawShadows(DrawList list, ShadowMap map)
+    /// <summary>The map of the standing casters, as large as the map drawn; null where maps cannot be copied.</summary>
+    private ShadowMap? StillMap(ShadowMap map)
+    {
+        if (_stillMap?.Size == map.Size)
+            return _stillMap;
+        _stillMap?.Dispose();
+        _stillMap = ShadowMap.CanCopy ? ShadowMap.Create(map.Size, compare: false) : null;
+        return _stillMap;
+    }
+
+    /// <summary>Draws the list's casters into the map: all of them, or only the settled or moving ones onto a copy.</summary>
+    private void DrawShadows(DrawList list, ShadowMap map, bool? settled)
     {
         _framebuffer = map.Framebuffer;
         Rlgl.EnableFramebuffer(map.Framebuffer);
         Rlgl.Viewport(0, 0, map.Size, map.Size);
         Rlgl.EnableDepthMask();
         Rlgl.EnableDepthTest();
-        Rlgl.ClearScreenBuffers();
+        // The moving casters go over the copy of the standing ones.
+        if (settled != false)
+            Rlgl.ClearScreenBuffers();
         // Both sides write depth, so open and one-sided shapes cast too.
         Rlgl.DisableBackfaceCulling();
         _depth.Use();
         _depth.Set("worldToClip", list.ShadowWorldToClip!.Value * ToOpenGlDepth);
+        var shadowIndex = 0;
         for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
         {
             var batch = list.Batches[batchIndex];
-            if (batch.Pass == RenderPass.Shadow)
+            if (batch.Pass != RenderPass.Shadow)
+                continue;
+            if (settled is not { } wanted || _shadowContents.Settled[shadowIndex] == wanted)
                 DrawBatch(batch, _depth, null);
+            shadowIndex++;
         }
         Rlgl.DisableFramebuffer();
     }

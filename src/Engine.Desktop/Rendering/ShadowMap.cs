@@ -3,8 +3,16 @@ using Raylib_cs;
 namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>A square depth picture seen from the sun, remade when the shadow resolution changes.</summary>
-internal sealed class ShadowMap : IDisposable
+internal sealed unsafe class ShadowMap : IDisposable
 {
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+    private const uint DepthBufferBit = 0x100;
+    private const int Nearest = 0x2600;
+
+    /// <summary>The card's copy between framebuffers, which the window library does not offer with its arguments.</summary>
+    private static readonly nint Blit = DepthCompare.Export("glBlitFramebuffer");
+
     private bool? _soft;
 
     private ShadowMap(uint framebuffer, uint depthTexture, int size)
@@ -56,6 +64,32 @@ internal sealed class ShadowMap : IDisposable
         {
             Compares = compare && DepthCompare.Enable(depth),
         };
+    }
+
+    /// <summary>Whether one map's depths can be copied into another.</summary>
+    public static bool CanCopy => Blit != 0;
+
+    /// <summary>Copies the depths of a map of the same size into this one.</summary>
+    public void CopyFrom(ShadowMap source)
+    {
+        if (Blit == 0 || source.Size != Size)
+            throw new InvalidOperationException("The shadow map cannot be copied.");
+        Rlgl.BindFramebuffer(ReadFramebuffer, source.Framebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, Framebuffer);
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Blit)(
+            0,
+            0,
+            Size,
+            Size,
+            0,
+            0,
+            Size,
+            Size,
+            DepthBufferBit,
+            Nearest
+        );
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     public void Dispose() => Rlgl.UnloadFramebuffer(Framebuffer);

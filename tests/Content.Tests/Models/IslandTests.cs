@@ -2,8 +2,10 @@ using System.Numerics;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Island;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Stages;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 
 namespace Brindor.Content.Tests.Models;
@@ -12,6 +14,9 @@ namespace Brindor.Content.Tests.Models;
 public sealed class IslandTests
 {
     private static readonly IslandShape Shape = new();
+
+    /// <summary>Metres within which boxes worked out two ways count as the same.</summary>
+    private const float Tolerance = 1e-3f;
 
     [Fact]
     public void Walking_out_from_the_middle_crosses_grass_then_sand_then_shallows_into_deep_sea()
@@ -104,7 +109,7 @@ public sealed class IslandTests
     {
         using var host = new HeadlessHost();
         var island = IslandModel.Build(Shape, new ModelMaterials());
-        var ground = island.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Mesh!;
+        var ground = island.FindChild("Ground")!.GetComponent<IslandGround>()!.Mesh!;
         Assert.All(ground.Normals, normal => Assert.True(normal.Y > 0.5f));
         Assert.True(ground.Bounds.Size.X > Shape.Radius * 2);
         // Its grass is the stage's vegetation alone, which gives way under what stands on it.
@@ -112,5 +117,33 @@ public sealed class IslandTests
         Assert.True(
             island.FindChild("Sea")!.GetComponent<MeshRenderer>()!.SharedMaterial!.IsTransparent
         );
+    }
+
+    [Fact]
+    public void The_ground_is_drawn_in_tiles_that_cover_it_whole_with_the_seabed_apart_from_the_mirrored_land()
+    {
+        using var host = new HeadlessHost();
+        var island = IslandModel.Build(Shape, new ModelMaterials());
+        var ground = island.FindChild("Ground")!;
+        var whole = ground.GetComponent<IslandGround>()!.Mesh!;
+        var tiles = ground.GetComponentsInChildren<MeshRenderer>();
+        Assert.True(tiles.Length > 1);
+        Assert.Equal(whole.TriangleSpan.Length, tiles.Sum(tile => tile.Mesh!.TriangleSpan.Length));
+        var covered = tiles[0].Mesh!.Bounds;
+        foreach (var tile in tiles)
+            covered.Encapsulate(tile.Mesh!.Bounds);
+        Assert.True(Vector3.Distance(whole.Bounds.Min, covered.Min) < Tolerance);
+        Assert.True(Vector3.Distance(whole.Bounds.Max, covered.Max) < Tolerance);
+        // Land and shore may show in the water's mirror; what lies wholly under the sea may not.
+        Assert.All(
+            tiles,
+            tile =>
+                Assert.Equal(
+                    tile.Mesh!.Bounds.Max.Y > 0 ? LayerMask.DefaultLayer : StageLayers.Seabed,
+                    tile.SceneObject.Layer
+                )
+        );
+        Assert.Contains(tiles, tile => tile.SceneObject.Layer == StageLayers.Seabed);
+        Assert.Contains(tiles, tile => tile.SceneObject.Layer == LayerMask.DefaultLayer);
     }
 }

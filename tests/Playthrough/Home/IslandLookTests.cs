@@ -51,7 +51,14 @@ public sealed class IslandLookTests
             player.Step();
         var mirrored = Assert.Single(FrameRenderer.DrawLists, list => list.Target == mirror);
         Assert.NotNull(mirrored.Replacement);
-        Assert.Contains(mirrored.Batches, batch => batch.Mesh.Name == "Island ground");
+        // Its ground in view, but none of the seabed, which the sea hides from the mirror.
+        var ground = mirrored
+            .Batches.Where(batch =>
+                batch.Mesh.Name.StartsWith("Island ground", StringComparison.Ordinal)
+            )
+            .ToList();
+        Assert.NotEmpty(ground);
+        Assert.All(ground, batch => Assert.True(batch.Mesh.Bounds.Max.Y > 0));
         var fog = main.GameWorldReferenceService.Fog;
         Assert.NotNull(fog);
         Assert.NotEmpty(fog.FogParticles!.Particles.ToArray());

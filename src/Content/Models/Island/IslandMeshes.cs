@@ -16,11 +16,53 @@ public static class IslandMeshes
     /// <summary>The grid reaches this far past the coast, as a share of the radius.</summary>
     public const float Reach = 1.7f;
 
-    public static Mesh Ground(IslandShape shape, int cells = 96) =>
-        Grid(
+    /// <summary>Cells along each side of the ground's grid.</summary>
+    public const int GroundCells = 96;
+
+    /// <summary>Cells along each side of one ground tile: a few metres, so that a view of part of the island draws only that part.</summary>
+    public const int GroundTileCells = 12;
+
+    public static Mesh Ground(IslandShape shape, int cells = GroundCells)
+    {
+        var grid = GroundGrid(shape, cells);
+        return Facets(grid, "Island ground", (0, cells), (0, cells));
+    }
+
+    /// <summary>
+    /// The same ground cut into square tiles, each with whether any of it stands above the sea: only those can
+    /// show in the water's mirror, which leaves out what lies under the surface.
+    /// </summary>
+    public static IReadOnlyList<(Mesh Mesh, bool AboveSea)> GroundTiles(
+        IslandShape shape,
+        int cells = GroundCells,
+        int tileCells = GroundTileCells
+    )
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(tileCells, 1);
+        var grid = GroundGrid(shape, cells);
+        var tiles = new List<(Mesh, bool)>();
+        for (var row = 0; row < cells; row += tileCells)
+        {
+            var rows = (row, Math.Min(cells, row + tileCells));
+            for (var column = 0; column < cells; column += tileCells)
+            {
+                var columns = (column, Math.Min(cells, column + tileCells));
+                var mesh = Facets(
+                    grid,
+                    $"Island ground {row / tileCells}.{column / tileCells}",
+                    rows,
+                    columns
+                );
+                tiles.Add((mesh, mesh.Bounds.Max.Y > 0));
+            }
+        }
+        return tiles;
+    }
+
+    private static GridPoints GroundGrid(IslandShape shape, int cells) =>
+        Sample(
             shape,
             cells,
-            "Island ground",
             (x, z) =>
             {
                 var height = shape.HeightAt(x, z);
@@ -31,10 +73,9 @@ public static class IslandMeshes
     public static Mesh Sea(IslandShape shape, int cells = 64)
     {
         var half = shape.Radius * Reach;
-        return Grid(
+        var grid = Sample(
             shape,
             cells,
-            "Island sea",
             (x, z) =>
             {
                 var depth = -shape.HeightAt(x, z);
@@ -47,6 +88,7 @@ public static class IslandMeshes
                 return (0, Vector4.Lerp(WaterColour(depth), OpenSea, rim));
             }
         );
+        return Facets(grid, "Island sea", (0, cells), (0, cells));
     }
 
     /// <summary>The colour of the open sea past the grid's edge.</summary>
@@ -68,10 +110,12 @@ public static class IslandMeshes
         return Vector4.Lerp(lagoon, sea, IslandShape.SmoothStep(0.5f, 1.3f, depth));
     }
 
-    private static Mesh Grid(
+    /// <summary>The grid's corner points, row by row, and their colours.</summary>
+    private sealed record GridPoints(int Cells, Vector3[] Points, Vector4[] Colours);
+
+    private static GridPoints Sample(
         IslandShape shape,
         int cells,
-        string name,
         Func<float, float, (float Height, Vector4 Colour)> sample
     )
     {
@@ -90,15 +134,27 @@ public static class IslandMeshes
                 colours[row * (cells + 1) + column] = colour;
             }
         }
+        return new GridPoints(cells, points, colours);
+    }
+
+    /// <summary>The facets of the grid's cells in the given rows and columns, ends excluded.</summary>
+    private static Mesh Facets(
+        GridPoints grid,
+        string name,
+        (int Start, int End) rows,
+        (int Start, int End) columns
+    )
+    {
+        var (cells, points, colours) = grid;
         // Each triangle has corners of its own, for flat facets under smoothly fading colours.
-        var vertices = new Vector3[cells * cells * 6];
+        var vertices = new Vector3[(rows.End - rows.Start) * (columns.End - columns.Start) * 6];
         var normals = new Vector3[vertices.Length];
         var vertexColours = new Vector4[vertices.Length];
         var triangles = new int[vertices.Length];
         var next = 0;
-        for (var row = 0; row < cells; row++)
+        for (var row = rows.Start; row < rows.End; row++)
         {
-            for (var column = 0; column < cells; column++)
+            for (var column = columns.Start; column < columns.End; column++)
             {
                 var a = row * (cells + 1) + column;
                 var (b, c, d) = (a + cells + 1, a + cells + 2, a + 1);

@@ -1,6 +1,8 @@
 using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Stages;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Content.Models.Island;
@@ -11,10 +13,13 @@ namespace Brindor.Content.Models.Island;
 /// </summary>
 public static class IslandModel
 {
-    private static readonly ConcurrentDictionary<
-        IslandShape,
-        Task<(Engine.Rendering.Mesh Ground, Engine.Rendering.Mesh Sea)>
-    > Prepared = new();
+    private static readonly ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared = new();
+
+    private sealed record Meshes(
+        Engine.Rendering.Mesh Ground,
+        IReadOnlyList<(Engine.Rendering.Mesh Mesh, bool AboveSea)> GroundTiles,
+        Engine.Rendering.Mesh Sea
+    );
 
     /// <summary>Metres of open sea around the island's grid, out past the fog.</summary>
     private const float OpenSeaSize = 400;
@@ -26,10 +31,7 @@ public static class IslandModel
     public static void Prepare(IslandShape shape)
     {
         ArgumentNullException.ThrowIfNull(shape);
-        Prepared.GetOrAdd(
-            shape,
-            static ready => Task.Run(() => (IslandMeshes.Ground(ready), IslandMeshes.Sea(ready)))
-        );
+        Prepared.GetOrAdd(shape, static ready => Task.Run(() => Make(ready)));
     }
 
     /// <summary>Drops every preparation no build has taken, as a game that ends no longer builds its islands.</summary>
@@ -39,13 +41,22 @@ public static class IslandModel
     {
         ArgumentNullException.ThrowIfNull(shape);
         ArgumentNullException.ThrowIfNull(materials);
-        var (groundMesh, seaMesh) = Prepared.TryRemove(shape, out var prepared)
+        var meshes = Prepared.TryRemove(shape, out var prepared)
             ? prepared.GetAwaiter().GetResult()
-            : (IslandMeshes.Ground(shape), IslandMeshes.Sea(shape));
+            : Make(shape);
         var island = new SceneObject("Island");
-        // The ground only receives shadows: casting it would fill the whole shadow map for nothing.
-        materials.Show(new SceneObject("Ground", island), groundMesh, castShadows: false);
-        var sea = materials.Show(new SceneObject("Sea", island), seaMesh, castShadows: false);
+        var ground = new SceneObject("Ground", island);
+        ground.AddComponent<IslandGround>().Mesh = meshes.Ground;
+        foreach (var (mesh, aboveSea) in meshes.GroundTiles)
+        {
+            var tile = new SceneObject(mesh.Name, ground)
+            {
+                Layer = aboveSea ? LayerMask.DefaultLayer : StageLayers.Seabed,
+            };
+            // The ground only receives shadows: casting it would fill the whole shadow map for nothing.
+            materials.Show(tile, mesh, castShadows: false);
+        }
+        var sea = materials.Show(new SceneObject("Sea", island), meshes.Sea, castShadows: false);
         sea.SharedMaterial = materials.Water;
         sea.SceneObject.AddComponent<Water.SeaLevel>();
         var open = new SceneObject("Open sea", island);
@@ -53,6 +64,9 @@ public static class IslandModel
         materials.Show(open, OpenSea(shape), castShadows: false);
         return island;
     }
+
+    private static Meshes Make(IslandShape shape) =>
+        new(IslandMeshes.Ground(shape), IslandMeshes.GroundTiles(shape), IslandMeshes.Sea(shape));
 
     /// <summary>A flat sea with a square hole where the island's own sea lies.</summary>
     private static Engine.Rendering.Mesh OpenSea(IslandShape shape)
