@@ -54,8 +54,9 @@ public static class ScenerySceneBuilder
 
     private static void Vegetation(SceneObject island, ModelMaterials materials)
     {
-        var groundMesh = island.FindChild("Ground")!.GetComponent<MeshRenderer>()!.Mesh!;
-        var collider = island.FindChild("Ground")!.AddComponent<MeshCollider>();
+        var ground = island.FindChild("Ground")!;
+        var groundMesh = ground.GetComponent<IslandGround>()!.Mesh!;
+        var collider = ground.AddComponent<MeshCollider>();
         collider.Mesh = new CollisionMesh(groundMesh.Vertices, groundMesh.Triangles);
         var bounds = collider.Bounds;
         var splat = new MicroVegetationSplatMap();
