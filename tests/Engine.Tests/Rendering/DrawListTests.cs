@@ -62,9 +62,10 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void Many_mixed_draws_group_by_material_and_mesh_and_keep_their_order_within_a_call()
+    public void Many_mixed_draws_group_by_material_and_mesh_and_go_near_first_within_a_call()
     {
-        Camera(new Vector3(0, 200, -200));
+        var eye = new Vector3(0, 200, -200);
+        Camera(eye);
         var materials = Enumerable.Range(0, 5).Select(_ => new Material()).ToArray();
         var meshes = Enumerable
             .Range(0, 3)
@@ -82,9 +83,9 @@ public sealed class DrawListTests : EngineTest
             renderer.PropertyBlock = new PropertyBlock();
             renderer.PropertyBlock.SetColor(ShaderProperties.Color, new Vector4(i, 0, 0, 1));
             var key = (material, mesh);
-            if (!expected.TryGetValue(key, out var order))
-                expected[key] = order = [];
-            order.Add(i);
+            if (!expected.TryGetValue(key, out var drawn))
+                expected[key] = drawn = [];
+            drawn.Add(i);
         }
 
         Host.Step();
@@ -95,8 +96,22 @@ public sealed class DrawListTests : EngineTest
         foreach (var batch in batches)
         {
             var drawn = list.Instances.Slice(batch.FirstInstance, batch.InstanceCount).ToArray();
-            Assert.Equal(expected[(batch.Material, batch.Mesh)], drawn.Select(d => d.Tint.X));
+            Assert.Equal(
+                expected[(batch.Material, batch.Mesh)],
+                drawn.Select(d => d.Tint.X).Order()
+            );
+            var distances = drawn
+                .Select(d => Vector3.Distance(d.LocalToWorld.Translation, eye))
+                .ToList();
+            Assert.Equal(distances.Order(), distances);
         }
+        // Each call starts no farther off than the next one.
+        var nearest = batches
+            .Select(b =>
+                Vector3.Distance(list.Instances[b.FirstInstance].LocalToWorld.Translation, eye)
+            )
+            .ToList();
+        Assert.Equal(nearest.Order(), nearest);
     }
 
     [Fact]
