@@ -22,10 +22,6 @@ public static class FrameRenderer
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
     private static readonly List<SortKey> RunOrder = [];
-    private const int QueueMask = 0x1FFF;
-
-    /// <summary>Material ids cut to their low bits can only mix two materials' batches, never split one.</summary>
-    private const ulong MaterialMask = 0x7_FFFF;
     private static readonly List<(int Start, int End)> Runs = [];
     private static readonly List<RendererCell> Near = [];
     private static readonly List<Bounds> PendingBounds = [];
@@ -366,9 +362,8 @@ public static class FrameRenderer
     }
 
     /// <summary>
-    /// Opaque batches, formed as ever and still by queue and material, so that programs and their settings change
-    /// no more often; within a material near first by their nearest draw: what hides the rest fills the depth
-    /// first, so that hidden pixels are not shaded.
+    /// Opaque batches, formed as ever, drawn near first by their nearest draw within each queue: what hides the
+    /// rest fills the depth first, so that hidden pixels are not shaded.
     /// </summary>
     private static void AddBatchesNearFirst(
         DrawList list,
@@ -383,10 +378,8 @@ public static class FrameRenderer
         {
             var end = BatchEnd(items, order, start, RenderPass.Opaque);
             ref readonly var first = ref items[order[start].Index];
-            var look =
-                (ulong)Math.Clamp(first.Material.RenderQueue, 0, QueueMask) << 51
-                | ((ulong)first.Material.SortId & MaterialMask) << 32;
-            RunOrder.Add(new SortKey(look | first.NearKey, Runs.Count));
+            var queue = (ulong)Math.Clamp(first.Material.RenderQueue, 0, int.MaxValue) << 32;
+            RunOrder.Add(new SortKey(queue | first.NearKey, Runs.Count));
             Runs.Add((start, end));
             start = end;
         }

@@ -105,18 +105,13 @@ public sealed class DrawListTests : EngineTest
                 .ToList();
             Assert.Equal(distances.Order(), distances);
         }
-        // A material's calls come together, each starting no farther off than the next.
-        var runs = batches.Where((b, i) => i == 0 || batches[i - 1].Material != b.Material);
-        Assert.Equal(materials.Length, runs.Count());
-        foreach (var calls in batches.GroupBy(b => b.Material))
-        {
-            var nearest = calls
-                .Select(b =>
-                    Vector3.Distance(list.Instances[b.FirstInstance].LocalToWorld.Translation, eye)
-                )
-                .ToList();
-            Assert.Equal(nearest.Order(), nearest);
-        }
+        // Each call starts no farther off than the next one.
+        var nearest = batches
+            .Select(b =>
+                Vector3.Distance(list.Instances[b.FirstInstance].LocalToWorld.Translation, eye)
+            )
+            .ToList();
+        Assert.Equal(nearest.Order(), nearest);
     }
 
     [Fact]
