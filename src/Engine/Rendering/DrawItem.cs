@@ -10,8 +10,7 @@ internal readonly struct DrawItem
         Material material,
         Matrix4x4 localToWorld,
         Vector4 tint,
-        float distanceSquared,
-        float reach
+        float distanceSquared
     )
         : this(
             mesh,
@@ -19,7 +18,6 @@ internal readonly struct DrawItem
             localToWorld,
             tint,
             distanceSquared,
-            reach,
             BoundsMath.IsMirrored(localToWorld)
         ) { }
 
@@ -30,7 +28,6 @@ internal readonly struct DrawItem
         Matrix4x4 localToWorld,
         Vector4 tint,
         float distanceSquared,
-        float reach,
         bool mirrored
     )
     {
@@ -39,7 +36,6 @@ internal readonly struct DrawItem
         LocalToWorld = localToWorld;
         Tint = tint;
         DistanceSquared = distanceSquared;
-        Reach = reach;
         Mirrored = mirrored;
     }
 
@@ -51,11 +47,7 @@ internal readonly struct DrawItem
 
     public Vector4 Tint { get; }
 
-    /// <summary>From the eye to the centre of the draw's bounds, squared.</summary>
     public float DistanceSquared { get; }
-
-    /// <summary>From the centre of the draw's bounds to their corners.</summary>
-    public float Reach { get; }
 
     public bool Mirrored { get; }
 
@@ -86,16 +78,6 @@ internal readonly struct DrawItem
             return queue | (ulong)near << 19 | ((ulong)Material.SortId & 0x3_FFFF) << 1 | side;
         }
     }
-
-    /// <summary>
-    /// How near an opaque draw comes first, by the far side of its bounds: what stands on a large surface, as trees
-    /// and houses on the ground, is drawn before it, so that the depth test spares the pixels it hides. Transparent
-    /// draws keep the order they were found in, which their <see cref="DrawKey"/> sorts on.
-    /// </summary>
-    public uint NearKey =>
-        Material.IsTransparent
-            ? 0
-            : BitConverter.SingleToUInt32Bits(MathF.Sqrt(DistanceSquared) + Reach);
 
     /// <summary>Shadows draw depth alone, so only mesh and side matter.</summary>
     public ulong ShadowKey => (ulong)(uint)Mesh.SortId << 1 | (Mirrored ? 1UL : 0);

@@ -21,8 +21,6 @@ public static class FrameRenderer
     private static readonly List<DrawItem> Casters = [];
     private static readonly List<CullingGroup> Groups = [];
     private static readonly List<SortKey> Order = [];
-    private static readonly List<SortKey> RunOrder = [];
-    private static readonly List<(int Start, int End)> Runs = [];
     private static readonly List<RendererCell> Near = [];
     private static readonly List<Bounds> PendingBounds = [];
     private static readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
@@ -121,8 +119,6 @@ public static class FrameRenderer
         Casters.Clear();
         Groups.Clear();
         Order.Clear();
-        RunOrder.Clear();
-        Runs.Clear();
         Near.Clear();
         PendingBounds.Clear();
         Passed.Clear();
@@ -274,7 +270,6 @@ public static class FrameRenderer
                 renderer.LocalToWorld,
                 renderer.PropertyBlock?.Tint ?? Vector4.One,
                 Vector3.DistanceSquared(renderer.Bounds.Center, eye),
-                renderer.Bounds.Extents.Length(),
                 renderer.Mirrored
             );
             if (seen)
@@ -302,8 +297,7 @@ public static class FrameRenderer
                 draw.Material,
                 draw.LocalToWorld,
                 draw.Tint,
-                Vector3.DistanceSquared(bounds.Center, eye),
-                bounds.Extents.Length()
+                Vector3.DistanceSquared(bounds.Center, eye)
             );
             if (replaced && draw.Material.IsTransparent)
                 continue;
@@ -322,14 +316,14 @@ public static class FrameRenderer
         AddBatches(list, shadowItems, Sorted(shadowItems, shadow: true), RenderPass.Shadow);
 
         var items = CollectionsMarshal.AsSpan(Items);
-        var order = SortedNearFirst(items);
+        var order = Sorted(items, shadow: false);
         var firstTransparent = 0;
         while (
             firstTransparent < order.Length
             && !items[order[firstTransparent].Index].Material.IsTransparent
         )
             firstTransparent++;
-        AddBatchesNearFirst(list, items, order[..firstTransparent]);
+        AddBatches(list, items, order[..firstTransparent], RenderPass.Opaque);
         AddBatches(list, items, order[firstTransparent..], RenderPass.Transparent);
     }
 
@@ -344,54 +338,6 @@ public static class FrameRenderer
         return order;
     }
 
-    /// <summary>
-    /// In drawing order, with the draws of each future batch side by side and near first among them: sorted near
-    /// first, then by the drawing order, which keeps the nearness of equal keys.
-    /// </summary>
-    private static ReadOnlySpan<SortKey> SortedNearFirst(ReadOnlySpan<DrawItem> items)
-    {
-        Order.Clear();
-        for (var i = 0; i < items.Length; i++)
-            Order.Add(new SortKey(items[i].NearKey, i));
-        var order = CollectionsMarshal.AsSpan(Order);
-        DrawOrder.Sort(order);
-        foreach (ref var key in order)
-            key = new SortKey(items[key.Index].DrawKey, key.Index);
-        DrawOrder.Sort(order);
-        return order;
-    }
-
-    /// <summary>
-    /// Opaque batches, formed as ever, drawn near first by their nearest draw within each queue: what hides the
-    /// rest fills the depth first, so that hidden pixels are not shaded.
-    /// </summary>
-    private static void AddBatchesNearFirst(
-        DrawList list,
-        ReadOnlySpan<DrawItem> items,
-        ReadOnlySpan<SortKey> order
-    )
-    {
-        Runs.Clear();
-        RunOrder.Clear();
-        var start = 0;
-        while (start < order.Length)
-        {
-            var end = BatchEnd(items, order, start, RenderPass.Opaque);
-            ref readonly var first = ref items[order[start].Index];
-            var queue = (ulong)Math.Clamp(first.Material.RenderQueue, 0, int.MaxValue) << 32;
-            RunOrder.Add(new SortKey(queue | first.NearKey, Runs.Count));
-            Runs.Add((start, end));
-            start = end;
-        }
-        var runOrder = CollectionsMarshal.AsSpan(RunOrder);
-        DrawOrder.Sort(runOrder);
-        foreach (var run in runOrder)
-        {
-            var (from, to) = Runs[run.Index];
-            AddBatch(list, items, order[from..to], RenderPass.Opaque);
-        }
-    }
-
     private static void AddBatches(
         DrawList list,
         ReadOnlySpan<DrawItem> items,
@@ -402,54 +348,31 @@ public static class FrameRenderer
         var start = 0;
         while (start < order.Length)
         {
-            var end = BatchEnd(items, order, start, pass);
-            AddBatch(list, items, order[start..end], pass);
+            ref readonly var first = ref items[order[start].Index];
+            var end = start + 1;
+            while (
+                end < order.Length
+                && end - start < Graphics.MaxInstancesPerCall
+                && items[order[end].Index].SharesBatchWith(first, pass)
+            )
+                end++;
+            var firstInstance = list.InstanceCount;
+            for (var i = start; i < end; i++)
+            {
+                ref readonly var item = ref items[order[i].Index];
+                list.AddInstance(new DrawInstance(item.LocalToWorld, item.Tint));
+            }
+            list.AddBatch(
+                new DrawBatch(
+                    first.Mesh,
+                    first.Material,
+                    pass,
+                    firstInstance,
+                    end - start,
+                    first.Mirrored
+                )
+            );
             start = end;
         }
-    }
-
-    /// <summary>Where the batch that starts at <paramref name="start"/> ends: at another look or a full call.</summary>
-    private static int BatchEnd(
-        ReadOnlySpan<DrawItem> items,
-        ReadOnlySpan<SortKey> order,
-        int start,
-        RenderPass pass
-    )
-    {
-        ref readonly var first = ref items[order[start].Index];
-        var end = start + 1;
-        while (
-            end < order.Length
-            && end - start < Graphics.MaxInstancesPerCall
-            && items[order[end].Index].SharesBatchWith(first, pass)
-        )
-            end++;
-        return end;
-    }
-
-    private static void AddBatch(
-        DrawList list,
-        ReadOnlySpan<DrawItem> items,
-        ReadOnlySpan<SortKey> batch,
-        RenderPass pass
-    )
-    {
-        ref readonly var first = ref items[batch[0].Index];
-        var firstInstance = list.InstanceCount;
-        foreach (var key in batch)
-        {
-            ref readonly var item = ref items[key.Index];
-            list.AddInstance(new DrawInstance(item.LocalToWorld, item.Tint));
-        }
-        list.AddBatch(
-            new DrawBatch(
-                first.Mesh,
-                first.Material,
-                pass,
-                firstInstance,
-                batch.Length,
-                first.Mirrored
-            )
-        );
     }
 }

@@ -62,10 +62,9 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
-    public void Many_mixed_draws_group_by_material_and_mesh_and_go_near_first_within_a_call()
+    public void Many_mixed_draws_group_by_material_and_mesh_and_keep_their_order_within_a_call()
     {
-        var eye = new Vector3(0, 200, -200);
-        Camera(eye);
+        Camera(new Vector3(0, 200, -200));
         var materials = Enumerable.Range(0, 5).Select(_ => new Material()).ToArray();
         var meshes = Enumerable
             .Range(0, 3)
@@ -83,9 +82,9 @@ public sealed class DrawListTests : EngineTest
             renderer.PropertyBlock = new PropertyBlock();
             renderer.PropertyBlock.SetColor(ShaderProperties.Color, new Vector4(i, 0, 0, 1));
             var key = (material, mesh);
-            if (!expected.TryGetValue(key, out var drawn))
-                expected[key] = drawn = [];
-            drawn.Add(i);
+            if (!expected.TryGetValue(key, out var order))
+                expected[key] = order = [];
+            order.Add(i);
         }
 
         Host.Step();
@@ -96,22 +95,8 @@ public sealed class DrawListTests : EngineTest
         foreach (var batch in batches)
         {
             var drawn = list.Instances.Slice(batch.FirstInstance, batch.InstanceCount).ToArray();
-            Assert.Equal(
-                expected[(batch.Material, batch.Mesh)],
-                drawn.Select(d => d.Tint.X).Order()
-            );
-            var distances = drawn
-                .Select(d => Vector3.Distance(d.LocalToWorld.Translation, eye))
-                .ToList();
-            Assert.Equal(distances.Order(), distances);
+            Assert.Equal(expected[(batch.Material, batch.Mesh)], drawn.Select(d => d.Tint.X));
         }
-        // Each call starts no farther off than the next one.
-        var nearest = batches
-            .Select(b =>
-                Vector3.Distance(list.Instances[b.FirstInstance].LocalToWorld.Translation, eye)
-            )
-            .ToList();
-        Assert.Equal(nearest.Order(), nearest);
     }
 
     [Fact]
