@@ -16,7 +16,13 @@ public static class IslandMeshes
     /// <summary>The grid reaches this far past the coast, as a share of the radius.</summary>
     public const float Reach = 1.7f;
 
-    public static Mesh Ground(IslandShape shape, int cells = 96) =>
+    /// <summary>Cells a side of the ground's grid.</summary>
+    public const int GroundCells = 96;
+
+    /// <summary>Ground this far above the water hides it from every view above the ground.</summary>
+    private const float HiddenWaterClearance = 0.02f;
+
+    public static Mesh Ground(IslandShape shape, int cells = GroundCells) =>
         Grid(
             shape,
             cells,
@@ -45,8 +51,34 @@ public static class IslandMeshes
                     MathF.Max(MathF.Abs(x), MathF.Abs(z))
                 );
                 return (0, Vector4.Lerp(WaterColour(depth), OpenSea, rim));
-            }
+            },
+            // Water under dry land is never seen: leaving it out spares drawing it under the whole island.
+            (x0, z0, x1, z1) => !UnderGround(shape, x0, z0, x1, z1)
         );
+    }
+
+    /// <summary>
+    /// Whether the ground stands above the water over the whole cell: its facets span the ground's grid points on
+    /// and around the cell, so all of those must stand clear.
+    /// </summary>
+    private static bool UnderGround(IslandShape shape, float x0, float z0, float x1, float z1)
+    {
+        var half = shape.Radius * Reach;
+        var step = 2 * half / GroundCells;
+        int Point(float at, Func<float, float> round) =>
+            Math.Clamp((int)round((at + half) / step), 0, GroundCells);
+        for (var row = Point(z0, MathF.Floor); row <= Point(z1, MathF.Ceiling); row++)
+        {
+            for (var column = Point(x0, MathF.Floor); column <= Point(x1, MathF.Ceiling); column++)
+            {
+                if (
+                    shape.HeightAt(-half + column * step, -half + row * step)
+                    <= HiddenWaterClearance
+                )
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The colour of the open sea past the grid's edge.</summary>
@@ -72,7 +104,8 @@ public static class IslandMeshes
         IslandShape shape,
         int cells,
         string name,
-        Func<float, float, (float Height, Vector4 Colour)> sample
+        Func<float, float, (float Height, Vector4 Colour)> sample,
+        Func<float, float, float, float, bool>? keepCell = null
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(cells, 2);
@@ -100,6 +133,9 @@ public static class IslandMeshes
         {
             for (var column = 0; column < cells; column++)
             {
+                var (x, z) = (-half + column * step, -half + row * step);
+                if (keepCell is not null && !keepCell(x, z, x + step, z + step))
+                    continue;
                 var a = row * (cells + 1) + column;
                 var (b, c, d) = (a + cells + 1, a + cells + 2, a + 1);
                 // Alternate the diagonal, so the facets do not all run one way.
@@ -125,7 +161,12 @@ public static class IslandMeshes
             }
         }
         var mesh = new Mesh(name);
-        mesh.SetData(vertices, triangles, normals, vertexColours);
+        mesh.SetData(
+            vertices.AsSpan(0, next),
+            triangles.AsSpan(0, next),
+            normals.AsSpan(0, next),
+            vertexColours.AsSpan(0, next)
+        );
         return mesh;
     }
 }
