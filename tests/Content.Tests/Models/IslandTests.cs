@@ -105,6 +105,53 @@ public sealed class IslandTests
     }
 
     [Fact]
+    public void The_sea_leaves_out_only_water_under_dry_land()
+    {
+        const int cells = 64;
+        var sea = IslandMeshes.Sea(Shape, cells);
+        var half = Shape.Radius * IslandMeshes.Reach;
+        var step = 2 * half / cells;
+        var kept = new HashSet<(int Column, int Row)>();
+        var positions = sea.Vertices;
+        for (var corner = 0; corner < positions.Length; corner += 3)
+        {
+            var middle = (positions[corner] + positions[corner + 1] + positions[corner + 2]) / 3;
+            kept.Add(((int)((middle.X + half) / step), (int)((middle.Z + half) / step)));
+        }
+
+        Assert.DoesNotContain((cells / 2, cells / 2), kept);
+        Assert.InRange(kept.Count, cells * cells / 4, cells * cells - 1);
+        // Wherever the ground comes down to the water, every sea cell around that point is drawn.
+        var groundStep = 2 * half / IslandMeshes.GroundCells;
+        for (var row = 0; row <= IslandMeshes.GroundCells; row++)
+        {
+            for (var column = 0; column <= IslandMeshes.GroundCells; column++)
+            {
+                var (x, z) = (-half + column * groundStep, -half + row * groundStep);
+                if (Shape.HeightAt(x, z) > 0)
+                    continue;
+                var (seaColumn, seaRow) = ((x + half) / step, (z + half) / step);
+                foreach (var cell in Around(seaColumn, seaRow, cells))
+                    Assert.True(kept.Contains(cell), $"no water drawn at ({x:0.0}, {z:0.0})");
+            }
+        }
+    }
+
+    /// <summary>The grid cells a point lies in: one, or up to four on their borders.</summary>
+    private static IEnumerable<(int, int)> Around(float column, float row, int cells)
+    {
+        int[] Cells(float at) =>
+            [
+                .. new[] { (int)MathF.Floor(at - 1e-3f), (int)MathF.Floor(at + 1e-3f) }
+                    .Distinct()
+                    .Where(cell => cell >= 0 && cell < cells),
+            ];
+        foreach (var c in Cells(column))
+        foreach (var r in Cells(row))
+            yield return (c, r);
+    }
+
+    [Fact]
     public void The_island_lies_flat_faces_up_and_grows_no_plants_of_its_own()
     {
         using var host = new HeadlessHost();

@@ -22,6 +22,9 @@ public static class IslandMeshes
     /// <summary>Cells along each side of one ground tile: a few metres, so that a view of part of the island draws only that part.</summary>
     public const int GroundTileCells = 12;
 
+    /// <summary>Ground this far above the water hides it from every view above the ground.</summary>
+    private const float HiddenWaterClearance = 0.02f;
+
     public static Mesh Ground(IslandShape shape, int cells = GroundCells)
     {
         var grid = GroundGrid(shape, cells);
@@ -88,7 +91,38 @@ public static class IslandMeshes
                 return (0, Vector4.Lerp(WaterColour(depth), OpenSea, rim));
             }
         );
-        return Facets(grid, "Island sea", (0, cells), (0, cells));
+        // Water under dry land is never seen: leaving it out spares drawing it under the whole island.
+        return Facets(
+            grid,
+            "Island sea",
+            (0, cells),
+            (0, cells),
+            (low, high) => !UnderGround(shape, low.X, low.Z, high.X, high.Z)
+        );
+    }
+
+    /// <summary>
+    /// Whether the ground stands above the water over the whole cell: its facets span the ground's grid points on
+    /// and around the cell, so all of those must stand clear.
+    /// </summary>
+    private static bool UnderGround(IslandShape shape, float x0, float z0, float x1, float z1)
+    {
+        var half = shape.Radius * Reach;
+        var step = 2 * half / GroundCells;
+        int Point(float at, Func<float, float> round) =>
+            Math.Clamp((int)round((at + half) / step), 0, GroundCells);
+        for (var row = Point(z0, MathF.Floor); row <= Point(z1, MathF.Ceiling); row++)
+        {
+            for (var column = Point(x0, MathF.Floor); column <= Point(x1, MathF.Ceiling); column++)
+            {
+                if (
+                    shape.HeightAt(-half + column * step, -half + row * step)
+                    <= HiddenWaterClearance
+                )
+                    return false;
+            }
+        }
+        return true;
     }
 
     /// <summary>The colour of the open sea past the grid's edge.</summary>
@@ -137,12 +171,16 @@ public static class IslandMeshes
         return new GridPoints(cells, points, colours);
     }
 
-    /// <summary>The facets of the grid's cells in the given rows and columns, ends excluded.</summary>
+    /// <summary>
+    /// The facets of the grid's cells in the given rows and columns, ends excluded; where <paramref name="keepCell"/>
+    /// is given, only the cells it keeps, judged by their lowest and highest corners.
+    /// </summary>
     private static Mesh Facets(
         GridPoints grid,
         string name,
         (int Start, int End) rows,
-        (int Start, int End) columns
+        (int Start, int End) columns,
+        Func<Vector3, Vector3, bool>? keepCell = null
     )
     {
         var (cells, points, colours) = grid;
@@ -158,6 +196,8 @@ public static class IslandMeshes
             {
                 var a = row * (cells + 1) + column;
                 var (b, c, d) = (a + cells + 1, a + cells + 2, a + 1);
+                if (keepCell is not null && !keepCell(points[a], points[c]))
+                    continue;
                 // Alternate the diagonal, so the facets do not all run one way.
                 ReadOnlySpan<int> corners =
                     (row + column) % 2 == 0 ? [a, b, c, a, c, d] : [a, b, d, b, c, d];
@@ -181,7 +221,12 @@ public static class IslandMeshes
             }
         }
         var mesh = new Mesh(name);
-        mesh.SetData(vertices, triangles, normals, vertexColours);
+        mesh.SetData(
+            vertices.AsSpan(0, next),
+            triangles.AsSpan(0, next),
+            normals.AsSpan(0, next),
+            vertexColours.AsSpan(0, next)
+        );
         return mesh;
     }
 }
