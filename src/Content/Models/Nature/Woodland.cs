@@ -47,7 +47,14 @@ public static class Woodland
         {
             var angle = frond * 2 * MathF.PI / Fronds;
             var tip = new Vector3(MathF.Sin(angle) * 0.18f, 0.13f, MathF.Cos(angle) * 0.18f);
-            kit.Beam(new(0, 0.02f, 0), tip, 0.03f, frond % 2 == 0 ? Palette.Leaf : Palette.Pine);
+            // Fronds a few pixels wide show no bevel, and the island grows hundreds of ferns.
+            kit.Beam(
+                new(0, 0.02f, 0),
+                tip,
+                0.03f,
+                frond % 2 == 0 ? Palette.Leaf : Palette.Pine,
+                bevelled: false
+            );
         }
         return kit.Cone(Vector3.Zero, 0.04f, 0.18f, Palette.Moss, 4).Build("Fern");
     }
