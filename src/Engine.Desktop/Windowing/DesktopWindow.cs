@@ -165,7 +165,7 @@ public sealed class DesktopWindow : IDisposable
                 !warmUpLeft
                 && now - lastDrawn < SparseDrawInterval
                 && drawSparsely?.Invoke() == true;
-            if (minimised || undrawn)
+            if (minimised || undrawn || WarmUp.TryLeaveBusyFrame())
             {
                 // The game plays on unseen; only the events and the frame's pace are kept.
                 Raylib.PollInputEvents();

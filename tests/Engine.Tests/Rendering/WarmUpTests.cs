@@ -24,6 +24,48 @@ public sealed class WarmUpTests : EngineTest
     }
 
     [Fact]
+    public void Behind_a_cover_a_frame_already_long_leaves_its_work_to_a_lighter_one_but_not_for_ever()
+    {
+        WarmUp.IsCovered = true;
+        var started = new List<bool>();
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.Step();
+            Thread.Sleep(WarmUp.BusyFrame);
+            var begun = WarmUp.TryBegin();
+            WarmUp.End();
+            started.Add(begun);
+        }
+        Host.Step();
+        var lightFrame = WarmUp.TryBegin();
+        WarmUp.End();
+
+        Assert.Equal([false, false, false, true, false], started);
+        Assert.True(lightFrame);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_covered_frame_that_has_run_long_is_left_undrawn_and_the_world_is_not_warm_after_it(
+        bool covered
+    )
+    {
+        WarmUp.IsCovered = covered;
+        Host.Step();
+        var leftWhenLight = WarmUp.TryLeaveBusyFrame();
+
+        Host.Step();
+        Thread.Sleep(WarmUp.BusyFrame);
+        var leftWhenLong = WarmUp.TryLeaveBusyFrame();
+        Host.Step();
+
+        Assert.False(leftWhenLight);
+        Assert.Equal(covered, leftWhenLong);
+        Assert.Equal(!covered, WarmUp.IsWarm);
+    }
+
+    [Fact]
     public void Uncovered_no_work_waits_however_long_the_frame_has_worked()
     {
         Host.Step();

@@ -34,7 +34,7 @@ public sealed class BootTests : IAsyncLifetime
         var seen = Record(game);
 
         game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
-        game.Step(3);
+        game.Step(4);
 
         Assert.Equal(
             NetworkStatus.Authenticated,
@@ -215,6 +215,46 @@ public sealed class BootTests : IAsyncLifetime
 
         Assert.False(runningWithTheServices);
         Assert.True(runningAFrameLater);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task A_zone_starts_its_simulation_its_services_and_its_announcement_each_in_a_frame_of_its_own()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+
+        game.StepUntil(() => game.Main.ZoneSimulationService.RunningState is not null);
+        var servicesWithTheSimulation = game.Main.RayCastService.IsActive;
+        game.Step();
+        var servicesAFrameLater = game.Main.RayCastService.IsActive;
+        var announcedWithTheServices = seen.Count(ZoneLoaded);
+        game.Step();
+
+        Assert.False(servicesWithTheSimulation);
+        Assert.True(servicesAFrameLater);
+        Assert.Equal(0, announcedWithTheServices);
+        Assert.Equal(1, seen.Count(ZoneLoaded));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task The_loading_screen_goes_a_frame_after_the_frame_that_shows_the_hud()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        Record(game);
+
+        game.StepUntil(() =>
+            game.Main.MainHudService is { IsActive: true, IsMainHudStateActive: true }
+        );
+        var coveredWithTheHud = game.Main.LoadingScreenService.IsShowing;
+        game.Step();
+        var coveredAFrameLater = game.Main.LoadingScreenService.IsShowing;
+
+        Assert.True(coveredWithTheHud);
+        Assert.False(coveredAFrameLater);
         Assert.Empty(game.Errors);
     }
 

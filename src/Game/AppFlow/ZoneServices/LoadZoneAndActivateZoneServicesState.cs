@@ -9,6 +9,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
@@ -19,8 +20,9 @@ using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 namespace Brindor.Game.AppFlow.ZoneServices;
 
 /// <summary>
-/// Starts a zone: the simulation on the assembled container, then the zone services in their fixed order; and
-/// takes it down on a restart, stopping them in the same order and dropping the container.
+/// Starts a zone: the simulation on the assembled container, a frame later the zone services in their fixed order,
+/// and a frame after that it is done; and takes it down on a restart, stopping them in the same order and dropping
+/// the container.
 /// </summary>
 public sealed class LoadZoneAndActivateZoneServicesState : GameState
 {
@@ -95,8 +97,10 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         var services = editor.State("ActivatePreGameworldLoadingServices");
 
         initial.Transition().Target(simulation);
+        // The simulation, the services and the zone's announcement each take a frame of their own: together
+        // they would stall one frame of the loading screen for longer than a player should see it stand still.
         simulation.Entry(StartZoneSimulation);
-        simulation.Transition().Target(skipTutorialChoice);
+        simulation.TransitionDelayed(skipTutorialChoice, seconds: 0);
         skipTutorialChoice
             .Transition()
             .Condition(() => SkipTutorialSelected)
@@ -110,7 +114,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         cheatLevelChoice.Transition().Effect(EnableNotifications).Target(services);
         services.Entry(StartZoneServices);
         services.Exit(PlayBackgroundMusic);
-        services.Transition().Target(editor.Final("Final"));
+        services.TransitionDelayed(editor.Final("Final"), seconds: 0);
     }
 
     /// <summary>The zone's clean-up: one state that drops the zone's registrations, then stops everything.</summary>

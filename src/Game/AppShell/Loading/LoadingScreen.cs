@@ -138,6 +138,7 @@ public sealed class LoadingScreen : GameUiView
         if (BuildDefines.IsEditorBuild)
             return;
         GCSettings.LatencyMode = _latencyBeforeOpened;
-        GC.Collect();
+        // In the background: a blocking collection here would stall the first frame the player sees.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
     }
 }

@@ -32,6 +32,7 @@ public abstract partial class MainHudState
         var cinematicPlayingChoice = editor.Choice("CinematicChoiceIsPlaying");
         var cinematicChoice = editor.Choice("CinematicChoice");
         var activateCinematic = editor.State("ActivateCinematic");
+        var cinematicStarted = editor.State("CinematicStarted");
         var inGameCinematicChoice = editor.Choice("InGameCinematicChoice");
         var waitForCinematic = editor.State("WaitForCinematic");
         var surveyChoice = editor.Choice("surveyChoice");
@@ -82,9 +83,12 @@ public abstract partial class MainHudState
             .Target(activateCinematic);
         cinematicChoice.Transition().Target(surveyChoice);
         activateCinematic.Entry(() => Cinematics.ActivateCinematic());
-        activateCinematic.Event<CinematicStartedEvent>().Target(inGameCinematicChoice);
+        activateCinematic.Event<CinematicStartedEvent>().Target(cinematicStarted);
         // The cinematic service says so when the cinematic it loaded is no longer the one due.
         activateCinematic.EventDelayed<ZoneCinematicFinishedEvent>().Target(ReturnToMainHud);
+        // The HUD follows a frame after the cinematic starts: together they would make one long frame.
+        cinematicStarted.TransitionDelayed(inGameCinematicChoice, seconds: 0);
+        cinematicStarted.EventDelayed<ZoneCinematicFinishedEvent>().Target(ReturnToMainHud);
         inGameCinematicChoice
             .Transition()
             .Condition(() => Cinematics.IsInGameCinematic())

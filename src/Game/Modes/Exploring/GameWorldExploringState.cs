@@ -314,8 +314,12 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
         _lastPlayerPosition = position;
     }
 
+    // The frame that enters the world also builds the HUD around it; the cover goes at the next frame's late
+    // update, so that the first frame the player sees has only itself to draw.
     private void CloseLoadingScreen() =>
-        Ticks.TriggerDelayed(() => LoadingScreenService?.CloseLoadingScreen());
+        Ticks.TriggerDelayed(() =>
+            Ticks.TriggerDelayed(() => LoadingScreenService?.CloseLoadingScreen())
+        );
 
     private void ActivateWorldSpriteLayer() =>
         Hub.Publish(new AdjustCameraLayerMaskEvent(WorldSpriteLayer, true));
