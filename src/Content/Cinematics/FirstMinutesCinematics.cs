@@ -162,9 +162,20 @@ internal static class FirstMinutesCinematics
         script.Checkpoint(++step, "bread in the oven", baking, loaf);
 
         // The screen has done its part. A tap on the bakery would only open it again while the bread bakes, so
-        // the bakery takes taps once the loaf is done, and then gives the loaf.
+        // the bakery takes taps once the loaf is done, and then gives the loaf. Should the screen stand open on a
+        // later step all the same, nothing there could close it and the bakery would lie under it: the tutorial goes
+        // back to the hand on Close.
         var close = TimelineScript.Element(Key.UICloseButton);
-        script.AllowOnly(++step, [close], []);
+        BaseCompleteCondition[] screenOpen =
+        [
+            new UIIsCurrentlyOpenClosedCondition
+            {
+                Window = screens.ProductionScreenUi,
+                Open = true,
+            },
+        ];
+        var closing = ++step;
+        script.AllowOnly(closing, [close], []);
         script.Hand(step, close, 2);
         script.Hint(step, CinematicTexts.BreadBakes);
         script.Checkpoint(
@@ -179,9 +190,11 @@ internal static class FirstMinutesCinematics
             ]
         );
         script.AllowOnly(++step, [], []);
-        script.Checkpoint(
+        script.CheckpointOrBack(
             ++step,
             "bread baked",
+            closing,
+            screenOpen,
             [
                 new BuildingHasInStockCondition
                 {
@@ -194,7 +207,7 @@ internal static class FirstMinutesCinematics
         script.AllowOnly(++step, [], [bakery]);
         script.Mark(step, Key.Bakery, 2);
         script.Hint(step, CinematicTexts.TakeLoaf);
-        script.Checkpoint(++step, "loaf taken", loaf);
+        script.CheckpointOrBack(++step, "loaf taken", closing, screenOpen, loaf);
         return step;
     }
 

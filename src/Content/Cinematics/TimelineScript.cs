@@ -224,6 +224,27 @@ internal sealed class TimelineScript
 
     /// <summary>Halts until every condition of one group holds.</summary>
     public void Checkpoint(int step, string name, params BaseCompleteCondition[][] groups) =>
+        Checkpoint(step, name, backTo: null, backWhen: null, groups);
+
+    /// <summary>
+    /// Halts until every condition of one group holds, and plays again from <paramref name="backTo"/> whenever all of
+    /// <paramref name="backWhen"/> hold first.
+    /// </summary>
+    public void CheckpointOrBack(
+        int step,
+        string name,
+        int backTo,
+        BaseCompleteCondition[] backWhen,
+        params BaseCompleteCondition[][] groups
+    ) => Checkpoint(step, name, backTo, backWhen, groups);
+
+    private void Checkpoint(
+        int step,
+        string name,
+        int? backTo,
+        BaseCompleteCondition[]? backWhen,
+        BaseCompleteCondition[][] groups
+    ) =>
         _checkpoints.AddClip(
             new TimelineCheckpointAsset
             {
@@ -233,6 +254,9 @@ internal sealed class TimelineScript
                 OrCompletionConditions = groups.ElementAtOrDefault(1),
                 OrCompletionConditions2 = groups.ElementAtOrDefault(2),
                 OrCompletionConditions3 = groups.ElementAtOrDefault(3),
+                RewindConditions = backWhen,
+                // A rewind counts from the step after the checkpoint.
+                RewindUnits = backTo is { } to ? step + 1 - to : 0,
                 StepName = name,
                 StepIndex = _checkpointIndex++,
                 CausesTrackingEvent = true,

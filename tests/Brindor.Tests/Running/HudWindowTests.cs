@@ -49,12 +49,15 @@ public class HudWindowTests
             shot => Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
             Wait
         );
-        // The loading screen is gone once its green has left the corner: the home stage's sea shows there.
+        // The loading screen is gone once its green has left the corner: the home stage's sea shows there, and the
+        // island in the middle. Between the splash and the loading screen a frame of plain sky may show.
         Screenshot.TakeWhen(
             screen,
             window,
             "hud-world",
-            shot => !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
+            shot =>
+                !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance)
+                && !IsPlain(shot),
             Wait
         );
 
@@ -78,6 +81,25 @@ public class HudWindowTests
 
     private static (byte R, byte G, byte B) Centre(Screenshot shot) =>
         shot[shot.Width / 2, shot.Height / 2];
+
+    // Points across the window, each side, that a plain frame shows in one colour.
+    private const int PlainSamples = 8;
+
+    private static bool IsPlain(Screenshot shot)
+    {
+        var first = shot[0, 0];
+        for (var row = 0; row < PlainSamples; row++)
+        {
+            for (var column = 0; column < PlainSamples; column++)
+            {
+                var x = (shot.Width - 1) * column / (PlainSamples - 1);
+                var y = (shot.Height - 1) * row / (PlainSamples - 1);
+                if (!Screenshot.IsNear(shot[x, y], first, ColourTolerance))
+                    return false;
+            }
+        }
+        return true;
+    }
 
     // Held over a few frames, so that the game sees the key go down.
     private static void Press(VirtualScreen screen, string window)

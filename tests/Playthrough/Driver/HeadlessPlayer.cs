@@ -5,6 +5,7 @@ using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Content.Shells;
 using Brindor.Content.Wiring;
+using Brindor.Core.UI.Presenters;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
@@ -905,15 +906,27 @@ public sealed class HeadlessPlayer : Player
         RunFrame(0, []);
     }
 
-    // Replies of the backend come on other threads, so a wait gives them a moment.
+    // The placeholder's own template is loaded with the HUD and stays active for the frame its load ends in,
+    // showing nothing: only a placeholder opened for a screen type counts, and the failure names that type.
     protected override void ThrowIfStandIn()
     {
-        if (Shown<DummyScreen>() is { } standIn)
+        if (
+            AllShown<DummyScreen>()
+                .FirstOrDefault(dummy =>
+                    dummy
+                        is {
+                            IsInitialised: true,
+                            CurrentState: UiPresenter.State.Opening or UiPresenter.State.Opened
+                        }
+                ) is
+            { } standIn
+        )
             throw new PlaythroughException(
-                $"A screen without its template opened as the placeholder: {standIn.HeadlineText?.Text}"
+                $"The screen {standIn.UiDefinition} has no template and opened as the placeholder"
             );
     }
 
+    // Replies of the backend come on other threads, so a wait gives them a moment.
     protected override void Wait()
     {
         RunFrame(0, []);

@@ -132,6 +132,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
 
     private void Move()
     {
+        // A request lost in an outage may put up the error screen only after the backend is back: a player then
+        // reloads, as nothing behind that screen takes a press.
+        if (ReloadButton() is not null)
+        {
+            AwaitPlayable("the game reloaded from the error screen");
+            return;
+        }
         // Held by the tutorial, a player soon does what the hand shows, though not every time.
         if (_random.NextDouble() < FollowShare && FollowTheTutorial())
             return;

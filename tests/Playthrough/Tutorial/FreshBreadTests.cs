@@ -1,16 +1,20 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.Overlays;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Playthrough.Produce.Producing;
 
 namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>
 /// While the hand leads the bread onto the bakery's slot, only the bread and that slot take presses: the slots for
 /// sale beside it keep their buy buttons shut, so a newcomer cannot wander off into a price question; and while it
-/// points at Close, the screen offers nothing else to press.
+/// points at Close, the screen offers nothing else to press; and a tap on the bakery as soon as the loaf is done
+/// hands the loaf over.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class FreshBreadTests
@@ -81,5 +85,55 @@ public sealed class FreshBreadTests
 
         Guide.FollowToTheEnd(player);
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_bakery_the_moment_its_marker_shows_takes_the_loaf_and_opens_no_screen()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Guide.FollowUntil(player, () => StepOf(player) == "bread baked", "the bread in the oven");
+        var bakery = player.FirstOf(ZoneTypeNames.Key.Bakery).SceneObject;
+        player.Step(AnswerFrames);
+        var point = player.ScreenPointOf(bakery);
+
+        // The loaf is done a frame or two after a long wait, while the bakery hears of it only a few frames on:
+        // the player's finger, already over the bakery, presses the moment the marker shows.
+        var frame = TimeSpan.FromSeconds(player.FrameSeconds);
+        while (
+            BakeLeft(player).Ticks % TimeSpan.TicksPerSecond is var part && part > 2 * frame.Ticks
+        )
+            player.Step();
+        player.Wait(TimeSpan.FromSeconds(Math.Floor(BakeLeft(player).TotalSeconds)));
+        player.PressAndHold(point, 1);
+        Assert.Equal("loaf taken", StepOf(player));
+        Assert.Null(
+            HeadlessPlayer
+                .Shown<GameWorldOverlayView>()
+                ?.GetShownItem(
+                    new OverlayId(BakeryId(player), GameWorldOverlayType.FinishedProductions)
+                )
+        );
+        player.Release(point);
+        player.Step(AnswerFrames);
+
+        Assert.Null(HeadlessPlayer.Shown<ProductionScreenView>());
+        player.WaitUntil(() => Storage(player, ZoneTypeNames.Key.Bread) > 0, "the loaf in store");
+        Guide.FollowToTheEnd(player);
+        player.ThrowIfErrors();
+    }
+
+    private static string? StepOf(HeadlessPlayer player) =>
+        player.Game.Main.CinematicService.GetCurrentTimeline() is TutorialTimeline timeline
+            ? timeline.GetCurrentCheckpoint()?.StepName
+            : null;
+
+    private static TimeSpan BakeLeft(HeadlessPlayer player)
+    {
+        var main = player.Game.Main;
+        var stage = main.ZoneInfoService.Stage!;
+        var now = main.TimeService.GetDateTimeNow();
+        var baking = stage.ProductionBuilding.GetInfo(BakeryId(player), now).GoodInProduction;
+        return stage.Process.GetTimeUntilProcessFinished(baking, now);
     }
 }

@@ -4,12 +4,14 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Core.Routines;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Placement;
+using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Scenery.Shaders;
 using Brindor.Game.UI.Catalogue;
@@ -49,20 +51,45 @@ public sealed class BattleSetupState : AStateChartState
     }
 }
 
-/// <summary>Starts the fight a frame after the chart enters it, once the squad views stand where they will start.</summary>
+/// <summary>
+/// Starts the fight a frame after the chart enters it, once every squad's view stands where it will start: the
+/// fight is filled from the views, and a squad placed a moment ago may still be loading its figures.
+/// </summary>
 public sealed class BattleInitCombatState : AActivityStateChartState
 {
     [Inject]
     private ICoroutineService? _coroutineService = null;
 
+    [Inject]
+    private IBattleDataProvider? _battleDataProvider = null;
+
     protected override void OnDoActivity() =>
         this.Require(_coroutineService).StartCoroutine(StartCombat());
 
+    // A view whose figures fail to load, which is logged, must not hold the fight for ever.
+    private const float MostSecondsForViews = 30;
+
     private IEnumerator StartCombat()
     {
-        yield return null;
+        var since = EngineTime.RealtimeSinceStartup;
+        do yield return null;
+        while (
+            !EverySquadIsShown() && EngineTime.RealtimeSinceStartup - since < MostSecondsForViews
+        );
         BattleSceneLookup.Find<BattleSimulationHost>()?.StartBattle();
         Complete();
+    }
+
+    // Without a presenter there are no views to wait for.
+    private bool EverySquadIsShown()
+    {
+        if (BattleSceneLookup.Find<UnitPresenter>() is not { } views)
+            return true;
+        var battle = this.Require(_battleDataProvider);
+        return battle
+            .GetOwnUnits()
+            .Concat(battle.GetEnemyUnits())
+            .All(squad => !squad.IsAlive || views.GetUnitView(squad.SquadId) is not null);
     }
 }
 

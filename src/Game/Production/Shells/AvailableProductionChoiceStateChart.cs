@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -66,6 +67,9 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
             failState
         );
         none.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
+        // The clock may pass a good's end a moment before its finish is announced: a tap then takes the good, as
+        // the shared pending tap reaches the finished state's child, and never opens the screen over it.
+        none.Event<ClickedOnWorldObjectEvent>(IsTapOnFinishedGoods).Target(choice);
 
         SetupNoProductionChoiceState(editor, choice, none, successState, failState);
     }
@@ -86,6 +90,9 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
     protected DateTime Now() => TimeService!.GetDateTimeNow();
 
     protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
+
+    private bool IsTapOnFinishedGoods(ClickedOnWorldObjectEvent e) =>
+        e.ReferenceId == Id && HasAvailableProductions();
 
     private bool IsLootOfThisBuilding(ZoneLootCollectedEvent e) => e.EntityId == Id;
 
