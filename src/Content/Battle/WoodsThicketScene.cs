@@ -25,6 +25,7 @@ public static class WoodsThicketScene
 
     // The clearing reaches past the 40-cell field on every side, so no edge of the world shows.
     private const float GroundSide = 90;
+    private const int ClearingCells = 60;
 
     // The ring of trees starts beyond where squads fight and ends where the haze has them.
     private const float TreeRingInner = 15;
@@ -56,15 +57,8 @@ public static class WoodsThicketScene
         {
             Tag = Game.Battle.Grid.GridPresenter.GridTagName,
         };
-        var mesh = new Mesh("Clearing");
-        var half = GroundSide / 2;
-        mesh.SetData(
-            [new(-half, 0, -half), new(half, 0, -half), new(half, 0, half), new(-half, 0, half)],
-            [0, 2, 1, 0, 3, 2],
-            colors: [Palette.Moss, Palette.Grass, Palette.Moss, Palette.Leaf]
-        );
         var renderer = ground.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
+        renderer.Mesh = Clearing();
         renderer.SharedMaterial = new Material(name: "Battlefield ground");
         renderer.CastShadows = false;
         var collider = ground.AddComponent<BoxCollider>();
@@ -73,6 +67,48 @@ public static class WoodsThicketScene
         var weather = ground.AddComponent<BattlefieldWeather>();
         weather.WeatherSetting = StageWeather.Sunny();
         weather.ColorTexture = GroundColour();
+    }
+
+    /// <summary>
+    /// The clearing's ground, moss in two corners, grass and leaf in the others, blended across its two halves
+    /// either side of the mossy diagonal. It is cut into cells of a metre and a half, all split along that
+    /// diagonal's way so the blend stays the same: the cloud shadow is looked up at their corners.
+    /// </summary>
+    private static Mesh Clearing()
+    {
+        var side = ClearingCells + 1;
+        var vertices = new Vector3[side * side];
+        var colours = new Vector4[vertices.Length];
+        for (var row = 0; row < side; row++)
+        {
+            for (var column = 0; column < side; column++)
+            {
+                var (across, along) = ((float)column / ClearingCells, (float)row / ClearingCells);
+                vertices[row * side + column] =
+                    new Vector3(across - 0.5f, 0, along - 0.5f) * GroundSide;
+                colours[row * side + column] =
+                    across >= along
+                        ? Palette.Moss * (1 - across)
+                            + Palette.Grass * (across - along)
+                            + Palette.Moss * along
+                        : Palette.Moss * (1 - along)
+                            + Palette.Moss * across
+                            + Palette.Leaf * (along - across);
+            }
+        }
+        var triangles = new List<int>(ClearingCells * ClearingCells * 6);
+        for (var row = 0; row < ClearingCells; row++)
+        {
+            for (var column = 0; column < ClearingCells; column++)
+            {
+                var corner = row * side + column;
+                var (right, up, far) = (corner + 1, corner + side, corner + side + 1);
+                triangles.AddRange([corner, far, right, corner, up, far]);
+            }
+        }
+        var mesh = new Mesh("Clearing");
+        mesh.SetData(vertices, triangles.ToArray(), colors: colours);
+        return mesh;
     }
 
     private static Texture2D GroundColour()

@@ -44,6 +44,22 @@ public sealed partial class ModelKit
     }
 
     /// <summary>
+    /// A thin square slat rising from <paramref name="from"/>, buried there, to <paramref name="to"/>: a frond. It
+    /// has no face at its buried end and none underneath, which a camera above never sees.
+    /// </summary>
+    public ModelKit Slat(Vector3 from, Vector3 to, float thickness, Vector4 colour)
+    {
+        var pose = AlongPose(from, to, out var length);
+        return BevelledBox(
+            pose,
+            new Vector3(thickness, thickness, length),
+            colour,
+            0,
+            (axis, sign) => sign > 0 || axis == 0
+        );
+    }
+
+    /// <summary>
     /// A gable roof on walls whose top middle is <paramref name="eaves"/>: two thick slabs meeting at a ridge along
     /// x, reaching past the walls by <paramref name="overhang"/>, and the gable ends filled in
     /// <paramref name="gableColour"/>.
@@ -113,6 +129,13 @@ public sealed partial class ModelKit
     /// <summary>A rock: a lumpy, flattened stone of about <paramref name="size"/>, its bottom at the centre's height.</summary>
     public ModelKit Rock(Vector3 center, Vector3 size, Vector4 colour) =>
         Blob(center, size / 2, colour, 0.22f, subdivide: false, flatBottom: true);
+
+    /// <summary>
+    /// A bead: a round, barely lumpy ball of twenty faces, for a spot or a berry a few pixels across, on which a
+    /// head's eighty show nothing more.
+    /// </summary>
+    public ModelKit Bead(Vector3 center, float radius, Vector4 colour) =>
+        Blob(center, new Vector3(radius, radius * 1.05f, radius), colour, 0.04f, subdivide: false);
 
     /// <summary>A head: a round, barely lumpy ball.</summary>
     public ModelKit Head(Vector3 center, float radius, Vector4 colour) =>
@@ -239,7 +262,15 @@ public sealed partial class ModelKit
         return (across, MathF.Atan2(-across.Z, across.X) * 180 / MathF.PI);
     }
 
-    private ModelKit BevelledBox(Matrix4x4 pose, Vector3 size, Vector4 colour, float bevel)
+    // keepFace: whether to add the face across an axis (x, y, z as 0, 1, 2) on the side of a sign (-1 or 1); every
+    // one where it is not given. Only an unbevelled box leaves faces out.
+    private ModelKit BevelledBox(
+        Matrix4x4 pose,
+        Vector3 size,
+        Vector4 colour,
+        float bevel,
+        Func<int, int, bool>? keepFace = null
+    )
     {
         var half = size / 2;
         var cut = Math.Clamp(
@@ -268,6 +299,8 @@ public sealed partial class ModelKit
             var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
             foreach (var sign in (ReadOnlySpan<int>)[-1, 1])
             {
+                if (cut <= 0 && keepFace?.Invoke(axis, sign) == false)
+                    continue;
                 // The face across this axis.
                 Set(a, axis, sign, u, -1, v, -1);
                 Set(b, axis, sign, u, -1, v, 1);
@@ -329,6 +362,17 @@ public sealed partial class ModelKit
         int sides
     ) => Round(Matrix4x4.CreateTranslation(foot), bottomRadius, topRadius, height, colour, sides);
 
+    /// <summary>
+    /// A cone with no base, for what stands on the ground and is never seen from below: a blade of grass.
+    /// </summary>
+    public ModelKit Blade(
+        Vector3 foot,
+        float radius,
+        float height,
+        Vector4 colour,
+        int sides = 3
+    ) => Round(Matrix4x4.CreateTranslation(foot), radius, 0, height, colour, sides, based: false);
+
     /// <summary>A log lying from <paramref name="from"/> to <paramref name="to"/>: a round of <paramref name="sides"/> faces.</summary>
     public ModelKit Log(Vector3 from, Vector3 to, float radius, Vector4 colour, int sides = 7)
     {
@@ -381,7 +425,8 @@ public sealed partial class ModelKit
         float topRadius,
         float height,
         Vector4 colour,
-        int sides
+        int sides,
+        bool based = true
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
@@ -406,7 +451,8 @@ public sealed partial class ModelKit
             else
                 AddFace([bottom[i], apex, bottom[next]], inside, colour, crook);
         }
-        AddFace(bottom, inside, colour, crook);
+        if (based)
+            AddFace(bottom, inside, colour, crook);
         if (topRadius > 0)
             AddFace(top, inside, colour, crook);
         return this;

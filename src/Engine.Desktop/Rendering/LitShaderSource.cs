@@ -11,8 +11,8 @@ internal static class LitShaderSource
 {
     /// <summary>
     /// The lit vertex shader for the features a draw uses. What is the same across a triangle, or varies linearly
-    /// over it, is worked out here once per vertex: the material's colour, the cloud shadow's place, and for all but
-    /// water the sun and ambient light, which low-poly faces share anyway.
+    /// over it, is worked out here once per vertex: the material's colour, the cloud shadow, and for all but water
+    /// the sun and ambient light, which low-poly faces share anyway.
     /// </summary>
     public static string Vertex(LitFeatures features) =>
         Header(comparedShadows: false, features)
@@ -35,6 +35,9 @@ internal static class LitShaderSource
         uniform vec3 ambientGround;
         uniform vec4 cloudsTransform;
         uniform float cloudsTime;
+        #ifdef CLOUDS
+        uniform sampler2D cloudsTexture;
+        #endif
 
         out vec4 fragColor;
         #ifdef TEXTURED
@@ -51,8 +54,8 @@ internal static class LitShaderSource
         #ifdef SHADOWS
         out vec3 fragShadow;
         #endif
-        #ifdef CLOUDS
-        out vec2 fragClouds;
+        #if defined(CLOUDS) && defined(WATER)
+        out float fragClouds;
         #endif
         #endif
 
@@ -86,7 +89,15 @@ internal static class LitShaderSource
             fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
         #endif
         #ifdef CLOUDS
-            fragClouds = world.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
+            // The cloud shadow's patches are metres across, so one lookup a vertex, spread over the face, shows
+            // the same shade as one a pixel.
+            vec2 clouds = world.xz * cloudsTransform.z + cloudsTransform.xy * cloudsTime;
+            float cloudLight = 1.0 - cloudsTransform.w * (1.0 - textureLod(cloudsTexture, clouds, 0.0).r);
+        #ifdef WATER
+            fragClouds = cloudLight;
+        #else
+            fragDirect *= cloudLight;
+        #endif
         #endif
         #endif
             gl_Position = worldToClip * world;
@@ -140,8 +151,8 @@ internal static class LitShaderSource
         #ifdef SHADOWS
         in vec3 fragShadow;
         #endif
-        #ifdef CLOUDS
-        in vec2 fragClouds;
+        #if defined(CLOUDS) && defined(WATER)
+        in float fragClouds;
         #endif
         #endif
 
@@ -248,10 +259,8 @@ internal static class LitShaderSource
             if (direct > 0.0)
                 direct *= sunlight();
         #endif
-        #ifdef CLOUDS
-            // Cloud shadow drifting over the ground: one lookup.
-            if (direct > 0.0)
-                direct *= 1.0 - cloudsTransform.w * (1.0 - texture(cloudsTexture, fragClouds).r);
+        #if defined(CLOUDS) && defined(WATER)
+            direct *= fragClouds;
         #endif
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float alpha = albedo.a;

@@ -20,6 +20,13 @@ public class ModelKitTests
             { "rock", k => k.Rock(Vector3.Zero, new(1, 0.8f, 1), Palette.Stone), new(0, 0.3f, 0) },
             { "trunk", k => k.Trunk(Vector3.Zero, 0.3f, 2, Palette.Bark), new(0, 0.8f, 0) },
             { "cone", k => k.Cone(Vector3.Zero, 1, 1.5f, Palette.Pine), new(0, 0.4f, 0) },
+            { "blade", k => k.Blade(Vector3.Zero, 0.05f, 0.4f, Palette.Grass), new(0, 0.1f, 0) },
+            {
+                "slat",
+                k => k.Slat(Vector3.Zero, new(0.2f, 0.12f, 0), 0.03f, Palette.Leaf),
+                new(0.1f, 0.06f, 0)
+            },
+            { "bead", k => k.Bead(new(0, 1, 0), 0.05f, Palette.Berry), new(0, 1, 0) },
             {
                 "cup",
                 k => k.Frustum(Vector3.Zero, 0.2f, 0.5f, 0.3f, Palette.Petal, 5),
@@ -76,6 +83,29 @@ public class ModelKitTests
         Assert.Equal(Crooked(5).Vertices, Crooked(5).Vertices);
         Assert.NotEqual(Crooked(5).Vertices, Crooked(6).Vertices);
         Assert.NotEqual(straight.Vertices, Crooked(5).Vertices);
+    }
+
+    [Fact]
+    public void Blades_and_slats_leave_out_only_the_faces_that_look_down_or_lie_buried()
+    {
+        var kit = new ModelKit(crookedness: 0);
+        var blade = kit.Blade(Vector3.Zero, 0.05f, 0.4f, Palette.Grass).Build("blade");
+        Assert.Equal(3 * 3, blade.Triangles.Length);
+        // A slat rising from its buried root keeps its top, its sides and its tip.
+        var tip = new Vector3(0.2f, 0.12f, 0);
+        var slat = new ModelKit(crookedness: 0)
+            .Slat(Vector3.Zero, tip, 0.03f, Palette.Leaf)
+            .Build("slat");
+        Assert.Equal(4 * 2 * 3, slat.Triangles.Length);
+        foreach (var mesh in (Mesh[])[blade, slat])
+            Assert.All(
+                mesh.Normals,
+                normal => Assert.True(normal.Y > -0.01f, $"{mesh.Name} looks down")
+            );
+        Assert.Contains(
+            slat.Normals,
+            normal => Vector3.Dot(normal, Vector3.Normalize(tip)) > 0.99f
+        );
     }
 
     [Fact]

@@ -25,17 +25,12 @@ public static class IslandMeshes
     /// <summary>Ground this far above the water hides it from every view above the ground.</summary>
     private const float HiddenWaterClearance = 0.02f;
 
-    public static Mesh Ground(IslandShape shape, int cells = GroundCells)
-    {
-        var grid = GroundGrid(shape, cells);
-        return Facets(grid, "Island ground", (0, cells), (0, cells));
-    }
-
     /// <summary>
-    /// The same ground cut into square tiles, each with whether any of it stands above the sea: only those can
-    /// show in the water's mirror, which leaves out what lies under the surface.
+    /// The whole ground, and the same ground cut into square tiles, each with whether any of it stands above the
+    /// sea: only those can show in the water's mirror, which leaves out what lies under the surface. Both come from
+    /// one sampling of the ground's grid.
     /// </summary>
-    public static IReadOnlyList<(Mesh Mesh, bool AboveSea)> GroundTiles(
+    public static (Mesh Whole, IReadOnlyList<(Mesh Mesh, bool AboveSea)> Tiles) Ground(
         IslandShape shape,
         int cells = GroundCells,
         int tileCells = GroundTileCells
@@ -59,7 +54,7 @@ public static class IslandMeshes
                 tiles.Add((mesh, mesh.Bounds.Max.Y > 0));
             }
         }
-        return tiles;
+        return (Facets(grid, "Island ground", (0, cells), (0, cells)), tiles);
     }
 
     private static GridPoints GroundGrid(IslandShape shape, int cells) =>

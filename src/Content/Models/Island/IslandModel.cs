@@ -65,8 +65,11 @@ public static class IslandModel
         return island;
     }
 
-    private static Meshes Make(IslandShape shape) =>
-        new(IslandMeshes.Ground(shape), IslandMeshes.GroundTiles(shape), IslandMeshes.Sea(shape));
+    private static Meshes Make(IslandShape shape)
+    {
+        var (ground, tiles) = IslandMeshes.Ground(shape);
+        return new(ground, tiles, IslandMeshes.Sea(shape));
+    }
 
     /// <summary>A flat sea with a square hole where the island's own sea lies.</summary>
     private static Engine.Rendering.Mesh OpenSea(IslandShape shape)

@@ -35,7 +35,7 @@ public static class Bushes
                     (0.05f, 0.85f, -0.1f),
                 ]
         )
-            kit.Head(new(x, y, z), 0.08f, Palette.Berry);
+            kit.Bead(new(x, y, z), 0.08f, Palette.Berry);
         return kit;
     }
 }

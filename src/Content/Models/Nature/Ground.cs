@@ -25,17 +25,17 @@ public static class Ground
     /// <summary>Three blades of grass leaning apart.</summary>
     public static Engine.Rendering.Mesh Tuft(int seed = 1) =>
         new ModelKit(seed, crookedness: 0.12f)
-            .Cone(new(-0.06f, 0, 0), 0.05f, 0.34f, Palette.Grass, sides: 3)
-            .Cone(new(0.05f, 0, 0.04f), 0.045f, 0.28f, Palette.Meadow, sides: 3)
-            .Cone(new(0, 0, -0.05f), 0.05f, 0.4f, Palette.Moss, sides: 3)
+            .Blade(new(-0.06f, 0, 0), 0.05f, 0.34f, Palette.Grass)
+            .Blade(new(0.05f, 0, 0.04f), 0.045f, 0.28f, Palette.Meadow)
+            .Blade(new(0, 0, -0.05f), 0.05f, 0.4f, Palette.Moss)
             .Build("Tuft");
 
     /// <summary>A tuft of the cold hills, its blades pale with frost.</summary>
     public static Engine.Rendering.Mesh FrostTuft(int seed = 1) =>
         new ModelKit(seed, crookedness: 0.12f)
-            .Cone(new(-0.06f, 0, 0), 0.05f, 0.22f, Palette.Frost, sides: 3)
-            .Cone(new(0.05f, 0, 0.04f), 0.045f, 0.18f, Palette.Snow, sides: 3)
-            .Cone(new(0, 0, -0.05f), 0.05f, 0.26f, Palette.Olive, sides: 3)
+            .Blade(new(-0.06f, 0, 0), 0.05f, 0.22f, Palette.Frost)
+            .Blade(new(0.05f, 0, 0.04f), 0.045f, 0.18f, Palette.Snow)
+            .Blade(new(0, 0, -0.05f), 0.05f, 0.26f, Palette.Olive)
             .Build("FrostTuft");
 
     /// <summary>

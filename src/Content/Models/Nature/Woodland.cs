@@ -48,15 +48,9 @@ public static class Woodland
             var angle = frond * 2 * MathF.PI / Fronds;
             var tip = new Vector3(MathF.Sin(angle) * 0.18f, 0.13f, MathF.Cos(angle) * 0.18f);
             // Fronds a few pixels wide show no bevel, and the island grows hundreds of ferns.
-            kit.Beam(
-                new(0, 0.02f, 0),
-                tip,
-                0.03f,
-                frond % 2 == 0 ? Palette.Leaf : Palette.Pine,
-                bevelled: false
-            );
+            kit.Slat(new(0, 0.02f, 0), tip, 0.03f, frond % 2 == 0 ? Palette.Leaf : Palette.Pine);
         }
-        return kit.Cone(Vector3.Zero, 0.04f, 0.18f, Palette.Moss, 4).Build("Fern");
+        return kit.Blade(Vector3.Zero, 0.04f, 0.18f, Palette.Moss, 4).Build("Fern");
     }
 
     /// <summary>A red toadstool with white spots, and a small one beside it.</summary>
@@ -64,8 +58,8 @@ public static class Woodland
         new ModelKit(seed)
             .Trunk(Vector3.Zero, 0.035f, 0.14f, Palette.Plaster, 1, 5)
             .Frustum(new(0, 0.14f, 0), 0.11f, 0.03f, 0.07f, Palette.Poppy, 7)
-            .Head(new(0.05f, 0.2f, -0.05f), 0.018f, Palette.Plaster)
-            .Head(new(-0.05f, 0.19f, 0.03f), 0.016f, Palette.Plaster)
+            .Bead(new(0.05f, 0.2f, -0.05f), 0.018f, Palette.Plaster)
+            .Bead(new(-0.05f, 0.19f, 0.03f), 0.016f, Palette.Plaster)
             .Trunk(new(0.12f, 0, 0.06f), 0.02f, 0.08f, Palette.Plaster, 1, 5)
             .Frustum(new(0.12f, 0.08f, 0.06f), 0.06f, 0.02f, 0.04f, Palette.Timber, 6)
             .Build("Toadstool");
