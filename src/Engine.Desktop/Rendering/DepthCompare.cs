@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Rendering;
@@ -16,14 +15,8 @@ internal static unsafe class DepthCompare
     private const int CompareRefToTexture = 0x884E;
     private const int LessOrEqual = 0x0203;
 
-    private static readonly string[] Libraries =
-    [
-        "libGL.so.1",
-        "opengl32.dll",
-        "/System/Library/Frameworks/OpenGL.framework/OpenGL",
-    ];
-
-    private static readonly delegate* unmanaged<uint, int, int, void> TexParameter = Find();
+    private static readonly delegate* unmanaged<uint, int, int, void> TexParameter =
+        (delegate* unmanaged<uint, int, int, void>)SystemOpenGl.Find("glTexParameteri");
 
     public static bool IsAvailable => TexParameter != null;
 
@@ -45,22 +38,5 @@ internal static unsafe class DepthCompare
         var filter = soft ? Rlgl.TEXTURE_FILTER_LINEAR : Rlgl.TEXTURE_FILTER_NEAREST;
         Rlgl.TextureParameters(depthTexture, Rlgl.TEXTURE_MIN_FILTER, filter);
         Rlgl.TextureParameters(depthTexture, Rlgl.TEXTURE_MAG_FILTER, filter);
-    }
-
-    private static delegate* unmanaged<uint, int, int, void> Find() =>
-        (delegate* unmanaged<uint, int, int, void>)Export("glTexParameteri");
-
-    /// <summary>A function of the system's OpenGL library, or zero where it cannot be found.</summary>
-    public static nint Export(string name)
-    {
-        foreach (var library in Libraries)
-        {
-            if (
-                NativeLibrary.TryLoad(library, out var handle)
-                && NativeLibrary.TryGetExport(handle, name, out var address)
-            )
-                return address;
-        }
-        return 0;
     }
 }

@@ -11,7 +11,7 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// <summary>
 /// Draws the frame's draw lists: first the cameras with pictures of their own, then those of the window; for each
 /// camera the sun's shadow map, then opaque batches, then transparent ones blended over them. Every batch is one
-/// instanced call.
+/// instanced call. The window's world goes straight into the window where it is drawn at the window's size.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
 {
@@ -29,6 +29,12 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>Seconds after which the clouds' drift starts over, so that float time keeps its precision.</summary>
     private const double CloudsTimeLoop = 3600;
+
+    /// <summary>
+    /// The window's world is handed to the card this many calls at a time. A software renderer shades only what it
+    /// has been handed, so its threads then shade the first calls while the later ones are still being set up.
+    /// </summary>
+    private const int CallsPerHandOver = 8;
 
     private const int MainTextureSlot = 0;
     private const int ShadowMapSlot = 1;
@@ -83,8 +89,11 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>1 / the size of the picture the screen's cameras draw into, for lookups by pixel.</summary>
     private Vector2 _pixelScale;
 
-    /// <summary>The framebuffer drawn into: the world's picture, a camera's own picture or a shadow map.</summary>
+    /// <summary>The framebuffer drawn into: the world's picture or the window, a camera's own picture or a shadow map.</summary>
     private uint _framebuffer;
+
+    /// <summary>The window's world calls drawn this frame, for handing them over in parts.</summary>
+    private int _handedOver;
 
     /// <summary>Whether the list being drawn may leave first draws for a later frame while the world is covered.</summary>
     private bool _spreading;
@@ -129,13 +138,28 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draws between the window's begin and end of drawing, before anything drawn flat over the world.</summary>
     public void Draw(IReadOnlyList<DrawList> lists, int width, int height)
     {
-        DrawTargets(lists);
+        BeginFrame();
+        // The window's shadow map goes first: copying in the standing casters then waits on no picture still being
+        // drawn. Only where no other camera draws shadows, since they all share the one map.
+        var early = ShadowsFirst(lists);
+        ShadowMap? earlyMap = null;
+        if (early is not null)
+        {
+            _spreading = true;
+            _instances.Upload(early.Instances);
+            earlyMap = Shadows(early);
+        }
+        DrawTargetLists(lists);
         var (targetWidth, targetHeight) = Engine.Rendering.RenderTexture.Scaled(
             width,
             height,
             QualitySettings.RenderScale
         );
-        var target = WorldTarget(targetWidth, targetHeight);
+        var target = DrawsIntoPicture(width, height, targetWidth, targetHeight)
+            ? WorldTarget(targetWidth, targetHeight)
+            : (RenderTexture2D?)null;
+        if (target is null)
+            ReleaseWorldTarget();
         _pixelScale = new Vector2(1f / targetWidth, 1f / targetHeight);
         var first = true;
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
@@ -145,20 +169,21 @@ public sealed class SceneRenderer : IDisposable
                 continue;
             _spreading = true;
             _instances.Upload(list.Instances);
-            var shadowMap = Shadows(list);
-            _framebuffer = target.Id;
-            Rlgl.EnableFramebuffer(target.Id);
+            var shadowMap = ReferenceEquals(list, early) ? earlyMap : Shadows(list);
+            BindWorldFramebuffer(target);
             Rlgl.Viewport(0, 0, targetWidth, targetHeight);
             Clear(first ? RenderSettings.BackgroundColor : null);
             first = false;
             DrawLit(list, shadowMap, screen: true);
             Rlgl.DisableFramebuffer();
         }
+        // The last of the world is shaded while the UI is set up.
+        SystemOpenGl.Flush();
         RestoreState(width, height);
         // Under the cover the picture would not be seen.
-        if (!first && !WarmUp.IsCovered)
+        if (target is { } picture && !first && !WarmUp.IsCovered)
             Raylib.DrawTexturePro(
-                target.Texture,
+                picture.Texture,
                 new Rectangle(0, 0, targetWidth, -targetHeight),
                 new Rectangle(0, 0, width, height),
                 Vector2.Zero,
@@ -168,18 +193,77 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
+    /// Whether the world goes into a picture of its own that is then stretched over the window. At the window's
+    /// own size it is drawn straight into the window instead: a picture would have to be finished before the UI
+    /// could be drawn over its copy, and the software renderer would wait for it in the middle of the frame.
+    /// </summary>
+    private static bool DrawsIntoPicture(int width, int height, int targetWidth, int targetHeight) =>
+        targetWidth != width || targetHeight != height;
+
+    /// <summary>
+    /// The window's list whose shadow map may be drawn before every picture: the only list that draws shadows.
+    /// Null where none does, or where a picture draws some too, since that would redraw the map in between.
+    /// </summary>
+    public static DrawList? ShadowsFirst(IReadOnlyList<DrawList> lists)
+    {
+        DrawList? shadowed = null;
+        for (var listIndex = 0; listIndex < lists.Count; listIndex++)
+        {
+            var list = lists[listIndex];
+            if (!DrawsShadows(list))
+                continue;
+            if (shadowed is not null)
+                return null;
+            shadowed = list;
+        }
+        return shadowed is { Target: null } ? shadowed : null;
+    }
+
+    /// <summary>Whether the list draws the sun's shadow map: lit, with world effects, and with casters.</summary>
+    private static bool DrawsShadows(DrawList list) =>
+        list.Replacement is null
+        && list.Sun is { Shadows: true }
+        && list.Camera.GetWorldEffects()
+        // Without casters nothing would darken: the map is neither cleared nor read.
+        && list.CountDrawCalls(RenderPass.Shadow) > 0;
+
+    /// <summary>The world's picture, or the window where there is none.</summary>
+    private void BindWorldFramebuffer(RenderTexture2D? target)
+    {
+        if (target is { } picture)
+        {
+            _framebuffer = picture.Id;
+            Rlgl.EnableFramebuffer(picture.Id);
+            return;
+        }
+        _framebuffer = 0;
+        Rlgl.DisableFramebuffer();
+    }
+
+    /// <summary>
     /// Draws the cameras that have pictures of their own, and starts the frame; call it before anything else is
     /// drawn, also in frames without a camera on the screen.
     /// </summary>
     public void DrawTargets(IReadOnlyList<DrawList> lists)
     {
+        BeginFrame();
+        DrawTargetLists(lists);
+    }
+
+    private void BeginFrame()
+    {
         Rlgl.DrawRenderBatchActive();
         _cache.BeginFrame();
         _targets.BeginFrame();
         DrawCalls = 0;
+        _handedOver = 0;
         // Uncovered, every draw happens at once; forgetting the looks keeps old materials from being held.
         if (!WarmUp.IsCovered)
             _looks.Clear();
+    }
+
+    private void DrawTargetLists(IReadOnlyList<DrawList> lists)
+    {
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
             var list = lists[listIndex];
@@ -284,8 +368,8 @@ public sealed class SceneRenderer : IDisposable
     }
 
     /// <summary>
-    /// The picture the world is drawn into, at the render scale's size, so that every level looks the same at the
-    /// edges; the window itself is not multisampled.
+    /// The picture the world is drawn into below the window's size; like the window, it is not multisampled, so
+    /// every level looks the same at the edges.
     /// </summary>
     private RenderTexture2D WorldTarget(int targetWidth, int targetHeight)
     {
@@ -338,10 +422,7 @@ public sealed class SceneRenderer : IDisposable
 
     private ShadowMap? Shadows(DrawList list)
     {
-        if (list.Sun is not { Shadows: true } || !list.Camera.GetWorldEffects())
-            return null;
-        // Without casters nothing would darken: the map is neither cleared nor read.
-        if (list.CountDrawCalls(RenderPass.Shadow) == 0)
+        if (!DrawsShadows(list))
             return null;
         var shadowMap = PrepareShadowMap();
         if (shadowMap is null)
@@ -488,6 +569,8 @@ public sealed class SceneRenderer : IDisposable
             // Clockwise faces front the viewer in this space; a mirrored pose turns them round.
             Rlgl.SetCullFace(batch.Mirrored ? CullClockwise : CullCounterClockwise);
             DrawBatch(batch, program, batch.Material);
+            if (screen && ++_handedOver % CallsPerHandOver == 0)
+                SystemOpenGl.Flush();
         }
     }
 

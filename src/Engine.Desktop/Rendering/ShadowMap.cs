@@ -11,7 +11,7 @@ internal sealed unsafe class ShadowMap : IDisposable
     private const int Nearest = 0x2600;
 
     /// <summary>The card's copy between framebuffers, which the window library does not offer with its arguments.</summary>
-    private static readonly nint Blit = DepthCompare.Export("glBlitFramebuffer");
+    private static readonly nint Blit = SystemOpenGl.Find("glBlitFramebuffer");
 
     private bool? _soft;
 

@@ -18,18 +18,24 @@ public class SceneWindowTests
 
     private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(20);
 
-    [SkippableFact]
-    public void The_meadow_is_drawn_lit_unmirrored_and_shadowed_where_the_sun_casts()
+    /// <summary>
+    /// At the window's size the world is drawn straight into the window; below it, into a picture stretched over
+    /// the window. Both must fill it the same way.
+    /// </summary>
+    [SkippableTheory]
+    [InlineData("1")]
+    [InlineData("0.5")]
+    public void The_meadow_is_drawn_lit_unmirrored_and_shadowed_where_the_sun_casts(string scale)
     {
         var expected = ExpectedPlaces();
         using var screen = VirtualScreen.Start();
-        using var fixture = RenderFixtureProcess.Start(screen.Display);
+        using var fixture = RenderFixtureProcess.Start(screen.Display, "--scale", scale);
         var window = screen.WaitForWindow(Title);
 
         var shot = Screenshot.TakeWhen(
             screen,
             window,
-            "meadow-1280x720",
+            $"meadow-1280x720-at-{scale}",
             s => FindReddish(s).Count > 0,
             DrawWait
         );
