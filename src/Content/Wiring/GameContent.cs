@@ -207,15 +207,7 @@ public static class GameContent
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
         new CustomInputModule().Initialize(main.InputRestrictionService);
-        AppShellScreens.Register(
-            screens,
-            new AppShellScreens.Collaborators(
-                kit,
-                main.MessageHub,
-                main.LocalPersistenceService,
-                application
-            )
-        );
+        AppShellScreens.Register(screens, inject, kit, application);
         HudScreens.Register(screens, inject, kit, application, design);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
         BattleScreens.Register(screens, inject, kit);

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Settings;
@@ -8,10 +9,12 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Composition;
 using Brindor.Game.Performance;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Wiring;
 
@@ -57,9 +60,29 @@ public sealed class DeclaredServicesTests : IDisposable
                 main => main.AssetService = null!,
                 "ZoneTypeImage.AssetService was left unset: no AssetService is installed"
             },
+            {
+                LoadingScreen,
+                main => main.LocalPersistenceService = null!,
+                "LoadingScreen.LocalPersistenceService was left unset: "
+                    + "no ILocalPersistenceService is installed"
+            },
+            {
+                ErrorScreen,
+                main => main.MessageHub = null!,
+                "PublicErrorScreenView.MessageHub was left unset: no MessageHub is installed"
+            },
+            {
+                ServerSelection,
+                main => main.PortalServiceWrapper = null!,
+                "ServerSelectionPopupPresenter.PortalService was left unset: "
+                    + "no PortalServiceWrapper is installed"
+            },
         };
 
     private const string CheatMenu = "cheat menu";
+    private const string LoadingScreen = "loading screen";
+    private const string ErrorScreen = "error screen";
+    private const string ServerSelection = "server selection";
     private const string PerformanceScreen = "performance screen";
     private const string WorldOverlays = "world overlays";
 
@@ -101,6 +124,15 @@ public sealed class DeclaredServicesTests : IDisposable
             case WorldOverlays:
                 PanelsScreens.Register(screens, inject, Kit);
                 return screens.GameWorldOverlayUi!.PrefabReference.GUID;
+            case LoadingScreen or ErrorScreen or ServerSelection:
+                AppShellScreens.Register(screens, inject, Kit, Inert.Of<IApplicationControl>());
+                var shell = name switch
+                {
+                    LoadingScreen => screens.LoadingScreenUi,
+                    ErrorScreen => screens.PublicZoneErrorUi,
+                    _ => screens.ServerSelectionUi,
+                };
+                return shell!.PrefabReference.GUID;
             default:
                 throw new ArgumentOutOfRangeException(nameof(name), name, null);
         }
