@@ -3,17 +3,18 @@ using Brindor.Battle.Shipped;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Content.Models.Placement;
+using Brindor.Core.Routines;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Obstacles;
 using Brindor.Game.Battle.Placement;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
 using Brindor.Game.Battle.Scenes;
-using Brindor.Game.Composition;
 using Brindor.Game.Input;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -32,12 +33,23 @@ public static class BattleScenes
     // The default arrow of a projectile that names none.
     private const string DefaultProjectile = Models.Battle.Projectiles.ArrowKey;
 
-    public static void Register(BattleInstaller battle, TemplateInjector inject)
+    /// <summary>
+    /// Registers the scenes with <paramref name="scenes"/>; the obstacles' views run on <paramref name="routines"/>,
+    /// the battle's own, which the pass would not find, as it takes the island's first.
+    /// </summary>
+    public static void Register(
+        IAssetService assets,
+        BattleSceneService scenes,
+        ICoroutineService routines,
+        TemplateInjector inject
+    )
     {
-        ArgumentNullException.ThrowIfNull(battle);
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(scenes);
+        ArgumentNullException.ThrowIfNull(routines);
         ArgumentNullException.ThrowIfNull(inject);
         var materials = new ModelMaterials();
-        Sounds.BattleUnitSounds.Register(battle.AssetService);
+        Sounds.BattleUnitSounds.Register(assets);
         var templates = BattleViewTemplates.Register(inject, materials);
         ObstacleTemplates.Register(materials);
         AbilityEffects.Register();
@@ -56,7 +68,7 @@ public static class BattleScenes
         ContentCatalogue.RegisterScene(
             MainSceneKey,
             MainSceneName,
-            _ => inject.InjectTree(Main(battle, templates))
+            _ => inject.InjectTree(Main(routines, templates))
         );
         // The woods' thicket is the one battlefield the game ships.
         var field = BattleContent.Battlefields.Values.Single();
@@ -69,7 +81,6 @@ public static class BattleScenes
                     inject.InjectTree(root);
             }
         );
-        var scenes = battle.BattleSceneService;
         scenes.MainBattleSceneKey = MainSceneKey;
         scenes.BattlefieldScenes = new Dictionary<string, string>(StringComparer.Ordinal)
         {
@@ -78,7 +89,7 @@ public static class BattleScenes
     }
 
     private static SceneObject Main(
-        BattleInstaller battle,
+        ICoroutineService routines,
         (SceneTemplate Projectile, SceneTemplate CriticalHit) templates
     )
     {
@@ -93,7 +104,7 @@ public static class BattleScenes
         projectiles.projectileViewTemplate = templates.Projectile;
         Placement(root, presenter);
         AbilityTargeting(root, presenter);
-        Obstacles(root, battle);
+        Obstacles(root, routines);
         Grid(root);
         Highlight(root);
         return root;
@@ -116,14 +127,10 @@ public static class BattleScenes
     }
 
     // The obstacles the battle walks round, each shown where it lies once the battle is set up.
-    private static void Obstacles(SceneObject root, BattleInstaller battle)
+    private static void Obstacles(SceneObject root, ICoroutineService routines)
     {
         var obstacles = new SceneObject("Obstacles", root).AddComponent<ObstaclePresenter>();
-        // A plain object the pass does not reach; it runs on the battle's own routines, not the island's.
-        obstacles.obstacleViewFactory = new ObstacleViewFactory
-        {
-            CoroutineService = battle.CoroutineService,
-        };
+        obstacles.obstacleViewFactory = new ObstacleViewFactory { CoroutineService = routines };
     }
 
     // The aimed ability's marker lies flat on the field, hidden until an ability is picked.

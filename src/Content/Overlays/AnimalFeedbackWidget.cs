@@ -88,8 +88,7 @@ public static class AnimalFeedbackWidget
     public static AnimalFeedbackView Build(
         SceneObject root,
         RectTransform part,
-        OverlayWidgets.Collaborators with,
-        AssetService assets
+        OverlayWidgets.Collaborators with
     )
     {
         ArgumentNullException.ThrowIfNull(root);
@@ -107,13 +106,13 @@ public static class AnimalFeedbackWidget
         [
             .. ProductSlots.Select(
                 (slot, index) =>
-                    Icon(collect, $"Product {index}", new Vector2(slot.X, slot.Y), slot.Z, assets)
+                    Icon(collect, $"Product {index}", new Vector2(slot.X, slot.Y), slot.Z)
             ),
         ];
 
         var hungry = Group(part, "Missing feed");
         view.NoFoodFeedbackSceneObject = hungry;
-        view.FeedTypeImage = Icon(hungry, "Feed", new Vector2(0, SignRaise), SignSize, assets);
+        view.FeedTypeImage = Icon(hungry, "Feed", new Vector2(0, SignRaise), SignSize);
         Picture(hungry, Hungry, signs, MarkPlace, MarkSize);
 
         var gift = Group(part, "Gift");
@@ -133,20 +132,13 @@ public static class AnimalFeedbackWidget
         return group.SceneObject;
     }
 
-    internal static ZoneTypeImage Icon(
-        SceneObject parent,
-        string name,
-        Vector2 place,
-        float size,
-        AssetService? assets
-    )
+    internal static ZoneTypeImage Icon(SceneObject parent, string name, Vector2 place, float size)
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(size));
         rect.AnchoredPosition = place;
         var image = rect.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-        icon.AssetService = assets;
         icon.Image = image;
         icon.Category = AssetCategory.Icon;
         return icon;

@@ -64,7 +64,7 @@ public static class OverlayWidgets
     /// <summary>
     /// What the widgets are built with; the services they reach at run time are filled by the template pass.
     /// </summary>
-    public sealed record Collaborators(UiKit Kit, AssetService? Assets = null);
+    public sealed record Collaborators(UiKit Kit);
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
     public static string SignOf(GameWorldOverlayType type) =>
@@ -134,10 +134,8 @@ public static class OverlayWidgets
                 with,
                 signs
             ),
-            GameWorldOverlayType.AnimalFeedback when with.Assets is { } animalAssets =>
-                AnimalFeedbackWidget.Build(root, part, with, animalAssets),
-            GameWorldOverlayType.FinishedProductions when with.Assets is { } assets =>
-                ProductionBubble(root, part, with, assets),
+            GameWorldOverlayType.AnimalFeedback => AnimalFeedbackWidget.Build(root, part, with),
+            GameWorldOverlayType.FinishedProductions => ProductionBubble(root, part, with),
             GameWorldOverlayType.DeductionFeedback => StatusWidgets.Deduction(
                 root,
                 part,
@@ -246,8 +244,7 @@ public static class OverlayWidgets
     private static FinishedProductionOverlayItemView ProductionBubble(
         SceneObject root,
         RectTransform part,
-        Collaborators with,
-        AssetService assets
+        Collaborators with
     )
     {
         var view = root.AddComponent<FinishedProductionOverlayItemView>();
@@ -274,7 +271,6 @@ public static class OverlayWidgets
                     // The bubble under the product takes the press, as it does under the sign.
                     image.RaycastTarget = false;
                     var icon = rect.SceneObject.AddComponent<ZoneTypeImage>();
-                    icon.AssetService = assets;
                     icon.Image = image;
                     icon.Category = AssetCategory.Icon;
                     return icon;

@@ -45,7 +45,7 @@ internal static class StatusWidgets
     {
         var view = root.AddComponent<DeductionOverlayView>();
         view.Amount = amount;
-        view.Icon = SignAsIcon(part, with);
+        view.Icon = SignAsIcon(part);
         view.Animator = PopAndFade(part, with, DeductionSeconds);
         return view;
     }
@@ -57,7 +57,7 @@ internal static class StatusWidgets
     )
     {
         var view = root.AddComponent<SeedIconOverlayView>();
-        view.Icon = SignAsIcon(part, with);
+        view.Icon = SignAsIcon(part);
         view.Animator = PopAndFade(part, with, SeedSeconds);
         return view;
     }
@@ -121,13 +121,10 @@ internal static class StatusWidgets
     }
 
     // The fixed sign stands until the data names what was paid or sown.
-    private static ZoneTypeImage? SignAsIcon(RectTransform part, OverlayWidgets.Collaborators with)
+    private static ZoneTypeImage SignAsIcon(RectTransform part)
     {
-        if (with.Assets is not { } assets)
-            return null;
         var sign = part.SceneObject.FindChild("Sign")!;
         var icon = sign.AddComponent<ZoneTypeImage>();
-        icon.AssetService = assets;
         icon.Image = sign.GetComponent<Image>();
         icon.Category = AssetCategory.Icon;
         return icon;

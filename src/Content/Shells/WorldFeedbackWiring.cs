@@ -1,7 +1,8 @@
 using Brindor.Content.Sounds;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Composition;
+using Brindor.Game.Modes.Dynamite;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Shells;
@@ -12,18 +13,25 @@ namespace Brindor.Content.Shells;
 /// </summary>
 public static class WorldFeedbackWiring
 {
-    public static void Install(ShellServices world, MainInstaller main)
+    /// <summary>Gives the sounds to <paramref name="world"/>'s visuals, the blast and the game's audio.</summary>
+    public static void Install(
+        ShellServices world,
+        IAssetService assets,
+        PlaceDynamiteState dynamite,
+        AudioService audio
+    )
     {
         ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(main);
-        var bank = new SoundBank(main.AssetService);
+        ArgumentNullException.ThrowIfNull(assets);
+        ArgumentNullException.ThrowIfNull(dynamite);
+        ArgumentNullException.ThrowIfNull(audio);
+        var bank = new SoundBank(assets);
         world.Sounds = bank;
         Effects.WorkEffects.Register();
-        var dynamite = main.PlaceDynamiteState;
         dynamite.ExplosionAudio = bank[WorldSounds.Blast];
         dynamite.ExplosionEffect = Effects.WorkEffects.BlastEffect;
         dynamite.ScaleExplosionEffectByDynamiteRadius = true;
-        main.AudioService.WorldActionSounds = new WorldActionSounds
+        audio.WorldActionSounds = new WorldActionSounds
         {
             Sow = bank[WorldSounds.Sow],
             Feed = bank[WorldSounds.Moo],

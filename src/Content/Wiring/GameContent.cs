@@ -166,7 +166,8 @@ public static class GameContent
         // One pass fills every template's services from the installers and fails, naming the member, on any they
         // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels,
         // scenes and views; what battles share with the island is the main installer's very instance in both.
-        var inject = new TemplateInjector(main, installed.Battle!);
+        var battle = installed.Battle!;
+        var inject = new TemplateInjector(main, battle);
         FillWorldServices(world.Dependencies, main);
         inject.Inject(world);
         world.Injector = inject;
@@ -184,40 +185,52 @@ public static class GameContent
             CinematicContent.Register(screens);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main, inject);
-        Battle.BattleScenes.Register(installed.Battle!, inject);
+        Battle.BattleScenes.Register(
+            battle.AssetService,
+            battle.BattleSceneService,
+            battle.CoroutineService,
+            inject
+        );
         main.AudioService.AudioEventConfig = new AudioEventConfig
         {
             LootCollected = Sound(GameSounds.Collect, main.AssetService),
         };
-        WorldFeedbackWiring.Install(world, main);
+        WorldFeedbackWiring.Install(
+            world,
+            main.AssetService,
+            main.PlaceDynamiteState,
+            main.AudioService
+        );
 
         var kit = new UiKit(scale, new Dictionary<string, AudioClip>(), added.Icons);
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
         new CustomInputModule().Initialize(main.InputRestrictionService);
-        AppShellScreens.Register(
-            screens,
-            new AppShellScreens.Collaborators(
-                kit,
-                main.MessageHub,
-                main.LocalPersistenceService,
-                application
-            )
-        );
+        AppShellScreens.Register(screens, inject, kit, application);
         HudScreens.Register(screens, inject, kit, application, design);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
         BattleScreens.Register(screens, inject, kit);
         SocialScreens.Register(screens, inject, kit);
         CharacterScreens.Register(screens, inject, kit);
         WorldMapScreens.Register(screens, inject, kit);
-        SettingsScreens.Register(screens, main, inject, kit, application);
+        SettingsScreens.Register(screens, main.PerformanceTuningService, inject, kit, application);
         QuestScreens.Register(screens, inject, kit);
         ShopScreens.Register(screens, inject, kit);
         FarmingScreens.Register(screens, inject, kit);
-        ProductionScreens.Register(screens, main, inject, kit);
-        PanelsScreens.Register(screens, main, inject, kit);
-        BuildingScreens.Register(screens, main, inject, kit, world);
+        ProductionScreens.Register(screens, inject, kit);
+        PanelsScreens.Register(screens, inject, kit);
+        BuildingScreens.Register(
+            screens,
+            new BuildingScreens.BuildModes(
+                main.PlaceBuildingState,
+                main.MoveBuildingState,
+                main.PlaceDynamiteState
+            ),
+            inject,
+            kit,
+            world
+        );
         OrderScreens.Register(screens, inject, kit);
         BoatScreens.Register(screens, inject, kit);
         TraderScreens.Register(screens, inject, kit);
@@ -225,7 +238,7 @@ public static class GameContent
         CollectionScreens.Register(screens, inject, kit);
         UnitRewardScreens.Register(screens, inject);
         FeedingScreens.Register(screens, inject, kit);
-        CheatScreens.Register(screens, main, inject, kit);
+        CheatScreens.Register(screens, inject, kit);
         BoostScreens.Register(screens, inject, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);

@@ -1,3 +1,4 @@
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
@@ -22,6 +23,9 @@ namespace Brindor.Content.Tests.Overlays;
 public sealed class OverlayServices : DataAssetInstaller
 {
     public required GameHub MessageHub { get; init; }
+
+    [BindInterface(typeof(IAssetService))]
+    public required AssetService Assets { get; init; }
 
     [BindInterface(typeof(IGameWorldOverlayService))]
     public required GameWorldOverlayService Overlays { get; init; }

@@ -66,12 +66,13 @@ public sealed class OverlayWidgetsTests : IDisposable
         var services = new OverlayServices
         {
             MessageHub = hub,
+            Assets = _assets,
             Overlays = _overlays,
             References = _references,
             Ticks = _ticks,
         };
         _layer = OverlayWidgets.Build(
-            new OverlayWidgets.Collaborators(new UiKit(1, GameSounds.Register()), _assets)
+            new OverlayWidgets.Collaborators(new UiKit(1, GameSounds.Register()))
         );
         new TemplateInjector(services).InjectTree(_layer.SceneObject);
         _layer.SceneObject.SetActive(true);

@@ -9,9 +9,13 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Audio;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Service;
@@ -19,6 +23,8 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.WindowTesting;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Content.Tests.Screens;
@@ -92,14 +98,29 @@ internal sealed class ShellStage
         new SceneObject("Sharpness").AddComponent<SharpKit>().Kit = kit;
         var stage = new ShellStage(hub, ui, screens, kit);
         hub.WatchAll(stage.Heard.Add, stage);
-        AppShellScreens.Register(
-            screens,
-            new AppShellScreens.Collaborators(kit, hub, persistence, stage.Application)
-            {
-                ApplicationDebug = new Game.AppFlow.Settings.ApplicationDebugService(),
-            }
-        );
+        var services = new AppShellServices { Hub = hub, Persistence = persistence };
+        AppShellScreens.Register(screens, new TemplateInjector(services), kit, stage.Application);
         return stage;
+    }
+
+    /// <summary>What the app shell's screens ask the template pass for; what the tests do not drive stays inert.</summary>
+    private sealed class AppShellServices : DataAssetInstaller
+    {
+        public required MessageHub Hub { get; init; }
+
+        [BindInterface(typeof(ILocalPersistenceService))]
+        public required LocalPersistenceService Persistence { get; init; }
+
+        public PortalServiceWrapper Portal { get; } = new();
+
+        public ISingleSignOnServiceHandler SignOn { get; } =
+            Inert.Of<ISingleSignOnServiceHandler>();
+
+        [BindInterface(typeof(IApplicationDebugService))]
+        public ApplicationDebugService Debug { get; } = new();
+
+        [BindInterface(typeof(IAudioService))]
+        public AudioService Audio { get; } = new();
     }
 
     /// <summary>Counts quits and keeps opened addresses instead of leaving the test.</summary>

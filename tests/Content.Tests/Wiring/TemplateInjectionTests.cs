@@ -39,7 +39,6 @@ public sealed class TemplateInjectionTests : IDisposable
         // The developer screens are left out of shipped builds, but their templates are wired all the same.
         CheatScreens.RegisterTemplates(
             game.Screens,
-            game.Main,
             game.Injector,
             new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>())
         );

@@ -55,7 +55,7 @@ public sealed class CheatMenuTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
         var screens = player.Game.Screens;
-        CheatScreens.RegisterTemplates(screens, main, player.Game.Injector, Kit());
+        CheatScreens.RegisterTemplates(screens, player.Game.Injector, Kit());
         var sent = new List<int>();
         main.MessageHub.Subscribe<ZoneIncreaseCharacterLevelCheatAction>(
             cheat => sent.Add(cheat.TargetLevel),
@@ -128,7 +128,7 @@ public sealed class CheatMenuTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        CheatScreens.RegisterTemplates(player.Game.Screens, main, player.Game.Injector, Kit());
+        CheatScreens.RegisterTemplates(player.Game.Screens, player.Game.Injector, Kit());
         var tooltips = new List<ZoneKey>();
         main.MessageHub.Subscribe<ShowTooltipEvent>(
             shown => tooltips.Add(shown.TooltipData.ZoneType),
@@ -231,7 +231,7 @@ public sealed class CheatMenuTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
         var screens = player.Game.Screens;
-        CheatScreens.RegisterTemplates(screens, main, player.Game.Injector, Kit());
+        CheatScreens.RegisterTemplates(screens, player.Game.Injector, Kit());
         var toasts = new List<string>();
         main.MessageHub.Subscribe<ShowNotificationTextEvent>(t => toasts.Add(t.Text), this);
         var restarts = 0;
@@ -290,12 +290,7 @@ public sealed class CheatMenuTests
         player.Step();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable again");
 
-        CheatScreens.RegisterTemplates(
-            player.Game.Screens,
-            player.Game.Main,
-            player.Game.Injector,
-            Kit()
-        );
+        CheatScreens.RegisterTemplates(player.Game.Screens, player.Game.Injector, Kit());
         main = player.Game.Main;
         screens = player.Game.Screens;
         Assert.Equal(wheat, Wheat());

@@ -9,7 +9,6 @@ using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
-using Brindor.Modules.MessageHub;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.AppShell;
@@ -30,10 +29,9 @@ internal static class ErrorScreenTemplates
     private const float ButtonGap = 60;
     private const float DebugTextSize = 28;
 
-    public static SceneObject BuildPublic(UiKit kit, MessageHub hub)
+    public static SceneObject BuildPublic(UiKit kit)
     {
         var screen = ScreenRoot<PublicErrorScreenView>("PublicErrorScreen");
-        screen.MessageHub = hub;
         (screen.ErrorText, screen.ReloadGameButton) = Message(
             kit,
             screen.SceneObject,
@@ -46,10 +44,9 @@ internal static class ErrorScreenTemplates
         return screen.SceneObject;
     }
 
-    public static SceneObject BuildDebug(UiKit kit, MessageHub hub, IApplicationControl application)
+    public static SceneObject BuildDebug(UiKit kit, IApplicationControl application)
     {
         var screen = ScreenRoot<ErrorScreenView>("ErrorScreen");
-        screen.MessageHub = hub;
         screen.Application = application;
         var body = Dialog(kit, screen.SceneObject, DebugPanelSize, AppShellTexts.DebugErrorTitle);
 
@@ -85,10 +82,9 @@ internal static class ErrorScreenTemplates
         return screen.SceneObject;
     }
 
-    public static SceneObject BuildRetry(UiKit kit, MessageHub hub)
+    public static SceneObject BuildRetry(UiKit kit)
     {
         var screen = ScreenRoot<RetryConnectDialog>("RetryConnectDialog");
-        screen.MessageHub = hub;
         (_, screen.RetryButton) = Message(
             kit,
             screen.SceneObject,

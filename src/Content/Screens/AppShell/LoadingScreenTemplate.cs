@@ -7,8 +7,6 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.UI.Progress;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Services.LocalPersistence;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.AppShell;
@@ -51,11 +49,9 @@ internal static class LoadingScreenTemplate
         ("LoadingScreenHint.vials", GameIcons.Berries),
     ];
 
-    public static SceneObject Build(UiKit kit, MessageHub hub, ILocalPersistenceService persistence)
+    public static SceneObject Build(UiKit kit)
     {
         var screen = ScreenRoot<LoadingScreen>("LoadingScreen");
-        screen.MessageHub = hub;
-        screen.LocalPersistenceService = persistence;
         var root = screen.SceneObject;
         Backdrop(root, Theme.Theme.GreenLight);
         Title(root);

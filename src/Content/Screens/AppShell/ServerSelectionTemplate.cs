@@ -24,13 +24,9 @@ internal static class ServerSelectionTemplate
     private static readonly Vector2 SwitchSize = new(600, SwitchRowHeight);
     private const float TitleRoom = Theme.Theme.TitleSize * 1.4f + Theme.Theme.Spacing;
 
-    public static SceneObject Build(UiKit kit, AppShellScreens.Collaborators with)
+    public static SceneObject Build(UiKit kit)
     {
         var popup = ScreenRoot<ServerSelectionPopupPresenter>("ServerSelection");
-        popup.MessageHubService = with.MessageHub;
-        popup.ApplicationDebugService = with.ApplicationDebug;
-        popup.SingleSignOnServiceHandler = with.SingleSignOn;
-        popup.PortalService = with.Portal;
         var body = ErrorScreenTemplates.Dialog(
             kit,
             popup.SceneObject,

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.AppShell.Zones;
-using Brindor.Modules.MessageHub;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using FontStyle = Brindor.Engine.Text.FontStyle;
 
@@ -20,10 +19,9 @@ internal static class ZoneSelectionTemplate
     private const float ArrowOffset = 340;
     private const float ChoiceRise = 30;
 
-    public static SceneObject Build(UiKit kit, MessageHub hub)
+    public static SceneObject Build(UiKit kit)
     {
         var screen = ScreenRoot<ActiveZoneSelectionView>("ActiveZoneSelection");
-        screen.MessageHub = hub;
         var body = ErrorScreenTemplates.Dialog(
             kit,
             screen.SceneObject,

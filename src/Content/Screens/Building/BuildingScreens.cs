@@ -5,7 +5,9 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Composition;
+using Brindor.Game.Modes.Building;
+using Brindor.Game.Modes.Dynamite;
+using Brindor.Game.Modes.Move;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -27,14 +29,14 @@ public static class BuildingScreens
     /// <summary>Registers each template and points its screen type at it; wires the modes' world parts.</summary>
     public static void Register(
         UiDefinitions screens,
-        MainInstaller main,
+        BuildModes modes,
         TemplateInjector inject,
         UiKit kit,
         ShellServices world
     )
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(modes);
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(inject, screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit));
@@ -72,15 +74,22 @@ public static class BuildingScreens
         var dust = ConstructionDust.Register();
         world.ConstructionScreen = screens.BuildingConstructionScreenUi;
         world.ConstructionEffect = dust;
-        var placing = main.PlaceBuildingState;
+        var placing = modes.Place;
         placing.ConstructEffect1X1 = dust;
         placing.ConstructEffect3X3 = ConstructionDust.Definition(1.5f);
         placing.ConstructEffect5X5 = ConstructionDust.Definition(2.2f);
         placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
         placing.GridPrefab = () => Grid(inject);
-        main.MoveBuildingState.GridPrefab = () => Grid(inject);
-        main.PlaceDynamiteState.GridPrefab = () => Grid(inject);
+        modes.Move.GridPrefab = () => Grid(inject);
+        modes.Dynamite.GridPrefab = () => Grid(inject);
     }
+
+    /// <summary>The modes that lay the placement grid, which take their grid and dust from here.</summary>
+    public sealed record BuildModes(
+        PlaceBuildingState Place,
+        MoveBuildingState Move,
+        PlaceDynamiteState Dynamite
+    );
 
     // The placement grid lies on the grid layer, which only the grid modes' rays look at.
     private static BuildingGridView Grid(TemplateInjector inject)

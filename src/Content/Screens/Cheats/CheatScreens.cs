@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
 using Brindor.Game.AppShell.Cheats;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
@@ -22,27 +21,16 @@ public static class CheatScreens
     public static bool Enabled => BuildDefines.AreCheatsEnabled;
 
     /// <summary>Registers the templates and points the screen types at them, in builds with cheats.</summary>
-    public static void Register(
-        UiDefinitions screens,
-        MainInstaller main,
-        TemplateInjector inject,
-        UiKit kit
-    )
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
         if (Enabled)
-            RegisterTemplates(screens, main, inject, kit);
+            RegisterTemplates(screens, inject, kit);
     }
 
     /// <summary>Registers the templates whatever the build; the game itself goes through <see cref="Register"/>.</summary>
-    public static void RegisterTemplates(
-        UiDefinitions screens,
-        MainInstaller main,
-        TemplateInjector inject,
-        UiKit kit
-    )
+    public static void RegisterTemplates(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
@@ -50,7 +38,7 @@ public static class CheatScreens
             inject,
             screens.GameStateCheatMenuUi,
             KeyPrefix,
-            () => GameStateCheatMenuTemplate.Build(kit, main, screens)
+            () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
         );
         UseTemplate(
             inject,

@@ -5,9 +5,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Cheats.Widgets;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -32,7 +32,7 @@ internal static class GameStateCheatMenuTemplate
     private const float FieldFont = 38;
     private const float FieldInset = 40;
 
-    public static SceneObject Build(UiKit kit, MainInstaller main, UiDefinitions screens)
+    public static SceneObject Build(UiKit kit, TemplateInjector inject, UiDefinitions screens)
     {
         var parametersDialog = screens.CheatParametersDialogUi;
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
@@ -81,27 +81,26 @@ internal static class GameStateCheatMenuTemplate
         cheat.Dialog = parametersDialog;
         cheat.TitleKey = CheatTexts.LevelTitle;
         cheat.Button = level;
-        DropdownCheats(kit, main, body, screens);
+        DropdownCheats(kit, inject, body, screens);
         return view.SceneObject;
     }
 
     // Cheats that pick among the game's quests, stages and types, each ending in what a player can do.
     private static void DropdownCheats(
         UiKit kit,
-        MainInstaller main,
+        TemplateInjector inject,
         SceneObject body,
         UiDefinitions screens
     )
     {
         var dialog = screens.CheatParametersDialogUi;
+        // The tree's pass fills components, not what they hold, so the buttons' shared sources are filled here.
         var sources = new CheatSources
         {
-            InfoService = main.ZoneInfoService,
-            MessageHub = main.MessageHub,
-            UiService = main.UiService,
             QuestsScreen = screens.QuestsScreenUi,
             TypeTooltip = screens.GenericHeaderTooltipUi,
         };
+        inject.Inject(sources);
         CheatButton(
             kit,
             body,

@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.StateCharts.Factory;
@@ -18,25 +17,16 @@ public static class PanelsScreens
     private const string KeyPrefix = "Screens/Panels/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(
-        UiDefinitions screens,
-        MainInstaller main,
-        TemplateInjector inject,
-        UiKit kit
-    )
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
             screens.GameWorldOverlayUi,
             KeyPrefix,
-            () =>
-                OverlayWidgets
-                    .Build(new OverlayWidgets.Collaborators(kit, main.AssetService))
-                    .SceneObject
+            () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit)).SceneObject
         );
         UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);
         UseTemplate(

@@ -1,5 +1,4 @@
 using Brindor.Content.Theme;
-using Brindor.Game.Composition;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -12,15 +11,9 @@ public static class ProductionScreens
     private const string KeyPrefix = "Screens/Production/";
 
     /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(
-        UiDefinitions screens,
-        MainInstaller main,
-        TemplateInjector inject,
-        UiKit kit
-    )
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
@@ -71,9 +64,5 @@ public static class ProductionScreens
             KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit)
         );
-        // Payments ask through these; the pop-ups' own templates come with them.
-        main.MainHudService.PremiumConfirmPopUp ??= screens.PremiumConfirmButtonUi;
-        main.MainHudService.MissingResourcesPopUp ??= screens.MissingResourcesPopUpUi;
-        main.MainHudService.MissingBuildingPopUp ??= screens.MissingBuildingPopupUi;
     }
 }

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Game.Composition;
 using Brindor.Game.Help;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Settings;
@@ -161,11 +160,10 @@ internal static class SettingsMore
     }
 
     /// <summary>One row per category with a button per option; the option in force is gold.</summary>
-    public static SceneObject Performance(UiKit kit, MainInstaller main)
+    public static SceneObject Performance(UiKit kit)
     {
         var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
         view.ClosesOnBack = true;
-        view.Options = new PerformanceSettingsOptions(main.PerformanceTuningService);
         var body = TitledPanel(
             kit,
             view.SceneObject,

@@ -5,8 +5,8 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Game.Composition;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
@@ -49,16 +49,17 @@ public static class SettingsScreens
     private const float Inset =
         ThemeImages.PanelMargin + Theme.Theme.FrameWidth + Theme.Theme.Padding / 2;
 
+    /// <summary>Registers the settings' templates; the slider steps through <paramref name="tuning"/>'s levels.</summary>
     public static void Register(
         UiDefinitions screens,
-        MainInstaller main,
+        PerformanceTuningService tuning,
         TemplateInjector inject,
         UiKit kit,
         IApplicationControl? application = null
     )
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(main);
+        ArgumentNullException.ThrowIfNull(tuning);
         ArgumentNullException.ThrowIfNull(inject);
         UseTemplate(
             inject,
@@ -68,7 +69,7 @@ public static class SettingsScreens
             {
                 var root = SettingsScreen(
                     kit,
-                    main,
+                    tuning,
                     screens.SettingsScreenUi!,
                     screens.GameStateCheatMenuUi
                 );
@@ -87,14 +88,14 @@ public static class SettingsScreens
             inject,
             screens.PerformanceSettingsScreenUi,
             KeyPrefix,
-            () => SettingsMore.Performance(kit, main)
+            () => SettingsMore.Performance(kit)
         );
         UseTemplate(inject, screens.ExitPopUpUi, KeyPrefix, () => Exit(kit));
     }
 
     private static SceneObject SettingsScreen(
         UiKit kit,
-        MainInstaller main,
+        PerformanceTuningService tuning,
         UiViewType type,
         UiViewType? cheatMenu = null
     )
@@ -107,11 +108,7 @@ public static class SettingsScreens
         Row(body, SettingsTexts.Sound, RightLabelX, SwitchRow);
         view.ButtonToggleSound = Switch(kit, body, "Sound", RightLabelX, SwitchRow);
         Row(body, SettingsTexts.Graphics, LeftLabelX, GraphicsRow);
-        view.GraphicsQualitySlider = QualitySlider(
-            kit,
-            body,
-            main.PerformanceTuningService?.Levels.Count ?? 0
-        );
+        view.GraphicsQualitySlider = QualitySlider(kit, body, tuning.Levels.Count);
 
         // Along the foot either side of the close button.
         var foot = -PanelSize.Y / 2 + Inset + Theme.Theme.ButtonHeight / 2;

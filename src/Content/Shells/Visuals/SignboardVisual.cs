@@ -88,8 +88,7 @@ internal static class SignboardVisual
                         timer.SceneObject,
                         "Next" + i,
                         new Vector2((i - 1) * TimerIconGap, FaceSize.Y / 4),
-                        TimerIcon,
-                        assets: null
+                        TimerIcon
                     )
                 ),
         ];
@@ -146,8 +145,7 @@ internal static class SignboardVisual
             parent,
             "Product" + index,
             new Vector2((index - 1) * ProductGap, 0),
-            ProductIcon,
-            assets: null
+            ProductIcon
         );
         var mark = UiObjects.CreateRect("Check", icon.SceneObject, new Vector2(CheckSize));
         mark.AnchoredPosition =

@@ -5,6 +5,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.AppShell.Cheats.Widgets.QuestWidget;
@@ -19,10 +20,13 @@ namespace Brindor.Game.AppShell.Cheats;
 /// </summary>
 public sealed class CheatSources
 {
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
     public UI.Service.UiServiceWrapper? UiService { get; set; }
 
     public UiViewType? QuestsScreen { get; set; }

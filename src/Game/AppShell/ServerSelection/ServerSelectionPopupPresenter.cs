@@ -49,10 +49,13 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
     [Inject]
     public MessageHub? MessageHubService { get; set; }
 
-    public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandler { get; set; }
+    [Inject]
+    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
 
+    [Inject]
     public PortalServiceWrapper? PortalService { get; set; }
 
+    [Inject]
     public IApplicationDebugService? ApplicationDebugService { get; set; }
 
     /// <summary>Names of the player presets a new player may start from.</summary>

@@ -62,6 +62,8 @@ public static class ModeWiring
         pay.TimedTaskService = main.TimedTaskService;
         pay.GameWorldOverlayService = main.GameWorldOverlayService;
         pay.DeepLinkGuidanceService = main.DeepLinkGuidanceService;
+        // Payments ask through these pop-ups.
+        main.MainHudService.PremiumConfirmPopUp = screens.PremiumConfirmButtonUi;
         main.MainHudService.MissingResourcesPopUp = screens.MissingResourcesPopUpUi;
         main.MainHudService.MissingBuildingPopUp = screens.MissingBuildingPopupUi;
 

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
 using Brindor.Game.UI.Views;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Settings.Performance;
 
@@ -14,6 +15,7 @@ public sealed class PerformanceSettingsScreenView : GameUiView
     public const string CaptionName = "Caption";
 
     private readonly List<(string Name, Button Button)> _buttons = [];
+    private PerformanceSettingsOptions? _options;
 
     public Button? CloseButton { get; set; }
 
@@ -23,7 +25,12 @@ public sealed class PerformanceSettingsScreenView : GameUiView
 
     public Button? ButtonTemplate { get; set; }
 
-    public PerformanceSettingsOptions? Options { get; set; }
+    [Inject]
+    public PerformanceTuningService? PerformanceTuningService { get; set; }
+
+    /// <summary>What the screen offers, made from the game's tuning once it is filled.</summary>
+    public PerformanceSettingsOptions? Options =>
+        _options ??= PerformanceTuningService is { } tuning ? new(tuning) : null;
 
     /// <summary>Marks the option in force; the others keep the plain look.</summary>
     public Action<Button, bool>? ShowChosen { get; set; }
