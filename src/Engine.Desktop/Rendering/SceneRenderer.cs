@@ -197,8 +197,12 @@ public sealed class SceneRenderer : IDisposable
     /// own size it is drawn straight into the window instead: a picture would have to be finished before the UI
     /// could be drawn over its copy, and the software renderer would wait for it in the middle of the frame.
     /// </summary>
-    private static bool DrawsIntoPicture(int width, int height, int targetWidth, int targetHeight) =>
-        targetWidth != width || targetHeight != height;
+    private static bool DrawsIntoPicture(
+        int width,
+        int height,
+        int targetWidth,
+        int targetHeight
+    ) => targetWidth != width || targetHeight != height;
 
     /// <summary>
     /// The window's list whose shadow map may be drawn before every picture: the only list that draws shadows.
