@@ -88,7 +88,8 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         StepUntil(game, () => game.IsRunning);
         var hudsEntered = 0;
         game.Main.MessageHub.Subscribe<MainHudStateEnteredEvent>(_ => hudsEntered++, this);
-        StepUntil(game, () => hudsEntered == 1);
+        // The loading screen goes a frame after the HUD is built: the player presses Back on the HUD they see.
+        StepUntil(game, () => hudsEntered == 1 && !game.Main.LoadingScreenService.IsShowing);
         var pressed = true;
         game.Root.BackKeyPressed = () => pressed;
         Step(1);
