@@ -22,24 +22,15 @@ public sealed partial class ModelKit
             bevel
         );
 
-    /// <summary>
-    /// A square beam of <paramref name="thickness"/> from <paramref name="from"/> to <paramref name="to"/>; a
-    /// <paramref name="bevelled"/> one rounds its edges, which a beam too thin to show them spares.
-    /// </summary>
-    public ModelKit Beam(
-        Vector3 from,
-        Vector3 to,
-        float thickness,
-        Vector4 colour,
-        bool bevelled = true
-    )
+    /// <summary>A square beam of <paramref name="thickness"/> from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public ModelKit Beam(Vector3 from, Vector3 to, float thickness, Vector4 colour)
     {
         var pose = AlongPose(from, to, out var length);
         return BevelledBox(
             pose,
             new Vector3(thickness, thickness, length),
             colour,
-            bevelled ? DefaultBevel / 2 : 0
+            DefaultBevel / 2
         );
     }
 
