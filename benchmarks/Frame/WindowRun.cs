@@ -27,6 +27,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99)> _levels = [];
     private readonly List<(long Shadow, long Lit, long Pictures)> _triangles = [];
+    private bool _countAgain;
     private int _visit;
     private double _last;
     private double _worstLoading;
@@ -103,7 +104,20 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (_phaseFrame == WarmUpFrames && _triangles.Count == level)
         {
             _triangles.Add(CountTriangles());
+            _countAgain = true;
             LevelScreenshot.Take(level);
+        }
+        // A still view mirrors the world every other frame, so a level's triangles are two frames' average.
+        if (_phaseFrame == WarmUpFrames + 1 && _countAgain)
+        {
+            var (shadow, lit, pictures) = CountTriangles();
+            var first = _triangles[level];
+            _triangles[level] = (
+                (first.Shadow + shadow) / 2,
+                (first.Lit + lit) / 2,
+                (first.Pictures + pictures) / 2
+            );
+            _countAgain = false;
         }
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;

@@ -90,6 +90,9 @@ public static class EngineLog
             var writer = type is LogType.Log or LogType.Warning ? Console.Out : Console.Error;
             // The colours are for the in-game console; a terminal would show their tags.
             writer.WriteLine(RichText.Plain(text));
+            // An exception's stack goes with it, so that a run that only keeps the error stream can place it.
+            if (type is LogType.Exception && stackTrace.Length > 0)
+                writer.WriteLine(stackTrace);
             MessageReceived?.Invoke(text, stackTrace, type);
         }
     }
