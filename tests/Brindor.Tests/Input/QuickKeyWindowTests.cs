@@ -14,15 +14,13 @@ public sealed class QuickKeyWindowTests
     private const int SlowFrame = 30;
     private const int LastFrame = SlowFrame + 10;
 
-    // The key goes down and up well within the slow frame.
-    private static readonly TimeSpan Slow = TimeSpan.FromMilliseconds(600);
+    // The key goes down and up inside the slow frame, however long the tool takes to start on a busy machine.
     private static readonly TimeSpan Held = TimeSpan.FromMilliseconds(50);
 
     [SkippableFact]
     public void Escape_pressed_and_let_go_within_one_slow_frame_reaches_the_ui_as_one_press()
     {
         var presses = 0;
-        Task? strike = null;
         WindowFrames.Run(
             Title,
             LastFrame,
@@ -33,16 +31,11 @@ public sealed class QuickKeyWindowTests
                 if (frame != SlowFrame)
                     return;
                 Tool.Run(screen.Display, "xdotool", "windowfocus", "--sync", windowId);
-                strike = Task.Run(() =>
-                {
-                    Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
-                    Thread.Sleep(Held);
-                    Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
-                });
-                Thread.Sleep(Slow);
+                Tool.Run(screen.Display, "xdotool", "keydown", "Escape");
+                Thread.Sleep(Held);
+                Tool.Run(screen.Display, "xdotool", "keyup", "Escape");
             }
         );
-        strike?.Wait();
         Assert.Equal(1, presses);
     }
 }
