@@ -453,12 +453,18 @@ public sealed class SceneRenderer : IDisposable
             {
                 DrawShadows(list, still, settled: true);
                 contents.KeepStill(list);
+                contents.Moved = null;
             }
-            shadowMap.CopyFrom(still);
+            // Copying the whole map costs the frame milliseconds; only where casters moved does it differ.
+            shadowMap.CopyFrom(still, contents.Moved ?? TexelArea.Whole(shadowMap.Size));
             DrawShadows(list, shadowMap, settled: false);
+            contents.Moved = contents.MovingArea(list, shadowMap.Size);
         }
         else
+        {
             DrawShadows(list, shadowMap, null);
+            contents.Moved = null;
+        }
         contents.Keep(list);
         return shadowMap;
     }

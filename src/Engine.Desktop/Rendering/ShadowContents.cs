@@ -7,10 +7,14 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// What the shadow maps were drawn with: the sun's view and every caster's mesh, mesh version and pose. A frame
 /// whose casters stand as they stood keeps the map, which on a software renderer saves a whole depth pass. While
 /// some casters move and the rest stand, those that stood still in the last frame too are kept in a map of their
-/// own, and each frame starts from a copy of it and draws only what moves.
+/// own, and each frame starts from a copy of it and draws only what moves. Only the texels that the last frame's
+/// moving casters could have covered differ from that copy, so only they are copied back.
 /// </summary>
 internal sealed class ShadowContents
 {
+    /// <summary>Texels beyond a caster's box that its triangles may still touch.</summary>
+    private const int AreaMarginTexels = 1;
+
     private readonly Casters _map = new();
     private readonly Casters _still = new();
     private readonly Casters _last = new();
@@ -45,9 +49,71 @@ internal sealed class ShadowContents
     /// <summary>Remembers the list's settled casters as now drawn into the still map.</summary>
     public void KeepStill(DrawList list) => _still.Record(list, _settled);
 
+    /// <summary>
+    /// Where the map differs from the still map: the texels its moving casters were drawn over since it was last
+    /// copied whole. Null while the map holds anything else.
+    /// </summary>
+    public TexelArea? Moved { get; set; }
+
+    /// <summary>
+    /// The texels of a map of <paramref name="size"/> that the moving casters of the list last settled may cover,
+    /// from their meshes' boxes; the whole map where the sun's view is not a parallel one.
+    /// </summary>
+    public TexelArea MovingArea(DrawList list, int size)
+    {
+        var whole = TexelArea.Whole(size);
+        if (list.ShadowWorldToClip is not { } view || !IsParallel(view))
+            return whole;
+        var instances = list.Instances;
+        var area = default(TexelArea);
+        var shadowIndex = 0;
+        for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
+        {
+            var batch = list.Batches[batchIndex];
+            if (batch.Pass != RenderPass.Shadow || _settled[shadowIndex++])
+                continue;
+            var bounds = batch.Mesh.Bounds;
+            for (var i = 0; i < batch.InstanceCount; i++)
+            {
+                var toMap = instances[batch.FirstInstance + i].LocalToWorld * view;
+                area = area.Union(Covered(bounds, toMap, size));
+            }
+        }
+        return area;
+    }
+
+    /// <summary>A sun's view without perspective, whose boxes carry through as boxes.</summary>
+    private static bool IsParallel(in Matrix4x4 view) =>
+        view.M14 == 0 && view.M24 == 0 && view.M34 == 0 && view.M44 == 1;
+
+    /// <summary>The texels under a box carried into the map's clip space, with a margin, within the map.</summary>
+    private static TexelArea Covered(Physics.Bounds bounds, in Matrix4x4 toMap, int size)
+    {
+        var centre = Vector3.Transform(bounds.Center, toMap);
+        var e = bounds.Extents;
+        var reach = new Vector2(
+            MathF.Abs(toMap.M11) * e.X + MathF.Abs(toMap.M21) * e.Y + MathF.Abs(toMap.M31) * e.Z,
+            MathF.Abs(toMap.M12) * e.X + MathF.Abs(toMap.M22) * e.Y + MathF.Abs(toMap.M32) * e.Z
+        );
+        // Clip space runs from -1 to 1 across the map.
+        var low = (new Vector2(centre.X, centre.Y) - reach + Vector2.One) * (size / 2f);
+        var high = (new Vector2(centre.X, centre.Y) + reach + Vector2.One) * (size / 2f);
+        if (!float.IsFinite(low.X + low.Y + high.X + high.Y))
+            return TexelArea.Whole(size);
+        return new TexelArea(
+            Texel(MathF.Floor(low.X) - AreaMarginTexels, size),
+            Texel(MathF.Floor(low.Y) - AreaMarginTexels, size),
+            Texel(MathF.Ceiling(high.X) + AreaMarginTexels, size),
+            Texel(MathF.Ceiling(high.Y) + AreaMarginTexels, size)
+        );
+    }
+
+    private static int Texel(float at, int size) => (int)Math.Clamp(at, 0, size);
+
     /// <summary>After the maps were drawn partly, remade or drawn for something else.</summary>
     public void Forget()
     {
+        Moved = null;
         _map.Clear();
         _still.Clear();
         _last.Clear();

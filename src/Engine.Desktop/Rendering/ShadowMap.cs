@@ -69,22 +69,24 @@ internal sealed unsafe class ShadowMap : IDisposable
     /// <summary>Whether one map's depths can be copied into another.</summary>
     public static bool CanCopy => Blit != 0;
 
-    /// <summary>Copies the depths of a map of the same size into this one.</summary>
-    public void CopyFrom(ShadowMap source)
+    /// <summary>Copies the depths of an area of a map of the same size into the same area of this one.</summary>
+    public void CopyFrom(ShadowMap source, TexelArea area)
     {
         if (Blit == 0 || source.Size != Size)
             throw new InvalidOperationException("The shadow map cannot be copied.");
+        if (area.IsEmpty)
+            return;
         Rlgl.BindFramebuffer(ReadFramebuffer, source.Framebuffer);
         Rlgl.BindFramebuffer(DrawFramebuffer, Framebuffer);
         ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Blit)(
-            0,
-            0,
-            Size,
-            Size,
-            0,
-            0,
-            Size,
-            Size,
+            area.X0,
+            area.Y0,
+            area.X1,
+            area.Y1,
+            area.X0,
+            area.Y0,
+            area.X1,
+            area.Y1,
             DepthBufferBit,
             Nearest
         );

@@ -27,9 +27,7 @@ public class ShadowContentsTests
         var camera = FixtureScene.Build();
         var contents = new ShadowContents();
         contents.Keep(MainList());
-        var tree = camera
-            .SceneObject.Scene.RootObjects.First(root => root.Name == "Tree")
-            .GetComponent<MeshRenderer>()!;
+        var tree = FirstTree(camera);
         switch (change)
         {
             case "a caster moved":
@@ -55,9 +53,7 @@ public class ShadowContentsTests
         using var host = new HeadlessHost();
         Screen.SetSize(1280, 720);
         var camera = FixtureScene.Build();
-        var tree = camera
-            .SceneObject.Scene.RootObjects.First(root => root.Name == "Tree")
-            .GetComponent<MeshRenderer>()!;
+        var tree = FirstTree(camera);
         var contents = new ShadowContents();
         contents.Settle(MainList());
         Assert.DoesNotContain(true, contents.Settled);
@@ -92,6 +88,52 @@ public class ShadowContentsTests
         Assert.DoesNotContain(true, contents.Settled);
         Assert.False(contents.StillHolds(turned));
     }
+
+    [Fact]
+    public void Only_the_texels_under_the_moving_casters_differ_from_the_still_map()
+    {
+        using var host = new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        var camera = FixtureScene.Build();
+        var tree = FirstTree(camera);
+        const int Size = 2048;
+        var contents = new ShadowContents();
+        contents.Settle(MainList());
+        contents.Settle(MainList());
+        Assert.True(contents.MovingArea(MainList(), Size).IsEmpty);
+
+        tree.Transform.Position += new Vector3(0.5f, 0, 0);
+        var moved = MainList();
+        contents.Settle(moved);
+        var area = contents.MovingArea(moved, Size);
+
+        // The trees that share the moved one's mesh are drawn again with it: the area is the box of their meshes'
+        // corners in the map's texels, with a margin of at most two texels.
+        var view = moved.ShadowWorldToClip!.Value;
+        var corners = camera
+            .SceneObject.Scene.RootObjects.Where(root => root.Name == "Tree")
+            .SelectMany(root =>
+                tree.Mesh!.Bounds.GetCorners()
+                    .Select(corner =>
+                        Vector3.Transform(corner, root.Transform.LocalToWorldMatrix * view)
+                    )
+            )
+            .Select(clip => (new Vector2(clip.X, clip.Y) + Vector2.One) * (Size / 2f))
+            .ToList();
+        var low = corners.Aggregate(Vector2.Min);
+        var high = corners.Aggregate(Vector2.Max);
+        Assert.InRange(area.X0, MathF.Floor(low.X) - 2, low.X);
+        Assert.InRange(area.Y0, MathF.Floor(low.Y) - 2, low.Y);
+        Assert.InRange(area.X1, high.X, MathF.Ceiling(high.X) + 2);
+        Assert.InRange(area.Y1, high.Y, MathF.Ceiling(high.Y) + 2);
+        contents.Forget();
+        Assert.Null(contents.Moved);
+    }
+
+    private static MeshRenderer FirstTree(Camera camera) =>
+        camera
+            .SceneObject.Scene.RootObjects.First(root => root.Name == "Tree")
+            .GetComponent<MeshRenderer>()!;
 
     private static List<Mesh> MovingMeshes(DrawList list, ShadowContents contents)
     {
