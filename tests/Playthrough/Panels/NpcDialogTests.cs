@@ -43,6 +43,14 @@ public sealed class NpcDialogTests
                 }
             )
         );
+        // While the panel fades in it shows the name and no page yet: no keyless text.
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<NpcDialogView>() is not null,
+            "the dialog to open"
+        );
+        var opening = HeadlessPlayer.Shown<NpcDialogView>()!;
+        Assert.Equal(0, opening.CurrentDialogIndex);
+        Assert.False(HeadlessPlayer.Element(opening, "Text").SceneObject.ActiveInHierarchy);
         player.WaitUntil(
             () => HeadlessPlayer.Shown<NpcDialogView>()?.CurrentDialogIndex == 1,
             "the first page of the dialog"

@@ -86,8 +86,8 @@ public sealed class NpcDialogView : GameUiView
             DialogNpcPortrait.ZoneType = _data.Npc;
         if (DialogNpcName is not null)
             DialogNpcName.Key = UiLoca.LocaName(_data.Npc);
-        if (DialogText is not null)
-            DialogText.Key = "";
+        // The page shows once the panel is up; until then the label shows nothing rather than a keyless text.
+        DialogText?.SceneObject.SetActive(false);
         DialogIcon?.SceneObject.SetActive(false);
         Continue?.SceneObject.SetActive(false);
         Okay?.SceneObject.SetActive(false);
@@ -106,7 +106,10 @@ public sealed class NpcDialogView : GameUiView
             return;
         var part = _data.Dialog[_currentDialogIndex];
         if (DialogText is not null)
+        {
             DialogText.Key = part.TextKey;
+            DialogText.SceneObject.SetActive(true);
+        }
         if (DialogIcon is not null)
         {
             var hasIcon = part.OptionalIcon != ZoneTypeNames.Key.None;
