@@ -23,9 +23,12 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private const int IdleFrames = 120;
     private const int RebuildFrames = 120;
 
+    /// <summary>The longest frame that still holds thirty frames a second.</summary>
+    private const double HeldFrameMs = 33;
+
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<List<double>> _frames = [];
-    private readonly List<(double Mean, double P99)> _levels = [];
+    private readonly List<(double Mean, double P99, double Over)> _levels = [];
     private readonly List<(long Shadow, long Lit, long Pictures)> _triangles = [];
     private bool _countAgain;
     private int _visit;
@@ -128,7 +131,8 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         foreach (var frames in _frames)
         {
             frames.Sort();
-            _levels.Add((frames.Average(), frames[(int)(frames.Count * 0.99)]));
+            var over = (double)frames.Count(frame => frame > HeldFrameMs) / frames.Count;
+            _levels.Add((frames.Average(), frames[(int)(frames.Count * 0.99)], over));
         }
         Tuning.SetPerformanceLevel(Tuned());
         Next(Phase.Idle);
@@ -191,7 +195,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     public IEnumerable<long> TrianglesByLevel =>
         _triangles.Select(count => count.Shadow + count.Lit + count.Pictures);
 
-    public IReadOnlyList<(double Mean, double P99)> Levels => _levels;
+    public IReadOnlyList<(double Mean, double P99, double Over)> Levels => _levels;
 
     public void Print()
     {
@@ -199,6 +203,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         {
             FrameBenchmarks.Print($"level_{level}.frame_mean_ms", _levels[level].Mean);
             FrameBenchmarks.Print($"level_{level}.frame_p99_ms", _levels[level].P99);
+            FrameBenchmarks.Print($"level_{level}.share_of_frames_over_33_ms", _levels[level].Over);
             FrameBenchmarks.Print($"level_{level}.frames_per_second", 1000 / _levels[level].Mean);
             FrameBenchmarks.Print($"level_{level}.shadow_triangles", _triangles[level].Shadow);
             FrameBenchmarks.Print($"level_{level}.lit_triangles", _triangles[level].Lit);

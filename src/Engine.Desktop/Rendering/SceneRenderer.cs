@@ -443,13 +443,14 @@ public sealed class SceneRenderer : IDisposable
         if (contents.Holds(list))
             return shadowMap;
         // While the view stands and only some casters move, the rest come from the map of those standing.
+        var stillHolds = contents.StillHolds(list);
         if (
             contents.AnyMoving
-            && contents.Settled.Contains(true)
+            && (stillHolds || contents.Settled.Contains(true))
             && StillMap(shadowMap) is { } still
         )
         {
-            if (!contents.StillHolds(list))
+            if (!stillHolds)
             {
                 DrawShadows(list, still, settled: true);
                 contents.KeepStill(list);
@@ -500,7 +501,7 @@ public sealed class SceneRenderer : IDisposable
             var batch = list.Batches[batchIndex];
             if (batch.Pass != RenderPass.Shadow)
                 continue;
-            if (settled is not { } wanted || _shadowContents.Settled[shadowIndex] == wanted)
+            if (settled is not { } wanted || _shadowContents.InStill[shadowIndex] == wanted)
                 DrawBatch(batch, _depth, null);
             shadowIndex++;
         }

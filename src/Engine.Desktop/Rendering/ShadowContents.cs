@@ -6,9 +6,11 @@ namespace Brindor.Engine.Desktop.Rendering;
 /// <summary>
 /// What the shadow maps were drawn with: the sun's view and every caster's mesh, mesh version and pose. A frame
 /// whose casters stand as they stood keeps the map, which on a software renderer saves a whole depth pass. While
-/// some casters move and the rest stand, those that stood still in the last frame too are kept in a map of their
-/// own, and each frame starts from a copy of it and draws only what moves. Only the texels that the last frame's
-/// moving casters could have covered differ from that copy, so only they are copied back.
+/// some casters move and the rest stand, casters that stood still are kept in a map of their own, and each frame
+/// starts from a copy of it and draws only the casters not in it. That map is drawn again only when one of its
+/// casters moves or goes: one that comes into view or comes to rest is drawn over the copy instead. Only the
+/// texels that the last frame's casters drawn over the copy could have covered differ from it, so only they are
+/// copied back.
 /// </summary>
 internal sealed class ShadowContents
 {
@@ -19,15 +21,22 @@ internal sealed class ShadowContents
     private readonly Casters _still = new();
     private readonly Casters _last = new();
     private readonly List<bool> _settled = [];
+    private readonly List<bool> _inStill = [];
 
     /// <summary>Per shadow batch of the list last passed to <see cref="Settle"/>: whether it stood so in the frame before.</summary>
     public IReadOnlyList<bool> Settled => _settled;
+
+    /// <summary>
+    /// Per shadow batch of the list last settled: whether the still map holds it, as last found by
+    /// <see cref="StillHolds"/> or drawn by <see cref="KeepStill"/>; until then, whether it stood still.
+    /// </summary>
+    public IReadOnlyList<bool> InStill => _inStill;
 
     /// <summary>Whether any shadow batch of the last settled list moved since the frame before.</summary>
     public bool AnyMoving { get; private set; }
 
     /// <summary>Whether the map already holds the list's casters as seen by its sun.</summary>
-    public bool Holds(DrawList list) => _map.Holds(list, null);
+    public bool Holds(DrawList list) => _map.Holds(list);
 
     /// <summary>Remembers the list's casters as now drawn into the map.</summary>
     public void Keep(DrawList list) => _map.Record(list, null);
@@ -38,26 +47,37 @@ internal sealed class ShadowContents
     /// </summary>
     public void Settle(DrawList list)
     {
-        _last.Compare(list, _settled);
+        _last.Match(list, _settled);
         AnyMoving = _settled.Contains(false);
         _last.Record(list, null);
+        _inStill.Clear();
+        _inStill.AddRange(_settled);
     }
 
-    /// <summary>Whether the still map holds exactly the list's settled casters as seen by its sun.</summary>
-    public bool StillHolds(DrawList list) => _still.Holds(list, _settled);
+    /// <summary>
+    /// Whether every caster in the still map stands in the list as it was drawn there, under the same sun; marks
+    /// which of the list's casters it holds.
+    /// </summary>
+    public bool StillHolds(DrawList list) =>
+        _still.Match(list, _inStill) == _still.Count && _still.IsHeld;
 
     /// <summary>Remembers the list's settled casters as now drawn into the still map.</summary>
-    public void KeepStill(DrawList list) => _still.Record(list, _settled);
+    public void KeepStill(DrawList list)
+    {
+        _still.Record(list, _settled);
+        _inStill.Clear();
+        _inStill.AddRange(_settled);
+    }
 
     /// <summary>
-    /// Where the map differs from the still map: the texels its moving casters were drawn over since it was last
+    /// Where the map differs from the still map: the texels that casters it lacks were drawn over since it was last
     /// copied whole. Null while the map holds anything else.
     /// </summary>
     public TexelArea? Moved { get; set; }
 
     /// <summary>
-    /// The texels of a map of <paramref name="size"/> that the moving casters of the list last settled may cover,
-    /// from their meshes' boxes; the whole map where the sun's view is not a parallel one.
+    /// The texels of a map of <paramref name="size"/> that the casters of the list last settled which the still map
+    /// lacks may cover, from their meshes' boxes; the whole map where the sun's view is not a parallel one.
     /// </summary>
     public TexelArea MovingArea(DrawList list, int size)
     {
@@ -70,7 +90,7 @@ internal sealed class ShadowContents
         for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
         {
             var batch = list.Batches[batchIndex];
-            if (batch.Pass != RenderPass.Shadow || _settled[shadowIndex++])
+            if (batch.Pass != RenderPass.Shadow || _inStill[shadowIndex++])
                 continue;
             var bounds = batch.Mesh.Bounds;
             for (var i = 0; i < batch.InstanceCount; i++)
@@ -118,6 +138,7 @@ internal sealed class ShadowContents
         _still.Clear();
         _last.Clear();
         _settled.Clear();
+        _inStill.Clear();
         AnyMoving = true;
     }
 
@@ -125,13 +146,21 @@ internal sealed class ShadowContents
     private sealed class Casters
     {
         private readonly List<(Mesh Mesh, int Version, int Count, bool Mirrored)> _batches = [];
+        private readonly List<int> _firstPoses = [];
         private readonly List<Matrix4x4> _poses = [];
         private Matrix4x4 _view;
         private bool _held;
 
+        /// <summary>The batches recorded.</summary>
+        public int Count => _batches.Count;
+
+        /// <summary>Whether anything was recorded since the record was cleared.</summary>
+        public bool IsHeld => _held;
+
         public void Clear()
         {
             _batches.Clear();
+            _firstPoses.Clear();
             _poses.Clear();
             _held = false;
         }
@@ -151,24 +180,24 @@ internal sealed class ShadowContents
                 if (batch.Pass != RenderPass.Shadow || !Chosen(chosen, shadowIndex++))
                     continue;
                 _batches.Add(Key(batch));
+                _firstPoses.Add(_poses.Count);
                 for (var i = 0; i < batch.InstanceCount; i++)
                     _poses.Add(instances[batch.FirstInstance + i].LocalToWorld);
             }
             _held = true;
         }
 
-        /// <summary>Whether the record is the list's shadow batches, or those <paramref name="chosen"/> marks.</summary>
-        public bool Holds(DrawList list, IReadOnlyList<bool>? chosen)
+        /// <summary>Whether the record is the list's shadow batches.</summary>
+        public bool Holds(DrawList list)
         {
             if (!_held || list.ShadowWorldToClip is not { } view || view != _view)
                 return false;
             var batchAt = 0;
             var poseAt = 0;
-            var shadowIndex = 0;
             for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
             {
                 var batch = list.Batches[batchIndex];
-                if (batch.Pass != RenderPass.Shadow || !Chosen(chosen, shadowIndex++))
+                if (batch.Pass != RenderPass.Shadow)
                     continue;
                 if (batchAt == _batches.Count || _batches[batchAt++] != Key(batch))
                     return false;
@@ -180,30 +209,41 @@ internal sealed class ShadowContents
         }
 
         /// <summary>
-        /// Marks each of the list's shadow batches that stands as the batch in the same place of the record did,
-        /// under the same sun: a caster that enters or leaves moves those after it for one frame.
+        /// Marks each of the list's shadow batches that stands as a batch of the record did, under the same sun,
+        /// matched in order, and returns how many of the record's batches were matched. A caster that enters,
+        /// leaves or moves leaves the others matched.
         /// </summary>
-        public void Compare(DrawList list, List<bool> settled)
+        public int Match(DrawList list, List<bool> matched)
         {
-            settled.Clear();
+            matched.Clear();
             var sameView = _held && list.ShadowWorldToClip is { } view && view == _view;
-            var batchAt = 0;
-            var poseAt = 0;
+            var from = 0;
+            var found = 0;
             for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
             {
                 var batch = list.Batches[batchIndex];
                 if (batch.Pass != RenderPass.Shadow)
                     continue;
-                var same =
-                    sameView
-                    && batchAt < _batches.Count
-                    && _batches[batchAt] == Key(batch)
-                    && SamePoses(list, batch, poseAt);
-                if (batchAt < _batches.Count)
-                    poseAt += _batches[batchAt].Count;
-                batchAt++;
-                settled.Add(same);
+                var at = sameView ? Find(list, batch, from) : -1;
+                matched.Add(at >= 0);
+                if (at < 0)
+                    continue;
+                from = at + 1;
+                found++;
             }
+            return found;
+        }
+
+        /// <summary>The first recorded batch from <paramref name="from"/> on that is the list's batch as it stands.</summary>
+        private int Find(DrawList list, DrawBatch batch, int from)
+        {
+            var key = Key(batch);
+            for (var at = from; at < _batches.Count; at++)
+            {
+                if (_batches[at] == key && SamePoses(list, batch, _firstPoses[at]))
+                    return at;
+            }
+            return -1;
         }
 
         private bool SamePoses(DrawList list, DrawBatch batch, int poseAt)

@@ -3,6 +3,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Scenes;
 using Brindor.RenderFixture;
 using Brindor.Tests.Support;
 
@@ -10,7 +11,7 @@ namespace Brindor.Tests.Rendering;
 
 /// <summary>
 /// The kept shadow map is reused only while the sun's view and every caster stand as they were drawn; the map of
-/// the standing casters holds only those that stood in the frame before too.
+/// the standing casters holds only casters that stood, and stays while all of them stand.
 /// </summary>
 [Collection(EngineStaticsCollection.Name)]
 public class ShadowContentsTests
@@ -87,6 +88,55 @@ public class ShadowContentsTests
         contents.Settle(turned);
         Assert.DoesNotContain(true, contents.Settled);
         Assert.False(contents.StillHolds(turned));
+    }
+
+    [Theory]
+    [InlineData("comes to rest")]
+    [InlineData("comes into view")]
+    public void A_caster_that_the_still_map_lacks_is_drawn_over_its_copy_while_the_rest_stand(
+        string change
+    )
+    {
+        using var host = new HeadlessHost();
+        Screen.SetSize(1280, 720);
+        var camera = FixtureScene.Build();
+        var tree = FirstTree(camera);
+        var block = new SceneObject("Block").AddComponent<MeshRenderer>();
+        block.Mesh = new MeshBuilder()
+            .AddBox(Vector3.Zero, Vector3.One, FixtureScene.Red)
+            .Build("Block");
+        block.SharedMaterial = new Material(name: "Block");
+        block.Transform.Position = new Vector3(-4, 0.5f, -2);
+        block.Enabled = change != "comes into view";
+        var contents = new ShadowContents();
+        contents.Settle(MainList());
+        tree.Transform.Position += new Vector3(0.5f, 0, 0);
+        var moved = MainList();
+        contents.Settle(moved);
+        contents.KeepStill(moved);
+
+        // The tree stops where it walked to.
+        block.Enabled = true;
+        var after = MainList();
+        contents.Settle(after);
+        Assert.True(contents.StillHolds(after));
+        var lacking = after
+            .Batches.Where(batch => batch.Pass == RenderPass.Shadow)
+            .Where((_, at) => !contents.InStill[at])
+            .Select(batch => batch.Mesh)
+            .Distinct()
+            .ToList();
+        Mesh[] expected = change == "comes into view" ? [tree.Mesh!, block.Mesh!] : [tree.Mesh!];
+        Assert.Equal(expected.ToHashSet(), lacking.ToHashSet());
+
+        // Once a caster of the still map goes, that map is drawn again.
+        camera
+            .SceneObject.Scene.RootObjects.First(root => root.Name == "Mirrored tree")
+            .GetComponent<MeshRenderer>()!
+            .Enabled = false;
+        var gone = MainList();
+        contents.Settle(gone);
+        Assert.False(contents.StillHolds(gone));
     }
 
     [Fact]
