@@ -87,6 +87,23 @@ public static class WarmUp
         return true;
     }
 
+    /// <summary>
+    /// Whether first-time work that nothing shows yet, such as the parts of a world out of view, may run now: only
+    /// behind a cover, in a frame that is neither long already nor out of budget. False leaves nothing owed, so
+    /// the frame stays warm; after true, call <see cref="End"/> once the piece is done.
+    /// </summary>
+    public static bool TryBeginAhead()
+    {
+        if (
+            !IsCovered
+            || _spent >= FrameBudget
+            || Stopwatch.GetElapsedTime(_frameStarted) >= BusyFrame
+        )
+            return false;
+        _started = Stopwatch.GetTimestamp();
+        return true;
+    }
+
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
     private static bool IsBusy =>
         IsCovered

@@ -156,7 +156,7 @@ public class MicroVegetationRenderer : Component
         }
     }
 
-    /// <summary>Rebuilds the dirty patches in view; behind a loading screen, as many as the frame has time for.</summary>
+    /// <summary>Rebuilds the dirty patches in view; behind a loading screen, as many as the frame has time for, then those out of view.</summary>
     public void UpdateVisibleModifiedPatches(Frustum frustum)
     {
         foreach (var patch in _patches)
@@ -164,6 +164,21 @@ public class MicroVegetationRenderer : Component
             if (!patch.NeedsUpdate || !(DisableCulling || IsPatchVisible(patch, frustum)))
                 continue;
             if (!WarmUp.TryBegin())
+                return;
+            patch.UpdatePatch(Settings());
+            WarmUp.End();
+        }
+        UpdateModifiedPatchesAhead();
+    }
+
+    // A camera cut just after the loading screen goes then finds the patches it shows ready.
+    private void UpdateModifiedPatchesAhead()
+    {
+        foreach (var patch in _patches)
+        {
+            if (!patch.NeedsUpdate)
+                continue;
+            if (!WarmUp.TryBeginAhead())
                 return;
             patch.UpdatePatch(Settings());
             WarmUp.End();

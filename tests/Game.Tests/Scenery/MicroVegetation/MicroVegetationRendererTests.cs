@@ -130,6 +130,19 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
         Assert.Contains(_renderer.Patches, patch => !patch.NeedsUpdate);
     }
 
+    [Fact]
+    public void Behind_a_cover_frames_with_time_left_build_the_patches_out_of_view_too_and_leave_the_world_warm()
+    {
+        WarmUp.IsCovered = true;
+        _camera.Transform.Position = new Vector3(10, 3, 5);
+        _camera.Transform.LookAt(new Vector3(10, 0, 10));
+
+        Host.RunUntil(() => _renderer.Patches.All(patch => !patch.NeedsUpdate), MaxFrames);
+        Host.Step();
+
+        Assert.True(WarmUp.IsWarm);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
