@@ -56,10 +56,17 @@ internal sealed class ShadowContents
 
     /// <summary>
     /// Whether every caster in the still map stands in the list as it was drawn there, under the same sun; marks
-    /// which of the list's casters it holds.
+    /// which of the list's casters it holds. Where it does not hold, the marks are the casters that stood, which a
+    /// redrawn still map is drawn with.
     /// </summary>
-    public bool StillHolds(DrawList list) =>
-        _still.Match(list, _inStill) == _still.Count && _still.IsHeld;
+    public bool StillHolds(DrawList list)
+    {
+        if (_still.IsHeld && _still.Match(list, _inStill) == _still.Count)
+            return true;
+        _inStill.Clear();
+        _inStill.AddRange(_settled);
+        return false;
+    }
 
     /// <summary>Remembers the list's settled casters as now drawn into the still map.</summary>
     public void KeepStill(DrawList list)

@@ -137,6 +137,8 @@ public class ShadowContentsTests
         var gone = MainList();
         contents.Settle(gone);
         Assert.False(contents.StillHolds(gone));
+        // It is drawn with every caster that stands, the tree that came to rest too.
+        Assert.Equal(contents.Settled, contents.InStill);
     }
 
     [Fact]
