@@ -41,7 +41,6 @@ public sealed class BackendHost : IAsyncDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(options.SnapshotInterval, 1);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.SessionLifetime, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLead, TimeSpan.Zero);
-        options.Design.InstallCatalogue();
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;
         try
@@ -62,6 +61,9 @@ public sealed class BackendHost : IAsyncDisposable
                 kestrel.AddServerHeader = false;
             });
             app = builder.Build();
+            // Only the rules read the catalogue: the save and the server are made while another thread of the
+            // same process may still be installing it.
+            options.Design.InstallCatalogue();
             var backend = new BackendContext(store, options);
             app.Use(StorageFaultGate.Run);
             app.Use(SessionGate.Create(backend));

@@ -49,9 +49,16 @@ public static class GameLauncher
         {
             return Refuse(folderFailure, displayProblem, ExitCode.NoDisplay, error);
         }
-        // Started beside the window, on a data folder it can use; a window that cannot open stops it again.
+        // Started beside the window, on a data folder it can use; a window that cannot open stops it again. It
+        // has a thread of its own: it waits for the catalogue the design's thread installs, and on a pool thread
+        // it would first have queued behind the design's and the sounds' work.
         var backendStarted = folderFailure is null
-            ? Task.Run(() => EmbeddedBackend.StartUnlessServerChosen(options))
+            ? Task.Factory.StartNew(
+                () => EmbeddedBackend.StartUnlessServerChosen(options),
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            )
             : Task.FromResult<EmbeddedBackend?>(null);
         DesktopWindow window;
         try

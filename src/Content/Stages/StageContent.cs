@@ -23,7 +23,7 @@ public static class StageContent
     /// <summary>Each shipped stage's look; each island has a seed of its own.</summary>
     public static IReadOnlyList<StageLook> Looks()
     {
-        var stages = ShippedDesign.LoadConfig().Player.StageMetaConfig;
+        var stages = ShippedDesign.StageMetas();
         return
         [
             .. ShippedDesign.Stages.Select(

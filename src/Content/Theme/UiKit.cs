@@ -47,12 +47,17 @@ public sealed class UiKit
         IReadOnlyDictionary<string, AudioClip> sounds,
         IReadOnlyList<Picture>? addedIcons = null
     )
+        : this(KitPictures.Draw(deviceScale, addedIcons), sounds) { }
+
+    /// <summary>A kit showing <paramref name="pictures"/>, drawn with the icons added beside the shipped ones.</summary>
+    public UiKit(KitPictures pictures, IReadOnlyDictionary<string, AudioClip> sounds)
     {
+        ArgumentNullException.ThrowIfNull(pictures);
         ArgumentNullException.ThrowIfNull(sounds);
-        _addedIcons = addedIcons ?? [];
-        Scale = deviceScale;
-        Images = ThemeImages.Build(deviceScale);
-        Icons = GameIcons.BuildAtlas(deviceScale, _addedIcons);
+        _addedIcons = pictures.AddedIcons;
+        Scale = pictures.Scale;
+        Images = pictures.Images;
+        Icons = pictures.Icons;
         _sound = new SceneObject("UI sounds").AddComponent<AudioSource>();
         _click = sounds.GetValueOrDefault(GameSounds.Click);
         _open = sounds.GetValueOrDefault(GameSounds.Open);

@@ -106,6 +106,7 @@ public static class GameContent
         var scale = UiKit.ScaleFor(Screen.Height);
         // Drawn beside the texts and the screens, which do not draw pictures.
         var icons = Task.Run(() => IconCatalogue.Draw(scale, added.Icons));
+        var kitPictures = Task.Run(() => KitPictures.Draw(scale, added.Icons));
         GameLocalization.Install();
         var texts = ContentTexts.Install(Locale.en_US, TextStem);
         QuestDesignTexts.AddTo(texts, design.Quests());
@@ -202,7 +203,10 @@ public static class GameContent
             main.AudioService
         );
 
-        var kit = new UiKit(scale, new Dictionary<string, AudioClip>(), added.Icons);
+        var kit = new UiKit(
+            kitPictures.GetAwaiter().GetResult(),
+            new Dictionary<string, AudioClip>()
+        );
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.

@@ -1,6 +1,8 @@
+using System.Runtime.CompilerServices;
+
 namespace Brindor.Core.MessageHub;
 
-internal sealed partial class CallbackTable<T>
+internal sealed partial class CallbackTable
 {
     /// <summary>
     /// Calls every owner registered now, in slot order, each with its callbacks as they are when its turn comes,
@@ -9,8 +11,9 @@ internal sealed partial class CallbackTable<T>
     /// <remarks>
     /// The fast path calls a flat copy of all lists, which is right as long as no list changes; once one does,
     /// the running owner finishes its copy and the later owners are read one by one.
+    /// Every callback is an action of <typeparamref name="T"/>: the table is filed under that type.
     /// </remarks>
-    public void Deliver(T message, ref List<Exception>? caughtExceptions)
+    public void Deliver<T>(T message, ref List<Exception>? caughtExceptions)
     {
         var plan = _plan ??= DeliveryPlan.Of(_entries);
         var version = _listVersion;
@@ -33,19 +36,19 @@ internal sealed partial class CallbackTable<T>
     }
 
     /// <returns>True when all were called; false when a list changed before the callback at <paramref name="next"/>.</returns>
-    private bool CallWhileUnchanged(Action<T>[] callbacks, T message, int version, ref int next)
+    private bool CallWhileUnchanged<T>(Delegate[] callbacks, T message, int version, ref int next)
     {
         for (var index = next; index < callbacks.Length; index++)
         {
             if (_listVersion != version)
                 return false;
             next = index + 1;
-            callbacks[index](message);
+            Unsafe.As<Action<T>>(callbacks[index])(message);
         }
         return true;
     }
 
-    private static void DeliverOneByOne(
+    private static void DeliverOneByOne<T>(
         DeliveryPlan plan,
         int next,
         T message,
@@ -67,8 +70,8 @@ internal sealed partial class CallbackTable<T>
             CallGuarded(plan.Owners[owner].Callbacks, message, ref caughtExceptions);
     }
 
-    private static void CallGuarded(
-        ReadOnlySpan<Action<T>> callbacks,
+    private static void CallGuarded<T>(
+        ReadOnlySpan<Delegate> callbacks,
         T message,
         ref List<Exception>? caughtExceptions
     )
@@ -77,7 +80,7 @@ internal sealed partial class CallbackTable<T>
         {
             try
             {
-                callback(message);
+                Unsafe.As<Action<T>>(callback)(message);
             }
             catch (Exception exception)
             {
@@ -87,17 +90,17 @@ internal sealed partial class CallbackTable<T>
     }
 
     /// <summary>The owners of one moment in slot order, with all their callbacks of that moment in one array.</summary>
-    private sealed class DeliveryPlan(CallbackList<T>[] owners, Action<T>[] callbacks, int[] ends)
+    private sealed class DeliveryPlan(CallbackList[] owners, Delegate[] callbacks, int[] ends)
     {
-        public CallbackList<T>[] Owners { get; } = owners;
+        public CallbackList[] Owners { get; } = owners;
 
-        public Action<T>[] Callbacks { get; } = callbacks;
+        public Delegate[] Callbacks { get; } = callbacks;
 
-        public static DeliveryPlan Of(Dictionary<object, CallbackList<T>> entries)
+        public static DeliveryPlan Of(Dictionary<object, CallbackList> entries)
         {
             var owners = entries.Values.ToArray();
             var ends = new int[owners.Length];
-            var callbacks = new List<Action<T>>(owners.Length);
+            var callbacks = new List<Delegate>(owners.Length);
             for (var index = 0; index < owners.Length; index++)
             {
                 callbacks.AddRange(owners[index].Callbacks);

@@ -3,20 +3,13 @@ namespace Brindor.Core.MessageHub;
 /// <summary>The callbacks of one message type (or of the watchers), per owner object.</summary>
 /// <remarks>
 /// Owners are walked in the dictionary's slot order: a new owner takes the slot freed last, else the next one
-/// at the end, and clearing starts over. Tests pin that order, which delivery follows.
+/// at the end, and clearing starts over. Tests pin that order, which delivery follows. Only delivery is generic:
+/// the game subscribes to some two hundred message types at every start, and each type's own copy of the
+/// bookkeeping was compiled there and then.
 /// </remarks>
-internal abstract class CallbackTable
+internal sealed partial class CallbackTable
 {
-    public abstract int Count { get; }
-
-    /// <summary>Drops the owner's entry and leaves its list as it is, for a delivery that still holds it.</summary>
-    public abstract void RemoveEntry(object owner);
-}
-
-/// <inheritdoc />
-internal sealed partial class CallbackTable<T> : CallbackTable
-{
-    private readonly Dictionary<object, CallbackList<T>> _entries = [];
+    private readonly Dictionary<object, CallbackList> _entries = [];
 
     // Rebuilt after any change; a delivery keeps the plan it started with.
     private DeliveryPlan? _plan;
@@ -24,9 +17,10 @@ internal sealed partial class CallbackTable<T> : CallbackTable
     // Raised whenever an owner's list changes, so that a delivery under way notices.
     private int _listVersion;
 
-    public override int Count => _entries.Count;
+    public int Count => _entries.Count;
 
-    public void Add(object owner, Action<T> callback)
+    /// <summary>Adds an action of the table's message type to the owner's callbacks, unless it is there already.</summary>
+    public void Add(object owner, Delegate callback)
     {
         if (_entries.TryGetValue(owner, out var list))
         {
@@ -34,12 +28,12 @@ internal sealed partial class CallbackTable<T> : CallbackTable
                 ListChanged();
             return;
         }
-        _entries.Add(owner, new CallbackList<T>(callback));
+        _entries.Add(owner, new CallbackList(callback));
         _plan = null;
     }
 
     /// <summary>Removes the callback and, once the owner has none left, the owner; false when the owner had no entry.</summary>
-    public bool Remove(object owner, Action<T> callback)
+    public bool Remove(object owner, Delegate callback)
     {
         if (!_entries.TryGetValue(owner, out var list))
             return false;
@@ -50,7 +44,8 @@ internal sealed partial class CallbackTable<T> : CallbackTable
         return true;
     }
 
-    public override void RemoveEntry(object owner)
+    /// <summary>Drops the owner's entry and leaves its list as it is, for a delivery that still holds it.</summary>
+    public void RemoveEntry(object owner)
     {
         if (_entries.Remove(owner))
             _plan = null;

@@ -43,7 +43,7 @@ public partial class CoreDefaultChannel
         }
         else
             return;
-        ((CallbackTable<T>)table!).Deliver(message, ref caughtExceptions);
+        table!.Deliver(message, ref caughtExceptions);
     }
 
     private void PublishWatchActions(IMessage message, ref List<Exception>? caughtExceptions) =>

@@ -14,7 +14,7 @@ public partial class CoreDefaultChannel : Channel
 
     // Keyed by the static message type named by the call, never a message's run-time type.
     private readonly Dictionary<Type, CallbackTable> _registeredSubscriberActions = [];
-    private readonly CallbackTable<IMessage> _registeredWatchActions = new();
+    private readonly CallbackTable _registeredWatchActions = new();
     private int _muteCount;
 
     // The table last published to, so that repeated publishes of one type skip the lookup.
@@ -30,27 +30,12 @@ public partial class CoreDefaultChannel : Channel
 
     public override bool IsMuted => _muteCount > 0;
 
-    public override void Subscribe<T>(Action<T> callback, object? subscriber = null)
-    {
-        var owner = ResolveSubscriber(callback, subscriber);
-        if (!_registeredSubscriberActions.TryGetValue(typeof(T), out var table))
-        {
-            table = new CallbackTable<T>();
-            _registeredSubscriberActions.Add(typeof(T), table);
-        }
-        ((CallbackTable<T>)table).Add(owner, callback);
-    }
+    // The typed entry points only name the type; the work is done once for all types.
+    public override void Subscribe<T>(Action<T> callback, object? subscriber = null) =>
+        Subscribe(typeof(T), callback, subscriber);
 
-    public override void Unsubscribe<T>(Action<T> callback, object? subscriber = null)
-    {
-        var owner = ResolveSubscriber(callback, subscriber);
-        if (
-            _registeredSubscriberActions.TryGetValue(typeof(T), out var table)
-            && ((CallbackTable<T>)table).Remove(owner, callback)
-            && table.Count == 0
-        )
-            RemoveTable(typeof(T));
-    }
+    public override void Unsubscribe<T>(Action<T> callback, object? subscriber = null) =>
+        Unsubscribe(typeof(T), callback, subscriber);
 
     /// <remarks>Message types left without owners keep their (empty) tables, and with them their slots.</remarks>
     public override void UnsubscribeAll(object subscriber)
@@ -80,6 +65,28 @@ public partial class CoreDefaultChannel : Channel
     public override void Mute() => _muteCount++;
 
     public override void Unmute() => _muteCount = Math.Max(0, _muteCount - 1);
+
+    private void Subscribe(Type messageType, Delegate callback, object? subscriber)
+    {
+        var owner = ResolveSubscriber(callback, subscriber);
+        if (!_registeredSubscriberActions.TryGetValue(messageType, out var table))
+        {
+            table = new CallbackTable();
+            _registeredSubscriberActions.Add(messageType, table);
+        }
+        table.Add(owner, callback);
+    }
+
+    private void Unsubscribe(Type messageType, Delegate callback, object? subscriber)
+    {
+        var owner = ResolveSubscriber(callback, subscriber);
+        if (
+            _registeredSubscriberActions.TryGetValue(messageType, out var table)
+            && table.Remove(owner, callback)
+            && table.Count == 0
+        )
+            RemoveTable(messageType);
+    }
 
     private void RemoveTable(Type messageType)
     {

@@ -7,6 +7,7 @@ using Brindor.Design.Stages;
 using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
@@ -158,6 +159,13 @@ public static class ShippedDesign
             .. Stages.Select(stage => ShippedTextNames.StageConfig(stage.Key)),
             .. Stages.Select(stage => ShippedTextNames.StageState(stage.Key)),
         ];
+
+    /// <summary>
+    /// The stages' sizes and places as the tables hold them, without writing and reading the whole tables for a
+    /// copy. Needs the catalogue installed.
+    /// </summary>
+    public static IReadOnlyList<ZoneStageMetaConfig> StageMetas() =>
+        [.. Tables.Value.StageMetaConfig];
 
     /// <summary>The quests with their texts, as the tables hold them before they are written; only to be read.</summary>
     internal static ZoneQuestsConfig Quests => BareTables.Value.ZoneQuestsConfig;

@@ -73,7 +73,8 @@ public sealed class TemplateInjector
             | BindingFlags.NonPublic
             | BindingFlags.DeclaredOnly;
 
-        // Walks the whole chain itself: a base class's private backing field still carries its mark.
+        // Walks the whole chain itself: a base class's private backing field still carries its mark. Asks whether
+        // a mark is there rather than for the mark, which would make one for every member of every component type.
         public static InjectedMember[] Of(Type type)
         {
             var members = new List<InjectedMember>();
@@ -81,7 +82,7 @@ public sealed class TemplateInjector
             {
                 foreach (var property in current.GetProperties(Declared))
                 {
-                    if (property.GetCustomAttribute<InjectAttribute>() is null)
+                    if (!Attribute.IsDefined(property, typeof(InjectAttribute), inherit: true))
                         continue;
                     if (property.SetMethod is null || property.GetMethod is null)
                         throw new InvalidOperationException(
@@ -98,7 +99,7 @@ public sealed class TemplateInjector
                 }
                 foreach (var field in current.GetFields(Declared))
                 {
-                    if (field.GetCustomAttribute<InjectAttribute>() is not null)
+                    if (Attribute.IsDefined(field, typeof(InjectAttribute), inherit: true))
                         members.Add(
                             new(PlainName(field), field.FieldType, field.GetValue, field.SetValue)
                         );
