@@ -21,9 +21,10 @@ internal static class Envelope
 
     private static async Task Write(HttpContext context, WrappedResponse response)
     {
+        var bytes = response.ToByteArray();
         context.Response.ContentType = ContentType;
-        await context
-            .Response.Body.WriteAsync(response.ToByteArray(), context.RequestAborted)
-            .ConfigureAwait(false);
+        // Of known length, the answer leaves in one write; chunked, it would take a second to close it.
+        context.Response.ContentLength = bytes.Length;
+        await context.Response.Body.WriteAsync(bytes, context.RequestAborted).ConfigureAwait(false);
     }
 }

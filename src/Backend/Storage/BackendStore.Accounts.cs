@@ -106,11 +106,8 @@ public sealed partial class BackendStore
     public long? FindSession(string sessionId, DateTime validSince) =>
         Read(() =>
         {
-            using var query = _connection.CreateCommand();
-            query.CommandText =
-                "SELECT account_id FROM sessions WHERE id_hash = $id AND created_ms >= $since";
-            query.Parameters.AddWithValue("$id", Secrets.Hash(sessionId));
-            query.Parameters.AddWithValue("$since", Millis(validSince));
-            return query.ExecuteScalar() is long id ? id : (long?)null;
+            _findSession.Parameters["$id"].Value = Secrets.Hash(sessionId);
+            _findSession.Parameters["$since"].Value = Millis(validSince);
+            return _findSession.ExecuteScalar() is long id ? id : (long?)null;
         });
 }

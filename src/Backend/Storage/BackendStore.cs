@@ -28,7 +28,8 @@ public sealed partial class BackendStore : IDisposable
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
-    // Every action runs these two; prepared once, they skip the parse each time.
+    // Every action runs these three; prepared once, they skip the parse each time.
+    private readonly SqliteCommand _findSession;
     private readonly SqliteCommand _findKey;
     private readonly SqliteCommand _appendAction;
 
@@ -37,6 +38,11 @@ public sealed partial class BackendStore : IDisposable
         _folder = folder;
         _connection = connection;
         _folderLock = folderLock;
+        _findSession = Prepare(
+            "SELECT account_id FROM sessions WHERE id_hash = $id AND created_ms >= $since",
+            "$id",
+            "$since"
+        );
         _findKey = Prepare(
             "SELECT 1 FROM actions WHERE account_id = $account AND idempotency_key = $key",
             "$account",
@@ -123,6 +129,7 @@ public sealed partial class BackendStore : IDisposable
     {
         lock (_gate)
         {
+            _findSession.Dispose();
             _findKey.Dispose();
             _appendAction.Dispose();
             _connection.Dispose();
@@ -268,24 +275,29 @@ public sealed partial class BackendStore : IDisposable
         long actionSeq
     )
     {
-        using var clear = Command(
-            transaction,
-            "DELETE FROM containers WHERE account_id = $account",
-            ("$account", accountId)
-        );
-        clear.ExecuteNonQuery();
+        // A container whose text is unchanged keeps its row, so its pages are not written again: most of a large
+        // island's stages stand as they were between two snapshots.
         for (var position = 0; position < state.Items.Count; position++)
         {
-            using var insert = Command(
+            using var store = Command(
                 transaction,
-                "INSERT INTO containers (account_id, position, container_id, json) VALUES ($account, $position, $id, $json)",
+                "INSERT INTO containers (account_id, position, container_id, json) VALUES ($account, $position, $id, $json) "
+                    + "ON CONFLICT (account_id, position) DO UPDATE SET container_id = excluded.container_id, json = excluded.json "
+                    + "WHERE container_id IS NOT excluded.container_id OR json IS NOT excluded.json",
                 ("$account", accountId),
                 ("$position", position),
                 ("$id", state.Items[position].Id),
                 ("$json", state.Items[position].Json)
             );
-            insert.ExecuteNonQuery();
+            store.ExecuteNonQuery();
         }
+        using var clear = Command(
+            transaction,
+            "DELETE FROM containers WHERE account_id = $account AND position >= $count",
+            ("$account", accountId),
+            ("$count", state.Items.Count)
+        );
+        clear.ExecuteNonQuery();
         using var mark = Command(
             transaction,
             "INSERT INTO snapshots (account_id, action_seq) VALUES ($account, $seq) "

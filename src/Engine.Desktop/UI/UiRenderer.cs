@@ -32,7 +32,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly Dictionary<Canvas, List<UiQuad>> _drawnPictures = [];
     private readonly UiEffectShader _effectShader = new();
     private readonly GpuCache _spritePixels = new();
-    private readonly List<(Texture2D Texture, int Version)> _pages = [];
+    private readonly List<UploadedPage> _pages = [];
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
 
@@ -195,8 +195,8 @@ internal sealed class UiRenderer : IDisposable
     public void Dispose()
     {
         _effectShader.Dispose();
-        foreach (var (texture, _) in _pages)
-            Raylib.UnloadTexture(texture);
+        foreach (var page in _pages)
+            Raylib.UnloadTexture(page.Texture);
         _pages.Clear();
         _spritePixels.Dispose();
     }
@@ -273,9 +273,6 @@ internal sealed class UiRenderer : IDisposable
         for (var i = 0; i < atlas.Pages.Count; i++)
         {
             var page = atlas.Pages[i];
-            if (i < _pages.Count && _pages[i].Version == page.Version)
-                continue;
-            var pixels = Expand(page);
             if (i >= _pages.Count)
             {
                 var image = new Image
@@ -285,19 +282,28 @@ internal sealed class UiRenderer : IDisposable
                     Mipmaps = 1,
                     Format = PixelFormat.UncompressedR8G8B8A8,
                 };
-                var texture = LoadTexture(image, pixels);
+                var texture = LoadTexture(image, Expand(page, 0, page.Height));
                 Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-                _pages.Add((texture, page.Version));
+                _pages.Add(new UploadedPage(texture, page.Version, page.OpenRowTop));
+                continue;
             }
-            else
-            {
-                Raylib.UpdateTexture(_pages[i].Texture, pixels);
-                _pages[i] = (_pages[i].Texture, page.Version);
-            }
+            var uploaded = _pages[i];
+            if (uploaded.Version == page.Version)
+                continue;
+            // A whole page takes tens of milliseconds to upload; new glyphs only ever ink the rows from the one
+            // that was open at the last upload down.
+            var top = uploaded.OpenRowTop;
+            var rows = Expand(page, top, page.UsedBottom);
+            Raylib.UpdateTextureRec(
+                uploaded.Texture,
+                new Rectangle(0, top, page.Width, page.UsedBottom - top),
+                rows
+            );
+            _pages[i] = new UploadedPage(uploaded.Texture, page.Version, page.OpenRowTop);
         }
     }
 
-    private static unsafe Texture2D LoadTexture(Image image, byte[] pixels)
+    private static unsafe Texture2D LoadTexture(Image image, ReadOnlySpan<byte> pixels)
     {
         fixed (byte* data = pixels)
         {
@@ -307,18 +313,22 @@ internal sealed class UiRenderer : IDisposable
     }
 
     // White with the coverage as alpha, so the quad's colour tints the glyph.
-    private byte[] Expand(AtlasPage page)
+    private ReadOnlySpan<byte> Expand(AtlasPage page, int top, int bottom)
     {
         var size = page.Width * page.Height * ChannelsPerPixel;
         if (_rgba.Length != size)
             _rgba = new byte[size];
-        var alpha = page.Alpha;
+        var alpha = page.Alpha.AsSpan(top * page.Width, (bottom - top) * page.Width);
+        var rgba = _rgba.AsSpan(0, alpha.Length * ChannelsPerPixel);
         for (var i = 0; i < alpha.Length; i++)
         {
             var o = i * ChannelsPerPixel;
-            _rgba[o] = _rgba[o + 1] = _rgba[o + 2] = byte.MaxValue;
-            _rgba[o + 3] = alpha[i];
+            rgba[o] = rgba[o + 1] = rgba[o + 2] = byte.MaxValue;
+            rgba[o + 3] = alpha[i];
         }
-        return _rgba;
+        return rgba;
     }
+
+    /// <summary>An atlas page's texture, the page's version it shows and the row that was still open then.</summary>
+    private readonly record struct UploadedPage(Texture2D Texture, int Version, int OpenRowTop);
 }

@@ -81,7 +81,7 @@ public sealed class GlyphAtlas
                     .Slice(row * bitmap.RowBytes, width)
                     .CopyTo(page.Alpha.AsSpan((y + row) * PageSize + x, width));
         }
-        page.Version++;
+        page.Added(y, y + height);
         // Skia's y grows down: the box's top is above the baseline by -Top.
         var bearing = new Vector2(box.Left - Gutter, -(box.Bottom + Gutter));
         var uv = new Rect(
@@ -132,7 +132,11 @@ public sealed class GlyphAtlas
     }
 }
 
-/// <summary>One page of the glyph atlas: coverage bytes, rows top first. <see cref="Version"/> grows on each change.</summary>
+/// <summary>
+/// One page of the glyph atlas: coverage bytes, rows top first. <see cref="Version"/> grows on each change. Glyphs
+/// are added left to right along a row and rows top to bottom, so a change since a version lies in the rows from
+/// that version's <see cref="OpenRowTop"/> to <see cref="UsedBottom"/>.
+/// </summary>
 public sealed class AtlasPage(byte[] alpha)
 {
     public int Width => GlyphAtlas.PageSize;
@@ -141,7 +145,20 @@ public sealed class AtlasPage(byte[] alpha)
 
     public byte[] Alpha { get; } = alpha;
 
-    public int Version { get; internal set; }
+    public int Version { get; private set; }
+
+    /// <summary>The top of the row glyphs are still added to; the rows above it no longer change.</summary>
+    public int OpenRowTop { get; private set; }
+
+    /// <summary>The bottom of the lowest glyph; the rows from here down are still empty.</summary>
+    public int UsedBottom { get; private set; }
+
+    internal void Added(int top, int bottom)
+    {
+        OpenRowTop = top;
+        UsedBottom = Math.Max(UsedBottom, bottom);
+        Version++;
+    }
 }
 
 /// <summary>

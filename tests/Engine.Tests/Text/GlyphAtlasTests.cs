@@ -28,6 +28,42 @@ public sealed class GlyphAtlasTests
         Assert.Empty(bleeding);
     }
 
+    /// <summary>
+    /// The renderer uploads again only the rows from the one open at its last upload down to the lowest glyph, so
+    /// every pixel a new glyph inks must lie there, through row breaks and new pages alike.
+    /// </summary>
+    [Fact]
+    public void New_glyphs_ink_only_the_rows_from_the_open_one_down_to_the_lowest_glyph()
+    {
+        var atlas = new GlyphAtlas();
+        var outside = new List<string>();
+        var uploaded = new List<(byte[] Alpha, int OpenRowTop)>();
+        foreach (var size in PixelSizes.Reverse())
+        foreach (var style in Enum.GetValues<FontStyle>())
+        foreach (var codepoint in Enumerable.Range('!', '~' - '!' + 1))
+        {
+            atlas.Get(style, codepoint, size);
+            for (var i = 0; i < atlas.Pages.Count; i++)
+            {
+                var page = atlas.Pages[i];
+                if (i == uploaded.Count)
+                {
+                    uploaded.Add(((byte[])page.Alpha.Clone(), page.OpenRowTop));
+                    continue;
+                }
+                var (alpha, top) = uploaded[i];
+                for (var p = 0; p < alpha.Length; p++)
+                {
+                    var row = p / page.Width;
+                    if (alpha[p] != page.Alpha[p] && (row < top || row >= page.UsedBottom))
+                        outside.Add($"'{(char)codepoint}' {style} {size} px inked row {row}");
+                }
+                uploaded[i] = ((byte[])page.Alpha.Clone(), page.OpenRowTop);
+            }
+        }
+        Assert.Empty(outside.Distinct());
+    }
+
     private static bool InkAround(AtlasPage page, GlyphRaster raster)
     {
         var width = (int)raster.Size.X;
