@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Tests.Rendering;
@@ -34,6 +35,25 @@ internal static class RenderScene
         renderer.SharedMaterial = material;
         renderer.Transform.Position = position;
         return renderer;
+    }
+
+    /// <summary>A drawn particle system holding one particle of size 1 that outlives any test.</summary>
+    public static ParticleSystem Particle(string name, float rotation = 0)
+    {
+        var system = new SceneObject(name).AddComponent<ParticleSystem>();
+        system.SceneObject.AddComponent<ParticleSystemRenderer>();
+        system.SetParticles([
+            new Particle
+            {
+                StartSize = 1,
+                StartLifetime = 100,
+                RemainingLifetime = 100,
+                StartColor = Vector4.One,
+                Rotation = rotation,
+            },
+        ]);
+        system.Play();
+        return system;
     }
 
     public static DrawList OnlyList()

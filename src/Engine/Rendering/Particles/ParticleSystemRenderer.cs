@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 
@@ -14,6 +15,9 @@ public sealed class ParticleSystemRenderer : Component
         (renderer, camera) => renderer.Draw(camera)
     );
     private static readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
+
+    /// <summary>Each picture's trimmed quad, or none where the whole quad is drawn, as of the picture's version.</summary>
+    private static readonly ConditionalWeakTable<Texture2D, Trimmed> Outlines = [];
     private static Material? _defaultMaterial;
 
     private ParticleSystem? _system;
@@ -33,6 +37,7 @@ public sealed class ParticleSystemRenderer : Component
     {
         Drawers.Clear();
         SheetQuads.Clear();
+        Outlines.Clear();
         _defaultMaterial = null;
     }
 
@@ -51,6 +56,29 @@ public sealed class ParticleSystemRenderer : Component
         return quads[frame % quads.Length];
     }
 
+    /// <summary>
+    /// Where one picture is shown whole, the quad trimmed to where it shows, which the particles are drawn with in
+    /// place of the quad; null where they keep the quad.
+    /// </summary>
+    private Mesh? Outline(TextureSheetAnimationModule sheet)
+    {
+        // A drawn picture can change on the card, where its clear parts are not known.
+        if (
+            sheet.Enabled
+            || Material.GetRenderTexture(ShaderProperties.MainTexture) is not null
+            || Material.GetTexture(ShaderProperties.MainTexture) is not { } picture
+        )
+            return null;
+        if (!Outlines.TryGetValue(picture, out var known) || known.Version != picture.Version)
+        {
+            known = new Trimmed(picture.Version, ParticleOutline.Trim(picture));
+            Outlines.AddOrUpdate(picture, known);
+        }
+        return known.Outline;
+    }
+
+    private sealed record Trimmed(int Version, Mesh? Outline);
+
     protected internal override void OnEnable() => Drawers.Add(this);
 
     protected internal override void OnDisable() => Drawers.Remove(this);
@@ -65,6 +93,7 @@ public sealed class ParticleSystemRenderer : Component
             return;
         var facing = camera.Transform.Rotation;
         var sheet = system.TextureSheetAnimation;
+        var outline = Outline(sheet);
         var scale =
             system.Main.ScalingMode == ParticleScalingMode.Shape ? 1 : Transform.LossyScale.X;
         foreach (ref readonly var particle in system.Particles)
@@ -82,7 +111,7 @@ public sealed class ParticleSystemRenderer : Component
             var tint = particle.GetCurrentColor(system);
             var frame = sheet.Enabled ? sheet.Frame(particle.Age01) : 0;
             Graphics.DrawMeshInstanced(
-                Quad(sheet, frame),
+                outline ?? Quad(sheet, frame),
                 Material,
                 new ReadOnlySpan<Matrix4x4>(in pose),
                 new ReadOnlySpan<Vector4>(in tint),

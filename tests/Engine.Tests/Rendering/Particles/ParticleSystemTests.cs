@@ -137,19 +137,7 @@ public class ParticleSystemTests : EngineTest
     {
         var camera = RenderScene.Camera(new Vector3(0, 20, -30));
         camera.Transform.LookAt(Vector3.Zero);
-        var system = new SceneObject("Cloud").AddComponent<ParticleSystem>();
-        system.SceneObject.AddComponent<ParticleSystemRenderer>();
-        system.SetParticles([
-            new Particle
-            {
-                StartSize = 1,
-                StartLifetime = 100,
-                RemainingLifetime = 100,
-                StartColor = Vector4.One,
-                Rotation = rotation,
-            },
-        ]);
-        system.Play();
+        RenderScene.Particle("Cloud", rotation);
         Host.Step();
 
         var pose = RenderScene.OnlyList().Instances[0].LocalToWorld;
