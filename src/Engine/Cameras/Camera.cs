@@ -49,6 +49,12 @@ public sealed class Camera : Component
     /// </summary>
     public bool WorldPicture { get; set; }
 
+    /// <summary>
+    /// Whether what lies within a box the view holds can show where the camera's picture is seen; null: all of it
+    /// can. Lets a picture seen only in part, or drawn by a shader that moves the world, leave the rest out.
+    /// </summary>
+    public Func<Bounds, bool>? Shows { get; set; }
+
     /// <summary>Vertical opening in degrees, for perspective cameras.</summary>
     public float FieldOfView
     {

@@ -4,7 +4,7 @@ using Brindor.Engine.Physics;
 namespace Brindor.Engine.Rendering;
 
 /// <summary>Boxes and spheres carried through matrices and tested against view volumes.</summary>
-internal static class BoundsMath
+public static class BoundsMath
 {
     /// <summary>The axis-aligned box around a box carried by an affine matrix.</summary>
     public static Bounds Transform(Bounds local, Matrix4x4 m)

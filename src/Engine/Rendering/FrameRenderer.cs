@@ -32,24 +32,24 @@ public static class FrameRenderer
     private static readonly List<DrawList> Queued = [];
     private static bool _building;
 
-    private static readonly List<Action<Camera>> CullHandlers = [];
-    private static Action<Camera>[] _cullCalls = [];
+    private static readonly CameraHandlers BeforeCullHandlers = new();
+    private static readonly CameraHandlers AfterCullHandlers = new();
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull
     {
-        add
-        {
-            if (value is not null)
-                CullHandlers.Add(value);
-        }
-        remove
-        {
-            // As with a plain event, the last subscription of the handler goes.
-            var at = value is null ? -1 : CullHandlers.LastIndexOf(value);
-            if (at >= 0)
-                CullHandlers.RemoveAt(at);
-        }
+        add => BeforeCullHandlers.Add(value);
+        remove => BeforeCullHandlers.Remove(value);
+    }
+
+    /// <summary>
+    /// Called for each camera once its list is built (<see cref="ListOf"/>), so callers can draw pictures that
+    /// depend on what it sees.
+    /// </summary>
+    public static event Action<Camera>? AfterCull
+    {
+        add => AfterCullHandlers.Add(value);
+        remove => AfterCullHandlers.Remove(value);
     }
 
     /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
@@ -83,10 +83,11 @@ public static class FrameRenderer
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            NotifyBeforeCull(camera);
+            BeforeCullHandlers.Invoke(camera);
             var list = TakeList(camera);
             Build(list, camera);
             Lists.Add(list);
+            AfterCullHandlers.Invoke(camera);
         }
         _building = false;
         Graphics.PendingDraws.Clear();
@@ -109,6 +110,17 @@ public static class FrameRenderer
         (_building ? Lists : Queued).Add(list);
     }
 
+    /// <summary>The camera's list in this frame, or null where it has none yet.</summary>
+    public static DrawList? ListOf(Camera camera)
+    {
+        for (var i = Lists.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(Lists[i].Camera, camera))
+                return Lists[i];
+        }
+        return null;
+    }
+
     public static void Reset()
     {
         Lists.Clear();
@@ -122,8 +134,8 @@ public static class FrameRenderer
         Near.Clear();
         PendingBounds.Clear();
         Passed.Clear();
-        CullHandlers.Clear();
-        _cullCalls = [];
+        BeforeCullHandlers.Clear();
+        AfterCullHandlers.Clear();
         FrameNumber = 0;
     }
 
@@ -135,29 +147,6 @@ public static class FrameRenderer
         Spare.RemoveAt(Spare.Count - 1);
         list.Camera = camera;
         return list;
-    }
-
-    private static void NotifyBeforeCull(Camera camera)
-    {
-        // A handler may subscribe or leave while called, so the calls go over a copy kept from frame to frame.
-        var count = CullHandlers.Count;
-        if (count == 0)
-            return;
-        if (_cullCalls.Length < count)
-            _cullCalls = new Action<Camera>[count];
-        CullHandlers.CopyTo(_cullCalls);
-        for (var i = 0; i < count; i++)
-        {
-            try
-            {
-                _cullCalls[i](camera);
-            }
-            catch (Exception exception)
-            {
-                EngineLog.LogException(exception, camera);
-            }
-        }
-        Array.Clear(_cullCalls, 0, count);
     }
 
     private static void Build(DrawList list, Camera camera)
@@ -172,6 +161,7 @@ public static class FrameRenderer
         list.CameraPosition = eye;
         list.Target = camera.GetTargetTexture();
         list.Replacement = camera.GetReplacementShader();
+        var shows = camera.Shows;
 
         Frustum? shadowFrustum = null;
         if (camera.GetLight() is { } own)
@@ -243,7 +233,8 @@ public static class FrameRenderer
             {
                 if ((mask & entry.LayerBit) == 0)
                     continue;
-                var seen = frustum.Intersects(entry.Bounds);
+                var seen =
+                    frustum.Intersects(entry.Bounds) && (shows is null || shows(entry.Bounds));
                 var mayCast = casters.MayCast(entry.Bounds);
                 if (!seen && !mayCast)
                     continue;
@@ -301,7 +292,7 @@ public static class FrameRenderer
             );
             if (replaced && draw.Material.IsTransparent)
                 continue;
-            if (frustum.Intersects(bounds))
+            if (frustum.Intersects(bounds) && (shows is null || shows(bounds)))
                 Items.Add(item);
             if (
                 !replaced

@@ -11,8 +11,9 @@ using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Game.Scenery.Water;
 
 /// <summary>
-/// Lets the water mirror the world: every frame, just before the main camera culls, a hidden camera with the same
-/// view draws the world mirrored into a small one-channel picture that the water reads. When asked, it also draws
+/// Lets the water mirror the world: every frame, once the main camera has culled, a hidden camera with the same
+/// view draws the world mirrored into a small one-channel picture that the water reads. Only what would be
+/// mirrored where the main camera sees water is drawn into it. When asked, it also draws
 /// once from above how high the world stands over a box, for the water's shading. The quality levels start and
 /// stop it.
 /// </summary>
@@ -30,6 +31,9 @@ public sealed class ReflectionRenderService
     public const string WorldHeightMapDepthProperty = "_WorldHeightMapDepth";
     public const string ReflectionCameraName = "ReflectionCamera";
     public const string HeightMapCameraName = "HeightMapCamera";
+
+    /// <summary>Global height of the sea, about which the reflection shader mirrors the world.</summary>
+    public const string WaterLevelProperty = "_WaterLevel";
 
     private static readonly Vector4 SolidBlack = new(0, 0, 0, 1);
 
@@ -71,7 +75,7 @@ public sealed class ReflectionRenderService
 
     public RenderTexture? GetWorldHeightMap() => IsActive ? State.WorldHeightMap : null;
 
-    /// <summary>Draws the mirrored picture for the main camera now.</summary>
+    /// <summary>Draws the mirrored picture for the main camera now, for the water it saw when last mirrored.</summary>
     public void RenderReflection() => RenderReflection(State.MainCamera);
 
     protected override void StartService()
@@ -85,7 +89,7 @@ public sealed class ReflectionRenderService
         if (UseWorldHeightMap)
             RenderWorldHeightMap();
         PublishGlobals();
-        FrameRenderer.BeforeCull += OnBeforeCull;
+        FrameRenderer.AfterCull += OnAfterCull;
     }
 
     protected override void StopService()
@@ -106,12 +110,12 @@ public sealed class ReflectionRenderService
         ShaderGlobals.SetRenderTexture(WorldHeightMapProperty, null);
         // The water goes back to its own colours.
         ShaderGlobals.SetFloat(ReflectionOpacityProperty, 0);
-        FrameRenderer.BeforeCull -= OnBeforeCull;
+        FrameRenderer.AfterCull -= OnAfterCull;
     }
 
     private void ReadMainCamera() => State.MainCamera = Camera.Main;
 
-    private void OnBeforeCull(Camera camera)
+    private void OnAfterCull(Camera camera)
     {
         if (!IsActive)
             return;
@@ -122,8 +126,15 @@ public sealed class ReflectionRenderService
             && camera.SceneObject.Tag == Camera.MainCameraTag
         )
             state.MainCamera = camera;
-        if (ReferenceEquals(camera, state.MainCamera) && !MayRest(camera))
+        if (
+            ReferenceEquals(camera, state.MainCamera)
+            && !MayRest(camera)
+            && FrameRenderer.ListOf(camera) is { } seen
+        )
+        {
+            state.Mask.Update(seen, ShaderGlobals.GetFloat(WaterLevelProperty));
             RenderReflection(camera);
+        }
     }
 
     /// <summary>
@@ -179,6 +190,7 @@ public sealed class ReflectionRenderService
         reflection.Enabled = false;
         reflection.WorldPicture = true;
         reflection.SetReplacementShader(shader, ReplacementTag);
+        reflection.Shows = state.Mask.Shows;
         state.ReflectionCamera = reflection;
         var divider = Math.Max(1, ReflectionTextureSizeDivider);
         var width = Math.Max(1, camera.PixelWidth / divider);

@@ -17,6 +17,9 @@ public sealed class ReflectionRenderServiceState : IServiceData
 
     public RenderTexture? WorldHeightMap;
 
+    /// <summary>Where the main camera sees water, which decides what the mirrored picture needs.</summary>
+    public readonly MirrorMask Mask = new();
+
     /// <summary>Where the mirrored view was last drawn from, and whether the frame after it drew nothing.</summary>
     public (
         System.Numerics.Vector3 Position,

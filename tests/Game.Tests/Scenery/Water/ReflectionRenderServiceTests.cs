@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
@@ -37,11 +38,9 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         _main = MainCamera("World camera", new Vector3(0, 12, -20));
         _main.FieldOfView = 35;
         _rock = Show("Rock", new Material(name: "Rock"), Vector3.Zero);
-        _sea = Show(
-            "Sea",
-            new Material(name: "Water") { RenderQueue = RenderQueue.Transparent },
-            Vector3.Zero
-        );
+        var water = new Material(name: "Water") { RenderQueue = RenderQueue.Transparent };
+        water.EnableKeyword(ShaderKeywords.Water);
+        _sea = Show("Sea", water, Vector3.Zero);
     }
 
     private ReflectionRenderService Start(Action<ReflectionRenderService>? configure = null)
@@ -139,6 +138,31 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
                 Assert.Single(ListsInto(texture)).CameraPosition
             );
         }
+        service.Stop();
+    }
+
+    [Fact]
+    public void Only_what_would_be_mirrored_where_the_water_is_seen_is_drawn_into_the_picture()
+    {
+        // In view, but mirrored well to the side of the sea, or lying wholly under the water.
+        var aside = Show("Rock aside", new Material(name: "Rock"), new Vector3(8, 0, 6));
+        var sunken = Show("Sunken rock", new Material(name: "Rock"), new Vector3(0, -3, 0));
+        var service = Start();
+        Host.Step();
+
+        var main = FrameRenderer.ListOf(_main)!.Batches;
+        Assert.Contains(main, batch => batch.Mesh == aside.Mesh);
+        Assert.Contains(main, batch => batch.Mesh == sunken.Mesh);
+        var mirrored = Assert.Single(ListsInto(service.GetReflectionTexture())).Batches;
+        Assert.Contains(mirrored, batch => batch.Mesh == _rock.Mesh);
+        Assert.DoesNotContain(mirrored, batch => batch.Mesh == aside.Mesh);
+        Assert.DoesNotContain(mirrored, batch => batch.Mesh == sunken.Mesh);
+
+        // Without water in view the picture is still drawn, and holds nothing.
+        _sea.Enabled = false;
+        _main.Transform.Position += Vector3.UnitX;
+        Host.Step();
+        Assert.Empty(Assert.Single(ListsInto(service.GetReflectionTexture())).Batches);
         service.Stop();
     }
 
