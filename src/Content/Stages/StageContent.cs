@@ -39,11 +39,7 @@ public static class StageContent
     // The cells of the stage's grid in none of its areas.
     private static HashSet<(int X, int Y)> Wild(ZoneStageMetaConfig stage)
     {
-        var areas = ShippedDesign
-            .StageConfig(stage.StageId)
-            .StageUnveilGroups.SelectMany(group => group.Cells ?? [])
-            .Select(cell => (cell.X, cell.Y))
-            .ToHashSet();
+        var areas = ShippedDesign.StageAreaCells(stage.StageId).ToHashSet();
         var wild = new HashSet<(int X, int Y)>();
         for (var y = 0; y < stage.Height; y++)
         {
@@ -57,15 +53,23 @@ public static class StageContent
     }
 
     /// <summary>The database rows of the stages' scenes configurations and of the weather's settings.</summary>
-    public static IEnumerable<GameAsset> Entries() =>
-        Looks()
-            .Select(look => new GameAsset
+    /// <remarks>Only the stages' names are read, so no look is built for them.</remarks>
+    public static IEnumerable<GameAsset> Entries()
+    {
+        var stages = ShippedDesign.StageMetas();
+        return ShippedDesign
+            .Stages.Select(stage => stages.First(meta => meta.StageId == stage))
+            .Select(meta => new GameAsset
             {
-                Filters = [(int)AssetCategory.StageScenesConfig, look.Stage.Key],
+                Filters = [(int)AssetCategory.StageScenesConfig, meta.StageId.Key],
                 AssetType = AssetType.DataAsset,
-                AssetReference = new AssetReference(false) { GUID = look.ConfigKey },
+                AssetReference = new AssetReference(false)
+                {
+                    GUID = StageLook.ConfigKeyOf(meta.Name),
+                },
             })
             .Concat(StageWeather.Entries());
+    }
 
     /// <summary>
     /// Drops what a start prepared for stages it never built. Each start looks its stages up anew, so what an

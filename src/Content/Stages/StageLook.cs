@@ -48,7 +48,10 @@ public sealed record StageLook(
 
     public string SceneKey => $"Stages/{SceneName}.scene";
 
-    public string ConfigKey => $"Stages/{Name}StageScenesConfig";
+    public string ConfigKey => ConfigKeyOf(Name);
+
+    /// <summary>The key of the scenes configuration of the stage named <paramref name="name"/>.</summary>
+    public static string ConfigKeyOf(string name) => $"Stages/{name}StageScenesConfig";
 
     public static StageLook For(
         ZoneStageMetaConfig stage,

@@ -41,19 +41,27 @@ public static class ShippedDesign
         CatalogueTexts.Generate
     );
 
-    private static readonly Lazy<Dictionary<EntityId, (string Config, string State)>> StageTexts =
-        new(() =>
-        {
-            var design = Tables.Value;
-            return ShippedStages.Maps.ToDictionary(
-                map => map.StageId,
-                map =>
-                {
-                    var build = StageBuilder.Build(map, design);
-                    return (Write(build.Config), Write(build.State));
-                }
-            );
-        });
+    // The areas' cells are kept as built, so that the stages' looks need not read a configuration back in.
+    private static readonly Lazy<Dictionary<EntityId, BuiltStage>> StageTexts = new(() =>
+    {
+        var design = Tables.Value;
+        return ShippedStages.Maps.ToDictionary(
+            map => map.StageId,
+            map =>
+            {
+                var build = StageBuilder.Build(map, design);
+                return new BuiltStage(
+                    Write(build.Config),
+                    Write(build.State),
+                    [
+                        .. build.Config.StageUnveilGroups.SelectMany(group =>
+                            (group.Cells ?? []).Select(cell => (cell.X, cell.Y))
+                        ),
+                    ]
+                );
+            }
+        );
+    });
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> ShippedJsonTexts = new(
         BuildJsonTexts,
@@ -115,6 +123,10 @@ public static class ShippedDesign
     /// <summary>A fresh copy of a stage's configuration.</summary>
     public static ZoneStageConfig StageConfig(EntityId stage) =>
         Read<ZoneStageConfig>(Texts(stage).Config);
+
+    /// <summary>The cells that lie in one of the stage's areas, as its configuration holds them.</summary>
+    public static IReadOnlyList<(int X, int Y)> StageAreaCells(EntityId stage) =>
+        Texts(stage).AreaCells;
 
     /// <summary>A fresh copy of a stage's state as the player first finds it.</summary>
     public static ZoneStageState InitialStageState(EntityId stage) =>
@@ -211,7 +223,7 @@ public static class ShippedDesign
         return texts;
     }
 
-    private static (string Config, string State) Texts(EntityId stage) =>
+    private static BuiltStage Texts(EntityId stage) =>
         StageTexts.Value.TryGetValue(stage, out var texts)
             ? texts
             : throw new ArgumentException($"The design has no stage {stage}", nameof(stage));
@@ -222,6 +234,12 @@ public static class ShippedDesign
             text => text.Json,
             StringComparer.Ordinal
         );
+
+    private sealed record BuiltStage(
+        string Config,
+        string State,
+        IReadOnlyList<(int X, int Y)> AreaCells
+    );
 
     private static string Write(object value) =>
         BrindorJsonConvert.SerializeObject(value, Formatting.Indented);

@@ -93,6 +93,22 @@ public sealed class ShippedTextsTests : IDisposable
     }
 
     [Fact]
+    public void The_kept_area_cells_are_those_each_stages_configuration_reads_back()
+    {
+        ShippedDesign.InstallCatalogue();
+
+        foreach (var stage in ShippedDesign.Stages)
+        {
+            var read = ShippedDesign
+                .StageConfig(stage)
+                .StageUnveilGroups.SelectMany(group => group.Cells ?? [])
+                .Select(cell => (cell.X, cell.Y));
+            Assert.NotEmpty(ShippedDesign.StageAreaCells(stage));
+            Assert.Equal(read, ShippedDesign.StageAreaCells(stage));
+        }
+    }
+
+    [Fact]
     public void Each_call_hands_out_objects_of_its_own()
     {
         var first = ShippedDesign.LoadConfig();
