@@ -21,19 +21,14 @@ public static class StageContent
         new() { GUID = SharedWorldScene.SceneKey };
 
     /// <summary>Each shipped stage's look; each island has a seed of its own.</summary>
-    public static IReadOnlyList<StageLook> Looks()
+    public static IReadOnlyList<StageLook> Looks() =>
+        [.. ShippedMetas().Select((meta, index) => StageLook.For(meta, index + 7, Wild(meta)))];
+
+    // The tables' sizes and places of the shipped stages, in the order they ship.
+    private static IEnumerable<ZoneStageMetaConfig> ShippedMetas()
     {
         var stages = ShippedDesign.StageMetas();
-        return
-        [
-            .. ShippedDesign.Stages.Select(
-                (stage, index) =>
-                {
-                    var meta = stages.First(meta => meta.StageId == stage);
-                    return StageLook.For(meta, index + 7, Wild(meta));
-                }
-            ),
-        ];
+        return ShippedDesign.Stages.Select(stage => stages.First(meta => meta.StageId == stage));
     }
 
     // The cells of the stage's grid in none of its areas.
@@ -54,11 +49,8 @@ public static class StageContent
 
     /// <summary>The database rows of the stages' scenes configurations and of the weather's settings.</summary>
     /// <remarks>Only the stages' names are read, so no look is built for them.</remarks>
-    public static IEnumerable<GameAsset> Entries()
-    {
-        var stages = ShippedDesign.StageMetas();
-        return ShippedDesign
-            .Stages.Select(stage => stages.First(meta => meta.StageId == stage))
+    public static IEnumerable<GameAsset> Entries() =>
+        ShippedMetas()
             .Select(meta => new GameAsset
             {
                 Filters = [(int)AssetCategory.StageScenesConfig, meta.StageId.Key],
@@ -69,7 +61,6 @@ public static class StageContent
                 },
             })
             .Concat(StageWeather.Entries());
-    }
 
     /// <summary>
     /// Drops what a start prepared for stages it never built. Each start looks its stages up anew, so what an
