@@ -12,12 +12,15 @@ internal static class LitShaderSource
     /// <summary>
     /// The lit vertex shader for the features a draw uses. What is the same across a triangle, or varies linearly
     /// over it, is worked out here once per vertex: the material's colour, the cloud shadow, and for all but water
-    /// the sun and ambient light, which low-poly faces share anyway.
+    /// the sun and ambient light, which low-poly faces share anyway, and the haze, which changes little across a
+    /// face.
     /// </summary>
     public static string Vertex(LitFeatures features) =>
         Header(comparedShadows: false, features)
             .Append(Engine.Rendering.Shader.VertexInputs.AsSpan(VersionLine.Length))
             .Append(LitVertex)
+            .Append(Haze)
+            .Append(LitVertexMain)
             .ToString();
 
     private const string VersionLine = "#version 330\n";
@@ -35,6 +38,8 @@ internal static class LitShaderSource
         uniform vec3 ambientGround;
         uniform vec4 cloudsTransform;
         uniform float cloudsTime;
+        uniform vec4 fogColor;
+        uniform vec2 fogRange;
         #ifdef CLOUDS
         uniform sampler2D cloudsTexture;
         #endif
@@ -44,10 +49,11 @@ internal static class LitShaderSource
         out vec2 fragUv;
         #endif
         #ifndef UNLIT
-        out vec3 fragView;
         #ifdef WATER
+        out vec3 fragView;
         out vec3 fragNormal;
         #else
+        out float fragHaze;
         out vec3 fragAmbient;
         out float fragDirect;
         #endif
@@ -59,6 +65,9 @@ internal static class LitShaderSource
         #endif
         #endif
 
+        """;
+
+    private const string LitVertexMain = """
         void main()
         {
             mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
@@ -74,10 +83,11 @@ internal static class LitShaderSource
         #endif
         #ifndef UNLIT
             vec3 normal = normalize(mat3(model) * vertexNormal);
-            fragView = world.xyz - cameraPosition;
         #ifdef WATER
+            fragView = world.xyz - cameraPosition;
             fragNormal = normal;
         #else
+            fragHaze = haze(world.xyz);
             fragDirect = max(dot(normal, towardsSun), 0.0);
             fragAmbient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
@@ -109,7 +119,11 @@ internal static class LitShaderSource
     /// one that returns them: software rasterisers run both sides of a branch, so what is left out costs nothing.
     /// </summary>
     public static string Fragment(bool comparedShadows, LitFeatures features) =>
-        Header(comparedShadows, features).Append(LitFragment).ToString();
+        Header(comparedShadows, features)
+            .Append(LitFragment)
+            .Append(Haze)
+            .Append(LitFragmentMain)
+            .ToString();
 
     private static System.Text.StringBuilder Header(bool comparedShadows, LitFeatures features)
     {
@@ -141,10 +155,11 @@ internal static class LitShaderSource
         in vec2 fragUv;
         #endif
         #ifndef UNLIT
-        in vec3 fragView;
         #ifdef WATER
+        in vec3 fragView;
         in vec3 fragNormal;
         #else
+        in float fragHaze;
         in vec3 fragAmbient;
         in float fragDirect;
         #endif
@@ -188,7 +203,9 @@ internal static class LitShaderSource
         uniform vec3 reflectionPixels;
 
         out vec4 finalColor;
+        """;
 
+    private const string LitFragmentMain = """
         #ifdef SHADOWS
         #ifdef COMPARED_SHADOWS
         // The card tests the four nearest texels and, for soft shadows, blends them by where the point falls.
@@ -301,10 +318,25 @@ internal static class LitShaderSource
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }
         #endif
-            float fog = fogColor.a * clamp((length(fragView) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+        #ifdef WATER
+            float fog = haze(cameraPosition + fragView);
+        #else
+            float fog = fragHaze;
+        #endif
             finalColor = vec4(look(mix(colour, fogColor.rgb, fog)), alpha);
         #endif
         }
+        """;
+
+    /// <summary>Haze over distance, the same in both stages: water works it out per pixel, all else per vertex.</summary>
+    private const string Haze = """
+
+        // How much of the haze lies between the camera and a point.
+        float haze(vec3 world)
+        {
+            return fogColor.a * clamp((length(world - cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+        }
+
         """;
 
     public const string DepthVertex = """

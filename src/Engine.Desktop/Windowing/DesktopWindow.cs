@@ -17,6 +17,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
     private SceneRenderer? _renderer;
+    private bool _drawnUnseen;
     private readonly UiInputFeeder _uiInput = new();
     private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
@@ -134,7 +135,6 @@ public sealed class DesktopWindow : IDisposable
     )
     {
         ObjectDisposedException.ThrowIf(!_open, this);
-        var frameRate = int.MinValue;
         // Timed here, not by the library: a minimised window skips the drawing that would time its frames.
         var frameStart = Raylib.GetTime();
         var lastDrawn = double.NegativeInfinity;
@@ -150,17 +150,13 @@ public sealed class DesktopWindow : IDisposable
             // Read first: it drains the window's queue of key presses, which the UI's keys need too.
             InputReader.Read(Input, Height, _mouseButtons);
             _uiInput.Feed(Height, _mouseButtons, Input.KeysPressed);
-            var wanted = targetFrameRate();
-            if (wanted != frameRate)
-            {
-                Raylib.SetTargetFPS(wanted);
-                frameRate = wanted;
-            }
+            var frameRate = targetFrameRate();
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
             runFrame(deltaTime);
             _sound.Pump();
+            ShowDrawn();
             var undrawn =
                 !warmUpLeft
                 && now - lastDrawn < SparseDrawInterval
@@ -179,9 +175,36 @@ public sealed class DesktopWindow : IDisposable
             _ui.DrawWorldCanvases();
             DrawScene();
             _ui.Draw(Width, Height);
-            Raylib.EndDrawing();
+            EndDrawing(frameStart, frameRate);
             warmUpLeft = WarmUp.HasDeferred;
         }
+        ShowDrawn();
+    }
+
+    /// <summary>
+    /// Hands the frame to the renderer. It is shown at once where the frame rate's cap leaves time for it, and the
+    /// wait for the cap covers the renderer's last shading; otherwise it is shown after the next frame's update,
+    /// which so runs while the software renderer's threads still shade this one.
+    /// </summary>
+    private void EndDrawing(double frameStart, int frameRate)
+    {
+        Rlgl.DrawRenderBatchActive();
+        SystemOpenGl.Flush();
+        _drawnUnseen = true;
+        if (frameRate > 0 && Raylib.GetTime() - frameStart < 1.0 / frameRate)
+        {
+            ShowDrawn();
+            WaitForFrameEnd(frameStart, frameRate);
+        }
+        Raylib.PollInputEvents();
+    }
+
+    private void ShowDrawn()
+    {
+        if (!_drawnUnseen)
+            return;
+        Raylib.SwapScreenBuffer();
+        _drawnUnseen = false;
     }
 
     /// <summary>
