@@ -44,8 +44,11 @@ public abstract class LocalizedText : Component
 
     public virtual void UpdateComponent() => InvokeTextChangedAction();
 
+    // A label made before its key is known stays blank rather than asking for a keyless text.
     protected string GetTranslatedText() =>
-        LocalizationService.Instance.GetText(_key, _parameters, _pluralCount);
+        string.IsNullOrEmpty(_key)
+            ? string.Empty
+            : LocalizationService.Instance.GetText(_key, _parameters, _pluralCount);
 
     protected void InvokeTextChangedAction() => OnLocalizedTextChanged?.Invoke();
 
