@@ -20,4 +20,10 @@ internal enum LitFeatures
 
     /// <summary>The material has a picture to look up; without one the white default is left out.</summary>
     Textured = 64,
+
+    /// <summary>
+    /// The haze worked out per pixel instead of per vertex: for water, whose view changes across each face, and for
+    /// faces so wide that the haze would bend across them.
+    /// </summary>
+    PixelHaze = 128,
 }

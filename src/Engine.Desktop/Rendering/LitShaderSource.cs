@@ -13,7 +13,7 @@ internal static class LitShaderSource
     /// The lit vertex shader for the features a draw uses. What is the same across a triangle, or varies linearly
     /// over it, is worked out here once per vertex: the material's colour, the cloud shadow, and for all but water
     /// the sun and ambient light, which low-poly faces share anyway, and the haze, which changes little across a
-    /// face.
+    /// face of ordinary size.
     /// </summary>
     public static string Vertex(LitFeatures features) =>
         Header(comparedShadows: false, features)
@@ -49,11 +49,14 @@ internal static class LitShaderSource
         out vec2 fragUv;
         #endif
         #ifndef UNLIT
-        #ifdef WATER
+        #ifdef PIXEL_HAZE
         out vec3 fragView;
-        out vec3 fragNormal;
         #else
         out float fragHaze;
+        #endif
+        #ifdef WATER
+        out vec3 fragNormal;
+        #else
         out vec3 fragAmbient;
         out float fragDirect;
         #endif
@@ -83,11 +86,14 @@ internal static class LitShaderSource
         #endif
         #ifndef UNLIT
             vec3 normal = normalize(mat3(model) * vertexNormal);
-        #ifdef WATER
+        #ifdef PIXEL_HAZE
             fragView = world.xyz - cameraPosition;
-            fragNormal = normal;
         #else
             fragHaze = haze(world.xyz);
+        #endif
+        #ifdef WATER
+            fragNormal = normal;
+        #else
             fragDirect = max(dot(normal, towardsSun), 0.0);
             fragAmbient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
@@ -128,6 +134,9 @@ internal static class LitShaderSource
     private static System.Text.StringBuilder Header(bool comparedShadows, LitFeatures features)
     {
         var header = new System.Text.StringBuilder(VersionLine);
+        // Water's view changes across each face, so its haze is always worked out per pixel.
+        if (features.HasFlag(LitFeatures.Water))
+            features |= LitFeatures.PixelHaze;
         if (comparedShadows)
             header.Append("#define COMPARED_SHADOWS\n");
         foreach (var (feature, name) in Defines)
@@ -144,6 +153,7 @@ internal static class LitShaderSource
         (LitFeatures.Shadows, "SHADOWS"),
         (LitFeatures.Clouds, "CLOUDS"),
         (LitFeatures.Water, "WATER"),
+        (LitFeatures.PixelHaze, "PIXEL_HAZE"),
         (LitFeatures.Reflection, "REFLECTION"),
         (LitFeatures.ChannelTint, "CHANNEL_TINT"),
         (LitFeatures.Textured, "TEXTURED"),
@@ -155,11 +165,14 @@ internal static class LitShaderSource
         in vec2 fragUv;
         #endif
         #ifndef UNLIT
-        #ifdef WATER
+        #ifdef PIXEL_HAZE
         in vec3 fragView;
-        in vec3 fragNormal;
         #else
         in float fragHaze;
+        #endif
+        #ifdef WATER
+        in vec3 fragNormal;
+        #else
         in vec3 fragAmbient;
         in float fragDirect;
         #endif
@@ -318,7 +331,7 @@ internal static class LitShaderSource
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }
         #endif
-        #ifdef WATER
+        #ifdef PIXEL_HAZE
             float fog = haze(cameraPosition + fragView);
         #else
             float fog = fragHaze;
@@ -328,7 +341,10 @@ internal static class LitShaderSource
         }
         """;
 
-    /// <summary>Haze over distance, the same in both stages: water works it out per pixel, all else per vertex.</summary>
+    /// <summary>
+    /// Haze over distance, the same in both stages: worked out per pixel for water and faces wide enough for the
+    /// haze to bend across them, per vertex for all else.
+    /// </summary>
     private const string Haze = """
 
         // How much of the haze lies between the camera and a point.

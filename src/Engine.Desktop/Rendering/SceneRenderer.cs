@@ -78,6 +78,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly ShaderProgram _depth;
     private readonly GpuCache _cache;
     private readonly InstanceBuffer _instances = new();
+    private readonly WideFaces _wideFaces = new();
     private readonly RenderTargetCache _targets = new();
     private ShadowMap? _shadowMap;
     private ShadowMap? _stillMap;
@@ -549,7 +550,7 @@ public sealed class SceneRenderer : IDisposable
                 // Changing the blend may flush the window library's drawing, which unbinds the program.
                 program = null;
             }
-            var wanted = _lit.For(Features(batch.Material, frame));
+            var wanted = _lit.For(Features(list, batch, frame));
             if (!ReferenceEquals(program, wanted))
             {
                 program = wanted;
@@ -593,17 +594,20 @@ public sealed class SceneRenderer : IDisposable
             : _cache.Texture(material.GetTexture(ShaderProperties.MainTexture));
 
     /// <summary>An unlit material needs nothing of the frame; only water shows the mirrored world.</summary>
-    private static LitFeatures Features(Material material, LitFeatures frame)
+    private LitFeatures Features(DrawList list, DrawBatch batch, LitFeatures frame)
     {
+        var material = batch.Material;
         var textured = IsTextured(material) ? LitFeatures.Textured : LitFeatures.None;
         if (material.IsKeywordEnabled(ShaderKeywords.Unlit))
             return LitFeatures.Unlit | textured;
         frame |= textured;
         if (material.IsKeywordEnabled(ShaderKeywords.ChannelTint))
             frame |= LitFeatures.ChannelTint;
-        return material.IsKeywordEnabled(ShaderKeywords.Water)
-            ? frame | LitFeatures.Water
-            : frame & ~LitFeatures.Reflection;
+        if (material.IsKeywordEnabled(ShaderKeywords.Water))
+            return frame | LitFeatures.Water;
+        if (_wideFaces.NeedPixelHaze(batch.Mesh, list.Instances[batch.FirstInstance].LocalToWorld))
+            frame |= LitFeatures.PixelHaze;
+        return frame & ~LitFeatures.Reflection;
     }
 
     private static bool IsTextured(Material material) =>
