@@ -96,7 +96,8 @@ public sealed partial class DoActivityTests
 
         Assert.Matches(PartText(), first.ToString());
         Assert.StartsWith("[type DoActivity 3 #", first.ToString(), StringComparison.Ordinal);
-        Assert.Equal(numbers[0] + 1, numbers[1]);
+        // Numbers are counted across the process, and other tests make parts at the same time.
+        Assert.True(numbers[1] > numbers[0], $"{second} is numbered after {first}");
     }
 
     [GeneratedRegex(@"^\[type DoActivity (\d+) #(\d+)\]$")]
