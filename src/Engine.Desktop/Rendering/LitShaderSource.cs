@@ -86,10 +86,11 @@ internal static class LitShaderSource
         #endif
         #ifndef UNLIT
             vec3 normal = normalize(mat3(model) * vertexNormal);
+            vec3 view = world.xyz - cameraPosition;
         #ifdef PIXEL_HAZE
-            fragView = world.xyz - cameraPosition;
+            fragView = view;
         #else
-            fragHaze = haze(world.xyz);
+            fragHaze = haze(view);
         #endif
         #ifdef WATER
             fragNormal = normal;
@@ -332,7 +333,7 @@ internal static class LitShaderSource
             }
         #endif
         #ifdef PIXEL_HAZE
-            float fog = haze(cameraPosition + fragView);
+            float fog = haze(fragView);
         #else
             float fog = fragHaze;
         #endif
@@ -347,10 +348,10 @@ internal static class LitShaderSource
     /// </summary>
     private const string Haze = """
 
-        // How much of the haze lies between the camera and a point.
-        float haze(vec3 world)
+        // How much of the haze lies between the camera and a point this far from it.
+        float haze(vec3 view)
         {
-            return fogColor.a * clamp((length(world - cameraPosition) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
+            return fogColor.a * clamp((length(view) - fogRange.x) / (fogRange.y - fogRange.x), 0.0, 1.0);
         }
 
         """;

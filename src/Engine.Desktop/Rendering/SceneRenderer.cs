@@ -593,7 +593,10 @@ public sealed class SceneRenderer : IDisposable
             ? drawn
             : _cache.Texture(material.GetTexture(ShaderProperties.MainTexture));
 
-    /// <summary>An unlit material needs nothing of the frame; only water shows the mirrored world.</summary>
+    /// <summary>
+    /// An unlit material needs nothing of the frame; only water shows the mirrored world; faces too wide for haze
+    /// per vertex take it per pixel.
+    /// </summary>
     private LitFeatures Features(DrawList list, DrawBatch batch, LitFeatures frame)
     {
         var material = batch.Material;
