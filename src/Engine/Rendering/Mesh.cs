@@ -131,20 +131,29 @@ public sealed class Mesh
     /// <summary>Meshes whose shape or bounds changed since the last call, each once.</summary>
     internal static List<Mesh> TakeChanged()
     {
-        (ChangedSinceTaken, _taken) = (_taken, ChangedSinceTaken);
-        ChangedSinceTaken.Clear();
-        _changeRound++;
-        return _taken;
+        lock (ChangeLock)
+        {
+            (ChangedSinceTaken, _taken) = (_taken, ChangedSinceTaken);
+            ChangedSinceTaken.Clear();
+            _changeRound++;
+            return _taken;
+        }
     }
 
+    // Meshes are also made on worker threads (the island's ground while the game loads), so the list they join
+    // is shared with the frame that takes it.
     private void Changed()
     {
-        if (_changedRound == _changeRound)
-            return;
-        _changedRound = _changeRound;
-        ChangedSinceTaken.Add(this);
+        lock (ChangeLock)
+        {
+            if (_changedRound == _changeRound)
+                return;
+            _changedRound = _changeRound;
+            ChangedSinceTaken.Add(this);
+        }
     }
 
+    private static readonly Lock ChangeLock = new();
     private static List<Mesh> ChangedSinceTaken = [];
     private static List<Mesh> _taken = [];
     private static int _changeRound;

@@ -402,6 +402,39 @@ public sealed class DrawListTests : EngineTest
     }
 
     [Fact]
+    public void Meshes_made_on_worker_threads_while_frames_are_built_break_no_frame()
+    {
+        Camera();
+        var material = new Material();
+        var changing = new MeshBuilder().AddBox(Vector3.Zero, Vector3.One, Vector4.One).Build();
+        Renderer(Vector3.Zero, material, changing);
+        var last = new Mesh[4];
+        var making = Task.WhenAll(
+            last.Select(
+                (_, worker) =>
+                    Task.Run(() =>
+                    {
+                        for (var i = 0; i < 20_000; i++)
+                            last[worker] = new MeshBuilder()
+                                .AddBox(Vector3.Zero, Vector3.One, Vector4.One)
+                                .Build();
+                    })
+            )
+        );
+
+        while (!making.IsCompleted)
+        {
+            changing.SetColors([]);
+            Host.Step();
+        }
+        Assert.True(making.IsCompletedSuccessfully);
+        Renderer(new Vector3(1, 0, 0), material, last[0]);
+        Host.Step();
+
+        Assert.Equal(2, OnlyList().CountInstances(RenderPass.Opaque));
+    }
+
+    [Fact]
     public void Without_a_camera_nothing_is_listed()
     {
         Renderer(Vector3.Zero, new Material());
