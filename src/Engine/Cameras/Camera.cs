@@ -55,6 +55,9 @@ public sealed class Camera : Component
     /// </summary>
     public Func<Bounds, bool>? Shows { get; set; }
 
+    /// <summary>The sun's view for this camera's shadow map, kept while the camera's view stays inside it.</summary>
+    internal Rendering.ShadowFit ShadowFit { get; } = new();
+
     /// <summary>Vertical opening in degrees, for perspective cameras.</summary>
     public float FieldOfView
     {

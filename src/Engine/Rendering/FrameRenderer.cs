@@ -184,7 +184,7 @@ public static class FrameRenderer
             );
             if (shadows)
             {
-                var shadowToClip = ShadowFit.WorldToClip(
+                var shadowToClip = camera.ShadowFit.WorldToClip(
                     camera,
                     sun.Direction,
                     QualitySettings.ShadowDistance,

@@ -35,7 +35,8 @@ public class ShadowContentsTests
                 tree.Transform.Position += new Vector3(0.5f, 0, 0);
                 break;
             case "the camera moved":
-                camera.Transform.Position += new Vector3(3, 0, 0);
+                // Farther than the sun's view leaves room for.
+                camera.Transform.Position += new Vector3(8, 0, 0);
                 break;
             case "a caster's mesh changed":
                 // As a skinned figure moves its shape in place, keeping the mesh.
@@ -82,8 +83,8 @@ public class ShadowContentsTests
         Assert.Equal([tree.Mesh], MovingMeshes(walking, contents).Distinct());
         Assert.True(contents.StillHolds(walking));
 
-        // A new view of the sun stands nothing still.
-        camera.Transform.Position += new Vector3(3, 0, 0);
+        // A new view of the sun, once the camera moves past its room, stands nothing still.
+        camera.Transform.Position += new Vector3(8, 0, 0);
         var turned = MainList();
         contents.Settle(turned);
         Assert.DoesNotContain(true, contents.Settled);

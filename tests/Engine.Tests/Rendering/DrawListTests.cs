@@ -297,20 +297,63 @@ public sealed class DrawListTests : EngineTest
     [Fact]
     public void The_shadow_view_holds_everything_the_camera_sees_within_the_shadow_distance()
     {
+        var camera = ShadowedView();
+        Host.Step();
+
+        AssertHoldsTheView(camera, OnlyList().ShadowWorldToClip!.Value, 30);
+    }
+
+    [Fact]
+    public void A_moving_view_keeps_its_shadow_view_for_metres_and_one_zoomed_in_gets_a_smaller_one()
+    {
+        var camera = ShadowedView();
+        var views = new HashSet<Matrix4x4>();
+
+        // 22 metres in steps of a fast pan at thirty frames a second.
+        for (var step = 0; step < 100; step++)
+        {
+            camera.Transform.Position += new Vector3(0.2f, 0, 0.1f);
+            Host.Step();
+            var moving = OnlyList().ShadowWorldToClip!.Value;
+            views.Add(moving);
+            AssertHoldsTheView(camera, moving, 30);
+        }
+        Assert.InRange(views.Count, 2, 25);
+
+        var wide = OnlyList().ShadowWorldToClip!.Value;
+        QualitySettings.ShadowDistance = 10;
+        Host.Step();
+        var near = OnlyList().ShadowWorldToClip!.Value;
+        AssertHoldsTheView(camera, near, 10);
+        // An orthographic view's scale is one over its half width.
+        Assert.True(Scale(near) > 1.5f * Scale(wide));
+
+        static float Scale(Matrix4x4 view) => new Vector3(view.M11, view.M21, view.M31).Length();
+    }
+
+    /// <summary>A camera looking down at a slant, shadows cast within 30 metres.</summary>
+    private static Engine.Cameras.Camera ShadowedView()
+    {
         var camera = Camera(new Vector3(3, 12, -15));
         camera.FieldOfView = 50;
         Sun();
         QualitySettings.ShadowDistance = 30;
-        Host.Step();
-        var toShadow = OnlyList().ShadowWorldToClip!.Value;
-        var random = new Random(3);
+        return camera;
+    }
 
+    private static void AssertHoldsTheView(
+        Engine.Cameras.Camera camera,
+        Matrix4x4 toShadow,
+        float shadowDistance
+    )
+    {
+        var random = new Random(3);
         for (var i = 0; i < 500; i++)
         {
             var viewport = new Vector3(
                 random.NextSingle(),
                 random.NextSingle(),
-                camera.NearClipPlane + random.NextSingle() * 29
+                camera.NearClipPlane + random.NextSingle() * (shadowDistance - 1)
             );
             var world = camera.ViewportToWorldPoint(viewport);
             var clip = Vector4.Transform(new Vector4(world, 1), toShadow);
