@@ -608,7 +608,12 @@ public sealed class SceneRenderer : IDisposable
             frame |= LitFeatures.ChannelTint;
         if (material.IsKeywordEnabled(ShaderKeywords.Water))
             return frame | LitFeatures.Water;
-        if (_wideFaces.NeedPixelHaze(batch.Mesh, list.Instances[batch.FirstInstance].LocalToWorld))
+        if (
+            _wideFaces.NeedPixelHaze(
+                batch.Mesh,
+                list.Instances.Slice(batch.FirstInstance, batch.InstanceCount)
+            )
+        )
             frame |= LitFeatures.PixelHaze;
         return frame & ~LitFeatures.Reflection;
     }

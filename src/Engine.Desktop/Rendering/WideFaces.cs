@@ -17,11 +17,23 @@ internal sealed class WideFaces
 
     private readonly ConditionalWeakTable<Mesh, Span> _spans = [];
 
-    /// <summary>Whether the mesh, drawn at <paramref name="pose"/>, has a face too wide for haze per vertex.</summary>
-    public bool NeedPixelHaze(Mesh mesh, in Matrix4x4 pose)
+    /// <summary>Whether the mesh, drawn at any of the poses of <paramref name="instances"/>, has a face too wide for haze per vertex.</summary>
+    public bool NeedPixelHaze(Mesh mesh, ReadOnlySpan<DrawInstance> instances)
     {
         var depth = RenderSettings.FogEndDistance - RenderSettings.FogStartDistance;
-        return LongestEdge(mesh) * LargestScale(pose) > depth * HazeShareAcrossFace;
+        var limit = depth * HazeShareAcrossFace;
+        var longest = LongestEdge(mesh);
+        // A haze with no depth creases any face.
+        if (limit <= 0)
+            return longest > 0;
+        // Squared, as every instance of every batch is looked at each frame.
+        var widestSquared = limit * limit / (longest * longest);
+        foreach (var instance in instances)
+        {
+            if (LargestScaleSquared(instance.LocalToWorld) > widestSquared)
+                return true;
+        }
+        return false;
     }
 
     private float LongestEdge(Mesh mesh)
@@ -49,12 +61,12 @@ internal sealed class WideFaces
         return span.Longest;
     }
 
-    private static float LargestScale(in Matrix4x4 pose) =>
+    private static float LargestScaleSquared(in Matrix4x4 pose) =>
         MathF.Max(
-            new Vector3(pose.M11, pose.M12, pose.M13).Length(),
+            new Vector3(pose.M11, pose.M12, pose.M13).LengthSquared(),
             MathF.Max(
-                new Vector3(pose.M21, pose.M22, pose.M23).Length(),
-                new Vector3(pose.M31, pose.M32, pose.M33).Length()
+                new Vector3(pose.M21, pose.M22, pose.M23).LengthSquared(),
+                new Vector3(pose.M31, pose.M32, pose.M33).LengthSquared()
             )
         );
 

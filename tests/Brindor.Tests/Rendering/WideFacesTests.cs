@@ -47,7 +47,7 @@ public class WideFacesTests : IDisposable
     {
         var faces = new WideFaces();
         Assert.True(
-            perPixel == faces.NeedPixelHaze(Square(side), Matrix4x4.CreateScale(scale)),
+            perPixel == faces.NeedPixelHaze(Square(side), [Pose(Matrix4x4.CreateScale(scale))]),
             draw
         );
     }
@@ -57,11 +57,26 @@ public class WideFacesTests : IDisposable
     {
         var faces = new WideFaces();
         var mesh = Square(4);
-        Assert.False(faces.NeedPixelHaze(mesh, Matrix4x4.Identity));
+        Assert.False(faces.NeedPixelHaze(mesh, [Pose(Matrix4x4.Identity)]));
         var wide = Square(800);
         mesh.SetData(wide.Vertices, wide.Triangles);
-        Assert.True(faces.NeedPixelHaze(mesh, Matrix4x4.Identity));
+        Assert.True(faces.NeedPixelHaze(mesh, [Pose(Matrix4x4.Identity)]));
     }
+
+    [Fact]
+    public void A_batch_takes_it_per_pixel_when_any_of_its_instances_is_wide()
+    {
+        var faces = new WideFaces();
+        var wall = Square(4);
+        Assert.False(
+            faces.NeedPixelHaze(wall, [Pose(Matrix4x4.Identity), Pose(Matrix4x4.Identity)])
+        );
+        Assert.True(
+            faces.NeedPixelHaze(wall, [Pose(Matrix4x4.Identity), Pose(Matrix4x4.CreateScale(25))])
+        );
+    }
+
+    private static DrawInstance Pose(Matrix4x4 localToWorld) => new(localToWorld, Vector4.One);
 
     private static Mesh Square(float side) =>
         new MeshBuilder()
