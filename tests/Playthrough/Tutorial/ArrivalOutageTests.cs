@@ -39,7 +39,11 @@ public sealed class ArrivalOutageTests
         );
         Guide.FollowToTheEnd(player, "the tutorial's end after the reload");
         Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
-        Assert.False(main.ZoneActionQueueService.HasQueuedActions);
+        // An action leaves the queue only once the backend has acknowledged it; one stuck after the reload never does.
+        player.WaitUntil(
+            () => !main.ZoneActionQueueService.HasQueuedActions,
+            "every action to reach the backend"
+        );
         player.ThrowIfErrors();
     }
 
