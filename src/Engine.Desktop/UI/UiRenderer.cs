@@ -35,6 +35,10 @@ internal sealed class UiRenderer : IDisposable
     private readonly List<UploadedPage> _pages = [];
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
+    private readonly UiDrawOrder _order = new();
+
+    // Each quad's texture, as bound, for the order and the drawing.
+    private uint[] _textures = [];
 
     /// <summary>The texture of a sprite, or null to draw it as a plain tinted quad.</summary>
     public Func<Sprite, Texture2D?>? SpriteTextures { get; set; }
@@ -143,11 +147,15 @@ internal sealed class UiRenderer : IDisposable
         var clipping = false;
         var effects = UiMaterialEffects.None;
         uint? texture = null;
-        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        if (_textures.Length < quads.Count)
+            _textures = new uint[Math.Max(quads.Count, _textures.Length * 2)];
         for (var quadIndex = 0; quadIndex < quads.Count; quadIndex++)
+            _textures[quadIndex] = TextureOf(quads[quadIndex].Texture);
+        _order.Build(quads, _textures.AsSpan(0, quads.Count));
+        foreach (var quadIndex in _order.Order)
         {
             var quad = quads[quadIndex];
-            var id = TextureOf(quad.Texture);
+            var id = _textures[quadIndex];
             if (id != texture || quad.Effects != effects || quad.Clip != clip)
             {
                 texture = id;
