@@ -6,7 +6,7 @@ namespace Brindor.Benchmarks.Backend;
 
 /// <summary>
 /// One player's acknowledged actions over real HTTP, on a new save and on one of 5,000 placed objects, beside
-/// bare SQLite commits of the same durability; then the start-up data of a save after 100,000 actions.
+/// bare SQLite commits of the same durability and beside the same trip to the backend without the save; then the start-up data of a save after 100,000 actions.
 /// </summary>
 [Suite("backend")]
 public class BackendBenchmarks
@@ -46,10 +46,20 @@ public class BackendBenchmarks
             using var bare = new BareCommits();
             await using var save = BenchmarkSave.Create(entities);
             await save.StartAsync();
-            var (commitTimes, ackTimes) = await MeasurePairs(bare.Commit, save.UploadAsync);
+            var (commitTimes, ackTimes, tripTimes) = await MeasureInTurn(
+                bare.Commit,
+                save.UploadAsync,
+                save.TrackAsync
+            );
             var commits = Print("sqlite_commit_beside_" + name, commitTimes);
             var acknowledged = Print("ack_" + name, ackTimes);
             Line("commits_per_ack_" + name, commits / acknowledged);
+            // What of an action is the trip to the backend and back, and what is left for the save.
+            var trips = Print("round_trip_beside_" + name, tripTimes);
+            Line(
+                "ack_less_round_trip_over_commit_" + name,
+                commits / acknowledged - commits / trips
+            );
         }
         await using (var save = BenchmarkSave.Create(0))
         {
@@ -65,19 +75,23 @@ public class BackendBenchmarks
         }
     }
 
-    // The disk's speed drifts with the machine's load, so a bare commit and an action take turns and see the same.
-    private static async Task<(double[] Commits, double[] Actions)> MeasurePairs(
+    // The disk's speed drifts with the machine's load, so a bare commit, an action and a trip without the save take
+    // turns and see the same.
+    private static async Task<(double[] Commits, double[] Actions, double[] Trips)> MeasureInTurn(
         Action commit,
-        Func<Task> upload
+        Func<Task> upload,
+        Func<Task> trip
     )
     {
         for (var i = 0; i < WarmUploads; i++)
         {
             commit();
             await upload();
+            await trip();
         }
         var commits = new double[MeasuredUploads];
         var actions = new double[MeasuredUploads];
+        var trips = new double[MeasuredUploads];
         var clock = new Stopwatch();
         for (var i = 0; i < MeasuredUploads; i++)
         {
@@ -87,10 +101,14 @@ public class BackendBenchmarks
             clock.Restart();
             await upload();
             actions[i] = clock.Elapsed.TotalMilliseconds;
+            clock.Restart();
+            await trip();
+            trips[i] = clock.Elapsed.TotalMilliseconds;
         }
         Array.Sort(commits);
         Array.Sort(actions);
-        return (commits, actions);
+        Array.Sort(trips);
+        return (commits, actions, trips);
     }
 
     /// <returns>Operations per second.</returns>

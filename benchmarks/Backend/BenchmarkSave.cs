@@ -129,6 +129,24 @@ internal sealed class BenchmarkSave : IAsyncDisposable
         }
     }
 
+    /// <summary>
+    /// Sends one tracking event, which the backend checks and acknowledges but never stores: the same trip
+    /// through the session gate and back as an action, without the save.
+    /// </summary>
+    public async Task TrackAsync()
+    {
+        var body = new ReqDataTrackingEvent
+        {
+            EventName = "bench",
+            EventType = "round_trip",
+        }.ToByteArray();
+        using var content = new ByteArrayContent(body);
+        content.Headers.ContentType = new("application/x-protobuf");
+        using var answer = await _http!.PostAsync("/game/tracking", content);
+        answer.EnsureSuccessStatusCode();
+        _ = await answer.Content.ReadAsByteArrayAsync();
+    }
+
     public async ValueTask DisposeAsync()
     {
         await StopAsync();
