@@ -36,6 +36,8 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private const int CallsPerHandOver = 8;
 
+    private const uint WindowFramebuffer = 0;
+
     private const int MainTextureSlot = 0;
     private const int ShadowMapSlot = 1;
     private const int CloudsSlot = 2;
@@ -183,14 +185,44 @@ public sealed class SceneRenderer : IDisposable
         RestoreState(width, height);
         // Under the cover the picture would not be seen.
         if (target is { } picture && !first && !WarmUp.IsCovered)
-            Raylib.DrawTexturePro(
-                picture.Texture,
-                new Rectangle(0, 0, targetWidth, -targetHeight),
-                new Rectangle(0, 0, width, height),
-                Vector2.Zero,
-                0,
-                Color.White
+            ShowPicture(picture, targetWidth, targetHeight, width, height);
+    }
+
+    /// <summary>
+    /// Stretches the world's picture over the window. The card's own copy between framebuffers costs the software
+    /// renderer less than drawing the picture as a quad, which shades and blends every pixel; the quad stays for an
+    /// OpenGL library without the copy.
+    /// </summary>
+    private static void ShowPicture(
+        RenderTexture2D picture,
+        int pictureWidth,
+        int pictureHeight,
+        int width,
+        int height
+    )
+    {
+        if (SystemOpenGl.CanBlit)
+        {
+            // What the window library still holds is drawn first, as it would be under a quad.
+            Rlgl.DrawRenderBatchActive();
+            SystemOpenGl.Blit(
+                picture.Id,
+                new TexelArea(0, 0, pictureWidth, pictureHeight),
+                WindowFramebuffer,
+                new TexelArea(0, 0, width, height),
+                SystemOpenGl.ColorBuffer,
+                SystemOpenGl.Linear
             );
+            return;
+        }
+        Raylib.DrawTexturePro(
+            picture.Texture,
+            new Rectangle(0, 0, pictureWidth, -pictureHeight),
+            new Rectangle(0, 0, width, height),
+            Vector2.Zero,
+            0,
+            Color.White
+        );
     }
 
     /// <summary>
@@ -241,7 +273,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableFramebuffer(picture.Id);
             return;
         }
-        _framebuffer = 0;
+        _framebuffer = WindowFramebuffer;
         Rlgl.DisableFramebuffer();
     }
 

@@ -3,16 +3,8 @@ using Raylib_cs;
 namespace Brindor.Engine.Desktop.Rendering;
 
 /// <summary>A square depth picture seen from the sun, remade when the shadow resolution changes.</summary>
-internal sealed unsafe class ShadowMap : IDisposable
+internal sealed class ShadowMap : IDisposable
 {
-    private const uint ReadFramebuffer = 0x8CA8;
-    private const uint DrawFramebuffer = 0x8CA9;
-    private const uint DepthBufferBit = 0x100;
-    private const int Nearest = 0x2600;
-
-    /// <summary>The card's copy between framebuffers, which the window library does not offer with its arguments.</summary>
-    private static readonly nint Blit = SystemOpenGl.Find("glBlitFramebuffer");
-
     private bool? _soft;
 
     private ShadowMap(uint framebuffer, uint depthTexture, int size)
@@ -67,31 +59,23 @@ internal sealed unsafe class ShadowMap : IDisposable
     }
 
     /// <summary>Whether one map's depths can be copied into another.</summary>
-    public static bool CanCopy => Blit != 0;
+    public static bool CanCopy => SystemOpenGl.CanBlit;
 
     /// <summary>Copies the depths of an area of a map of the same size into the same area of this one.</summary>
     public void CopyFrom(ShadowMap source, TexelArea area)
     {
-        if (Blit == 0 || source.Size != Size)
+        if (!CanCopy || source.Size != Size)
             throw new InvalidOperationException("The shadow map cannot be copied.");
         if (area.IsEmpty)
             return;
-        Rlgl.BindFramebuffer(ReadFramebuffer, source.Framebuffer);
-        Rlgl.BindFramebuffer(DrawFramebuffer, Framebuffer);
-        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)Blit)(
-            area.X0,
-            area.Y0,
-            area.X1,
-            area.Y1,
-            area.X0,
-            area.Y0,
-            area.X1,
-            area.Y1,
-            DepthBufferBit,
-            Nearest
+        SystemOpenGl.Blit(
+            source.Framebuffer,
+            area,
+            Framebuffer,
+            area,
+            SystemOpenGl.DepthBuffer,
+            SystemOpenGl.Nearest
         );
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     public void Dispose() => Rlgl.UnloadFramebuffer(Framebuffer);

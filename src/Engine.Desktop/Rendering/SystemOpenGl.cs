@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Rendering;
 
@@ -20,6 +21,20 @@ internal static unsafe class SystemOpenGl
         "glFlush"
     );
 
+    // Its pointer type, ten arguments long, is written once, at the call.
+    private static readonly nint BlitAddress = Find("glBlitFramebuffer");
+
+    private const uint ReadFramebuffer = 0x8CA8;
+    private const uint DrawFramebuffer = 0x8CA9;
+
+    public const uint ColorBuffer = 0x4000;
+    public const uint DepthBuffer = 0x100;
+    public const int Nearest = 0x2600;
+    public const int Linear = 0x2601;
+
+    /// <summary>Whether framebuffers can be copied into one another by the card.</summary>
+    public static bool CanBlit => BlitAddress != 0;
+
     /// <summary>The address of the named function, or zero where it cannot be found.</summary>
     public static nint Find(string name)
     {
@@ -32,6 +47,41 @@ internal static unsafe class SystemOpenGl
                 return address;
         }
         return 0;
+    }
+
+    /// <summary>
+    /// Copies an area of one framebuffer into an area of another, stretched to it with the filter; framebuffer 0 is
+    /// the window. Only where <see cref="CanBlit"/>.
+    /// </summary>
+    public static void Blit(
+        uint from,
+        TexelArea source,
+        uint to,
+        TexelArea target,
+        uint buffers,
+        int filter
+    )
+    {
+        if (BlitAddress == 0)
+            throw new InvalidOperationException(
+                "This OpenGL library cannot copy between framebuffers."
+            );
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        ((delegate* unmanaged<int, int, int, int, int, int, int, int, uint, int, void>)BlitAddress)(
+            source.X0,
+            source.Y0,
+            source.X1,
+            source.Y1,
+            target.X0,
+            target.Y0,
+            target.X1,
+            target.Y1,
+            buffers,
+            filter
+        );
+        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
+        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
     }
 
     /// <summary>Hands what has been drawn so far to the card to start on, without waiting for it.</summary>

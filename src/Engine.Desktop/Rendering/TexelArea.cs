@@ -1,6 +1,6 @@
 namespace Brindor.Engine.Desktop.Rendering;
 
-/// <summary>A rectangle of a square map's texels, from the first corner up to but not including the second.</summary>
+/// <summary>A rectangle of a picture's texels, from the first corner up to but not including the second.</summary>
 internal readonly record struct TexelArea(int X0, int Y0, int X1, int Y1)
 {
     public static TexelArea Whole(int size) => new(0, 0, size, size);
