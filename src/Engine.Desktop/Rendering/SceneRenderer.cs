@@ -94,6 +94,7 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The framebuffer drawn into: the world's picture or the window, a camera's own picture or a shadow map.</summary>
     private uint _framebuffer;
+    private bool? _copiesToWindow;
 
     /// <summary>The window's world calls drawn this frame, for handing them over in parts.</summary>
     private int _handedOver;
@@ -193,7 +194,7 @@ public sealed class SceneRenderer : IDisposable
     /// renderer less than drawing the picture as a quad, which shades and blends every pixel; the quad stays for an
     /// OpenGL library without the copy.
     /// </summary>
-    private static void ShowPicture(
+    private void ShowPicture(
         RenderTexture2D picture,
         int pictureWidth,
         int pictureHeight,
@@ -201,7 +202,9 @@ public sealed class SceneRenderer : IDisposable
         int height
     )
     {
-        if (SystemOpenGl.CanBlit)
+        // Asked once, with the window bound.
+        _copiesToWindow ??= SystemOpenGl.CanBlit && !SystemOpenGl.IsDrawingMultisampled();
+        if (_copiesToWindow == true)
         {
             // What the window library still holds is drawn first, as it would be under a quad.
             Rlgl.DrawRenderBatchActive();

@@ -24,6 +24,10 @@ internal static unsafe class SystemOpenGl
     // Its pointer type, ten arguments long, is written once, at the call.
     private static readonly nint BlitAddress = Find("glBlitFramebuffer");
 
+    private static readonly delegate* unmanaged<uint, int*, void> GetIntegerCall =
+        (delegate* unmanaged<uint, int*, void>)Find("glGetIntegerv");
+
+    private const uint SampleBuffers = 0x80A8;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
@@ -34,6 +38,19 @@ internal static unsafe class SystemOpenGl
 
     /// <summary>Whether framebuffers can be copied into one another by the card.</summary>
     public static bool CanBlit => BlitAddress != 0;
+
+    /// <summary>
+    /// Whether the framebuffer drawn into has several samples a pixel, as a window may where the driver is told to
+    /// smooth edges. A stretching copy into such a framebuffer is refused.
+    /// </summary>
+    public static bool IsDrawingMultisampled()
+    {
+        if (GetIntegerCall == null)
+            return false;
+        var buffers = 0;
+        GetIntegerCall(SampleBuffers, &buffers);
+        return buffers > 0;
+    }
 
     /// <summary>The address of the named function, or zero where it cannot be found.</summary>
     public static nint Find(string name)
