@@ -6,7 +6,8 @@ namespace Brindor.Benchmarks.Backend;
 
 /// <summary>
 /// One player's acknowledged actions over real HTTP, on a new save and on one of 5,000 placed objects, beside
-/// bare SQLite commits of the same durability and beside the same trip to the backend without the save; then the start-up data of a save after 100,000 actions.
+/// bare SQLite commits of the same durability and beside the same trip to the backend without the save; then the
+/// start-up data of a save after 100,000 actions.
 /// </summary>
 [Suite("backend")]
 public class BackendBenchmarks
