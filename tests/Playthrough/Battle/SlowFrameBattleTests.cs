@@ -22,8 +22,9 @@ public sealed class SlowFrameBattleTests
     // A second a frame: thirty battle steps apiece.
     private const float SlowFrame = 1;
 
-    // Whether an arrow is in the air when a wave ends is the battle's own luck; a few fights see one.
-    private const int MaxFights = 8;
+    // Whether an arrow is in the air when a wave ends is the battle's own luck: about every third fight sees one,
+    // so this many all missing would take odds of one in tens of thousands. A fight takes under two seconds.
+    private const int MaxFights = 24;
 
     [Fact]
     public void Arrows_that_land_after_a_wave_has_ended_in_a_long_frame_trip_nothing()

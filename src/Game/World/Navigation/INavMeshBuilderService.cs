@@ -6,6 +6,9 @@ namespace Brindor.Game.World.Navigation;
 /// <summary>Keeps the current stage's navigation surface rebuilt from registered colliders and the fog.</summary>
 public interface INavMeshBuilderService
 {
+    /// <summary>Whether a rebuild is running; until it ends, the surface is the one before it, or none.</summary>
+    bool IsUpdating { get; }
+
     void SetNavMeshUpdatingEnabled(bool enable);
 
     void AddNavMeshSource(Collider collider, AreaType areaType);

@@ -161,6 +161,8 @@ public sealed class AnimatorStateBehaviourTests : SceneryFixture
     {
         public List<(Collider Collider, AreaType Area)> Sources { get; } = [];
 
+        public bool IsUpdating => false;
+
         public void SetNavMeshUpdatingEnabled(bool enable) { }
 
         public void AddNavMeshSource(Collider collider, AreaType areaType) =>
