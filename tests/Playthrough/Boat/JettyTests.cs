@@ -21,6 +21,9 @@ public sealed class JettyTests
     // Metres from the hull's keel to halfway up its side.
     private const float HullMiddle = 0.1f;
 
+    // Ten seconds of a still island.
+    private const int SettledFrames = 300;
+
     [Fact]
     public void A_tap_on_the_jetty_walks_the_player_out_on_it_and_a_tap_on_the_boat_walks_to_its_end_first()
     {
@@ -73,6 +76,40 @@ public sealed class JettyTests
         var end = character.Transform.Position;
         Assert.InRange(end.X, planks.Min.X, planks.Max.X);
         Assert.InRange(end.Z, planks.Min.Z, planks.Max.Z);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Once_the_jetty_has_joined_the_ground_it_is_not_built_again_while_nothing_moves()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(1, 100, 10) { CompletedQuests = [Story.MendTheBoat] }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
+        var deck = player.Await(
+            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Deck"),
+            "the jetty to be built"
+        );
+        var box = deck.GetComponent<Engine.Physics.BoxCollider>()!;
+        player.WaitUntil(
+            () => OnSurface(box.Bounds.Center),
+            "the jetty to join the ground characters walk on"
+        );
+        var navigation = player.Game.Main.NavMeshBuilderService;
+        // What the opened pasture leaves behind goes in the first few seconds.
+        player.Step(SettledFrames);
+        player.WaitUntil(() => !navigation.IsUpdating, "the surface to settle");
+
+        // Each rebuild costs a worker's time, so a jetty that seems to move every frame keeps one busy for good.
+        var surface = navigation.NavMeshData!.Version;
+        player.Step(SettledFrames);
+        Assert.False(
+            navigation.IsUpdating || navigation.IsDirty,
+            "The surface is being built again"
+        );
+        Assert.Equal(surface, navigation.NavMeshData!.Version);
         player.ThrowIfErrors();
     }
 

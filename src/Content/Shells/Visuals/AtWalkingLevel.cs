@@ -11,6 +11,10 @@ namespace Brindor.Content.Shells.Visuals;
 /// </summary>
 public sealed class AtWalkingLevel : Component
 {
+    // Set through a parent, the height reads back a rounding error off; moving again for that would rebuild the
+    // navigation surface every frame.
+    private const float Tolerance = 1e-4f;
+
     [Inject]
     public IInfoService? InfoService { get; set; }
 
@@ -20,7 +24,7 @@ public sealed class AtWalkingLevel : Component
             return;
         var level = design.StageConfigs.Get(stage.Location.CurrentStage).OffsetY;
         var at = Transform.Position;
-        if (at.Y == level)
+        if (MathF.Abs(at.Y - level) <= Tolerance)
             return;
         Transform.Position = at with { Y = level };
         // Walkable ground below, such as a jetty's deck, is walked on where it now lies.

@@ -316,15 +316,24 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
 
     // The frame that enters the world also builds the HUD around it; the cover goes at the next frame's late
     // update, so that the first frame the player sees has only itself to draw.
-    private void CloseLoadingScreen() =>
-        Ticks.TriggerDelayed(() => Ticks.TriggerDelayed(CloseLoadingScreenOnceWalkable));
-
-    // Entering the world rebuilds the stage's navigation surface on a worker. Until it is in effect a tap on the
-    // ground finds no way there and the walk is dropped, so on a slow machine the cover waits for it.
-    private void CloseLoadingScreenOnceWalkable()
+    private void CloseLoadingScreen()
     {
-        if (NavMeshBuilderService is { IsUpdating: true })
-            Ticks.TriggerDelayed(CloseLoadingScreenOnceWalkable);
+        var surface = NavMeshBuilderService?.NavMeshData?.Version;
+        Ticks.TriggerDelayed(() =>
+            Ticks.TriggerDelayed(() => CloseLoadingScreenOnceWalkable(surface))
+        );
+    }
+
+    // Entering the world rebuilds the stage's navigation surface on a worker. Until a surface built since is in
+    // effect, a tap on the ground finds no way there and the walk is dropped, so on a slow machine the cover
+    // waits for it.
+    private void CloseLoadingScreenOnceWalkable(int? surfaceOnEntry)
+    {
+        if (
+            NavMeshBuilderService is { IsUpdating: true, NavMeshData: { } surface }
+            && surface.Version == surfaceOnEntry
+        )
+            Ticks.TriggerDelayed(() => CloseLoadingScreenOnceWalkable(surfaceOnEntry));
         else
             LoadingScreenService?.CloseLoadingScreen();
     }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 
 namespace Brindor.Game.World.Navigation;
@@ -8,6 +9,9 @@ public interface INavMeshBuilderService
 {
     /// <summary>Whether a rebuild is running; until it ends, the surface is the one before it, or none.</summary>
     bool IsUpdating { get; }
+
+    /// <summary>The surface the rebuilds update; none while the service is stopped.</summary>
+    NavigationMeshData? NavMeshData { get; }
 
     void SetNavMeshUpdatingEnabled(bool enable);
 

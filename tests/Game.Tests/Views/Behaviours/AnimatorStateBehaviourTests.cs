@@ -163,6 +163,8 @@ public sealed class AnimatorStateBehaviourTests : SceneryFixture
 
         public bool IsUpdating => false;
 
+        public Engine.Navigation.NavigationMeshData? NavMeshData => null;
+
         public void SetNavMeshUpdatingEnabled(bool enable) { }
 
         public void AddNavMeshSource(Collider collider, AreaType areaType) =>
