@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Navigation;
+using Brindor.Engine.Scenes;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -33,20 +34,9 @@ public sealed class JettyTests
                 CompletedQuests = [Story.MendTheBoat],
             }
         );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        new FarmView(player).OpenThePasture();
+        var boat = OnThePasture(player);
         var character = player.Game.Main.GameWorldReferenceService.PlayerCharacter!;
-        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
-        var deck = player.Await(
-            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Deck"),
-            "the jetty to be built"
-        );
-        var box = deck.GetComponent<Engine.Physics.BoxCollider>()!;
-        player.WaitUntil(
-            () => OnSurface(box.Bounds.Center),
-            "the jetty to join the ground characters walk on"
-        );
-        var planks = box.Bounds;
+        var planks = JoinedDeck(player, boat).Bounds;
 
         // Halfway out along the planks, over the water.
         var halfway = planks.Center with
@@ -85,18 +75,7 @@ public sealed class JettyTests
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(1, 100, 10) { CompletedQuests = [Story.MendTheBoat] }
         );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        new FarmView(player).OpenThePasture();
-        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
-        var deck = player.Await(
-            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Deck"),
-            "the jetty to be built"
-        );
-        var box = deck.GetComponent<Engine.Physics.BoxCollider>()!;
-        player.WaitUntil(
-            () => OnSurface(box.Bounds.Center),
-            "the jetty to join the ground characters walk on"
-        );
+        JoinedDeck(player, OnThePasture(player));
         var navigation = player.Game.Main.NavMeshBuilderService;
         // What the opened pasture leaves behind goes in the first few seconds.
         player.Step(SettledFrames);
@@ -119,9 +98,7 @@ public sealed class JettyTests
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(1, 100, 10) { CompletedQuests = [Story.MendTheBoat] }
         );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        new FarmView(player).OpenThePasture();
-        var boat = new WorldWatch(player).Object(ShippedIds.Boat);
+        var boat = OnThePasture(player);
         var body = player.Await(
             () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Body"),
             "the boat's hull"
@@ -133,6 +110,29 @@ public sealed class JettyTests
         player.Tap(player.ScreenPointOf(hull));
         player.Find("BoatWindow");
         player.ThrowIfErrors();
+    }
+
+    /// <summary>A player whose boat is mended, on the opened pasture; answers the boat once its part of the world shows.</summary>
+    private static SceneObject OnThePasture(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        new FarmView(player).OpenThePasture();
+        return new WorldWatch(player).Object(ShippedIds.Boat);
+    }
+
+    /// <summary>The jetty's deck, once it is part of the ground characters walk on.</summary>
+    private static Engine.Physics.BoxCollider JoinedDeck(HeadlessPlayer player, SceneObject boat)
+    {
+        var deck = player.Await(
+            () => Finding.WithDescendants(boat).FirstOrDefault(o => o.Name == "Deck"),
+            "the jetty to be built"
+        );
+        var box = deck.GetComponent<Engine.Physics.BoxCollider>()!;
+        player.WaitUntil(
+            () => OnSurface(box.Bounds.Center),
+            "the jetty to join the ground characters walk on"
+        );
+        return box;
     }
 
     private static bool OnSurface(Vector3 point) =>
