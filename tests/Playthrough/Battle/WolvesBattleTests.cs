@@ -18,6 +18,7 @@ using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.World;
 using Brindor.ZoneSimulation.State;
+using static Brindor.Playthrough.Build.Builder;
 using static Brindor.Playthrough.Travel.Sailing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -37,10 +38,22 @@ public sealed class WolvesBattleTests
     // Pixels a card is pulled upwards before it leaves its row.
     private const float CardLift = 160;
 
+    // Troops of each kind beyond a new player's, more than a retreat costs.
+    private const int Reserve = 6;
+
     [Fact]
     public void The_wolves_are_beaten_on_screen_by_pointer_and_the_island_books_the_losses()
     {
-        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
+        // Troops in reserve fill the squads again after the retreat, so the second battle is not lost on the dice.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                Of(Key.BAC_PL_Swordsmen, Reserve),
+                Of(Key.BAC_PL_Archers, Reserve)
+            )
+        );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         SailTo(player, ShippedIds.Woods);
         var world = new WorldWatch(player);

@@ -39,7 +39,18 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         var player = state.Player;
         player.SoftCurrency = coins;
         player.HardCurrency = gems;
-        player.StorageContent.AddRange(storage);
+        foreach (var item in storage)
+        {
+            // What a new player already holds, such as troops, comes on top.
+            var held = player.StorageContent.FindIndex(i => i.ZoneType == item.ZoneType);
+            if (held < 0)
+                player.StorageContent.Add(item);
+            else
+                player.StorageContent[held] = new(
+                    item.ZoneType,
+                    player.StorageContent[held].Value + item.Value
+                );
+        }
         player.CompletedQuests.AddRange(CompletedQuests);
         player.UnconfirmedLevelUps.AddRange(UnconfirmedLevelUps);
         if (state.GetStage(ShippedIds.Home) is { } home)
