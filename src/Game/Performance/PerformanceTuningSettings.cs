@@ -19,9 +19,11 @@ public static class PerformanceTuningSettings
     /// <summary>Best first: each level gives up some shadows, grass or resolution for time.</summary>
     public static IReadOnlyList<PerformanceTuningLevel> DefaultLevels { get; } =
     [
-        // The soft edge blends over a texel, so the two soft levels keep their look with smaller maps.
+        // The soft edge blends over a texel, so the two soft levels keep their look with smaller maps. The second
+        // draws at full size too: a world drawn a little smaller must be finished and then stretched over the
+        // window, which cost about as much as the smaller picture saved and blurred it.
         new(LightShadows.Soft, ShadowResolution.High, true, true, true, 1f, 600, true),
-        new(LightShadows.Soft, ShadowResolution.Medium, true, true, false, 0.9f, 400, true),
+        new(LightShadows.Soft, ShadowResolution.Medium, true, true, false, 1f, 400, true),
         new(LightShadows.Hard, ShadowResolution.Medium, false, true, false, 0.75f, 300, false),
         new(LightShadows.None, ShadowResolution.Low, false, false, false, 0.5f, 200, false),
     ];
