@@ -36,8 +36,6 @@ public sealed class SceneRenderer : IDisposable
     /// </summary>
     private const int CallsPerHandOver = 8;
 
-    private const uint WindowFramebuffer = 0;
-
     private const int MainTextureSlot = 0;
     private const int ShadowMapSlot = 1;
     private const int CloudsSlot = 2;
@@ -211,7 +209,7 @@ public sealed class SceneRenderer : IDisposable
             SystemOpenGl.Blit(
                 picture.Id,
                 new TexelArea(0, 0, pictureWidth, pictureHeight),
-                WindowFramebuffer,
+                SystemOpenGl.WindowFramebuffer,
                 new TexelArea(0, 0, width, height),
                 SystemOpenGl.ColorBuffer,
                 SystemOpenGl.Linear
@@ -276,7 +274,7 @@ public sealed class SceneRenderer : IDisposable
             Rlgl.EnableFramebuffer(picture.Id);
             return;
         }
-        _framebuffer = WindowFramebuffer;
+        _framebuffer = SystemOpenGl.WindowFramebuffer;
         Rlgl.DisableFramebuffer();
     }
 

@@ -31,6 +31,9 @@ internal static unsafe class SystemOpenGl
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
 
+    /// <summary>The window's own framebuffer, bound whenever no picture is drawn into.</summary>
+    public const uint WindowFramebuffer = 0;
+
     public const uint ColorBuffer = 0x4000;
     public const uint DepthBuffer = 0x100;
     public const int Nearest = 0x2600;
@@ -67,8 +70,9 @@ internal static unsafe class SystemOpenGl
     }
 
     /// <summary>
-    /// Copies an area of one framebuffer into an area of another, stretched to it with the filter; framebuffer 0 is
-    /// the window. Only where <see cref="CanBlit"/>.
+    /// Copies an area of one framebuffer into an area of another, stretched to it with the filter; the window is
+    /// <see cref="WindowFramebuffer"/>, and reading and drawing are bound to it again afterwards. Only where
+    /// <see cref="CanBlit"/>.
     /// </summary>
     public static void Blit(
         uint from,
@@ -97,8 +101,8 @@ internal static unsafe class SystemOpenGl
             buffers,
             filter
         );
-        Rlgl.BindFramebuffer(ReadFramebuffer, 0);
-        Rlgl.BindFramebuffer(DrawFramebuffer, 0);
+        Rlgl.BindFramebuffer(ReadFramebuffer, WindowFramebuffer);
+        Rlgl.BindFramebuffer(DrawFramebuffer, WindowFramebuffer);
     }
 
     /// <summary>Hands what has been drawn so far to the card to start on, without waiting for it.</summary>
