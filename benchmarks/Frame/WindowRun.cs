@@ -29,8 +29,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly Stopwatch _clock = Stopwatch.StartNew();
     private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99, double Over)> _levels = [];
-    private readonly List<(long Shadow, long Lit, long Pictures)> _triangles = [];
-    private bool _countAgain;
+    private (long Shadow, long Lit, long Pictures)[] _triangles = [];
     private int _visit;
     private double _last;
     private double _worstLoading;
@@ -104,14 +103,18 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             _frames.Add([]);
         if (_phaseFrame > WarmUpFrames)
             _frames[level].Add(frame);
-        if (_phaseFrame == WarmUpFrames && _triangles.Count == level)
+        if (_triangles.Length < count)
+            _triangles = new (long, long, long)[count];
+        // Counted and pictured on the way back: on the way out the first level still shows the arrival's fade,
+        // which draws neither the interface nor all of the world.
+        var returning = _visit >= count;
+        if (returning && _phaseFrame == WarmUpFrames)
         {
-            _triangles.Add(CountTriangles());
-            _countAgain = true;
+            _triangles[level] = CountTriangles();
             LevelScreenshot.Take(level);
         }
         // A still view mirrors the world every other frame, so a level's triangles are two frames' average.
-        if (_phaseFrame == WarmUpFrames + 1 && _countAgain)
+        if (returning && _phaseFrame == WarmUpFrames + 1)
         {
             var (shadow, lit, pictures) = CountTriangles();
             var first = _triangles[level];
@@ -120,7 +123,6 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
                 (first.Lit + lit) / 2,
                 (first.Pictures + pictures) / 2
             );
-            _countAgain = false;
         }
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
