@@ -103,7 +103,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             _frames.Add([]);
         if (_phaseFrame > WarmUpFrames)
             _frames[level].Add(frame);
-        if (_triangles.Length < count)
+        if (_visit == 0 && _phaseFrame == 0)
             _triangles = new (long, long, long)[count];
         // Counted and pictured on the way back: on the way out the first level still shows the arrival's fade,
         // which draws neither the interface nor all of the world.
