@@ -21,6 +21,14 @@ internal static class StagesTemplate
     private static readonly Vector2 PanelSize = new(1260, 860);
     private static readonly Vector2 RowSize = new(660, 100);
     private const float MarkerSize = 76;
+    private const float MarkerGap = 24;
+
+    /// <summary>The right column of markers over material rows, as a centre offset from the body's middle.</summary>
+    private const float ColumnX = 180;
+
+    /// <summary>Centres below the body's top edge: the markers sit between the title and the first row.</summary>
+    private const float MarkersY = 130;
+    private const float FirstRowY = 245;
 
     public static SceneObject Build(UiKit kit)
     {
@@ -86,7 +94,7 @@ internal static class StagesTemplate
             ButtonStyle.Green,
             new Vector2(400, Theme.Theme.ButtonHeight),
             bottom,
-            new Vector2(180, Theme.Theme.ButtonHeight / 2)
+            new Vector2(ColumnX, Theme.Theme.ButtonHeight / 2)
         );
         var warning = Styled(
             body,
@@ -97,7 +105,7 @@ internal static class StagesTemplate
             FontStyle.Bold,
             Theme.Theme.InkSoft
         );
-        Place(warning.SceneObject.GetRect(), bottom, new Vector2(180, 60));
+        Place(warning.SceneObject.GetRect(), bottom, new Vector2(ColumnX, 60));
         view.NotCompletableWarningContainer = warning.SceneObject;
         return root;
     }
@@ -109,10 +117,12 @@ internal static class StagesTemplate
             body,
             new Vector2(MarkerSize)
         );
+        // Lined up from the rows' left edge, so a building of few stages still reads from its first one.
+        var firstX = ColumnX - RowSize.X / 2 + MarkerSize / 2;
         Place(
             rect,
             new Vector2(0.5f, 1),
-            new Vector2(-60 + (index - (Stages - 1) / 2f) * (MarkerSize + 24), -70)
+            new Vector2(firstX + index * (MarkerSize + MarkerGap), -MarkersY)
         );
         var marker = rect.SceneObject.AddComponent<BuildingStagesStageItemView>();
         var ring = Engine.UI.UiObjects.CreateRect("Ring", rect.SceneObject, Vector2.Zero);
@@ -146,7 +156,11 @@ internal static class StagesTemplate
     private static ConditionItemView Row(UiKit kit, SceneObject body, int index)
     {
         var rect = Engine.UI.UiObjects.CreateRect("Material" + (index + 1), body, RowSize);
-        Place(rect, new Vector2(0.5f, 1), new Vector2(180, -190 - index * (RowSize.Y + 12)));
+        Place(
+            rect,
+            new Vector2(0.5f, 1),
+            new Vector2(ColumnX, -FirstRowY - index * (RowSize.Y + 12))
+        );
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var row = rect.SceneObject.AddComponent<ConditionItemView>();
         var west = new Vector2(0, 0.5f);
