@@ -73,14 +73,14 @@ public static partial class Story
             new(
                 HandsForTheWork,
                 "Hands for the work",
-                "Every workshop needs a worker, and the cottage sleeps only two. Build an apartment for two more."
+                "Every workshop needs a worker, and the cottage sleeps only two. Build a cottage row for two more."
             )
             {
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = ButterAndCheese,
                 Level = 5,
-                Goals = [new BuildingGoal("Build an apartment", Key.Apartment, 1)],
+                Goals = [new BuildingGoal("Build a cottage row", Key.Apartment, 1)],
                 Rewards = [Xp(30), Gems(2)],
             },
             new(
