@@ -4,6 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Screens;
+using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.State;
 
@@ -71,11 +72,7 @@ public sealed class BattlePanelsLooksWindowTests
                     "battle-prepare"
                 );
                 looks.Do(game => game.Game.Main.BattleDataProvider.model.Result = BattleState.Won);
-                Panel<BattleResultPanelPresenter>(
-                    looks,
-                    screens.BattleResultPanelUi!,
-                    "battle-result"
-                );
+                Victory(looks, screens.BattleResultPanelUi!);
             }
         );
 
@@ -86,6 +83,27 @@ public sealed class BattlePanelsLooksWindowTests
         looks.Look<T>(name);
         looks.Do(game => game.Game.Main.UiServiceWrapper.CloseUi(type));
         looks.Gone<T>(name + " to close");
+    }
+
+    // The victory with the wolves' spoils on it, as the battle's own record would bring them, so that the
+    // continue button is checked against their amounts.
+    private static void Victory(ScreenLooks looks, UiViewType type)
+    {
+        const string name = "battle-result";
+        looks.Do(game => game.Game.Main.UiServiceWrapper.OpenUi(type));
+        looks.Loop.WaitUntil(_ => Finding.Shown<BattleResultPanelPresenter>() is not null, name);
+        looks.Do(game =>
+            Finding
+                .Shown<BattleResultPanelPresenter>()!
+                .ItemRewardSlotGroupView!.UpdateView(
+                    game.Game.Main.ZoneInfoService.GameDesign!.BattleEncounters.Get(
+                        ShippedIds.Encounter
+                    ).CollectableLootConfig
+                )
+        );
+        looks.Look<BattleResultPanelPresenter>(name);
+        looks.Do(game => game.Game.Main.UiServiceWrapper.CloseUi(type));
+        looks.Gone<BattleResultPanelPresenter>(name + " to close");
     }
 
     // The wolves' waves as the battle brings them in, and the new player's troops placed in front.

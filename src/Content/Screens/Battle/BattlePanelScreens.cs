@@ -22,7 +22,8 @@ internal static class BattlePanelScreens
     private static readonly Vector2 LabelBox = new(250, 56);
     private static readonly Vector2 TopBox = new(640, 150);
     private static readonly Vector2 BannerSize = new(900, 160);
-    private static readonly Vector2 ResultSize = new(1500, 880);
+    private static readonly Vector2 ResultSize = new(1500, 1000);
+    private static readonly Vector2 LootSize = new(900, 190);
     private static readonly Vector2 PauseSize = new(760, 460);
     private static readonly Vector2 PanelButton = new(320, Theme.Theme.ButtonHeight);
     private const float Edge = 24;
@@ -346,15 +347,15 @@ internal static class BattlePanelScreens
         );
         view.DefeatLabel = title;
         view.VictoryAnimation = kit.Icon(body, BattleIcons.Victory, 110).SceneObject;
-        view.VictoryAnimation.GetRect().AnchoredPosition = new Vector2(-560, 350);
+        view.VictoryAnimation.GetRect().AnchoredPosition = new Vector2(-560, 410);
         view.DefeatAnimation = kit.Icon(body, BattleIcons.Defeat, 110).SceneObject;
-        view.DefeatAnimation.GetRect().AnchoredPosition = new Vector2(-560, 350);
+        view.DefeatAnimation.GetRect().AnchoredPosition = new Vector2(-560, 410);
         var yours = Text(body, "Yours", BattleTexts.YourArmy, new Vector2(600, 56));
-        yours.SceneObject.GetRect().AnchoredPosition = new Vector2(-340, 270);
+        yours.SceneObject.GetRect().AnchoredPosition = new Vector2(-340, 330);
         var theirs = Text(body, "Theirs", BattleTexts.EnemyArmy, new Vector2(600, 56));
-        theirs.SceneObject.GetRect().AnchoredPosition = new Vector2(340, 270);
-        view.YourArmySlider = Bar(kit, body, "YourShare", -340, 210);
-        view.EnemyArmySlider = Bar(kit, body, "TheirShare", 340, 210);
+        theirs.SceneObject.GetRect().AnchoredPosition = new Vector2(340, 330);
+        view.YourArmySlider = Bar(kit, body, "YourShare", -340, 270);
+        view.EnemyArmySlider = Bar(kit, body, "TheirShare", 340, 270);
         view.YourUnitsContainer = Squads(body, "YourSquads", -340);
         view.EnemyUnitsContainer = Squads(body, "TheirSquads", 340);
         view.ItemRewardSlotGroupView = Loot(kit, body, screens);
@@ -387,7 +388,7 @@ internal static class BattlePanelScreens
             body,
             new Vector2(640, 2 * BattleParts.SlotSize.Y + BattleParts.SlotGap)
         );
-        rect.AnchoredPosition = new Vector2(x, 40);
+        rect.AnchoredPosition = new Vector2(x, 100);
         var grid = rect.SceneObject.AddComponent<Engine.UI.Layout.GridLayoutGroup>();
         grid.CellSize = BattleParts.SlotSize;
         grid.Spacing = new Vector2(BattleParts.SlotGap);
@@ -400,8 +401,9 @@ internal static class BattlePanelScreens
         UiDefinitions screens
     )
     {
-        var area = UiObjects.CreateRect("Loot", body, new Vector2(900, 190));
-        area.AnchoredPosition = new Vector2(0, -260);
+        // Just above the continue button, so that the button never covers the amounts.
+        var area = UiObjects.CreateRect("Loot", body, LootSize);
+        FromBottom(area, Theme.Theme.ButtonHeight + Theme.Theme.Spacing + LootSize.Y / 2);
         area.SceneObject.AddComponent<CanvasGroup>();
         var view = area.SceneObject.AddComponent<Game.UI.RewardScreen.ItemRewardSlotGroupView>();
         view.MaxItemsOnScreen = 5;
