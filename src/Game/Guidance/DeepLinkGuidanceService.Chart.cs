@@ -4,6 +4,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Unveil;
@@ -80,6 +81,10 @@ public sealed partial class DeepLinkGuidanceService
             // Delayed, so the cinematic has let go of the island by the time the sites are looked at again.
             resting.EventDelayed<ZoneCinematicFinishedEvent>().Target(hasAuto);
             resting.Event<WorldObjectsCreatedEvent>().Target(hasAuto);
+            // A step is paid before it is counted, so the search the payment set off still saw the old step: a
+            // finished site kept its marker. Once counted, and once a marked object is gone, the sites are seen anew.
+            resting.Event<ZoneBuildingStepIncreasedEvent>().Target(hasAuto);
+            resting.Event<WorldObjectRemovedEvent>().Target(hasAuto);
             resting.Event(_activeGuidanceEvent).Target(hasActive);
             resting.Event(_resetAutoGuidanceEvent).Target(hasActive);
         }

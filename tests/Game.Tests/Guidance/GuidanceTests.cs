@@ -225,6 +225,28 @@ public sealed class GuidanceTests : ShippedWorldFixture
     }
 
     [Fact]
+    public void A_site_finished_with_wood_to_spare_loses_its_marker()
+    {
+        var oaks = Info.Stage!.ZoneType.GetAll(Key.OakTree).ToList();
+        var step = Info.Stage.Construction.GetConstructionStepConfig(Key.WeatherVane).Steps[^1];
+        var price = Assert.Single(step.RequiredMaterials!);
+        // Enough wood to pay the last step twice: once paid, the storage could still pay it.
+        foreach (var oak in oaks.TakeWhile(_ => Wood() < 2 * price.Value))
+            Hub.Publish(new ZoneCollectAction { Id = oak, ZoneType = Key.OakTree });
+        Assert.True(Wood() >= 2 * price.Value);
+        Step();
+        Assert.True(_markers.IsHighlighted(ShippedIds.WeatherVane));
+
+        Hub.Publish(new ZoneCompleteBuildingStepAction { BuildingId = ShippedIds.WeatherVane });
+        Step();
+        Assert.False(Info.Stage.Construction.IsUnderConstruction(ShippedIds.WeatherVane));
+        Assert.False(_markers.IsHighlighted(ShippedIds.WeatherVane));
+        Assert.Empty(Errors);
+    }
+
+    private int Wood() => Info.Player!.Storage.GetAmount(Key.Wood);
+
+    [Fact]
     public void A_site_on_another_stage_shows_its_card_whose_travel_button_switches_and_then_guides_there()
     {
         Hub.Publish(new ZoneSwitchStageAction { StageId = ShippedIds.Woods });

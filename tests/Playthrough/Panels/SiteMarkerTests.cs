@@ -1,12 +1,17 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Production.Repair;
 using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Panels;
 
-/// <summary>The arrow that points at a site the store can pay for stands over the site as it is drawn.</summary>
+/// <summary>
+/// The arrow that points at a site the store can pay for stands over the site as it is drawn, and goes once the site
+/// is done, though the store could pay its step again.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class SiteMarkerTests
 {
@@ -33,6 +38,55 @@ public sealed class SiteMarkerTests
         Assert.True(
             MathF.Abs(arrow.X - drawn.X) <= MostPixelsAside && arrow.Y > drawn.Y,
             $"The arrow at {arrow} stands beside the weather vane at {drawn}"
+        );
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_arrow_over_the_weather_vane_goes_once_it_is_repaired_with_wood_to_spare()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var world = new WorldWatch(player);
+        var zone = new ZoneReadings(player);
+        foreach (var oak in new[] { ShippedIds.FirstTree, ShippedIds.SecondTree })
+        {
+            world.ConfirmTheCost(world.Object(oak));
+            player.WaitUntil(() => !world.Exists(oak), "the oak to fall");
+        }
+        var vane = world.Object(ShippedIds.WeatherVane);
+        var price = player
+            .Game.Main.ZoneInfoService.Stage!.Construction.GetConstructionStepConfig(
+                Key.WeatherVane
+            )
+            .Steps[^1]
+            .RequiredMaterials![0]
+            .Value;
+        player.WaitUntil(() => zone.Stored(Key.Wood) >= 2 * price, "wood for two repairs");
+        player.WaitUntil(
+            () => Marker() is { IsMarkerActive: true },
+            "the arrow over the weather vane"
+        );
+
+        var panel = Repairing.OpenRepair(player, vane);
+        player.Tap(panel.RepairButton!.SceneObject.GetRect());
+        player.WaitUntil(
+            () =>
+                !player.Game.Main.ZoneInfoService.Stage!.Construction.IsUnderConstruction(
+                    ShippedIds.WeatherVane
+                ),
+            "the vane to be repaired"
+        );
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<RepairPanelView>() is null,
+            "the panel to close"
+        );
+        player.Step(60);
+
+        Assert.True(zone.Stored(Key.Wood) >= price, "The store could pay the repair again");
+        Assert.False(
+            Marker() is { IsMarkerActive: true },
+            "The arrow still stands over the repaired weather vane"
         );
         player.ThrowIfErrors();
     }

@@ -1,5 +1,4 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Production.Repair;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
@@ -60,7 +59,7 @@ public sealed class GuideMeTests
         player.Tap(tree);
         player.WaitUntil(() => zone.Stored(Key.Wood) >= 3, "the oak's wood");
         player.WaitUntil(() => Marked(player, vane.EntityId), "a marker at the payable vane");
-        var panel = OpenRepair(player, vane.SceneObject);
+        var panel = Repairing.OpenRepair(player, vane.SceneObject);
         player.Tap(panel.RepairButton!.SceneObject.GetRect());
         player.WaitUntil(() => !Marked(player, vane.EntityId), "the repair to take the marker");
         player.ThrowIfErrors();
@@ -91,16 +90,4 @@ public sealed class GuideMeTests
 
     private static PositionMarkerView? MarkerOver(EntityId entity) =>
         HeadlessPlayer.AllShown<PositionMarkerView>().FirstOrDefault(m => m.Entity == entity);
-
-    private static RepairPanelView OpenRepair(HeadlessPlayer player, Engine.Scenes.SceneObject vane)
-    {
-        player.Tap(vane);
-        player.WaitUntil(
-            () =>
-                HeadlessPlayer.Shown<RepairPanelView>() is { } shown
-                && HeadlessPlayer.TakesTaps(shown.RepairButton!.SceneObject.GetRect()),
-            "the repair panel"
-        );
-        return HeadlessPlayer.Shown<RepairPanelView>()!;
-    }
 }
