@@ -81,6 +81,6 @@ internal static class WindowedGame
     {
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public bool OpenAddress(string address) => true;
     }
 }

@@ -11,14 +11,14 @@ public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicat
 {
     public void Quit() => quit.Cancel();
 
-    public void OpenAddress(string address)
+    public bool OpenAddress(string address)
     {
         // Only web and mail addresses leave the game, so a text from outside never starts a program.
         if (
             !ExternalLinks.IsAllowed(address, allowMail: true)
             || !Uri.TryCreate(address, UriKind.Absolute, out var uri)
         )
-            return;
+            return false;
         try
         {
             using var browser = Process.Start(
@@ -28,11 +28,13 @@ public sealed class DesktopApplication(CancellationTokenSource quit) : IApplicat
                     UseShellExecute = false,
                 }
             );
+            return true;
         }
         catch (Win32Exception missing)
         {
             // A desktop without a browser opener keeps playing and says why.
             EngineLog.LogWarning($"Could not open {uri.AbsoluteUri}: {missing.Message}");
+            return false;
         }
     }
 }

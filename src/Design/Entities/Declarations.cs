@@ -86,7 +86,12 @@ public sealed partial record Declarations(
             new ZoneTypeEntry[]
             {
                 new(animal.Key, ZoneArchetype.Animals, [Group.DomesticAnimals]),
-                new(animal.Feeder, ZoneArchetype.FeedingSlot, [Group.AnimalTrough]),
+                // Feeders stand in the world, so guidance can lead to feeders the player has not reached yet.
+                new(
+                    animal.Feeder,
+                    ZoneArchetype.FeedingSlot,
+                    [Group.AnimalTrough, Group.WorldObject]
+                ),
             }
         );
 

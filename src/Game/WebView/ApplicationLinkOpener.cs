@@ -8,11 +8,6 @@ public sealed class ApplicationLinkOpener(IApplicationControl application) : IEx
     private readonly IApplicationControl _application =
         application ?? throw new ArgumentNullException(nameof(application));
 
-    public bool Open(string address)
-    {
-        if (!ExternalLinks.IsAllowed(address, allowMail: true))
-            return false;
-        _application.OpenAddress(address);
-        return true;
-    }
+    public bool Open(string address) =>
+        ExternalLinks.IsAllowed(address, allowMail: true) && _application.OpenAddress(address);
 }

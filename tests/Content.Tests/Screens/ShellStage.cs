@@ -132,7 +132,11 @@ internal sealed class ShellStage
 
         public void Quit() => Quits++;
 
-        public void OpenAddress(string address) => Addresses.Add(address);
+        public bool OpenAddress(string address)
+        {
+            Addresses.Add(address);
+            return true;
+        }
     }
 
     /// <summary>Runs the tick provider's lists from the frame loop, as the game's host does.</summary>

@@ -163,6 +163,6 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
     {
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public bool OpenAddress(string address) => true;
     }
 }

@@ -60,6 +60,6 @@ internal sealed class OfflineGame : IDisposable
     {
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public bool OpenAddress(string address) => true;
     }
 }

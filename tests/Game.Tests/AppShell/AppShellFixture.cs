@@ -52,6 +52,10 @@ public abstract class AppShellFixture : GameUiFixture
 
         public void Quit() => Quits++;
 
-        public void OpenAddress(string address) => Addresses.Add(address);
+        public bool OpenAddress(string address)
+        {
+            Addresses.Add(address);
+            return true;
+        }
     }
 }

@@ -252,6 +252,13 @@ public sealed class HeadlessPlayer : Player
     /// <summary>The addresses the game handed to the desktop to open, in order.</summary>
     public IReadOnlyList<string> OpenedAddresses => _desktop.Opened;
 
+    /// <summary>When false the desktop has no browser: addresses are still noted, but none opens.</summary>
+    public bool DesktopOpensAddresses
+    {
+        get => _desktop.Opens;
+        set => _desktop.Opens = value;
+    }
+
     /// <summary>Whether the backend is stopped, as when the player's connection is gone.</summary>
     public bool IsBackendDown => _backend is null;
 
@@ -987,7 +994,13 @@ public sealed class HeadlessPlayer : Player
 
         public void Quit() { }
 
-        public void OpenAddress(string address) => _opened.Add(address);
+        public bool Opens { get; set; } = true;
+
+        public bool OpenAddress(string address)
+        {
+            _opened.Add(address);
+            return Opens;
+        }
     }
 
     /// <summary>The backend's clock: the system's, moved on with the game's quick frames and when the player stays away.</summary>

@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.BuildMenu;
@@ -138,14 +139,53 @@ public sealed class BoughtAnimalTests
         player.ThrowIfErrors();
     }
 
+    // The hen's spots lie in the meadow behind the rock in the lane: before the way is cleared nothing is offered or
+    // paid, and the player is guided towards the hidden feeders.
+    [Fact]
+    public void A_hen_chosen_while_the_meadow_is_hidden_costs_nothing_and_guides_the_player_towards_its_feeders()
+    {
+        using var player = Breeder(Key.Bread);
+        var main = player.Game.Main;
+        var farm = new FarmView(player);
+        var hens = main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Chicken).Count;
+        var coins = farm.Held(Key.SoftCurrency);
+
+        var menu = player.OpenBuildMenu();
+        player.Tap(player.OpenCategory(menu, Tab.Animals, Key.Chicken).SceneObject.GetRect());
+
+        player.WaitUntil(
+            () => main.DeepLinkGuidanceService.CurrentGuidance.Response != default,
+            "the guidance towards the feeders"
+        );
+        var guidance = main.DeepLinkGuidanceService.CurrentGuidance;
+        Assert.Equal(GuidanceResponse.FoundInStageHidden, guidance.Response);
+        var feeders = main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.ChickenFeeder);
+        Assert.All(
+            guidance.TargetLocations ?? [],
+            target => Assert.Contains(target.Location.EntityId, feeders)
+        );
+        Assert.NotEmpty(guidance.TargetLocations ?? []);
+        Assert.Null(HeadlessPlayer.Shown<ConfirmPanelView>());
+        Assert.Equal(hens, main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Chicken).Count);
+        Assert.Equal(coins, farm.Held(Key.SoftCurrency));
+        player.ThrowIfErrors();
+    }
+
+    // A player who may buy every kind of animal and holds some of one crop.
+    private static HeadlessPlayer Breeder(Key crop)
+    {
+        var player = HeadlessPlayer.StartWith(
+            new SettledIslander(Level, Coins, 50, Of(crop, Crops))
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        return player;
+    }
+
     // Escape puts the offer away as the panel's cancel does, and nothing is bought.
     [Fact]
     public void Escape_puts_away_an_animal_offered_in_the_build_menu_and_brings_the_hud_back()
     {
-        using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(Level, Coins, 50, Of(Key.Corn, Crops))
-        );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        using var player = Breeder(Key.Corn);
         var main = player.Game.Main;
         var farm = new FarmView(player);
         farm.OpenTheMeadow();

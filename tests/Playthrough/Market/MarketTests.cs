@@ -1,4 +1,5 @@
 using Brindor.Game.Market;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -183,6 +184,32 @@ public sealed class MarketTests
         Assert.Equal(MarketScreenView.MarketScreen.Choice, screen.Shown);
         player.Press(Engine.Desktop.Input.Key.Escape);
         WaitClosed(player, "MarketScreen", "Escape to close the market");
+        player.ThrowIfErrors();
+    }
+
+    // One press of Escape puts away the top screen only, as the shop's own close button does.
+    [Fact]
+    public void The_shop_opened_from_the_market_leads_back_to_the_market_by_escape_and_by_its_close_button()
+    {
+        using var player = Trader();
+        var screen = Open(player);
+
+        player.Tap(player.Find("Shop", screen.SceneObject));
+        player.Find("CoinShop");
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        WaitClosed(player, "CoinShop", "Escape to close the shop");
+        screen = player.Find("MarketScreen").SceneObject.GetComponent<MarketScreenView>()!;
+        Assert.Equal(MarketScreenView.MarketScreen.Choice, screen.Shown);
+
+        player.Tap(player.Find("Shop", screen.SceneObject));
+        var shop = player.Find("CoinShop");
+        player.Tap(player.Find("Close", shop.SceneObject));
+        WaitClosed(player, "CoinShop", "the close button to close the shop");
+        screen = player.Find("MarketScreen").SceneObject.GetComponent<MarketScreenView>()!;
+
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        WaitClosed(player, "MarketScreen", "a second Escape to close the market");
+        Assert.Null(HeadlessPlayer.Shown<ExitGameView>());
         player.ThrowIfErrors();
     }
 }

@@ -1,5 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.Farming;
+using Brindor.Game.Settings;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
@@ -84,9 +85,24 @@ public sealed class CowTests
         var asleep = player.Await(() => FarmView.BubbleOver(cow.EntityId), "the sleeping sign");
         player.WaitUntil(() => FarmView.Showing(asleep) == "Asleep", "the cow to fall asleep");
         player.Tap(asleep.ItemTransform!);
-        var offer = player.Await(
+        player.Await(
             () => HeadlessPlayer.Shown<AnimalExhaustedView>(),
             "the offer to wake the cow"
+        );
+
+        // Escape puts the offer away and nothing else: the island stays in play, with no question to leave.
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<AnimalExhaustedView>() is null,
+            "Escape to put the offer away"
+        );
+        player.Step(ScreenSettles);
+        Assert.Null(HeadlessPlayer.Shown<ExitGameView>());
+
+        player.Tap(asleep.ItemTransform!);
+        var offer = player.Await(
+            () => HeadlessPlayer.Shown<AnimalExhaustedView>(),
+            "the offer to wake the cow again"
         );
         var wake = offer.ReviveButton!.SceneObject.GetRect();
         player.WaitUntil(() => HeadlessPlayer.TakesTaps(wake), "the wake button to take taps");
@@ -104,6 +120,9 @@ public sealed class CowTests
         );
         player.ThrowIfErrors();
     }
+
+    // Frames in which a screen opened by a key press would have shown.
+    private const int ScreenSettles = 30;
 
     // Enough coins to wake it, and wheat for every meal up to its gift.
     private const int Coins = 500;

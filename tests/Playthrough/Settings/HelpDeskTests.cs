@@ -38,23 +38,50 @@ public sealed class HelpDeskTests
         Assert.Equal(new SupportSettings().SupportFallbackURL, player.OpenedAddresses[1]);
         Assert.Null(HeadlessPlayer.Shown<SupportView>());
         // And says why, in words.
-        player.WaitUntil(
-            () =>
-                HeadlessPlayer.Shown<GenericPopupView>() is { } notice
-                && notice.TranslatedHeaderText?.Key == SupportView.ErrorHeaderKey
-                && notice.TranslatedBodyText?.Key
-                    == nameof(SupportLinks.support_link) + SupportView.FailedSuffix,
+        WaitForNotice(
+            player,
+            nameof(SupportLinks.support_link),
             "the notice that help is not at hand"
         );
     }
 
-    private static void TapSupport(HeadlessPlayer player)
+    [Fact]
+    public void My_data_on_a_desktop_without_a_browser_says_in_the_window_that_the_page_failed_to_load()
     {
-        if (HeadlessPlayer.Shown<SettingsView>() is not { } settings)
-        {
-            player.TapHudButton(player.Game.Screens.SettingsScreenUi);
-            settings = player.Await(HeadlessPlayer.Shown<SettingsView>, "the settings to open");
-        }
-        player.Tap(settings.ButtonSupportTool!.SceneObject.GetRect());
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.DesktopOpensAddresses = false;
+
+        player.Tap(Settings(player).ButtonGDPR!.SceneObject.GetRect());
+        player.WaitUntil(() => player.OpenedAddresses.Count == 1, "the data page to be asked for");
+        Assert.Equal("/support/privacy", new Uri(player.OpenedAddresses[0]).AbsolutePath);
+        WaitForNotice(
+            player,
+            nameof(SupportLinks.data_privacy_management_link),
+            "the notice that the data page did not open"
+        );
+        Assert.Null(HeadlessPlayer.Shown<SupportView>());
+        player.ThrowIfErrors();
+    }
+
+    // The generic notice that says in words which page failed to load.
+    private static void WaitForNotice(HeadlessPlayer player, string link, string what) =>
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<GenericPopupView>() is { } notice
+                && notice.TranslatedHeaderText?.Key == SupportView.ErrorHeaderKey
+                && notice.TranslatedBodyText?.Key == link + SupportView.FailedSuffix,
+            what
+        );
+
+    private static void TapSupport(HeadlessPlayer player) =>
+        player.Tap(Settings(player).ButtonSupportTool!.SceneObject.GetRect());
+
+    private static SettingsView Settings(HeadlessPlayer player)
+    {
+        if (HeadlessPlayer.Shown<SettingsView>() is { } settings)
+            return settings;
+        player.TapHudButton(player.Game.Screens.SettingsScreenUi);
+        return player.Await(HeadlessPlayer.Shown<SettingsView>, "the settings to open");
     }
 }

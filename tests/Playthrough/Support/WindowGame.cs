@@ -76,6 +76,6 @@ public sealed class WindowGame : IDisposable
     {
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public bool OpenAddress(string address) => true;
     }
 }

@@ -5,5 +5,6 @@ public interface IApplicationControl
 {
     void Quit();
 
-    void OpenAddress(string address);
+    /// <summary>False when nothing on this machine could open the address, or it was refused.</summary>
+    bool OpenAddress(string address);
 }

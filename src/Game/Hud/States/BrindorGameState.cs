@@ -1,3 +1,4 @@
+using Brindor.Core.UI.Presenters;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
@@ -16,6 +17,9 @@ namespace Brindor.Game.Hud.States;
 public sealed class BrindorGameState : MainHudState
 {
     private IStateChartStateEditor _marketScreen = null!;
+
+    /// <summary>What the trading market was opened for, so that it opens the same again after its shop.</summary>
+    private IUiData? _tradingMarketData;
 
     /// <summary>The world input nested in the plain HUD.</summary>
     public GameWorldExploringState? GameWorldExploringState { get; set; }
@@ -48,6 +52,7 @@ public sealed class BrindorGameState : MainHudState
         var missingFeed = editor.State("MissingAnimalFeedPopupViewType");
         var resourceFactory = editor.State("ResourceFactoryScreen");
         var tradingMarket = editor.State("TradingMarketScreen");
+        var tradingMarketShop = editor.State("TradingMarketHardCurrencyShop");
         base.SetupStateChart(editor);
 
         MainHud.Entry(ShowBrindorMainHud);
@@ -77,8 +82,16 @@ public sealed class BrindorGameState : MainHudState
 
         SetupScreenState(tradingMarket.Nest(), h.TradingMarketScreenViewType, true);
         tradingMarket.Entry(HideAll);
-        AddScreenTransition(tradingMarket, Views.HardCurrencyShopViewType).Target(HardCurrencyShop);
+        tradingMarket.Entry(() => _tradingMarketData = PendingUiData);
+        AddScreenTransition(tradingMarket, Views.HardCurrencyShopViewType)
+            .Target(tradingMarketShop);
         Returns(tradingMarket);
+        // The shop opened from the market leads back to the market, for the same stall as before.
+        SetupScreenState(tradingMarketShop.Nest(), Views.HardCurrencyShopViewType, true);
+        tradingMarketShop
+            .Transition()
+            .Effect(() => SetPendingUiData(_tradingMarketData))
+            .Target(tradingMarket);
 
         var orderBoardOpen = SetupScreenState(orderBoard.Nest(), h.OrderboardScreenViewType, false);
         AddCinematicFunctionality(orderBoardOpen.Nest());

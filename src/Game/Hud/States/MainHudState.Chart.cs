@@ -1,6 +1,7 @@
 using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.WorldObjects.Farming;
@@ -153,12 +154,15 @@ public abstract partial class MainHudState
         MainHud.EventDelayed<OpenRewardScreenCommand>().Target(reward);
         MainHud.Event<DynamiteHudClickedEvent>().Target(placeDynamite);
         MainHud.Event<StartCropFarmingAction>(InitCropFarming).Target(cropFarming);
-        // Escape first puts away the card of the object the player tapped; with nothing chosen it offers a break.
-        // The break is bound first, so it reads the choice before the effect below lets it go.
+        // Escape first puts away a panel standing over the world, then the card of the object the player tapped;
+        // with neither it offers a break. The break is bound first, so it reads both before the effect below
+        // lets one go.
         MainHud
-            .Event<AndroidBackButtonPressedEvent>(_ => !HasSelectedWorldObject())
+            .Event<AndroidBackButtonPressedEvent>(_ =>
+                !HasWorldPanel() && !HasSelectedWorldObject()
+            )
             .Target(OnExitScreen);
-        MainHud.EventEffect<AndroidBackButtonPressedEvent>(_ => DeselectIfSelected());
+        MainHud.EventEffect<AndroidBackButtonPressedEvent>(_ => PutAwayTopmostWorldCard());
         AddMainHudScreenTransitions();
         MainHud.Exit(DeactivatePlayerControls);
         MainHud.Exit(HideGameWorldHighlights);
@@ -223,6 +227,7 @@ public abstract partial class MainHudState
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());
+        _worldPanels = worldInput as GameWorldExploringState;
     }
 
     private bool IsPlayable(ZoneCinematicScheduledEvent scheduled) =>

@@ -103,4 +103,7 @@ public abstract partial class MainHudState
 
     /// <summary>The data the next screen state opens its screen with.</summary>
     protected IUiData? PendingUiData => _nextUiData;
+
+    /// <summary>Gives the next screen state its data when no open command brings it, as on the way back to a screen.</summary>
+    protected void SetPendingUiData(IUiData? data) => _nextUiData = data;
 }

@@ -5,6 +5,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Battle;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -60,6 +61,9 @@ public abstract partial class MainHudState : GameState
 
     private UiViewType? _nextUiView;
     private IUiData? _nextUiData;
+
+    /// <summary>The world input whose panels the back key puts away before anything else.</summary>
+    private GameWorldExploringState? _worldPanels;
 
     /// <summary>The dynamite mode, nested while the player places dynamite; none leaves the mode at once.</summary>
     public GameState? PlaceDynamiteState { get; set; }
@@ -210,9 +214,13 @@ public abstract partial class MainHudState : GameState
     private bool HasSelectedWorldObject() =>
         _worldObjectSelectionService?.GetSelectedObject().IsInvalid == false;
 
-    private void DeselectIfSelected()
+    private bool HasWorldPanel() => _worldPanels?.HasOpenPanel == true;
+
+    private void PutAwayTopmostWorldCard()
     {
-        if (HasSelectedWorldObject())
+        if (_worldPanels is { HasOpenPanel: true } panels)
+            panels.CloseOpenPanel();
+        else if (HasSelectedWorldObject())
             DeselectGameWorldObject();
     }
 

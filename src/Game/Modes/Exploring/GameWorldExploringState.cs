@@ -265,6 +265,12 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
         return true;
     }
 
+    /// <summary>Whether one of this mode's panels stands open over the world.</summary>
+    public bool HasOpenPanel => _openedPanel is not null;
+
+    /// <summary>Puts the open panel away at the next late update, as a press beside it does.</summary>
+    public void CloseOpenPanel() => DispatchCloseEvent();
+
     private bool CanClosePanel(CloseUiCommand command) =>
         _openedPanel is not null && ReferenceEquals(_openedPanel, command.ViewType);
 

@@ -223,6 +223,6 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     {
         public void Quit() { }
 
-        public void OpenAddress(string address) { }
+        public bool OpenAddress(string address) => true;
     }
 }
