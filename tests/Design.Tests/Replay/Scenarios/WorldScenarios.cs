@@ -166,6 +166,41 @@ public sealed class WorldScenarios : IDisposable
         Assert.Equal(Key.BerryBush, zone.TypeOf(ShippedIds.Bush));
     }
 
+    // A cottage row laid over the starting village's houses, and in the gap the houses leave between them.
+    [Theory]
+    [InlineData(4, 5, false)] // the starting cottage
+    [InlineData(5, 6, false)] // half over it
+    [InlineData(3, 0, false)] // the bakery's corner
+    [InlineData(6, 4, true)] // between the cottage and a corner left free
+    public void A_home_is_refused_on_cells_the_starting_village_already_covers(
+        int x,
+        int y,
+        bool fits
+    )
+    {
+        var zone = new Scenario();
+        zone.ReachLevel(5);
+        zone.Give(Key.SoftCurrency, 500);
+        zone.Give(Key.Wood, 20);
+        var home = new ZoneCreateBuildingAction
+        {
+            ZoneType = Key.Apartment,
+            Location = new()
+            {
+                StageId = ShippedIds.Home,
+                X = x,
+                Y = y,
+            },
+        };
+
+        if (fits)
+            zone.Run(home);
+        else
+            zone.Refused(home);
+
+        Assert.Equal(fits, zone.Objects().Any(id => zone.TypeOf(id) == Key.Apartment));
+    }
+
     private static void PlaceBench(Scenario zone)
     {
         zone.ReachLevel(2);
