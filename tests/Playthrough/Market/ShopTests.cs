@@ -1,3 +1,4 @@
+using Brindor.Game.Market;
 using Brindor.Game.Payments;
 using Brindor.Game.Shops;
 using Brindor.Playthrough.Driver;
@@ -23,11 +24,13 @@ public sealed class ShopTests
         var notices = 0;
         hub.Subscribe<ShowNotificationTextEvent>(_ => notices++, this);
 
-        // Opened twice, the shop's cards still take one payment a tap.
+        // Opened twice, the shop's cards still take one payment a tap; closed, it goes back to the market.
         OpenShop(player);
         player.Tap(player.Find("Close", player.Find("CoinShop").SceneObject));
         WaitClosed(player, "CoinShop", "the shop to close");
-        var shop = OpenShop(player);
+        var market = player.Find("MarketScreen").SceneObject.GetComponent<MarketScreenView>()!;
+        player.Find("Choice", market.SceneObject);
+        var shop = ShopFrom(player, market);
         var card = player.Find("Package1", shop.SceneObject);
         Assert.Equal(
             "+" + packages.StackSize[1],
@@ -52,10 +55,11 @@ public sealed class ShopTests
         player.ThrowIfErrors();
     }
 
+    private static CoinShopView OpenShop(HeadlessPlayer player) => ShopFrom(player, Open(player));
+
     // The market's shop button leads there.
-    private static CoinShopView OpenShop(HeadlessPlayer player)
+    private static CoinShopView ShopFrom(HeadlessPlayer player, MarketScreenView market)
     {
-        var market = Open(player);
         player.Tap(player.Find("Shop", market.SceneObject));
         return player.Find("CoinShop").SceneObject.GetComponent<CoinShopView>()!;
     }
