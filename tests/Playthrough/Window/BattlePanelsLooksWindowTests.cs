@@ -72,38 +72,40 @@ public sealed class BattlePanelsLooksWindowTests
                     "battle-prepare"
                 );
                 looks.Do(game => game.Game.Main.BattleDataProvider.model.Result = BattleState.Won);
-                Victory(looks, screens.BattleResultPanelUi!);
+                // The wolves' spoils, as the battle's own record brings them, so that the continue button is
+                // checked against their amounts.
+                Panel<BattleResultPanelPresenter>(
+                    looks,
+                    screens.BattleResultPanelUi!,
+                    "battle-result",
+                    (game, panel) =>
+                        panel.ItemRewardSlotGroupView!.UpdateView(
+                            game.Game.Main.ZoneInfoService.GameDesign!.BattleEncounters.Get(
+                                ShippedIds.Encounter
+                            ).CollectableLootConfig
+                        )
+                );
             }
         );
 
-    private static void Panel<T>(ScreenLooks looks, UiViewType type, string name)
+    // With fill, the panel is given its content once shown, before it is looked at.
+    private static void Panel<T>(
+        ScreenLooks looks,
+        UiViewType type,
+        string name,
+        Action<WindowGame, T>? fill = null
+    )
         where T : Engine.Scenes.Component
     {
         looks.Do(game => game.Game.Main.UiServiceWrapper.OpenUi(type));
+        if (fill is not null)
+        {
+            looks.Loop.WaitUntil(_ => Finding.Shown<T>() is not null, name);
+            looks.Do(game => fill(game, Finding.Shown<T>()!));
+        }
         looks.Look<T>(name);
         looks.Do(game => game.Game.Main.UiServiceWrapper.CloseUi(type));
         looks.Gone<T>(name + " to close");
-    }
-
-    // The victory with the wolves' spoils on it, as the battle's own record would bring them, so that the
-    // continue button is checked against their amounts.
-    private static void Victory(ScreenLooks looks, UiViewType type)
-    {
-        const string name = "battle-result";
-        looks.Do(game => game.Game.Main.UiServiceWrapper.OpenUi(type));
-        looks.Loop.WaitUntil(_ => Finding.Shown<BattleResultPanelPresenter>() is not null, name);
-        looks.Do(game =>
-            Finding
-                .Shown<BattleResultPanelPresenter>()!
-                .ItemRewardSlotGroupView!.UpdateView(
-                    game.Game.Main.ZoneInfoService.GameDesign!.BattleEncounters.Get(
-                        ShippedIds.Encounter
-                    ).CollectableLootConfig
-                )
-        );
-        looks.Look<BattleResultPanelPresenter>(name);
-        looks.Do(game => game.Game.Main.UiServiceWrapper.CloseUi(type));
-        looks.Gone<BattleResultPanelPresenter>(name + " to close");
     }
 
     // The wolves' waves as the battle brings them in, and the new player's troops placed in front.
