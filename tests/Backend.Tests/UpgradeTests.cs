@@ -6,7 +6,7 @@ namespace Brindor.Backend.Tests;
 
 public sealed class UpgradeTests
 {
-    // The log of actions as saves of the previous format hold it: a sequence table and a second index.
+    // The log of actions as saves of format 2 hold it: a sequence table and a second index.
     private const string PreviousActions = """
         CREATE TABLE actions_previous (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -20,8 +20,63 @@ public sealed class UpgradeTests
         DROP TABLE actions;
         ALTER TABLE actions_previous RENAME TO actions;
         CREATE INDEX actions_by_account ON actions (account_id, seq);
+        DROP TABLE action_keys;
         PRAGMA user_version = 2;
         """;
+
+    private const long CurrentVersion = 4;
+
+    // More than the log keeps once a snapshot has trimmed it.
+    private const int LaterActions = 120;
+
+    // Saves of format 3 know an action's key only while the log holds the action.
+    private const string KeysInTheLog = """
+        DROP TABLE action_keys;
+        PRAGMA user_version = 3;
+        """;
+
+    [Fact]
+    public async Task A_save_that_kept_its_keys_in_the_log_opens_with_them_and_knows_a_late_retry()
+    {
+        using var data = new TempFolder();
+        string masterToken;
+        long accountId;
+        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            var account = await client.RegisterAsync();
+            masterToken = account.GetProperty("masterLoginToken").GetString()!;
+            accountId = account.GetProperty("accountId").GetInt64();
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "upload-1"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(2), null));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
+        }
+        Execute(data.Path, KeysInTheLog);
+
+        await using (
+            var host = await BackendHost.StartAsync(
+                new BackendOptions(data.Path, 0) { SnapshotInterval = 10 }
+            )
+        )
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            await client.LoginAsync(masterToken);
+            for (var number = 4; number <= LaterActions + 3; number++)
+            {
+                await Play.Acknowledged(
+                    await client.SendActionAsync(Play.Rename(number), "upload-" + number)
+                );
+            }
+            // Snapshots have trimmed the old log away; both of its keys are still known.
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "upload-1"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
+            await Play.AssertNamed(client, LaterActions + 3);
+        }
+        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
+        using var store = BackendStore.Open(data.Path);
+        Assert.Equal(LaterActions + 2, store.CountKeys(accountId));
+        Assert.DoesNotContain(1L, Seqs(data.Path));
+    }
 
     [Fact]
     public async Task A_save_of_the_previous_format_opens_with_its_player_log_and_keys_and_logs_on_after_them()
@@ -61,7 +116,7 @@ public sealed class UpgradeTests
         var seqs = Seqs(data.Path);
         Assert.Equal(previousSeqs, seqs[..2]);
         Assert.Equal(previousSeqs[^1] + 1, Assert.Single(seqs[2..]));
-        Assert.Equal(3L, Scalar(data.Path, "PRAGMA user_version"));
+        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
         Assert.Equal(
             0L,
             Scalar(
