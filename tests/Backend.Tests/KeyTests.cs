@@ -64,12 +64,16 @@ public sealed class KeyTests
         {
             using var client = new BackendClient(host.BaseUrl);
             accountId = (await client.RegisterAsync()).GetProperty("accountId").GetInt64();
-            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "old"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1, clock.Now), "old"));
             clock.Now += BackendStore.KeyRetention - TimeSpan.FromMinutes(1);
-            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(2), "kept"));
+            await Play.Acknowledged(
+                await client.SendActionAsync(Play.Rename(2, clock.Now), "kept")
+            );
             clock.Now += TimeSpan.FromMinutes(2);
-            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "new"));
-            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(4), "snapshot"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3, clock.Now), "new"));
+            await Play.Acknowledged(
+                await client.SendActionAsync(Play.Rename(4, clock.Now), "snapshot")
+            );
         }
         using var store = BackendStore.Open(data.Path);
         Assert.Equal(3, store.CountKeys(accountId));

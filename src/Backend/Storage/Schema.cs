@@ -9,8 +9,8 @@ internal static class Schema
     /// </summary>
     public const long Version = 4;
 
-    // containers hold the state after the action snapshots.action_seq; later actions are replayed on it. A new
-    // save takes these tables and those of Keys.
+    // containers hold the state after the action snapshots.action_seq; later actions are replayed on it; an
+    // action's received_ms is its account's time when it arrived. A new save takes these tables and those of Keys.
     public const string Create = """
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
