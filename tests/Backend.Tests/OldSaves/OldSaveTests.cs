@@ -46,6 +46,8 @@ public sealed class OldSaveTests
                 );
             }
             var envelope = await BackendClient.ReadEnvelopeAsync(answer);
+            if (envelope.Error != ErrorType.None)
+                throw new InvalidDataException($"the start-up data was refused: {envelope.Error}");
             served =
             [
                 .. envelope.Content.Single().Unpack<RespGetInitialData>().ContainerIdToJson.Values,
