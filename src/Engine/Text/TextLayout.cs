@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Brindor.Engine.UI;
 
 namespace Brindor.Engine.Text;
@@ -12,7 +11,6 @@ namespace Brindor.Engine.Text;
 public sealed class TextLayout
 {
     private const int Ellipsis = '\u2026';
-    private const int Replacement = '?';
     private const int AutoSizeSteps = 10;
 
     private readonly List<Atom> _atoms = [];
@@ -128,8 +126,6 @@ public sealed class TextLayout
                     continue;
                 if (codepoint == '\t')
                     codepoint = ' ';
-                if (!font.HasGlyph(codepoint) && !Rune.IsWhiteSpace(new Rune(codepoint)))
-                    codepoint = Replacement;
                 var kind = codepoint == ' ' ? AtomKind.Space : AtomKind.Glyph;
                 _atoms.Add(
                     new Atom(
