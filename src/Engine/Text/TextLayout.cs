@@ -15,6 +15,8 @@ public sealed class TextLayout
 
     private readonly List<Atom> _atoms = [];
     private readonly List<Line> _lines = [];
+    private readonly List<int> _lineCodepoints = [];
+    private readonly List<int> _drawOrder = [];
 
     public List<PlacedGlyph> Glyphs { get; } = [];
 
@@ -268,8 +270,14 @@ public sealed class TextLayout
                 box.X
                 + (box.Width >= 0 ? (box.Width - totalWidth) * settings.Alignment.Horizontal() : 0);
             var baseline = y - line.Ascent;
+            _lineCodepoints.Clear();
             for (var i = line.Start; i < end; i++)
-                x = Emit(_atoms[i], x, baseline);
+                _lineCodepoints.Add(
+                    _atoms[i].Kind == AtomKind.Icon ? DisplayOrder.NoCharacter : _atoms[i].Codepoint
+                );
+            DisplayOrder.Fill(_lineCodepoints, _drawOrder);
+            foreach (var i in _drawOrder)
+                x = Emit(_atoms[line.Start + i], x, baseline);
             if (ellipsis)
                 Emit(ellipsisAtom, x, baseline);
             y -= line.Height;

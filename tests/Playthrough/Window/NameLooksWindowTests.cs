@@ -16,8 +16,8 @@ namespace Brindor.Playthrough.Window;
 /// <summary>
 /// The player renames the character by the keyboard, through the settings' name screen, to the longest name of the
 /// widest letter, to one that looks like markup and to names in other scripts; the profile, the HUD and the friends
-/// screen show each as typed, inside its box: Greek and Cyrillic in the game's face, Chinese in a system face, and
-/// Ethiopic, which no font here has, as the missing-glyph box.
+/// screen show each as typed, inside its box: Greek and Cyrillic in the game's face, Hebrew (from the right) and
+/// Chinese in system faces, and Ethiopic, which no font here has, as the missing-glyph box.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class NameLooksWindowTests
@@ -41,6 +41,7 @@ public sealed class NameLooksWindowTests
             { "<color=red>Ann<size=90>", "colorredAnnsize90", false },
             { "Жанна", "Жанна", false },
             { "Ελένη", "Ελένη", false },
+            { "נועה", "נועה", false },
             { "李小龙", "李小龙", false },
             { "ሀሁሂ", "ሀሁሂ", true },
         };
