@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindor.Content.Icons;
 using Brindor.Content.Sounds;
 using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
@@ -63,7 +64,18 @@ public static class GameLauncher
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(WindowSettings.Default);
+            window = DesktopWindow.Open(
+                WindowSettings.Default with
+                {
+                    Icons =
+                    [
+                        .. AppIcon.WindowSides.Select(side => new WindowIcon(
+                            side,
+                            AppIcon.Rgba(side)
+                        )),
+                    ],
+                }
+            );
         }
         catch (WindowOpenException exception)
         {
