@@ -5,6 +5,9 @@ namespace Brindor;
 /// <summary>Starts the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) =>
-        (int)GameLauncher.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        LossyConsole.Install();
+        return (int)GameLauncher.Run(args, Console.Out, Console.Error);
+    }
 }
