@@ -1,3 +1,4 @@
+using Brindor.Foundation.Logging;
 using Brindor.Hosting;
 
 namespace Brindor;

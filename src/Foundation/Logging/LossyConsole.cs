@@ -1,10 +1,11 @@
 using System.Text;
 
-namespace Brindor.Hosting;
+namespace Brindor.Foundation.Logging;
 
 /// <summary>
 /// Standard output and error that drop what they cannot write, such as on a full disk behind a redirect or a
-/// closed pipe: what the game prints there is for scripts and terminals, and losing it must not stop the game.
+/// closed pipe: what the game and its backend print there is for scripts and terminals, and losing it must not
+/// stop them.
 /// </summary>
 public static class LossyConsole
 {
