@@ -21,6 +21,9 @@ internal static class SaveCheck
         "state_templates",
     ];
 
+    // How every database file begins.
+    private static ReadOnlySpan<byte> DatabaseMagic => "SQLite format 3\0"u8;
+
     // The database header holds the page size that a damaged log no longer gives.
     private const int DatabaseHeaderBytes = 100;
 
@@ -149,6 +152,14 @@ internal static class SaveCheck
                     + ")"
             )! == OwnTables.Length;
 
+    private static bool IsEmptyOrDatabase(string path)
+    {
+        var header = new byte[DatabaseMagic.Length];
+        using var file = File.OpenRead(path);
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return read == 0 || (read == header.Length && header.AsSpan().SequenceEqual(DatabaseMagic));
+    }
+
     /// <returns>True for an empty file, which gets the tables; false for a save of this format or one it is brought up from.</returns>
     private static bool CheckFormat(SqliteConnection connection, string path)
     {
@@ -157,9 +168,11 @@ internal static class SaveCheck
         {
             return false;
         }
+        // The database reads a file too short for its header, such as one byte, as an empty database.
         if (
             version != 0
             || (long)BackendStore.Scalar(connection, "SELECT COUNT(*) FROM sqlite_master")! != 0
+            || !IsEmptyOrDatabase(path)
         )
         {
             throw new BackendStorageException(

@@ -122,6 +122,8 @@ public sealed class FailureTests
             "another program's database",
             "another program's database of our format's number",
             "another program's database with its log",
+            // A single byte, which the database reads as an empty database.
+            "a byte of another program's",
         ];
 
     [Theory]
@@ -148,6 +150,10 @@ public sealed class FailureTests
             }
             var whole = await File.ReadAllBytesAsync(path);
             await File.WriteAllBytesAsync(path, whole[..(whole.Length / 2)]);
+        }
+        else if (damage == "a byte of another program's")
+        {
+            await File.WriteAllTextAsync(path, "\n");
         }
         else
         {
