@@ -130,7 +130,12 @@ public static class GameLauncher
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
             window.Run(
-                session.RunFrame,
+                deltaTime =>
+                {
+                    // Before the game's own frame, so that it never shows the refusals that follow as an outage.
+                    embeddedBackend?.ThrowIfSaveDamaged();
+                    session.RunFrame(deltaTime);
+                },
                 () => session.TargetFrameRate,
                 () => session.IsLoading,
                 quit.Token
