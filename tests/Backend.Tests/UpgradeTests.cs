@@ -1,5 +1,7 @@
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
+using Brindor.Backend.Tests.OldSaves;
+using Brindor.ZoneSimulation.Actions;
 using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Tests;
@@ -79,6 +81,34 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public async Task A_save_an_earlier_build_wrote_knows_a_retry_of_its_logged_keys_after_snapshots_trimmed_them()
+    {
+        var kept = KeptSave.Read("last-quest");
+        using var data = new TempFolder();
+        kept.CopyTo(data.Path);
+        var (key, json) = OldestKeyedAction(data.Path);
+
+        await using var host = await BackendHost.StartAsync(
+            new BackendOptions(data.Path, 0) { SnapshotInterval = 10 }
+        );
+        using var client = new BackendClient(host.BaseUrl);
+        await client.LoginAsync(kept.MasterLoginToken);
+        var game = new StampingGame(client);
+        await game.StartAsync();
+        for (var number = 1; number <= LaterActions; number++)
+        {
+            await Play.Acknowledged(
+                await client.SendActionAsync(Play.Rename(number, game.Now), "later-" + number)
+            );
+        }
+        var before = (await client.InitialDataAsync()).ContainerIdToJson;
+        await Play.Acknowledged(await client.SendActionAsync(ZoneActionJson.Read(json), key));
+
+        Assert.Equal(before, (await client.InitialDataAsync()).ContainerIdToJson);
+        Assert.DoesNotContain(json, ActionJsons(data.Path));
+    }
+
+    [Fact]
     public async Task A_save_of_the_previous_format_opens_with_its_player_log_and_keys_and_logs_on_after_them()
     {
         using var data = new TempFolder();
@@ -126,16 +156,33 @@ public sealed class UpgradeTests
         );
     }
 
-    private static List<long> Seqs(string folder)
+    private static (string Key, string Json) OldestKeyedAction(string folder)
     {
         using var connection = Connect(folder);
         using var query = connection.CreateCommand();
-        query.CommandText = "SELECT seq FROM actions ORDER BY seq";
+        query.CommandText =
+            "SELECT idempotency_key, action_json FROM actions WHERE idempotency_key IS NOT NULL ORDER BY seq LIMIT 1";
         using var reader = query.ExecuteReader();
-        var seqs = new List<long>();
+        Assert.True(reader.Read(), "the kept save logs no keyed action");
+        return (reader.GetString(0), reader.GetString(1));
+    }
+
+    private static List<string> ActionJsons(string folder) =>
+        Column(folder, "SELECT action_json FROM actions", row => row.GetString(0));
+
+    private static List<long> Seqs(string folder) =>
+        Column(folder, "SELECT seq FROM actions ORDER BY seq", row => row.GetInt64(0));
+
+    private static List<T> Column<T>(string folder, string sql, Func<SqliteDataReader, T> read)
+    {
+        using var connection = Connect(folder);
+        using var query = connection.CreateCommand();
+        query.CommandText = sql;
+        using var reader = query.ExecuteReader();
+        var values = new List<T>();
         while (reader.Read())
-            seqs.Add(reader.GetInt64(0));
-        return seqs;
+            values.Add(read(reader));
+        return values;
     }
 
     private static object? Scalar(string folder, string sql)
