@@ -61,6 +61,7 @@ public sealed class ContentCheckTests : IDisposable
                 "asks to build Masonry, which has no construction steps"
             },
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
+            { "goal without hint", "(\"Chop an oak tree\") has no hint" },
         };
 
     // Each rule's own failing case: a fault of the table above that the rule names by itself.
@@ -86,6 +87,7 @@ public sealed class ContentCheckTests : IDisposable
             { "PlacementGaps", "stage object without footprint" },
             { "GuidanceTargetsWithoutHighlight", "placed type without highlight" },
             { "ConstructionsWithoutSteps", "site without steps" },
+            { "GoalsWithoutHint", "goal without hint" },
         };
 
     [Fact]
@@ -283,6 +285,12 @@ public sealed class ContentCheckTests : IDisposable
                 content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
                 {
                     Entity = new EntityId(4711),
+                };
+                break;
+            case "goal without hint":
+                quests.ActionPerformedConditions[0] = quests.ActionPerformedConditions[0] with
+                {
+                    Hint = "",
                 };
                 break;
             case "reward of 0":

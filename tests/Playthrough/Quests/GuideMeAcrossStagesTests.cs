@@ -59,37 +59,66 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
-    [Fact]
-    public void The_unveiling_goal_leads_nowhere_and_its_go_button_names_the_deed_in_the_guidance_tooltip()
-    {
-        // "Open a new part of the island" names no part: any will do, so there is nothing to lead to.
-        using var player = ClearingTheWay();
-        var tooltip = GuideFromTheUnveilingGoal(player);
-        var label = tooltip.Headline!.SceneObject.GetComponent<Label>()!;
-        player.WaitUntil(() => label.Text.Length > 0, "the tooltip's headline");
-        var headline = label.Text;
-        Assert.Equal(
-            Game.UI.Views.GameUiView.Translate(
-                Game.Localization.Keys.UiLoca.LocaName(Key.QuestActionEntityUnveiled)
-            ),
-            headline
-        );
-        Assert.DoesNotContain(".name", headline, StringComparison.Ordinal);
-        var description = tooltip.Description!.SceneObject.GetComponent<Label>()!;
-        player.WaitUntil(() => description.Text.Length > 0, "the tooltip's description");
-        Assert.DoesNotContain(".description", description.Text, StringComparison.Ordinal);
-        // A part opened is done, not got: no line on where it comes from.
-        Assert.False(tooltip.Reason!.SceneObject.ActiveSelf);
+    // Goals whose Go finds nothing to lead to: a part of the island that any will do, a yard started, an order
+    // that turns up by itself.
+    public static TheoryData<string, int, int> GoalsLeadingNowhere =>
+        new()
+        {
+            { nameof(Story.ClearTheWay), 1, 2 },
+            { nameof(Story.BusyBees), 0, 3 },
+            { nameof(Story.AGiftForHanne), 1, 6 },
+        };
 
-        // Asked again, it still finds nothing, and says so where it stands.
-        player.Tap(HeadlessPlayer.Element(tooltip, "Guide"));
-        player.Step(10);
-        Assert.NotNull(HeadlessPlayer.Shown<GenericGuidanceTooltipView>());
-        Assert.Equal(
-            GuidanceResponse.NotFound,
-            player.Game.Main.DeepLinkGuidanceService.CurrentGuidance.Response
+    [Theory]
+    [MemberData(nameof(GoalsLeadingNowhere))]
+    public void A_goal_nothing_can_lead_to_says_in_words_where_to_go_and_offers_no_button(
+        string quest,
+        int goal,
+        int level
+    )
+    {
+        var id = (ZoneSimulation.Ids.EntityId)typeof(Story).GetField(quest)!.GetValue(null)!;
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(level, 100, 10) { QuestsInProgress = [id] }
         );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var details = OpenQuest(player, id);
+        player.Tap(
+            player.Find("Guide", player.Find($"Goal{goal}", details.SceneObject).SceneObject)
+        );
+        var tooltip = player.Await(
+            () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
+            "the guidance card at the Go button"
+        );
+
+        var condition = details
+            .SceneObject.GetComponent<QuestDetailsView>()!
+            .Shown!.Conditions[goal]
+            .ConditionId;
+        Assert.Equal(
+            Translated(ZoneSimulation.Quests.QuestTextKeys.GoalDescription(id, condition)),
+            Shown(player, tooltip.Headline!, "the card's headline")
+        );
+        var hint = Shown(player, tooltip.Description!, "the card's hint");
+        Assert.Equal(Translated(ZoneSimulation.Quests.QuestTextKeys.GoalHint(id, condition)), hint);
+        Assert.DoesNotContain("goal_hint", hint, StringComparison.Ordinal);
+        Assert.False(tooltip.Reason!.SceneObject.ActiveSelf);
+        // Asking again would find nothing again, so the card offers nothing to press.
+        Assert.Empty(tooltip.SceneObject.GetComponentsInChildren<Button>());
         player.ThrowIfErrors();
+    }
+
+    private static string Translated(string key) => Game.UI.Views.GameUiView.Translate(key);
+
+    private static string Shown(
+        HeadlessPlayer player,
+        Game.Localization.Components.LocalizedText text,
+        string what
+    )
+    {
+        var label = text.SceneObject.GetComponent<Label>()!;
+        player.WaitUntil(() => label.Text.Length > 0, what);
+        return label.Text;
     }
 
     [Fact]

@@ -35,7 +35,11 @@ public sealed record QuestSpec(EntityId Id, string Name, string Description)
 }
 
 /// <summary>A goal of a quest, in one of the rules' goal kinds.</summary>
-public abstract record QuestGoal(string Description);
+public abstract record QuestGoal(string Description)
+{
+    /// <summary>Where to go for it, in words: shown where no button can lead there.</summary>
+    public string Hint { get; init; } = "";
+}
 
 /// <summary>Do something a number of times, of one type or of a group, optionally on one stage.</summary>
 public sealed record ActionGoal(string Description, Key Action, int Times) : QuestGoal(Description)

@@ -113,6 +113,7 @@ internal static class QuestTable
                         ItemGroup = action.Group,
                         Times = action.Times,
                         Description = action.Description,
+                        Hint = action.Hint,
                         // The quest screens show what the action is done to.
                         CustomIcon = action.Item,
                     }
@@ -128,6 +129,7 @@ internal static class QuestTable
                         Amount = collect.Amount,
                         IsSkippable = true,
                         Description = collect.Description,
+                        Hint = collect.Hint,
                     }
                 );
                 break;
@@ -140,6 +142,7 @@ internal static class QuestTable
                         Item = hold.Item,
                         Amount = hold.Amount,
                         Description = hold.Description,
+                        Hint = hold.Hint,
                     }
                 );
                 break;
@@ -152,6 +155,7 @@ internal static class QuestTable
                         Building = building.Building,
                         Amount = building.Amount,
                         Description = building.Description,
+                        Hint = building.Hint,
                     }
                 );
                 break;
