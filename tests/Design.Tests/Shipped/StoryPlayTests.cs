@@ -133,6 +133,9 @@ public sealed class StoryPlayTests : IDisposable
                 new ZoneBattleResultAction { Id = ShippedIds.Encounter, BattleState = outcome }
             );
         }
+        // The chest the wolves kept from view comes with the quest that counts it, before the wolves are handed in.
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(Story.FriendAlong));
+        Assert.True(zone.Simulation.LocationLogic.HasData(ShippedIds.WoodsChest));
         zone.HandIn(Story.WolvesInTheThicket);
 
         zone.Run(new ZoneSelectAdventureNpcAction { AdventureNpc = Key.SawmillNPC });

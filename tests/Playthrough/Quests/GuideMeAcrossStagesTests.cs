@@ -59,6 +59,46 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void The_woods_chest_comes_with_its_quest_and_its_go_from_home_sails_to_the_woods_and_marks_it()
+    {
+        using var player = Woods.Thicket.FacingTheWolves();
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        Bot.Battles.Beat(player, ShippedIds.Encounter);
+        // The chest the wolves kept from view is counted from the moment it shows, before they are handed in.
+        player.WaitUntil(
+            () => quests.IsQuestStarted(Story.FriendAlong),
+            "the chest's quest to open with the wolves beaten"
+        );
+        player.ClaimQuest(Story.WolvesInTheThicket);
+        Woods.Thicket.ConfirmLevelUps(player);
+        SailTo(player, ShippedIds.Home);
+
+        // Home has chests too, but only the woods' count: Go opens the map on the woods, not on a home chest.
+        var details = OpenQuest(player, Story.FriendAlong);
+        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
+        player.WaitUntil(() => Map() is not null, "the world map to open");
+        var guidance = player.Game.Main.DeepLinkGuidanceService;
+        Assert.All(
+            guidance.CurrentGuidance.TargetLocations!,
+            target => Assert.Equal(ShippedIds.WoodsChest, target.Location.EntityId)
+        );
+        player.Tap(Location(ShippedIds.Woods));
+        player.WaitUntilShown(ShippedIds.Woods);
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer
+                    .AllShown<PositionMarkerView>()
+                    .Any(marker => marker.Entity == ShippedIds.WoodsChest),
+            "a marker over the chest by the thicket"
+        );
+        Assert.DoesNotContain(
+            HeadlessPlayer.AllShown<PositionMarkerView>(),
+            marker => marker.Entity != ShippedIds.WoodsChest
+        );
+        player.ThrowIfErrors();
+    }
+
     // Goals whose Go finds nothing to lead to: a part of the island that any will do, a yard started, an order
     // that turns up by itself.
     public static TheoryData<string, int, int> GoalsLeadingNowhere =>

@@ -14,6 +14,9 @@ public sealed record QuestSpec(EntityId Id, string Name, string Description)
 
     public EntityId After { get; init; }
 
+    /// <summary>Starts as soon as the goals of <see cref="After"/> are met, before that quest is handed in.</summary>
+    public bool WhenAfterGoalsMet { get; init; }
+
     public int Level { get; init; }
 
     public EntityId EnteredStage { get; init; }

@@ -51,7 +51,12 @@ internal static class QuestTable
             config.IsHidden.Add(new QuestBool { QuestId = id, Value = true });
         if (quest.After.IsValid)
             config.QuestCompletedTrigger.Add(
-                new QuestCompletedCondition { QuestId = id, QuestToBeCompleted = quest.After }
+                new QuestCompletedCondition
+                {
+                    QuestId = id,
+                    QuestToBeCompleted = quest.After,
+                    GoalsCompleteMode = quest.WhenAfterGoalsMet,
+                }
             );
         if (quest.Level > 0)
             config.LevelReachedTrigger.Add(

@@ -44,7 +44,10 @@ public static partial class Story
             {
                 Stage = ShippedIds.Woods,
                 Giver = Key.SawmillNPC,
+                // The wolves' beating brings the chest to view: the quest that counts it opens in the same moment,
+                // so the chest cannot be opened before it counts.
                 After = WolvesInTheThicket,
+                WhenAfterGoalsMet = true,
                 Goals =
                 [
                     new ActionGoal("Open a chest in the woods", Key.QuestActionClearItem, 1)
