@@ -74,6 +74,8 @@ public sealed class StoryPlayTests : IDisposable
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.HandIn(Story.MendTheBoat);
+        // The boat sails from now on, so the crossing opens before the player can have gone.
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(Story.AcrossTheWater));
 
         zone.Run(
             new ZoneResourceFactoryStartAction

@@ -99,6 +99,51 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void Go_to_the_woods_opens_the_map_on_the_woods_and_the_first_visit_meets_the_goal()
+    {
+        // The landing done but for the crossing, and the woods never seen.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(3, 100, 10)
+            {
+                CompletedQuests =
+                [
+                    Story.NewStart,
+                    Story.FirstHarvest,
+                    Story.FreshBread,
+                    Story.WordGetsAround,
+                    Story.ClearTheWay,
+                    Story.FeedTheCow,
+                    Story.OldOrchard,
+                    Story.MendTheBoat,
+                    Story.BusyBees,
+                    Story.PlaceToRest,
+                    Story.WishingWell,
+                    Story.MoreFields,
+                ],
+                QuestsInProgress = [Story.AcrossTheWater],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        Assert.False(quests.AreQuestGoalsMet(Story.AcrossTheWater));
+
+        var details = OpenQuest(player, Story.AcrossTheWater);
+        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
+        player.WaitUntil(() => Map() is not null, "the world map to open");
+        Assert.All(
+            player.Game.Main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations!,
+            target => Assert.Equal(ShippedIds.Woods, target.Location.StageId)
+        );
+        player.Tap(Location(ShippedIds.Woods));
+        player.WaitUntilShown(ShippedIds.Woods);
+        player.WaitUntil(
+            () => quests.AreQuestGoalsMet(Story.AcrossTheWater),
+            "the first visit to meet the crossing's goal"
+        );
+        player.ThrowIfErrors();
+    }
+
     // Goals whose Go finds nothing to lead to: a part of the island that any will do, a yard started, an order
     // that turns up by itself.
     public static TheoryData<string, int, int> GoalsLeadingNowhere =>

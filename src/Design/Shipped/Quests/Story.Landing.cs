@@ -291,8 +291,8 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
-                After = MoreFields,
-                Level = 3,
+                // The mended boat can sail at once, so the crossing opens with it, before the player goes.
+                After = MendTheBoat,
                 Goals =
                 [
                     new ActionGoal("Go to the woods", Key.QuestActionSwitchStage, 1)
