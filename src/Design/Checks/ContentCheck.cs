@@ -7,7 +7,7 @@ namespace Brindor.Design.Checks;
 
 /// <summary>
 /// Walks a whole game design and names what is wrong: missing lists, repeated keys, rows an archetype needs,
-/// references to unknown types, goods with no source, badly weighted loot and quests that cannot be finished.
+/// references to unknown types, goods with no source, badly weighted loot, quests that cannot be finished and goals that say nowhere where to go.
 /// </summary>
 /// <remarks>
 /// Loading checks none of this, and a slip would show in play as a hang or a refused action. Each rule is a class
@@ -32,6 +32,7 @@ public static class ContentCheck
         new UpgradeValues(),
         new ZeroRewards(),
         new UnfinishableQuests(),
+        new GoalsWithoutHint(),
         new MissingViewRows(),
         new GuidanceTargetsWithoutHighlight(),
         new ConstructionsWithoutSteps(),

@@ -115,7 +115,31 @@ public sealed partial class DeepLinkGuidanceService
         if (conditionData.Item == Key.None)
             return false;
         State.SearchedObject = conditionData.Item;
+        // Objects on other stages would not count, so the goal leads only to its own stage's.
+        if (conditionData.StageId.IsValid)
+            return GuideMeToWorldObjectOnStage(conditionData.Item, conditionData.StageId, origin);
         return GuideMeToZoneType(conditionData.Item, origin, mustBeUnderConstruction)
             || GuideMeToBuildMenu(conditionData.Item);
+    }
+
+    // In view first, then under the fog; a stage the player cannot go to has nothing to lead to.
+    private bool GuideMeToWorldObjectOnStage(Key zoneType, EntityId stageId, Vector3 origin)
+    {
+        if (!IsStageAvailable(stageId))
+            return false;
+        foreach (
+            var (find, unveiled) in new (Finder, bool)[]
+            {
+                (FindUnveiledWorldObjects, true),
+                (FindHiddenWorldObjects, false),
+            }
+        )
+        {
+            var found = new List<GuidanceLocationData>();
+            find(zoneType, found, stageId, true);
+            if (found.Count > 0)
+                return CreateGuidanceResult(found, origin, stageId == CurrentStage, unveiled);
+        }
+        return false;
     }
 }

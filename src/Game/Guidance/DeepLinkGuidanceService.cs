@@ -23,6 +23,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Quests;
 
 namespace Brindor.Game.Guidance;
 
@@ -202,7 +203,7 @@ public sealed partial class DeepLinkGuidanceService
             return StartActiveGuidance(buttonForTooltip);
         State.CurrentGuidance = default;
         if (buttonForTooltip is not null)
-            SayWhereToGet(questCondition.ZoneType, buttonForTooltip);
+            SayWhereToGo(questId, questCondition, buttonForTooltip);
         return false;
     }
 
@@ -236,7 +237,30 @@ public sealed partial class DeepLinkGuidanceService
         State.Statemachine?.Stop();
     }
 
-    private void SayWhereToGet(ZoneTypeNames.Key item, RectTransform button)
+    // A quest goal's action is done, not got: only things have a place they come from.
+    private void SayWhereToGet(ZoneTypeNames.Key item, RectTransform button) =>
+        ShowGuidanceTooltip(
+            button,
+            item,
+            item.IsInGroup(ZoneTypeNames.Group.QuestActions) ? null : WhereToGet(item)
+        );
+
+    // A goal names what it asks for in its own words, and its hint says where to go for it.
+    private void SayWhereToGo(EntityId questId, CompletionCondition goal, RectTransform button) =>
+        ShowGuidanceTooltip(
+            button,
+            goal.ZoneType,
+            new GoalHint(
+                QuestTextKeys.GoalDescription(questId, goal.ConditionId),
+                QuestTextKeys.GoalHint(questId, goal.ConditionId)
+            )
+        );
+
+    private void ShowGuidanceTooltip(
+        RectTransform button,
+        ZoneTypeNames.Key zoneType,
+        object? additional
+    )
     {
         if (GuidanceTooltip is not { } tooltip)
             return;
@@ -247,11 +271,8 @@ public sealed partial class DeepLinkGuidanceService
                 {
                     Target = button,
                     Persistent = true,
-                    ZoneType = item,
-                    // A quest goal's action is done, not got: only things have a place they come from.
-                    ToolTipAdditionalData = item.IsInGroup(ZoneTypeNames.Group.QuestActions)
-                        ? null
-                        : WhereToGet(item),
+                    ZoneType = zoneType,
+                    ToolTipAdditionalData = additional,
                 }
             )
         );

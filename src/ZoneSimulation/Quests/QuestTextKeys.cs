@@ -13,6 +13,8 @@ public static class QuestTextKeys
     public static string GoalDescription(EntityId quest, EntityId goal) =>
         Key("goal_description", quest, goal);
 
+    public static string GoalHint(EntityId quest, EntityId goal) => Key("goal_hint", quest, goal);
+
     // The key halves of the ids play no part.
     private static string Key(string text, EntityId quest, EntityId suffix) =>
         string.Create(CultureInfo.InvariantCulture, $"Quests.Key{quest.Id}.{text}_{suffix.Id}");

@@ -1,6 +1,7 @@
 using Brindor.Design.Catalogue;
 using Brindor.Design.Checks;
 using Brindor.Design.Shipped;
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Loot;
@@ -61,6 +62,15 @@ public sealed class ContentCheckTests : IDisposable
                 "asks to build Masonry, which has no construction steps"
             },
             { "design id in the id sequence", "The design id 4711 lies where the id sequence" },
+            { "goal without hint", "(\"Chop an oak tree\") has no hint" },
+            {
+                "chest found before its quest opens",
+                "counts WoodChest, but a quest brings them to view before it opens"
+            },
+            {
+                "goal on a stage without its object",
+                "asks to clear DynamiteCrate on stage 804069914"
+            },
         };
 
     // Each rule's own failing case: a fault of the table above that the rule names by itself.
@@ -86,6 +96,7 @@ public sealed class ContentCheckTests : IDisposable
             { "PlacementGaps", "stage object without footprint" },
             { "GuidanceTargetsWithoutHighlight", "placed type without highlight" },
             { "ConstructionsWithoutSteps", "site without steps" },
+            { "GoalsWithoutHint", "goal without hint" },
         };
 
     [Fact]
@@ -283,6 +294,34 @@ public sealed class ContentCheckTests : IDisposable
                 content.Stages[0].StageMarkers[0] = content.Stages[0].StageMarkers[0] with
                 {
                     Entity = new EntityId(4711),
+                };
+                break;
+            case "goal without hint":
+                quests.ActionPerformedConditions[0] = quests.ActionPerformedConditions[0] with
+                {
+                    Hint = "",
+                };
+                break;
+            case "chest found before its quest opens":
+                // Opened when the wolves are handed in, the quest would find their chest long in view.
+                var wait = quests.QuestCompletedTrigger.FindIndex(row =>
+                    row.QuestId == Story.FriendAlong
+                );
+                quests.QuestCompletedTrigger[wait] = quests.QuestCompletedTrigger[wait] with
+                {
+                    GoalsCompleteMode = false,
+                };
+                break;
+            case "goal on a stage without its object":
+                var chest = quests.ActionPerformedConditions.FindIndex(goal =>
+                    goal.QuestId == Story.FriendAlong
+                );
+                quests.ActionPerformedConditions[chest] = quests.ActionPerformedConditions[
+                    chest
+                ] with
+                {
+                    Item = Key.DynamiteCrate,
+                    StageId = ShippedIds.Home,
                 };
                 break;
             case "reward of 0":

@@ -74,6 +74,8 @@ public sealed class StoryPlayTests : IDisposable
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.Produce(ShippedIds.Sawmill, Key.Planks, seconds: 60);
         zone.HandIn(Story.MendTheBoat);
+        // The boat sails from now on, so the crossing opens before the player can have gone.
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(Story.AcrossTheWater));
 
         zone.Run(
             new ZoneResourceFactoryStartAction
@@ -133,6 +135,9 @@ public sealed class StoryPlayTests : IDisposable
                 new ZoneBattleResultAction { Id = ShippedIds.Encounter, BattleState = outcome }
             );
         }
+        // The chest the wolves kept from view comes with the quest that counts it, before the wolves are handed in.
+        Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(Story.FriendAlong));
+        Assert.True(zone.Simulation.LocationLogic.HasData(ShippedIds.WoodsChest));
         zone.HandIn(Story.WolvesInTheThicket);
 
         zone.Run(new ZoneSelectAdventureNpcAction { AdventureNpc = Key.SawmillNPC });

@@ -60,36 +60,150 @@ public sealed class GuideMeAcrossStagesTests
     }
 
     [Fact]
-    public void The_unveiling_goal_leads_nowhere_and_its_go_button_names_the_deed_in_the_guidance_tooltip()
+    public void The_woods_chest_comes_with_its_quest_and_its_go_from_home_sails_to_the_woods_and_marks_it()
     {
-        // "Open a new part of the island" names no part: any will do, so there is nothing to lead to.
-        using var player = ClearingTheWay();
-        var tooltip = GuideFromTheUnveilingGoal(player);
-        var label = tooltip.Headline!.SceneObject.GetComponent<Label>()!;
-        player.WaitUntil(() => label.Text.Length > 0, "the tooltip's headline");
-        var headline = label.Text;
-        Assert.Equal(
-            Game.UI.Views.GameUiView.Translate(
-                Game.Localization.Keys.UiLoca.LocaName(Key.QuestActionEntityUnveiled)
-            ),
-            headline
+        using var player = Woods.Thicket.FacingTheWolves();
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        Bot.Battles.Beat(player, ShippedIds.Encounter);
+        // The chest the wolves kept from view is counted from the moment it shows, before they are handed in.
+        player.WaitUntil(
+            () => quests.IsQuestStarted(Story.FriendAlong),
+            "the chest's quest to open with the wolves beaten"
         );
-        Assert.DoesNotContain(".name", headline, StringComparison.Ordinal);
-        var description = tooltip.Description!.SceneObject.GetComponent<Label>()!;
-        player.WaitUntil(() => description.Text.Length > 0, "the tooltip's description");
-        Assert.DoesNotContain(".description", description.Text, StringComparison.Ordinal);
-        // A part opened is done, not got: no line on where it comes from.
-        Assert.False(tooltip.Reason!.SceneObject.ActiveSelf);
+        player.ClaimQuest(Story.WolvesInTheThicket);
+        Woods.Thicket.ConfirmLevelUps(player);
+        SailTo(player, ShippedIds.Home);
 
-        // Asked again, it still finds nothing, and says so where it stands.
-        player.Tap(HeadlessPlayer.Element(tooltip, "Guide"));
-        player.Step(10);
-        Assert.NotNull(HeadlessPlayer.Shown<GenericGuidanceTooltipView>());
-        Assert.Equal(
-            GuidanceResponse.NotFound,
-            player.Game.Main.DeepLinkGuidanceService.CurrentGuidance.Response
+        // Home has chests too, but only the woods' count: Go opens the map on the woods, not on a home chest.
+        var details = OpenQuest(player, Story.FriendAlong);
+        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
+        player.WaitUntil(() => Map() is not null, "the world map to open");
+        var guidance = player.Game.Main.DeepLinkGuidanceService;
+        Assert.All(
+            guidance.CurrentGuidance.TargetLocations!,
+            target => Assert.Equal(ShippedIds.WoodsChest, target.Location.EntityId)
+        );
+        player.Tap(Location(ShippedIds.Woods));
+        player.WaitUntilShown(ShippedIds.Woods);
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer
+                    .AllShown<PositionMarkerView>()
+                    .Any(marker => marker.Entity == ShippedIds.WoodsChest),
+            "a marker over the chest by the thicket"
+        );
+        Assert.DoesNotContain(
+            HeadlessPlayer.AllShown<PositionMarkerView>(),
+            marker => marker.Entity != ShippedIds.WoodsChest
         );
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void Go_to_the_woods_opens_the_map_on_the_woods_and_the_first_visit_meets_the_goal()
+    {
+        // The landing done but for the crossing, and the woods never seen.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(3, 100, 10)
+            {
+                CompletedQuests =
+                [
+                    Story.NewStart,
+                    Story.FirstHarvest,
+                    Story.FreshBread,
+                    Story.WordGetsAround,
+                    Story.ClearTheWay,
+                    Story.FeedTheCow,
+                    Story.OldOrchard,
+                    Story.MendTheBoat,
+                    Story.BusyBees,
+                    Story.PlaceToRest,
+                    Story.WishingWell,
+                    Story.MoreFields,
+                ],
+                QuestsInProgress = [Story.AcrossTheWater],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+        Assert.False(quests.AreQuestGoalsMet(Story.AcrossTheWater));
+
+        var details = OpenQuest(player, Story.AcrossTheWater);
+        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
+        player.WaitUntil(() => Map() is not null, "the world map to open");
+        Assert.All(
+            player.Game.Main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations!,
+            target => Assert.Equal(ShippedIds.Woods, target.Location.StageId)
+        );
+        player.Tap(Location(ShippedIds.Woods));
+        player.WaitUntilShown(ShippedIds.Woods);
+        player.WaitUntil(
+            () => quests.AreQuestGoalsMet(Story.AcrossTheWater),
+            "the first visit to meet the crossing's goal"
+        );
+        player.ThrowIfErrors();
+    }
+
+    // Goals whose Go finds nothing to lead to: a part of the island that any will do, a yard started, an order
+    // that turns up by itself.
+    public static TheoryData<string, int, int> GoalsLeadingNowhere =>
+        new()
+        {
+            { nameof(Story.ClearTheWay), 1, 2 },
+            { nameof(Story.BusyBees), 0, 3 },
+            { nameof(Story.AGiftForHanne), 1, 6 },
+        };
+
+    [Theory]
+    [MemberData(nameof(GoalsLeadingNowhere))]
+    public void A_goal_nothing_can_lead_to_says_in_words_where_to_go_and_offers_no_button(
+        string quest,
+        int goal,
+        int level
+    )
+    {
+        var id = (ZoneSimulation.Ids.EntityId)typeof(Story).GetField(quest)!.GetValue(null)!;
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(level, 100, 10) { QuestsInProgress = [id] }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var details = OpenQuest(player, id);
+        player.Tap(
+            player.Find("Guide", player.Find($"Goal{goal}", details.SceneObject).SceneObject)
+        );
+        var tooltip = player.Await(
+            () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
+            "the guidance card at the Go button"
+        );
+
+        var condition = details
+            .SceneObject.GetComponent<QuestDetailsView>()!
+            .Shown!.Conditions[goal]
+            .ConditionId;
+        Assert.Equal(
+            Translated(ZoneSimulation.Quests.QuestTextKeys.GoalDescription(id, condition)),
+            Shown(player, tooltip.Headline!, "the card's headline")
+        );
+        var hint = Shown(player, tooltip.Description!, "the card's hint");
+        Assert.Equal(Translated(ZoneSimulation.Quests.QuestTextKeys.GoalHint(id, condition)), hint);
+        Assert.DoesNotContain("goal_hint", hint, StringComparison.Ordinal);
+        Assert.False(tooltip.Reason!.SceneObject.ActiveSelf);
+        // Asking again would find nothing again, so the card offers nothing to press.
+        Assert.Empty(tooltip.SceneObject.GetComponentsInChildren<Button>());
+        player.ThrowIfErrors();
+    }
+
+    private static string Translated(string key) => Game.UI.Views.GameUiView.Translate(key);
+
+    private static string Shown(
+        HeadlessPlayer player,
+        Game.Localization.Components.LocalizedText text,
+        string what
+    )
+    {
+        var label = text.SceneObject.GetComponent<Label>()!;
+        player.WaitUntil(() => label.Text.Length > 0, what);
+        return label.Text;
     }
 
     [Fact]

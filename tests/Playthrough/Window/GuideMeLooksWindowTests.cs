@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
@@ -7,7 +8,10 @@ using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>A quest goal's Go button, and the marker over the oak it leads to, drawn in a real window.</summary>
+/// <summary>
+/// A quest goal's Go button, the marker over the oak it leads to, and the card that says in words where to go when
+/// nothing can be led to, drawn in a real window.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class GuideMeLooksWindowTests
 {
@@ -47,12 +51,21 @@ public sealed class GuideMeLooksWindowTests
             }
         );
 
+    // "Open a new part of the island" names no part, and Hanne's wish turns up by itself, with the longest hint.
     [SkippableTheory]
-    [InlineData(1280, 720)]
-    public void A_goal_that_leads_nowhere_names_itself_in_the_guidance_tooltip_at_its_go_button(
+    [InlineData(1024, 576, nameof(Story.ClearTheWay), 1, 2)]
+    [InlineData(1280, 720, nameof(Story.ClearTheWay), 1, 2)]
+    [InlineData(1024, 576, nameof(Story.AGiftForHanne), 1, 6)]
+    [InlineData(1280, 720, nameof(Story.AGiftForHanne), 1, 6)]
+    public void A_goal_that_leads_nowhere_says_where_to_go_in_the_guidance_tooltip_at_its_go_button(
         int width,
-        int height
-    ) =>
+        int height,
+        string quest,
+        int goal,
+        int level
+    )
+    {
+        var id = (ZoneSimulation.Ids.EntityId)typeof(Story).GetField(quest)!.GetValue(null)!;
         LooksWindow.Run(
             width,
             height,
@@ -67,33 +80,28 @@ public sealed class GuideMeLooksWindowTests
                     () =>
                         Finding
                             .Shown<QuestOverviewView>()
-                            ?.ActiveItems.FirstOrDefault(item =>
-                                item.QuestId == Brindor.Design.Shipped.Quests.Story.ClearTheWay
-                            )
+                            ?.ActiveItems.FirstOrDefault(item => item.QuestId == id)
                             ?.SceneObject.GetRect(),
-                    "the quest that opens new land"
+                    $"the card of {quest}"
                 );
-                // "Open a new part of the island" names no part, so there is nothing to lead to.
                 hand.Tap(
                     () =>
                         HeadlessPlayer.FindOnScreen(
                             "Guide",
                             HeadlessPlayer
                                 .FindOnScreen(
-                                    "Goal1",
+                                    $"Goal{goal}",
                                     Finding.Shown<QuestDetailsView>()?.SceneObject
                                 )
                                 ?.SceneObject
                         ),
-                    "the unveiling goal's Go button"
+                    "the goal's Go button"
                 );
-                looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>("guide-nowhere");
+                looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>($"guide-nowhere-{quest}");
             },
-            new SettledIslander(2, 100, 10)
-            {
-                QuestsInProgress = [Brindor.Design.Shipped.Quests.Story.ClearTheWay],
-            }
+            new SettledIslander(level, 100, 10) { QuestsInProgress = [id] }
         );
+    }
 
     [SkippableTheory]
     [InlineData(1280, 720)]

@@ -36,6 +36,22 @@ internal static class Thicket
         }
     }
 
+    /// <summary>A settled islander sails to the woods for the first time, where the wolves' quest opens.</summary>
+    public static HeadlessPlayer FacingTheWolves()
+    {
+        var player = HeadlessPlayer.StartWith(new Support.SettledIslander(3, 100, 10));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Travel.Sailing.SailTo(player, ShippedIds.Woods);
+        player.WaitUntil(
+            () =>
+                player.Game.Main.ZoneInfoService.Player!.QuestsInfo.IsQuestStarted(
+                    Design.Shipped.Quests.Story.WolvesInTheThicket
+                ),
+            "the wolves' quest to start on arrival"
+        );
+        return player;
+    }
+
     /// <summary>Confirms each new level on its screen, as a player does before playing on.</summary>
     public static void ConfirmLevelUps(HeadlessPlayer player)
     {

@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using static Brindor.Playthrough.Travel.Sailing;
 
 namespace Brindor.Playthrough.Woods;
 
@@ -15,14 +14,7 @@ public sealed class WolvesGuideTests
     [Fact]
     public void The_go_button_of_beat_the_wolves_leads_to_the_wolves()
     {
-        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
-        SailTo(player, ShippedIds.Woods);
-        player.WaitUntil(
-            () => quests.IsQuestStarted(Story.WolvesInTheThicket),
-            "the wolves' quest to start on arrival"
-        );
+        using var player = Thicket.FacingTheWolves();
 
         player.Tap(player.Find("QuestsButton"));
         var card = player.Await(

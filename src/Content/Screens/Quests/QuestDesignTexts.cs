@@ -6,7 +6,7 @@ namespace Brindor.Content.Screens.Quests;
 
 /// <summary>
 /// The quests' own texts, written once in the game design: each quest's name and description and each goal's
-/// description join the language's table under the keys the quest view asks for.
+/// description and hint join the language's table under the keys the quest view and the guidance ask for.
 /// </summary>
 public static class QuestDesignTexts
 {
@@ -19,21 +19,26 @@ public static class QuestDesignTexts
         foreach (var description in quests.QuestsDescription)
             Add(table, QuestTextKeys.Description(description.EntityId), description.StringValue);
         foreach (var goal in quests.ActionPerformedConditions)
-            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description);
+            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description, goal.Hint);
         foreach (var goal in quests.ResourceCollectedConditions)
-            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description);
+            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description, goal.Hint);
         foreach (var goal in quests.PlayerHasConditions)
-            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description);
+            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description, goal.Hint);
         foreach (var goal in quests.PlayerHasBuildingConditions)
-            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description);
+            AddGoal(table, goal.QuestId, goal.ConditionId, goal.Description, goal.Hint);
     }
 
     private static void AddGoal(
         LocalizationDataCollection table,
         EntityId quest,
         EntityId goal,
-        string text
-    ) => Add(table, QuestTextKeys.GoalDescription(quest, goal), text);
+        string text,
+        string? hint
+    )
+    {
+        Add(table, QuestTextKeys.GoalDescription(quest, goal), text);
+        Add(table, QuestTextKeys.GoalHint(quest, goal), hint);
+    }
 
     // A text the tables already hold, such as a translator's, stays.
     private static void Add(LocalizationDataCollection table, string key, string? text)

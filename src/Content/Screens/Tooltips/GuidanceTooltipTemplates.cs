@@ -15,19 +15,29 @@ namespace Brindor.Content.Screens.Tooltips;
 internal static class GuidanceTooltipTemplates
 {
     private const int MaterialRows = 3;
-    private const float DescriptionHeight = 100;
+
+    // Five lines of a hint or a description, and two of where a thing comes from.
+    private const float DescriptionHeight = 190;
     private const float ReasonHeight = 80;
+
+    // Air between the headline and the texts below it, and again at the panel's foot.
+    private const float TextGap = 10;
+    private const float BodyInset =
+        ThemeImages.PanelMargin + Theme.Theme.FrameWidth + Theme.Theme.Padding / 2;
     private const float RowHeight = 70;
     private const float RowIcon = 52;
     private const float ProgressY = -NameHeight - RowHeight / 2;
     private const float RowGap = 8;
 
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
-    private static readonly Vector2 GenericSize = new(620, 500);
+    private static readonly Vector2 GenericSize = new(
+        620,
+        NameHeight + DescriptionHeight + ReasonHeight + 2 * (BodyInset + TextGap)
+    );
     private static readonly Vector2 ConstructionSize = new(620, 560);
     private static readonly Vector2 ButtonSize = new(300, 84);
 
-    /// <summary>The name, the description, why nothing was found, and a button that guides to it.</summary>
+    /// <summary>The name, the description and where it comes from: words only, for nothing could be led to.</summary>
     public static SceneObject Generic(UiKit kit)
     {
         var (view, body) = Tooltip<GenericGuidanceTooltipView>(
@@ -38,20 +48,23 @@ internal static class GuidanceTooltipTemplates
         );
         view.Headline = Name(body, Inner(GenericSize));
         view.Description = Description(body, GenericSize, DescriptionHeight);
-        view.Reason = At(
-            PlainText(body, "Reason", new Vector2(Inner(GenericSize), ReasonHeight), SmallSize),
-            0,
-            GenericSize.Y / 2 - NameHeight - DescriptionHeight - ReasonHeight / 2 - 50
+        FromTop(
+            view.Description.SceneObject.GetRect(),
+            -NameHeight - TextGap - DescriptionHeight / 2
         );
-        view.GuidanceButton = Button(
-            kit,
+        view.Reason = PlainText(
             body,
-            "Guide",
-            TooltipsTexts.Guide,
-            ButtonStyle.Green,
-            ButtonSize
+            "Reason",
+            new Vector2(Inner(GenericSize), ReasonHeight),
+            SmallSize
         );
-        OnBottom(view.GuidanceButton, 0);
+        FromTop(
+            view.Reason.SceneObject.GetRect(),
+            -NameHeight - TextGap - DescriptionHeight - ReasonHeight / 2
+        );
+        view.DescriptionTop = NameHeight + TextGap;
+        view.MaxDescriptionHeight = DescriptionHeight;
+        view.ReasonHeight = ReasonHeight;
         return view.SceneObject;
     }
 

@@ -9,6 +9,5 @@ public static class TooltipsTexts
     public const string Minus = "Tooltips.minus";
     public const string Idle = "Tooltips.idle";
     public const string Queue = "Tooltips.queue";
-    public const string Guide = "Tooltips.guide";
     public const string Travel = "Tooltips.travel";
 }

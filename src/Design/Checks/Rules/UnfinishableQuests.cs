@@ -8,7 +8,8 @@ namespace Brindor.Design.Checks.Rules;
 
 /// <summary>
 /// Every quest has a stage, goals and a way to start: its predecessors exist and do not wait on it, its level
-/// can be reached, its stage exists, and each goal asks for something the design can give.
+/// can be reached, its stage exists, and each goal asks for something the design can give, there when its quest
+/// opens, on the stage it names.
 /// </summary>
 internal sealed class UnfinishableQuests : ContentRule
 {
@@ -96,6 +97,8 @@ internal sealed class UnfinishableQuests : ContentRule
             )
         )
             yield return $"The goal {goal.ConditionId.Id} asks for {Name(goal.Building)}, which cannot be built";
+        foreach (var problem in GoalsOutOfReach.Check(content))
+            yield return problem;
         foreach (
             var owner in goalCounts
                 .Select(group => group.Key)

@@ -14,6 +14,9 @@ public sealed record QuestSpec(EntityId Id, string Name, string Description)
 
     public EntityId After { get; init; }
 
+    /// <summary>Starts as soon as the goals of <see cref="After"/> are met, before that quest is handed in.</summary>
+    public bool WhenAfterGoalsMet { get; init; }
+
     public int Level { get; init; }
 
     public EntityId EnteredStage { get; init; }
@@ -35,7 +38,11 @@ public sealed record QuestSpec(EntityId Id, string Name, string Description)
 }
 
 /// <summary>A goal of a quest, in one of the rules' goal kinds.</summary>
-public abstract record QuestGoal(string Description);
+public abstract record QuestGoal(string Description)
+{
+    /// <summary>Where to go for it, in words: shown where no button can lead there.</summary>
+    public string Hint { get; init; } = "";
+}
 
 /// <summary>Do something a number of times, of one type or of a group, optionally on one stage.</summary>
 public sealed record ActionGoal(string Description, Key Action, int Times) : QuestGoal(Description)

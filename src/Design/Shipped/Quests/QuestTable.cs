@@ -51,7 +51,12 @@ internal static class QuestTable
             config.IsHidden.Add(new QuestBool { QuestId = id, Value = true });
         if (quest.After.IsValid)
             config.QuestCompletedTrigger.Add(
-                new QuestCompletedCondition { QuestId = id, QuestToBeCompleted = quest.After }
+                new QuestCompletedCondition
+                {
+                    QuestId = id,
+                    QuestToBeCompleted = quest.After,
+                    GoalsCompleteMode = quest.WhenAfterGoalsMet,
+                }
             );
         if (quest.Level > 0)
             config.LevelReachedTrigger.Add(
@@ -113,6 +118,7 @@ internal static class QuestTable
                         ItemGroup = action.Group,
                         Times = action.Times,
                         Description = action.Description,
+                        Hint = action.Hint,
                         // The quest screens show what the action is done to.
                         CustomIcon = action.Item,
                     }
@@ -128,6 +134,7 @@ internal static class QuestTable
                         Amount = collect.Amount,
                         IsSkippable = true,
                         Description = collect.Description,
+                        Hint = collect.Hint,
                     }
                 );
                 break;
@@ -140,6 +147,7 @@ internal static class QuestTable
                         Item = hold.Item,
                         Amount = hold.Amount,
                         Description = hold.Description,
+                        Hint = hold.Hint,
                     }
                 );
                 break;
@@ -152,6 +160,7 @@ internal static class QuestTable
                         Building = building.Building,
                         Amount = building.Amount,
                         Description = building.Description,
+                        Hint = building.Hint,
                     }
                 );
                 break;

@@ -20,8 +20,17 @@ public static partial class Story
                 Level = 6,
                 Goals =
                 [
-                    new BuildingGoal("Build a sweet shop", Key.SweetShop, 1),
-                    FromWorkshop("Collect apple juice", Key.AppleJuice),
+                    new BuildingGoal("Build a sweet shop", Key.SweetShop, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a sweet shop and place it at home.",
+                    },
+                    FromWorkshop(
+                        "Collect apple juice",
+                        Key.AppleJuice,
+                        "Click the sweet shop, drag the apple juice onto a free slot and collect it; the "
+                            + "orchard gives apples."
+                    ),
                 ],
                 Rewards = [Xp(70), Coins(60)],
             },
@@ -38,9 +47,13 @@ public static partial class Story
                 [
                     new ActionGoal("Feed the hens twice", Key.QuestActionFeedAnimal, 2)
                     {
+                        Hint = "Click the hens' feeder and fill it with feed crumbled from bread.",
                         Item = Key.Chicken,
                     },
-                    new CollectGoal("Gather 2 eggs", Key.Egg, 2),
+                    new CollectGoal("Gather 2 eggs", Key.Egg, 2)
+                    {
+                        Hint = "Click the hens when they have laid, and gather the eggs.",
+                    },
                 ],
                 Rewards = [Xp(80), Gems(3)],
             },
@@ -57,9 +70,14 @@ public static partial class Story
                 [
                     new ActionGoal("Sow strawberries", Key.QuestActionProductionStarted, 1)
                     {
+                        Hint = "Drag the strawberry seed over a free field.",
                         Item = Key.Strawberry,
                     },
-                    FromWorkshop("Collect strawberry jam", Key.StrawberryJam),
+                    FromWorkshop(
+                        "Collect strawberry jam",
+                        Key.StrawberryJam,
+                        "Click the sweet shop, drag the strawberry jam onto a free slot and collect it."
+                    ),
                 ],
                 Rewards = [Xp(90), Coins(70)],
             },
@@ -72,7 +90,15 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 After = StrawberryJam,
                 Level = 9,
-                Goals = [FromWorkshop("Collect a cake", Key.Cake)],
+                Goals =
+                [
+                    FromWorkshop(
+                        "Collect a cake",
+                        Key.Cake,
+                        "Click the bakery, drag the cake onto a free slot and collect it: it needs wheat, "
+                            + "eggs and butter."
+                    ),
+                ],
                 Rewards = [Xp(100), Gems(5)],
             },
             new(
@@ -88,8 +114,16 @@ public static partial class Story
                 Level = 10,
                 Goals =
                 [
-                    new BuildingGoal("Build an oil mill", Key.OilMill, 1),
-                    new CollectGoal("Press sunflower oil", Key.SunflowerOil, 1),
+                    new BuildingGoal("Build an oil mill", Key.OilMill, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy an oil mill and place it at home.",
+                    },
+                    new CollectGoal("Press sunflower oil", Key.SunflowerOil, 1)
+                    {
+                        Hint =
+                            "Grow sunflowers on a field, then press them into oil at the oil mill.",
+                    },
                 ],
                 Rewards = [Xp(110), Coins(80)],
             },
@@ -101,7 +135,13 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 After = GoldenOil,
-                Goals = [new ActionGoal("Fill 5 orders", Key.QuestActionCompleteOrder, 5)],
+                Goals =
+                [
+                    new ActionGoal("Fill 5 orders", Key.QuestActionCompleteOrder, 5)
+                    {
+                        Hint = "Click the order board in the village and deliver five orders.",
+                    },
+                ],
                 Rewards = [Xp(100), Of(Key.OrderBoost, 1)],
             },
             new(
@@ -118,9 +158,13 @@ public static partial class Story
                 [
                     new ActionGoal("Feed the sheep twice", Key.QuestActionFeedAnimal, 2)
                     {
+                        Hint = "Click the sheep's hay rack and fill it with carrots.",
                         Item = Key.Sheep,
                     },
-                    new CollectGoal("Shear 2 wool", Key.Wool, 2),
+                    new CollectGoal("Shear 2 wool", Key.Wool, 2)
+                    {
+                        Hint = "Click the sheep when their wool has grown, and shear it.",
+                    },
                 ],
                 Rewards = [Xp(120), Gems(4)],
             },
@@ -133,7 +177,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = WoollyFriends,
-                Goals = [new BuildingGoal("Keep 2 cows", Key.Cow, 2)],
+                Goals =
+                [
+                    new BuildingGoal("Keep 2 cows", Key.Cow, 2)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a cow and place her on the pasture.",
+                    },
+                ],
                 Rewards = [Xp(100), Of(Key.AnimalProductionBoost, 1)],
             },
             new(
@@ -147,8 +198,17 @@ public static partial class Story
                 Level = 12,
                 Goals =
                 [
-                    new CollectGoal("Harvest 4 pumpkins", Key.Pumpkin, 4),
-                    FromWorkshop("Collect a pumpkin pie", Key.PumpkinPie),
+                    new CollectGoal("Harvest 4 pumpkins", Key.Pumpkin, 4)
+                    {
+                        Hint =
+                            "Drag the pumpkin seed over your fields, then the scythe once they are ripe.",
+                    },
+                    FromWorkshop(
+                        "Collect a pumpkin pie",
+                        Key.PumpkinPie,
+                        "Click the bakery, drag the pumpkin pie onto a free slot and collect it: it needs "
+                            + "a pumpkin, an egg and wheat."
+                    ),
                 ],
                 Rewards = [Xp(150), Coins(100)],
             },
@@ -164,9 +224,20 @@ public static partial class Story
                 Level = 13,
                 Goals =
                 [
-                    new BuildingGoal("Build a kitchen", Key.Kitchen, 1),
-                    FromWorkshop("Collect popcorn", Key.Popcorn),
-                    new HoldGoal("Have a soup", Key.Soup, 1),
+                    new BuildingGoal("Build a kitchen", Key.Kitchen, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a kitchen and place it at home.",
+                    },
+                    FromWorkshop(
+                        "Collect popcorn",
+                        Key.Popcorn,
+                        "Click the kitchen, drag the popcorn onto a free slot and collect it."
+                    ),
+                    new HoldGoal("Have a soup", Key.Soup, 1)
+                    {
+                        Hint = "Click the kitchen and cook a soup; keep it in your storage.",
+                    },
                 ],
                 Rewards = [Xp(160), Gems(5)],
             },
@@ -182,8 +253,15 @@ public static partial class Story
                 Level = 14,
                 Goals =
                 [
-                    new BuildingGoal("Build a loom", Key.Loom, 1),
-                    new CollectGoal("Spin 3 yarn", Key.Yarn, 3),
+                    new BuildingGoal("Build a loom", Key.Loom, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a loom and place it at home.",
+                    },
+                    new CollectGoal("Spin 3 yarn", Key.Yarn, 3)
+                    {
+                        Hint = "Click the loom and spin the sheep's wool into yarn.",
+                    },
                 ],
                 Rewards = [Xp(180), Coins(120)],
             },
@@ -198,7 +276,14 @@ public static partial class Story
                 Giver = Key.SawmillNPC,
                 After = SpinningYarn,
                 Level = 15,
-                Goals = [FromWorkshop("Knit a sweater", Key.Sweater)],
+                Goals =
+                [
+                    FromWorkshop(
+                        "Knit a sweater",
+                        Key.Sweater,
+                        "Click the loom, drag the sweater onto a free slot and collect it."
+                    ),
+                ],
                 Rewards = [Gems(20), Coins(300)],
             },
             new(KeenGrower, "Keen grower", "Grow a good store of carrots.")
@@ -206,7 +291,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Level = 2,
                 Hidden = true,
-                Goals = [new CollectGoal("Harvest 10 carrots", Key.Carrot, 10)],
+                Goals =
+                [
+                    new CollectGoal("Harvest 10 carrots", Key.Carrot, 10)
+                    {
+                        Hint =
+                            "Drag the carrot seed over your fields, then the scythe once they are ripe.",
+                    },
+                ],
                 Rewards = [Coins(50)],
             },
         ];

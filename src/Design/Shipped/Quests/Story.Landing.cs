@@ -24,6 +24,9 @@ public static partial class Story
                 [
                     new ActionGoal("Chop an oak tree", Key.QuestActionClearItem, 1)
                     {
+                        Hint =
+                            "The old oak stands by the landing: click it, then click it again or its cost bubble to "
+                            + "fell it.",
                         Item = Key.OakTree,
                     },
                 ],
@@ -43,9 +46,13 @@ public static partial class Story
                 [
                     new ActionGoal("Sow wheat", Key.QuestActionProductionStarted, 1)
                     {
+                        Hint = "Open a field by the village, then drag the wheat seed over it.",
                         Item = Key.Wheat,
                     },
-                    new CollectGoal("Harvest 3 wheat", Key.Wheat, 3),
+                    new CollectGoal("Harvest 3 wheat", Key.Wheat, 3)
+                    {
+                        Hint = "When the wheat on the fields is ripe, drag the scythe over them.",
+                    },
                 ],
                 Rewards = [Coins(10), Xp(10)],
             },
@@ -58,7 +65,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 After = FirstHarvest,
                 StartCinematic = Key.CinematicFreshBread,
-                Goals = [FromWorkshop("Collect bread from the bakery", Key.Bread)],
+                Goals =
+                [
+                    FromWorkshop(
+                        "Collect bread from the bakery",
+                        Key.Bread,
+                        "Click the bakery, drag the bread onto a free slot, and collect the loaf when it is baked."
+                    ),
+                ],
                 Rewards = [Xp(10), Of(Key.BakeryBoost, 1)],
             },
             new(
@@ -72,8 +86,16 @@ public static partial class Story
                 After = FreshBread,
                 Goals =
                 [
-                    new ActionGoal("Open the order board", Key.QuestActionOrderboardOpened, 1),
-                    new ActionGoal("Fill an order", Key.QuestActionCompleteOrder, 1),
+                    new ActionGoal("Open the order board", Key.QuestActionOrderboardOpened, 1)
+                    {
+                        Hint =
+                            "The order board stands in the village: click it to see what folk are asking for.",
+                    },
+                    new ActionGoal("Fill an order", Key.QuestActionCompleteOrder, 1)
+                    {
+                        Hint =
+                            "Click the order board, pick an order whose goods are in your storage, and deliver it.",
+                    },
                 ],
                 Rewards = [Coins(20), Xp(10)],
             },
@@ -91,6 +113,8 @@ public static partial class Story
                 [
                     new ActionGoal("Clear 2 trees or bushes", Key.QuestActionClearItem, 2)
                     {
+                        Hint =
+                            "Click a tree or bush near the village, then click its cost bubble to clear it.",
                         Group = Group.Collectables,
                     },
                     new ActionGoal(
@@ -99,9 +123,15 @@ public static partial class Story
                         1
                     )
                     {
+                        Hint =
+                            "Clear the trees, bushes and rocks at the edge of the cloud, and the land behind it opens.",
                         Stage = ShippedIds.Home,
                     },
-                    new ActionGoal("Spend 8 energy", Key.QuestActionEnergyInvested, 8),
+                    new ActionGoal("Spend 8 energy", Key.QuestActionEnergyInvested, 8)
+                    {
+                        Hint =
+                            "Every tree, bush or rock you clear spends energy, shown by the bolt at the top.",
+                    },
                 ],
                 Rewards = [Coins(30), Xp(15)],
             },
@@ -119,6 +149,7 @@ public static partial class Story
                 [
                     new ActionGoal("Feed the cow twice", Key.QuestActionFeedAnimal, 2)
                     {
+                        Hint = "Click the cow's trough on the pasture and fill it with wheat.",
                         Item = Key.Cow,
                     },
                 ],
@@ -134,7 +165,15 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = FeedTheCow,
-                Goals = [new CollectGoal("Pick 2 apples", Key.Apple, 2)],
+                Goals =
+                [
+                    new CollectGoal("Pick 2 apples", Key.Apple, 2)
+                    {
+                        Hint =
+                            "Click the orchard when its apples are ripe; when it tires, refuel it with compost from "
+                            + "the wishing well.",
+                    },
+                ],
                 Rewards = [Coins(15), Xp(10)],
             },
             new(
@@ -146,7 +185,15 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = OldOrchard,
-                Goals = [new HoldGoal("Have 2 planks", Key.Planks, 2)],
+                Goals =
+                [
+                    new HoldGoal("Have 2 planks", Key.Planks, 2)
+                    {
+                        Hint =
+                            "Click Oskar's sawmill, drag the planks onto a free slot and collect them when they are "
+                            + "done.",
+                    },
+                ],
                 Rewards = [Coins(20), Xp(20)],
             },
             new(
@@ -161,9 +208,15 @@ public static partial class Story
                 [
                     new ActionGoal("Start the bee hive", Key.QuestActionResourceFactoryStarted, 1)
                     {
+                        Hint =
+                            "Click the bee hive and start it with two berries; bushes give berries.",
                         Item = Key.Honeycomb,
                     },
-                    new CollectGoal("Gather 2 honey", Key.Honey, 2),
+                    new CollectGoal("Gather 2 honey", Key.Honey, 2)
+                    {
+                        Hint =
+                            "Click the honeycomb that grows on the bee hive to gather its honey.",
+                    },
                 ],
                 Rewards = [Coins(20), Xp(15)],
             },
@@ -176,7 +229,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 After = BusyBees,
                 Level = 2,
-                Goals = [new BuildingGoal("Build a bench", Key.Bench, 1)],
+                Goals =
+                [
+                    new BuildingGoal("Build a bench", Key.Bench, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a bench and place it in the village.",
+                    },
+                ],
                 Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
             },
             new(
@@ -192,6 +252,7 @@ public static partial class Story
                 [
                     new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)
                     {
+                        Hint = "Click the wishing well and throw in twenty wheat or five carrots.",
                         Entity = ShippedIds.WishingWell,
                     },
                 ],
@@ -209,8 +270,16 @@ public static partial class Story
                 Level = 2,
                 Goals =
                 [
-                    new BuildingGoal("Have 3 fields", Key.FarmPlot, 3),
-                    new CollectGoal("Harvest 6 carrots", Key.Carrot, 6),
+                    new BuildingGoal("Have 3 fields", Key.FarmPlot, 3)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a field and place it beside the others.",
+                    },
+                    new CollectGoal("Harvest 6 carrots", Key.Carrot, 6)
+                    {
+                        Hint =
+                            "Drag the carrot seed over your fields, then the scythe once they are ripe.",
+                    },
                 ],
                 Rewards = [Coins(30), Xp(20)],
             },
@@ -222,12 +291,14 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
-                After = MoreFields,
-                Level = 3,
+                // The mended boat can sail at once, so the crossing opens with it, before the player goes.
+                After = MendTheBoat,
                 Goals =
                 [
                     new ActionGoal("Go to the woods", Key.QuestActionSwitchStage, 1)
                     {
+                        Hint =
+                            "Open the world map with the map button and choose the woods across the water.",
                         Stage = ShippedIds.Woods,
                     },
                 ],

@@ -25,6 +25,8 @@ public static partial class Story
                 [
                     new ActionGoal("Place a masonry", Key.QuestActionBuildingPlaced, 1)
                     {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a masonry and place it at home.",
                         Item = Key.Masonry,
                     },
                     new ActionGoal(
@@ -33,10 +35,14 @@ public static partial class Story
                         1
                     )
                     {
+                        Hint =
+                            "Click the masonry's building site and bring what its step asks for.",
                         Item = Key.Masonry,
                     },
                     new ActionGoal("Finish the masonry", Key.QuestActionBuildingCompleted, 1)
                     {
+                        Hint =
+                            "Click the masonry's building site and bring what each step asks for until it stands.",
                         Item = Key.Masonry,
                     },
                 ],
@@ -51,7 +57,15 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = StoneUponStone,
-                Goals = [FromWorkshop("Collect bricks from the masonry", Key.Bricks)],
+                Goals =
+                [
+                    FromWorkshop(
+                        "Collect bricks from the masonry",
+                        Key.Bricks,
+                        "Click the masonry, drag the bricks onto a free slot and collect them when they "
+                            + "are fired; boulders give stone."
+                    ),
+                ],
                 Rewards = [Xp(20), Coins(30)],
             },
             new(
@@ -65,8 +79,16 @@ public static partial class Story
                 Level = 4,
                 Goals =
                 [
-                    new BuildingGoal("Build a dairy", Key.Dairy, 1),
-                    FromWorkshop("Collect butter from the dairy", Key.Butter),
+                    new BuildingGoal("Build a dairy", Key.Dairy, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a dairy and place it at home.",
+                    },
+                    FromWorkshop(
+                        "Collect butter from the dairy",
+                        Key.Butter,
+                        "Click the dairy, drag the butter onto a free slot and collect it; the cow gives the milk."
+                    ),
                 ],
                 Rewards = [Xp(30), Coins(40)],
             },
@@ -80,7 +102,14 @@ public static partial class Story
                 Giver = Key.SawmillNPC,
                 After = ButterAndCheese,
                 Level = 5,
-                Goals = [new BuildingGoal("Build a cottage row", Key.Apartment, 1)],
+                Goals =
+                [
+                    new BuildingGoal("Build a cottage row", Key.Apartment, 1)
+                    {
+                        Hint =
+                            "Open the build menu with the hammer button, buy a cottage row and place it at home.",
+                    },
+                ],
                 Rewards = [Xp(30), Gems(2)],
             },
             new(
@@ -94,12 +123,18 @@ public static partial class Story
                 After = HandsForTheWork,
                 Goals =
                 [
-                    new ActionGoal("Fill 2 orders", Key.QuestActionCompleteOrder, 2),
-                    new ActionGoal(
-                        "See a friendship order",
-                        Key.QuestActionFriendshipOrderAdded,
-                        1
-                    ),
+                    new ActionGoal("Fill 2 orders", Key.QuestActionCompleteOrder, 2)
+                    {
+                        Hint =
+                            "Click the order board in the village and deliver two orders whose goods are in your "
+                            + "storage.",
+                    },
+                    new ActionGoal("See a friendship order", Key.QuestActionFriendshipOrderAdded, 1)
+                    {
+                        Hint =
+                            "Keep filling orders on the order board: before long, a wish of Hanne's with a heart on "
+                            + "it is pinned among the new ones.",
+                    },
                 ],
                 Rewards = [Xp(30), Of(Key.MemoryFragment, 1)],
             },
@@ -113,7 +148,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = AGiftForHanne,
-                Goals = [new ActionGoal("Learn a skill", Key.QuestActionSkillUnlocked, 1)],
+                Goals =
+                [
+                    new ActionGoal("Learn a skill", Key.QuestActionSkillUnlocked, 1)
+                    {
+                        Hint =
+                            "Open the friends screen, pick Oskar and spend a skill point in his skill tree.",
+                    },
+                ],
                 Rewards = [Xp(30), Coins(40)],
             },
             new(
@@ -124,7 +166,14 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 After = OskarsCraft,
-                Goals = [new BuildingGoal("Have a flower bench", Key.FlowerBench, 1)],
+                Goals =
+                [
+                    new BuildingGoal("Have a flower bench", Key.FlowerBench, 1)
+                    {
+                        Hint =
+                            "Click the bench in the village and upgrade it to a flower bench with berries and a plank.",
+                    },
+                ],
                 Rewards = [Xp(30), Gems(2)],
             },
             new(
@@ -140,6 +189,9 @@ public static partial class Story
                 [
                     new ActionGoal("Bake 3 loaves", Key.QuestActionProductionStarted, 3)
                     {
+                        Hint =
+                            "Click the bakery and drag the bread onto its slots three times; the bakery boost in your "
+                            + "storage speeds it up.",
                         Item = Key.Bread,
                     },
                 ],
@@ -155,7 +207,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = AHotOven,
-                Goals = [new CollectGoal("Earn a coupon", Key.Coupon, 1)],
+                Goals =
+                [
+                    new CollectGoal("Earn a coupon", Key.Coupon, 1)
+                    {
+                        Hint =
+                            "Click the cargo boat at the jetty and fill its crates with what it asks for.",
+                    },
+                ],
                 Rewards = [Xp(40), Coins(40)],
             },
             new(
@@ -167,7 +226,14 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 After = CargoForTheMainland,
-                Goals = [new CollectGoal("Earn 40 coins", Key.SoftCurrency, 40)],
+                Goals =
+                [
+                    new CollectGoal("Earn 40 coins", Key.SoftCurrency, 40)
+                    {
+                        Hint =
+                            "Open the market with the market button and sell goods you can spare.",
+                    },
+                ],
                 Rewards = [Xp(30), Gems(2)],
             },
             new(
@@ -180,7 +246,15 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = MarketDay,
-                Goals = [new HoldGoal("Have 250 coins", Key.SoftCurrency, 250)],
+                Goals =
+                [
+                    new HoldGoal("Have 250 coins", Key.SoftCurrency, 250)
+                    {
+                        Hint =
+                            "Sell goods at the market and fill orders on the board; the coin shop trades gems for "
+                            + "coins.",
+                    },
+                ],
                 Rewards = [Xp(40), Gems(3)],
             },
             new(
@@ -193,7 +267,14 @@ public static partial class Story
                 Stage = ShippedIds.Home,
                 Giver = Key.SawmillNPC,
                 After = SavingUp,
-                Goals = [new BuildingGoal("Mend the weather vane", Key.WeatherVane, 1)],
+                Goals =
+                [
+                    new BuildingGoal("Mend the weather vane", Key.WeatherVane, 1)
+                    {
+                        Hint =
+                            "Click the broken weather vane by the fields and bring it the three logs it needs.",
+                    },
+                ],
                 Rewards = [Xp(60), Of(Key.Energy, 20)],
             },
         ];

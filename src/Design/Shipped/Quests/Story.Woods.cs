@@ -25,6 +25,9 @@ public static partial class Story
                 [
                     new ActionGoal("Beat the wolves", Key.QuestActionCompleteEncounter, 1)
                     {
+                        Hint =
+                            "In the woods, click the wolves' den beside the thicket, set your troops on the field and "
+                            + "press Fight.",
                         Entity = ShippedIds.Encounter,
                     },
                 ],
@@ -41,11 +44,17 @@ public static partial class Story
             {
                 Stage = ShippedIds.Woods,
                 Giver = Key.SawmillNPC,
+                // The wolves' beating brings the chest to view: the quest that counts it opens in the same moment,
+                // so the chest cannot be opened before it counts.
                 After = WolvesInTheThicket,
+                WhenAfterGoalsMet = true,
                 Goals =
                 [
                     new ActionGoal("Open a chest in the woods", Key.QuestActionClearItem, 1)
                     {
+                        Hint =
+                            "Sail to the woods: the chest stands by the thicket, beside the wolves' den. Click it to "
+                            + "open it.",
                         Item = Key.WoodChest,
                         Stage = ShippedIds.Woods,
                     },
@@ -66,6 +75,9 @@ public static partial class Story
                 [
                     new ActionGoal("Blast with dynamite", Key.QuestActionUseDynamite, 1)
                     {
+                        Hint =
+                            "Pick up the crate in the thicket, press the dynamite button and set the stick beside the "
+                            + "boulder.",
                         Stage = ShippedIds.Woods,
                     },
                 ],
@@ -89,6 +101,9 @@ public static partial class Story
                         1
                     )
                     {
+                        Hint =
+                            "Find the golden leaf in a chest at home and the rune stone at the totem in the woods, "
+                            + "then hand both in at the collection board.",
                         Item = Key.ForestCollection,
                     },
                 ],
@@ -102,7 +117,14 @@ public static partial class Story
             {
                 Stage = ShippedIds.Home,
                 After = RockInTheWay,
-                Goals = [new CollectGoal("Earn 3 coupons", Key.Coupon, 3)],
+                Goals =
+                [
+                    new CollectGoal("Earn 3 coupons", Key.Coupon, 3)
+                    {
+                        Hint =
+                            "Sail to the woods: the peddler at the landing pays coupons for bread, planks and wheat.",
+                    },
+                ],
                 Rewards = [Xp(30), Coins(40)],
             },
         ];

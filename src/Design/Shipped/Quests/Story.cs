@@ -60,6 +60,10 @@ public static partial class Story
     [.. Landing(), .. Woods(), .. Village(), .. Harvest()];
 
     /// <summary>Take a good out of the workshop that made it.</summary>
-    private static ActionGoal FromWorkshop(string description, Key good) =>
-        new(description, Key.QuestActionCollectItemFromProductionBuilding, 1) { Item = good };
+    private static ActionGoal FromWorkshop(string description, Key good, string hint) =>
+        new(description, Key.QuestActionCollectItemFromProductionBuilding, 1)
+        {
+            Item = good,
+            Hint = hint,
+        };
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
@@ -19,38 +20,42 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Tooltips;
 
+/// <summary>A quest goal's own text and its hint on where to go for it, for the guidance tooltip to show.</summary>
+public sealed record GoalHint(string GoalKey, string HintKey);
+
 /// <summary>
-/// A thing's name and description with a button that guides to it; shown where a guide-me found nothing, it also
-/// says where the thing comes from.
+/// Says in words what no button could lead to: a thing's name, its description and where it comes from, or a quest
+/// goal's text and where to go for it. It offers no button, since asking again would find nothing again.
 /// </summary>
 public sealed class GenericGuidanceTooltipView : TooltipView
 {
-    private ZoneTypeNames.Key _zoneType;
-
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
-
     public LocalizedText? Headline { get; set; }
 
     public LocalizedText? Description { get; set; }
 
-    /// <summary>Says why nothing could be led to, when the guidance hands that over.</summary>
+    /// <summary>Says where a thing comes from, when the guidance hands that over; the lowest line.</summary>
     public LocalizedText? Reason { get; set; }
 
-    public Button? GuidanceButton { get; set; }
+    /// <summary>Where the description starts, down from the top of the panel's body.</summary>
+    public float DescriptionTop { get; set; }
+
+    /// <summary>The most the description may take; a shorter one takes its own lines.</summary>
+    public float MaxDescriptionHeight { get; set; }
+
+    public float ReasonHeight { get; set; }
+
+    private float? _fullHeight;
 
     public override void SetInitialData(IUiData? uiData)
     {
         if (uiData is TooltipData data)
         {
-            _zoneType = data.ZoneType;
-            GuidanceButton?.OnClick.RemoveAllListeners();
-            GuidanceButton?.OnClick.AddListener(ShowGuidance);
-            Headline?.Key = UiLoca.LocaName(_zoneType);
-            Description?.Key = UiLoca.LocaDescription(_zoneType);
+            var goal = data.ToolTipAdditionalData as GoalHint;
+            Headline?.Key = goal?.GoalKey ?? UiLoca.LocaName(data.ZoneType);
+            Description?.Key = goal?.HintKey ?? UiLoca.LocaDescription(data.ZoneType);
+            var reason = data.ToolTipAdditionalData as TooltipText;
             if (Reason is not null)
             {
-                var reason = data.ToolTipAdditionalData as TooltipText;
                 Reason.SceneObject.SetActive(reason is not null);
                 if (reason is not null)
                 {
@@ -58,17 +63,36 @@ public sealed class GenericGuidanceTooltipView : TooltipView
                     Reason.Key = reason.Key;
                 }
             }
+            // The panel is placed beside its target by its size, so it fits its texts first.
+            FitToTexts(reason is not null);
         }
         base.SetInitialData(uiData);
     }
 
-    /// <summary>Guides from the button this tooltip points at; a miss shows the guidance's own tooltip there.</summary>
-    public void ShowGuidance()
+    private void FitToTexts(bool withReason)
     {
-        if (DeepLinkGuidanceService?.GuideMeTo(_zoneType, TooltipData.Target?.Transform) != true)
+        if (
+            Panel is not { } panel
+            || Description?.SceneObject.GetComponent<Label>() is not { } text
+        )
             return;
-        MessageHub?.Publish(new ReturnToMainHudCommand());
-        CloseView();
+        _fullHeight ??= panel.SizeDelta.Y;
+        var rect = text.SceneObject.GetRect();
+        text.CalculateLayoutInputVertical();
+        var height = Math.Min(text.PreferredHeight, MaxDescriptionHeight);
+        rect.SizeDelta = rect.SizeDelta with { Y = height };
+        rect.AnchoredPosition = new Vector2(0, -DescriptionTop - height / 2);
+        Reason?.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            0,
+            -DescriptionTop - height - ReasonHeight / 2
+        );
+        panel.SizeDelta = panel.SizeDelta with
+        {
+            Y =
+                _fullHeight.Value
+                - (MaxDescriptionHeight - height)
+                - (withReason ? 0 : ReasonHeight),
+        };
     }
 }
 

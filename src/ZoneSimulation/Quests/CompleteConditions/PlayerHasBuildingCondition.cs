@@ -25,6 +25,9 @@ public record struct PlayerHasBuildingCondition : IQuestId, IQuestCondition
 
     public string Description;
 
+    /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
+    public string Hint;
+
     public ZoneTypeNames.Key CustomIcon;
 
     [JsonIgnore]

@@ -18,6 +18,9 @@ public record struct PlayerHasCondition : IQuestId, IQuestCondition
 
     public string Description;
 
+    /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
+    public string Hint;
+
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;
 
