@@ -76,7 +76,7 @@ public sealed class ClockTests
             var before = await StateAsync(again);
             var honest = new ZoneMarkNpcDialogAsShownAction
             {
-                DialogKey = ZoneTypeNames.Key.PlayerCharacter,
+                DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
                 ExecutionTime = Play.Time,
             };
             await Play.Acknowledged(await again.SendActionAsync(honest, "honest"));

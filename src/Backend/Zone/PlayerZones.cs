@@ -36,6 +36,7 @@ internal sealed class PlayerZones(
     /// with a snapshot now and then, before this returns.
     /// </summary>
     /// <returns>False when the key was already applied.</returns>
+    /// <exception cref="Admission.InadmissibleActionException">No screen of the game sends the action; nothing was kept.</exception>
     /// <exception cref="StampAheadException">The action is stamped too far after <paramref name="now"/>; nothing was kept.</exception>
     /// <exception cref="BackendStorageException">Nothing was kept; the zone is restored from the save on next use.</exception>
     public bool Apply(
@@ -58,6 +59,7 @@ internal sealed class PlayerZones(
                 throw new StampAheadException(action.ExecutionTime, now);
             }
             var zone = Load(accountId);
+            zone.Admit(action);
             StoredContainers? snapshot;
             try
             {
