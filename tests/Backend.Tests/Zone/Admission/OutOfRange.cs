@@ -18,6 +18,7 @@ using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Character;
 using Brindor.ZoneSimulation.State;
 using CsCheck;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
@@ -90,8 +91,22 @@ internal static class OutOfRange
     [
         Case(
             "skin tone",
-            Gen.Int.Where(tone => tone is < 0 or >= 3),
+            Gen.Int.Where(tone => tone is < 0 or >= ZoneCharacterLooks.SkinToneCount),
             t => new ZoneCharacterChangeSkinToneAction { SkinTone = t }
+        ),
+        Case(
+            "name",
+            Gen.OneOf(
+                Gen.Const(""),
+                Gen.Const("two words"),
+                Gen.Const("semi;colon"),
+                Gen.Char.AlphaNumeric.Array[
+                        ZoneCharacterCustomizationLogic.MaxLength + 1,
+                        Beyond / 100
+                    ]
+                    .Select(chars => new string(chars))
+            ),
+            name => new ZoneCharacterNameChangeAction { Name = name }
         ),
         Case("move cell", TakenOrOffGrid, cell => Move(cell.X, cell.Y, rotation: 0)),
         Case("move rotation", BadRotation, rotation => Move(BakeryCell.X, BakeryCell.Y, rotation)),
