@@ -8,7 +8,9 @@ namespace Brindor.Benchmarks.Story;
 /// <summary>
 /// A new account played through the whole story by the quest bot, headless on the game's clock, by pointer and keys
 /// on screen alone. Reports the play time on the game's clock and in real time at which each level was reached, the quests
-/// done and the moves made; then checks that the backend's replay of the account ends where the game did.
+/// done and the moves made; then checks that the backend's replay of the account ends where the game did. With
+/// <see cref="StorySaves.FolderVariable"/> set, it keeps there the saves of a new island, of an account at the
+/// early level and of this run's end.
 /// </summary>
 [Suite("story")]
 public static class StoryBenchmarks
@@ -17,6 +19,9 @@ public static class StoryBenchmarks
 
     public static void Report()
     {
+        var keptIn = StorySaves.Folder;
+        if (keptIn is not null)
+            StorySaves.KeepEarlySaves(keptIn);
         using var player = HeadlessPlayer.StartNewcomer();
         // The last moves, and what the bot wanted, are printed when it cannot go on.
         var diary = new Queue<string>();
@@ -43,7 +48,12 @@ public static class StoryBenchmarks
             throw;
         }
         Print(run);
-        player.AssertTheBackendKeeps(new WorldWatch(player));
+        if (keptIn is null)
+            player.AssertTheBackendKeeps(new WorldWatch(player));
+        else if (StorySaves.Keep(player, keptIn, StorySaves.AtLastQuest).SnapshotAfter == 0)
+            throw new PlaythroughException(
+                "The story's save holds no snapshot taken after a part of its log, which the saves kept must show"
+            );
         player.ThrowIfErrors();
     }
 

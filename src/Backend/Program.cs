@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Runtime.InteropServices;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
+using Brindor.Foundation.Logging;
 
 namespace Brindor.Backend;
 
@@ -12,6 +13,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        LossyConsole.Install();
         var data = new Option<DirectoryInfo>("--data")
         {
             Description = "Folder that holds the save",

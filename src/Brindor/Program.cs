@@ -1,3 +1,4 @@
+using Brindor.Foundation.Logging;
 using Brindor.Hosting;
 
 namespace Brindor;
@@ -5,6 +6,9 @@ namespace Brindor;
 /// <summary>Starts the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) =>
-        (int)GameLauncher.Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+        LossyConsole.Install();
+        return (int)GameLauncher.Run(args, Console.Out, Console.Error);
+    }
 }

@@ -12,7 +12,14 @@ public sealed class VirtualScreen : IDisposable
     // server still holds, and then either fails to listen or the test would talk to the other server.
     private const int Attempts = 5;
 
-    private static readonly string[] NeededTools = ["Xvfb", "xdotool", "import", "convert"];
+    private static readonly string[] NeededTools =
+    [
+        "Xvfb",
+        "xdotool",
+        "xprop",
+        "import",
+        "convert",
+    ];
 
     private readonly Process _server;
 

@@ -30,6 +30,9 @@ public sealed class BackendHost : IAsyncDisposable
 
     public string BaseUrl => Address.GetLeftPart(UriPartial.Authority);
 
+    /// <summary>The damage found in the save while serving it, or null; the save is no longer written then.</summary>
+    public BackendStorageException? SaveDamage => _store.Damage;
+
     /// <exception cref="BackendStorageException">The save cannot be opened; it is left as it was.</exception>
     /// <exception cref="IOException">The port is taken.</exception>
     public static async Task<BackendHost> StartAsync(

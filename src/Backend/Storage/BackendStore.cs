@@ -24,6 +24,7 @@ public sealed partial class BackendStore : IDisposable
     private const int RetainedActions = 100;
 
     private readonly SqliteConnection _connection;
+    private readonly string _path;
     private readonly string _folder;
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
@@ -33,9 +34,10 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteCommand _findKey;
     private readonly SqliteCommand _appendAction;
 
-    private BackendStore(SqliteConnection connection, FileStream folderLock, string folder)
+    private BackendStore(SqliteConnection connection, FileStream folderLock, string path)
     {
-        _folder = folder;
+        _path = path;
+        _folder = Path.GetDirectoryName(path)!;
         _connection = connection;
         _folderLock = folderLock;
         _findSession = Prepare(
@@ -101,7 +103,7 @@ public sealed partial class BackendStore : IDisposable
             {
                 Upgrade(connection);
             }
-            return new BackendStore(connection, folderLock, folder);
+            return new BackendStore(connection, folderLock, path);
         }
         catch (Exception exception)
             when (exception is SqliteException or IOException or UnauthorizedAccessException)
@@ -125,10 +127,37 @@ public sealed partial class BackendStore : IDisposable
         }
     }
 
+    /// <summary>The save, its log and the log's index in the folder.</summary>
+    public static string[] SaveFiles(string dataFolder)
+    {
+        var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
+        return [path, path + WriteAheadLog.Suffix, path + SaveCheck.IndexSuffix];
+    }
+
+    /// <summary>The damage found in the save's rows since it opened, or null; from then on nothing is written.</summary>
+    public BackendStorageException? Damage { get; private set; }
+
+    /// <summary>Tells that a row of the save cannot be used, and keeps the save and its log as they are from now on.</summary>
+    internal BackendStorageException Damaged(string problem, Exception inner)
+    {
+        lock (_gate)
+        {
+            return Damage ??= SaveCheck.Damaged(_path, problem, inner);
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)
         {
+            // Closing would otherwise move the log into the save and delete it.
+            if (Damage is not null && _connection.Handle is { } handle)
+                _ = SQLitePCL.raw.sqlite3_db_config(
+                    handle,
+                    SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE,
+                    1,
+                    out _
+                );
             _findSession.Dispose();
             _findKey.Dispose();
             _appendAction.Dispose();
@@ -321,6 +350,8 @@ public sealed partial class BackendStore : IDisposable
     {
         lock (_gate)
         {
+            if (Damage is not null)
+                throw Damage;
             try
             {
                 using var transaction = _connection.BeginTransaction();
@@ -352,10 +383,12 @@ public sealed partial class BackendStore : IDisposable
             }
             catch (SqliteException exception)
             {
-                throw new BackendStorageException(
-                    "The save could not be read: " + exception.Message,
-                    exception
-                );
+                throw KindOf(exception) == StorageFault.Damaged
+                    ? Damage ??= SaveCheck.Damaged(_path, exception.Message, exception)
+                    : new BackendStorageException(
+                        "The save could not be read: " + exception.Message,
+                        exception
+                    );
             }
         }
     }

@@ -2,6 +2,7 @@ namespace Brindor.Backend.Storage;
 
 /// <summary>
 /// Keeps a folder and what it holds to its owner: saves, secrets and reports are nobody else's to read.
+/// Modes are only ever tightened: a right the player took away, such as writing a save, stays taken.
 /// File modes exist on Unix only; elsewhere the user's own folders are private already.
 /// </summary>
 public static class PrivateFiles
@@ -20,11 +21,14 @@ public static class PrivateFiles
             return;
         }
         Directory.CreateDirectory(folder, FolderMode);
-        TrySetMode(folder, FolderMode);
+        TryTighten(folder, FolderMode);
     }
 
-    /// <summary>As <see cref="MakeFolder"/>, and the same for everything the folder holds.</summary>
-    public static void MakeTree(string folder)
+    /// <summary>
+    /// As <see cref="MakeFolder"/>, and the same for everything the folder holds but the entries named in
+    /// <paramref name="leftAlone"/>, which are not yet known to be ours.
+    /// </summary>
+    public static void MakeTree(string folder, params IReadOnlyCollection<string> leftAlone)
     {
         MakeFolder(folder);
         if (OperatingSystem.IsWindows())
@@ -37,8 +41,8 @@ public static class PrivateFiles
         foreach (var entry in new DirectoryInfo(folder).EnumerateFileSystemInfos("*", everything))
         {
             // A link's mode is its target's, which may lie outside the folder.
-            if (entry.LinkTarget is null)
-                TrySetMode(entry.FullName, entry is DirectoryInfo ? FolderMode : OwnerFileMode);
+            if (entry.LinkTarget is null && !leftAlone.Contains(entry.FullName))
+                TryTighten(entry.FullName, entry is DirectoryInfo ? FolderMode : OwnerFileMode);
         }
     }
 
@@ -46,7 +50,7 @@ public static class PrivateFiles
     public static void Restrict(string path)
     {
         if (!OperatingSystem.IsWindows() && File.Exists(path))
-            TrySetMode(path, OwnerFileMode);
+            TryTighten(path, OwnerFileMode);
     }
 
     /// <summary>Opening options that create a missing file readable by its owner only.</summary>
@@ -63,13 +67,16 @@ public static class PrivateFiles
         return options;
     }
 
-    // Only the owner may change a mode; what another user owns in the folder stays as it is, and is still used.
+    // Keeps of the entry's rights only those within the most it may have. Only the owner may change a mode; what
+    // another user owns in the folder stays as it is, and is still used.
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
-    private static void TrySetMode(string path, UnixFileMode mode)
+    private static void TryTighten(string path, UnixFileMode most)
     {
         try
         {
-            File.SetUnixFileMode(path, mode);
+            var mode = File.GetUnixFileMode(path);
+            if ((mode & ~most) != 0)
+                File.SetUnixFileMode(path, mode & most);
         }
         catch (UnauthorizedAccessException) { }
     }

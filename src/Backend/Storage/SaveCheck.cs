@@ -10,6 +10,20 @@ internal static class SaveCheck
 {
     public const string IndexSuffix = "-shm";
 
+    // Every version this backend reads or brings up holds these; a file without them is another program's.
+    private static readonly string[] OwnTables =
+    [
+        "accounts",
+        "sessions",
+        "snapshots",
+        "containers",
+        "actions",
+        "state_templates",
+    ];
+
+    // How every database file begins.
+    private static ReadOnlySpan<byte> DatabaseMagic => "SQLite format 3\0"u8;
+
     // The database header holds the page size that a damaged log no longer gives.
     private const int DatabaseHeaderBytes = 100;
 
@@ -20,6 +34,13 @@ internal static class SaveCheck
     {
         var log = path + WriteAheadLog.Suffix;
         var hasLog = File.Exists(log) && new FileInfo(log).Length > 0;
+        if (Directory.Exists(path))
+        {
+            throw new BackendStorageException(
+                $"The save {path} is a folder, not a file; it was left untouched.",
+                fault: StorageFault.Foreign
+            );
+        }
         if (!File.Exists(path))
         {
             return hasLog ? throw Damaged(path, "the save is missing beside its log") : true;
@@ -31,16 +52,32 @@ internal static class SaveCheck
                 $"its log {log} is damaged, and {lost} saved change(s) behind the damage would be lost"
             );
         }
-        // A read-only reader replays the log without writing it back, but needs the log's index beside it; one
-        // it makes is removed again, so the folder is left as it was found.
-        var index = path + IndexSuffix;
-        var hadIndex = File.Exists(index);
+        if (!hasLog)
+            return Check(Immutable(path), path);
+        // A reader that may not write skips the log, and one that may would write the log's index beside it: a
+        // copy of both, in a folder of the user's alone, is read instead.
+        var copy = Directory.CreateTempSubdirectory("brindor-check-");
+        try
+        {
+            var copied = Path.Combine(copy.FullName, BackendStore.FileName);
+            File.Copy(path, copied);
+            File.Copy(log, copied + WriteAheadLog.Suffix);
+            return Check(copied, path);
+        }
+        finally
+        {
+            copy.Delete(recursive: true);
+        }
+    }
+
+    private static bool Check(string source, string path)
+    {
         try
         {
             using var connection = new SqliteConnection(
                 new SqliteConnectionStringBuilder
                 {
-                    DataSource = path,
+                    DataSource = source,
                     Mode = SqliteOpenMode.ReadOnly,
                     Pooling = false,
                 }.ToString()
@@ -60,11 +97,16 @@ internal static class SaveCheck
         {
             throw Damaged(path, exception.Message, exception);
         }
-        finally
-        {
-            if (!hadIndex)
-                File.Delete(index);
-        }
+    }
+
+    // The file as a database that nothing changes: no lock, no log, no index, nothing written beside it.
+    private static string Immutable(string path)
+    {
+        var full = Path.GetFullPath(path).Replace('\\', '/');
+        return "file:"
+            + (full.StartsWith('/') ? "" : "/")
+            + string.Join('/', full.Split('/').Select(Uri.EscapeDataString))
+            + "?immutable=1";
     }
 
     /// <summary>Names the save and its log, and says that both are kept.</summary>
@@ -101,17 +143,36 @@ internal static class SaveCheck
         return WriteAheadLog.CommitsPastDamage(File.ReadAllBytes(log), header);
     }
 
+    private static bool HasOwnTables(SqliteConnection connection) =>
+        (long)
+            BackendStore.Scalar(
+                connection,
+                "SELECT COUNT(*) FROM sqlite_master WHERE type = 'table' AND name IN ("
+                    + string.Join(", ", OwnTables.Select(table => $"'{table}'"))
+                    + ")"
+            )! == OwnTables.Length;
+
+    private static bool IsEmptyOrDatabase(string path)
+    {
+        var header = new byte[DatabaseMagic.Length];
+        using var file = File.OpenRead(path);
+        var read = file.ReadAtLeast(header, header.Length, throwOnEndOfStream: false);
+        return read == 0 || (read == header.Length && header.AsSpan().SequenceEqual(DatabaseMagic));
+    }
+
     /// <returns>True for an empty file, which gets the tables; false for a save of this format or one it is brought up from.</returns>
     private static bool CheckFormat(SqliteConnection connection, string path)
     {
         var version = (long)BackendStore.Scalar(connection, "PRAGMA user_version")!;
-        if (version == Schema.Version || IsUpgradable(version))
+        if ((version == Schema.Version || IsUpgradable(version)) && HasOwnTables(connection))
         {
             return false;
         }
+        // The database reads a file too short for its header, such as one byte, as an empty database.
         if (
             version != 0
             || (long)BackendStore.Scalar(connection, "SELECT COUNT(*) FROM sqlite_master")! != 0
+            || !IsEmptyOrDatabase(path)
         )
         {
             throw new BackendStorageException(

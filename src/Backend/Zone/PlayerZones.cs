@@ -113,8 +113,8 @@ internal sealed class PlayerZones(
         }
         catch (Exception exception)
         {
-            throw new BackendStorageException(
-                $"The save of player {accountId} cannot be restored ({exception.Message}); it was left untouched.",
+            throw store.Damaged(
+                $"the island of player {accountId} cannot be restored from it: {exception.Message}",
                 exception
             );
         }

@@ -11,11 +11,13 @@ public sealed class EmbeddedBackend : IDisposable
     private static readonly TimeSpan StopWait = TimeSpan.FromSeconds(5);
 
     private readonly BackendHost _host;
+    private readonly LaunchOptions _options;
     private bool _stopped;
 
-    private EmbeddedBackend(BackendHost host, string ownerKey)
+    private EmbeddedBackend(BackendHost host, LaunchOptions options, string ownerKey)
     {
         _host = host;
+        _options = options;
         OwnerKey = ownerKey;
     }
 
@@ -44,6 +46,7 @@ public sealed class EmbeddedBackend : IDisposable
                     )
                     .GetAwaiter()
                     .GetResult(),
+                options,
                 ownerKey
             );
         }
@@ -58,6 +61,14 @@ public sealed class EmbeddedBackend : IDisposable
                 exception
             );
         }
+    }
+
+    /// <summary>Ends the run once the save turns out damaged in play, as a damaged save ends the start.</summary>
+    /// <exception cref="StartupFailureException">The backend found damage in the save's rows.</exception>
+    public void ThrowIfSaveDamaged()
+    {
+        if (_host.SaveDamage is { } damage)
+            throw new StartupFailureException(SaveFailures.Of(damage, _options), damage);
     }
 
     /// <summary>Stops taking requests, lets the one running finish for a bounded time, and closes the save.</summary>

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindor.Content.Icons;
 using Brindor.Content.Sounds;
 using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
@@ -63,7 +64,18 @@ public static class GameLauncher
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(WindowSettings.Default);
+            window = DesktopWindow.Open(
+                WindowSettings.Default with
+                {
+                    Icons =
+                    [
+                        .. AppIcon.WindowSides.Select(side => new WindowIcon(
+                            side,
+                            AppIcon.Rgba(side)
+                        )),
+                    ],
+                }
+            );
         }
         catch (WindowOpenException exception)
         {
@@ -118,7 +130,12 @@ public static class GameLauncher
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
             window.Run(
-                session.RunFrame,
+                deltaTime =>
+                {
+                    // Before the game's own frame, so that it never shows the refusals that follow as an outage.
+                    embeddedBackend?.ThrowIfSaveDamaged();
+                    session.RunFrame(deltaTime);
+                },
                 () => session.TargetFrameRate,
                 () => session.IsLoading,
                 quit.Token

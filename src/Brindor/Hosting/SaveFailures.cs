@@ -31,6 +31,11 @@ public static class SaveFailures
                 $"Another copy of Brindor is playing the save in {folder}. Switch to its window, or close it and start the game again."
             ),
             StorageFault.Damaged => Damaged(save, startAnew),
+            StorageFault.Foreign when Directory.Exists(save) => new(
+                ExitCode.SaveUnusable,
+                "The save is a folder",
+                $"Brindor keeps its save in the file {save}, but that is a folder, not a file. It is kept as it is. Move it somewhere else, or start Brindor with another folder: --data DIR."
+            ),
             StorageFault.Foreign => new(
                 ExitCode.SaveUnusable,
                 "This is no save of this game",

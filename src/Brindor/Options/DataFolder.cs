@@ -22,14 +22,15 @@ public static partial class DataFolder
     }
 
     /// <summary>
-    /// Creates the folder if missing and takes every right but the user's from it and from all it holds;
-    /// returns what the player is told when it cannot be used, or null.
+    /// Creates the folder if missing and takes every right but the user's from it and from all it holds, but the
+    /// save, which the backend restricts once it knows the file for its own; returns what the player is told when
+    /// it cannot be used, or null.
     /// </summary>
     public static StartupFailure? Prepare(string path)
     {
         try
         {
-            PrivateFiles.MakeTree(path);
+            PrivateFiles.MakeTree(path, BackendStore.SaveFiles(path));
             var probe = Path.Combine(path, ProbeName);
             File.WriteAllBytes(probe, []);
             File.Delete(probe);

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Desktop.Drawing;
@@ -14,6 +15,8 @@ namespace Brindor.Engine.Desktop.Windowing;
 /// <remarks>Only one can be open at a time; the window library keeps a single window per process.</remarks>
 public sealed class DesktopWindow : IDisposable
 {
+    private const int IconChannels = 4;
+
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
     private bool _open;
     private SceneRenderer? _renderer;
@@ -76,10 +79,46 @@ public sealed class DesktopWindow : IDisposable
         }
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
+        SetIcons(settings.Icons);
         FitToScreen(settings);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         return new DesktopWindow();
+    }
+
+    // The window library copies the pixels, so they need to stay put only for the call.
+    private static unsafe void SetIcons(IReadOnlyList<WindowIcon> icons)
+    {
+        if (icons.Count == 0)
+            return;
+        var handles = icons.Select(icon => GCHandle.Alloc(icon.Rgba, GCHandleType.Pinned)).ToList();
+        try
+        {
+            var images = new Image[icons.Count];
+            for (var i = 0; i < icons.Count; i++)
+            {
+                if (icons[i].Rgba.Length != icons[i].Side * icons[i].Side * IconChannels)
+                    throw new ArgumentException(
+                        $"The {icons[i].Side} pixel icon has {icons[i].Rgba.Length} bytes.",
+                        nameof(icons)
+                    );
+                images[i] = new Image
+                {
+                    Data = (void*)handles[i].AddrOfPinnedObject(),
+                    Width = icons[i].Side,
+                    Height = icons[i].Side,
+                    Mipmaps = 1,
+                    Format = PixelFormat.UncompressedR8G8B8A8,
+                };
+            }
+            fixed (Image* first = images)
+                Raylib.SetWindowIcons(first, images.Length);
+        }
+        finally
+        {
+            foreach (var handle in handles)
+                handle.Free();
+        }
     }
 
     // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least.

@@ -1,11 +1,14 @@
 namespace Brindor.Engine.Desktop.Windowing;
 
-/// <summary>How the desktop window opens: its title and its sizes in screen pixels.</summary>
+/// <summary>How the desktop window opens: its title, its icon and its sizes in screen pixels.</summary>
 public sealed record WindowSettings
 {
     public static WindowSettings Default { get; } = new();
 
     public string Title { get; init; } = "Brindor";
+
+    /// <summary>The icon at a few sizes, for the desktop to pick from; none leaves the desktop's default.</summary>
+    public IReadOnlyList<WindowIcon> Icons { get; init; } = [];
 
     public int Width { get; init; } = 1280;
 
@@ -16,3 +19,6 @@ public sealed record WindowSettings
 
     public int MinimumHeight { get; init; } = 576;
 }
+
+/// <summary>A square picture of the window's icon: rows top first, red, green, blue and straight alpha a pixel.</summary>
+public sealed record WindowIcon(int Side, byte[] Rgba);

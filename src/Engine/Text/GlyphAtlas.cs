@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Brindor.Engine.Text;
 
 /// <summary>
-/// Glyphs rasterised at the pixel sizes they are shown at, packed in rows onto square one-channel pages. Page rows
-/// are stored top first; texture coordinates are given with v up, as quads use them.
+/// Glyphs rasterised at the pixel sizes they are shown at, the first time they are shown, packed in rows onto square
+/// one-channel pages. Page rows are stored top first; texture coordinates are given with v up, as quads use them.
 /// </summary>
 public sealed class GlyphAtlas
 {
@@ -46,12 +46,13 @@ public sealed class GlyphAtlas
 
     private GlyphRaster Rasterise(Font font, int codepoint, int pixelSize)
     {
-        using var skFont = new SKFont(font.Typeface, pixelSize)
+        var source = font.Source(codepoint);
+        using var skFont = new SKFont(source.Typeface, pixelSize)
         {
             Edging = SKFontEdging.Antialias,
             Subpixel = true,
         };
-        var glyph = skFont.GetGlyph(codepoint);
+        var glyph = source.Glyph;
         Span<float> widths = stackalloc float[1];
         Span<SKRect> bounds = stackalloc SKRect[1];
         skFont.GetGlyphWidths([glyph], widths, bounds, null);

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Brindor.Engine.UI;
 
 namespace Brindor.Engine.Text;
@@ -12,11 +11,12 @@ namespace Brindor.Engine.Text;
 public sealed class TextLayout
 {
     private const int Ellipsis = '\u2026';
-    private const int Replacement = '?';
     private const int AutoSizeSteps = 10;
 
     private readonly List<Atom> _atoms = [];
     private readonly List<Line> _lines = [];
+    private readonly List<int> _lineCodepoints = [];
+    private readonly List<int> _drawOrder = [];
 
     public List<PlacedGlyph> Glyphs { get; } = [];
 
@@ -128,8 +128,6 @@ public sealed class TextLayout
                     continue;
                 if (codepoint == '\t')
                     codepoint = ' ';
-                if (!font.HasGlyph(codepoint) && !Rune.IsWhiteSpace(new Rune(codepoint)))
-                    codepoint = Replacement;
                 var kind = codepoint == ' ' ? AtomKind.Space : AtomKind.Glyph;
                 _atoms.Add(
                     new Atom(
@@ -272,8 +270,14 @@ public sealed class TextLayout
                 box.X
                 + (box.Width >= 0 ? (box.Width - totalWidth) * settings.Alignment.Horizontal() : 0);
             var baseline = y - line.Ascent;
+            _lineCodepoints.Clear();
             for (var i = line.Start; i < end; i++)
-                x = Emit(_atoms[i], x, baseline);
+                _lineCodepoints.Add(
+                    _atoms[i].Kind == AtomKind.Icon ? DisplayOrder.NoCharacter : _atoms[i].Codepoint
+                );
+            DisplayOrder.Fill(_lineCodepoints, _drawOrder);
+            foreach (var i in _drawOrder)
+                x = Emit(_atoms[line.Start + i], x, baseline);
             if (ellipsis)
                 Emit(ellipsisAtom, x, baseline);
             y -= line.Height;

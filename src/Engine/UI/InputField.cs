@@ -33,6 +33,11 @@ public class InputField
     private int _anchor;
     private string _textBeforeEdit = string.Empty;
 
+    // Kept from one caret placement to the next, so that placing it allocates nothing.
+    private readonly List<int> _units = [];
+    private readonly List<int> _drawOrder = [];
+    private readonly List<float> _lefts = [];
+
     /// <summary>The label that shows the text; its markup is turned off.</summary>
     public Label? TextComponent { get; set; }
 
@@ -162,8 +167,8 @@ public class InputField
         var offset = new Vector2(origin.X, origin.Y) / Math.Max(scale, float.Epsilon);
         if (_caret != _anchor)
         {
-            var from = XAt(SelectionStart, box);
-            var to = XAt(SelectionEnd, box);
+            var (start, end) = (XAt(SelectionStart, box), XAt(SelectionEnd, box));
+            var (from, to) = (Math.Min(start, end), Math.Max(start, end));
             mesh.AddRect(
                 new Rect(offset.X + from, offset.Y + line.Y, to - from, line.Height),
                 default,
@@ -336,21 +341,38 @@ public class InputField
         Placeholder?.SetActive(_text.Length == 0);
     }
 
+    /// <summary>
+    /// Where the caret stands before the character at <paramref name="index"/>: at its left edge as drawn, or at its
+    /// right edge where it is a right-to-left letter, drawn from the right.
+    /// </summary>
     private float XAt(int index, Rect box)
     {
         var label = TextComponent!;
         var font = Fonts.Get(label.FontStyle);
         var size = label.ResolvedFontSize;
-        float width = 0,
-            prefix = 0;
+        _units.Clear();
+        foreach (var unit in _text)
+            _units.Add(unit);
+        DisplayOrder.Fill(_units, _drawOrder);
+        _lefts.Clear();
         for (var i = 0; i < _text.Length; i++)
+            _lefts.Add(0);
+        var width = 0f;
+        foreach (var i in _drawOrder)
         {
-            var advance = font.Advance(_text[i]) * size;
-            if (i < index)
-                prefix += advance;
-            width += advance;
+            _lefts[i] = width;
+            width += font.Advance(_text[i]) * size;
         }
-        return box.X + Math.Max(0, box.Width - width) * label.Alignment.Horizontal() + prefix;
+        var x = 0f;
+        if (index < _text.Length)
+            x = _lefts[index] + (DisplayOrder.IsRightToLeft(_text[index]) ? Advance(index) : 0);
+        else if (index > 0)
+            x =
+                _lefts[index - 1]
+                + (DisplayOrder.IsRightToLeft(_text[index - 1]) ? 0 : Advance(index - 1));
+        return box.X + Math.Max(0, box.Width - width) * label.Alignment.Horizontal() + x;
+
+        float Advance(int at) => font.Advance(_text[at]) * size;
     }
 
     private int IndexAt(Vector2 screenPoint)
@@ -360,14 +382,13 @@ public class InputField
             || textRect.ScreenToLocal(screenPoint) is not { } local
         )
             return _text.Length;
+        // The caret place nearest the point; right-to-left letters run against the index.
         var box = textRect.Rect;
-        for (var i = 0; i < _text.Length; i++)
-        {
-            var middle = (XAt(i, box) + XAt(i + 1, box)) / 2;
-            if (local.X < middle)
-                return i;
-        }
-        return _text.Length;
+        var nearest = 0;
+        for (var i = 1; i <= _text.Length; i++)
+            if (MathF.Abs(XAt(i, box) - local.X) < MathF.Abs(XAt(nearest, box) - local.X))
+                nearest = i;
+        return nearest;
     }
 
     private Rect LineBox(Rect box)

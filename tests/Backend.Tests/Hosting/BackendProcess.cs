@@ -29,10 +29,12 @@ internal sealed class BackendProcess : IDisposable
     /// <param name="dataFolder">The save's folder.</param>
     /// <param name="fileSizeLimitBlocks">When given, no file the process writes may grow beyond this many 512-byte blocks, as on a full disk.</param>
     /// <param name="environment">Variables set for the process beside the test's own.</param>
+    /// <param name="fullOutput">Its standard output goes to a device that is always full; it is then known started once it answers.</param>
     public static async Task<BackendProcess> StartAsync(
         string dataFolder,
         int? fileSizeLimitBlocks = null,
-        IReadOnlyDictionary<string, string>? environment = null
+        IReadOnlyDictionary<string, string>? environment = null,
+        bool fullOutput = false
     )
     {
         // A free port can be taken by another test's process before the backend binds it: try another.
@@ -40,7 +42,12 @@ internal sealed class BackendProcess : IDisposable
         {
             try
             {
-                return await StartOnPortAsync(dataFolder, fileSizeLimitBlocks, environment);
+                return await StartOnPortAsync(
+                    dataFolder,
+                    fileSizeLimitBlocks,
+                    environment,
+                    fullOutput
+                );
             }
             catch (InvalidOperationException e)
                 when (attempt < PortAttempts
@@ -54,7 +61,8 @@ internal sealed class BackendProcess : IDisposable
     private static async Task<BackendProcess> StartOnPortAsync(
         string dataFolder,
         int? fileSizeLimitBlocks,
-        IReadOnlyDictionary<string, string>? environment
+        IReadOnlyDictionary<string, string>? environment,
+        bool fullOutput
     )
     {
         var url = "http://127.0.0.1:" + FreePort().ToString(CultureInfo.InvariantCulture);
@@ -67,7 +75,8 @@ internal sealed class BackendProcess : IDisposable
             "--urls",
             url,
         ];
-        var info = new ProcessStartInfo(fileSizeLimitBlocks is null ? backend[0] : "sh")
+        var shell = fileSizeLimitBlocks is not null || fullOutput;
+        var info = new ProcessStartInfo(shell ? "sh" : backend[0])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
@@ -90,12 +99,24 @@ internal sealed class BackendProcess : IDisposable
             );
             info.ArgumentList.Add("sh");
         }
-        foreach (var argument in fileSizeLimitBlocks is null ? backend[1..] : backend)
+        else if (fullOutput)
+        {
+            info.ArgumentList.Add("-c");
+            info.ArgumentList.Add("exec \"$@\" >/dev/full");
+            info.ArgumentList.Add("sh");
+        }
+        foreach (var argument in shell ? backend : backend[1..])
         {
             info.ArgumentList.Add(argument);
         }
         var process = Process.Start(info)!;
         using var timeout = new CancellationTokenSource(StartTimeout);
+        if (fullOutput)
+            return new BackendProcess(
+                process,
+                url,
+                await AnsweredAsync(process, url, timeout.Token)
+            );
         var line = await process.StandardOutput.ReadLineAsync(timeout.Token);
         if (line is null || !line.StartsWith("Listening on", StringComparison.Ordinal))
         {
@@ -106,6 +127,34 @@ internal sealed class BackendProcess : IDisposable
         }
         return new BackendProcess(process, url, line);
     }
+
+    // Polls the port until the backend takes connections; its announcement went nowhere.
+    private static async Task<string> AnsweredAsync(
+        Process process,
+        string url,
+        CancellationToken cancellation
+    )
+    {
+        var port = new Uri(url).Port;
+        while (!process.HasExited)
+        {
+            try
+            {
+                using var probe = new TcpClient();
+                await probe.ConnectAsync(IPAddress.Loopback, port, cancellation);
+                return "Listening on " + url;
+            }
+            catch (SocketException)
+            {
+                await Task.Delay(PollPause, cancellation);
+            }
+        }
+        throw new InvalidOperationException(
+            "The backend did not start: " + await process.StandardError.ReadToEndAsync(cancellation)
+        );
+    }
+
+    private static readonly TimeSpan PollPause = TimeSpan.FromMilliseconds(50);
 
     /// <summary>Sends a real signal, as Ctrl+C in a terminal or a polite kill does.</summary>
     public void Signal(string name)

@@ -1,7 +1,9 @@
+using System.Net;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Containers;
+using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Tests.Hosting;
 
@@ -104,6 +106,63 @@ public sealed class DamagedSaveTests
         await Play.AssertNamed(client, Actions);
     }
 
+    public static TheoryData<string> RowDamage() =>
+        ["garbage in the player's data", "a logged action this build no longer knows"];
+
+    [Theory]
+    [MemberData(nameof(RowDamage))]
+    public async Task Damage_in_the_rows_of_a_save_is_told_as_a_damaged_save_that_is_kept_with_its_log(
+        string damage
+    )
+    {
+        using var data = new TempFolder();
+        var save = Path.Combine(data.Path, BackendStore.FileName);
+        var log = save + "-wal";
+        string masterToken;
+        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            masterToken = (await client.RegisterAsync())
+                .GetProperty("masterLoginToken")
+                .GetString()!;
+            for (var i = 1; i <= 3; i++)
+                await Play.Acknowledged(await client.SendActionAsync(Play.Rename(i), "k" + i));
+        }
+        using (var edit = new SqliteConnection($"Data Source={save};Pooling=False"))
+        {
+            edit.Open();
+            using var change = edit.CreateCommand();
+            change.CommandText =
+                damage == "garbage in the player's data"
+                    ? $"UPDATE containers SET json = '{{\"level\": [' WHERE container_id = '{GameStateContainerIds.CharacterData}'"
+                    : "UPDATE actions SET action_json = '{\"$type\": \"ZoneFeedTheDragonAction\"}' WHERE idempotency_key = 'k3'";
+            Assert.Equal(1, change.ExecuteNonQuery());
+        }
+        var damaged = await Rows(save);
+
+        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            await client.LoginAsync(masterToken);
+            using var start = await client.SendAsync(HttpMethod.Get, "/game/getInitialData", null);
+            using var action = await client.SendActionAsync(Play.Rename(4), "k4");
+
+            Assert.Equal(
+                (HttpStatusCode.ServiceUnavailable, HttpStatusCode.ServiceUnavailable),
+                (start.StatusCode, action.StatusCode)
+            );
+            var told = Assert.IsType<BackendStorageException>(host.SaveDamage);
+            Assert.Equal(StorageFault.Damaged, told.Fault);
+            Assert.Contains($"The save {save} is damaged", told.Message, StringComparison.Ordinal);
+            Assert.Contains($"its log {log}", told.Message, StringComparison.Ordinal);
+            Assert.Equal(told.Message, await start.Content.ReadAsStringAsync());
+        }
+
+        // Closed without moving the log into the save: both stay as they were found.
+        Assert.True(new FileInfo(log).Length > 0, "the log is gone");
+        Assert.Equal(damaged, await Rows(save));
+    }
+
     [SkippableFact]
     public async Task The_save_its_log_and_its_folder_are_private_to_the_user()
     {
@@ -147,6 +206,21 @@ public sealed class DamagedSaveTests
             new FileInfo(Path.Combine(dataFolder, BackendStore.FileName + "-wal")).Length > 0
         );
         return masterToken;
+    }
+
+    // The player's rows, as text, read without writing anything.
+    private static async Task<string> Rows(string save)
+    {
+        using var read = new SqliteConnection($"Data Source={save};Mode=ReadOnly;Pooling=False");
+        read.Open();
+        using var rows = read.CreateCommand();
+        rows.CommandText =
+            "SELECT group_concat(json, '|') FROM containers UNION ALL SELECT group_concat(action_json, '|') FROM actions";
+        var text = new List<string>();
+        await using var reader = await rows.ExecuteReaderAsync();
+        while (await reader.ReadAsync())
+            text.Add(reader.GetString(0));
+        return string.Join('\n', text);
     }
 
     private static void Scramble(List<byte> bytes, int at, int count, Random random)

@@ -116,11 +116,21 @@ public sealed class FailureTests
         Assert.Equal(before.ContainerIdToJson, (await player.InitialDataAsync()).ContainerIdToJson);
     }
 
-    public static TheoryData<string> Damage() => ["cut short", "another program's database"];
+    public static TheoryData<string> Damage() =>
+        [
+            "cut short",
+            "another program's database",
+            "another program's database of our format's number",
+            "another program's database with its log",
+            // A single byte, which the database reads as an empty database.
+            "a byte of another program's",
+        ];
 
     [Theory]
     [MemberData(nameof(Damage))]
-    public async Task A_damaged_or_foreign_save_is_refused_and_left_byte_for_byte(string damage)
+    public async Task A_damaged_or_foreign_save_is_refused_and_the_folder_left_byte_for_byte(
+        string damage
+    )
     {
         using var data = new TempFolder();
         var path = Path.Combine(data.Path, BackendStore.FileName);
@@ -141,16 +151,17 @@ public sealed class FailureTests
             var whole = await File.ReadAllBytesAsync(path);
             await File.WriteAllBytesAsync(path, whole[..(whole.Length / 2)]);
         }
+        else if (damage == "a byte of another program's")
+        {
+            await File.WriteAllTextAsync(path, "\n");
+        }
         else
         {
-            using var other = new SqliteConnection($"Data Source={path};Pooling=False");
-            other.Open();
-            using var create = other.CreateCommand();
-            create.CommandText =
-                "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
-            create.ExecuteNonQuery();
+            ForeignDatabase(data.Path, damage);
         }
-        var damaged = await File.ReadAllBytesAsync(path);
+        if (!OperatingSystem.IsWindows())
+            File.SetUnixFileMode(path, (UnixFileMode)0b110_100_100);
+        var before = Folder(data.Path);
 
         var error = await Assert.ThrowsAsync<BackendStorageException>(() =>
             BackendHost.StartAsync(new BackendOptions(data.Path, 0))
@@ -158,6 +169,44 @@ public sealed class FailureTests
 
         Assert.Contains(path, error.Message, StringComparison.Ordinal);
         Assert.Contains("left untouched", error.Message, StringComparison.Ordinal);
-        Assert.Equal(damaged, await File.ReadAllBytesAsync(path));
+        Assert.Equal(before, Folder(data.Path));
     }
+
+    // Another program's notes under the save's name; with its log, as that program leaves it when killed.
+    private static void ForeignDatabase(string folder, string kind)
+    {
+        var path = Path.Combine(folder, BackendStore.FileName);
+        var made = kind.EndsWith("its log", StringComparison.Ordinal)
+            ? Path.Combine(folder, "elsewhere")
+            : folder;
+        Directory.CreateDirectory(made);
+        var file = Path.Combine(made, BackendStore.FileName);
+        using var other = new SqliteConnection($"Data Source={file};Pooling=False");
+        other.Open();
+        using var create = other.CreateCommand();
+        create.CommandText =
+            kind switch
+            {
+                "another program's database" => "",
+                "another program's database of our format's number" => "PRAGMA user_version = 3;",
+                _ => "PRAGMA journal_mode = WAL; PRAGMA wal_autocheckpoint = 0;",
+            } + "CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
+        create.ExecuteNonQuery();
+        if (made == folder)
+            return;
+        File.Copy(file, path);
+        File.Copy(file + "-wal", path + "-wal");
+    }
+
+    // Every file but the lock, with its mode and bytes, so that any change or new file shows.
+    private static Dictionary<string, string> Folder(string folder) =>
+        Directory
+            .GetFiles(folder)
+            .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
+            .ToDictionary(
+                file => Path.GetFileName(file),
+                file =>
+                    (OperatingSystem.IsWindows() ? "" : File.GetUnixFileMode(file) + " ")
+                    + Convert.ToHexString(File.ReadAllBytes(file))
+            );
 }

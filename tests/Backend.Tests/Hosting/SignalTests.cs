@@ -8,13 +8,17 @@ public sealed class SignalTests
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
     [Theory]
-    [InlineData("INT")]
-    [InlineData("TERM")]
-    public async Task Ctrl_C_or_a_polite_kill_stops_the_backend_with_its_save_closed(string signal)
+    [InlineData("INT", false)]
+    [InlineData("TERM", false)]
+    [InlineData("TERM", true)]
+    public async Task Ctrl_C_or_a_polite_kill_stops_the_backend_with_its_save_closed(
+        string signal,
+        bool fullOutput
+    )
     {
         using var data = new TempFolder();
         long accountId;
-        using (var backend = await BackendProcess.StartAsync(data.Path))
+        using (var backend = await BackendProcess.StartAsync(data.Path, fullOutput: fullOutput))
         {
             using var client = new BackendClient(backend.BaseUrl);
             accountId = (await client.RegisterAsync()).GetProperty("accountId").GetInt64();

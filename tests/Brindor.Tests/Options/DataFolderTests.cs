@@ -54,34 +54,49 @@ public class DataFolderTests
     }
 
     [SkippableFact]
-    public void An_existing_folder_and_all_it_holds_are_made_the_users_alone()
+    public void Rights_of_others_are_taken_from_the_folder_and_all_it_holds_and_none_is_given_back()
     {
         if (OperatingSystem.IsWindows())
             throw new SkipException("Windows keeps no file modes.");
         using var temp = new TempFolder();
-        var shared = (UnixFileMode)0b111_101_101;
-        var readable = (UnixFileMode)0b110_100_100;
-        var secrets = Path.Combine(temp.Path, "secrets");
-        Directory.CreateDirectory(secrets);
-        File.SetUnixFileMode(temp.Path, shared);
-        File.SetUnixFileMode(secrets, shared);
-        foreach (var file in (string[])["brindor.db", "preferences.json", "secrets/key.xml"])
-        {
-            File.WriteAllText(Path.Combine(temp.Path, file), "kept");
-            File.SetUnixFileMode(Path.Combine(temp.Path, file), readable);
-        }
+        // Path, mode found, mode wanted; the save is the backend's to restrict once it knows it for its own.
+        (string Path, int Found, int Wanted)[] entries =
+        [
+            ("", 0b111_101_101, 0b111_000_000),
+            ("secrets", 0b101_101_101, 0b101_000_000),
+            ("secrets/key.xml", 0b110_100_100, 0b110_000_000),
+            ("preferences.json", 0b100_100_000, 0b100_000_000),
+            ("crash-report.log", 0b110_000_000, 0b110_000_000),
+            ("brindor.db", 0b100_100_100, 0b100_100_100),
+            ("brindor.db-wal", 0b110_100_100, 0b110_100_100),
+        ];
+        Directory.CreateDirectory(Path.Combine(temp.Path, "secrets"));
+        foreach (var (path, _, _) in entries.Where(entry => entry.Path.Contains('.')))
+            File.WriteAllText(Path.Combine(temp.Path, path), "kept");
+        // Deepest first, so that a folder made read-only is filled already.
+        foreach (var (path, found, _) in entries.Reverse())
+            File.SetUnixFileMode(Path.Combine(temp.Path, path), (UnixFileMode)found);
 
-        Assert.Null(DataFolder.Prepare(temp.Path));
+        var problem = DataFolder.Prepare(temp.Path);
 
-        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(temp.Path));
-        Assert.Equal(PrivateFiles.FolderMode, File.GetUnixFileMode(secrets));
-        foreach (var file in (string[])["brindor.db", "preferences.json", "secrets/key.xml"])
-        {
+        foreach (var (path, _, wanted) in entries)
             Assert.Equal(
-                PrivateFiles.OwnerFileMode,
-                File.GetUnixFileMode(Path.Combine(temp.Path, file))
+                (path, (UnixFileMode)wanted),
+                (path, File.GetUnixFileMode(Path.Combine(temp.Path, path)))
             );
-            Assert.Equal("kept", File.ReadAllText(Path.Combine(temp.Path, file)));
-        }
+        foreach (var (path, _, _) in entries.Where(entry => entry.Path.Contains('.')))
+            Assert.Equal("kept", File.ReadAllText(Path.Combine(temp.Path, path)));
+        // A folder the player made read-only stays so, and is named; the superuser may write it anyway.
+        Assert.Null(problem);
+        File.SetUnixFileMode(temp.Path, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var readOnly = DataFolder.Prepare(temp.Path);
+        Assert.Equal(
+            UnixFileMode.UserRead | UnixFileMode.UserExecute,
+            File.GetUnixFileMode(temp.Path)
+        );
+        if (!Environment.IsPrivilegedProcess)
+            Assert.Contains(temp.Path, readOnly?.Message, StringComparison.Ordinal);
+        File.SetUnixFileMode(temp.Path, PrivateFiles.FolderMode);
+        File.SetUnixFileMode(Path.Combine(temp.Path, "secrets"), PrivateFiles.FolderMode);
     }
 }

@@ -14,6 +14,7 @@ namespace Brindor.Tests.Running;
 /// The built game started on a save whose island fails while it loads: the window says so, names the save and
 /// what to do, and stays until the player closes it, in place of a loading screen that never ends.
 /// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public class IslandFailureWindowTests
 {
     private const int ColourTolerance = 16;

@@ -2,9 +2,12 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Brindor.Backend.Storage;
+using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Hosting;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
+using Brindor.ZoneSimulation.Containers;
+using Microsoft.Data.Sqlite;
 
 namespace Brindor.Tests.Running;
 
@@ -12,6 +15,7 @@ namespace Brindor.Tests.Running;
 /// The built game started on a save it cannot use: the window says what happened and what to do, stays until the
 /// player presses its button, and the save is left as it was.
 /// </summary>
+[System.Runtime.Versioning.SupportedOSPlatform("linux")]
 public class StartupFailureWindowTests
 {
     private const int ColourTolerance = 16;
@@ -34,8 +38,18 @@ public class StartupFailureWindowTests
     private static readonly TimeSpan StaysOpen = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan PressHold = TimeSpan.FromMilliseconds(150);
+    private static readonly TimeSpan PlayWait = TimeSpan.FromSeconds(120);
 
     private const int SmallDiskKilobytes = 512;
+
+    private static readonly string[] NotSound =
+    [
+        "damaged",
+        "damaged without its log",
+        "another program's database",
+        "a folder in the save's place",
+        "log without save",
+    ];
 
     public static TheoryData<string, int, int> Failures() =>
         new()
@@ -48,6 +62,11 @@ public class StartupFailureWindowTests
             { "log without save", 1280, 720 },
             { "read-only disk", 1280, 720 },
             { "read-only save", 1024, 576 },
+            { "damaged without its log", 1280, 720 },
+            { "another program's database", 1024, 576 },
+            { "a folder in the save's place", 1280, 720 },
+            { "save made read-only", 1024, 576 },
+            { "folder made read-only", 1280, 720 },
         };
 
     [SkippableTheory]
@@ -61,18 +80,87 @@ public class StartupFailureWindowTests
         using var screen = VirtualScreen.Start(width, height);
         using var data = new TempFolder();
         var folder = Path.Combine(data.Path, "Brindor");
-        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(folder, PrivateFiles.FolderMode);
         var port = LoopbackPort.Free();
         using var fault = Cause(failure, folder, port);
+        var player = failure.EndsWith("made read-only", StringComparison.Ordinal)
+            ? UnprivilegedPlayer.Launcher(data.Path)
+            : null;
         var before = Files(folder);
 
-        using var game = GameProcess.Start(
-            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
-            "--data",
+        var result = ShownUntilClosed(
+            screen,
+            player,
             folder,
-            "--port",
-            port.ToString(CultureInfo.InvariantCulture)
+            port,
+            "startup-" + failure.Replace(' ', '-').Replace("'", "") + $"-{width}x{height}"
         );
+
+        var (code, says) = Expected(failure);
+        Assert.Equal((int)code, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains(says, line, StringComparison.Ordinal);
+        if (code != ExitCode.SaveInUse)
+            Assert.DoesNotContain("already running", line, StringComparison.Ordinal);
+        var after = Files(folder);
+        foreach (var (file, was) in before)
+            Assert.True(after.GetValueOrDefault(file) == was, $"{file} changed");
+        // Nothing is made beside a file not known to be a sound save of the game's.
+        if (NotSound.Contains(failure))
+            Assert.Equal(before.Keys.Order(), after.Keys.Order());
+        if (failure == "folder made read-only")
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserExecute,
+                File.GetUnixFileMode(folder)
+            );
+    }
+
+    [SkippableFact]
+    public void Damage_found_in_the_rows_of_a_save_in_play_is_told_as_a_damaged_save_that_is_kept()
+    {
+        using var screen = VirtualScreen.Start(
+            VirtualScreen.DefaultWidth,
+            VirtualScreen.DefaultHeight
+        );
+        using var data = new TempFolder();
+        var port = LoopbackPort.Free();
+        var save = Path.Combine(data.Path, BackendStore.FileName);
+        PlayUntilPlayable(screen, data.Path, port);
+        using (var edit = new SqliteConnection($"Data Source={save};Pooling=False"))
+        {
+            edit.Open();
+            using var garbage = edit.CreateCommand();
+            garbage.CommandText =
+                $"UPDATE containers SET json = '{{\"level\": [' WHERE container_id = '{GameStateContainerIds.CharacterData}'";
+            Assert.Equal(1, garbage.ExecuteNonQuery());
+        }
+        var damaged = PlayerRow(save);
+
+        var result = ShownUntilClosed(screen, null, data.Path, port, "startup-damaged-rows");
+
+        Assert.Equal((int)ExitCode.SaveUnusable, result.ExitCode);
+        var line = Assert.Single(result.ErrorLines);
+        Assert.Contains("The save is damaged", line, StringComparison.Ordinal);
+        Assert.Contains($"{save} or its log {save}-wal is damaged", line, StringComparison.Ordinal);
+        Assert.DoesNotContain("connection", line, StringComparison.Ordinal);
+        Assert.True(new FileInfo(save + "-wal").Length > 0, "the log is gone");
+        Assert.Equal(damaged, PlayerRow(save));
+    }
+
+    /// <summary>
+    /// Starts the game on the folder, waits for its failure in the window, checks that it stays, and presses the
+    /// button as a player does; returns how the game ended.
+    /// </summary>
+    private static GameResult ShownUntilClosed(
+        VirtualScreen screen,
+        string[]? player,
+        string folder,
+        int port,
+        string name
+    )
+    {
+        var (width, height) = (screen.Width, screen.Height);
+        using var game = GameProcess.StartOn(screen, folder, port, player);
         var window = screen.WaitForWindow("Brindor");
         // The window opens at its default size; a player on a small screen makes it smaller.
         Tool.Run(
@@ -87,7 +175,6 @@ public class StartupFailureWindowTests
             width.ToString(CultureInfo.InvariantCulture),
             height.ToString(CultureInfo.InvariantCulture)
         );
-        var name = "startup-" + failure.Replace(' ', '-') + $"-{width}x{height}";
         var shot = Screenshot.TakeWhen(
             screen,
             window,
@@ -124,17 +211,27 @@ public class StartupFailureWindowTests
         // Held as a player holds it, over a few frames.
         Thread.Sleep(PressHold);
         Tool.Run(screen.Display, "xdotool", "mouseup", "1");
-        var result = game.WaitForExit(CloseWait);
+        return game.WaitForExit(CloseWait);
+    }
 
-        var (code, says) = Expected(failure);
-        Assert.Equal((int)code, result.ExitCode);
-        var line = Assert.Single(result.ErrorLines);
-        Assert.Contains(says, line, StringComparison.Ordinal);
-        if (code != ExitCode.SaveInUse)
-            Assert.DoesNotContain("already running", line, StringComparison.Ordinal);
-        var after = Files(folder);
-        foreach (var (file, bytes) in before)
-            Assert.True(after.GetValueOrDefault(file) == bytes, $"{file} changed");
+    // A first run: the island loads, and closing the window keeps it with the sign-in that names it.
+    private static void PlayUntilPlayable(VirtualScreen screen, string folder, int port)
+    {
+        using var game = GameProcess.StartOn(screen, folder, port);
+        var window = screen.WaitForWindow("Brindor");
+        game.WaitForOutput(PlayableWatch.Line, PlayWait);
+        WindowCloser.RequestClose(screen.Display, window);
+        Assert.Equal(0, game.WaitForExit(PlayWait).ExitCode);
+    }
+
+    private static string PlayerRow(string save)
+    {
+        using var read = new SqliteConnection($"Data Source={save};Mode=ReadOnly;Pooling=False");
+        read.Open();
+        using var row = read.CreateCommand();
+        row.CommandText =
+            $"SELECT json FROM containers WHERE container_id = '{GameStateContainerIds.CharacterData}'";
+        return (string)row.ExecuteScalar()!;
     }
 
     private static (int Count, int Left, int Top, int Right, int Bottom) Panel(Screenshot shot) =>
@@ -152,7 +249,20 @@ public class StartupFailureWindowTests
                 ExitCode.DataFolderUnusable,
                 "may not make or write its data folder"
             ),
-            "read-only save" => (ExitCode.DataFolderUnusable, "may not write its save"),
+            "read-only save" or "save made read-only" => (
+                ExitCode.DataFolderUnusable,
+                "may not write its save"
+            ),
+            "folder made read-only" => (
+                ExitCode.DataFolderUnusable,
+                "may not make or write its data folder"
+            ),
+            "damaged without its log" => (ExitCode.SaveUnusable, "the file is kept as it is"),
+            "another program's database" => (
+                ExitCode.SaveUnusable,
+                "is not a save this version of Brindor can read"
+            ),
+            "a folder in the save's place" => (ExitCode.SaveUnusable, "is a folder, not a file"),
             _ => (ExitCode.DiskFull, "the disk is full"),
         };
 
@@ -179,6 +289,43 @@ public class StartupFailureWindowTests
                 var listener = new TcpListener(IPAddress.Loopback, port);
                 listener.Start();
                 return new Held(listener);
+            case "damaged without its log":
+                File.WriteAllBytes(Path.Combine(folder, "brindor.db"), NotASave(4096));
+                return new Held(null);
+            case "another program's database":
+                // Its format number happens to be one this game reads.
+                using (
+                    var other = new SqliteConnection(
+                        $"Data Source={Path.Combine(folder, "brindor.db")};Pooling=False"
+                    )
+                )
+                {
+                    other.Open();
+                    using var create = other.CreateCommand();
+                    create.CommandText =
+                        "PRAGMA user_version = 3; CREATE TABLE notes (text TEXT); INSERT INTO notes VALUES ('mine');";
+                    create.ExecuteNonQuery();
+                }
+                File.SetUnixFileMode(
+                    Path.Combine(folder, "brindor.db"),
+                    (UnixFileMode)0b110_100_100
+                );
+                return new Held(null);
+            case "a folder in the save's place":
+                Directory.CreateDirectory(Path.Combine(folder, "brindor.db"));
+                return new Held(null);
+            case "save made read-only":
+                BackendStore.Open(folder).Dispose();
+                File.SetUnixFileMode(Path.Combine(folder, "brindor.db"), UnixFileMode.UserRead);
+                return new Held(null);
+            case "folder made read-only":
+                BackendStore.Open(folder).Dispose();
+                File.SetUnixFileMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+                return new Undo(() =>
+                {
+                    File.SetUnixFileMode(folder, PrivateFiles.FolderMode);
+                    return true;
+                });
             case "log without save":
                 File.WriteAllBytes(Path.Combine(folder, "brindor.db-wal"), NotASave(8192));
                 return new Held(null);
@@ -222,13 +369,25 @@ public class StartupFailureWindowTests
         return bytes;
     }
 
-    // Every file with its bytes; the lock holds nothing of the save.
+    // Every file with its bytes, and the save's files with their modes too, which the game sets only on a save it
+    // knows for its own; the lock holds nothing of the save.
     private static Dictionary<string, string> Files(string folder) =>
-        (File.Exists(folder) ? [folder] : Directory.GetFiles(folder))
+        (File.Exists(folder) ? [folder] : Directory.GetFileSystemEntries(folder))
             .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
             .ToDictionary(
                 file => Path.GetFileName(file),
-                file => Convert.ToHexString(File.ReadAllBytes(file))
+                file =>
+                    (
+                        Path.GetFileName(file)
+                            .StartsWith(BackendStore.FileName, StringComparison.Ordinal)
+                            ? File.GetUnixFileMode(file) + " "
+                            : ""
+                    )
+                    + (
+                        Directory.Exists(file)
+                            ? "a folder"
+                            : Convert.ToHexString(File.ReadAllBytes(file))
+                    )
             );
 
     private sealed class Held(IDisposable? what) : IDisposable

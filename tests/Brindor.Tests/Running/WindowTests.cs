@@ -16,6 +16,9 @@ public class WindowTests
     // Only guards against a hang: a busy machine may take long to draw or to close.
     private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan PlayWait = TimeSpan.FromSeconds(90);
+
+    private const string FullDevice = "/dev/full";
 
     [SkippableFact]
     public void The_game_opens_on_its_splash_ignores_escape_and_closes_cleanly()
@@ -65,6 +68,44 @@ public class WindowTests
             Thread.Sleep(TimeSpan.FromMilliseconds(100));
         } while (DateTime.UtcNow < deadline);
         Assert.Fail($"{name}: the corner stayed {seen}");
+    }
+
+    [SkippableFact]
+    public void Standard_output_on_a_full_disk_loses_its_lines_and_the_game_plays_and_closes_cleanly()
+    {
+        Skip.IfNot(File.Exists(FullDevice), "This system has no device that is always full.");
+        using var screen = VirtualScreen.Start();
+        using var data = new TempFolder();
+        using var game = GameProcess.StartOn(
+            screen,
+            data.Path,
+            launcher: ["/bin/sh", "-c", $"exec \"$0\" \"$@\" >{FullDevice}"]
+        );
+        var window = screen.WaitForWindow("Brindor");
+
+        // Past the splash the island has loaded, and the game has told standard output it is playable.
+        var splash = Brindor.Content.Theme.Theme.GreenLight;
+        WaitForCorner(screen, window, "window-full-output-splash", (splash.R, splash.G, splash.B));
+        var shot = Screenshot.TakeWhen(
+            screen,
+            window,
+            "window-full-output-island",
+            shot => !Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
+            PlayWait
+        );
+        Assert.False(
+            Screenshot.IsNear(shot[4, 4], (splash.R, splash.G, splash.B), ColourTolerance),
+            "the island never loaded"
+        );
+        Thread.Sleep(TimeSpan.FromSeconds(1));
+        Assert.False(game.HasExited, "the game stopped");
+        WindowCloser.RequestClose(screen.Display, window);
+        var result = game.WaitForExit(CloseWait);
+
+        Assert.Equal(0, result.ExitCode);
+        Assert.Empty(result.Error);
+        var report = File.ReadAllText(Path.Combine(data.Path, "crash-report.log"));
+        Assert.DoesNotContain("[non-fatal]", report, StringComparison.Ordinal);
     }
 
     [SkippableFact]

@@ -11,25 +11,86 @@ internal sealed class GameProcess : IDisposable
     private readonly Task<string> _output;
     private readonly Task<string> _error;
 
+    private static readonly TimeSpan OutputPause = TimeSpan.FromMilliseconds(100);
+
+    private readonly List<string> _outputLines = [];
+
     private GameProcess(Process process)
     {
         _process = process;
-        _output = process.StandardOutput.ReadToEndAsync();
+        _output = ReadLinesAsync(process.StandardOutput);
         _error = process.StandardError.ReadToEndAsync();
+    }
+
+    /// <summary>Waits until the game has written the line to standard output; fails the test if it has not within the time.</summary>
+    public void WaitForOutput(string line, TimeSpan timeout)
+    {
+        var deadline = DateTime.UtcNow + timeout;
+        while (true)
+        {
+            lock (_outputLines)
+            {
+                if (_outputLines.Contains(line))
+                    return;
+            }
+            if (_process.HasExited || DateTime.UtcNow >= deadline)
+                throw new TimeoutException(
+                    $"The game did not write \"{line}\" within {timeout.TotalSeconds} s."
+                );
+            Thread.Sleep(OutputPause);
+        }
+    }
+
+    private async Task<string> ReadLinesAsync(StreamReader output)
+    {
+        var all = new System.Text.StringBuilder();
+        while (await output.ReadLineAsync().ConfigureAwait(false) is { } line)
+        {
+            lock (_outputLines)
+                _outputLines.Add(line);
+            all.Append(line).Append('\n');
+        }
+        return all.ToString();
     }
 
     public static GameProcess Start(
         IReadOnlyDictionary<string, string?> environment,
         params string[] args
+    ) => StartAs(null, environment, args);
+
+    /// <summary>Starts the game in the virtual screen on the data folder, on a free port unless one is given.</summary>
+    public static GameProcess StartOn(
+        Brindor.WindowTesting.VirtualScreen screen,
+        string dataFolder,
+        int? port = null,
+        IReadOnlyList<string>? launcher = null
+    ) =>
+        StartAs(
+            launcher,
+            new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
+            "--data",
+            dataFolder,
+            "--port",
+            (port ?? Brindor.WindowTesting.LoopbackPort.Free()).ToString(
+                System.Globalization.CultureInfo.InvariantCulture
+            )
+        );
+
+    /// <summary>Starts the game through <paramref name="launcher"/>, such as one that runs it as another user.</summary>
+    public static GameProcess StartAs(
+        IReadOnlyList<string>? launcher,
+        IReadOnlyDictionary<string, string?> environment,
+        params string[] args
     )
     {
-        var info = new ProcessStartInfo(ExecutablePath)
+        var info = new ProcessStartInfo(launcher is [var program, ..] ? program : ExecutablePath)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var arg in args)
+        var launched = launcher is null ? [] : launcher.Skip(1).Append(ExecutablePath);
+        foreach (var arg in launched.Concat(args))
         {
             info.ArgumentList.Add(arg);
         }

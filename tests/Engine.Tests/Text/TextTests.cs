@@ -120,6 +120,35 @@ public sealed class TextTests
         Assert.Contains(page.Alpha, b => b > 200);
     }
 
+    /// <summary>Drawn left to right: a stretch of right-to-left letters reversed, its numbers and marks kept in order.</summary>
+    [Theory]
+    [InlineData("Zoë Ann", "ZoëAnn")]
+    [InlineData("אבג", "גבא")]
+    [InlineData("Ann אבג 12 דה", "Annהד12גבא")]
+    [InlineData("שלום!", "םולש!")]
+    [InlineData("שָׁלוֹם", "םוֹלשָׁ")]
+    [InlineData("عمر 7", "رمع7")]
+    public void Right_to_left_letters_are_drawn_from_the_right(string typed, string drawn)
+    {
+        var layout = new TextLayout();
+        layout.Run(
+            RichText.Parse(typed, rich: false, Base),
+            new Rect(0, 0, -1, -1),
+            Wrapped with
+            {
+                Wrap = false,
+            }
+        );
+        Assert.Equal(
+            drawn.EnumerateRunes().Select(r => r.Value),
+            layout.Glyphs.Select(g => g.Codepoint)
+        );
+        Assert.Equal(
+            layout.Glyphs.Select(g => g.Pen.X).Order(),
+            layout.Glyphs.Select(g => g.Pen.X)
+        );
+    }
+
     private static float MeasureWidth(List<TextRun> runs)
     {
         var layout = new TextLayout();

@@ -37,6 +37,22 @@ public sealed class InputFieldTests : UiTest
         Assert.Equal("FARMER", _changes[^1]);
     }
 
+    /// <summary>Hebrew is drawn from the right, so its end, where the next letter goes, is at the left.</summary>
+    [Fact]
+    public void In_a_right_to_left_name_a_click_puts_the_caret_by_the_letter_drawn_there()
+    {
+        Click(At(0, 0));
+        Type("אבג");
+        var textStart = At(-200, 0);
+
+        Click(textStart + new Vector2(1, 0));
+        Assert.Equal(3, _field.CaretPosition);
+        var width = _field.TextComponent!.PreferredWidth;
+        Assert.True(width > 0);
+        Click(textStart + new Vector2(width - 1, 0));
+        Assert.Equal(0, _field.CaretPosition);
+    }
+
     [Theory]
     [InlineData(ContentType.IntegerNumber, "-12-3.4a", "-1234")]
     [InlineData(ContentType.DecimalNumber, "1.2.3", "1.23")]

@@ -155,6 +155,36 @@ public sealed class WindowPlayer : Player
 
     public string WindowId { get; }
 
+    /// <summary>A window property of 32-bit numbers as the X server holds it, read by xprop; empty when unset.</summary>
+    public IReadOnlyList<uint> NumbersOf(string property)
+    {
+        var said = Tool.Run(
+            _screen.Display,
+            "xprop",
+            "-id",
+            WindowId,
+            "-notype",
+            "-f",
+            property,
+            "32c",
+            " $0+\n",
+            property
+        );
+        // "NAME 32, 32, 4281..." or "NAME:  not found."
+        var values = said.Trim()[property.Length..];
+        return values.Contains("not found", StringComparison.Ordinal)
+            ? []
+            :
+            [
+                .. values
+                    .Split(
+                        ',',
+                        StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries
+                    )
+                    .Select(value => uint.Parse(value, CultureInfo.InvariantCulture)),
+            ];
+    }
+
     /// <summary>The window's size on the screen now, as the X server tells it.</summary>
     public (int Width, int Height) Geometry()
     {

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Brindor.Backend.Storage;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Engine.UI;
 using Brindor.Game.Composition.Wiring;
@@ -18,6 +19,9 @@ namespace Brindor.Playthrough.Login;
 public sealed class SignInTroubleTests
 {
     private const string KeptName = "secure-data.unreadable.bin";
+
+    // A mebibyte: more than a request may carry.
+    private const int OversizedToken = 1 << 20;
 
     // Room for the save, its log, the secrets and the settings of a new player.
     private const int DiskKilobytes = 16 * 1024;
@@ -60,14 +64,36 @@ public sealed class SignInTroubleTests
         Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
     }
 
-    [Fact]
-    public void A_save_without_the_island_of_the_kept_sign_in_offers_a_new_game_which_then_stays()
+    public static TheoryData<string> Mismatches =>
+        ["save deleted", "sign-in of no island in the save", "sign-in too large to send"];
+
+    [Theory]
+    [MemberData(nameof(Mismatches))]
+    public void A_kept_sign_in_that_matches_no_island_in_the_save_offers_a_new_game_which_then_stays(
+        string mismatch
+    )
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var prefix =
+            player.Game.Main.NetworkDataProvider.NetworkModel.SelectedServer?.SecureKeyPrefix
+            ?? throw new PlaythroughException("No server is selected");
 
         player.Restart(() =>
         {
+            if (mismatch != "save deleted")
+            {
+                // Well formed, as the backend makes them, or far larger than any it makes.
+                new EncipheredFileStore(
+                    Path.Combine(player.DataFolder, GameWiring.SecretsFolderName)
+                ).Save(
+                    prefix + PortalService.SECURE_DATA_MASTER_LOGIN_TOKEN,
+                    mismatch == "sign-in too large to send"
+                        ? new string('t', OversizedToken)
+                        : Secrets.NewSecret()
+                );
+                return;
+            }
             player.StopBackend();
             foreach (
                 var file in Directory.GetFiles(player.BackendFolder, BackendStore.FileName + "*")
@@ -76,9 +102,10 @@ public sealed class SignInTroubleTests
             player.StartBackend();
         });
 
-        var notice = AwaitNotice(player, "a notice that the island is gone");
+        var notice = AwaitNotice(player, "a notice that the island is not found");
         var said = TextOf(notice);
-        Assert.Contains("no longer there", said, StringComparison.Ordinal);
+        Assert.Contains("matches no island in the save", said, StringComparison.Ordinal);
+        Assert.DoesNotContain("connection", said, StringComparison.Ordinal);
         Assert.DoesNotContain("ui.", said, StringComparison.Ordinal);
         Assert.Equal("Try again", HeadlessPlayer.TextOf(notice, "Red"));
         Assert.Equal("New game", HeadlessPlayer.TextOf(notice, "Green"));
@@ -115,6 +142,36 @@ public sealed class SignInTroubleTests
         Assert.Equal(kept, File.ReadAllBytes(store));
 
         forbidden.Dispose();
+        player.Tap(HeadlessPlayer.Element(notice, "Green"));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the island to come back");
+        Assert.Equal(island, AccountOf(player));
+        Assert.True(player.Close(), "Some actions stayed unsent when the game closed");
+    }
+
+    [Fact]
+    public void A_file_in_the_place_of_the_sign_in_folder_is_named_and_kept_and_trying_again_once_moved_plays_on()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var island = AccountOf(player);
+        var secrets = Path.Combine(player.DataFolder, GameWiring.SecretsFolderName);
+        var moved = secrets + ".moved";
+
+        player.Restart(() =>
+        {
+            Directory.Move(secrets, moved);
+            File.WriteAllText(secrets, "a file of the player's own");
+        });
+
+        var notice = AwaitNotice(player, "a notice that a file is in the way");
+        var said = TextOf(notice);
+        Assert.Contains($"{secrets}, but that is a file", said, StringComparison.Ordinal);
+        Assert.DoesNotContain(KeptName, said, StringComparison.Ordinal);
+        Assert.DoesNotContain("connection", said, StringComparison.Ordinal);
+        Assert.Equal("a file of the player's own", File.ReadAllText(secrets));
+
+        File.Delete(secrets);
+        Directory.Move(moved, secrets);
         player.Tap(HeadlessPlayer.Element(notice, "Green"));
         player.WaitUntil(() => player.Playable.IsPlayable, "the island to come back");
         Assert.Equal(island, AccountOf(player));

@@ -22,6 +22,10 @@ public sealed class WindowHand(
     // Frames a press is held, as a finger would, so a slow frame cannot swallow it.
     private const int PressFrames = 4;
 
+    // Milliseconds from one typed letter to the next.
+    private const string AsciiTypingDelay = "40";
+    private const string BoundTypingDelay = "1000";
+
     // Steps a drag takes, so the game sees the pointer travel rather than jump.
     private const int DragSteps = 8;
 
@@ -114,7 +118,11 @@ public sealed class WindowHand(
     /// <summary>Types <paramref name="text"/> on the keyboard's own keys.</summary>
     public void Type(string text)
     {
-        Tool.Run(screen.Display, "xdotool", "type", "--delay", "40", "--", text);
+        ArgumentNullException.ThrowIfNull(text);
+        // A letter the keyboard's map lacks is bound to a spare key for its press only, and the game reads the
+        // press with the map of the moment it gets to it: held that long, it is not yet taken back.
+        var delay = text.All(char.IsAscii) ? AsciiTypingDelay : BoundTypingDelay;
+        Tool.Run(screen.Display, "xdotool", "type", "--delay", delay, "--", text);
         loop.WaitFrames(PressFrames);
     }
 

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Friendship;
@@ -14,8 +15,9 @@ namespace Brindor.Playthrough.Window;
 
 /// <summary>
 /// The player renames the character by the keyboard, through the settings' name screen, to the longest name of the
-/// widest letter and to one that looks like markup; the profile, the HUD and the friends screen show each as typed,
-/// inside its box.
+/// widest letter, to one that looks like markup and to names in other scripts; the profile, the HUD and the friends
+/// screen show each as typed, inside its box: Greek and Cyrillic in the game's face, Hebrew (from the right) and
+/// Chinese in system faces, and Ethiopic, which no font here has, as the missing-glyph box.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class NameLooksWindowTests
@@ -28,12 +30,20 @@ public sealed class NameLooksWindowTests
     private const int Width = 1024;
     private const int Height = 576;
 
-    /// <summary>What the player types, and the name it makes: the name screen keeps letters and digits only.</summary>
-    public static TheoryData<string, string> Names { get; } =
+    /// <summary>
+    /// What the player types, the name it makes (the name screen keeps letters and digits only), and whether the
+    /// name shows as boxes.
+    /// </summary>
+    public static TheoryData<string, string, bool> Names { get; } =
         new()
         {
-            { new string('W', 30), new string('W', CharacterNameView.MaxLength) },
-            { "<color=red>Ann<size=90>", "colorredAnnsize90" },
+            { new string('W', 30), new string('W', CharacterNameView.MaxLength), false },
+            { "<color=red>Ann<size=90>", "colorredAnnsize90", false },
+            { "Жанна", "Жанна", false },
+            { "Ελένη", "Ελένη", false },
+            { "נועה", "נועה", false },
+            { "李小龙", "李小龙", false },
+            { "ሀሁሂ", "ሀሁሂ", true },
         };
 
     [SkippableFact]
@@ -70,7 +80,7 @@ public sealed class NameLooksWindowTests
                 var index = 0;
                 foreach (var row in Names)
                 {
-                    var (typed, name) = ((string)row[0], (string)row[1]);
+                    var (typed, name, boxes) = ((string)row[0], (string)row[1], (bool)row[2]);
                     var shot = $"name{index++}";
                     hand.Tap(
                         () =>
@@ -122,6 +132,12 @@ public sealed class NameLooksWindowTests
                     if (text != name || rich)
                         faults.Add(
                             $"The profile shows \"{text}\" for \"{name}\"{(rich ? ", read as markup" : "")}"
+                        );
+                    var face = loop.Read(_ => Fonts.Get(shown.FontStyle));
+                    var asBoxes = name.EnumerateRunes().Where(r => !face.Covers(r.Value)).ToList();
+                    if (boxes ? asBoxes.Count != name.Length : asBoxes.Count > 0)
+                        faults.Add(
+                            $"The profile shows {asBoxes.Count} of \"{name}\" as boxes, not {(boxes ? "all" : "none")}"
                         );
                     hand.Tap(() => Named("Close", Finding.Shown<ProfileScreenView>()), "Close");
                     Gone<ProfileScreenView>("the profile to close");

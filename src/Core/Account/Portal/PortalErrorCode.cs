@@ -19,11 +19,12 @@ public enum PortalErrorCode
     SECURE_DATA_ACCESS_DENIED = 9,
 }
 
-/// <summary>The statuses that the account client reads as an unreachable server or a full disk.</summary>
+/// <summary>The statuses that the account client reads as an unreachable server, refused credentials or a full disk.</summary>
 public enum HttpStatusCode
 {
     UNDEFINED = 0,
     REQUEST_TIMEOUT = 408,
+    REQUEST_ENTITY_TOO_LARGE = 413,
     GATEWAY_TIMEOUT = 504,
     INSUFFICIENT_STORAGE = 507,
 }

@@ -117,7 +117,8 @@ public sealed partial class PortalService
 
     /// <summary>
     /// No answer, a time-out and a gateway time-out mean the server cannot be reached; an answer that its storage
-    /// is insufficient, that its disk is full.
+    /// is insufficient, that its disk is full. A request too large to take is one whose stored credentials are
+    /// larger than any the server gives, so they are refused as credentials.
     /// </summary>
     public static PortalErrorCode GetErrorCodeFromHttpStatusCode(long statusCode) =>
         statusCode switch
@@ -125,6 +126,7 @@ public sealed partial class PortalService
             (long)HttpStatusCode.UNDEFINED
             or (long)HttpStatusCode.REQUEST_TIMEOUT
             or (long)HttpStatusCode.GATEWAY_TIMEOUT => PortalErrorCode.NETWORK_UNREACHABLE,
+            (long)HttpStatusCode.REQUEST_ENTITY_TOO_LARGE => PortalErrorCode.CREDENTIALS_INVALID,
             (long)HttpStatusCode.INSUFFICIENT_STORAGE => PortalErrorCode.STORAGE_FULL,
             _ => PortalErrorCode.UNKNOWN,
         };

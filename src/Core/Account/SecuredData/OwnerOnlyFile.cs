@@ -77,11 +77,17 @@ internal static class OwnerOnlyFile
         }
     }
 
-    /// <summary>Takes group and other rights away from a file that was widened after we made it.</summary>
+    /// <summary>
+    /// Takes group and other rights away from a file that was widened after we made it; the owner's stay as they
+    /// are, so a file its owner made read-only stays so.
+    /// </summary>
     public static void Tighten(string path)
     {
-        if (!OperatingSystem.IsWindows() && (File.GetUnixFileMode(path) & OthersMask) != 0)
-            File.SetUnixFileMode(path, FileMode);
+        if (OperatingSystem.IsWindows())
+            return;
+        var mode = File.GetUnixFileMode(path);
+        if ((mode & OthersMask) != 0)
+            File.SetUnixFileMode(path, mode & ~OthersMask);
     }
 
     private static FileStream Open(string path, System.IO.FileMode mode)

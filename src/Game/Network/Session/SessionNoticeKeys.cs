@@ -41,6 +41,10 @@ public static class SessionNoticeKeys
     /// <summary>{0} the folder of the stored sign-in.</summary>
     public const string SecureDataAccessDenied =
         "ui.GenericNotifications.secureDataAccessDeniedMessage";
+
+    /// <summary>{0} the folder of the stored sign-in, which is a file.</summary>
+    public const string SecureDataFolderIsFile =
+        "ui.GenericNotifications.secureDataFolderIsFileMessage";
     public const string SignInAgainButton = "ui.GenericNotifications.signInAgainButtonText";
     public const string StartAnewHeader = "ui.GenericNotifications.startAnewHeader";
     public const string StartAnewOnServer = "ui.GenericNotifications.startAnewServerMessage";

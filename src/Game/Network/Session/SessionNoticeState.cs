@@ -59,7 +59,9 @@ public sealed class SecureDataAccessDeniedState : SessionNoticeState
     protected override SessionNotice Notice =>
         new(
             SessionNoticeKeys.SecureDataAccessDeniedHeader,
-            SessionNoticeKeys.SecureDataAccessDenied,
+            StoredCredentials.FolderIsFile
+                ? SessionNoticeKeys.SecureDataFolderIsFile
+                : SessionNoticeKeys.SecureDataAccessDenied,
             SessionNoticeKeys.RetryButton,
             OnOk,
             BodyParameters: [SecureDataService.Folder]
@@ -79,8 +81,8 @@ public sealed class AccountBannedState : SessionNoticeState
 }
 
 /// <summary>
-/// The stored master login token was rejected and there is no social token to log in with: the server no longer
-/// has its account, so a new game loses nothing. Trying again serves a player who puts the old save back.
+/// The stored master login token was rejected and there is no social token to log in with: the server has no
+/// account for it, so a new game loses nothing. Trying again serves a player who puts the old save back.
 /// </summary>
 public sealed class MasterTokenLoginFailedState : SessionNoticeState
 {

@@ -28,15 +28,19 @@ internal static class StoredCredentials
 
     /// <summary>Whether the store that keeps the credentials cannot be read, as when it is damaged or its key is gone.</summary>
     public static bool AreUnreadable(IPortalService portal, INetworkDataProvider dataProvider) =>
-        LoadFailure(portal, dataProvider) is { IsDiskFull: false, IsAccessDenied: false };
+        LoadFailure(portal, dataProvider) is { IsDiskFull: false, IsAccessDenied: false }
+        && !FolderIsFile;
+
+    /// <summary>Whether a file stands where the store's folder belongs; nothing of the store can be kept there.</summary>
+    public static bool FolderIsFile => File.Exists(SecureDataService.Folder);
 
     /// <summary>Whether the store cannot be made because its disk is full; nothing in it is damaged then.</summary>
     public static bool AreOnFullDisk(IPortalService portal, INetworkDataProvider dataProvider) =>
         LoadFailure(portal, dataProvider) is { IsDiskFull: true };
 
-    /// <summary>Whether this user may not read or write the store; nothing in it is damaged then.</summary>
+    /// <summary>Whether this user may not read or write the store, or a file is in its way; nothing in it is damaged then.</summary>
     public static bool AreForbidden(IPortalService portal, INetworkDataProvider dataProvider) =>
-        LoadFailure(portal, dataProvider) is { IsAccessDenied: true };
+        LoadFailure(portal, dataProvider) is { IsAccessDenied: true } or { } && FolderIsFile;
 
     private static SecureDataException? LoadFailure(
         IPortalService portal,

@@ -45,6 +45,11 @@ public sealed class EncipheredFileStoreTests : IDisposable
         _ = new EncipheredFileStore(_folder.Path).Load(Key);
         Assert.Equal(OwnerOnly, File.GetUnixFileMode(store.DataPath));
         Assert.Equal(OwnerOnly, File.GetUnixFileMode(store.KeyPath));
+
+        // Made read-only by its owner, and readable by all: only the others' rights go.
+        File.SetUnixFileMode(store.DataPath, UnixFileMode.UserRead | UnixFileMode.OtherRead);
+        Assert.Equal(Secret, new EncipheredFileStore(_folder.Path).Load(Key));
+        Assert.Equal(UnixFileMode.UserRead, File.GetUnixFileMode(store.DataPath));
     }
 
     [Fact]
