@@ -102,7 +102,7 @@ internal sealed class BenchmarkSave : IAsyncDisposable
                         new ZoneCharacterNameChangeAction
                         {
                             Name = "Wren" + number,
-                            ExecutionTime = Start.AddSeconds(number),
+                            ExecutionTime = DateTime.UtcNow,
                         }
                     ),
                 },

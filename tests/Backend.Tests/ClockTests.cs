@@ -30,7 +30,7 @@ public sealed class ClockTests
             await client.SendActionAsync(far, "far")
         );
         clock.Now += TimeSpan.FromMinutes(1);
-        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "honest"));
+        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1, clock.Now), "honest"));
 
         Assert.Equal(ErrorType.NotAllowed, refused.Error);
         Assert.Contains(
@@ -73,11 +73,18 @@ public sealed class ClockTests
             }
             using var again = new BackendClient(host.BaseUrl);
             await again.LoginAsync(masterToken);
-            var before = await StateAsync(again);
+            var start = await again.InitialDataAsync();
+            var before = string.Concat(start.ContainerIdToJson.Values);
+            // The game plays on from the time served at its start, which the clock's going back does not undo.
+            var served = DateTime.UnixEpoch.AddMilliseconds(start.ServerMillisecondsSinceEpoch);
+            Assert.True(
+                served >= ahead.ExecutionTime,
+                $"{served:O} is before {ahead.ExecutionTime:O}"
+            );
             var honest = new ZoneMarkNpcDialogAsShownAction
             {
                 DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
-                ExecutionTime = Play.Time,
+                ExecutionTime = served,
             };
             await Play.Acknowledged(await again.SendActionAsync(honest, "honest"));
 

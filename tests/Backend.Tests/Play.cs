@@ -9,8 +9,12 @@ internal static class Play
 {
     public static readonly DateTime Time = new(2026, 6, 1, 9, 0, 0, DateTimeKind.Utc);
 
+    /// <summary>A rename stamped now, as a game against a backend on the system clock stamps it.</summary>
     public static ZoneCharacterNameChangeAction Rename(int number) =>
-        new() { Name = Name(number), ExecutionTime = Time.AddMinutes(number) };
+        Rename(number, DateTime.UtcNow);
+
+    public static ZoneCharacterNameChangeAction Rename(int number, DateTimeOffset at) =>
+        new() { Name = Name(number), ExecutionTime = at.UtcDateTime };
 
     public static string Name(int number) =>
         "Name" + number.ToString("D4", CultureInfo.InvariantCulture);

@@ -27,7 +27,7 @@ public sealed class ReclaimTests
         await client.RegisterAsync();
         clock.Now += TimeSpan.FromMinutes(1);
         client.SessionId = firstSession;
-        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "played"));
+        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1, clock.Now), "played"));
 
         using var reclaimed = await ReclaimAsync(client, OwnerKey);
 

@@ -37,13 +37,13 @@ public sealed class SaveTests
             var rename = new ZoneCharacterNameChangeAction
             {
                 Name = "Wren",
-                ExecutionTime = Play.Time,
+                ExecutionTime = DateTime.UtcNow,
             };
             await Play.Acknowledged(await client.SendActionAsync(rename, "upload-1"));
             var dialog = new ZoneMarkNpcDialogAsShownAction
             {
                 DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
-                ExecutionTime = Play.Time,
+                ExecutionTime = DateTime.UtcNow,
             };
             await Play.Acknowledged(await client.SendActionAsync(dialog, null));
             before = await client.InitialDataAsync();
@@ -78,7 +78,7 @@ public sealed class SaveTests
             var action = new ZoneMarkNpcDialogAsShownAction
             {
                 DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
-                ExecutionTime = Play.Time,
+                ExecutionTime = DateTime.UtcNow,
             };
             await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-a"));
             await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-a"));

@@ -27,7 +27,7 @@ public sealed class SessionTests
         Assert.NotNull(await client.InitialDataAsync());
         clock.Now += TimeSpan.FromMinutes(2);
         using var initial = await client.SendAsync(HttpMethod.Get, "/game/getInitialData", null);
-        using var upload = await client.SendActionAsync(Play.Rename(1), "late");
+        using var upload = await client.SendActionAsync(Play.Rename(1, clock.Now), "late");
         using var support = await client.PostJsonAsync("/core/api/account/support", new { });
 
         Assert.Equal(HttpStatusCode.Unauthorized, initial.StatusCode);
@@ -35,6 +35,6 @@ public sealed class SessionTests
         Assert.Equal(HttpStatusCode.Unauthorized, support.StatusCode);
         await client.LoginAsync(masterToken);
         Assert.NotEqual(expired, client.SessionId);
-        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "late"));
+        await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1, clock.Now), "late"));
     }
 }

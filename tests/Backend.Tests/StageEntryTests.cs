@@ -27,7 +27,7 @@ public sealed class StageEntryTests
         var enter = new ZoneSwitchStageAction
         {
             StageId = TwoStageDesign.Meadow,
-            ExecutionTime = Play.Time,
+            ExecutionTime = DateTime.UtcNow,
         };
         string masterToken;
         RespGetInitialData after;
@@ -41,13 +41,14 @@ public sealed class StageEntryTests
             Assert.DoesNotContain(MeadowId, start.ContainerIdToJson.Keys);
 
             await Play.Acknowledged(await client.SendActionAsync(enter, "enter"));
-            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "rename"));
+            var rename = Play.Rename(1);
+            await Play.Acknowledged(await client.SendActionAsync(rename, "rename"));
             after = await client.InitialDataAsync();
 
             string[] stages = [.. start.ContainerIdToJson.Keys, MeadowId];
             Assert.Equal(stages, after.ContainerIdToJson.Keys);
             Assert.Equal(
-                ClientPlays(design, start, enter, Play.Rename(1)),
+                ClientPlays(design, start, enter, rename),
                 after.ContainerIdToJson.ToDictionary()
             );
         }

@@ -1,12 +1,14 @@
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
+using Brindor.Backend.Tests.OldSaves;
+using Brindor.ZoneSimulation.Actions;
 using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Tests;
 
 public sealed class UpgradeTests
 {
-    // The log of actions as saves of the previous format hold it: a sequence table and a second index.
+    // The log of actions as saves of format 2 hold it: a sequence table and a second index.
     private const string PreviousActions = """
         CREATE TABLE actions_previous (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -20,8 +22,91 @@ public sealed class UpgradeTests
         DROP TABLE actions;
         ALTER TABLE actions_previous RENAME TO actions;
         CREATE INDEX actions_by_account ON actions (account_id, seq);
+        DROP TABLE action_keys;
         PRAGMA user_version = 2;
         """;
+
+    private const long CurrentVersion = 4;
+
+    // More than the log keeps once a snapshot has trimmed it.
+    private const int LaterActions = 120;
+
+    // Saves of format 3 know an action's key only while the log holds the action.
+    private const string KeysInTheLog = """
+        DROP TABLE action_keys;
+        PRAGMA user_version = 3;
+        """;
+
+    [Fact]
+    public async Task A_save_that_kept_its_keys_in_the_log_opens_with_them_and_knows_a_late_retry()
+    {
+        using var data = new TempFolder();
+        string masterToken;
+        long accountId;
+        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            var account = await client.RegisterAsync();
+            masterToken = account.GetProperty("masterLoginToken").GetString()!;
+            accountId = account.GetProperty("accountId").GetInt64();
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "upload-1"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(2), null));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
+        }
+        Execute(data.Path, KeysInTheLog);
+
+        await using (
+            var host = await BackendHost.StartAsync(
+                new BackendOptions(data.Path, 0) { SnapshotInterval = 10 }
+            )
+        )
+        {
+            using var client = new BackendClient(host.BaseUrl);
+            await client.LoginAsync(masterToken);
+            for (var number = 4; number <= LaterActions + 3; number++)
+            {
+                await Play.Acknowledged(
+                    await client.SendActionAsync(Play.Rename(number), "upload-" + number)
+                );
+            }
+            // Snapshots have trimmed the old log away; both of its keys are still known.
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1), "upload-1"));
+            await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
+            await Play.AssertNamed(client, LaterActions + 3);
+        }
+        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
+        using var store = BackendStore.Open(data.Path);
+        Assert.Equal(LaterActions + 2, store.CountKeys(accountId));
+        Assert.DoesNotContain(1L, Seqs(data.Path));
+    }
+
+    [Fact]
+    public async Task A_save_an_earlier_build_wrote_knows_a_retry_of_its_logged_keys_after_snapshots_trimmed_them()
+    {
+        var kept = KeptSave.Read("last-quest");
+        using var data = new TempFolder();
+        kept.CopyTo(data.Path);
+        var (key, json) = OldestKeyedAction(data.Path);
+
+        await using var host = await BackendHost.StartAsync(
+            new BackendOptions(data.Path, 0) { SnapshotInterval = 10 }
+        );
+        using var client = new BackendClient(host.BaseUrl);
+        await client.LoginAsync(kept.MasterLoginToken);
+        var game = new StampingGame(client);
+        await game.StartAsync();
+        for (var number = 1; number <= LaterActions; number++)
+        {
+            await Play.Acknowledged(
+                await client.SendActionAsync(Play.Rename(number, game.Now), "later-" + number)
+            );
+        }
+        var before = (await client.InitialDataAsync()).ContainerIdToJson;
+        await Play.Acknowledged(await client.SendActionAsync(ZoneActionJson.Read(json), key));
+
+        Assert.Equal(before, (await client.InitialDataAsync()).ContainerIdToJson);
+        Assert.DoesNotContain(json, ActionJsons(data.Path));
+    }
 
     [Fact]
     public async Task A_save_of_the_previous_format_opens_with_its_player_log_and_keys_and_logs_on_after_them()
@@ -61,7 +146,7 @@ public sealed class UpgradeTests
         var seqs = Seqs(data.Path);
         Assert.Equal(previousSeqs, seqs[..2]);
         Assert.Equal(previousSeqs[^1] + 1, Assert.Single(seqs[2..]));
-        Assert.Equal(3L, Scalar(data.Path, "PRAGMA user_version"));
+        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
         Assert.Equal(
             0L,
             Scalar(
@@ -71,16 +156,33 @@ public sealed class UpgradeTests
         );
     }
 
-    private static List<long> Seqs(string folder)
+    private static (string Key, string Json) OldestKeyedAction(string folder)
     {
         using var connection = Connect(folder);
         using var query = connection.CreateCommand();
-        query.CommandText = "SELECT seq FROM actions ORDER BY seq";
+        query.CommandText =
+            "SELECT idempotency_key, action_json FROM actions WHERE idempotency_key IS NOT NULL ORDER BY seq LIMIT 1";
         using var reader = query.ExecuteReader();
-        var seqs = new List<long>();
+        Assert.True(reader.Read(), "the kept save logs no keyed action");
+        return (reader.GetString(0), reader.GetString(1));
+    }
+
+    private static List<string> ActionJsons(string folder) =>
+        Column(folder, "SELECT action_json FROM actions", row => row.GetString(0));
+
+    private static List<long> Seqs(string folder) =>
+        Column(folder, "SELECT seq FROM actions ORDER BY seq", row => row.GetInt64(0));
+
+    private static List<T> Column<T>(string folder, string sql, Func<SqliteDataReader, T> read)
+    {
+        using var connection = Connect(folder);
+        using var query = connection.CreateCommand();
+        query.CommandText = sql;
+        using var reader = query.ExecuteReader();
+        var values = new List<T>();
         while (reader.Read())
-            seqs.Add(reader.GetInt64(0));
-        return seqs;
+            values.Add(read(reader));
+        return values;
     }
 
     private static object? Scalar(string folder, string sql)

@@ -23,10 +23,14 @@ internal static class GameEndpoints
 
     private static Task InitialData(HttpContext context, BackendContext backend)
     {
-        var stored = backend.Zones.Current(SessionGate.AccountOf(context));
+        var account = SessionGate.AccountOf(context);
+        var stored = backend.Zones.Current(account);
         var answer = new RespGetInitialData
         {
-            ServerMillisecondsSinceEpoch = backend.NowMilliseconds,
+            // The game's clock runs on from this: the account's time, which a clock set back does not turn back.
+            ServerMillisecondsSinceEpoch = new DateTimeOffset(
+                backend.Zones.Synchronise(account)
+            ).ToUnixTimeMilliseconds(),
         };
         // The client reads the stages in the order of the map, which keeps this order on the wire.
         foreach (var container in stored.Items)
@@ -88,8 +92,7 @@ internal static class GameEndpoints
                 SessionGate.AccountOf(context),
                 key.Length == 0 ? null : key,
                 json,
-                action,
-                backend.Now
+                action
             );
         }
         catch (Exception exception) when (exception is not BackendStorageException)

@@ -1,6 +1,7 @@
 using System.Security.Cryptography;
 using Brindor.Backend.Storage;
 using Brindor.Backend.Zone;
+using Brindor.Backend.Zone.Stamps;
 
 namespace Brindor.Backend.Hosting;
 
@@ -10,15 +11,19 @@ internal sealed class BackendContext(BackendStore store, BackendOptions options)
     public BackendStore Store { get; } = store;
 
     public PlayerZones Zones { get; } =
-        new(store, options.Design, options.SnapshotInterval, options.MaxStampLead);
+        new(
+            store,
+            options.Design,
+            options.SnapshotInterval,
+            new StampLimits(options.MaxStampLead, options.MaxStampLag),
+            options.Time
+        );
 
     public TimeSpan SessionLifetime { get; } = options.SessionLifetime;
 
     public RegistrationLimit Registrations { get; } = options.Registrations;
 
     public DateTime Now => options.Time.GetUtcNow().UtcDateTime;
-
-    public long NowMilliseconds => options.Time.GetUtcNow().ToUnixTimeMilliseconds();
 
     public string BaseUrl { get; set; } = "";
 

@@ -44,6 +44,7 @@ public sealed class BackendHost : IAsyncDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(options.SnapshotInterval, 1);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(options.SessionLifetime, TimeSpan.Zero);
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLead, TimeSpan.Zero);
+        ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLag, TimeSpan.Zero);
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;
         try

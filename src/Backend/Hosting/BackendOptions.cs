@@ -21,10 +21,17 @@ public sealed record BackendOptions(string DataFolder, int Port)
     public int SnapshotInterval { get; init; } = 500;
 
     /// <summary>
-    /// How far after this backend's clock an action may be stamped. The game stamps with the time this backend
-    /// gave it at start-up plus the time run since, so it is never more than a small drift ahead.
+    /// How far after its account's time an action may be stamped, and how far a stamp may fall behind the latest
+    /// one accepted. The game stamps with the time this backend gave it at start-up plus the time run since, so it
+    /// is never more than a small drift ahead.
     /// </summary>
-    public TimeSpan MaxStampLead { get; init; } = TimeSpan.FromMinutes(5);
+    public TimeSpan MaxStampLead { get; init; } = TimeSpan.FromSeconds(5);
+
+    /// <summary>
+    /// How far before its account's time an action may be stamped. The game resends an upload for half a minute
+    /// after its stamp before it starts again, and starts its clock a little after this backend served the time.
+    /// </summary>
+    public TimeSpan MaxStampLag { get; init; } = TimeSpan.FromMinutes(1);
 
     /// <summary>
     /// How many guest accounts the save takes, in an hour and in all. The game makes one for a new save, and again

@@ -29,8 +29,8 @@ public sealed partial class BackendStore
         });
 
     /// <summary>
-    /// Logs one applied action; with a snapshot, the state after it is stored in the same transaction and the log
-    /// before it is cut down to the keys a retry may still send.
+    /// Logs one applied action and keeps its key; with a snapshot, the state after it is stored in the same
+    /// transaction, the log before it is cut down and keys older than <see cref="KeyRetention"/> are let go.
     /// </summary>
     public void AppendAction(
         long accountId,
@@ -47,9 +47,14 @@ public sealed partial class BackendStore
             _appendAction.Parameters["$json"].Value = actionJson;
             _appendAction.Parameters["$now"].Value = Millis(now);
             var seq = (long)_appendAction.ExecuteScalar()!;
+            if (idempotencyKey is not null)
+            {
+                KeepKey(transaction, accountId, idempotencyKey, now);
+            }
             if (snapshot is not null)
             {
                 StoreSnapshot(transaction, accountId, snapshot, seq);
+                ForgetKeysBefore(transaction, accountId, now - KeyRetention);
             }
             return seq;
         });

@@ -20,7 +20,7 @@ public sealed partial class BackendStore : IDisposable
     // With less room than this left, a write error is taken for a full disk: the log and its index need more.
     private const long NearlyFullBytes = 1 << 20;
 
-    // Actions older than the snapshot are kept this long only so that a late retry still finds its key.
+    // Actions older than the snapshot are kept a while, for what reads the recent log; their keys live apart.
     private const int RetainedActions = 100;
 
     private readonly SqliteConnection _connection;
@@ -29,9 +29,10 @@ public sealed partial class BackendStore : IDisposable
     private readonly FileStream _folderLock;
     private readonly Lock _gate = new();
 
-    // Every action runs these three; prepared once, they skip the parse each time.
+    // Every action runs these; prepared once, they skip the parse each time.
     private readonly SqliteCommand _findSession;
     private readonly SqliteCommand _findKey;
+    private readonly SqliteCommand _keepKey;
     private readonly SqliteCommand _appendAction;
 
     private BackendStore(SqliteConnection connection, FileStream folderLock, string path)
@@ -46,9 +47,15 @@ public sealed partial class BackendStore : IDisposable
             "$since"
         );
         _findKey = Prepare(
-            "SELECT 1 FROM actions WHERE account_id = $account AND idempotency_key = $key",
+            "SELECT 1 FROM action_keys WHERE account_id = $account AND idempotency_key = $key",
             "$account",
             "$key"
+        );
+        _keepKey = Prepare(
+            "INSERT INTO action_keys (account_id, idempotency_key, received_ms) VALUES ($account, $key, $now)",
+            "$account",
+            "$key",
+            "$now"
         );
         _appendAction = Prepare(
             "INSERT INTO actions (account_id, idempotency_key, action_json, received_ms) VALUES ($account, $key, $json, $now) RETURNING seq",
@@ -160,6 +167,7 @@ public sealed partial class BackendStore : IDisposable
                 );
             _findSession.Dispose();
             _findKey.Dispose();
+            _keepKey.Dispose();
             _appendAction.Dispose();
             _connection.Dispose();
             _folderLock.Dispose();
@@ -233,7 +241,8 @@ public sealed partial class BackendStore : IDisposable
         using var transaction = connection.BeginTransaction();
         using var create = connection.CreateCommand();
         create.Transaction = transaction;
-        create.CommandText = Schema.Create + $"PRAGMA user_version = {Schema.Version};";
+        create.CommandText =
+            Schema.Create + Schema.Keys + $"PRAGMA user_version = {Schema.Version};";
         create.ExecuteNonQuery();
         transaction.Commit();
     }

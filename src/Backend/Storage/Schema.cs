@@ -7,9 +7,10 @@ internal static class Schema
     /// brought up to this one as it opens, in one transaction; a save of any other version is refused, never
     /// rewritten.
     /// </summary>
-    public const long Version = 3;
+    public const long Version = 4;
 
-    // containers hold the state after the action snapshots.action_seq; later actions are replayed on it.
+    // containers hold the state after the action snapshots.action_seq; later actions are replayed on it; an
+    // action's received_ms is its account's time when it arrived. A new save takes these tables and those of Keys.
     public const string Create = """
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
@@ -58,6 +59,16 @@ internal static class Schema
         );
         """;
 
+    // Every acknowledged key, kept apart from the log that snapshots trim, so that a late retry is still known.
+    public const string Keys = """
+        CREATE TABLE action_keys (
+            account_id INTEGER NOT NULL REFERENCES accounts(id),
+            idempotency_key TEXT NOT NULL,
+            received_ms INTEGER NOT NULL,
+            PRIMARY KEY (account_id, idempotency_key)
+        ) WITHOUT ROWID;
+        """;
+
     /// <summary>
     /// The steps that bring a save of a version up to the next, by the version they start from.
     /// </summary>
@@ -66,6 +77,8 @@ internal static class Schema
     /// its row and one index entry and little else. The newest action of each account is never trimmed, so the
     /// highest number stays in the table and the next one follows it exactly as the sequence table would have
     /// counted. The key index, whose rows begin with the account, serves the account's own queries.
+    /// From 3: the keys of the actions the log still holds move into a table of their own, which snapshots do not
+    /// trim; keys trimmed before are gone.
     /// </remarks>
     public static readonly IReadOnlyDictionary<long, string> Upgrades = new Dictionary<long, string>
     {
@@ -84,5 +97,11 @@ internal static class Schema
             ALTER TABLE actions_upgraded RENAME TO actions;
             DELETE FROM sqlite_sequence WHERE name = 'actions';
             """,
+        [3] =
+            Keys
+            + """
+                INSERT INTO action_keys (account_id, idempotency_key, received_ms)
+                    SELECT account_id, idempotency_key, received_ms FROM actions WHERE idempotency_key IS NOT NULL;
+                """,
     };
 }

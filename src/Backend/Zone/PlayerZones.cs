@@ -1,5 +1,6 @@
 using Brindor.Backend.Design;
 using Brindor.Backend.Storage;
+using Brindor.Backend.Zone.Stamps;
 using Brindor.ZoneSimulation.Actions;
 
 namespace Brindor.Backend.Zone;
@@ -12,10 +13,12 @@ internal sealed class PlayerZones(
     BackendStore store,
     IZoneDesign design,
     int snapshotInterval,
-    TimeSpan maxStampLead
+    StampLimits stampLimits,
+    TimeProvider time
 )
 {
     private readonly Dictionary<long, LoadedZone> _zones = [];
+    private readonly StampClocks _stamps = new(store, stampLimits, time);
     private readonly Lock _gate = new();
 
     /// <exception cref="RegistrationLimitException">No account was made.</exception>
@@ -31,21 +34,25 @@ internal sealed class PlayerZones(
         }
     }
 
+    /// <summary>The account's time, which a game starting now takes for its own.</summary>
+    public DateTime Synchronise(long accountId)
+    {
+        lock (_gate)
+        {
+            return _stamps.Synchronise(accountId);
+        }
+    }
+
     /// <summary>
     /// Applies one action: a key seen before is acknowledged as it was; else the action runs and is logged,
     /// with a snapshot now and then, before this returns.
     /// </summary>
     /// <returns>False when the key was already applied.</returns>
     /// <exception cref="Admission.InadmissibleActionException">No screen of the game sends the action; nothing was kept.</exception>
-    /// <exception cref="StampAheadException">The action is stamped too far after <paramref name="now"/>; nothing was kept.</exception>
+    /// <exception cref="StampAheadException">The action is stamped too far after the account's time; nothing was kept.</exception>
+    /// <exception cref="StampBehindException">The action is stamped too far before it; nothing was kept.</exception>
     /// <exception cref="BackendStorageException">Nothing was kept; the zone is restored from the save on next use.</exception>
-    public bool Apply(
-        long accountId,
-        string? idempotencyKey,
-        string actionJson,
-        IZoneAction action,
-        DateTime now
-    )
+    public bool Apply(long accountId, string? idempotencyKey, string actionJson, IZoneAction action)
     {
         lock (_gate)
         {
@@ -53,11 +60,8 @@ internal sealed class PlayerZones(
             {
                 return false;
             }
-            // The rules run on the action's own stamp, so one far ahead would move the player's time on for good.
-            if (action.ExecutionTime > now + maxStampLead)
-            {
-                throw new StampAheadException(action.ExecutionTime, now);
-            }
+            // The rules run on the action's own stamp, so a stamp must keep to the account's time.
+            var arrived = _stamps.Check(accountId, action.ExecutionTime);
             var zone = Load(accountId);
             zone.Admit(action);
             StoredContainers? snapshot;
@@ -65,7 +69,7 @@ internal sealed class PlayerZones(
             {
                 zone.Execute(action);
                 snapshot = zone.ActionsSinceSnapshot + 1 >= snapshotInterval ? zone.Write() : null;
-                store.AppendAction(accountId, idempotencyKey, actionJson, now, snapshot);
+                store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
             }
             catch
             {
@@ -73,6 +77,7 @@ internal sealed class PlayerZones(
                 _zones.Remove(accountId);
                 throw;
             }
+            _stamps.Accept(accountId, action.ExecutionTime, arrived);
             if (snapshot is null)
             {
                 zone.ActionsSinceSnapshot++;

@@ -92,7 +92,7 @@ public sealed class HeadlessPlayer : Player
     private readonly bool _ownsFolder;
     private readonly List<string> _errors = [];
     private readonly BackendOptions _backendOptions;
-    private readonly AwayClock _clock = new();
+    private readonly AwayClock _clock;
     private readonly AddedContent? _added;
 
     // Whether the cinematics play; tests of everything else start with the island free.
@@ -140,6 +140,7 @@ public sealed class HeadlessPlayer : Player
         _added = added;
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
+        _clock = new AwayClock(GameTime);
         var options = new BackendOptions(backendFolder, LoopbackPort.Free())
         {
             Time = _clock,
@@ -225,6 +226,22 @@ public sealed class HeadlessPlayer : Player
     // A game closed while it still loads has no clock yet.
     private DateTime? LeftAt() =>
         Game.Main.TimeService.IsActive ? Game.Main.TimeService.GetDateTimeNow() : null;
+
+    // Read on the backend's threads while the game steps: before the first start, and while a game is torn
+    // down, there is no game time to read.
+    private DateTime? GameTime()
+    {
+        try
+        {
+            return Game is { } game && game.Main.TimeService.IsActive
+                ? game.Main.TimeService.GetDateTimeNow()
+                : null;
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 
     // The game's quick frames run its clock ahead of the backend's, so the backend's clock is moved on to where
     // the player left, or the next start would go back in time behind the actions already sent. What the game
@@ -1003,18 +1020,35 @@ public sealed class HeadlessPlayer : Player
         }
     }
 
-    /// <summary>The backend's clock: the system's, moved on with the game's quick frames and when the player stays away.</summary>
-    private sealed class AwayClock : TimeProvider
+    /// <summary>
+    /// The backend's clock: the game's, which its quick frames run on, moved on further when the player stays
+    /// away. The backend judges stamps by it, so it runs neither behind nor ahead of the game's.
+    /// </summary>
+    private sealed class AwayClock(Func<DateTime?> gameTime) : TimeProvider
     {
-        private TimeSpan _ahead;
+        private readonly Lock _gate = new();
+        private DateTimeOffset _now = System.GetUtcNow();
 
-        public override DateTimeOffset GetUtcNow() => System.GetUtcNow() + _ahead;
+        public override DateTimeOffset GetUtcNow()
+        {
+            if (gameTime() is { } game)
+                RunOnTo(new DateTimeOffset(game, TimeSpan.Zero));
+            lock (_gate)
+                return _now;
+        }
+
+        // The time run since the backend's start is the time its clock moved on.
+        public override long GetTimestamp() => GetUtcNow().UtcTicks;
+
+        public override long TimestampFrequency => TimeSpan.TicksPerSecond;
 
         public void RunOnTo(DateTimeOffset moment)
         {
-            var ahead = moment - System.GetUtcNow();
-            if (ahead > _ahead)
-                _ahead = ahead;
+            lock (_gate)
+            {
+                if (moment > _now)
+                    _now = moment;
+            }
         }
     }
 }

@@ -62,7 +62,7 @@ public sealed class AdmissionTests : IAsyncLifetime
         Assert.Equal(ErrorType.NotAllowed, refused.Error);
         Assert.Contains(reason, refused.ErrorMessage, StringComparison.Ordinal);
         Assert.Equal(before.ContainerIdToJson, (await Client.InitialDataAsync()).ContainerIdToJson);
-        await Play.Acknowledged(await Client.SendActionAsync(Play.Rename(1), "honest"));
+        await Play.Acknowledged(await Client.SendActionAsync(Play.Rename(1, Play.Time), "honest"));
     }
 
     [Fact]
