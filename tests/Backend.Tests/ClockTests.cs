@@ -83,7 +83,7 @@ public sealed class ClockTests
             );
             var honest = new ZoneMarkNpcDialogAsShownAction
             {
-                DialogKey = ZoneTypeNames.Key.PlayerCharacter,
+                DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
                 ExecutionTime = served,
             };
             await Play.Acknowledged(await again.SendActionAsync(honest, "honest"));

@@ -4,6 +4,7 @@ using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Google.Protobuf;
 
@@ -106,6 +107,7 @@ public sealed class RefusalTests : IAsyncLifetime
             new ZoneTestAction { ExecutionTime = Play.Time },
             new ZoneCharacterLanguageChangeAction { Lanuage = "de_DE", ExecutionTime = Play.Time },
             new ZoneVerifyRNGStateAction { ExecutionTime = Play.Time },
+            new ZoneChangeAnimalPatternAction { Pattern = 1, ExecutionTime = Play.Time },
         };
 #if !BRINDOR_CHEATS
         actions.Add(

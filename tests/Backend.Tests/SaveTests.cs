@@ -42,7 +42,7 @@ public sealed class SaveTests
             await Play.Acknowledged(await client.SendActionAsync(rename, "upload-1"));
             var dialog = new ZoneMarkNpcDialogAsShownAction
             {
-                DialogKey = ZoneTypeNames.Key.PlayerCharacter,
+                DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
                 ExecutionTime = DateTime.UtcNow,
             };
             await Play.Acknowledged(await client.SendActionAsync(dialog, null));
@@ -77,7 +77,7 @@ public sealed class SaveTests
             accountId = (await client.RegisterAsync()).GetProperty("accountId").GetInt64();
             var action = new ZoneMarkNpcDialogAsShownAction
             {
-                DialogKey = ZoneTypeNames.Key.PlayerCharacter,
+                DialogKey = ZoneTypeNames.Key.BakeryNPCIntro1,
                 ExecutionTime = DateTime.UtcNow,
             };
             await Play.Acknowledged(await client.SendActionAsync(action, "frame-1-a"));

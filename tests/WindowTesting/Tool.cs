@@ -15,6 +15,20 @@ public static class Tool
     public static string Run(string display, string name, params string[] args) =>
         System.Text.Encoding.UTF8.GetString(RunForBytes(display, name, args));
 
+    /// <summary>Clicks the left button at a point of the window, in its own pixels.</summary>
+    public static void Click(string display, string window, int x, int y) =>
+        Run(
+            display,
+            "xdotool",
+            "mousemove",
+            "--window",
+            window,
+            x.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            y.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "click",
+            "1"
+        );
+
     public static byte[] RunForBytes(string display, string name, params string[] args)
     {
         var info = new ProcessStartInfo(name)

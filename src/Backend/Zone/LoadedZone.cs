@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindor.Backend.Design;
+using Brindor.Backend.Zone.Admission;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
@@ -67,6 +68,9 @@ internal sealed class LoadedZone
 
     /// <summary>Actions run since the state was last written out whole.</summary>
     public int ActionsSinceSnapshot { get; set; }
+
+    /// <summary>Refuses an uploaded action that no screen of the game can send, before anything changes.</summary>
+    public void Admit(IZoneAction action) => ActionAdmission.Admit(action, _simulation);
 
     /// <summary>Runs one action at its own execution time; a refused action may leave this zone half changed.</summary>
     /// <exception cref="Brindor.ZoneSimulation.ZoneSimulationException">The rules refused the action.</exception>

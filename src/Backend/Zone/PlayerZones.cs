@@ -48,6 +48,7 @@ internal sealed class PlayerZones(
     /// with a snapshot now and then, before this returns.
     /// </summary>
     /// <returns>False when the key was already applied.</returns>
+    /// <exception cref="Admission.InadmissibleActionException">No screen of the game sends the action; nothing was kept.</exception>
     /// <exception cref="StampAheadException">The action is stamped too far after the account's time; nothing was kept.</exception>
     /// <exception cref="StampBehindException">The action is stamped too far before it; nothing was kept.</exception>
     /// <exception cref="BackendStorageException">Nothing was kept; the zone is restored from the save on next use.</exception>
@@ -62,6 +63,7 @@ internal sealed class PlayerZones(
             // The rules run on the action's own stamp, so a stamp must keep to the account's time.
             var arrived = _stamps.Check(accountId, action.ExecutionTime);
             var zone = Load(accountId);
+            zone.Admit(action);
             StoredContainers? snapshot;
             try
             {

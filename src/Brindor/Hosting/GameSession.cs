@@ -1,4 +1,5 @@
 using Brindor.Content.Wiring;
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
@@ -21,6 +22,7 @@ public sealed class GameSession : IDisposable
     private readonly EngineHost _host;
     private readonly RunningGame _game;
     private bool _ended;
+    private string? _loadFailure;
 
     /// <param name="options">What the player asked for.</param>
     /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
@@ -53,6 +55,7 @@ public sealed class GameSession : IDisposable
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);
         if (output is not null)
             Playable.BecamePlayable += () => output.WriteLine(PlayableWatch.Line);
+        EngineLog.MessageReceived += OnLogMessage;
     }
 
     /// <summary>Fires each time a zone has loaded and the loading screen has gone.</summary>
@@ -76,7 +79,15 @@ public sealed class GameSession : IDisposable
     /// <summary>Until a zone is playable: the loading screen covers the world, so the window may draw fewer frames.</summary>
     public bool IsLoading => !Playable.IsPlayable;
 
-    public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
+    /// <exception cref="StartupFailureException">Something failed while the island loaded: it will never show.</exception>
+    public void RunFrame(float deltaTime)
+    {
+        _host.RunFrame(deltaTime);
+        if (_loadFailure is { } failure)
+        {
+            throw new StartupFailureException(SaveFailures.IslandNotShown(Options, failure));
+        }
+    }
 
     /// <summary>
     /// Uploads what is queued and leaves the game's charts, then quits the engine; that flushes the preferences
@@ -89,14 +100,25 @@ public sealed class GameSession : IDisposable
             return;
         }
         _ended = true;
+        EngineLog.MessageReceived -= OnLogMessage;
         try
         {
-            _game.Close(() => RunFrame(CloseFrameSeconds));
+            _game.Close(() => _host.RunFrame(CloseFrameSeconds));
         }
         finally
         {
             EngineHost.Quit();
             GameContent.ResetStatics();
+        }
+    }
+
+    // A view that throws while the island loads never reports itself loaded, and loading waits have no time-out:
+    // the player would watch the loading screen for ever. Whatever the save holds, the failure is told instead.
+    private void OnLogMessage(string text, string stackTrace, LogType type)
+    {
+        if (type == LogType.Exception && IsLoading)
+        {
+            _loadFailure ??= text;
         }
     }
 }

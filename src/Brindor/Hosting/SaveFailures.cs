@@ -1,5 +1,6 @@
 using Brindor.Backend.Storage;
 using Brindor.Foundation.Storage;
+using Brindor.Game.Composition.Wiring;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
@@ -90,6 +91,26 @@ public static class SaveFailures
             ExitCode.PortInUse,
             "The game cannot start its server",
             $"Port {options.Port} of this computer (127.0.0.1) is taken by another program ({exception.Message.TrimEnd('.')}). Close that program, or start Brindor on another port: --port N."
+        );
+    }
+
+    /// <summary>The island failed while it loaded, on what its save holds; <paramref name="failure"/> says what failed.</summary>
+    public static StartupFailure IslandNotShown(LaunchOptions options, string failure)
+    {
+        ArgumentNullException.ThrowIfNull(options);
+        var folder = options.DataFolder;
+        var report = Path.Combine(folder, GameWiring.CrashReportFileName);
+        if (options.Server is { } server)
+            return new(
+                ExitCode.SaveUnusable,
+                "The island cannot be shown",
+                $"Something your island on {server} holds makes it fail while it loads ({failure}). Nothing was changed, and {report} tells what failed. Start Brindor again; if this happens each time, play against another server or the game's own: start it without --server."
+            );
+        var save = Path.Combine(folder, BackendStore.FileName);
+        return new(
+            ExitCode.SaveUnusable,
+            "The island cannot be shown",
+            $"Something the save {save} holds makes the island fail while it loads ({failure}). Nothing was changed: the save and its log {save + LogSuffix} are kept as they are, and {report} tells what failed. To start a new game instead, move the folder {folder} somewhere else and start Brindor again."
         );
     }
 

@@ -21,13 +21,13 @@ public class StartupFailureWindowTests
     private const int ColourTolerance = 16;
 
     // The failure's green button, the one such green on the dimmed screen.
-    private static readonly (byte R, byte G, byte B) ButtonGreen = (
+    internal static readonly (byte R, byte G, byte B) ButtonGreen = (
         Brindor.Content.Theme.Theme.Green.R,
         Brindor.Content.Theme.Theme.Green.G,
         Brindor.Content.Theme.Theme.Green.B
     );
 
-    private static readonly (byte R, byte G, byte B) PanelCream = (
+    internal static readonly (byte R, byte G, byte B) PanelCream = (
         Brindor.Content.Theme.Theme.Cream.R,
         Brindor.Content.Theme.Theme.Cream.G,
         Brindor.Content.Theme.Theme.Cream.B

@@ -9,6 +9,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Views.Costumes;
 using Brindor.Game.World.Templates;
+using Brindor.ZoneSimulation.Modules.Character;
 
 namespace Brindor.Content.Tests.Shells;
 
@@ -29,7 +30,7 @@ public sealed class PlayerLooksTests : IDisposable
         Assert.NotEmpty(_catalogues.Costumes.Costumes);
         Assert.NotEmpty(_catalogues.Hairs.Hairs);
         Assert.NotEmpty(_catalogues.HairColors.Colors);
-        Assert.Equal(3, _catalogues.SkinTones.Colors.Length);
+        Assert.Equal(ZoneCharacterLooks.SkinToneCount, _catalogues.SkinTones.Colors.Length);
         Assert.NotEmpty(_catalogues.SkinFeatures.SkinFeatureColorSettings);
         var parts = _catalogues
             .Costumes.Costumes.SelectMany(c => new[] { c.Female!, c.Male! })

@@ -4,6 +4,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Modules.Character;
 
 namespace Brindor.Game.UI.Player;
 
@@ -118,7 +119,7 @@ public sealed class ProfileScreenView : GameUiView
         MaleButton?.IsOn = !_initialIsFemale;
         var toggles = new[] { Skin0Button, Skin1Button, Skin2Button };
         var tone = _initialSkinTone;
-        if (tone is >= 0 and < 3)
+        if (tone is >= 0 and < ZoneCharacterLooks.SkinToneCount)
         {
             // The others go off first, so that the pending tone ends on the shown one.
             for (var other = 0; other < toggles.Length; other++)

@@ -89,20 +89,19 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
 
     public void ApplySkinTone(int skinTone)
     {
-        SkinToneSetting = AllSkinTones.Colors[skinTone % AllSkinTones.Colors.Length];
+        SkinToneSetting = Wrapped(AllSkinTones.Colors, skinTone);
         UpdateBodyParts();
     }
 
     public void ApplyHairColor(int index)
     {
-        HairColorSetting = AllHairColors.Colors[index % AllHairColors.Colors.Length];
+        HairColorSetting = Wrapped(AllHairColors.Colors, index);
         UpdateBodyParts();
     }
 
     public void ApplySkinFeature(int index)
     {
-        var features = AllSkinFeatures.SkinFeatureColorSettings;
-        SkinFeaturesColorSetting = features[index % features.Length];
+        SkinFeaturesColorSetting = Wrapped(AllSkinFeatures.SkinFeatureColorSettings, index);
         UpdateBodyParts();
     }
 
@@ -215,8 +214,9 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
         || AllHairColors.Colors.Length == 0
         || AllSkinFeatures.SkinFeatureColorSettings.Length == 0;
 
+    // Any index picks an entry, also a negative one that a save may hold: the remainder is taken non-negative.
     private static T Wrapped<T>(T[] entries, int index) =>
-        entries[(index + entries.Length) % entries.Length];
+        entries[((index % entries.Length) + entries.Length) % entries.Length];
 
     // Depth first, each node before its children; bone names are unique within a skeleton.
     private static void Collect(Transform bone, Dictionary<string, Transform> byName)

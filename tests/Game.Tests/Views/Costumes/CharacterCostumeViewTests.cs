@@ -167,6 +167,29 @@ public sealed class CharacterCostumeViewTests : SceneryFixture
         Assert.True(old.IsDestroyed);
     }
 
+    // A save may hold any number, negative ones included; each still picks an entry, so the character loads.
+    [Theory]
+    [InlineData(-1, 2, 1)]
+    [InlineData(-4, 2, 0)]
+    [InlineData(int.MinValue, 1, 0)]
+    [InlineData(int.MaxValue, 1, 1)]
+    public void Any_look_number_picks_an_entry_of_its_catalogue(int index, int tone, int hairColour)
+    {
+        var view = Dress(female: true);
+
+        view.ApplySkinTone(index);
+        view.ApplyHairColor(index);
+        view.ApplySkinFeature(index);
+        view.ApplyCostume(index);
+        view.ApplyHair(index);
+        Host.Step();
+
+        Assert.Same(_tones.Colors[tone], view.SkinToneSetting);
+        Assert.Same(_hairColors.Colors[hairColour], view.HairColorSetting);
+        Assert.Contains(view.SkinFeaturesColorSetting, _features.SkinFeatureColorSettings);
+        Assert.NotNull(view.Costume);
+    }
+
     [Fact]
     public void Skin_tone_and_features_tint_the_body_by_gender()
     {
