@@ -6,7 +6,8 @@ namespace Brindor.Backend.Tests;
 
 public sealed class UpgradeTests
 {
-    // The log of actions as saves of the previous format hold it: a sequence table and a second index.
+    // The log of actions as saves of the previous formats hold it: a sequence table and a second index; and
+    // accounts that do not know who made them.
     private const string PreviousActions = """
         CREATE TABLE actions_previous (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -20,6 +21,7 @@ public sealed class UpgradeTests
         DROP TABLE actions;
         ALTER TABLE actions_previous RENAME TO actions;
         CREATE INDEX actions_by_account ON actions (account_id, seq);
+        ALTER TABLE accounts DROP COLUMN by_owner;
         PRAGMA user_version = 2;
         """;
 
@@ -43,7 +45,12 @@ public sealed class UpgradeTests
         var previousSeqs = Seqs(data.Path);
         Assert.Equal(2, previousSeqs.Count);
 
-        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        const string ownerKey = "owner-key-after-the-upgrade";
+        await using (
+            var host = await BackendHost.StartAsync(
+                new BackendOptions(data.Path, 0) { OwnerKey = ownerKey }
+            )
+        )
         {
             using var client = new BackendClient(host.BaseUrl);
             await client.LoginAsync(masterToken);
@@ -56,12 +63,15 @@ public sealed class UpgradeTests
             await Play.AssertNamed(client, 2);
             await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
             await Play.AssertNamed(client, 3);
+            // Made before accounts knew their maker, it is the owner's still, and can be reclaimed.
+            using var reclaimed = await ReclaimTests.ReclaimAsync(client, ownerKey);
+            reclaimed.EnsureSuccessStatusCode();
         }
 
         var seqs = Seqs(data.Path);
         Assert.Equal(previousSeqs, seqs[..2]);
         Assert.Equal(previousSeqs[^1] + 1, Assert.Single(seqs[2..]));
-        Assert.Equal(3L, Scalar(data.Path, "PRAGMA user_version"));
+        Assert.Equal(Schema.Version, Scalar(data.Path, "PRAGMA user_version"));
         Assert.Equal(
             0L,
             Scalar(

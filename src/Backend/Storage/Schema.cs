@@ -7,15 +7,17 @@ internal static class Schema
     /// brought up to this one as it opens, in one transaction; a save of any other version is refused, never
     /// rewritten.
     /// </summary>
-    public const long Version = 3;
+    public const long Version = 4;
 
     // containers hold the state after the action snapshots.action_seq; later actions are replayed on it.
+    // accounts.by_owner marks those made by the process that runs the backend, the only ones it lets back in.
     public const string Create = """
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
             name TEXT NOT NULL UNIQUE,
             master_token_hash BLOB NOT NULL UNIQUE,
-            created_ms INTEGER NOT NULL
+            created_ms INTEGER NOT NULL,
+            by_owner INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE sessions (
             id_hash BLOB PRIMARY KEY,
@@ -66,6 +68,8 @@ internal static class Schema
     /// its row and one index entry and little else. The newest action of each account is never trimmed, so the
     /// highest number stays in the table and the next one follows it exactly as the sequence table would have
     /// counted. The key index, whose rows begin with the account, serves the account's own queries.
+    /// From 3: accounts learn who made them. Those of an older save were made before any other caller could be
+    /// told apart from the process that runs the backend, so all of them count as its own.
     /// </remarks>
     public static readonly IReadOnlyDictionary<long, string> Upgrades = new Dictionary<long, string>
     {
@@ -83,6 +87,10 @@ internal static class Schema
             DROP TABLE actions;
             ALTER TABLE actions_upgraded RENAME TO actions;
             DELETE FROM sqlite_sequence WHERE name = 'actions';
+            """,
+        [3] = """
+            ALTER TABLE accounts ADD COLUMN by_owner INTEGER NOT NULL DEFAULT 0;
+            UPDATE accounts SET by_owner = 1;
             """,
     };
 }

@@ -310,7 +310,8 @@ public sealed class HeadlessPlayer : Player
 
     public RunningGame Game { get; private set; }
 
-    private Uri BackendAddress => new($"http://127.0.0.1:{_backendOptions.Port}");
+    /// <summary>Where the game's backend listens, for another program on the machine to call.</summary>
+    public Uri BackendAddress => new($"http://127.0.0.1:{_backendOptions.Port}");
 
     public PlayableWatch Playable { get; private set; }
 
