@@ -14,14 +14,23 @@ internal sealed class BackendClient(string baseUrl) : IDisposable
 
     public string? SessionId { get; set; }
 
-    public async Task<JsonElement> RegisterAsync()
+    /// <param name="ownerKey">The key of the process that runs the backend, as the game sends it; none as any other caller.</param>
+    public async Task<JsonElement> RegisterAsync(string? ownerKey = null)
     {
-        var answer = await PostJsonAsync(
-            "/core/api/account/direct-play",
-            new { worldId = "", meta = new { } }
-        );
+        var answer = await DirectPlayAsync(ownerKey);
         answer.EnsureSuccessStatusCode();
         return await UseSessionAsync(answer);
+    }
+
+    public async Task<HttpResponseMessage> DirectPlayAsync(string? ownerKey = null)
+    {
+        using var request = new HttpRequestMessage(HttpMethod.Post, "/core/api/account/direct-play")
+        {
+            Content = JsonContent.Create(new { worldId = "", meta = new { } }),
+        };
+        if (ownerKey is not null)
+            request.Headers.Add("X-OWNER-KEY", ownerKey);
+        return await _http.SendAsync(request);
     }
 
     public async Task<JsonElement> LoginAsync(string masterToken)

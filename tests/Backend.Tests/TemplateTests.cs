@@ -1,5 +1,6 @@
 using System.Net;
 using Brindor.Backend.Hosting;
+using Brindor.Foundation.Build;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Containers;
 using Google.Protobuf;
@@ -14,7 +15,11 @@ public sealed class TemplateTests
     public async Task A_saved_state_is_listed_put_back_over_later_play_kept_across_a_restart_and_removed()
     {
         using var data = new TempFolder();
-        var options = new BackendOptions(data.Path, 0) { SnapshotInterval = 3 };
+        var options = new BackendOptions(data.Path, 0)
+        {
+            SnapshotInterval = 3,
+            ServesTemplates = true,
+        };
         const string name = "../../before the rename; DROP TABLE accounts";
         string masterToken;
         RespGetInitialData saved;
@@ -87,7 +92,9 @@ public sealed class TemplateTests
     public async Task Templates_belong_to_their_player_and_bad_names_are_refused()
     {
         using var data = new TempFolder();
-        await using var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0));
+        await using var host = await BackendHost.StartAsync(
+            new BackendOptions(data.Path, 0) { ServesTemplates = true }
+        );
         using var owner = new BackendClient(host.BaseUrl);
         using var other = new BackendClient(host.BaseUrl);
         await owner.RegisterAsync();
@@ -113,6 +120,27 @@ public sealed class TemplateTests
             Assert.Equal(HttpStatusCode.BadRequest, refused.StatusCode);
         }
         Assert.Equal(["mine"], await List(owner));
+    }
+
+    [SkippableFact]
+    public async Task A_release_backend_serves_no_templates_so_no_saved_state_gives_spent_gems_back()
+    {
+        Skip.If(BuildDefines.AreCheatsEnabled, "A cheats build serves the templates.");
+        using var data = new TempFolder();
+        await using var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0));
+        using var client = new BackendClient(host.BaseUrl);
+        await client.RegisterAsync();
+        var before = await client.InitialDataAsync();
+        var name = new ReqSaveStateTemplate { TemplateName = "before" };
+
+        foreach (var call in new[] { "save", "use", "remove" })
+        {
+            using var answer = await Send(client, call, name);
+            Assert.Equal(HttpStatusCode.NotFound, answer.StatusCode);
+        }
+        using (var list = await client.SendAsync(HttpMethod.Get, Root + "list", null))
+            Assert.Equal(HttpStatusCode.NotFound, list.StatusCode);
+        Assert.Equal(before.ContainerIdToJson, (await client.InitialDataAsync()).ContainerIdToJson);
     }
 
     private static Task<HttpResponseMessage> Send(

@@ -8,7 +8,8 @@ namespace Brindor.Backend.Tests;
 
 public sealed class UpgradeTests
 {
-    // The log of actions as saves of format 2 hold it: a sequence table and a second index.
+    // The log of actions as saves of format 2 hold it: a sequence table and a second index; and accounts that do
+    // not know who made them.
     private const string PreviousActions = """
         CREATE TABLE actions_previous (
             seq INTEGER PRIMARY KEY AUTOINCREMENT,
@@ -23,17 +24,17 @@ public sealed class UpgradeTests
         ALTER TABLE actions_previous RENAME TO actions;
         CREATE INDEX actions_by_account ON actions (account_id, seq);
         DROP TABLE action_keys;
+        ALTER TABLE accounts DROP COLUMN by_owner;
         PRAGMA user_version = 2;
         """;
-
-    private const long CurrentVersion = 4;
 
     // More than the log keeps once a snapshot has trimmed it.
     private const int LaterActions = 120;
 
-    // Saves of format 3 know an action's key only while the log holds the action.
+    // Saves of format 3 know an action's key only while the log holds the action, and not who made an account.
     private const string KeysInTheLog = """
         DROP TABLE action_keys;
+        ALTER TABLE accounts DROP COLUMN by_owner;
         PRAGMA user_version = 3;
         """;
 
@@ -74,7 +75,7 @@ public sealed class UpgradeTests
             await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
             await Play.AssertNamed(client, LaterActions + 3);
         }
-        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
+        Assert.Equal(Schema.Version, Scalar(data.Path, "PRAGMA user_version"));
         using var store = BackendStore.Open(data.Path);
         Assert.Equal(LaterActions + 2, store.CountKeys(accountId));
         Assert.DoesNotContain(1L, Seqs(data.Path));
@@ -128,7 +129,12 @@ public sealed class UpgradeTests
         var previousSeqs = Seqs(data.Path);
         Assert.Equal(2, previousSeqs.Count);
 
-        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        const string ownerKey = "owner-key-after-the-upgrade";
+        await using (
+            var host = await BackendHost.StartAsync(
+                new BackendOptions(data.Path, 0) { OwnerKey = ownerKey }
+            )
+        )
         {
             using var client = new BackendClient(host.BaseUrl);
             await client.LoginAsync(masterToken);
@@ -141,12 +147,15 @@ public sealed class UpgradeTests
             await Play.AssertNamed(client, 2);
             await Play.Acknowledged(await client.SendActionAsync(Play.Rename(3), "upload-3"));
             await Play.AssertNamed(client, 3);
+            // Made before accounts knew their maker, it is the owner's still, and can be reclaimed.
+            using var reclaimed = await ReclaimTests.ReclaimAsync(client, ownerKey);
+            reclaimed.EnsureSuccessStatusCode();
         }
 
         var seqs = Seqs(data.Path);
         Assert.Equal(previousSeqs, seqs[..2]);
         Assert.Equal(previousSeqs[^1] + 1, Assert.Single(seqs[2..]));
-        Assert.Equal(CurrentVersion, Scalar(data.Path, "PRAGMA user_version"));
+        Assert.Equal(Schema.Version, Scalar(data.Path, "PRAGMA user_version"));
         Assert.Equal(
             0L,
             Scalar(

@@ -7,13 +7,15 @@ namespace Brindor.Backend.Accounts;
 
 /// <summary>
 /// Guest registration and login. A guest logs in again with the master token it was given; it has no password.
-/// The process that runs the backend may log in with its key instead, and so gives its player, who lost the token,
-/// a new one for the account last played.
+/// The process that runs the backend registers with its key in <see cref="OwnerKeyHeader"/>, and may log in with
+/// that key instead of a token, and so gives its player, who lost the token, a new one for the account of its own
+/// last played.
 /// </summary>
 internal static class AccountEndpoints
 {
     public const string MasterTokenNetwork = "MASTER_TOKEN";
     public const string LocalOwnerNetwork = "LOCAL_OWNER";
+    public const string OwnerKeyHeader = "X-OWNER-KEY";
     private const string CredentialsInvalid = "CREDENTIALS_INVALID";
     private const string RegistrationLimit = "REGISTRATION_LIMIT";
     private const int WorldId = 1;
@@ -34,7 +36,11 @@ internal static class AccountEndpoints
         NewAccount account;
         try
         {
-            account = backend.Zones.Register(now, backend.Registrations);
+            account = backend.Zones.Register(
+                now,
+                backend.Registrations,
+                backend.IsOwnerKey(context.Request.Headers[OwnerKeyHeader])
+            );
         }
         catch (RegistrationLimitException exception)
         {

@@ -73,7 +73,8 @@ public sealed class BackendHost : IAsyncDisposable
             app.Use(SessionGate.Create(backend));
             AccountEndpoints.Map(app, backend);
             GameEndpoints.Map(app, backend);
-            TemplateEndpoints.Map(app, backend);
+            if (options.ServesTemplates)
+                TemplateEndpoints.Map(app, backend);
             SupportEndpoints.Map(app, backend);
             await app.StartAsync(cancellation).ConfigureAwait(false);
             var bound = app

@@ -1,6 +1,7 @@
 using System.Net;
 using Brindor.Backend.Design;
 using Brindor.Backend.Storage;
+using Brindor.Foundation.Build;
 using Brindor.Protocol;
 
 namespace Brindor.Backend.Hosting;
@@ -54,6 +55,12 @@ public sealed record BackendOptions(string DataFolder, int Port)
     /// played, for a player whose stored master token is lost. None refuses such logins.
     /// </summary>
     public string? OwnerKey { get; init; }
+
+    /// <summary>
+    /// Whether the developer menu's state templates are served. They put any saved state back, spent gems and
+    /// all, so only a cheats build serves them; tests of the templates themselves turn them on.
+    /// </summary>
+    internal bool ServesTemplates { get; init; } = BuildDefines.AreCheatsEnabled;
 
     /// <summary>Reads an address such as "http://127.0.0.1:5000"; anything but a loopback address is refused.</summary>
     public static BackendOptions FromUrl(string dataFolder, string url)

@@ -6,12 +6,17 @@ namespace Brindor.Backend.Storage;
 // Guest accounts and their sessions.
 public sealed partial class BackendStore
 {
-    /// <summary>Registers a guest and stores its new player, made from the account's id, in one transaction.</summary>
-    /// <exception cref="RegistrationLimitException">The save holds as many new accounts as <paramref name="limit"/> lets it.</exception>
+    /// <summary>
+    /// Registers a guest and stores its new player, made from the account's id, in one transaction. Accounts made
+    /// by the process that runs the backend (<paramref name="byOwner"/>) and by any other caller are counted
+    /// apart, so that no other program can use up the owner's room.
+    /// </summary>
+    /// <exception cref="RegistrationLimitException">The save holds as many new accounts of this maker as <paramref name="limit"/> lets it.</exception>
     public NewAccount RegisterGuest(
         Func<long, StoredContainers> createPlayer,
         DateTime now,
-        RegistrationLimit limit
+        RegistrationLimit limit,
+        bool byOwner = false
     )
     {
         ArgumentNullException.ThrowIfNull(createPlayer);
@@ -20,13 +25,14 @@ public sealed partial class BackendStore
         var masterToken = Secrets.NewSecret();
         return Write(transaction =>
         {
-            CheckRoomForAccount(transaction, now, limit);
+            CheckRoomForAccount(transaction, now, limit, byOwner);
             using var insert = Command(
                 transaction,
-                "INSERT INTO accounts (name, master_token_hash, created_ms) VALUES ($name, $token, $now) RETURNING id",
+                "INSERT INTO accounts (name, master_token_hash, created_ms, by_owner) VALUES ($name, $token, $now, $owner) RETURNING id",
                 ("$name", name),
                 ("$token", Secrets.Hash(masterToken)),
-                ("$now", Millis(now))
+                ("$now", Millis(now)),
+                ("$owner", byOwner)
             );
             var id = (long)insert.ExecuteScalar()!;
             StoreSnapshot(transaction, id, createPlayer(id), 0);
@@ -38,14 +44,16 @@ public sealed partial class BackendStore
     private static void CheckRoomForAccount(
         SqliteTransaction transaction,
         DateTime now,
-        RegistrationLimit limit
+        RegistrationLimit limit,
+        bool byOwner
     )
     {
         using var count = Command(
             transaction,
-            "SELECT COUNT(*), COALESCE(SUM(created_ms > $since AND created_ms <= $now), 0) FROM accounts",
+            "SELECT COUNT(*), COALESCE(SUM(created_ms > $since AND created_ms <= $now), 0) FROM accounts WHERE by_owner = $owner",
             ("$since", Millis(now - limit.Window)),
-            ("$now", Millis(now))
+            ("$now", Millis(now)),
+            ("$owner", byOwner)
         );
         using var reader = count.ExecuteReader();
         reader.Read();

@@ -7,16 +7,18 @@ internal static class Schema
     /// brought up to this one as it opens, in one transaction; a save of any other version is refused, never
     /// rewritten.
     /// </summary>
-    public const long Version = 4;
+    public const long Version = 5;
 
     // containers hold the state after the action snapshots.action_seq; later actions are replayed on it; an
     // action's received_ms is its account's time when it arrived. A new save takes these tables and those of Keys.
+    // accounts.by_owner marks those made by the process that runs the backend, the only ones it lets back in.
     public const string Create = """
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
             name TEXT NOT NULL UNIQUE,
             master_token_hash BLOB NOT NULL UNIQUE,
-            created_ms INTEGER NOT NULL
+            created_ms INTEGER NOT NULL,
+            by_owner INTEGER NOT NULL DEFAULT 0
         );
         CREATE TABLE sessions (
             id_hash BLOB PRIMARY KEY,
@@ -79,6 +81,8 @@ internal static class Schema
     /// counted. The key index, whose rows begin with the account, serves the account's own queries.
     /// From 3: the keys of the actions the log still holds move into a table of their own, which snapshots do not
     /// trim; keys trimmed before are gone.
+    /// From 4: accounts learn who made them. Those of an older save were made before any other caller could be
+    /// told apart from the process that runs the backend, so all of them count as its own.
     /// </remarks>
     public static readonly IReadOnlyDictionary<long, string> Upgrades = new Dictionary<long, string>
     {
@@ -103,5 +107,9 @@ internal static class Schema
                 INSERT INTO action_keys (account_id, idempotency_key, received_ms)
                     SELECT account_id, idempotency_key, received_ms FROM actions WHERE idempotency_key IS NOT NULL;
                 """,
+        [4] = """
+            ALTER TABLE accounts ADD COLUMN by_owner INTEGER NOT NULL DEFAULT 0;
+            UPDATE accounts SET by_owner = 1;
+            """,
     };
 }

@@ -22,8 +22,8 @@ internal sealed class PlayerZones(
     private readonly Lock _gate = new();
 
     /// <exception cref="RegistrationLimitException">No account was made.</exception>
-    public NewAccount Register(DateTime now, RegistrationLimit limit) =>
-        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now, limit);
+    public NewAccount Register(DateTime now, RegistrationLimit limit, bool byOwner) =>
+        store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now, limit, byOwner);
 
     /// <summary>The player's containers as they stand after the last acknowledged action.</summary>
     public StoredContainers Current(long accountId)

@@ -42,7 +42,8 @@ public static class LaunchCommand
         };
         var server = new Option<Uri?>("--server")
         {
-            Description = "Play against this http(s) backend instead of the embedded one.",
+            Description =
+                "Play against this backend instead of the embedded one: an https address, or http on this machine.",
             HelpName = "URL",
             CustomParser = ParseServer,
         };
@@ -108,6 +109,14 @@ public static class LaunchCommand
             && uri.Host.Length > 0
         )
         {
+            // The sign-in and its session go with every call: in the clear only within this machine.
+            if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+            {
+                result.AddError(
+                    $"--server must be an https address for any host but this machine's own (127.0.0.1, ::1 or localhost), so that the sign-in does not travel in the clear; not '{text}'."
+                );
+                return null;
+            }
             return uri;
         }
         result.AddError(

@@ -16,6 +16,9 @@ public sealed class ShopModel
     public PaymentPurchase Purchase = PaymentPurchase.Null;
     public string? ProductIdToBeReplaced;
     public int PendingPurchases;
+
+    /// <summary>The store's receipt of the purchase being bought, once paid; the only one its consume may carry.</summary>
+    public PaymentProviderReceipt? PaidReceipt;
     public bool UsingExtendedCallbacks;
 
     /// <summary>Product ids still to be fetched and reported; setting copies the ids, none leaves it empty.</summary>

@@ -95,8 +95,16 @@ public sealed partial class ShopService
         }
     }
 
-    public void OnPurchaseSubmittedToWallet(PaymentPurchase purchase) =>
+    public const string NoReceiptMessage =
+        "The store reported a purchase closed without the receipt it was paid with; nothing was granted.";
+
+    public void OnPurchaseSubmittedToWallet(PaymentPurchase purchase)
+    {
+        ArgumentNullException.ThrowIfNull(purchase);
+        if (ApiState == ShopStates.Buying && purchase.HasReceipt)
+            _shopModel.PaidReceipt = purchase.ProviderReceipt;
         _paymentService.Consume(purchase);
+    }
 
     public void OnPurchaseCancelled(PaymentPurchase purchase)
     {
@@ -110,21 +118,40 @@ public sealed partial class ShopService
         GameCallbacks?.OnBuyFailed(paymentError, purchase);
     }
 
+    // A consume reported without a receipt, or while buying with another than the one paid, grants nothing: the
+    // receipt is the store's proof of payment, which its wallet validated before the purchase was submitted.
     public void OnConsumeSuccess(PaymentPurchase purchase)
     {
+        ArgumentNullException.ThrowIfNull(purchase);
         if (ApiState == ShopStates.Buying)
         {
+            var paid = _shopModel.PaidReceipt;
+            _shopModel.PaidReceipt = null;
+            if (!purchase.HasReceipt || !purchase.ProviderReceipt.Equals(paid))
+            {
+                OnConsumeFailed(purchase, NoReceipt);
+                return;
+            }
             _shopStateMachine.Execute(ShopTriggers.BuySuccess);
             GameCallbacks?.OnBuySuccess(purchase);
+            return;
+        }
+        if (!purchase.HasReceipt)
+        {
+            OnConsumeFailed(purchase, NoReceipt);
             return;
         }
         Extended?.OnPendingPurchaseConsumeSuccess(purchase);
     }
 
+    private static PaymentError NoReceipt =>
+        new(PaymentErrorCode.PaymentWalletReceiptValidationError, NoReceiptMessage);
+
     public void OnConsumeFailed(PaymentPurchase purchase, PaymentError paymentError)
     {
         if (ApiState == ShopStates.Buying)
         {
+            _shopModel.PaidReceipt = null;
             _shopStateMachine.Execute(ShopTriggers.BuyFailedOrCancelled);
             GameCallbacks?.OnBuyFailed(paymentError, purchase);
             return;

@@ -15,6 +15,7 @@ public sealed class FilePreferencesStore : MemoryPreferencesStore, IDisposable
 
     private bool _dirty;
     private double _dirtySince;
+    private bool _saveFailureReported;
 
     public FilePreferencesStore(string path, TimeSpan? autoSaveInterval = null)
     {
@@ -39,9 +40,16 @@ public sealed class FilePreferencesStore : MemoryPreferencesStore, IDisposable
         {
             AtomicFile.Write(Path, PreferencesFileFormat.Write(Values));
             _dirty = false;
+            _saveFailureReported = false;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
+            // The changes stay, and the frame loop tries again an interval later. A file that stays unwritable
+            // is told once, until a save gets through.
+            _dirtySince = EngineTime.Clock.RealtimeSinceStartup;
+            if (_saveFailureReported)
+                return;
+            _saveFailureReported = true;
             EngineLog.LogError($"Could not save preferences to {Path}: {exception.Message}");
         }
     }

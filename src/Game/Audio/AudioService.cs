@@ -123,10 +123,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
         state.MusicBaseLoudness = GetLoudness(AudioChannel.Music);
         state.EffectsBaseLoudness = GetLoudness(AudioChannel.Effects);
         foreach (var (channel, fallback) in SavedChannels)
-            SetLoudness(
-                channel,
-                Preferences.GetFloat(channel.ToString(), fallback, usePrefix: false)
-            );
+            SetLoudness(channel, SavedLoudness(channel, fallback));
         // Nothing else hooks the message sounds up, so the service does while it runs.
         if (AudioEventConfig is { } events && MessageHub is { } hub)
             events.Init(hub, this);
@@ -139,6 +136,14 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
         StopMusic();
         AudioEventConfig?.Dispose();
         WorldActionSounds?.Dispose();
+    }
+
+    // The settings only ever store a level from silence to the channel's base; anything else in the file, such as
+    // a NaN, which the mixer refuses, or a level louder than the game plays, is read as the default.
+    private float SavedLoudness(AudioChannel channel, float fallback)
+    {
+        var saved = Preferences.GetFloat(channel.ToString(), fallback, usePrefix: false);
+        return saved >= MinLoudnessLevel && saved <= BaseLoudness(channel) ? saved : fallback;
     }
 
     private static string ParameterOf(AudioChannel channel) =>

@@ -26,6 +26,18 @@ public class LaunchCommandTests
                 LaunchOptions.DefaultPort,
                 "http://127.0.0.1:9000/"
             },
+            {
+                ["--server", "http://localhost:9000/"],
+                DefaultFolder,
+                LaunchOptions.DefaultPort,
+                "http://localhost:9000/"
+            },
+            {
+                ["--server", "http://[::1]:9000/"],
+                DefaultFolder,
+                LaunchOptions.DefaultPort,
+                "http://[::1]:9000/"
+            },
         };
 
     [Theory]
@@ -60,9 +72,18 @@ public class LaunchCommandTests
     [InlineData(new[] { "--server", "/game" }, "--server must be")]
     [InlineData(new[] { "--server", "file:///etc/passwd" }, "--server must be")]
     [InlineData(new[] { "--server" }, "--server")]
+    [InlineData(
+        new[] { "--server", "http://play.example.org/" },
+        "--server must be an https address"
+    )]
+    [InlineData(
+        new[] { "--server", "http://192.168.1.20:47810/" },
+        "not 'http://192.168.1.20:47810/'"
+    )]
+    [InlineData(new[] { "--server", "http://127.0.0.1.example.org/" }, "in the clear")]
     [InlineData(new[] { "--data" }, "--data")]
     [InlineData(
-        new[] { "--port", "5000", "--server", "http://a.example" },
+        new[] { "--port", "5000", "--server", "https://a.example" },
         "cannot be combined with --server"
     )]
     [InlineData(new[] { "--fullscreen" }, "--fullscreen")]

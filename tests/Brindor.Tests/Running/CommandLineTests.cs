@@ -39,14 +39,20 @@ public class CommandLineTests
         );
     }
 
-    [Fact]
-    public void Bad_options_are_refused_in_one_line_before_anything_else()
+    [Theory]
+    [InlineData("--port", "70000")]
+    // The sign-in would travel in the clear.
+    [InlineData("--server", "http://play.example.org/")]
+    public void Bad_options_are_refused_in_one_line_before_anything_else(
+        string option,
+        string value
+    )
     {
-        var result = GameProcess.Run(NoDisplay, "--port", "70000");
+        var result = GameProcess.Run(NoDisplay, option, value);
 
         Assert.Equal((int)ExitCode.BadOptions, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
-        Assert.Contains("--port", line, StringComparison.Ordinal);
+        Assert.Contains(option, line, StringComparison.Ordinal);
         Assert.Empty(result.Output);
     }
 

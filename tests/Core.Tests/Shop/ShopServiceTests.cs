@@ -1,4 +1,5 @@
 using Brindor.Core.Payment;
+using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
 using Brindor.Core.Payment.Simulated;
 using Brindor.Core.Shop;
@@ -84,7 +85,8 @@ public sealed class ShopServiceTests : IDisposable
         Initialize();
         ConnectWith(null);
 
-        Assert.Equal(["initialized", "closed gems_small", "resolved 1", "connected"], Take());
+        // The simulated store keeps no receipt across runs, so what it closes is granted nothing.
+        Assert.Equal(["initialized", "close failed 41", "resolved 1", "connected"], Take());
         Assert.Equal("{\"Ids\":[]}", StoreRun.StoredPending());
     }
 
@@ -185,6 +187,28 @@ public sealed class ShopServiceTests : IDisposable
         Assert.Equal(ShopStates.Opened, _shop.CurrentState);
     }
 
+    public static TheoryData<string?> ForgedReceipts => [null, "mock-receipt-of-another-purchase"];
+
+    [Theory]
+    [MemberData(nameof(ForgedReceipts))]
+    public void A_consume_reported_without_the_paid_purchases_receipt_grants_nothing(
+        string? receipt
+    )
+    {
+        OpenWith(Gems);
+        _shop.Buy(Buyable("gems_small"));
+        _run.Until(() => StoreRun.StoredPending().Contains("gems_small", StringComparison.Ordinal));
+        var forged = Buyable("gems_small");
+        if (receipt is not null)
+            forged.ProviderReceipt = new PaymentProviderReceipt { Id = receipt, Token = receipt };
+
+        // What a store bridge that lies, or a replayed answer, reports before the store's own.
+        _run.Listener.SendMessage(PaymentExposedAPI.OnConsumeSuccess, forged.ToJson());
+
+        Assert.Equal(["show", "hide", "buy failed 41"], Take());
+        Assert.Equal(ShopStates.Opened, _shop.CurrentState);
+    }
+
     [Fact]
     public void An_invalid_purchase_fails_inside_buy_and_closes_the_waiting_screen()
     {
@@ -251,7 +275,8 @@ public sealed class ShopServiceTests : IDisposable
         _shop.ResolvePendingPurchases();
         Settle();
 
-        Assert.Equal(["products 1", "closed mock_product_id0", "resolved 1"], Take());
+        // An invented pending purchase carries no receipt, so closing it grants nothing.
+        Assert.Equal(["products 1", "close failed 41", "resolved 1"], Take());
         Assert.Equal(ShopStates.Connected, _shop.CurrentState);
     }
 

@@ -81,17 +81,32 @@ public sealed class FilePreferencesStoreTests : EngineTest
     }
 
     [Fact]
-    public void A_failed_save_is_logged_and_kept_for_the_next_try()
+    public void A_failed_save_is_logged_once_and_kept_for_the_next_try()
     {
         var blocked = Path.Combine(_folder, "blocked");
         File.WriteAllText(blocked, "a file where a folder should be");
-        var store = new FilePreferencesStore(Path.Combine(blocked, "prefs.json"));
-        store.SetInt("volume", 7);
+        var store = new FilePreferencesStore(
+            Path.Combine(blocked, "prefs.json"),
+            TimeSpan.FromSeconds(1)
+        );
+        PlayerPreferences.Store = store;
+        PlayerPreferences.SetInt("volume", 7);
 
+        store.Save();
+        // Ten seconds of frames, ten auto-save intervals, and more changes saved at once.
+        Host.Step(300);
+        PlayerPreferences.SetInt("volume", 8);
         store.Save();
 
         Assert.Equal(LogType.Error, Assert.Single(Log.Entries).Type);
         Assert.True(store.HasUnsavedChanges);
+        File.Delete(blocked);
+        Host.Step(31);
+        Assert.False(store.HasUnsavedChanges);
+        Assert.Equal(
+            8,
+            new FilePreferencesStore(Path.Combine(blocked, "prefs.json")).GetInt("volume", 0)
+        );
     }
 
     [Fact]

@@ -113,7 +113,8 @@ public sealed class HeadlessPlayer : Player
         string folder,
         IZoneDesign? design = null,
         AddedContent? added = null,
-        bool tutorial = false
+        bool tutorial = false,
+        bool servesTemplates = false
     )
         : this(
             folder,
@@ -122,7 +123,8 @@ public sealed class HeadlessPlayer : Player
             true,
             design,
             added,
-            tutorial
+            tutorial,
+            servesTemplates
         ) { }
 
     private HeadlessPlayer(
@@ -132,7 +134,8 @@ public sealed class HeadlessPlayer : Player
         bool ownsFolder,
         IZoneDesign? design = null,
         AddedContent? added = null,
-        bool tutorial = false
+        bool tutorial = false,
+        bool servesTemplates = false
     )
     {
         _folder = folder;
@@ -146,6 +149,7 @@ public sealed class HeadlessPlayer : Player
             Time = _clock,
             OwnerKey = Secrets.NewSecret(),
             TrackingEvents = Track,
+            ServesTemplates = servesTemplates,
         };
         _backendOptions = design is null ? options : options with { Design = design };
         StartBackend();
@@ -295,6 +299,10 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Starts a fresh game on a fresh save, with the island free of the tutorial; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());
 
+    /// <summary>As <see cref="StartFresh"/>, against a backend that keeps saved game states, as a cheats build's does.</summary>
+    public static HeadlessPlayer StartFreshWithCheatsBackend() =>
+        new(NewFolder(), servesTemplates: true);
+
     /// <summary>Starts a fresh game on a fresh save as a new player meets it: the arrival and the tutorial first.</summary>
     public static HeadlessPlayer StartNewcomer() => new(NewFolder(), tutorial: true);
 
@@ -327,7 +335,8 @@ public sealed class HeadlessPlayer : Player
 
     public RunningGame Game { get; private set; }
 
-    private Uri BackendAddress => new($"http://127.0.0.1:{_backendOptions.Port}");
+    /// <summary>Where the game's backend listens, for another program on the machine to call.</summary>
+    public Uri BackendAddress => new($"http://127.0.0.1:{_backendOptions.Port}");
 
     public PlayableWatch Playable { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Net.Http.Json;
 using System.Security.Cryptography;
 using Brindor.Backend.Storage;
 using Brindor.Core.Account.Portal;
@@ -28,6 +29,7 @@ public sealed class SignInTroubleTests
 
     public static TheoryData<string> Damages => ["scrambled", "key lost"];
 
+    // Signing in again must not land on an island that another program on the machine made meanwhile.
     [Theory]
     [MemberData(nameof(Damages))]
     public void A_sign_in_that_cannot_be_read_is_named_and_kept_and_signing_in_again_plays_on_the_same_island(
@@ -41,7 +43,11 @@ public sealed class SignInTroubleTests
         var store = Path.Combine(secrets, EncipheredFileStore.DataFileName);
         var left = Array.Empty<byte>();
 
-        player.Restart(() => left = Damage(secrets, damage));
+        player.Restart(() =>
+        {
+            left = Damage(secrets, damage);
+            StrangerMakesAnIsland(player.BackendAddress);
+        });
 
         var notice = AwaitNotice(player, "a notice that the sign-in cannot be read");
         var said = TextOf(notice);
@@ -238,6 +244,19 @@ public sealed class SignInTroubleTests
                 .Where(label => label.SceneObject.ActiveInHierarchy)
                 .Select(label => label.Text)
         );
+
+    // Anyone on the machine may reach the port, without credentials.
+    private static void StrangerMakesAnIsland(Uri backend)
+    {
+        using var http = new HttpClient { BaseAddress = backend };
+        using var answer = http.PostAsJsonAsync(
+                "/core/api/account/direct-play",
+                new { worldId = "", meta = new { } }
+            )
+            .GetAwaiter()
+            .GetResult();
+        answer.EnsureSuccessStatusCode();
+    }
 
     private static int AccountOf(HeadlessPlayer player) =>
         player.Game.Main.PortalServiceWrapper.CurrentSessionInfo?.AccountId

@@ -227,7 +227,7 @@ public sealed class CheatMenuTests
     [Fact]
     public void Saved_games_are_kept_by_name_refused_twice_deleted_and_loaded_after_the_backend_agrees()
     {
-        using var player = HeadlessPlayer.StartFresh();
+        using var player = HeadlessPlayer.StartFreshWithCheatsBackend();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
         var screens = player.Game.Screens;

@@ -5,13 +5,19 @@ namespace Brindor.Core.Network.Certificates;
 
 /// <summary>
 /// The desktop's trust check: the chain must lead to a trusted root, be valid now, and its leaf must name the
-/// host. Roots are the machine's own unless anchors are given, which then are the only ones trusted.
+/// host and be meant for a server. Roots are the machine's own unless anchors are given, which then are the only
+/// ones trusted.
 /// </summary>
 public sealed class ChainTrustCheck(
     LoggingBridge bridge,
     X509Certificate2Collection? anchors = null
 ) : ICertificateTrustCheck
 {
+    private static readonly Oid ServerAuthentication = Oid.FromOidValue(
+        "1.3.6.1.5.5.7.3.1",
+        OidGroup.EnhancedKeyUsage
+    );
+
     public bool CheckCertificateTrust(byte[] chain, int[] lengths, string host)
     {
         ArgumentNullException.ThrowIfNull(chain);
@@ -28,6 +34,8 @@ public sealed class ChainTrustCheck(
             }
             using var builder = new X509Chain();
             builder.ChainPolicy.RevocationMode = X509RevocationMode.NoCheck;
+            // A certificate issued for signing mail or for a client, say, must not pass for a server.
+            builder.ChainPolicy.ApplicationPolicy.Add(ServerAuthentication);
             builder.ChainPolicy.ExtraStore.AddRange(certificates[1..]);
             if (anchors is not null)
             {

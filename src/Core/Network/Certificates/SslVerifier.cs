@@ -16,9 +16,10 @@ public static class SslVerifier
 
     private static readonly Lock VerifyLock = new();
 
-    // A leaf passes again only for the host it was checked for; another host has to ask the platform. The
-    // thumbprint is the certificate's own: SHA-1 of its DER encoding, in upper-case hexadecimal.
-    private static readonly HashSet<(string Host, string Thumbprint)> Trusted = new(
+    // A leaf passes again only for the host it was checked for, and only while it is valid; another host, or
+    // the same once the leaf has expired, has to ask the platform. The thumbprint is the certificate's own: SHA-1
+    // of its DER encoding, in upper-case hexadecimal.
+    private static readonly Dictionary<(string Host, string Thumbprint), Validity> Trusted = new(
         HostAndThumbprint.Comparer
     );
 
@@ -116,7 +117,8 @@ public static class SslVerifier
     {
         lock (VerifyLock)
             return Trusted.Any(entry =>
-                string.Equals(entry.Thumbprint, thumbprint, StringComparison.OrdinalIgnoreCase)
+                string.Equals(entry.Key.Thumbprint, thumbprint, StringComparison.OrdinalIgnoreCase)
+                && entry.Value.HoldsNow
             );
     }
 
@@ -145,10 +147,15 @@ public static class SslVerifier
                 return false;
             }
             Write(LogType.Log, $"Leaf thumb: {thumbprint} for host: {host}");
-            if (Trusted.Contains((host, thumbprint)))
+            if (Trusted.TryGetValue((host, thumbprint), out var validity))
             {
-                Write(LogType.Log, "Already trusted: passing");
-                return true;
+                if (validity.HoldsNow)
+                {
+                    Write(LogType.Log, "Already trusted: passing");
+                    return true;
+                }
+                Trusted.Remove((host, thumbprint));
+                Write(LogType.Log, "Trusted before but no longer valid: checking again");
             }
             if (_platformCheck is null)
             {
@@ -164,7 +171,7 @@ public static class SslVerifier
                 $"Checked host ({host}) for SSL trust. Result: {passed.ToString(CultureInfo.InvariantCulture)}"
             );
             if (passed)
-                Trusted.Add((host, thumbprint));
+                Trusted[(host, thumbprint)] = Validity.Of(chain.AsSpan(0, lengths[0]));
             else
                 Trusted.Remove((host, thumbprint));
             return passed;
@@ -182,6 +189,21 @@ public static class SslVerifier
         if (LogLevel is { } level && level >= type)
             EngineLog.LogFormat(level, null, "{0}", line);
         Log?.Invoke(type, line);
+    }
+
+    /// <summary>When a leaf that passed may pass again without asking the platform.</summary>
+    private readonly record struct Validity(DateTime NotBefore, DateTime NotAfter)
+    {
+        public bool HoldsNow => DateTime.UtcNow >= NotBefore && DateTime.UtcNow <= NotAfter;
+
+        public static Validity Of(ReadOnlySpan<byte> leaf)
+        {
+            using var certificate = X509CertificateLoader.LoadCertificate(leaf);
+            return new(
+                certificate.NotBefore.ToUniversalTime(),
+                certificate.NotAfter.ToUniversalTime()
+            );
+        }
     }
 
     private static class HostAndThumbprint

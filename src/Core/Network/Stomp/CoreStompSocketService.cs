@@ -5,8 +5,9 @@ using Brindor.Core.Routines;
 namespace Brindor.Core.Network.Stomp;
 
 /// <summary>
-/// The backend's messaging client: logs in with a passcode, subscribes to its queue and hands each incoming
-/// frame to the plug-in its plug-in header names; frames for no registered plug-in are dropped.
+/// The backend's messaging client: logs in with a passcode, subscribes to its queue and hands each message
+/// delivered there to the plug-in its plug-in header names; other frames, and those for no registered plug-in,
+/// are dropped.
 /// </summary>
 public class CoreStompSocketService
     : StompSocketService,
@@ -63,10 +64,16 @@ public class CoreStompSocketService
             )
         );
 
+    // Only a message delivered on the queue this service subscribed to reaches a plug-in: a frame of another
+    // subscription, or of another command, carrying the same header is no message of the backend's.
     public void OnStompFrameReceived(IStompMessage message)
     {
+        ArgumentNullException.ThrowIfNull(message);
         if (
-            message.TryGetHeader(CoreStompSocketConstants.HEADER_PLUGIN, out var plugin)
+            message.Command == StompConstants.CommandMessage
+            && message[StompConstants.HeaderSubscription]
+                == CoreStompSocketConstants.STOMP_SUBSCRIBE_CHANNEL
+            && message.TryGetHeader(CoreStompSocketConstants.HEADER_PLUGIN, out var plugin)
             && plugin is not null
             && _plugins.TryGetValue(plugin, out var callback)
         )

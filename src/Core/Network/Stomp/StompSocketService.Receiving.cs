@@ -73,16 +73,24 @@ public partial class StompSocketService
         // While disconnecting only the answer to the DISCONNECT matters: its receipt closes the socket.
         if (_state == StompSocketServiceState.Disconnecting)
         {
-            if (message.Length > 0 && message[0] != '\n')
-                AnswerWhileDisconnecting(StompMessage.FromMessage(message));
+            if (message.Length > 0 && message[0] != '\n' && Read(message) is { } answer)
+                AnswerWhileDisconnecting(answer);
             return;
         }
         _incomingHeartBeats.Acknowledge();
-        if (message.Length == 0 || message[0] == '\n')
+        if (message.Length == 0 || message[0] == '\n' || Read(message) is not { } frame)
             return;
-        var frame = StompMessage.FromMessage(message);
         switch (frame.Command)
         {
+            // Only the answer to this connection's CONNECT connects; another would start a second set of
+            // heart-beats beside the first.
+            case StompConstants.CommandConnected when _state != StompSocketServiceState.Connecting:
+                ReportError(
+                    UnexpectedConnected,
+                    UnexpectedConnectedDetail,
+                    StompSocketServiceErrorLevel.Stomp
+                );
+                break;
             case StompConstants.CommandConnected:
                 _state = StompSocketServiceState.Connected;
                 NotifyConnection(listener => listener.OnConnected());
@@ -97,6 +105,20 @@ public partial class StompSocketService
                 foreach (var listener in _messageListeners.ToArray())
                     listener.OnStompFrameReceived(frame);
                 break;
+        }
+    }
+
+    // A frame the protocol cannot read is told to the listeners and goes no further.
+    private StompMessage? Read(string message)
+    {
+        try
+        {
+            return StompMessage.FromMessage(message);
+        }
+        catch (FormatException exception)
+        {
+            ReportError(FrameNotRead, exception.Message, StompSocketServiceErrorLevel.Stomp);
+            return null;
         }
     }
 
@@ -134,13 +156,17 @@ public partial class StompSocketService
         {
             _outgoingHeartBeats.Initialize(_coroutineService, clientOutgoing, serverIncoming);
             HeartBeatOutgoingIntervalInMilliseconds = _outgoingHeartBeats.IntervalInMilliseconds;
+            // Once each, however often the timers are started.
+            _outgoingHeartBeats.OnHeartBeat -= SendHeartBeat;
             _outgoingHeartBeats.OnHeartBeat += SendHeartBeat;
+            _outgoingHeartBeats.OnTimeOut -= OnHeartBeatTimeOut;
             _outgoingHeartBeats.OnTimeOut += OnHeartBeatTimeOut;
         }
         if (serverOutgoing != 0 && clientIncoming != 0)
         {
             _incomingHeartBeats.Initialize(_coroutineService, serverOutgoing, clientIncoming);
             HeartBeatIncomingIntervalInMilliseconds = _incomingHeartBeats.IntervalInMilliseconds;
+            _incomingHeartBeats.OnTimeOut -= OnHeartBeatTimeOut;
             _incomingHeartBeats.OnTimeOut += OnHeartBeatTimeOut;
         }
     }

@@ -27,6 +27,11 @@ public partial class StompSocketService : IStompSocketService, IWebsocketCallbac
     private const string DisconnectNotSent = "Could not send DISCONNECT";
     private const string DisconnectNotSentDetail =
         "The socket layer wasn't able to send the disconnect message or there was an internal exception raised. Please try again.";
+    private const string FrameNotWritten = "frame not sent";
+    private const string FrameNotRead = "frame not read";
+    private const string UnexpectedConnected = "unexpected CONNECTED";
+    private const string UnexpectedConnectedDetail =
+        "The server confirmed a connection that was not being made; the frame was ignored.";
     private const string NoHeartBeats = "0,0";
     private const string HeartBeatMessage = "\n";
 
@@ -176,6 +181,15 @@ public partial class StompSocketService : IStompSocketService, IWebsocketCallbac
         )
         {
             ReportError(NotConnected, NotConnectedDetail, StompSocketServiceErrorLevel.Stomp);
+            return promises;
+        }
+        try
+        {
+            _ = message.ToString();
+        }
+        catch (FormatException exception)
+        {
+            ReportError(FrameNotWritten, exception.Message, StompSocketServiceErrorLevel.Stomp);
             return promises;
         }
         var receipt = _receiptCounter.ToString(CultureInfo.InvariantCulture);

@@ -4,8 +4,9 @@ using Brindor.Game.Network.StartUp;
 namespace Brindor.Game.Network.Session;
 
 /// <summary>
-/// Logs in to the account last played on the game's own backend, which issues it a new master token in place of
-/// the one that could not be read. A backend that holds no account has nothing to lose: a guest is registered.
+/// Logs in to the account the game last played of those it registered on its own backend, never one another
+/// program made there; the backend issues it a new master token in place of the one that could not be read. A
+/// backend that holds no account of the game's has nothing to lose: a guest is registered.
 /// </summary>
 public sealed class ReclaimLocalAccountState : LoginState
 {

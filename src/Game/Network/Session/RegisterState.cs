@@ -9,11 +9,19 @@ using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubSe
 
 namespace Brindor.Game.Network.Session;
 
-/// <summary>Registers a guest account, whose credentials the account client then stores.</summary>
+/// <summary>
+/// Registers a guest account, whose credentials the account client then stores. On the game's own backend the
+/// registration carries the owner's key, so that the account is one the backend lets back in when its token is lost.
+/// </summary>
 public sealed class RegisterState : AActivityStateChartState
 {
     /// <summary>Lets the server choose the world.</summary>
     public const int NoWorld = -1;
+
+    /// <summary>The header the game's own backend reads the owner's key from.</summary>
+    public const string OwnerKeyHeader = "X-OWNER-KEY";
+
+    public ILocalBackendOwner? LocalBackendOwner { get; set; }
 
     public IPortalService? PortalService { get; set; }
 
@@ -26,11 +34,22 @@ public sealed class RegisterState : AActivityStateChartState
         Hub.Report(NetworkStatus.WaitingForAuthentication);
         Portal.OnRegisterSuccess += OnRegisterSuccess;
         Portal.OnRegisterError += OnRegisterError;
-        Portal.Register(
-            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
-            BackendAPI.ClientVersion,
-            NoWorld
-        );
+        var owner = this.Require(LocalBackendOwner, nameof(LocalBackendOwner)).OwnerToken;
+        if (owner is not null)
+            Portal.AddHeader(OwnerKeyHeader, owner.Token);
+        try
+        {
+            Portal.Register(
+                this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
+                BackendAPI.ClientVersion,
+                NoWorld
+            );
+        }
+        finally
+        {
+            // The request took its copy of the headers; no other call needs the key.
+            Portal.RemoveHeader(OwnerKeyHeader);
+        }
     }
 
     protected override void OnExit()

@@ -1,5 +1,6 @@
 using Brindor.Core.Assets.Bundles.Caching;
 using Brindor.Core.Assets.Bundles.Manifests;
+using Brindor.Core.Assets.Bundles.Platform;
 using Brindor.Core.Assets.Bundles.Sync;
 using Brindor.Core.Assets.Bundles.Utility;
 
@@ -73,6 +74,46 @@ public sealed class BundleSafetyTests : BundleFixture
         Assert.Throws<ArgumentException>(() => new RawFileHandler().IsCached(name));
         Assert.Throws<ArgumentException>(() => new RawFileHandler().Delete(name));
         Assert.False(new BundleFileHandler(Cache).IsCached(name));
+    }
+
+    [Fact]
+    public void A_bundle_whose_bytes_are_not_those_its_name_names_is_refused_and_not_kept()
+    {
+        Synced();
+        // Another sound bundle under the shared bundle's name, as a broken mirror or a meddling proxy serves it.
+        File.Copy(ServerFile(EmptyFile), ServerFile(SharedFile), overwrite: true);
+        var failed = 0;
+
+        Downloader.LoadFromCacheOrDownload(ActiveFile(GreetingPath), true, null, () => failed++);
+        StepUntil(() => failed > 0);
+
+        Assert.Contains(
+            "not the one its name carries; they were refused",
+            Assert.Single(Reported),
+            StringComparison.Ordinal
+        );
+        Assert.Null(Cache.GetBundle(SharedFile));
+        Assert.False(SyncService.IsBundleDownloaded(ActiveFile(GreetingPath)));
+    }
+
+    [Fact]
+    public void A_server_that_never_answers_ends_the_request_at_its_time_out()
+    {
+        var standard = BundleRequest.DefaultTimeOut;
+        BundleRequest.DefaultTimeOut = TimeSpan.FromMilliseconds(300);
+        Server.Hold(SharedFile);
+        try
+        {
+            using var request = new BundleRequest(Server.Url + "/" + SharedFile);
+
+            Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
+            Assert.Equal("Request timeout", request.Error);
+        }
+        finally
+        {
+            BundleRequest.DefaultTimeOut = standard;
+            Server.Release();
+        }
     }
 
     private string ServerFile(string name) => Path.Combine(ServerFolder, name);

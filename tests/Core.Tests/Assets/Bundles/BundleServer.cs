@@ -8,6 +8,10 @@ namespace Brindor.Core.Tests.Assets.Bundles;
 public sealed class BundleServer : LoopbackHttpServer
 {
     private readonly ConcurrentDictionary<string, int> _failures = new(StringComparer.Ordinal);
+    private readonly TaskCompletionSource _released = new(
+        TaskCreationOptions.RunContinuationsAsynchronously
+    );
+    private volatile string? _held;
     private readonly string _folder;
 
     public BundleServer(string folder)
@@ -24,10 +28,21 @@ public sealed class BundleServer : LoopbackHttpServer
     /// <summary>Answers the next <paramref name="times"/> requests for the file with a server error.</summary>
     public void FailNext(string fileName, int times = 1) => _failures[fileName] = times;
 
+    /// <summary>Keeps requests for the file waiting for an answer until <see cref="Release"/>.</summary>
+    public void Hold(string fileName) => _held = fileName;
+
+    public void Release() => _released.TrySetResult();
+
     protected override async Task AnswerAsync(HttpListenerContext context)
     {
         var name = Uri.UnescapeDataString(context.Request.Url!.AbsolutePath.TrimStart('/'));
         Requested.Enqueue(name);
+        if (name == _held)
+        {
+            // The client has long given up; there is no one left to answer.
+            await _released.Task;
+            return;
+        }
         var path = Path.Combine(_folder, name);
         if (_failures.TryGetValue(name, out var left) && left > 0)
         {

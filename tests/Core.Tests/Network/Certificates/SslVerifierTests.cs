@@ -38,6 +38,7 @@ public sealed class SslVerifierTests : IDisposable
             { nameof(TestCertificates.Good), true, "Result: True" },
             { nameof(TestCertificates.WrongHost), false, "does not name localhost" },
             { nameof(TestCertificates.Expired), false, "NotTimeValid" },
+            { nameof(TestCertificates.ClientOnly), false, "NotValidForUsage" },
             { nameof(TestCertificates.SelfSigned), false, "not trusted" },
         };
 
@@ -86,6 +87,24 @@ public sealed class SslVerifierTests : IDisposable
         // The host it passed for keeps it.
         Assert.True(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
         Assert.Equal(2, _platform.Calls);
+    }
+
+    [Fact]
+    public void A_leaf_that_passed_is_refused_once_it_has_expired()
+    {
+        // Certificates keep whole seconds.
+        var expiry = DateTimeOffset.UtcNow.AddSeconds(2);
+        using var expiring = _certificates.ExpiringAt(expiry);
+        using var server = new TlsServer(expiring);
+        Assert.True(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
+
+        var left = expiring.NotAfter.ToUniversalTime() - DateTime.UtcNow + TimeSpan.FromSeconds(1);
+        if (left > TimeSpan.Zero)
+            Thread.Sleep(left);
+
+        Assert.False(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
+        Assert.Equal(2, _platform.Calls);
+        Assert.False(SslVerifier.IsLeafCertificateTrusted(expiring.Thumbprint));
     }
 
     [Fact]
@@ -138,6 +157,7 @@ public sealed class SslVerifierTests : IDisposable
             nameof(TestCertificates.Good) => _certificates.Good,
             nameof(TestCertificates.WrongHost) => _certificates.WrongHost,
             nameof(TestCertificates.Expired) => _certificates.Expired,
+            nameof(TestCertificates.ClientOnly) => _certificates.ClientOnly,
             _ => _certificates.SelfSigned,
         };
 

@@ -5,30 +5,30 @@ namespace Brindor.Core.Tests.Network.Stomp;
 [Collection(ProcessStatics.Name)]
 public sealed class StompBrokerTests : StompFixture
 {
+    // The service's own subscription carries the backend's messages; another one carries another's.
     [SkippableFact]
     public void A_passcode_login_subscribes_to_a_queue_and_gets_back_what_it_sent_there_routed_to_its_plug_in()
     {
         ConnectToBroker();
-        var queue = NewQueue();
+        var (queue, otherQueue) = (NewQueue(), NewQueue());
         var routed = new List<IStompMessage>();
         Assert.True(Service.RegisterPluginMessageCallback("chat", new Plugin(routed)));
         Assert.False(Service.RegisterPluginMessageCallback("chat", new Plugin(routed)));
         var answers = new List<string>();
 
-        Service
-            .SendMessage(
-                new StompMessage(
-                    StompConstants.CommandSubscribe,
-                    [
-                        new(StompConstants.HeaderId, "sub-1"),
-                        new(StompConstants.HeaderDestination, queue),
-                    ]
-                )
-            )
+        Subscribe(CoreStompSocketConstants.STOMP_SUBSCRIBE_CHANNEL, queue)
             .OnSent(sent => answers.Add($"subscribe sent={sent}"))
             .OnSuccess(receipt => answers.Add($"subscribe receipt {receipt.Command}"));
+        Subscribe("sub-1", otherQueue);
         StepUntil(() => answers.Count == 2);
-        foreach (var (plugin, body) in new[] { ("chat", "hello"), ("other", "dropped by routing") })
+        foreach (
+            var (destination, plugin, body) in new[]
+            {
+                (queue, "chat", "hello"),
+                (queue, "other", "dropped by routing"),
+                (otherQueue, "chat", "another subscription's"),
+            }
+        )
         {
             Service
                 .SendMessage(
@@ -36,14 +36,18 @@ public sealed class StompBrokerTests : StompFixture
                         StompConstants.CommandSend,
                         body,
                         [
-                            new(StompConstants.HeaderDestination, queue),
+                            new(StompConstants.HeaderDestination, destination),
                             new(CoreStompSocketConstants.HEADER_PLUGIN, plugin),
                         ]
                     )
                 )
                 .OnSuccess(_ => answers.Add($"send receipt {plugin}"));
         }
-        StepUntil(() => Frames.Count == 2 && answers.Count == 4);
+        StepUntil(() => Frames.Count == 3 && answers.Count == 5);
+        // A frame of another command that names the subscription and the plug-in reaches no plug-in either.
+        Service.OnWebsocketMessageReceived(
+            "SEND\nsubscription:sub-0\nX-SocketServer-Plugin:chat\n\nforged\0"
+        );
 
         Assert.Equal(
             [
@@ -51,16 +55,68 @@ public sealed class StompBrokerTests : StompFixture
                 "subscribe receipt RECEIPT",
                 "send receipt chat",
                 "send receipt other",
+                "send receipt chat",
             ],
             answers
         );
-        Assert.Equal(["hello", "dropped by routing"], Frames.Select(frame => frame.Body));
-        Assert.All(Frames, frame => Assert.Equal(StompConstants.CommandMessage, frame.Command));
+        Assert.Equal(
+            ["hello", "dropped by routing", "another subscription's", "forged"],
+            Frames.Select(frame => frame.Body)
+        );
         Assert.Equal(queue, Frames[0][StompConstants.HeaderDestination]);
         var delivered = Assert.Single(routed);
         Assert.Equal("hello", delivered.Body);
         Assert.Equal(["connected"], Events);
         AssertNoErrorLogged();
+    }
+
+    [SkippableFact]
+    public void A_header_value_with_line_breaks_colons_and_backslashes_arrives_as_it_was_sent_and_adds_no_header()
+    {
+        ConnectToBroker();
+        var queue = NewQueue();
+        var routed = new List<IStompMessage>();
+        Service.RegisterPluginMessageCallback("chat", new Plugin(routed));
+        var subscribed = false;
+        Subscribe(CoreStompSocketConstants.STOMP_SUBSCRIBE_CHANNEL, queue)
+            .OnSuccess(_ => subscribed = true);
+        StepUntil(() => subscribed);
+        const string note = "first line\nX-SocketServer-Plugin:chat\r\nback\\slash: colon";
+
+        Service.SendMessage(
+            new StompMessage(
+                StompConstants.CommandSend,
+                "noted",
+                [
+                    new(StompConstants.HeaderDestination, queue),
+                    new("note", note),
+                    new(CoreStompSocketConstants.HEADER_PLUGIN, "other"),
+                ]
+            )
+        );
+        StepUntil(() => Frames.Count == 1);
+        // A NUL would end the frame at once: such a frame is not sent.
+        Service.SendMessage(
+            new StompMessage(
+                StompConstants.CommandSend,
+                "cut short",
+                [new(StompConstants.HeaderDestination, queue), new("note", "cut\0short")]
+            )
+        );
+        Step(3);
+
+        var received = Assert.Single(Frames);
+        Assert.Equal(note, received["note"]);
+        Assert.Equal("other", received[CoreStompSocketConstants.HEADER_PLUGIN]);
+        Assert.Empty(routed);
+        Assert.Equal(
+            [
+                "connected",
+                "error Stomp: frame not sent / The header \"note\" holds a NUL, which ends a frame.",
+            ],
+            Events
+        );
+        Assert.True(Service.Disconnect(blocking: true));
     }
 
     [SkippableFact]
@@ -226,6 +282,30 @@ public sealed class StompBrokerTests : StompFixture
     }
 
     [SkippableFact]
+    public void A_second_connected_frame_is_reported_and_starts_no_second_set_of_heart_beats()
+    {
+        Broker.Require();
+        var beats = 0;
+        Service.OnOutgoingHeartBeat += () => beats++;
+        ConnectToBroker(heartBeat: "1000,1000");
+
+        Service.OnWebsocketMessageReceived("CONNECTED\nversion:1.2\nheart-beat:1000,1000\n\n\0");
+        StepFor(TimeSpan.FromSeconds(3.5));
+
+        Assert.InRange(beats, 2, 4);
+        Assert.Equal(beats, Watched.Sent.Count(sent => sent == "\n"));
+        Assert.Equal(
+            [
+                "connected",
+                "error Stomp: unexpected CONNECTED / The server confirmed a connection that was not being made; the frame was ignored.",
+            ],
+            Events
+        );
+        Assert.True(Service.IsConnected);
+        Assert.True(Service.Disconnect(blocking: true));
+    }
+
+    [SkippableFact]
     public void Without_heart_beats_asked_for_none_run()
     {
         ConnectToBroker();
@@ -342,6 +422,14 @@ public sealed class StompBrokerTests : StompFixture
         );
         Assert.Empty(answers);
     }
+
+    private IStompMessagePromises Subscribe(string id, string queue) =>
+        Service.SendMessage(
+            new StompMessage(
+                StompConstants.CommandSubscribe,
+                [new(StompConstants.HeaderId, id), new(StompConstants.HeaderDestination, queue)]
+            )
+        );
 
     private sealed class Plugin(List<IStompMessage> routed) : IStompSocketServiceMessageCallback
     {

@@ -3,7 +3,10 @@ using Brindor.Core.Network.Stomp;
 
 namespace Brindor.Core.Tests.Network.Stomp;
 
-/// <summary>What the broker never sends: odd line ends, doubled keys, colons in values, bodies without NUL.</summary>
+/// <summary>
+/// What the broker never sends: odd line ends, doubled keys, colons in values, bodies without NUL; and headers
+/// that would end a frame or add one of their own, were they not escaped.
+/// </summary>
 public sealed class StompMessageTests
 {
     [Fact]
@@ -48,5 +51,55 @@ public sealed class StompMessageTests
         Assert.Equal((null, null), (copy.Command, copy.Body));
         Assert.True(copy.TryGetHeader("receipt", out var receipt));
         Assert.Equal("5", receipt);
+    }
+
+    public static TheoryData<string, string, string> Escapes =>
+        new()
+        {
+            { StompConstants.CommandSend, "a\nplugin:chat", "a\\nplugin\\cchat" },
+            { StompConstants.CommandSend, "back\\slash\rreturn", "back\\\\slash\\rreturn" },
+            { StompConstants.CommandSubscribe, "12:30", "12\\c30" },
+            // The frames that open a connection are never escaped.
+            { StompConstants.CommandConnect, "pass:word\\x", "pass:word\\x" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Escapes))]
+    public void Header_values_are_escaped_on_the_wire_and_read_back_as_they_were(
+        string command,
+        string value,
+        string wire
+    )
+    {
+        var frame = new StompMessage(command, [new("note", value), new("after", "1")]);
+
+        var text = frame.ToString();
+
+        Assert.Equal($"{command}\nnote:{wire}\nafter:1\n\n\0", text);
+        Assert.Equal(frame.Headers, StompMessage.FromMessage(text).Headers);
+    }
+
+    [Theory]
+    [InlineData(StompConstants.CommandSend, "ends\0here")]
+    [InlineData(StompConstants.CommandConnect, "two\nlines")]
+    [InlineData(StompConstants.CommandConnect, "two\rlines")]
+    public void A_header_no_frame_can_carry_is_refused_and_named_without_its_value(
+        string command,
+        string value
+    )
+    {
+        var frame = new StompMessage(command, [new("passcode", value)]);
+
+        var refused = Assert.Throws<FormatException>(frame.ToString);
+
+        Assert.Contains("\"passcode\"", refused.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain(value, refused.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void An_escape_the_protocol_does_not_know_is_refused_on_reading()
+    {
+        Assert.Throws<FormatException>(() => StompMessage.FromMessage("MESSAGE\nnote:a\\tb\n\n\0"));
+        Assert.Throws<FormatException>(() => StompMessage.FromMessage("MESSAGE\nnote:a\\\n\n\0"));
     }
 }

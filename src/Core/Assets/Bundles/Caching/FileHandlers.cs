@@ -87,7 +87,8 @@ public class RawFileHandler : IFileHandler
             File.Delete(path);
     }
 
-    public virtual BundleRequest StartDownload(string url, string fileName) => new(url);
+    public virtual BundleRequest StartDownload(string url, string fileName) =>
+        new(url, hashedName: fileName);
 
     public virtual void OnDownloaded(FileDownload fileDownload) =>
         SaveFile(fileDownload.FileItem.Name ?? "", fileDownload.WebDownload!.Bytes);

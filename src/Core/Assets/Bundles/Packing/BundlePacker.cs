@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Brindor.Core.Assets.Bundles.Manifests;
 using Brindor.Core.Assets.Bundles.Platform;
 using Brindor.Core.Assets.Bundles.Utility;
@@ -12,8 +11,6 @@ namespace Brindor.Core.Assets.Bundles.Packing;
 /// </summary>
 public sealed class BundlePacker
 {
-    private const int HashBytes = 16;
-
     private readonly List<PackedFile> _files = [];
     private readonly List<FileDownloadPackageDefinitionItem> _packages = [];
 
@@ -114,7 +111,7 @@ public sealed class BundlePacker
     }
 
     /// <summary>The name of a packed file on disk: its name, "_" and the hash of its bytes.</summary>
-    public static string HashedName(string name, byte[] bytes) => name + "_" + Hash(bytes);
+    public static string HashedName(string name, byte[] bytes) => name + "_" + BundleHash.Of(bytes);
 
     private AssetDataMap NameMap()
     {
@@ -150,7 +147,7 @@ public sealed class BundlePacker
             Items = items,
             FileDownloadPackages = [.. _packages],
         };
-        map.Hash = Hash(System.Text.Encoding.UTF8.GetBytes(ManifestJson.Write(map)));
+        map.Hash = BundleHash.Of(System.Text.Encoding.UTF8.GetBytes(ManifestJson.Write(map)));
         return map;
     }
 
@@ -164,10 +161,6 @@ public sealed class BundlePacker
                 $"No file named \"{bundleName}\" is packed.",
                 nameof(bundleName)
             );
-
-    // The first 128 bits of the content digest: the 32 hexadecimal digits that name a version.
-    private static string Hash(byte[] bytes) =>
-        Convert.ToHexStringLower(SHA256.HashData(bytes).AsSpan(0, HashBytes));
 
     private sealed record PackedFile(
         string Name,

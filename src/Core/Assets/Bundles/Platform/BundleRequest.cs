@@ -1,27 +1,38 @@
 using System.Net.Http;
 using System.Text;
+using Brindor.Core.Assets.Bundles.Utility;
 using Brindor.Engine.Routines;
 
 namespace Brindor.Core.Assets.Bundles.Platform;
 
 /// <summary>
 /// A GET of an HTTP address or a local file, run off the main thread and polled from it: a routine that yields
-/// it resumes once it is done. It ends with the bytes or with an error text, never with an exception.
+/// it resumes once it is done. It ends with the bytes or with an error text, never with an exception. Every
+/// request ends within its time-out, and a file fetched under a name that carries a hash ends with an error
+/// unless its bytes have that hash.
 /// </summary>
 public class BundleRequest : AsyncOperation, IDisposable
 {
+    // Each request's own time-out ends it; a server that holds the connection open cannot keep it for ever.
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
 
     private readonly CancellationTokenSource _cancel = new();
+    private readonly string? _hashedName;
     private volatile bool _done;
 
-    public BundleRequest(string url, TimeSpan? timeOut = null)
+    /// <param name="url">An http(s) address, a file URL or a local path.</param>
+    /// <param name="timeOut">How long the request may take; <see cref="DefaultTimeOut"/> when none.</param>
+    /// <param name="hashedName">The file's name, whose hash the bytes must have; none checks nothing.</param>
+    public BundleRequest(string url, TimeSpan? timeOut = null, string? hashedName = null)
     {
         Url = url;
-        if (timeOut is { } limit)
-            _cancel.CancelAfter(limit);
+        _hashedName = hashedName;
+        _cancel.CancelAfter(timeOut ?? DefaultTimeOut);
         _ = RunAsync(_cancel.Token);
     }
+
+    /// <summary>How long a request without a time-out of its own may take, the whole file included.</summary>
+    public static TimeSpan DefaultTimeOut { get; set; } = TimeSpan.FromMinutes(2);
 
     public string Url { get; }
 
@@ -55,6 +66,8 @@ public class BundleRequest : AsyncOperation, IDisposable
             var bytes = IsHttp(Url)
                 ? await FetchHttpAsync(token)
                 : await File.ReadAllBytesAsync(LocalPath(Url), token);
+            if (_hashedName is not null)
+                BundleHash.Check(_hashedName, bytes);
             OnFetched(bytes);
             Bytes = bytes;
         }

@@ -26,15 +26,18 @@ public static class DeviceBundleCache
 }
 
 /// <summary>A bundle's transfer: fetched, kept in the device cache and opened as an <see cref="EngineAssetBundle"/>.</summary>
-public sealed class BundleDownload(string url, string name, string cachePath) : BundleRequest(url)
+public sealed class BundleDownload(string url, string name, string cachePath)
+    : BundleRequest(url, hashedName: name)
 {
+    // Set before the base starts the transfer, which may finish on another thread at once.
+    private readonly string _name = name;
     private IReadOnlyList<BundleEntry>? _entries;
     private EngineAssetBundle? _assetBundle;
 
     /// <summary>The opened bundle once the transfer succeeded; opened on first use, on the main thread.</summary>
     public EngineAssetBundle? AssetBundle =>
         _assetBundle ??=
-            IsDone && _entries is { } entries ? new EngineAssetBundle(name, entries) : null;
+            IsDone && _entries is { } entries ? new EngineAssetBundle(_name, entries) : null;
 
     protected override void OnFetched(byte[] bytes)
     {
