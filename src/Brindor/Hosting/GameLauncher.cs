@@ -117,12 +117,22 @@ public static class GameLauncher
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
-            window.Run(
-                session.RunFrame,
-                () => session.TargetFrameRate,
-                () => session.IsLoading,
-                quit.Token
-            );
+            try
+            {
+                window.Run(
+                    session.RunFrame,
+                    () => session.TargetFrameRate,
+                    () => session.IsLoading,
+                    quit.Token
+                );
+            }
+            catch (Exception exception) when (exception is not StartupFailureException)
+            {
+                // Logged while the game still runs, so that its crash report holds the crash.
+                EngineLog.LogException(exception);
+                return ExitCode.Crashed;
+            }
+            session.EndNormally();
             return ExitCode.Closed;
         }
         catch (StartupFailureException exception)

@@ -21,6 +21,7 @@ public sealed class GameSession : IDisposable
     private readonly EngineHost _host;
     private readonly RunningGame _game;
     private bool _ended;
+    private bool _closedByPlayer;
 
     /// <param name="options">What the player asked for.</param>
     /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
@@ -78,6 +79,9 @@ public sealed class GameSession : IDisposable
 
     public void RunFrame(float deltaTime) => _host.RunFrame(deltaTime);
 
+    /// <summary>The player closed the game: once it has shut down, its crash report no longer counts as a crash's.</summary>
+    public void EndNormally() => _closedByPlayer = true;
+
     /// <summary>
     /// Uploads what is queued and leaves the game's charts, then quits the engine; that flushes the preferences
     /// and puts every engine static back.
@@ -92,6 +96,8 @@ public sealed class GameSession : IDisposable
         try
         {
             _game.Close(() => RunFrame(CloseFrameSeconds));
+            if (_closedByPlayer)
+                _game.CrashReport?.MarkClosed();
         }
         finally
         {

@@ -102,7 +102,7 @@ public static class GameWiring
         root.IsBackKeyAccepted = () =>
             main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
-        return new InstalledGame(root, main) { Battle = battle };
+        return new InstalledGame(root, main) { Battle = battle, CrashReport = crashReporter };
     }
 
     private static CompositionRootState FlowStates(
@@ -288,4 +288,7 @@ public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main)
 {
     /// <summary>The battle's services, beside the main ones.</summary>
     public BattleInstaller? Battle { get; init; }
+
+    /// <summary>This run's crash report in the data folder.</summary>
+    public LocalCrashReportFile? CrashReport { get; init; }
 }
