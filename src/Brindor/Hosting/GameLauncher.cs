@@ -4,6 +4,7 @@ using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Preferences;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
@@ -60,10 +61,20 @@ public static class GameLauncher
                 TaskScheduler.Default
             )
             : Task.FromResult<EmbeddedBackend?>(null);
+        // Read before the window opens, which takes its place and size from them.
+        using var preferences = folderFailure is null
+            ? GameSession.ReadPreferences(options.DataFolder)
+            : null;
+        var windowSettings =
+            preferences is not null && WindowPlacement.Read(preferences) is { } kept
+                ? kept.ApplyTo(WindowSettings.Default)
+                : WindowSettings.Default;
+        if (preferences is not null)
+            PlayerPreferences.Store = preferences;
         DesktopWindow window;
         try
         {
-            window = DesktopWindow.Open(WindowSettings.Default);
+            window = DesktopWindow.Open(windowSettings);
         }
         catch (WindowOpenException exception)
         {
@@ -87,7 +98,16 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend, designPrepared, quit, output, error);
+                return RunSession(
+                    window,
+                    options,
+                    backend,
+                    preferences,
+                    designPrepared,
+                    quit,
+                    output,
+                    error
+                );
             }
         }
     }
@@ -96,6 +116,7 @@ public static class GameLauncher
         DesktopWindow window,
         LaunchOptions options,
         EmbeddedBackend? embeddedBackend,
+        FilePreferencesStore? preferences,
         Task designPrepared,
         CancellationTokenSource quit,
         TextWriter output,
@@ -110,7 +131,8 @@ public static class GameLauncher
                 options,
                 embeddedBackend,
                 new DesktopApplication(quit),
-                output
+                output,
+                preferences
             );
             // The first frame goes on to log in, whose answer the tables are read for.
             designPrepared.GetAwaiter().GetResult();

@@ -27,11 +27,13 @@ public sealed class GameSession : IDisposable
     /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
     /// <param name="application">Quits and opens addresses for the game's screens.</param>
     /// <param name="output">Where the game says each time it is playable, for scripts that wait for it.</param>
+    /// <param name="preferences">The preferences already read from the data folder; read anew when none is given.</param>
     public GameSession(
         LaunchOptions options,
         EmbeddedBackend? embeddedBackend,
         DesktopApplication application,
-        TextWriter? output = null
+        TextWriter? output = null,
+        FilePreferencesStore? preferences = null
     )
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -39,9 +41,7 @@ public sealed class GameSession : IDisposable
         Options = options;
         BackendAddress = options.Server ?? embeddedBackend?.Address;
         GameContent.ResetStatics();
-        PlayerPreferences.Store = new FilePreferencesStore(
-            Path.Combine(options.DataFolder, PreferencesFileName)
-        );
+        PlayerPreferences.Store = preferences ?? ReadPreferences(options.DataFolder);
         _host = new EngineHost(new SystemClock());
         _game = GameContent.Install(
             options.DataFolder,
@@ -55,6 +55,10 @@ public sealed class GameSession : IDisposable
         if (output is not null)
             Playable.BecamePlayable += () => output.WriteLine(PlayableWatch.Line);
     }
+
+    /// <summary>The preferences kept in <paramref name="dataFolder"/>.</summary>
+    public static FilePreferencesStore ReadPreferences(string dataFolder) =>
+        new(Path.Combine(dataFolder, PreferencesFileName));
 
     /// <summary>Fires each time a zone has loaded and the loading screen has gone.</summary>
     public PlayableWatch Playable { get; }

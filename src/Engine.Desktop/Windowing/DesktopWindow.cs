@@ -5,6 +5,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Desktop.UI;
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Preferences;
 using Brindor.Engine.Rendering;
 using Raylib_cs;
 
@@ -21,6 +22,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiInputFeeder _uiInput = new();
     private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
+    private WindowPlacement? _kept;
 
     private DesktopWindow()
     {
@@ -76,14 +78,58 @@ public sealed class DesktopWindow : IDisposable
         }
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
-        FitToScreen(settings);
+        if (!FitToScreen(settings))
+            PlaceAsKept(settings);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow();
+        var window = new DesktopWindow();
+        // The windowed place is kept first, as filling the screen keeps it for the way back.
+        window.KeepPlacement();
+        if (settings.Fullscreen)
+            window.ToggleFullscreen();
+        return window;
     }
 
-    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least.
-    private static void FitToScreen(WindowSettings settings)
+    /// <summary>Whether the window fills its screen, without a frame.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// Fills the screen the window is on, or gives the window back its place and size. The screen keeps its own
+    /// resolution; the window only covers it.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        // The library keeps a filling window over every other; the player's other windows come first once chosen.
+        if (Raylib.IsWindowState(ConfigFlags.TopmostWindow))
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+    }
+
+    // A kept place is taken only where a screen still shows the window's corner; a screen since unplugged would
+    // leave the window out of sight.
+    private static void PlaceAsKept(WindowSettings settings)
+    {
+        if (settings is not { X: { } x, Y: { } y })
+            return;
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            if (
+                x >= corner.X
+                && y >= corner.Y
+                && x < corner.X + Raylib.GetMonitorWidth(monitor)
+                && y < corner.Y + Raylib.GetMonitorHeight(monitor)
+            )
+            {
+                Raylib.SetWindowPosition(x, y);
+                return;
+            }
+        }
+    }
+
+    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least;
+    // true when it did.
+    private static bool FitToScreen(WindowSettings settings)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (
@@ -95,7 +141,7 @@ public sealed class DesktopWindow : IDisposable
             || screenHeight <= 0
             || (settings.Width <= screenWidth && settings.Height <= screenHeight)
         )
-            return;
+            return false;
         var scale = Math.Min(
             (float)screenWidth / settings.Width,
             (float)screenHeight / settings.Height
@@ -107,6 +153,7 @@ public sealed class DesktopWindow : IDisposable
             Math.Max(0, (screenWidth - width) / 2),
             Math.Max(0, (screenHeight - height) / 2)
         );
+        return true;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled, drawing each.</summary>
@@ -149,7 +196,11 @@ public sealed class DesktopWindow : IDisposable
             _mouseButtons.Update();
             // Read first: it drains the window's queue of key presses, which the UI's keys need too.
             InputReader.Read(Input, Height, _mouseButtons);
+            if (WindowKeys.TogglesFullscreen(Input))
+                ToggleFullscreen();
             _uiInput.Feed(Height, _mouseButtons, Input.KeysPressed);
+            if (!minimised)
+                KeepPlacement();
             var frameRate = targetFrameRate();
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
@@ -178,6 +229,9 @@ public sealed class DesktopWindow : IDisposable
             EndDrawing(frameStart, frameRate);
             warmUpLeft = WarmUp.HasDeferred;
         }
+        // A move in the frame that closed the window counts too.
+        if (!Raylib.IsWindowMinimized())
+            KeepPlacement();
         ShowDrawn();
     }
 
@@ -205,6 +259,31 @@ public sealed class DesktopWindow : IDisposable
             return;
         Raylib.SwapScreenBuffer();
         _drawnUnseen = false;
+    }
+
+    // Written whenever it changes, so that it is in the preferences when the game saves them at its end. Filling the
+    // screen keeps the windowed place and size, which the next start returns to when the player leaves it.
+    private void KeepPlacement()
+    {
+        var fullscreen = IsFullscreen;
+        WindowPlacement placement;
+        if (fullscreen && _kept is { } windowed)
+            placement = windowed with { Fullscreen = true };
+        else
+        {
+            var position = Raylib.GetWindowPosition();
+            placement = new WindowPlacement(
+                (int)position.X,
+                (int)position.Y,
+                Width,
+                Height,
+                fullscreen
+            );
+        }
+        if (placement == _kept || placement.Width <= 0 || placement.Height <= 0)
+            return;
+        _kept = placement;
+        placement.Write(PlayerPreferences.Store);
     }
 
     /// <summary>
