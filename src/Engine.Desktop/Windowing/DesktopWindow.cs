@@ -23,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
     private WindowPlacement? _kept;
+    private bool _soundHeld;
 
     private DesktopWindow()
     {
@@ -54,8 +55,9 @@ public sealed class DesktopWindow : IDisposable
         {
             NativeLog.Install();
             // No multisampling: the world has a picture of its own, and resolving the window's samples at every
-            // swap costs the software renderer more than the world's lit draw.
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            // swap costs the software renderer more than the world's lit draw. Always running: a minimised window
+            // would otherwise wait inside the library for the desktop's next event, deaf to a polite kill.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             NativeLog.BeginCapture();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
@@ -193,6 +195,7 @@ public sealed class DesktopWindow : IDisposable
             frameStart = now;
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
+            HoldSound(minimised);
             _mouseButtons.Update();
             // Read first: it drains the window's queue of key presses, which the UI's keys need too.
             InputReader.Read(Input, Height, _mouseButtons);
@@ -201,7 +204,8 @@ public sealed class DesktopWindow : IDisposable
             _uiInput.Feed(Height, _mouseButtons, Input.KeysPressed);
             if (!minimised)
                 KeepPlacement();
-            var frameRate = targetFrameRate();
+            // Unseen, the game sleeps between a few frames a second: enough for its timers and uploads.
+            var frameRate = minimised ? MinimisedFrameRate : targetFrameRate();
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
@@ -261,6 +265,18 @@ public sealed class DesktopWindow : IDisposable
         _drawnUnseen = false;
     }
 
+    /// <summary>Frames a second while the window is minimised.</summary>
+    public const int MinimisedFrameRate = 4;
+
+    // Frames that far apart would leave gaps in every sound; a minimised game is quiet until it is shown again.
+    private void HoldSound(bool held)
+    {
+        if (held == _soundHeld)
+            return;
+        _soundHeld = held;
+        _sound.Hold(held);
+    }
+
     // Written whenever it changes, so that it is in the preferences when the game saves them at its end. Filling the
     // screen keeps the windowed place and size, which the next start returns to when the player leaves it.
     private void KeepPlacement()
@@ -304,6 +320,11 @@ public sealed class DesktopWindow : IDisposable
         _renderer?.Dispose();
         _renderer = null;
         _ui.Dispose();
+        // The library keeps a window's focus and minimised flags past its close; the next window starts from its own.
+        if (Raylib.IsWindowState(ConfigFlags.UnfocusedWindow))
+            Raylib.ClearWindowState(ConfigFlags.UnfocusedWindow);
+        if (Raylib.IsWindowState(ConfigFlags.MinimizedWindow))
+            Raylib.ClearWindowState(ConfigFlags.MinimizedWindow);
         Raylib.CloseWindow();
     }
 
