@@ -69,8 +69,6 @@ public static class GameLauncher
             preferences is not null && WindowPlacement.Read(preferences) is { } kept
                 ? kept.ApplyTo(WindowSettings.Default)
                 : WindowSettings.Default;
-        if (preferences is not null)
-            PlayerPreferences.Store = preferences;
         DesktopWindow window;
         try
         {

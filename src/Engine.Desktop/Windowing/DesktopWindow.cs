@@ -23,6 +23,7 @@ public sealed class DesktopWindow : IDisposable
     private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
     private WindowPlacement? _kept;
+    private IPreferencesStore? _keptIn;
     private bool _soundHeld;
 
     private DesktopWindow()
@@ -296,10 +297,17 @@ public sealed class DesktopWindow : IDisposable
                 fullscreen
             );
         }
-        if (placement == _kept || placement.Width <= 0 || placement.Height <= 0)
+        // A store the game took up since is written too: the window opens before the game's preferences are set.
+        var store = PlayerPreferences.Store;
+        if (
+            (placement == _kept && store == _keptIn)
+            || placement.Width <= 0
+            || placement.Height <= 0
+        )
             return;
         _kept = placement;
-        placement.Write(PlayerPreferences.Store);
+        _keptIn = store;
+        placement.Write(store);
     }
 
     /// <summary>
