@@ -5,6 +5,7 @@ using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Preferences;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
@@ -61,11 +62,19 @@ public static class GameLauncher
                 TaskScheduler.Default
             )
             : Task.FromResult<EmbeddedBackend?>(null);
+        // Read before the window opens, which takes its place and size from them.
+        using var preferences = folderFailure is null
+            ? GameSession.ReadPreferences(options.DataFolder)
+            : null;
+        var windowSettings =
+            preferences is not null && WindowPlacement.Read(preferences) is { } kept
+                ? kept.ApplyTo(WindowSettings.Default)
+                : WindowSettings.Default;
         DesktopWindow window;
         try
         {
             window = DesktopWindow.Open(
-                WindowSettings.Default with
+                windowSettings with
                 {
                     Icons =
                     [
@@ -99,7 +108,16 @@ public static class GameLauncher
             }
             using (backend)
             {
-                return RunSession(window, options, backend, designPrepared, quit, output, error);
+                return RunSession(
+                    window,
+                    options,
+                    backend,
+                    preferences,
+                    designPrepared,
+                    quit,
+                    output,
+                    error
+                );
             }
         }
     }
@@ -108,6 +126,7 @@ public static class GameLauncher
         DesktopWindow window,
         LaunchOptions options,
         EmbeddedBackend? embeddedBackend,
+        FilePreferencesStore? preferences,
         Task designPrepared,
         CancellationTokenSource quit,
         TextWriter output,
@@ -122,24 +141,35 @@ public static class GameLauncher
                 options,
                 embeddedBackend,
                 new DesktopApplication(quit),
-                output
+                output,
+                preferences
             );
             // The first frame goes on to log in, whose answer the tables are read for.
             designPrepared.GetAwaiter().GetResult();
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
-            window.Run(
-                deltaTime =>
-                {
-                    // Before the game's own frame, so that it never shows the refusals that follow as an outage.
-                    embeddedBackend?.ThrowIfSaveDamaged();
-                    session.RunFrame(deltaTime);
-                },
-                () => session.TargetFrameRate,
-                () => session.IsLoading,
-                quit.Token
-            );
+            try
+            {
+                window.Run(
+                    deltaTime =>
+                    {
+                        // Before the game's own frame, so that it never shows the refusals that follow as an outage.
+                        embeddedBackend?.ThrowIfSaveDamaged();
+                        session.RunFrame(deltaTime);
+                    },
+                    () => session.TargetFrameRate,
+                    () => session.IsLoading,
+                    quit.Token
+                );
+            }
+            catch (Exception exception) when (exception is not StartupFailureException)
+            {
+                // Logged while the game still runs, so that its crash report holds the crash.
+                EngineLog.LogException(exception);
+                return ExitCode.Crashed;
+            }
+            session.EndNormally();
             return ExitCode.Closed;
         }
         catch (StartupFailureException exception)

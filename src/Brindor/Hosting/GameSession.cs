@@ -23,16 +23,19 @@ public sealed class GameSession : IDisposable
     private readonly RunningGame _game;
     private bool _ended;
     private string? _loadFailure;
+    private bool _closedByPlayer;
 
     /// <param name="options">What the player asked for.</param>
     /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
     /// <param name="application">Quits and opens addresses for the game's screens.</param>
     /// <param name="output">Where the game says each time it is playable, for scripts that wait for it.</param>
+    /// <param name="preferences">The preferences already read from the data folder; read anew when none is given.</param>
     public GameSession(
         LaunchOptions options,
         EmbeddedBackend? embeddedBackend,
         DesktopApplication application,
-        TextWriter? output = null
+        TextWriter? output = null,
+        FilePreferencesStore? preferences = null
     )
     {
         ArgumentNullException.ThrowIfNull(options);
@@ -40,9 +43,7 @@ public sealed class GameSession : IDisposable
         Options = options;
         BackendAddress = options.Server ?? embeddedBackend?.Address;
         GameContent.ResetStatics();
-        PlayerPreferences.Store = new FilePreferencesStore(
-            Path.Combine(options.DataFolder, PreferencesFileName)
-        );
+        PlayerPreferences.Store = preferences ?? ReadPreferences(options.DataFolder);
         _host = new EngineHost(new SystemClock());
         _game = GameContent.Install(
             options.DataFolder,
@@ -57,6 +58,10 @@ public sealed class GameSession : IDisposable
             Playable.BecamePlayable += () => output.WriteLine(PlayableWatch.Line);
         EngineLog.MessageReceived += OnLogMessage;
     }
+
+    /// <summary>The preferences kept in <paramref name="dataFolder"/>.</summary>
+    public static FilePreferencesStore ReadPreferences(string dataFolder) =>
+        new(Path.Combine(dataFolder, PreferencesFileName));
 
     /// <summary>Fires each time a zone has loaded and the loading screen has gone.</summary>
     public PlayableWatch Playable { get; }
@@ -89,6 +94,9 @@ public sealed class GameSession : IDisposable
         }
     }
 
+    /// <summary>The player closed the game: once it has shut down, its crash report no longer counts as a crash's.</summary>
+    public void EndNormally() => _closedByPlayer = true;
+
     /// <summary>
     /// Uploads what is queued and leaves the game's charts, then quits the engine; that flushes the preferences
     /// and puts every engine static back.
@@ -104,6 +112,8 @@ public sealed class GameSession : IDisposable
         try
         {
             _game.Close(() => _host.RunFrame(CloseFrameSeconds));
+            if (_closedByPlayer)
+                _game.CrashReport?.MarkClosed();
         }
         finally
         {

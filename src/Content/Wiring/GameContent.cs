@@ -29,6 +29,7 @@ using Brindor.Content.Stages;
 using Brindor.Content.Texts;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
+using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Design.Shipped;
@@ -246,7 +247,10 @@ public static class GameContent
         BoostScreens.Register(screens, inject, kit);
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
-        return new RunningGame(installed.Root, main, inject, world, screens);
+        return new RunningGame(installed.Root, main, inject, world, screens)
+        {
+            CrashReport = installed.CrashReport,
+        };
     }
 
     private static void InstallStages(MainInstaller main, TemplateInjector inject)
@@ -353,6 +357,9 @@ public sealed class RunningGame(
 
     /// <summary>Whether start-up has finished and the root chart runs.</summary>
     public bool IsRunning => root.IsInitializationFinished;
+
+    /// <summary>This run's crash report, told when the run ends normally.</summary>
+    public LocalCrashReportFile? CrashReport { get; init; }
 
     /// <summary>Drains the uploads while <paramref name="runFrame"/> steps frames, then quits; false if some stayed unsent.</summary>
     public bool Close(Action runFrame) => root.CloseGame(runFrame);

@@ -5,13 +5,23 @@ namespace Brindor.Core.Diagnostics;
 
 /// <summary>
 /// Keeps the crash report in a text file on this machine, one entry per line, readable by the user only; nothing
-/// leaves the machine. A run that reports anything starts a new file and moves the reports of earlier runs one
-/// number up (<c>crash-report.1.log</c> is the run before), so the crash that made the player restart is kept.
+/// leaves the machine. A run that reports anything starts a new file. The report it finds there is kept when its
+/// run crashed, that is ended without <see cref="MarkClosed"/>, and then moves the reports of earlier crashes one
+/// number up (<c>crash-report.1.log</c> is the latest crash); a run that closed normally is simply replaced, so the
+/// crashes are not pushed out by the runs that only noted the player's account.
 /// </summary>
 public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposable
 {
-    /// <summary>How many earlier runs' reports are kept beside the current one; the oldest goes.</summary>
-    public const int KeptEarlierReports = 4;
+    /// <summary>How many reports of earlier runs that crashed are kept beside the current one; the oldest goes.</summary>
+    public const int KeptEarlierReports = 5;
+
+    /// <summary>The last entry of a run that ended normally.</summary>
+    public const string ClosedNotice = "The game closed normally.";
+
+    private const string ClosedKind = "closed";
+
+    // More than the closing entry takes, however long its time stamp.
+    private const int ClosingTailBytes = 256;
 
     /// <summary>
     /// How large one run's report may grow. An error repeated every frame would otherwise fill the disk; the first
@@ -57,6 +67,22 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
         Write("key", $"{key} = {value}");
     }
 
+    /// <summary>Notes that the run ended normally, so that the next run does not keep its report as a crash.</summary>
+    public void MarkClosed()
+    {
+        if (_writer is null)
+            return;
+        try
+        {
+            // Written even into a full report: without it the run would count as a crash.
+            _writer.WriteLine(Entry(ClosedKind, ClosedNotice));
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _unwritable = true;
+        }
+    }
+
     public void Dispose()
     {
         _writer?.Dispose();
@@ -70,10 +96,7 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
         try
         {
             _writer ??= Begin();
-            var line = string.Create(
-                CultureInfo.InvariantCulture,
-                $"{DateTime.UtcNow:O} [{kind}] {text}"
-            );
+            var line = Entry(kind, text);
             if (
                 _writer.BaseStream.Length + Encoding.UTF8.GetMaxByteCount(line.Length)
                 > MaxReportBytes
@@ -91,6 +114,9 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
             _unwritable = true;
         }
     }
+
+    private static string Entry(string kind, string text) =>
+        string.Create(CultureInfo.InvariantCulture, $"{DateTime.UtcNow:O} [{kind}] {text}");
 
     private StreamWriter Begin()
     {
@@ -121,11 +147,22 @@ public sealed class LocalCrashReportFile(string path) : ICrashReporter, IDisposa
 
     private void Rotate()
     {
+        if (!File.Exists(Path) || EndedNormally(Path))
+            return;
         for (var runsAgo = KeptEarlierReports; runsAgo > 0; runsAgo--)
         {
             var newer = EarlierPath(Path, runsAgo - 1);
             if (File.Exists(newer))
                 File.Move(newer, EarlierPath(Path, runsAgo), overwrite: true);
         }
+    }
+
+    private static bool EndedNormally(string report)
+    {
+        using var file = File.OpenRead(report);
+        file.Seek(Math.Max(0, file.Length - ClosingTailBytes), SeekOrigin.Begin);
+        using var reader = new StreamReader(file, Encoding.UTF8);
+        var tail = reader.ReadToEnd().TrimEnd();
+        return tail.EndsWith($"[{ClosedKind}] {ClosedNotice}", StringComparison.Ordinal);
     }
 }

@@ -57,6 +57,17 @@ internal sealed unsafe class SoundOutput : IDisposable
         }
     }
 
+    /// <summary>Holds the device's stream where it is, or lets it play on; for frames too far apart to feed it.</summary>
+    public void Hold(bool held)
+    {
+        if (!_playing)
+            return;
+        if (held)
+            Raylib.PauseAudioStream(_stream);
+        else
+            Raylib.ResumeAudioStream(_stream);
+    }
+
     public void Dispose()
     {
         if (!_playing)

@@ -69,8 +69,13 @@ internal sealed class UiInputFeeder
         for (var code = Raylib.GetCharPressed(); code != 0; code = Raylib.GetCharPressed())
             _typed.Append(char.ConvertFromUtf32(code));
         _keys.Clear();
+        // Enter with Alt held fills the screen; the screens do not see it.
+        var altDown =
+            Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         foreach (var (key, edit) in EditKeys)
         {
+            if (altDown && edit == EditKey.Enter)
+                continue;
             // A key pressed and let go again between two frames shows only in the queue of presses.
             if (
                 Raylib.IsKeyPressed(key)

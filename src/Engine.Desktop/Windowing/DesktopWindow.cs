@@ -6,6 +6,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Desktop.UI;
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Preferences;
 using Brindor.Engine.Rendering;
 using Raylib_cs;
 
@@ -24,6 +25,9 @@ public sealed class DesktopWindow : IDisposable
     private readonly UiInputFeeder _uiInput = new();
     private readonly MouseButtons _mouseButtons = new();
     private readonly UiRenderer _ui = new();
+    private WindowPlacement? _kept;
+    private IPreferencesStore? _keptIn;
+    private bool _soundHeld;
 
     private DesktopWindow()
     {
@@ -55,8 +59,9 @@ public sealed class DesktopWindow : IDisposable
         {
             NativeLog.Install();
             // No multisampling: the world has a picture of its own, and resolving the window's samples at every
-            // swap costs the software renderer more than the world's lit draw.
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+            // swap costs the software renderer more than the world's lit draw. Always running: a minimised window
+            // would otherwise wait inside the library for the desktop's next event, deaf to a polite kill.
+            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
             NativeLog.BeginCapture();
             Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
         }
@@ -80,10 +85,16 @@ public sealed class DesktopWindow : IDisposable
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         SetIcons(settings.Icons);
-        FitToScreen(settings);
+        if (!FitToScreen(settings))
+            PlaceAsKept(settings);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new DesktopWindow();
+        var window = new DesktopWindow();
+        // The windowed place is kept first, as filling the screen keeps it for the way back.
+        window.KeepPlacement();
+        if (settings.Fullscreen)
+            window.ToggleFullscreen();
+        return window;
     }
 
     // The window library copies the pixels, so they need to stay put only for the call.
@@ -121,8 +132,46 @@ public sealed class DesktopWindow : IDisposable
         }
     }
 
-    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least.
-    private static void FitToScreen(WindowSettings settings)
+    /// <summary>Whether the window fills its screen, without a frame.</summary>
+    public bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+
+    /// <summary>
+    /// Fills the screen the window is on, or gives the window back its place and size. The screen keeps its own
+    /// resolution; the window only covers it.
+    /// </summary>
+    public void ToggleFullscreen()
+    {
+        Raylib.ToggleBorderlessWindowed();
+        // The library keeps a filling window over every other; the player's other windows come first once chosen.
+        if (Raylib.IsWindowState(ConfigFlags.TopmostWindow))
+            Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
+    }
+
+    // A kept place is taken only where a screen still shows the window's corner; a screen since unplugged would
+    // leave the window out of sight.
+    private static void PlaceAsKept(WindowSettings settings)
+    {
+        if (settings is not { X: { } x, Y: { } y })
+            return;
+        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
+        {
+            var corner = Raylib.GetMonitorPosition(monitor);
+            if (
+                x >= corner.X
+                && y >= corner.Y
+                && x < corner.X + Raylib.GetMonitorWidth(monitor)
+                && y < corner.Y + Raylib.GetMonitorHeight(monitor)
+            )
+            {
+                Raylib.SetWindowPosition(x, y);
+                return;
+            }
+        }
+    }
+
+    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least;
+    // true when it did.
+    private static bool FitToScreen(WindowSettings settings)
     {
         var monitor = Raylib.GetCurrentMonitor();
         var (screenWidth, screenHeight) = (
@@ -134,7 +183,7 @@ public sealed class DesktopWindow : IDisposable
             || screenHeight <= 0
             || (settings.Width <= screenWidth && settings.Height <= screenHeight)
         )
-            return;
+            return false;
         var scale = Math.Min(
             (float)screenWidth / settings.Width,
             (float)screenHeight / settings.Height
@@ -146,6 +195,7 @@ public sealed class DesktopWindow : IDisposable
             Math.Max(0, (screenWidth - width) / 2),
             Math.Max(0, (screenHeight - height) / 2)
         );
+        return true;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled, drawing each.</summary>
@@ -185,11 +235,17 @@ public sealed class DesktopWindow : IDisposable
             frameStart = now;
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
+            HoldSound(minimised);
             _mouseButtons.Update();
             // Read first: it drains the window's queue of key presses, which the UI's keys need too.
             InputReader.Read(Input, Height, _mouseButtons);
+            if (WindowKeys.TogglesFullscreen(Input))
+                ToggleFullscreen();
             _uiInput.Feed(Height, _mouseButtons, Input.KeysPressed);
-            var frameRate = targetFrameRate();
+            if (!minimised)
+                KeepPlacement();
+            // Unseen, the game sleeps between a few frames a second: enough for its timers and uploads.
+            var frameRate = minimised ? MinimisedFrameRate : targetFrameRate();
             // A minimised window reports no size; the cameras keep the last one.
             if (Width > 0 && Height > 0)
                 Screen.SetSize(Width, Height);
@@ -217,6 +273,9 @@ public sealed class DesktopWindow : IDisposable
             EndDrawing(frameStart, frameRate);
             warmUpLeft = WarmUp.HasDeferred;
         }
+        // A move in the frame that closed the window counts too.
+        if (!Raylib.IsWindowMinimized())
+            KeepPlacement();
         ShowDrawn();
     }
 
@@ -246,6 +305,50 @@ public sealed class DesktopWindow : IDisposable
         _drawnUnseen = false;
     }
 
+    /// <summary>Frames a second while the window is minimised.</summary>
+    public const int MinimisedFrameRate = 4;
+
+    // Frames that far apart would leave gaps in every sound; a minimised game is quiet until it is shown again.
+    private void HoldSound(bool held)
+    {
+        if (held == _soundHeld)
+            return;
+        _soundHeld = held;
+        _sound.Hold(held);
+    }
+
+    // Written whenever it changes, so that it is in the preferences when the game saves them at its end. Filling the
+    // screen keeps the windowed place and size, which the next start returns to when the player leaves it.
+    private void KeepPlacement()
+    {
+        var fullscreen = IsFullscreen;
+        WindowPlacement placement;
+        if (fullscreen && _kept is { } windowed)
+            placement = windowed with { Fullscreen = true };
+        else
+        {
+            var position = Raylib.GetWindowPosition();
+            placement = new WindowPlacement(
+                (int)position.X,
+                (int)position.Y,
+                Width,
+                Height,
+                fullscreen
+            );
+        }
+        // A store the game took up since is written too: the window opens before the game's preferences are set.
+        var store = PlayerPreferences.Store;
+        if (
+            (placement == _kept && store == _keptIn)
+            || placement.Width <= 0
+            || placement.Height <= 0
+        )
+            return;
+        _kept = placement;
+        _keptIn = store;
+        placement.Write(store);
+    }
+
     /// <summary>
     /// The least time between drawn frames while drawing sparsely: the screen still moves thirty times a second,
     /// and the steps of a load that each wait for the next frame no longer pay for a picture each.
@@ -264,6 +367,11 @@ public sealed class DesktopWindow : IDisposable
         _renderer?.Dispose();
         _renderer = null;
         _ui.Dispose();
+        // The library keeps a window's focus and minimised flags past its close; the next window starts from its own.
+        if (Raylib.IsWindowState(ConfigFlags.UnfocusedWindow))
+            Raylib.ClearWindowState(ConfigFlags.UnfocusedWindow);
+        if (Raylib.IsWindowState(ConfigFlags.MinimizedWindow))
+            Raylib.ClearWindowState(ConfigFlags.MinimizedWindow);
         Raylib.CloseWindow();
     }
 

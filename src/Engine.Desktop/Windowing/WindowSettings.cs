@@ -1,6 +1,9 @@
 namespace Brindor.Engine.Desktop.Windowing;
 
-/// <summary>How the desktop window opens: its title, its icon and its sizes in screen pixels.</summary>
+/// <summary>
+/// How the desktop window opens: its title, its icon, its place and sizes in screen pixels, and whether it fills the
+/// screen.
+/// </summary>
 public sealed record WindowSettings
 {
     public static WindowSettings Default { get; } = new();
@@ -18,6 +21,15 @@ public sealed record WindowSettings
     public int MinimumWidth { get; init; } = 1024;
 
     public int MinimumHeight { get; init; } = 576;
+
+    /// <summary>The left edge of the window's inside on the desktop; null lets the desktop choose.</summary>
+    public int? X { get; init; }
+
+    /// <summary>The top edge of the window's inside on the desktop, counted down.</summary>
+    public int? Y { get; init; }
+
+    /// <summary>Whether the window opens filling its screen; the sizes above are then those it returns to.</summary>
+    public bool Fullscreen { get; init; }
 }
 
 /// <summary>A square picture of the window's icon: rows top first, red, green, blue and straight alpha a pixel.</summary>

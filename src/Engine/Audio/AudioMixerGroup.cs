@@ -4,6 +4,7 @@ namespace Brindor.Engine.Audio;
 public sealed class AudioMixerGroup
 {
     private float _volume;
+    private float _fade = 1;
 
     internal AudioMixerGroup(AudioMixer mixer, string name, AudioMixerGroup? parent)
     {
@@ -39,14 +40,24 @@ public sealed class AudioMixerGroup
         }
     }
 
-    /// <summary>The linear gain of this group and every group above it.</summary>
+    /// <summary>
+    /// A gain from 0 (silent) to 1 on top of the loudness, for a fade that is no setting of the player's, such as while
+    /// the game is in the background; values outside are clamped.
+    /// </summary>
+    public float Fade
+    {
+        get => _fade;
+        set => _fade = float.IsNaN(value) ? 1 : Math.Clamp(value, 0, 1);
+    }
+
+    /// <summary>The linear gain of this group and every group above it, fades included.</summary>
     public float EffectiveGain
     {
         get
         {
             var gain = 1f;
             for (var group = this; group is not null; group = group.Parent)
-                gain *= AudioLevels.ToGain(group._volume);
+                gain *= AudioLevels.ToGain(group._volume) * group._fade;
             return gain;
         }
     }

@@ -3,6 +3,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
 using Brindor.Modules.Services.Base;
@@ -50,6 +51,9 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
 
     /// <summary>Seconds of a music cross-fade.</summary>
     public float BlendDuration { get; set; } = 3;
+
+    /// <summary>Seconds the music takes to fade out once the window goes to the background, and to come back.</summary>
+    public float BackgroundFadeDuration { get; set; } = 1;
 
     public Transform? AudioRootTransform => State.AudioRootTransform;
 
@@ -129,10 +133,13 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
             events.Init(hub, this);
         if (WorldActionSounds is { } world && MessageHub is { } messages)
             world.Init(messages, this);
+        MessageHub?.Subscribe<ApplicationFocusLostEvent>(OnFocusLost, this);
     }
 
     protected override void StopService()
     {
+        MessageHub?.Unsubscribe<ApplicationFocusLostEvent>(OnFocusLost, this);
+        EndBackgroundFade();
         StopMusic();
         AudioEventConfig?.Dispose();
         WorldActionSounds?.Dispose();
@@ -215,5 +222,6 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
         public AudioSource? CurrentActiveAudioSource;
         public Transform? AudioRootTransform;
         public bool IsBlending;
+        public bool IsFadingForBackground;
     }
 }

@@ -346,8 +346,13 @@ public sealed class CompositionRoot : Component
     private void UpdateLateUpdateEndOfFrame()
     {
         Ticks?.LateUpdateEndOfFrameTick();
-        if (MainInstaller is not { } main || !BackKeyPressed() || !IsBackKeyAccepted())
+        if (MainInstaller is not { } main || !BackKeyPressed())
             return;
+        if (!IsBackKeyAccepted())
+        {
+            BackKeyWhileHeld();
+            return;
+        }
         // A card shown over a screen goes first, as a tapped object's does; the screen waits for the next press.
         if (main.TooltipService.RegisteredView is not null)
             main.TooltipService.HideTooltip(HideTooltipEvent.InvalidPointerId);
@@ -357,6 +362,9 @@ public sealed class CompositionRoot : Component
 
     /// <summary>Whether the back key may act now; true until the main HUD can say otherwise.</summary>
     public Func<bool> IsBackKeyAccepted { get; set; } = () => false;
+
+    /// <summary>What the back key does while it may not act on the screens, such as during the tutorial.</summary>
+    public Action BackKeyWhileHeld { get; set; } = () => { };
 
     private void SaveCharacterLocations() => MainInstaller!.CharacterLocationService.Save();
 

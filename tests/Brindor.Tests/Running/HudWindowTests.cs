@@ -5,8 +5,8 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Running;
 
 /// <summary>
-/// The built game played in a window as a new player meets it: the arrival holds the HUD, so the back key brings
-/// no exit window while the tutorial allows only the one thing it points at.
+/// The built game played in a window as a new player meets it: the arrival holds the HUD, yet the back key offers
+/// the exit window as everywhere else, and puts it away again.
 /// </summary>
 public class HudWindowTests
 {
@@ -24,11 +24,8 @@ public class HudWindowTests
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
-    // Tries of the back key, each given time to answer.
-    private const int BackPresses = 3;
-
     [SkippableFact]
-    public void Escape_during_the_arrival_opens_no_exit_window_and_the_window_closes_cleanly()
+    public void Escape_during_the_arrival_opens_the_exit_window_a_second_puts_it_away_and_the_window_closes_cleanly()
     {
         using var screen = VirtualScreen.Start();
         using var data = new TempFolder();
@@ -61,22 +58,29 @@ public class HudWindowTests
             Wait
         );
 
-        for (var press = 0; press < BackPresses; press++)
-        {
-            Press(screen, window);
-            Thread.Sleep(Settle);
-            var shot = Screenshot.Take(screen, window, "hud-arrival-back");
-            Assert.False(
-                Screenshot.IsNear(Centre(shot), ExitPanel, ColourTolerance),
-                "The back key opened the exit window during the arrival"
-            );
-        }
+        Assert.True(
+            ShowsExitWindowAfterBack(screen, window, "hud-arrival-back"),
+            "The back key opened no exit window during the arrival"
+        );
+        Assert.False(
+            ShowsExitWindowAfterBack(screen, window, "hud-arrival-back-again"),
+            "The back key left the exit window open"
+        );
         Assert.False(game.HasExited, "The back key closed the game");
 
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(Wait);
         Assert.Equal(0, result.ExitCode);
         Assert.Empty(result.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+    }
+
+    // Presses the back key and looks once the window has had time to answer.
+    private static bool ShowsExitWindowAfterBack(VirtualScreen screen, string window, string shot)
+    {
+        Press(screen, window);
+        Thread.Sleep(Settle);
+        var picture = Screenshot.Take(screen, window, shot);
+        return Screenshot.IsNear(Centre(picture), ExitPanel, ColourTolerance);
     }
 
     private static (byte R, byte G, byte B) Centre(Screenshot shot) =>

@@ -1,4 +1,6 @@
 using Brindor.Engine.Audio;
+using Brindor.Engine.Hosting;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.ZoneSimulation.Modules.Orders;
@@ -51,6 +53,37 @@ public sealed class AudioServiceTests : AudioFixture
         Assert.Equal(loudness, audio.GetLoudness(AudioChannel.Effects), Decibels);
         Assert.Equal(volume, audio.GetVolume(AudioChannel.Effects), 0.001f);
     }
+
+    [Fact]
+    public void Music_fades_out_while_the_window_is_in_the_background_and_comes_back_with_the_focus_at_its_setting()
+    {
+        var audio = Started();
+        audio.SetVolume(AudioChannel.Music, 1);
+        var music = Mixer.FindMatchingGroups("Music")[0];
+        try
+        {
+            ApplicationState.Report(hasFocus: false, paused: false);
+            Hub.Publish(new ApplicationFocusLostEvent());
+            Host.Step(FadeFrames / 2);
+            Assert.InRange(music.Fade, 0.1f, 0.9f);
+            Host.Step(FadeFrames);
+            Assert.Equal(0, music.EffectiveGain);
+            // The setting stays as the player chose it.
+            Assert.Equal(1, audio.GetVolume(AudioChannel.Music), 0.001f);
+
+            ApplicationState.Report(hasFocus: true, paused: false);
+            Host.Step(FadeFrames + 1);
+            Assert.Equal(1, music.Fade);
+            Assert.Equal(1, music.EffectiveGain, 0.001f);
+        }
+        finally
+        {
+            ApplicationState.Reset();
+        }
+    }
+
+    // Frames of the headless host in which a background fade runs its course.
+    private const int FadeFrames = 30;
 
     [Fact]
     public void Unmuting_returns_a_channel_to_its_level_at_start()

@@ -108,7 +108,8 @@ public sealed class WindowPlayer : Player
     ) =>
         Start(dataFolder ?? NewDataFolder(), dataFolder is null, server, screenWidth, screenHeight);
 
-    private static string NewDataFolder() =>
+    /// <summary>A new data folder's path, not made yet, for a test that starts the game on it more than once.</summary>
+    public static string NewDataFolder() =>
         Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
 
     private static WindowPlayer Start(
@@ -188,14 +189,47 @@ public sealed class WindowPlayer : Player
     /// <summary>The window's size on the screen now, as the X server tells it.</summary>
     public (int Width, int Height) Geometry()
     {
-        var size = Tool.Run(_screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
+        var (_, _, width, height) = Placement();
+        return (width, height);
+    }
+
+    /// <summary>Where the window stands on the screen now and its size, as the X server tells them.</summary>
+    public (int X, int Y, int Width, int Height) Placement()
+    {
+        var values = Tool.Run(_screen.Display, "xdotool", "getwindowgeometry", "--shell", WindowId)
             .Split('\n', StringSplitOptions.RemoveEmptyEntries)
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => pair[1].Trim());
-        return (
-            int.Parse(size["WIDTH"], CultureInfo.InvariantCulture),
-            int.Parse(size["HEIGHT"], CultureInfo.InvariantCulture)
+        int Read(string name) => int.Parse(values[name], CultureInfo.InvariantCulture);
+        return (Read("X"), Read("Y"), Read("WIDTH"), Read("HEIGHT"));
+    }
+
+    /// <summary>Moves the window and sets its size, as a desktop's window frame does.</summary>
+    public void Place((int X, int Y, int Width, int Height) placement)
+    {
+        XDo(
+            "windowsize",
+            WindowId,
+            placement.Width.ToString(CultureInfo.InvariantCulture),
+            placement.Height.ToString(CultureInfo.InvariantCulture)
         );
+        XDo(
+            "windowmove",
+            WindowId,
+            placement.X.ToString(CultureInfo.InvariantCulture),
+            placement.Y.ToString(CultureInfo.InvariantCulture)
+        );
+    }
+
+    /// <summary>Presses <paramref name="key"/> while <paramref name="modifier"/> is held, such as Alt+Enter.</summary>
+    public void PressWith(Key modifier, Key key)
+    {
+        ThrowIfErrors();
+        XDo("keydown", KeyText.XName(modifier));
+        PressKey(key);
+        XDo("keyup", KeyText.XName(modifier));
+        Thread.Sleep(InputPause);
+        ThrowIfErrors();
     }
 
     public override int WindowWidth { get; }

@@ -22,6 +22,12 @@ public sealed class ScreenLooks(
 {
     public WindowLoop<WindowGame> Loop => loop;
 
+    /// <summary>The virtual screen the window stands on.</summary>
+    public VirtualScreen Screen => screen;
+
+    /// <summary>The window's id on <see cref="Screen"/>.</summary>
+    public string Window => window;
+
     public WindowHand Hand { get; } = new(loop, screen, window, height);
 
     public List<string> Faults { get; } = [];

@@ -1,5 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -9,6 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// <summary>
 /// Hanne's welcome, the tutorial's first dialog, in a real window at the smallest size and at 1280x720: it stands
 /// above the HUD's buttons, so every one of them shows whole beside it, and the hand's Okay closes it by the pointer.
+/// Escape over it offers the exit dialog as on the island; staying puts that away, and the hand still leads.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class WelcomeDialogWindowTests
@@ -17,6 +19,9 @@ public sealed class WelcomeDialogWindowTests
 
     // Frames for the dialog to fade in and the hand to settle on its button.
     private const int SettleFrames = 90;
+
+    // Frames for the exit dialog to grow into place before its buttons take presses.
+    private const int ExitDialogFrames = 60;
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -32,10 +37,7 @@ public sealed class WelcomeDialogWindowTests
             looks =>
             {
                 var loop = looks.Loop;
-                loop.WaitUntil(
-                    _ => Guide.PointedElement() is not null,
-                    "the hand on Hanne's welcome"
-                );
+                AwaitHand(loop);
                 looks.Picture<NpcDialogView>("welcome", SettleFrames);
                 var covered = loop.Read(_ =>
                     HudButtons()
@@ -48,11 +50,50 @@ public sealed class WelcomeDialogWindowTests
                     $"The welcome lies over part of {string.Join(", ", covered)}"
                 );
 
-                looks.Hand.Tap(() => Guide.PointedElement(), "the Okay the hand points at");
-                loop.WaitUntil(_ => Finding.Shown<NpcDialogView>() is null, "the welcome to close");
+                CloseWelcome(looks);
             },
             tutorial: true
         );
+
+    [SkippableFact]
+    public void Escape_over_the_welcome_opens_the_exit_dialog_and_staying_goes_back_to_the_hand() =>
+        LooksWindow.Run(
+            1280,
+            720,
+            Title,
+            looks =>
+            {
+                var loop = looks.Loop;
+                AwaitHand(loop);
+
+                looks.Hand.Key("Escape");
+                looks.Look<ExitGameView>("tutorial-exit", ExitDialogFrames);
+                looks.Hand.Tap(
+                    () => Finding.Shown<ExitGameView>()?.CancelButton?.SceneObject.GetRect(),
+                    "the dialog's stay"
+                );
+                looks.Gone<ExitGameView>("the exit dialog to close");
+
+                // A second time, the key itself puts it away again.
+                looks.Hand.Key("Escape");
+                loop.WaitUntil(_ => Finding.Shown<ExitGameView>() is not null, "the exit dialog");
+                loop.WaitFrames(ExitDialogFrames);
+                looks.Hand.Key("Escape");
+                looks.Gone<ExitGameView>("the exit dialog to go on Escape");
+
+                CloseWelcome(looks);
+            },
+            tutorial: true
+        );
+
+    private static void AwaitHand(WindowTesting.WindowLoop<WindowGame> loop) =>
+        loop.WaitUntil(_ => Guide.PointedElement() is not null, "the hand on Hanne's welcome");
+
+    private static void CloseWelcome(ScreenLooks looks)
+    {
+        looks.Hand.Tap(() => Guide.PointedElement(), "the Okay the hand points at");
+        looks.Loop.WaitUntil(_ => Finding.Shown<NpcDialogView>() is null, "the welcome to close");
+    }
 
     // The buttons along the HUD's edges, the quest button among them.
     private static List<RectTransform> HudButtons()

@@ -10,6 +10,7 @@ using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -159,6 +160,9 @@ public static class SettingsScreens
             ButtonSize
         );
         OnBottom(view.CloseAppButton, -ButtonSize.X / 2 - Theme.Theme.Spacing);
+        // The back key offers the dialog during the tutorial too, whose hand frees only what it points at.
+        view.CancelButton.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
+        view.CloseAppButton.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         return view.SceneObject;
     }
 

@@ -2,9 +2,11 @@ using Brindor.Battle.Flow;
 using Brindor.Battle.Messages;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Cinematics;
+using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
@@ -111,6 +113,8 @@ public sealed class BattleStateChart : ANestedStateChartState
         combat.Event(SwitchToResultModeEvent).Target(result);
         combat.Event(SwitchToHealingModeEvent).Target(initHealing);
         combat.Event(SwitchToPauseModeEvent).Target(pause);
+        // A player who turns to another window finds the fight waiting behind its pause panel.
+        combat.Event<ApplicationFocusLostEvent>().Target(pause);
         combat.Event(SwitchToTargetAbilityModeEvent).Target(targetAbility);
         pause.Event(SwitchToCombatModeEvent).Target(combat);
         pause.Event(SwitchToResultModeEvent).Target(result);

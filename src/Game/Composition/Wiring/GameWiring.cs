@@ -14,6 +14,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
+using Brindor.Game.Settings;
 using Brindor.Game.Support;
 using Brindor.Game.WebView;
 using Brindor.Game.Zone.Info;
@@ -101,8 +102,15 @@ public static class GameWiring
         root.AudioListener = start;
         root.IsBackKeyAccepted = () =>
             main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
+        // A cinematic keeps its screens from the back key, yet the player may still leave, as everywhere else.
+        var heldExit = new HeldHudExitDialog(main.UiService, settings.Screens.ExitPopUpUi);
+        root.BackKeyWhileHeld = () =>
+        {
+            if (main.MainHudService.IsActive && main.MainHudService.IsCinematicRunning)
+                heldExit.Toggle();
+        };
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
-        return new InstalledGame(root, main) { Battle = battle };
+        return new InstalledGame(root, main) { Battle = battle, CrashReport = crashReporter };
     }
 
     private static CompositionRootState FlowStates(
@@ -288,4 +296,7 @@ public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main)
 {
     /// <summary>The battle's services, beside the main ones.</summary>
     public BattleInstaller? Battle { get; init; }
+
+    /// <summary>This run's crash report in the data folder.</summary>
+    public LocalCrashReportFile? CrashReport { get; init; }
 }
