@@ -98,6 +98,14 @@ internal static class Fighting
                 () => ScreenFinder.Find<PremiumConfirmView>(),
                 "the question about the gems"
             );
+            // The question names what the gems buy.
+            player.WaitUntil(
+                () =>
+                    question
+                        .Purpose!.SceneObject.GetComponent<Label>()!
+                        .Text.StartsWith("On healing the wounded ", StringComparison.Ordinal),
+                "the gem question to name the healing"
+            );
             player.TapPanelButton(question, "Yes");
             player.WaitUntil(() => squad.Casualties == 0, "the squad to be healed");
             player.WaitUntil(() => !card.SceneObject.ActiveSelf, "the healed squad's card to go");

@@ -113,6 +113,13 @@ public sealed class OrchardTests
         var held = zone.Gems;
         panel = SkipTimerTests.OpenPanel(player, orchard.SceneObject);
         player.Tap(panel.SkipTimerButton!.SceneObject.GetRect());
+        // The question names what the gems buy.
+        player.WaitUntil(
+            () =>
+                HeadlessPlayer.Shown<Game.UI.Hud.PremiumConfirmView>()?.Purpose is { } purpose
+                && TextOf(purpose) == "On 1 Compost, so that the Orchard grows again.",
+            "the gem question to name the compost"
+        );
         Confirm(player);
         player.WaitUntil(() => !Spent(), "the orchard to be refuelled");
         Assert.Equal(held - price, zone.Gems);

@@ -1,4 +1,6 @@
+using Brindor.Engine.UI;
 using Brindor.Game.Production.SkipTimer;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -65,6 +67,12 @@ public sealed class RefuelLooksWindowTests
                     _ => new TimerAutoProductionViewData(orchard, ProcessId.Invalid, null)
                 );
                 looks.Look<SkipTimerRootView>("refuel");
+                // The gem button asks what it says it costs, and names what the gems buy.
+                looks.Hand.Tap(
+                    () => Finding.Shown<SkipTimerView>()?.SkipTimerButton?.SceneObject.GetRect(),
+                    "the refuel's gem button"
+                );
+                looks.LookAtAll<PremiumConfirmView>("refuel-confirm");
             },
             new QuickOrchardIslander()
         );

@@ -1,4 +1,6 @@
+using System.Globalization;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -8,6 +10,9 @@ namespace Brindor.Game.Production.SkipTimer;
 // Fuel for a building that grows by itself: what it takes, where that comes from, and its price in gems.
 public sealed partial class SkipTimerView
 {
+    /// <summary>Says under the gem question what the gems buy: the fuel, then the building it goes into.</summary>
+    public const string RefuelPurposeText = "SkipTimer.refuelPurpose";
+
     private const int RefuelAmount = 1;
 
     // The building waiting for fuel in this opening, so that the gem button pays for fuel, not for time.
@@ -87,6 +92,12 @@ public sealed partial class SkipTimerView
                 Costs = [new(ZoneTypeNames.Key.HardCurrency, FuelPrice(fuel))],
                 OnPlayerExecuteDeductionAction = _ => Refuel(building, true),
                 PremiumButton = SkipTimerButton,
+                Purpose = new TooltipText(
+                    RefuelPurposeText,
+                    RefuelAmount.ToString(CultureInfo.InvariantCulture),
+                    UiLoca(fuel),
+                    UiLoca(Stage.ZoneType.Get(building))
+                ),
             }
         );
     }

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
@@ -51,11 +53,31 @@ public sealed class PremiumConfirmView : GameUiView
             }
         }
         // Without a price button the popup stays where its layout puts it.
-        if (_viewData.PremiumButton is { } priceButton)
-            Container?.Position = priceButton.ConfirmPremiumButtonGlobalPosition;
+        if (_viewData.PremiumButton is { } priceButton && Container is { } container)
+        {
+            container.Position = priceButton.ConfirmPremiumButtonGlobalPosition;
+            KeepOnScreen(container);
+        }
         _highlightObject?.SetActive(false);
         _highlightObject = _viewData.PremiumButton?.Highlight;
         _highlightObject?.SetActive(true);
+    }
+
+    // A price button near the window's edge would carry the question, and its answers, past it.
+    private void KeepOnScreen(Transform container)
+    {
+        if (
+            container.SceneObject.GetComponent<RectTransform>() is not { } rect
+            || Canvas.FindRoot(SceneObject) is not { } canvas
+        )
+            return;
+        var local = container.LocalPosition;
+        var kept = ScreenSpaceUtil.KeepOnScreen(
+            new Vector2(local.X, local.Y),
+            rect.SizeDelta,
+            canvas
+        );
+        container.LocalPosition = new Vector3(kept, local.Z);
     }
 
     protected override void OnClosed()
