@@ -48,6 +48,8 @@ public sealed partial class DeepLinkGuidanceService
             && GuideMeToResource(zoneType, origin, true)
         )
             return true;
+        if (Converters(zoneType) is { Count: > 0 } converters)
+            return GuideMeToWorldObject(converters, origin);
         return zoneType.IsInGroup(ZoneTypeNames.Group.RareMaterials)
             && GuideMeToOrderWithReward(zoneType, origin);
     }
@@ -210,6 +212,15 @@ public sealed partial class DeepLinkGuidanceService
             find(type, result, source.Stage, true);
         return result;
     }
+
+    // The buildings that turn other things into the type, such as the well that makes compost of crops.
+    private List<Key> Converters(Key zoneType) =>
+        [
+            .. Info.GameDesign!.ConversionBuildings.Where(converter =>
+                    converter.TargetResource.ZoneType == zoneType
+                )
+                .Select(converter => converter.ZoneType),
+        ];
 
     private bool GuideMeToGood(Key zoneType, Vector3 origin) =>
         Info.GameDesign!.Recipes.TryGet(zoneType) is { } recipe

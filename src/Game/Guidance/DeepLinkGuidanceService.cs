@@ -213,12 +213,14 @@ public sealed partial class DeepLinkGuidanceService
         return GuideMeToClearUnveilGroupTargets(group) && StartActiveGuidance(null);
     }
 
-    /// <summary>Where <paramref name="item"/> comes from: the workshop or field that makes it, else the island.</summary>
+    /// <summary>Where <paramref name="item"/> comes from: the workshop, field or well that makes it, else the island.</summary>
     public TooltipText WhereToGet(ZoneTypeNames.Key item)
     {
-        var maker = InfoService
-            ?.GameDesign?.Recipes.TryGet(item)
-            ?.ProductionLocations?.FirstOrDefault(ZoneTypeNames.Key.None);
+        var maker =
+            InfoService
+                ?.GameDesign?.Recipes.TryGet(item)
+                ?.ProductionLocations?.FirstOrDefault(ZoneTypeNames.Key.None)
+            ?? (InfoService?.GameDesign is null ? null : Converters(item).FirstOrDefault());
         var name = Translated(UiLoca.LocaName(item));
         return maker is { } place && place != ZoneTypeNames.Key.None
             ? new TooltipText(MadeAtText, name, Translated(UiLoca.LocaName(place)))

@@ -39,6 +39,9 @@ public sealed record DeductionData
     /// <summary>The world object whose overlays show the feedback.</summary>
     public EntityId EntityId { get; init; }
 
+    /// <summary>What the gems buy, said under the premium confirmation's question; none says only the price.</summary>
+    public UI.Tooltips.TooltipText? Purpose { get; init; }
+
     /// <summary>Called when the player accepts the guidance to a missing building.</summary>
     public Action? OnPlayerMissingBuildingAction { get; init; }
 }

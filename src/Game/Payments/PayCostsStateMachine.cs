@@ -179,7 +179,17 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
                 () => Trigger(_playerConfirmedSpendHardCurrency),
                 () => Trigger(_playerCanceledSpendHardCurrency)
             )
+            {
+                Price = GemsAsked(),
+                Purpose = _deductionData.Purpose,
+            }
         );
+
+    // A price in gems is asked as it stands; other items are asked for what buying the missing ones costs.
+    private int GemsAsked() =>
+        IsHardCurrencyCost()
+            ? _deductionData.Costs[0].Value
+            : _deductionInfo.HardCurrencyInfo.NeededAmount;
 
     private void CloseConfirmButtonUi() => _mainHudService.CloseConfirmationPopUp();
 

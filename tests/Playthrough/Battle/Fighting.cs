@@ -14,6 +14,10 @@ namespace Brindor.Playthrough.Battle;
 /// </summary>
 internal static class Fighting
 {
+    private const string HowToHeal =
+        "Click the gem price on a squad's card to heal its wounded before the next wave.";
+    private const string NobodyHurt = "Nobody is wounded: every squad is ready for the next wave.";
+
     /// <summary>
     /// Fights the battle whose set-up is shown and answers its outcome once the result is confirmed;
     /// <paramref name="atWaveEnd"/> looks at the field each time a wave's panel is up.
@@ -72,16 +76,35 @@ internal static class Fighting
         var battle = player.Game.Main.BattleDataProvider;
         var hurt = battle.GetDamagedPlayerSquads();
         player.WaitUntil(() => healing.UnitCards.Count == hurt.Count, "a card for each hurt squad");
+        player.Step();
+        Assert.Equal(hurt.Count > 0 ? HowToHeal : NobodyHurt, HintOf(healing));
         if (healing.UnitCards.Values.FirstOrDefault() is { } card)
         {
             var squad = battle.GetUnit(card.SquadId)!;
             var price = squad.Casualties * card.UnitDefinition.UnitData.HealingCostPerUnit;
             Assert.Equal(price, card.PremiumButton!.PremiumPrice);
+            // The price stands on the card, where the hint sends the player.
+            Assert.True(
+                card.PremiumButton.PremiumPriceText!.SceneObject.ActiveInHierarchy,
+                "The squad's card shows no price"
+            );
+            Assert.Equal(
+                price.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                card.PremiumButton.PremiumPriceText.Text
+            );
             var gems = player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount();
             player.Tap(card.PremiumButton.SceneObject.GetRect());
             var question = player.Await(
                 () => ScreenFinder.Find<PremiumConfirmView>(),
                 "the question about the gems"
+            );
+            // The question names what the gems buy.
+            player.WaitUntil(
+                () =>
+                    question
+                        .Purpose!.SceneObject.GetComponent<Label>()!
+                        .Text.StartsWith("On healing the wounded ", StringComparison.Ordinal),
+                "the gem question to name the healing"
             );
             player.TapPanelButton(question, "Yes");
             player.WaitUntil(() => squad.Casualties == 0, "the squad to be healed");
@@ -90,6 +113,8 @@ internal static class Fighting
                 gems - price,
                 player.Game.Main.ZoneInfoService.Player!.HardCurrency.GetAmount()
             );
+            if (battle.GetDamagedPlayerSquads().Count == 0)
+                Assert.Equal(NobodyHurt, HintOf(healing));
         }
         player.Tap(healing.StartBattleButton!.SceneObject.GetRect());
         player.WaitUntil(
@@ -97,4 +122,7 @@ internal static class Fighting
             "the healing to close"
         );
     }
+
+    private static string HintOf(BattleHealingPanelPresenter healing) =>
+        healing.Hint!.SceneObject.GetComponent<Label>()!.Text;
 }

@@ -21,6 +21,7 @@ public sealed class BattlePanelsLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_battle_panels_and_the_army_show_their_texts_and_icons_inside_their_boxes(
         int width,
@@ -59,6 +60,12 @@ public sealed class BattlePanelsLooksWindowTests
                     looks,
                     screens.BattlePausePanelUi!,
                     "battle-pause"
+                );
+                // Between waves with nobody hurt, the panel says so instead of asking for a price.
+                Panel<BattleHealingPanelPresenter>(
+                    looks,
+                    screens.BattleHealingPanelUi!,
+                    "battle-healing-none"
                 );
                 looks.Do(game => Wound(game.Game.Main.BattleDataProvider.model));
                 Panel<BattleHealingPanelPresenter>(

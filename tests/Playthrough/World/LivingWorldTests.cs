@@ -8,6 +8,9 @@ using Brindor.Game.Hud.Counters;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Payments;
 using Brindor.Game.Quests;
+using Brindor.Game.UI.DropsAnimation.Impl;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -104,22 +107,47 @@ public sealed class LivingWorldTests
         player.AssertTheBackendKeeps(world);
     }
 
+    // The stick says what it is and what it does, the question names the price and what it buys, and what the
+    // blast clears flies to the counters as any clearing's loot does.
     [Fact]
-    public void A_tap_on_the_dynamite_s_price_in_gems_asks_the_gem_question_before_it_blasts()
+    public void A_tap_on_the_dynamite_s_price_in_gems_asks_the_gem_question_naming_what_it_buys_and_the_boulder_s_stone_flies_home()
     {
         using var player = ByTheWoodsDynamite(out var world);
         var gems = world.Items(ZoneTypeNames.Key.HardCurrency);
+        var arrivals = new List<ResourceDropArrivedEvent>();
+        player.Game.Main.MessageHub.Subscribe<ResourceDropArrivedEvent>(arrivals.Add, this);
 
         player.Tap(world.Object(ShippedIds.WoodsDynamite));
+        var card = player.Await(
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>(),
+            "the dynamite's card"
+        );
+        Assert.Equal("Dynamite", LabelOf(card.Label!));
+        Assert.Contains("blast", LabelOf(card.Description!), StringComparison.Ordinal);
         player.Tap(world.PriceBubble(ShippedIds.WoodsDynamite));
         player.Step(Player.TapFrames);
         Assert.True(world.Exists(ShippedIds.WoodsDynamite), "The price was paid unasked");
         Assert.Equal(gems, world.Items(ZoneTypeNames.Key.HardCurrency));
+        var question = player.Await(
+            () => HeadlessPlayer.Shown<PremiumConfirmView>(),
+            "the gem question"
+        );
+        Assert.Equal($"Spend {DynamitePrice} gems?", LabelOf(question.Question!));
+        Assert.StartsWith("On the Dynamite:", LabelOf(question.Purpose!), StringComparison.Ordinal);
         Market.MarketVisit.Confirm(player);
 
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsDynamite), "the dynamite to go off");
         Assert.Equal(gems - DynamitePrice, world.Items(ZoneTypeNames.Key.HardCurrency));
+        // One payment blasts the stick and what its reach takes: here the boulder it was left by.
+        Assert.False(world.Exists(ShippedIds.SecondWoodsBoulder), "the boulder beside it stands");
+        player.WaitUntil(
+            () => arrivals.Any(a => a.Resource == ZoneTypeNames.Key.Stone),
+            "the boulder's stone to fly to the storage"
+        );
     }
+
+    private static string LabelOf(Game.Localization.Components.LocalizedText text) =>
+        text.SceneObject.GetComponent<Engine.UI.Label>()!.Text;
 
     // The first oak, and a honeycomb by the path: both ask their price in energy first.
     [Theory]

@@ -110,6 +110,9 @@ internal static class BattlePanelScreens
             Theme.Theme.BodySize * 0.8f
         );
         Right(hint.SceneObject.GetComponent<Label>()!, -270, 70);
+        view.Hint = hint;
+        view.WoundedHintKey = BattleTexts.HealHint;
+        view.NoneWoundedHintKey = BattleTexts.NoneWounded;
         view.StartBattleButton = Side(
             kit,
             strip,

@@ -18,6 +18,7 @@ public static class BattleTexts
     public const string Recall = "BattlePanels.recall";
     public const string Leave = "BattlePanels.leave";
     public const string HealHint = "BattlePanels.healHint";
+    public const string NoneWounded = "BattlePanels.noneWounded";
     public const string NextWave = "BattlePanels.nextWave";
     public const string LeaveTitle = "BattlePanels.leaveTitle";
     public const string LeaveQuestion = "BattlePanels.leaveQuestion";

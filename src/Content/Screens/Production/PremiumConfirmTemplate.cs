@@ -9,11 +9,11 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
 
-/// <summary>The small question over a gem price: spend the gems, or not.</summary>
+/// <summary>The small question over a gem price: spend this many gems on what they buy, or not.</summary>
 internal static class PremiumConfirmTemplate
 {
     private static readonly Color Dim = Color.FromArgb(0x30, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(560, 300);
+    private static readonly Vector2 PanelSize = new(560, 380);
     private static readonly Vector2 ButtonSize = new(200, Theme.Theme.ButtonHeight);
 
     public static SceneObject Build(UiKit kit)
@@ -33,7 +33,17 @@ internal static class PremiumConfirmTemplate
             Theme.Theme.TitleSize * 0.7f,
             Theme.Theme.TitleFace
         );
-        title.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
+        title.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 100);
+        view.Question = title;
+        var purpose = Text(
+            panel.Body.SceneObject,
+            "Purpose",
+            string.Empty,
+            new Vector2(PanelSize.X - 80, 100),
+            Theme.Theme.BodySize * 0.85f
+        );
+        purpose.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 20);
+        view.Purpose = purpose;
         view.ConfirmButton = Answer(
             kit,
             panel,
@@ -63,7 +73,7 @@ internal static class PremiumConfirmTemplate
     )
     {
         var button = Button(kit, panel.Body.SceneObject, name, key, style, ButtonSize);
-        button.SceneObject.GetRect().AnchoredPosition = new Vector2(across, -50);
+        button.SceneObject.GetRect().AnchoredPosition = new Vector2(across, -95);
         return button;
     }
 }

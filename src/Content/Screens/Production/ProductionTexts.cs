@@ -15,6 +15,8 @@ public static class ProductionTexts
     public const string ConfirmNo = "Production.confirm.no";
     public const string ConversionHint = "Conversion.hint";
     public const string Refuel = "SkipTimer.refuel";
+    public const string RefuelNeeds = "SkipTimer.refuelNeeds";
+    public const string RefuelGo = "SkipTimer.refuelGo";
     public const string Boost = "SkipTimer.boost";
     public const string WeatherTitle = "Weather.title";
     public const string HireWorkers = "Production.hireWorkers";

@@ -6,6 +6,7 @@ using Brindor.Battle.Units;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.StateCharts.Factory;
@@ -17,8 +18,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Battle.Panels;
 
 /// <summary>
-/// Between waves: one card per own squad that lost troops, each healing its squad to full for the gems it shows;
-/// then the next wave, or a confirmed retreat.
+/// Between waves: one card per own squad that lost troops, each healing its squad to full for the gems it shows,
+/// or word that nobody is hurt; then the next wave, or a confirmed retreat.
 /// </summary>
 public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
 {
@@ -33,6 +34,13 @@ public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
     public Button? CancelExitBattleButton { get; set; }
 
     public IReadOnlyDictionary<long, UnitCardView> UnitCards => _unitCardViews;
+
+    /// <summary>Says how to heal while a squad is hurt, and that nobody is once none is.</summary>
+    public LocalizedText? Hint { get; set; }
+
+    public string WoundedHintKey { get; set; } = string.Empty;
+
+    public string NoneWoundedHintKey { get; set; } = string.Empty;
 
     protected override void OnLoaded()
     {
@@ -77,8 +85,14 @@ public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
                     card.SceneObject.Name = squad.UnitType.ToString();
                     _unitCardViews[squad.SquadId] = card;
                 }
+                UpdateHint();
             }
         );
+
+    private void UpdateHint() =>
+        Hint?.Key = Data.GetOwnUnits().Any(squad => squad.Casualties > 0)
+            ? WoundedHintKey
+            : NoneWoundedHintKey;
 
     private void UpdateStartButton() =>
         StartBattleButton?.Interactable =
@@ -94,6 +108,7 @@ public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
         Service.HealUnit(squad.SquadId);
         card.UpdateUnitView(0, squad.InitialSquadSize);
         card.UpdateAmount(0, animate: true);
+        UpdateHint();
         MessageHub?.Publish(
             new ZoneSpendPremiumAction
             {

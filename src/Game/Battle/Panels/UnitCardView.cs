@@ -278,6 +278,9 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
         CurrentPointerId = InactivePointerId;
     }
 
+    /// <summary>Says under the gem question what the gems buy: the squad healed whole.</summary>
+    public const string HealPurposeText = "BattlePanels.healPurpose";
+
     private void Pay(int price)
     {
         if (ItemDeductionService is null)
@@ -287,6 +290,12 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
             {
                 Costs = [new ZoneIntData(Key.HardCurrency, price)],
                 PremiumButton = PremiumButton,
+                Purpose = new UI.Tooltips.TooltipText(
+                    HealPurposeText,
+                    UI.Views.GameUiView.Translate(
+                        UnitDefinition.UnitType + Localization.Keys.UiLoca.NameSuffix
+                    )
+                ),
                 OnPlayerExecuteDeductionAction = _ => OnClick?.Invoke(this),
             }
         );

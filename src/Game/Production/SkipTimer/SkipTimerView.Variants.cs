@@ -56,6 +56,8 @@ public sealed partial class SkipTimerView
         _onDeclineCallback = data.OnDeclineAction;
         _entityId = data.EntityId;
         _processId = data.ProcessId;
+        // Fuel takes the skip item's place: an earlier opening's skip button must not stand over it.
+        UseConsumableButton?.SceneObject.SetActive(false);
         if (data.ProcessId.IsValid)
             InitProcess(data.ProcessId);
         SetPosition(data.EntityId);
@@ -104,40 +106,6 @@ public sealed partial class SkipTimerView
             ZoneTypeNameIcon?.Sprite = IconOf?.Of(consumable);
     }
 
-    /// <summary>Fuel for a building that grows by itself: offered instead of its production while it needs it.</summary>
-    public void ShowRefuelButton(EntityId building, DateTime time)
-    {
-        var needs = Stage.AutoProduction.NeedRefuel(building, time);
-        ButtonGroup?.SetActive(needs);
-        ProductionGroup?.SetActive(!needs);
-        var fuel = Stage.AutoProduction.GetRefuelItem(building);
-        ZoneTypeNameIcon?.Sprite = IconOf?.Of(fuel);
-        if (RefuelButton is not { } button)
-            return;
-        button.SceneObject.SetActive(needs);
-        button.OnClick.RemoveAllListeners();
-        button.OnClick.AddListener(() =>
-            Deductions.Deduct(
-                new Payments.DeductionData
-                {
-                    Costs = [new(fuel, 1)],
-                    OnPlayerExecuteDeductionAction = useHardCurrency =>
-                    {
-                        MessageHub?.Publish(
-                            new ZoneAutoProductionRefuelAction
-                            {
-                                Id = building,
-                                UseHardCurrency = useHardCurrency,
-                            }
-                        );
-                        _onCloseCallback?.Invoke();
-                    },
-                    OnPlayerMissingBuildingAction = _onCloseCallback,
-                }
-            )
-        );
-    }
-
     private void Begin(
         EntityId entity,
         ProcessId process,
@@ -150,6 +118,7 @@ public sealed partial class SkipTimerView
         _onAcceptCallback = accept;
         _onDeclineCallback = decline;
         _entityId = entity;
+        ShowRefuelNeeds(ZoneTypeNames.Key.None);
         InitProcess(process);
         SetPosition(entity);
     }

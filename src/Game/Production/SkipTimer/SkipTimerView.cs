@@ -1,6 +1,8 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
@@ -84,6 +86,21 @@ public sealed partial class SkipTimerView : Component
     public ItemIcons? IconOf { get; set; }
 
     public Button? RefuelButton { get; set; }
+
+    /// <summary>The fuel's picture on the refuel button.</summary>
+    public Image? RefuelItemIcon { get; set; }
+
+    /// <summary>Shown while a building waits for fuel: what it takes, where that comes from, and a way there.</summary>
+    public SceneObject? RefuelGroup { get; set; }
+
+    public LocalizedText? RefuelNeedsText { get; set; }
+
+    public LocalizedText? RefuelSourceText { get; set; }
+
+    public Button? RefuelGuideButton { get; set; }
+
+    [Inject]
+    public DeepLinkGuidanceService? GuidanceService { get; set; }
 
     public SceneObject? ProductionGroup { get; set; }
 
@@ -194,6 +211,11 @@ public sealed partial class SkipTimerView : Component
 
     private void PayWithHardCurrencyButtonClicked()
     {
+        if (_refuelBuilding.IsValid)
+        {
+            PayForFuelWithGems();
+            return;
+        }
         if (!_processId.IsValid)
             return;
         Deductions.Deduct(

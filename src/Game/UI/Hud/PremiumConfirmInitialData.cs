@@ -14,4 +14,10 @@ public sealed class PremiumConfirmInitialData(
     public Action ConfirmAction { get; } = confirmAction;
 
     public Action CancelAction { get; } = cancelAction;
+
+    /// <summary>The gems asked for, named in the question.</summary>
+    public int Price { get; init; }
+
+    /// <summary>What the gems buy; none shows no line for it.</summary>
+    public Tooltips.TooltipText? Purpose { get; init; }
 }

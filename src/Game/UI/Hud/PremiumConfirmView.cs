@@ -1,11 +1,14 @@
+using System.Numerics;
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.UI.Hud;
 
-/// <summary>The confirm popup over a premium price button: confirm or cancel, then close.</summary>
+/// <summary>The confirm popup over a premium price button: the price and what it buys, confirm or cancel, then close.</summary>
 public sealed class PremiumConfirmView : GameUiView
 {
     private PremiumConfirmInitialData? _viewData;
@@ -16,6 +19,12 @@ public sealed class PremiumConfirmView : GameUiView
     public Button? ConfirmButton { get; set; }
 
     public Button? CancelButton { get; set; }
+
+    /// <summary>"Spend N gems?", with the price of this request.</summary>
+    public LocalizedText? Question { get; set; }
+
+    /// <summary>What the gems buy, when the request says.</summary>
+    public LocalizedText? Purpose { get; set; }
 
     /// <exception cref="InvalidCastException">The data is not a <see cref="PremiumConfirmInitialData"/>.</exception>
     public override void SetInitialData(IUiData? uiData)
@@ -29,12 +38,46 @@ public sealed class PremiumConfirmView : GameUiView
         RemoveHandlers();
         ConfirmButton?.OnClick.AddListener(OnConfirm);
         CancelButton?.OnClick.AddListener(OnCancel);
+        if (Question is not null)
+        {
+            Question.PluralCount = _viewData.Price;
+            Question.SetParameters(_viewData.Price);
+        }
+        if (Purpose is not null)
+        {
+            Purpose.SceneObject.SetActive(_viewData.Purpose is not null);
+            if (_viewData.Purpose is { } purpose)
+            {
+                Purpose.SetParameters([.. purpose.Parameters]);
+                Purpose.Key = purpose.Key;
+            }
+        }
         // Without a price button the popup stays where its layout puts it.
-        if (_viewData.PremiumButton is { } priceButton)
-            Container?.Position = priceButton.ConfirmPremiumButtonGlobalPosition;
+        if (_viewData.PremiumButton is { } priceButton && Container is { } container)
+        {
+            container.Position = priceButton.ConfirmPremiumButtonGlobalPosition;
+            KeepOnScreen(container);
+        }
         _highlightObject?.SetActive(false);
         _highlightObject = _viewData.PremiumButton?.Highlight;
         _highlightObject?.SetActive(true);
+    }
+
+    // A price button near the window's edge would carry the question, and its answers, past it.
+    private void KeepOnScreen(Transform container)
+    {
+        if (
+            container.SceneObject.GetComponent<RectTransform>() is not { } rect
+            || Canvas.FindRoot(SceneObject) is not { } canvas
+        )
+            return;
+        var local = container.LocalPosition;
+        var kept = ScreenSpaceUtil.KeepOnScreen(
+            new Vector2(local.X, local.Y),
+            rect.SizeDelta,
+            canvas
+        );
+        container.LocalPosition = new Vector3(kept, local.Z);
     }
 
     protected override void OnClosed()

@@ -17,7 +17,7 @@ using Brindor.ZoneSimulation.Modules.World;
 namespace Brindor.Game.UI.SelectionViews;
 
 /// <summary>
-/// A screen with no content of its own: while the main HUD shows, it opens the panel of the selected collectable
+/// A screen with no content of its own: while the main HUD shows, it opens the panel of the selected collectable or dynamite
 /// or of the animal just collected from, one at a time, and closes it when that object is let go or removed, or farming starts.
 /// </summary>
 public sealed class InfoPanelView : GameUiView
@@ -75,7 +75,11 @@ public sealed class InfoPanelView : GameUiView
         if (
             CollectableInfoPanel is not { } panel
             || InfoService?.Stage?.ZoneType.Get(entity) is not { } type
-            || !type.HasArchetypeType(ZoneArchetype.Collectable)
+            // A stick of dynamite lying about is priced like a collectable and says what it does the same way.
+            || !(
+                type.HasArchetypeType(ZoneArchetype.Collectable)
+                || type.HasArchetypeType(ZoneArchetype.DynamiteType)
+            )
             // The card of the next oak, opened as the tapped one falls, would read as the felled oak's own.
             || (entity.IsValid && EnergyBubbles?.SelectedAsNext == entity)
         )

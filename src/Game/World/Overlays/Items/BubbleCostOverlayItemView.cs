@@ -90,6 +90,9 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     public RectTransform? ArrowTransform { get; set; }
 
     /// <summary>Where the gem question opens over a premium cost.</summary>
+    /// <summary>Says under the gem question what a priced object's gems buy: its name, then what it does.</summary>
+    public const string PremiumCostPurpose = "PremiumCost.purpose";
+
     public PremiumButtonView? PremiumButtonView { get; set; }
 
     /// <summary>Plays when the chosen object's cost is confirmed; the bubble goes when it ends.</summary>
@@ -331,6 +334,14 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
                         Costs = [GetCosts()],
                         OnPlayerExecuteDeductionAction = _ => OnDeductionConfirmed(),
                         PremiumButton = PremiumButtonView,
+                        Purpose = new UI.Tooltips.TooltipText(
+                            PremiumCostPurpose,
+                            UI.Views.GameUiView.Translate(
+                                Localization.Keys.UiLoca.LocaName(
+                                    InfoService?.Stage?.ZoneType.Get(EntityId) ?? default
+                                )
+                            )
+                        ),
                         SkipDeductionFeedback = true,
                         SkipMissingResourcesScreen = true,
                         EntityId = EntityId,
