@@ -14,6 +14,14 @@ namespace Brindor.Playthrough.Battle;
 /// </summary>
 internal static class Fighting
 {
+    /// <summary>Sails to the woods once the game is playable and opens the wolves' battle; answers its set-up.</summary>
+    public static BattleSetupPanelPresenter EnterTheWolves(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Travel.Sailing.SailTo(player, Design.Shipped.Stages.ShippedIds.Woods);
+        return Bot.Battles.Enter(player, Design.Shipped.Stages.ShippedIds.Encounter);
+    }
+
     /// <summary>
     /// Fights the battle whose set-up is shown and answers its outcome once the result is confirmed;
     /// <paramref name="atWaveEnd"/> looks at the field each time a wave's panel is up.
