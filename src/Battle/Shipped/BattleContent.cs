@@ -21,6 +21,9 @@ public static class BattleContent
             [WoodsThicket.Id] = WoodsThicket.Battlefield,
         };
 
+    /// <summary>The threat rating's bands of the two sides' power ratio.</summary>
+    public static Model.BattleThreatConfiguration Threat => ThreatBands.Configuration;
+
     public static ShippedUnit Unit(Key unitId) =>
         Units.FirstOrDefault(unit => unit.UnitId == unitId)
         ?? throw new KeyNotFoundException($"No battle unit is shipped for {unitId}.");

@@ -184,7 +184,8 @@ public static class BattleIcons
             }
         ),
         Shield(Threat(Brindor.Battle.Model.BattleThreat.Easy), Palette.Grass, 1),
-        Shield(Threat(Brindor.Battle.Model.BattleThreat.Medium), Palette.Butter, 2),
+        // Amber, not butter: the medium shield stands between the power bars' gold.
+        Shield(Threat(Brindor.Battle.Model.BattleThreat.Medium), Palette.Timber, 2),
         Shield(Threat(Brindor.Battle.Model.BattleThreat.Hard), Palette.Poppy, 3),
         Icon(
             Pause,

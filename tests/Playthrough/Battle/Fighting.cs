@@ -18,6 +18,14 @@ internal static class Fighting
         "Click the gem price on a squad's card to heal its wounded before the next wave.";
     private const string NobodyHurt = "Nobody is wounded: every squad is ready for the next wave.";
 
+    /// <summary>Sails to the woods once the game is playable and opens the wolves' battle; answers its set-up.</summary>
+    public static BattleSetupPanelPresenter EnterTheWolves(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Travel.Sailing.SailTo(player, Design.Shipped.Stages.ShippedIds.Woods);
+        return Bot.Battles.Enter(player, Design.Shipped.Stages.ShippedIds.Encounter);
+    }
+
     /// <summary>
     /// Fights the battle whose set-up is shown and answers its outcome once the result is confirmed;
     /// <paramref name="atWaveEnd"/> looks at the field each time a wave's panel is up.

@@ -54,6 +54,16 @@ public sealed class BattlePanelsLooksWindowTests
                     screens.BattleThreatPanelUi!,
                     "battle-threat"
                 );
+                // The whole army against the same wolves rates the fight easier than the swordsmen alone.
+                looks.Do(game =>
+                    game.Game.Main.BattleDataProvider.model = WolvesBattle(game, WholeArmy)
+                );
+                Panel<BattleThreatPanelPresenter>(
+                    looks,
+                    screens.BattleThreatPanelUi!,
+                    "battle-threat-whole-army"
+                );
+                looks.Do(game => game.Game.Main.BattleDataProvider.model = WolvesBattle(game));
                 Panel<BattleUiPanelPresenter>(looks, screens.BattlePanelUi!, "battle-hud");
                 Panel<AbilityPresenter>(looks, screens.BattleAbilitiesPanelUi!, "battle-abilities");
                 Panel<BattlePausePanelPresenter>(
@@ -115,8 +125,10 @@ public sealed class BattlePanelsLooksWindowTests
         looks.Gone<T>(name + " to close");
     }
 
-    // The wolves' waves as the battle brings them in, and the new player's troops placed in front.
-    private static BattleModel WolvesBattle(WindowGame game)
+    private const int WholeArmy = int.MaxValue;
+
+    // The wolves' waves as the battle brings them in, and the first of the new player's troops placed in front.
+    private static BattleModel WolvesBattle(WindowGame game, int troopTypes = 1)
     {
         var config = game.Game.Main.ZoneInfoService.GameDesign!.BattleEncounters.Get(
             ShippedIds.Encounter
@@ -141,7 +153,7 @@ public sealed class BattlePanelsLooksWindowTests
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.TroopStorage
         );
         var own = troops
-            .Take(1)
+            .Take(troopTypes)
             .Select(
                 (troop, i) =>
                     new BattleUnitVO(

@@ -20,7 +20,7 @@ internal static class BattlePanelScreens
     private static readonly Vector2 ListSize = new(1180, 280);
     private static readonly Vector2 SideButton = new(250, Theme.Theme.ButtonHeight);
     private static readonly Vector2 LabelBox = new(250, 56);
-    private static readonly Vector2 TopBox = new(640, 150);
+    private static readonly Vector2 TopBox = new(640, 200);
     private static readonly Vector2 BannerSize = new(900, 160);
     private static readonly Vector2 ResultSize = new(1500, 1000);
     private static readonly Vector2 LootSize = new(900, 190);
@@ -136,7 +136,7 @@ internal static class BattlePanelScreens
         return view.SceneObject;
     }
 
-    // Top centre: both sides' power with the threat between them, and the wave line under it.
+    // Top centre: both sides' power under whose it is, with the threat between them, and the wave line under it.
     private static SceneObject Threat(UiKit kit)
     {
         var view = ScreenRoot<BattleThreatPanelPresenter>("BattleThreat");
@@ -144,26 +144,28 @@ internal static class BattlePanelScreens
         box.AnchorMin = box.AnchorMax = box.Pivot = new Vector2(0.5f, 1);
         box.AnchoredPosition = new Vector2(0, -Edge);
         kit.Sliced(box.SceneObject, ThemeImages.Card);
-        view.PlayerPowerBar = Bar(kit, box.SceneObject, "Yours", -170, 30);
-        view.EnemyPowerBar = Bar(kit, box.SceneObject, "Theirs", 170, 30);
+        Side(box.SceneObject, "YoursName", BattleTexts.YourArmy, -SideX);
+        Side(box.SceneObject, "TheirsName", BattleTexts.EnemyArmy, SideX);
+        view.PlayerPowerBar = Bar(kit, box.SceneObject, "Yours", -SideX, PowerY);
+        view.EnemyPowerBar = Bar(kit, box.SceneObject, "Theirs", SideX, PowerY);
         view.PlayerPowerText = BoldAt(
             box.SceneObject,
             "YourPower",
             new Vector2(200, 50),
             Theme.Theme.BodySize,
-            -170,
-            30
+            -SideX,
+            PowerY
         );
         view.EnemyPowerText = BoldAt(
             box.SceneObject,
             "TheirPower",
             new Vector2(200, 50),
             Theme.Theme.BodySize,
-            170,
-            30
+            SideX,
+            PowerY
         );
         view.ThreatIcon = kit.Icon(box.SceneObject, BattleIcons.Threat(BattleThreat.Easy), 90);
-        view.ThreatIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 30);
+        view.ThreatIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, PowerY + 10);
         view.ThreatIcons = new BattleThreatIconConfiguration
         {
             Mappings =
@@ -181,11 +183,20 @@ internal static class BattlePanelScreens
             new Vector2(560, 50),
             Theme.Theme.BodySize,
             0,
-            -40
+            -60
         );
         view.WaveContainer = view.WaveText.SceneObject.Parent;
         return view.SceneObject;
     }
+
+    // The threat panel's rows, from the box's centre: whose side, then its power.
+    private const float SideX = 170;
+    private const float PowerY = 15;
+    private const float SideNameY = 62;
+
+    private static void Side(SceneObject box, string name, string key, float x) =>
+        Text(box, name, key, new Vector2(260, 48)).SceneObject.GetRect().AnchoredPosition =
+            new Vector2(x, SideNameY);
 
     // The clock and the pause button top right; the wave banner across the middle.
     private static SceneObject CombatHud(UiKit kit)

@@ -1,10 +1,12 @@
 namespace Brindor.Game.Composition.Wiring;
 
-/// <summary>The battle installer over the main installer's services that battles share with the zone.</summary>
+/// <summary>The battle's threat bands, and the battle installer over the main installer's services that battles share with the zone.</summary>
 internal static class BattleWiring
 {
-    public static BattleInstaller From(MainInstaller main, UI.Catalogue.UiDefinitions screens) =>
-        new()
+    public static BattleInstaller From(MainInstaller main, UI.Catalogue.UiDefinitions screens)
+    {
+        main.BattleDataProvider.ThreatConfiguration = Brindor.Battle.Shipped.BattleContent.Threat;
+        return new()
         {
             GameStateMachine = main.GameStateMachine,
             MessageHub = main.MessageHub,
@@ -40,4 +42,5 @@ internal static class BattleWiring
             AudioAssetCatalogue = main.AudioAssetCatalogue,
             TickProvider = main.TickProvider,
         };
+    }
 }
