@@ -621,11 +621,20 @@ public sealed class HeadlessPlayer : Player
     public void Tap(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
+        // A person aims once the element stays put, as a bubble over the world does when the view has stopped.
         var steady = 0;
+        var last = new Vector2(float.NaN);
         try
         {
             WaitUntil(
-                () => (steady = TakesTaps(element) ? steady + 1 : 0) >= SettleFrames,
+                () =>
+                {
+                    var takes = TakesTaps(element);
+                    var point = takes ? ScreenPointOf(element) : last;
+                    steady = takes && point == last ? steady + 1 : 0;
+                    last = point;
+                    return steady >= SettleFrames;
+                },
                 $"{element.SceneObject.Name} to take taps"
             );
         }
