@@ -621,7 +621,9 @@ public sealed class HeadlessPlayer : Player
     public void Tap(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
-        // A person aims once the element stays put, as a bubble over the world does when the view has stopped.
+        // A bubble over the world moves with the view: a person aims at it once it stays put.
+        var overWorld =
+            element.SceneObject.GetComponentInParent<GameWorldOverlayItemView>() is not null;
         var steady = 0;
         var last = new Vector2(float.NaN);
         try
@@ -630,8 +632,8 @@ public sealed class HeadlessPlayer : Player
                 () =>
                 {
                     var takes = TakesTaps(element);
-                    var point = takes ? ScreenPointOf(element) : last;
-                    steady = takes && point == last ? steady + 1 : 0;
+                    var point = takes && overWorld ? ScreenPointOf(element) : last;
+                    steady = takes && (!overWorld || point == last) ? steady + 1 : 0;
                     last = point;
                     return steady >= SettleFrames;
                 },
