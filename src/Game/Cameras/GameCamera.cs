@@ -158,6 +158,7 @@ public sealed class GameCamera : Component
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
             // Asked for under a resting press, it waits for the release.
+            WatchForPress();
             if (_press.Update())
                 _moveTweener.Pause();
             return;
@@ -350,11 +351,7 @@ public sealed class GameCamera : Component
             SubscriptionOrigin.Zone,
             TriggerType.OncePerLateUpdateAfterCamera
         );
-        TickProvider?.Subscribe(
-            HoldForPress,
-            SubscriptionOrigin.Zone,
-            TriggerType.OncePerLateUpdate
-        );
+        WatchForPress();
         _brain = Camera?.SceneObject.GetComponent<CameraBrain>();
         if (_brain is not null)
         {
@@ -390,8 +387,17 @@ public sealed class GameCamera : Component
         ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
     }
 
+    // A new zone drops the zone's ticks, so each glide and switch makes sure the watch runs.
+    private void WatchForPress() =>
+        TickProvider?.Subscribe(
+            HoldForPress,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdate
+        );
+
     private void SwitchCamera(VirtualCamera camera)
     {
+        WatchForPress();
         if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
             return;
         if (_currentCamera is { IsDestroyed: false } previous)

@@ -9,8 +9,8 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>
-/// The view stays where the player put it while they click: a tapped tree, the walk to it and a screen that opens
-/// under a held press leave the camera still, until the player drags.
+/// The view stays where the player put it while they click: a tapped tree and the walk to it leave the camera
+/// still, and a workshop's framing waits while a press rests, until the player lets go or drags.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class CameraHoldsTests
@@ -24,7 +24,7 @@ public sealed class CameraHoldsTests
     // Metres from the tapped grass at which the walk has ended.
     private const float ArrivedWithin = 0.6f;
 
-    // Share of the window's width from its left edge where the tree is tapped: outside the middle's old glide.
+    // Share of the window's width from its left edge where the tree is tapped: in view, though far from the middle.
     private const float EdgeShare = 0.2f;
 
     // Frames a glide or a follow would need to show: longer than the half-second glide.
