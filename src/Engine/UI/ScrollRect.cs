@@ -22,8 +22,8 @@ public class ScrollRect
     /// <summary>Below this speed, in canvas units per second, the glide stops.</summary>
     private const float RestingSpeed = 1;
 
-    /// <summary>Canvas units moved per wheel notch at a sensitivity of 1.</summary>
-    public const float WheelStep = 20;
+    /// <summary>Canvas units a wheel notch moves a list unless it sets its own step.</summary>
+    public const float DefaultWheelStep = 20;
 
     private const float VelocityBlend = 10;
 
@@ -53,6 +53,9 @@ public class ScrollRect
     public float DecelerationRate { get; set; } = 0.135f;
 
     public float ScrollSensitivity { get; set; } = 1;
+
+    /// <summary>Canvas units moved per wheel notch at a sensitivity of 1: a list of rows moves a row a notch.</summary>
+    public float WheelStep { get; set; } = DefaultWheelStep;
 
     public UiEvent<Vector2> OnValueChanged { get; } = new();
 

@@ -46,6 +46,7 @@ public sealed class GameCamera : Component
     private Tween? _moveTweener;
     private Tween? _zoomTweener;
     private CameraBrain? _brain;
+    private readonly StillPress _press = new();
 
     /// <summary>Which camera shows the world.</summary>
     public enum CameraMode
@@ -113,8 +114,11 @@ public sealed class GameCamera : Component
 
     public float DistanceToSpeed { get; set; } = 0.03f;
 
-    /// <summary>Viewport region (0..1) in which <see cref="AlignInScreenCenter"/> leaves a point alone.</summary>
-    public Rect ScreenCenterRect { get; set; } = new(0.3f, 0.3f, 0.4f, 0.4f);
+    /// <summary>
+    /// Viewport region (0..1) in which <see cref="AlignInScreenCenter"/> leaves a point alone: all but a margin
+    /// round the edges and the HUD's bars, so a tapped object the player can see stays where they aimed.
+    /// </summary>
+    public Rect ScreenCenterRect { get; set; } = new(0.1f, 0.18f, 0.8f, 0.64f);
 
     public float AlignToScreenCenterDuration { get; set; } = 0.5f;
 
@@ -153,6 +157,10 @@ public sealed class GameCamera : Component
                 .TweenPosition(target, duration)
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
+            // Asked for under a resting press, it waits for the release.
+            WatchForPress();
+            if (_press.Update())
+                _moveTweener.Pause();
             return;
         }
         Cursor.Position = target;
@@ -343,6 +351,7 @@ public sealed class GameCamera : Component
             SubscriptionOrigin.Zone,
             TriggerType.OncePerLateUpdateAfterCamera
         );
+        WatchForPress();
         _brain = Camera?.SceneObject.GetComponent<CameraBrain>();
         if (_brain is not null)
         {
@@ -356,8 +365,10 @@ public sealed class GameCamera : Component
     {
         MessageHub?.UnsubscribeAll(this);
         TickProvider?.Unsubscribe(UpdateAudioListener, TriggerType.OncePerLateUpdateAfterCamera);
+        TickProvider?.Unsubscribe(HoldForPress, TriggerType.OncePerLateUpdate);
         if (_brain is not null)
         {
+            _brain.HoldsBlend = false;
             _brain.CameraCut -= OnCameraCut;
             _brain.CameraActivated -= OnCameraActivated;
             _brain = null;
@@ -376,8 +387,17 @@ public sealed class GameCamera : Component
         ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
     }
 
+    // A new zone drops the zone's ticks, so each glide and switch makes sure the watch runs.
+    private void WatchForPress() =>
+        TickProvider?.Subscribe(
+            HoldForPress,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerLateUpdate
+        );
+
     private void SwitchCamera(VirtualCamera camera)
     {
+        WatchForPress();
         if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
             return;
         if (_currentCamera is { IsDestroyed: false } previous)
@@ -495,6 +515,21 @@ public sealed class GameCamera : Component
                 ? 1
                 : Math.Clamp(RebounceFactor * deltaTime, 0, 1);
         Cursor.Position = Vector3.Lerp(position, goal, share);
+    }
+
+    // A glide, or a blend to or from a building's camera, waits while a press rests: what the player is about to
+    // click stays under the pointer. A drag moves the view as the player means it to, so it lets them go on.
+    private void HoldForPress(float deltaTime)
+    {
+        var still = _press.Update();
+        if (_brain is not null)
+            _brain.HoldsBlend = still;
+        if (_moveTweener is not { IsActive: true } glide)
+            return;
+        if (still)
+            glide.Pause();
+        else
+            glide.Play();
     }
 
     private void UpdateAudioListener(float deltaTime)

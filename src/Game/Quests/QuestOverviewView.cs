@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.LocalPersistence;
@@ -138,8 +139,13 @@ public sealed class QuestOverviewView : Component
         if (quest.IsInvalid || !_questIdToViewItemMap.TryGetValue(quest, out var card))
             return;
         _selectedQuest = quest;
-        if (card.SceneObject.GetComponent<RectTransform>() is { } rect)
-            ScrollRect?.CenterItem(rect);
+        if (card.SceneObject.GetComponent<RectTransform>() is not { } rect || ScrollRect is null)
+            return;
+        ScrollRect.CenterItem(rect);
+        // The card above it shows whole, its title and badge too, not cut off at the list's top.
+        ScrollRect.ShowTopItemWhole(
+            QuestItemContainer?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0
+        );
     }
 
     public EntityId? GetLastSelectedQuest()

@@ -647,11 +647,22 @@ public sealed class HeadlessPlayer : Player
     public void Tap(RectTransform element)
     {
         ArgumentNullException.ThrowIfNull(element);
+        // A bubble over the world moves with the view: a person aims at it once it stays put.
+        var overWorld =
+            element.SceneObject.GetComponentInParent<GameWorldOverlayItemView>() is not null;
         var steady = 0;
+        var last = new Vector2(float.NaN);
         try
         {
             WaitUntil(
-                () => (steady = TakesTaps(element) ? steady + 1 : 0) >= SettleFrames,
+                () =>
+                {
+                    var takes = TakesTaps(element);
+                    var point = takes && overWorld ? ScreenPointOf(element) : last;
+                    steady = takes && (!overWorld || point == last) ? steady + 1 : 0;
+                    last = point;
+                    return steady >= SettleFrames;
+                },
                 $"{element.SceneObject.Name} to take taps"
             );
         }

@@ -41,6 +41,14 @@ public abstract class Player : IDisposable
         ThrowIfErrors();
     }
 
+    /// <summary>Keeps a pressed finger down, still, at <paramref name="point"/> for <paramref name="frames"/> more frames.</summary>
+    public void Hold(Vector2 point, int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+            MovePointer(point, held: true);
+        ThrowIfErrors();
+    }
+
     /// <summary>Lifts the finger where it is.</summary>
     public void Release(Vector2 point)
     {

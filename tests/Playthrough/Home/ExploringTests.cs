@@ -16,7 +16,7 @@ public sealed class ExploringTests
     // Near enough to count as arrived: the walk stops within a step of the tapped point.
     private const float ArrivedWithin = 0.6f;
 
-    // Long enough for the camera to move well under a resting finger.
+    // Long enough for the camera to move well under a resting finger, were it to move.
     private const int GlideFrames = 45;
 
     [Fact]
@@ -124,7 +124,7 @@ public sealed class ExploringTests
     }
 
     [Fact]
-    public void A_tap_acts_on_what_was_under_the_pointer_when_it_was_pressed_while_the_camera_glides()
+    public void A_press_during_the_glide_back_from_a_workshop_holds_the_view_and_its_tap_lands_on_the_tree()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -137,8 +137,10 @@ public sealed class ExploringTests
         );
         var pressed = player.ScreenPointOf(tree);
 
-        player.PressAndHold(pressed, GlideFrames);
-        Assert.NotEqual(pressed, player.ScreenPointOf(tree));
+        player.PressAndHold(pressed, 1);
+        var held = player.ScreenPointOf(tree);
+        player.Hold(pressed, GlideFrames);
+        Assert.Equal(held, player.ScreenPointOf(tree));
         player.Release(pressed);
 
         player.WaitUntil(() => world.CostShownOn(ShippedIds.FirstTree), "the tree's cost to show");

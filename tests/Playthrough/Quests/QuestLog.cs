@@ -1,3 +1,4 @@
+using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
@@ -13,6 +14,21 @@ internal static class QuestLog
     public const int XpShortOfLevelTwo = 17;
     private const int PatientTaps = 8;
     private const int StepsBetweenTaps = 300;
+
+    /// <summary>A settled player with six quests under way, more than the log shows at once.</summary>
+    public static Support.SettledIslander SixQuestsUnderWay() =>
+        new(5, 500, 10)
+        {
+            QuestsInProgress =
+            [
+                Story.NewStart,
+                Story.FirstHarvest,
+                Story.FreshBread,
+                Story.ClearTheWay,
+                Story.FeedTheCow,
+                Story.MendTheBoat,
+            ],
+        };
 
     /// <summary>
     /// Fells the oak of the first quest, taps until its banner shows, and claims it from its card, which a player

@@ -74,9 +74,13 @@ public static partial class ScreenCheck
         var overlays = Overlays(root);
         foreach (var control in root.GetComponentsInChildren<Selectable>())
         {
-            if (!Visible(control.SceneObject))
+            // A card scrolled out of its list is clipped where it would meet what stands round the list.
+            if (
+                !Visible(control.SceneObject)
+                || Unmasked(control.SceneObject, control.SceneObject.GetRect().WorldRect)
+                    is not { } box
+            )
                 continue;
-            var box = control.SceneObject.GetRect().WorldRect;
             foreach (var (shown, drawn, what) in content)
             {
                 // A button drawn first lies beneath, as a backdrop that closes on a tap does.

@@ -19,7 +19,7 @@ namespace Brindor.Content.Screens.Quests;
 /// </summary>
 internal static class QuestCardTemplate
 {
-    private const float Height = 210;
+    public const float Height = 210;
     private const float GiverSize = 130;
     private const float GoalSize = 64;
     private const float RewardSize = 56;
@@ -31,6 +31,9 @@ internal static class QuestCardTemplate
     private const float RewardsCentre = 0.62f;
     private const float RewardSpacing = 10;
     private const float RewardsWidth = RewardSize * 1.5f * Slots + 2 * RewardSpacing;
+
+    /// <summary>How far the New badge stands out above the card's top edge.</summary>
+    public const float BadgeOverhang = GoalSize / 2 - Theme.Theme.Padding / 2;
 
     // Where the text column starts, right of the giver.
     private const float TextLeft = Theme.Theme.Padding + GiverSize + Theme.Theme.Spacing;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -41,6 +42,13 @@ internal static class QuestsScreenTemplate
         FromTop(list.Rect, ListTop);
         overview.ScrollRect = (ScrollRectExtended)list.Scroll;
         overview.QuestItemContainer = list.Content;
+        // A notch moves the list a card; the first card's badge has room above it.
+        var rows = list.Content.SceneObject.GetComponent<VerticalLayoutGroup>()!;
+        list.Scroll.WheelStep = QuestCardTemplate.Height + rows.Spacing;
+        rows.Padding = rows.Padding with
+        {
+            Top = rows.Padding.Top + QuestCardTemplate.BadgeOverhang,
+        };
         overview.CardTemplate = QuestCardTemplate.Build(kit, area.SceneObject, ListSize.X - 40);
         var empty = Text(area.SceneObject, "OutOfQuests", QuestTexts.Empty, new Vector2(1000, 200));
         empty.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;

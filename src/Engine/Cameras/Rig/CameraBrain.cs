@@ -28,6 +28,12 @@ public sealed class CameraBrain : Component
 
     public bool IsBlending => ActiveBlend is not null;
 
+    /// <summary>
+    /// While set, the view stands still between cameras: a running blend pauses and a newly highest camera waits
+    /// to take over; the live camera's own moves still show.
+    /// </summary>
+    public bool HoldsBlend { get; set; }
+
     /// <summary>The state last given to the real camera.</summary>
     public CameraState CurrentState => _output;
 
@@ -96,6 +102,11 @@ public sealed class CameraBrain : Component
         var top = VirtualCamera.Highest();
         if (top is null)
             return;
+        if (HoldsBlend && ActiveVirtualCamera is { } held)
+        {
+            Apply(ActiveBlend is { } paused ? paused.Evaluate() : held.State);
+            return;
+        }
         if (!ReferenceEquals(top, ActiveVirtualCamera))
             Switch(top);
         var state = top.State;

@@ -50,6 +50,27 @@ public class ScrollRectExtended : ScrollRect, IPointerClickHandler
         content.LocalPosition += new Vector3(shift, 0);
     }
 
+    /// <summary>
+    /// Moves the content down so that an item cut by the viewport's top edge shows whole, <paramref name="gap"/>
+    /// below that edge, as the list's first item stands at its start; a list whose top item is whole stays.
+    /// </summary>
+    public void ShowTopItemWhole(float gap)
+    {
+        Canvas.ForceUpdateCanvases();
+        var viewport = Viewport ?? SceneObject.GetComponent<RectTransform>();
+        if (viewport is null || Content is not { } content)
+            return;
+        var top = viewport.Rect.YMax;
+        foreach (var item in Items())
+        {
+            var bounds = BoundsIn(viewport, item);
+            if (bounds.YMax <= top || bounds.Y >= top)
+                continue;
+            content.LocalPosition += new Vector3(0, top - gap - bounds.YMax, 0);
+            return;
+        }
+    }
+
     public void OnPointerClick(PointerEventData eventData)
     {
         if (!_dragInProgress)

@@ -56,6 +56,36 @@ public class CameraRigTests : EngineTest
     }
 
     [Fact]
+    public void A_held_brain_pauses_its_blend_and_keeps_a_raised_camera_waiting_until_let_go()
+    {
+        _brain.DefaultBlend = new CameraBlendDefinition(CameraBlendStyle.Linear, 1);
+        var low = Virtual("Low", new Vector3(0, 10, 0), 1);
+        var high = Virtual("High", new Vector3(10, 10, 0), 5);
+        Host.Step();
+        low.Priority = 100;
+        Host.Step(1, 0.5f);
+
+        _brain.HoldsBlend = true;
+        Host.Step(3, 0.5f);
+        Assert.True(_brain.IsBlending);
+        Assert.Equal(5, _brain.Transform.Position.X, 3);
+        _brain.HoldsBlend = false;
+        Host.Step(1, 0.6f);
+        Assert.Equal(low.Transform.Position, _brain.Transform.Position);
+
+        // Raised while held: the live camera stays until the hold ends, then the blend begins.
+        _brain.HoldsBlend = true;
+        high.Priority = 200;
+        Host.Step(2, 0.5f);
+        Assert.Same(low, _brain.ActiveVirtualCamera);
+        Assert.Equal(low.Transform.Position, _brain.Transform.Position);
+        _brain.HoldsBlend = false;
+        Host.Step(1, 0.5f);
+        Assert.Same(high, _brain.ActiveVirtualCamera);
+        Assert.Equal(5, _brain.Transform.Position.X, 3);
+    }
+
+    [Fact]
     public void A_cut_blend_or_a_disabled_camera_switches_at_once_and_ties_go_to_the_newest()
     {
         _brain.DefaultBlend = CameraBlendDefinition.Cut;
