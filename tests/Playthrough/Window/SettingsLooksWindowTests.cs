@@ -1,6 +1,5 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
-using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -31,15 +30,7 @@ public sealed class SettingsLooksWindowTests
             {
                 var screens = looks.Loop.Read(g => g.Game.Screens);
                 looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .AllObjects()
-                            .Select(o => o.GetComponent<HudScreenButtonView>())
-                            .FirstOrDefault(b =>
-                                b is { SceneObject.ActiveInHierarchy: true }
-                                && b.TargetScreen == screens.SettingsScreenUi
-                            )
-                            ?.Button?.SceneObject.GetRect(),
+                    () => HudButtons.Of(screens.SettingsScreenUi),
                     "the HUD's settings button"
                 );
                 looks.Look<SettingsView>("settings");
