@@ -12,7 +12,7 @@ namespace Brindor.Backend.Support;
 internal static class SupportEndpoints
 {
     public const string HelpPath = "/support";
-    public const string PrivacyPath = "/support/privacy";
+    public const string DataPath = "/support/data";
     private const int KeptRequests = 20;
     private const int MaxFieldLength = 64;
     private const string HtmlType = "text/html; charset=utf-8";
@@ -24,7 +24,7 @@ internal static class SupportEndpoints
     {
         app.MapPost(SessionGate.SupportPath, context => Links(context, backend));
         app.MapGet(HelpPath, context => Page(context, SupportPages.Help));
-        app.MapGet(PrivacyPath, context => Page(context, SupportPages.Privacy));
+        app.MapGet(DataPath, context => Page(context, SupportPages.Data));
     }
 
     private static async Task Links(HttpContext context, BackendContext backend)
@@ -49,7 +49,7 @@ internal static class SupportEndpoints
                 new SupportUrlResponse(
                     "",
                     backend.BaseUrl + HelpPath + PageQuery,
-                    backend.BaseUrl + PrivacyPath + PageQuery
+                    backend.BaseUrl + DataPath + PageQuery
                 ),
                 JsonBody.Options
             )

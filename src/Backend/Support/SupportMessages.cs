@@ -9,7 +9,7 @@ internal sealed record SupportUrlRequest(
     string? OperatingSystemName
 );
 
-/// <summary>The pages the game opens for help and for privacy; the member names are the client's.</summary>
+/// <summary>The pages the game opens for help and for your data; the member names are the client's.</summary>
 internal sealed record SupportUrlResponse(
     string Error,
     string Link,

@@ -14,9 +14,9 @@ internal static class SupportPages
         </body></html>
         """;
 
-    public const string Privacy = """
+    public const string Data = """
         <!DOCTYPE html>
-        <html lang="en"><head><meta charset="utf-8"><title>Brindor privacy</title></head>
+        <html lang="en"><head><meta charset="utf-8"><title>Brindor: your data</title></head>
         <body>
         <h1>Your data</h1>
         <p>Everything Brindor records, your island, your actions and the version, language and system named in

@@ -87,7 +87,7 @@ public static class CollectionIcons
                 c.Shape("M26 14 Q30 10 34 11", default, Palette.Frost, 2);
             }
         ),
-        // An order filled: the board's slip, ticked off, and the coin it paid.
+        // An order: the board's pinned slip and the coin it pays. No tick, which would read as a goal already met.
         Icon(
             Key.QuestActionCompleteOrder,
             c =>
@@ -100,10 +100,8 @@ public static class CollectionIcons
                     Palette.Slate,
                     2
                 );
-                c.Shape("M24 32 L30 39 L44 22", default, Ink, 7);
-                c.Shape("M24 32 L30 39 L44 22", default, Palette.Leaf, 4);
-                c.Circle(11, 38, 7, Gold, Ink, 2);
-                c.Circle(11, 38, 3.6f, default, GoldDeep, Thin);
+                c.Circle(36, 36, 9, Gold, Ink, 2);
+                c.Circle(36, 36, 4.6f, default, GoldDeep, Thin);
             }
         ),
     ];

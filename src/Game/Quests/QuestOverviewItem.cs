@@ -103,13 +103,14 @@ public sealed class QuestOverviewItem : Component
                 continue;
             }
             var goal = model.Conditions[k];
-            // A finished quest shows what it asked beside its one check mark, so its row still says what it was.
-            var checkedOff = !complete && quests?.IsQuestGoalComplete(goal.ConditionId) == true;
+            // A met goal of an open quest takes no room: its tick would stand beside the open goal the text names.
+            // A finished quest shows all it asked beside its one check mark.
+            var met = !complete && quests?.IsQuestGoalComplete(goal.ConditionId) == true;
             Goals[k]
                 .SceneObject.SetActive(
-                    QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, checkedOff)
+                    !met && QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, false)
                 );
-            Goals[k].SetData(goal.Icon, goal.EntityIcon, checkedOff);
+            Goals[k].SetData(goal.Icon, goal.EntityIcon, false);
         }
         ShowGoalText(model);
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
@@ -126,23 +127,27 @@ public sealed class QuestOverviewItem : Component
                 : default;
     }
 
-    // The first open goal with its progress; once all are met, the last one, met in full.
+    // The first open goal; once all are met, the first one again, so a finished card reads as it began.
+    private CompletionCondition? ShownGoal(QuestViewModel model)
+    {
+        var quests = InfoService?.Player?.QuestsInfo;
+        return model.Conditions.Find(goal => quests?.IsQuestGoalComplete(goal.ConditionId) != true)
+            ?? (model.Conditions.Count > 0 ? model.Conditions[0] : null);
+    }
+
     private void ShowGoalText(QuestViewModel model)
     {
         if (GoalText is null)
             return;
         var quests = InfoService?.Player?.QuestsInfo;
-        var open = model.Conditions.Find(goal =>
-            quests?.IsQuestGoalComplete(goal.ConditionId) != true
-        );
-        var shown = open ?? (model.Conditions.Count > 0 ? model.Conditions[^1] : null);
+        var shown = ShownGoal(model);
         GoalText.SceneObject.SetActive(shown is not null && quests is not null);
         if (shown is null || quests is null)
             return;
         var text = LocalizationService.Instance.GetText(
             quests.GetQuestGoalDescriptionKey(model.QuestId, shown.ConditionId)
         );
-        var reached = open is null
+        var reached = quests.IsQuestGoalComplete(shown.ConditionId)
             ? shown.RequiredAmount
             : quests.GetCurrentGoalValue(shown.ConditionId);
         GoalText.SetParameters(

@@ -11,10 +11,13 @@ public static class HudButtons
     public static void TapHudButton(this HeadlessPlayer player, UiViewType? screen)
     {
         ArgumentNullException.ThrowIfNull(player);
-        var button = player.Await(
-            () => ScreenFinder.Find<HudScreenButtonView>(b => b.TargetScreen == screen),
-            $"the HUD's button for {screen}"
-        );
-        player.Tap(button.Button!.SceneObject.GetRect());
+        var button = player.Await(() => Of(screen), $"the HUD's button for {screen}");
+        player.Tap(button);
     }
+
+    /// <summary>Where the HUD's button that opens <paramref name="screen"/> shows, or nothing while it does not.</summary>
+    public static RectTransform? Of(UiViewType? screen) =>
+        ScreenFinder
+            .Find<HudScreenButtonView>(b => b.TargetScreen == screen)
+            ?.Button?.SceneObject.GetRect();
 }

@@ -195,6 +195,85 @@ public sealed class QuestScreenTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_quest_card_names_the_goal_still_open_without_the_tick_of_one_met_and_finished_reads_as_it_began()
+    {
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(2, 100, 10)
+            {
+                // Met, the quest starts those after it, so those before it are done.
+                CompletedQuests = [Story.NewStart, Story.FirstHarvest, Story.FreshBread],
+                QuestsInProgress = [Story.WordGetsAround],
+            }
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        Assert.Equal("Open the order board 0/1", CardText(player));
+        player.Press(Key.Escape);
+
+        var orderBoard = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(ZoneKey.Orderboard)
+            .First();
+        player.Tap(orderBoard.SceneObject);
+        player.Find("Deliver");
+        player.Press(Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
+            "the order board to close"
+        );
+        Assert.Equal("Fill an order 0/1", CardText(player));
+        var card = Card(player);
+        Assert.DoesNotContain(card.Goals, goal => goal.Checkmark!.SceneObject.ActiveInHierarchy);
+        Assert.False(
+            card.QuestCompleteVFX!.SceneObject.ActiveInHierarchy,
+            "An open quest shows the check mark of a finished one"
+        );
+        Assert.Single(card.Goals, goal => goal.SceneObject.ActiveInHierarchy);
+        player.Press(Key.Escape);
+
+        // The market sells what the first order asks for.
+        main.MessageHub.Publish(
+            new ZoneBuyItemAction
+            {
+                Item = main
+                    .ZoneInfoService.Stage!.OrderBoard.GetSlotData(0)
+                    .OrderConfigData.Stacks.Single(),
+            }
+        );
+        player.Tap(orderBoard.SceneObject);
+        player.Tap(player.Find("Deliver"));
+        player.Find("UnitRewardScreen");
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
+            "the reward screen to close after its rewards landed"
+        );
+        player.Tap(player.Find("Close", player.Find("OrderBoard").SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
+            "the order board to close"
+        );
+        Assert.Equal("Open the order board 1/1", CardText(player));
+        player.ThrowIfErrors();
+    }
+
+    private static QuestOverviewItem Card(HeadlessPlayer player) =>
+        player.Await(
+            () =>
+                Finding
+                    .Shown<QuestOverviewView>()
+                    ?.ActiveItems.FirstOrDefault(card => card.QuestId == Story.WordGetsAround),
+            "the card of Word gets around"
+        );
+
+    private static string CardText(HeadlessPlayer player)
+    {
+        if (HeadlessPlayer.FindOnScreen("Overview") is null)
+            player.Tap(player.Find("QuestsButton"));
+        var card = Card(player);
+        player.Step(SettleFrames);
+        return player.Find("GoalText", card.SceneObject).SceneObject.GetComponent<Label>()!.Text;
+    }
+
     // A goal with no icon takes no room before the text, and no text runs on into the rewards.
     private static void AssertGoalTextsStandClearOfTheirRewards()
     {

@@ -54,7 +54,7 @@ public sealed class HelpDeskTests
 
         player.Tap(Settings(player).ButtonGDPR!.SceneObject.GetRect());
         player.WaitUntil(() => player.OpenedAddresses.Count == 1, "the data page to be asked for");
-        Assert.Equal("/support/privacy", new Uri(player.OpenedAddresses[0]).AbsolutePath);
+        Assert.Equal("/support/data", new Uri(player.OpenedAddresses[0]).AbsolutePath);
         WaitForNotice(
             player,
             nameof(SupportLinks.data_privacy_management_link),

@@ -83,15 +83,7 @@ public sealed class NameLooksWindowTests
                     var (typed, name, boxes) = ((string)row[0], (string)row[1], (bool)row[2]);
                     var shot = $"name{index++}";
                     hand.Tap(
-                        () =>
-                            Finding
-                                .AllObjects()
-                                .Select(o => o.GetComponent<HudScreenButtonView>())
-                                .FirstOrDefault(b =>
-                                    b is { SceneObject.ActiveInHierarchy: true }
-                                    && b.TargetScreen == screens.SettingsScreenUi
-                                )
-                                ?.Button?.SceneObject.GetRect(),
+                        () => HudButtons.Of(screens.SettingsScreenUi),
                         "the HUD's settings button"
                     );
                     loop.WaitUntil(_ => Finding.Shown<SettingsView>() is not null, "the settings");

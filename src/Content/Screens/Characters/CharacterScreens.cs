@@ -144,6 +144,7 @@ public static class CharacterScreens
         view.MaleConfirm = maleConfirm;
         view.MaleEffects = maleGlow;
         view.PlayerVisualizationViewMale = malePicture;
+        view.CloseButton = Building.BuildParts.CloseButton(kit, body);
         return view.SceneObject;
     }
 

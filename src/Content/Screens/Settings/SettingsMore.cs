@@ -34,7 +34,7 @@ internal static class SettingsMore
         new()
         {
             SupportPage = "https://help.brindor.invalid/landing/brindor",
-            DataPrivacyPage = "https://help.brindor.invalid/privacy/brindor",
+            DataPrivacyPage = "https://help.brindor.invalid/data/brindor",
             TermsAndConditionsPage = "https://legal.brindor.invalid/portal/en/agb",
             PrivacyPolicyPage = "https://legal.brindor.invalid/portal/en/privacy",
         };

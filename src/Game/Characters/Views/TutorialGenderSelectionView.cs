@@ -39,6 +39,9 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public SceneObject? FemaleEffects { get; set; }
 
+    /// <summary>Leaves the look as it was.</summary>
+    public Button? CloseButton { get; set; }
+
     /// <summary>The male and the female figures, turned away while not chosen.</summary>
     public PlayerVisualizationView? PlayerVisualizationViewMale { get; set; }
 
@@ -73,6 +76,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
         MaleButton?.OnClick.AddListener(SelectMale);
         MaleConfirm?.OnClick.AddListener(ConfirmSelection);
         MaleConfirm?.SceneObject.SetActive(false);
+        CloseButton?.OnClick.AddListener(CloseView);
     }
 
     protected override void OnUnloaded()
@@ -81,6 +85,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
         FemaleConfirm?.OnClick.RemoveListener(ConfirmSelection);
         MaleButton?.OnClick.RemoveListener(SelectMale);
         MaleConfirm?.OnClick.RemoveListener(ConfirmSelection);
+        CloseButton?.OnClick.RemoveListener(CloseView);
     }
 
     public override void SetInitialData(Core.UI.Presenters.IUiData? uiData) => ResetChoice();

@@ -102,7 +102,8 @@ public abstract partial class MainHudState
 
         AddScreenTransition(settings, v.RenameScreenViewType).Target(settingsRename);
         Returns(settings);
-        Returns(settingsRename);
+        // Saved or cancelled, the name leads back to the settings, as their look and graphics do.
+        settingsRename.Transition().Target(settings);
 
         friendships.Entry(HideAll);
         AddScreenTransition(friendships, v.FriendshipDetailScreenViewType).Target(friendship);

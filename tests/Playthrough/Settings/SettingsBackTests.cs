@@ -1,0 +1,62 @@
+using Brindor.Game.Characters.Views;
+using Brindor.Game.Settings;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Settings;
+
+/// <summary>A player who opens the name and the look from the settings and leaves each by its own buttons.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class SettingsBackTests
+{
+    [Fact]
+    public void The_name_saved_or_cancelled_and_the_look_closed_each_lead_back_to_the_settings()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TapHudButton(player.Game.Screens.SettingsScreenUi);
+
+        TapIn<SettingsView>(player, "Name");
+        player.Await(HeadlessPlayer.Shown<CharacterNameView>, "the name screen to open");
+        TapIn<CharacterNameView>(player, "Cancel");
+        BackAtTheSettings<CharacterNameView>(player, "Cancel");
+
+        TapIn<SettingsView>(player, "Name");
+        player.Await(HeadlessPlayer.Shown<CharacterNameView>, "the name screen to open again");
+        TapIn<CharacterNameView>(player, "Save");
+        BackAtTheSettings<CharacterNameView>(player, "Save");
+
+        TapIn<SettingsView>(player, "Look");
+        player.Await(HeadlessPlayer.Shown<TutorialGenderSelectionView>, "the look to open");
+        TapIn<TutorialGenderSelectionView>(player, "Close");
+        BackAtTheSettings<TutorialGenderSelectionView>(player, "Close");
+        player.ThrowIfErrors();
+    }
+
+    private static void BackAtTheSettings<TLeft>(HeadlessPlayer player, string pressed)
+        where TLeft : Brindor.Engine.Scenes.Component
+    {
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<TLeft>() is null,
+            $"{typeof(TLeft).Name} to close on {pressed}"
+        );
+        // The hub opens the settings again a frame or two after a screen it led to has closed.
+        player.Step(10);
+        Assert.True(
+            HeadlessPlayer.Shown<SettingsView>() is not null,
+            $"{pressed} in {typeof(TLeft).Name} closed the settings too"
+        );
+    }
+
+    private static void TapIn<TScreen>(HeadlessPlayer player, string button)
+        where TScreen : Brindor.Engine.Scenes.Component =>
+        player.Tap(
+            player.Await(
+                () =>
+                    HeadlessPlayer.Shown<TScreen>() is { } screen
+                        ? HeadlessPlayer.FindOnScreen(button, screen.SceneObject)
+                        : null,
+                $"{button} on {typeof(TScreen).Name}"
+            )
+        );
+}
