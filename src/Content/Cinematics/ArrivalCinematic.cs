@@ -75,6 +75,7 @@ internal static class ArrivalCinematic
         script.Hint(step, CinematicTexts.Bakery);
         script.Checkpoint(++step, "bakery shown", CameraStill(zoom: false));
         script.Camera(++step, ShippedIds.FirstTree, Pan, zoom: false);
+        script.Hint(step, CinematicTexts.Oak);
         script.Checkpoint(++step, "oak shown", CameraStill(zoom: false));
 
         // Clear a tree: only oaks may be tapped, and the marker says which. It names the kind, not the oak: an oak

@@ -6,6 +6,7 @@ internal static class CinematicTexts
     public const string Welcome = "Cinematic.arrival.welcome";
     public const string Fields = "Cinematic.arrival.fields";
     public const string Bakery = "Cinematic.arrival.bakery";
+    public const string Oak = "Cinematic.arrival.oak";
     public const string FellOak = "Cinematic.arrival.fellOak";
     public const string OpenQuests = "Cinematic.arrival.openQuests";
     public const string TapField = "Cinematic.arrival.tapField";
@@ -17,5 +18,6 @@ internal static class CinematicTexts
     public const string TapBakery = "Cinematic.arrival.tapBakery";
     public const string DragBread = "Cinematic.arrival.dragBread";
     public const string BreadBakes = "Cinematic.arrival.breadBakes";
+    public const string LoafInOven = "Cinematic.arrival.loafInOven";
     public const string TakeLoaf = "Cinematic.arrival.takeLoaf";
 }

@@ -83,6 +83,8 @@ internal static class FirstMinutesCinematics
         var claim = TimelineScript.Element(Key.UIClaimButton, quest);
         script.AllowOnly(++step, [claim], []);
         script.Hand(step, claim, 2);
+        // The quest log covers the island: the hand on the claim button says it all.
+        script.NoHint(step);
         script.Checkpoint(++step, $"reward claimed for {quest}", [done]);
         return step;
     }
@@ -190,6 +192,7 @@ internal static class FirstMinutesCinematics
             ]
         );
         script.AllowOnly(++step, [], []);
+        script.Hint(step, CinematicTexts.LoafInOven);
         script.CheckpointOrBack(
             ++step,
             "bread baked",

@@ -111,8 +111,20 @@ internal sealed class TimelineScript
             }
         );
 
-    /// <summary>Everything may be pressed again.</summary>
-    public void Free(int step) => Restrict(step, new RestrictPlayerObjectInteractionAsset());
+    /// <summary>Everything may be pressed again, and the line over the island goes.</summary>
+    public void Free(int step)
+    {
+        Restrict(step, new RestrictPlayerObjectInteractionAsset());
+        NoHint(step);
+    }
+
+    /// <summary>The line over the island goes: what the hand points at says enough, or nothing is held.</summary>
+    public void NoHint(int step) =>
+        _hints.AddClip(
+            new TimelineLabelAsset { Message = string.Empty },
+            step,
+            displayName: "no hint"
+        );
 
     public void Camera(
         int step,
@@ -214,7 +226,7 @@ internal sealed class TimelineScript
             $"marker on {kind}"
         );
 
-    /// <summary>A line over the island saying what to do, in the player's language.</summary>
+    /// <summary>A line over the island saying what to do, in the player's language, until the next line.</summary>
     public void Hint(int step, string textKey) =>
         _hints.AddClip(
             new TimelineLabelAsset { Message = LocalizationService.Instance.GetText(textKey) },

@@ -100,7 +100,7 @@ public static class WorldObjectShells
             ObstacleShells.Trader,
             v => Villager(v, Palette.Lilac, "Peddler", 7)
         ),
-        Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, v => v.Model(Animals.Wolf())),
+        Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, WolfPack.Build),
         // Built by the player.
         Building(
             Key.FarmPlot,

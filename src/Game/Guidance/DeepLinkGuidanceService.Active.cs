@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
@@ -261,6 +262,26 @@ public sealed partial class DeepLinkGuidanceService
         State.ActiveGuidance = false;
         State.CurrentGuidance = default;
     }
+
+    /// <summary>Seconds the line beside a ready site's marker shows: long enough to read, then the island is clear.</summary>
+    private const float SiteLineSeconds = 8;
+
+    // A marker with no word beside it leaves the player guessing: the line says what the marked site is ready for.
+    private void SayWhatTheMarkerIsFor()
+    {
+        if (State.CurrentGuidance.TargetLocations is not [var site, ..])
+            return;
+        var name = Translated(UiLoca.LocaName(EntityType(site.Location.EntityId)));
+        MessageHub?.Publish(
+            new Hud.Hints.HintChangedEvent(
+                UI.Views.GameUiView.Translate(SiteReadyText, name),
+                SiteLineSeconds
+            )
+        );
+    }
+
+    private void UnsayWhatTheMarkerIsFor() =>
+        MessageHub?.Publish(new Hud.Hints.HintChangedEvent(string.Empty, 0));
 
     private bool TriggerAutoGuidance() =>
         !IsTutorialLeading()

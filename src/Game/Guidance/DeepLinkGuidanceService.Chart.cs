@@ -73,7 +73,9 @@ public sealed partial class DeepLinkGuidanceService
         hasAutoInStage.Transition().NotCondition(HasGuidanceInStage).Target(none);
 
         auto.Entry(ActivateTargetHighlights);
+        auto.Entry(SayWhatTheMarkerIsFor);
         auto.Exit(DeactivateTargetHighlights);
+        auto.Exit(UnsayWhatTheMarkerIsFor);
         foreach (var resting in new[] { auto, none })
         {
             resting.Event<ZoneStorageChangedEvent>().Target(hasAuto);

@@ -42,6 +42,9 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Said at a Find button for a good a workshop or field makes: the good, then the maker.</summary>
     public const string MadeAtText = "Guidance.madeAt";
 
+    /// <summary>The line beside the marker on a construction site the storage can pay: the site's name.</summary>
+    public const string SiteReadyText = "Guidance.siteReady";
+
     /// <summary>Said at a Find button for a good nothing makes.</summary>
     public const string FoundAroundText = "Guidance.foundAround";
 

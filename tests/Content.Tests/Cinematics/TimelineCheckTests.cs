@@ -9,8 +9,10 @@ using Brindor.Game.Tutorial.Clips.Scenes;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Content.Tests.Cinematics;
 
@@ -84,6 +86,31 @@ public sealed class TimelineCheckTests
                                     ZoneTypeNames.Group.None
                                 ),
                             },
+                            0
+                        )
+            },
+            {
+                nameof(HeldWithoutHint),
+                t =>
+                {
+                    t.AddTrack<TimelineInputTrack>("Input")
+                        .AddClip(
+                            new RestrictPlayerObjectInteractionAsset
+                            {
+                                UiInteraction = AllowedPlayerInput.Nothing,
+                                WorldInteraction = AllowedPlayerInput.Nothing,
+                            },
+                            1
+                        );
+                    Checkpoint(t, 2, Valid());
+                }
+            },
+            {
+                nameof(MarkersWithoutHint),
+                t =>
+                    t.AddTrack<TimeLineGameWorldHighlightTrack>("Markers")
+                        .AddClip(
+                            new GameworldHighlightAsset { Building = ZoneTypeNames.Key.OakTree },
                             0
                         )
             },

@@ -101,7 +101,7 @@ public sealed class CinematicOverlayTests
     }
 
     [Fact]
-    public void A_tutorial_hint_shows_until_its_time_is_up_and_a_new_one_starts_the_time_afresh()
+    public void A_timed_hint_clears_when_its_time_is_up_and_one_without_time_stays_until_the_next()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -119,10 +119,11 @@ public sealed class CinematicOverlayTests
         Assert.Equal("Tap the oak", line.Text);
         player.Wait(TimeSpan.FromSeconds(2));
         main.MessageHub.Publish(new HintChangedEvent("Now drag a seed", 0));
-        player.Wait(TimeSpan.FromSeconds(1));
-        // The first hint's three seconds are over, but the second has its own time.
+        // The first hint's three seconds are over, and the second, sent without a time, waits for the next.
+        player.Wait(TimeSpan.FromMinutes(1));
         Assert.Equal("Now drag a seed", line.Text);
-        player.Wait(TimeSpan.FromSeconds(TutorialHintView.DefaultSeconds + 1));
+        main.MessageHub.Publish(new HintChangedEvent("Wait a moment", 2));
+        player.Wait(TimeSpan.FromSeconds(3));
         Assert.Equal(string.Empty, line.Text);
         player.ThrowIfErrors();
     }

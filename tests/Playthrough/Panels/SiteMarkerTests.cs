@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Hints;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
@@ -17,6 +18,9 @@ public sealed class SiteMarkerTests
 {
     // Farther sideways than this from the drawn object and the arrow reads as pointing at the grass beside it.
     private const float MostPixelsAside = 20;
+
+    // The most seconds the line beside a site's arrow shows.
+    private const int SiteLineSeconds = 8;
 
     [Fact]
     public void With_the_oak_s_wood_in_store_the_arrow_stands_right_over_the_broken_weather_vane()
@@ -39,6 +43,10 @@ public sealed class SiteMarkerTests
             MathF.Abs(arrow.X - drawn.X) <= MostPixelsAside && arrow.Y > drawn.Y,
             $"The arrow at {arrow} stands beside the weather vane at {drawn}"
         );
+        // The arrow has its line, which says what the vane is ready for.
+        var line = HeadlessPlayer.Shown<TutorialHintView>()!;
+        Assert.Contains("Weather Vane", line.Message!.Text);
+        Assert.True(line.Backing!.SceneObject.ActiveInHierarchy, "The line has no backing");
         player.ThrowIfErrors();
     }
 
@@ -88,6 +96,9 @@ public sealed class SiteMarkerTests
             Marker() is { IsMarkerActive: true },
             "The arrow still stands over the repaired weather vane"
         );
+        // The line beside the arrow goes soon after it, at the latest once its reading time is up.
+        player.Wait(TimeSpan.FromSeconds(SiteLineSeconds));
+        Assert.Equal(string.Empty, HeadlessPlayer.Shown<TutorialHintView>()!.Message!.Text);
         player.ThrowIfErrors();
     }
 

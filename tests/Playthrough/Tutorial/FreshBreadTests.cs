@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Hints;
 using Brindor.Game.Production;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Hud;
@@ -26,16 +27,8 @@ public sealed class FreshBreadTests
     public void During_the_bread_drag_a_slot_for_sale_stays_shut_and_the_drop_on_the_slot_goes_on()
     {
         using var player = HeadlessPlayer.StartNewcomer();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        Guide.FollowUntil(
-            player,
-            () =>
-                HeadlessPlayer.Shown<ProductionScreenView>() is not null
-                && Guide.DragStart() is not null,
-            "the dragging hand on the bakery's bread"
-        );
-        var screen = HeadlessPlayer.Shown<ProductionScreenView>()!;
+        var screen = ToTheBreadDrag(player);
         var forSale = Assert.Single(
             screen.QueuedSlots,
             slot =>
@@ -121,6 +114,52 @@ public sealed class FreshBreadTests
         player.WaitUntil(() => Storage(player, ZoneTypeNames.Key.Bread) > 0, "the loaf in store");
         Guide.FollowToTheEnd(player);
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_line_stands_beside_the_bakery_panel_and_says_what_the_held_input_waits_for()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        var main = player.Game.Main;
+        var screen = ToTheBreadDrag(player);
+        var panel = HeadlessPlayer.FindOnScreen("Panel", screen.SceneObject)!;
+        player.Step(AnswerFrames);
+        var hint = HeadlessPlayer.Shown<TutorialHintView>()!;
+        Assert.Contains("bread", hint.Message!.Text);
+        Assert.True(hint.Backing!.SceneObject.ActiveInHierarchy, "The line has no backing");
+        Assert.False(
+            HeadlessPlayer.ScreenRectOf(hint.Backing).Overlaps(HeadlessPlayer.ScreenRectOf(panel)),
+            $"The line {HeadlessPlayer.ScreenRectOf(hint.Backing)} lies under the bakery's panel {HeadlessPlayer.ScreenRectOf(panel)}"
+        );
+
+        // Nothing may be pressed while the loaf bakes, and the line says what the wait is for all along.
+        Guide.FollowUntil(player, () => StepOf(player) == "bread baked", "the bread in the oven");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Assert.True(main.InputRestrictionService.HasActiveInputRestrictions());
+            Assert.Contains("baked", hint.Message.Text);
+            Assert.True(hint.Backing.SceneObject.ActiveInHierarchy, "The line went");
+            player.Wait(TimeSpan.FromSeconds(15));
+        }
+
+        Guide.FollowToTheEnd(player);
+        Assert.Equal(string.Empty, hint.Message.Text);
+        Assert.False(hint.Backing.SceneObject.ActiveInHierarchy);
+        player.ThrowIfErrors();
+    }
+
+    // From a new island, the hand followed until the dragging hand rests on the bakery's bread.
+    private static ProductionScreenView ToTheBreadDrag(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        Guide.FollowUntil(
+            player,
+            () =>
+                HeadlessPlayer.Shown<ProductionScreenView>() is not null
+                && Guide.DragStart() is not null,
+            "the dragging hand on the bakery's bread"
+        );
+        return HeadlessPlayer.Shown<ProductionScreenView>()!;
     }
 
     private static string? StepOf(HeadlessPlayer player) =>

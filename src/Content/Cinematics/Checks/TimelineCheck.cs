@@ -5,7 +5,7 @@ namespace Brindor.Content.Cinematics.Checks;
 
 /// <summary>
 /// Checks the shipped timelines, one rule a class: checkpoints with ids and first groups, rewinds long enough to
-/// enter their checkpoint again, a real halt in every timeline, one halt a step, and only registered elements.
+/// enter their checkpoint again, a real halt in every timeline, one halt a step, only registered elements, and a line for every held wait and every marker.
 /// </summary>
 public static class TimelineCheck
 {
@@ -17,6 +17,8 @@ public static class TimelineCheck
         new TimelinesWithoutHalt(),
         new SharedHaltSteps(),
         new UnregisteredUiKeys(),
+        new HeldWithoutHint(),
+        new MarkersWithoutHint(),
     ];
 
     /// <summary>The problems of the shipped cinematics' timelines.</summary>

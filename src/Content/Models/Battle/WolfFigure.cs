@@ -6,7 +6,7 @@ using Mesh = Brindor.Engine.Rendering.Mesh;
 namespace Brindor.Content.Models.Battle;
 
 /// <summary>
-/// The battle's wolf, the thicket's grey wolf on joints: the body at the withers' height, the head at the neck and
+/// The grey wolf of the thicket, on joints, in the battle and at its den on the island: the body at the withers' height, the head at the neck and
 /// the tail at its root on the body, each leg at its hip on the figure. Built facing -z and turned half round
 /// like the villager, so the root's forward is where it looks.
 /// </summary>

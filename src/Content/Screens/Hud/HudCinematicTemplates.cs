@@ -15,9 +15,10 @@ namespace Brindor.Content.Screens.Hud;
 /// <summary>What frames cinematics and stage switches: the fade to black, the cinema bars and the skip button.</summary>
 internal static class HudCinematicTemplates
 {
-    private static readonly Vector2 HintSize = new(1100, 120);
-    private const float HintFromTop = 150;
-    private const float HintTextSize = 40;
+    // Two lines of text inside the panel's frame and padding.
+    private static readonly Vector2 HintSize = new(1000, 190);
+    private const float HintFromTop = 160;
+    private const float HintTextSize = 36;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
     public static SceneObject Fade()
@@ -59,13 +60,22 @@ internal static class HudCinematicTemplates
         return view.SceneObject;
     }
 
-    /// <summary>The tutorial's hint: a line of bold text over the top of the island.</summary>
-    public static SceneObject Hint()
+    /// <summary>
+    /// The tutorial's hint: a line of bold dark text on a cream panel of the theme, over the top of the island,
+    /// moved along its band by the view to where no screen lies over it.
+    /// </summary>
+    public static SceneObject Hint(UiKit kit)
     {
+        ArgumentNullException.ThrowIfNull(kit);
         var view = PartRoot<TutorialHintView>("TutorialHint");
-        var line = UiObjects.CreateRect("Message", view.SceneObject, HintSize);
-        line.AnchorMin = line.AnchorMax = line.Pivot = new Vector2(0.5f, 1);
-        line.AnchoredPosition = new Vector2(0, -HintFromTop);
+        var backing = kit.Panel(view.SceneObject, HintSize, "Backing");
+        var rect = backing.Rect;
+        rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0.5f, 1);
+        rect.AnchoredPosition = new Vector2(0, -HintFromTop);
+        // The line only tells: presses go through it to what lies under it.
+        rect.SceneObject.GetComponent<Image>()!.RaycastTarget = false;
+        var line = UiObjects.CreateRect("Message", backing.Body.SceneObject, Vector2.Zero);
+        line.Stretch();
         var label = line.SceneObject.AddComponent<Label>();
         label.FontSize = HintTextSize;
         label.FontStyle = Theme.Theme.TitleFace;
@@ -74,6 +84,9 @@ internal static class HudCinematicTemplates
         label.Wrap = true;
         label.RaycastTarget = false;
         view.Message = label;
+        view.Backing = rect;
+        view.MaxWidth = HintSize.X;
+        rect.SceneObject.SetActive(false);
         return view.SceneObject;
     }
 

@@ -169,7 +169,12 @@ public static class HudScreens
             KeyPrefix,
             () => HudCinematicTemplates.Skip(kit, screens.NpcSpeechbubbleUi)
         );
-        UseTemplate(inject, screens.TutorialHintUi, KeyPrefix, () => HudCinematicTemplates.Hint());
+        UseTemplate(
+            inject,
+            screens.TutorialHintUi,
+            KeyPrefix,
+            () => HudCinematicTemplates.Hint(kit)
+        );
         UseTemplate(
             inject,
             screens.TutorialTapHighlightUi,

@@ -36,7 +36,8 @@ internal static class Battles
                 Loot = [Spoil(Key.SoftCurrency, 25), Spoil(Key.Wood, 4)],
                 LootTableId = "",
             },
-            RepresentationNPC = Key.SawmillNPC,
+            // The den shows its own wolves, not a villager.
+            RepresentationNPC = Key.None,
             BattleFieldId = "WoodsThicket",
         };
 
