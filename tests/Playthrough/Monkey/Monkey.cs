@@ -422,6 +422,16 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             player.Tap(Centre(no));
             return true;
         }
+        // Escape opens the quit dialog over the tutorial too: a player who means to go on says so first.
+        if (
+            ScreenFinder.Shown<ExitGameView>().FirstOrDefault()?.CancelButton is { } stay
+            && stay.SceneObject.ActiveInHierarchy
+        )
+        {
+            LastMove = "keep playing over the tutorial";
+            player.Tap(Centre(stay));
+            return true;
+        }
         LastMove = $"follow the tutorial, which waits {Guide.Waiting(player)}";
         return Guide.Follow(player);
     }
