@@ -422,14 +422,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
             player.Tap(Centre(no));
             return true;
         }
-        // Escape opens the quit dialog over the tutorial too: a player who means to go on says so first.
-        if (
-            ScreenFinder.Shown<ExitGameView>().FirstOrDefault()?.CancelButton is { } stay
-            && stay.SceneObject.ActiveInHierarchy
-        )
+        // Escape opens the quit dialog over the tutorial too, and puts it away again: a player who means to go on
+        // presses it once more.
+        if (ScreenFinder.Shown<ExitGameView>().Any())
         {
-            LastMove = "keep playing over the tutorial";
-            player.Tap(Centre(stay));
+            LastMove = "Escape to put the quit dialog away over the tutorial";
+            player.Press(Key.Escape);
+            player.Step(FramesAfterEscape);
             return true;
         }
         LastMove = $"follow the tutorial, which waits {Guide.Waiting(player)}";
