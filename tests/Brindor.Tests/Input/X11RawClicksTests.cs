@@ -15,7 +15,7 @@ public sealed class X11RawClicksTests : IDisposable
     public void Without_the_X_input_library_the_click_reader_says_so_once_and_reads_nothing()
     {
         Skip.IfNot(OperatingSystem.IsLinux(), "The X click reader runs on Linux only.");
-        const string missing = "libXi-missing-here.so.6";
+        const string missing = "/nowhere/libXi.so.6";
 
         var first = X11RawClicks.TryOpen(missing);
         var second = X11RawClicks.TryOpen(missing);
