@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Engine.Desktop.Input;
 
@@ -58,10 +59,29 @@ internal sealed partial class X11RawClicks : IDisposable
         _opcode = opcode;
     }
 
+    private static int _toldInputLibraryMissing;
+
     /// <summary>A listener on the display, or null where there is no X server or it lacks raw input.</summary>
-    public static X11RawClicks? TryOpen()
+    public static X11RawClicks? TryOpen() => TryOpen(XiLibrary);
+
+    /// <summary>
+    /// As <see cref="TryOpen()"/>, with the X input library by another name. Where that library does not load, the
+    /// log says so once a run, since clicks quicker than a frame are then missed.
+    /// </summary>
+    internal static X11RawClicks? TryOpen(string inputLibrary)
     {
-        if (!OperatingSystem.IsLinux() || Environment.GetEnvironmentVariable("DISPLAY") is null)
+        if (!OperatingSystem.IsLinux())
+            return null;
+        if (!NativeLibrary.TryLoad(inputLibrary, out _))
+        {
+            if (Interlocked.Exchange(ref _toldInputLibraryMissing, 1) == 0)
+                EngineLog.LogWarning(
+                    $"The X input library {inputLibrary} did not load (Debian's package libxi6 has it): "
+                        + "a click that goes down and up within one frame is missed."
+                );
+            return null;
+        }
+        if (Environment.GetEnvironmentVariable("DISPLAY") is null)
             return null;
         try
         {

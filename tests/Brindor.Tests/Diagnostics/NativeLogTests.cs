@@ -12,7 +12,7 @@ public sealed class NativeLogTests : IDisposable
 
     public NativeLogTests()
     {
-        EngineLog.Handler = new RecordingHandler(_lines);
+        EngineLog.Handler = new RecordingLogHandler(_lines);
         NativeLog.Install();
     }
 
@@ -47,24 +47,5 @@ public sealed class NativeLogTests : IDisposable
     {
         NativeLog.Reset();
         EngineLog.Reset();
-    }
-
-    private sealed class RecordingHandler(List<(string, LogType)> lines) : ILogHandler
-    {
-        public void LogFormat(
-            LogType logType,
-            object? context,
-            string format,
-            params object?[] args
-        ) =>
-            lines.Add(
-                (
-                    string.Format(System.Globalization.CultureInfo.InvariantCulture, format, args),
-                    logType
-                )
-            );
-
-        public void LogException(Exception exception, object? context) =>
-            lines.Add((exception.Message, LogType.Exception));
     }
 }

@@ -1,0 +1,32 @@
+using Brindor.Engine.Desktop.Input;
+using Brindor.Engine.Diagnostics;
+using Brindor.Tests.Support;
+
+namespace Brindor.Tests.Input;
+
+[Collection(EngineStaticsCollection.Name)]
+public sealed class X11RawClicksTests : IDisposable
+{
+    private readonly List<(string Text, LogType Type)> _lines = [];
+
+    public X11RawClicksTests() => EngineLog.Handler = new RecordingLogHandler(_lines);
+
+    [SkippableFact]
+    public void Without_the_X_input_library_the_click_reader_says_so_once_and_reads_nothing()
+    {
+        Skip.IfNot(OperatingSystem.IsLinux(), "The X click reader runs on Linux only.");
+        const string missing = "/nowhere/libXi.so.6";
+
+        var first = X11RawClicks.TryOpen(missing);
+        var second = X11RawClicks.TryOpen(missing);
+
+        Assert.Null(first);
+        Assert.Null(second);
+        var line = Assert.Single(_lines);
+        Assert.Equal(LogType.Warning, line.Type);
+        Assert.Contains(missing, line.Text, StringComparison.Ordinal);
+        Assert.Contains("libxi6", line.Text, StringComparison.Ordinal);
+    }
+
+    public void Dispose() => EngineLog.Reset();
+}
