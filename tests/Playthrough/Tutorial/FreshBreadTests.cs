@@ -142,9 +142,13 @@ public sealed class FreshBreadTests
             player.Wait(TimeSpan.FromSeconds(15));
         }
 
+        // The tutorial takes its line away; by then a site the store can pay may show a line of its own.
         Guide.FollowToTheEnd(player);
-        Assert.Equal(string.Empty, hint.Message.Text);
-        Assert.False(hint.Backing.SceneObject.ActiveInHierarchy);
+        Assert.True(
+            hint.Message.Text.Length == 0
+                || hint.Message.Text.Contains("needs", StringComparison.Ordinal),
+            $"The tutorial's line stayed: \"{hint.Message.Text}\""
+        );
         player.ThrowIfErrors();
     }
 
