@@ -1,8 +1,9 @@
-using Brindor.Core.Utilities.Effects;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Triggers;
+using Brindor.Game.Characters.Views;
+using Brindor.Game.World.Colliders;
 
 namespace Brindor.Game.Tests.Audio;
 
@@ -10,23 +11,47 @@ public sealed class WorldAudioTriggerTests : AudioFixture
 {
     private const float Frame = 1f / 30;
 
+    [Fact]
+    public void A_character_walking_into_the_area_starts_the_sound_and_a_crate_does_not()
+    {
+        var (_, source) = Fountain(loop: false);
+        var area = source.SceneObject.GetComponentInChildren<ColliderTrigger>()!.SceneObject;
+        var crate = new SceneObject("Crate");
+        var villager = new SceneObject("Villager");
+        villager.AddComponent<AiAgentView>();
+
+        area.NotifyTriggerEnter(crate);
+        Host.Step(1, Frame);
+        Assert.False(source.IsPlaying);
+        area.NotifyTriggerEnter(villager);
+        Host.Step(1, Frame);
+        Assert.True(source.IsPlaying);
+    }
+
     private (WorldAudioSourceComponent Sound, AudioSource Source) Fountain(
         bool loop,
         bool playOnAwake = false
     )
     {
-        var fountain = new SceneObject("Fountain");
-        fountain.SetActive(false);
-        var source = fountain.AddComponent<AudioSource>();
-        source.PlayOnAwake = playOnAwake;
-        new SceneObject("Area", fountain).AddComponent<ColliderTrigger>();
-        var sound = fountain.AddComponent<WorldAudioSourceComponent>();
-        sound.TickProvider = Ticks;
-        sound.AudioContainer = Sound();
-        sound.Loop = loop;
-        sound.MinTimeOut = 1;
-        sound.MaxTimeOut = 1;
-        fountain.SetActive(true);
+        // Made as the world makes it, by a template, so that the sound finds its area's trigger when it wakes.
+        var fountain = new SceneTemplate(
+            "Fountain",
+            () =>
+            {
+                var root = new SceneObject("Fountain");
+                root.AddComponent<AudioSource>().PlayOnAwake = playOnAwake;
+                new SceneObject("Area", root).AddComponent<ColliderTrigger>();
+                var sound = root.AddComponent<WorldAudioSourceComponent>();
+                sound.TickProvider = Ticks;
+                sound.AudioContainer = Sound();
+                sound.Loop = loop;
+                sound.MinTimeOut = 1;
+                sound.MaxTimeOut = 1;
+                return root;
+            }
+        ).Instantiate();
+        var sound = fountain.GetComponent<WorldAudioSourceComponent>()!;
+        var source = fountain.GetComponent<AudioSource>()!;
         return (sound, source);
     }
 

@@ -15,7 +15,19 @@ public static class TweenUtils
             duration
         );
 
-    /// <summary>A colour or a four-part vector; colours are stored as vectors here.</summary>
+    /// <summary>A global colour, tweened in its red, green, blue and alpha shares from 0 to 1.</summary>
+    public static Tweener<Vector4> TweenGlobalShaderValue(
+        string id,
+        System.Drawing.Color value,
+        float duration
+    ) =>
+        Tweening.To(
+            () => ShaderGlobals.GetColor(id),
+            v => ShaderGlobals.SetColor(id, v),
+            new Vector4(value.R, value.G, value.B, value.A) / byte.MaxValue,
+            duration
+        );
+
     public static Tweener<Vector4> TweenGlobalShaderValue(
         string id,
         Vector4 value,

@@ -1,7 +1,7 @@
-using Brindor.Core.Utilities.Effects;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Game.Audio.Triggers;
@@ -29,9 +29,6 @@ public class WorldAudioSourceComponent : Component
 
     /// <summary>Seconds of the longest pause between repeats.</summary>
     public float MaxTimeOut { get; set; } = 5;
-
-    /// <summary>Tells the trigger which colliders count; the wiring names the characters' view.</summary>
-    public Action<ColliderTrigger>? TriggerReaction { get; set; }
 
     public bool IsRepeating => _tickProviderSubscribed;
 
@@ -79,7 +76,6 @@ public class WorldAudioSourceComponent : Component
             return;
         trigger.OnTriggerEntered += PlayAudio;
         trigger.OnTriggerExited += StopAudio;
-        TriggerReaction?.Invoke(trigger);
     }
 
     protected override void OnDisable()

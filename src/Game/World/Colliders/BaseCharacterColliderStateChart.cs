@@ -1,4 +1,3 @@
-using Brindor.Core.Utilities.Effects;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Core.Utilities.Effects;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TimedTasks;

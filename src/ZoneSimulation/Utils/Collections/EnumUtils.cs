@@ -14,6 +14,35 @@ public static class EnumUtils
         where T : struct, Enum => (T)Enum.ToObject(typeof(T), value);
 
     public static object GetValue(Type enumType, int value) => Enum.ToObject(enumType, value);
+
+    /// <summary>
+    /// The edit distance of two texts, each insertion, deletion and substitution costing one, compared as
+    /// 16-bit code units.
+    /// </summary>
+    internal static int ComputeLevenshteinDistance(string first, string second)
+    {
+        if (first.Length == 0)
+            return second.Length;
+        if (second.Length == 0)
+            return first.Length;
+        var distances = new int[first.Length + 1, second.Length + 1];
+        for (var i = 0; i <= first.Length; i++)
+            distances[i, 0] = i;
+        for (var j = 0; j <= second.Length; j++)
+            distances[0, j] = j;
+        for (var i = 1; i <= first.Length; i++)
+        {
+            for (var j = 1; j <= second.Length; j++)
+            {
+                var substitution = first[i - 1] == second[j - 1] ? 0 : 1;
+                distances[i, j] = Math.Min(
+                    Math.Min(distances[i - 1, j] + 1, distances[i, j - 1] + 1),
+                    distances[i - 1, j - 1] + substitution
+                );
+            }
+        }
+        return distances[first.Length, second.Length];
+    }
 }
 
 /// <summary>Small function helpers.</summary>

@@ -19,4 +19,10 @@ public static class HashSetExtensions
         set.CopyTo(result);
         return result;
     }
+
+    /// <summary>
+    /// A set of the sequence's elements under their own equality. Not an extension, so that it never competes with
+    /// the framework's own where both are in scope.
+    /// </summary>
+    public static HashSet<T> ToHashSet<T>(IEnumerable<T> sequence) => [.. sequence];
 }

@@ -38,9 +38,11 @@ public sealed class ShaderAndTweenTests : SceneTest
     {
         ShaderGlobals.SetFloat("_Fog", 2);
         ShaderGlobals.SetVector("_Tint", Vector4.Zero);
+        ShaderGlobals.SetColor("_Sky", Vector4.Zero);
 
         TweenUtils.TweenGlobalShaderValue("_Fog", 4, 1);
         TweenUtils.TweenGlobalShaderValue("_Tint", Vector4.One, 1);
+        TweenUtils.TweenGlobalShaderValue("_Sky", System.Drawing.Color.FromArgb(255, 255, 0, 0), 1);
         Host.Step(frames: 2, deltaTime: 0.25f);
         var fogMidway = ShaderGlobals.GetFloat("_Fog");
         Host.Step(frames: 4, deltaTime: 0.25f);
@@ -48,6 +50,7 @@ public sealed class ShaderAndTweenTests : SceneTest
         Assert.InRange(fogMidway, 2.01f, 3.99f);
         Assert.Equal(4, ShaderGlobals.GetFloat("_Fog"));
         Assert.Equal(Vector4.One, ShaderGlobals.GetVector("_Tint"));
+        Assert.Equal(new Vector4(1, 0, 0, 1), ShaderGlobals.GetColor("_Sky"));
     }
 
     [Fact]

@@ -10,28 +10,6 @@ namespace Brindor.Core.Tests.Utilities.Effects;
 
 public sealed class TriggerAndInputTests : SceneTest
 {
-    private sealed class Walker : Component;
-
-    [Fact]
-    public void Only_colliders_with_the_chosen_component_are_reported()
-    {
-        var trigger = new SceneObject("Gate").AddComponent<ColliderTrigger>();
-        var walker = new SceneObject("Walker");
-        walker.AddComponent<Walker>();
-        var crate = new SceneObject("Crate");
-        var log = new List<string>();
-        trigger.OnTriggerEntered += () => log.Add("in");
-        trigger.OnTriggerExited += () => log.Add("out");
-
-        trigger.SceneObject.NotifyTriggerEnter(walker);
-        trigger.SetTriggerReactionType<Walker>();
-        trigger.SceneObject.NotifyTriggerEnter(crate);
-        trigger.SceneObject.NotifyTriggerEnter(walker);
-        trigger.SceneObject.NotifyTriggerExit(walker);
-
-        Assert.Equal(["in", "out"], log);
-    }
-
     [Fact]
     public void Objects_wake_in_the_frame_after_the_enabler_starts()
     {

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Core.Utilities.Effects;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;

@@ -69,7 +69,23 @@ public sealed class OtherCollectionTests
 
         Assert.Equal(14, set.Sum(n => n));
         Assert.Equal(set.ToList(), HashSetExtensions.ToArray(set));
+        var unique = HashSetExtensions.ToHashSet(new[] { 4, 1, 4, 9, 1 });
+        Assert.True(unique.SetEquals([1, 4, 9]));
+        Assert.Equal(3, unique.Count);
     }
+
+    [Theory]
+    [InlineData("", "", 0)]
+    [InlineData("", "abc", 3)]
+    [InlineData("abc", "", 3)]
+    [InlineData("kitten", "sitting", 3)]
+    [InlineData("Wolf", "wolf", 1)]
+    [InlineData("flaw", "lawn", 2)]
+    public void The_edit_distance_counts_insertions_deletions_and_substitutions(
+        string first,
+        string second,
+        int distance
+    ) => Assert.Equal(distance, EnumUtils.ComputeLevenshteinDistance(first, second));
 
     [Fact]
     public void Removing_from_a_queue_keeps_the_rest_in_order()

@@ -1,12 +1,13 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Views;
 
-namespace Brindor.Core.Utilities.Effects;
+namespace Brindor.Game.World.Colliders;
 
 /// <summary>Reports when a collider whose object carries a chosen component type enters or leaves this trigger.</summary>
 public sealed class ColliderTrigger : Component
 {
-    /// <summary>The component type that counts; the game sets it to its character view. None reacts to nothing.</summary>
-    public Type? CollisionComponent { get; private set; }
+    /// <summary>The component type that counts: the characters' view unless a template chooses another.</summary>
+    public Type CollisionComponent { get; private set; } = typeof(AiAgentView);
 
     public event Action? OnTriggerEntered;
 
@@ -28,11 +29,9 @@ public sealed class ColliderTrigger : Component
 
     private bool Counts(SceneObject other)
     {
-        if (CollisionComponent is not { } type)
-            return false;
         foreach (var component in other.Components)
         {
-            if (type.IsInstanceOfType(component))
+            if (CollisionComponent.IsInstanceOfType(component))
                 return true;
         }
         return false;
