@@ -11,6 +11,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
 using Brindor.Modules.StateCharts.Factory;
+using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
 namespace Brindor.Content.Battle;
 
@@ -56,16 +57,16 @@ public static class BattleViewTemplates
         var signs = UnitTypeSigns.Build();
         var signMaterial = SignMaterial(signs);
         ContentCatalogue.Register(
-            UnitViewFactory.UnitSquadKey,
+            BattleViews.UnitSquad,
             new SceneTemplate("UnitSquad", inject.Filling(() => Squad(white, signs, signMaterial)))
         );
         ContentCatalogue.Register(
-            UnitViewFactory.UnitEntityKey,
+            BattleViews.UnitEntity,
             new SceneTemplate("UnitEntity", inject.Filling(() => Unit(white, materials)))
         );
         var look = UnitGraphics.Looks.First(each => each.DefinitionId == DefaultGraphicUnit);
         ContentCatalogue.Register(
-            UnitViewFactory.UnitDefaultGraphicKey,
+            BattleViews.UnitDefaultGraphic,
             new SceneTemplate("UnitDefaultGraphic", () => UnitGraphics.Build(look, materials))
         );
         var projectile = new SceneTemplate("ProjectileView", inject.Filling(Projectile));

@@ -9,6 +9,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Obstacles;
+using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
 namespace Brindor.Content.Battle;
 
@@ -30,7 +31,7 @@ public static class ObstacleTemplates
     {
         ArgumentNullException.ThrowIfNull(materials);
         ContentCatalogue.Register(
-            ObstacleViewFactory.ObstacleKey,
+            BattleViews.Obstacle,
             new SceneTemplate("Obstacle", () => View(materials))
         );
         var definitions = BattleContent

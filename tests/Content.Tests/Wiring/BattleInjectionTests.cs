@@ -9,6 +9,7 @@ using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Scenery.Weather;
+using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
 namespace Brindor.Content.Tests.Wiring;
 
@@ -33,8 +34,8 @@ public sealed class BattleInjectionTests : IDisposable
         var field = Components(Load(WoodsThicketScene.SceneKey));
         var store = new SceneObject("Store");
         store.SetActive(false);
-        var squad = _offline.Template(UnitViewFactory.UnitSquadKey).Instantiate(store);
-        var unit = _offline.Template(UnitViewFactory.UnitEntityKey).Instantiate(store);
+        var squad = _offline.Template(BattleViews.UnitSquad).Instantiate(store);
+        var unit = _offline.Template(BattleViews.UnitEntity).Instantiate(store);
         var projectile = _offline
             .Template(BattleViewTemplates.ProjectileViewKey)
             .Instantiate(store);

@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Battle;
 using Brindor.Modules.Services.Base;
+using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
 namespace Brindor.Game.Battle.Presentation;
 
@@ -22,10 +23,6 @@ public interface IUnitViewFactory
 /// </summary>
 public sealed class UnitViewFactory : BaseService, IUnitViewFactory
 {
-    public const string UnitSquadKey = "Battle/Ui/UnitSquad";
-    public const string UnitEntityKey = "Battle/Ui/UnitEntity";
-    public const string UnitDefaultGraphicKey = "Battle/Ui/UnitDefaultGraphic";
-
     public ICoroutineService? coroutineService;
     public IBattleAudioController? battleAudioController;
     public IAssetService? AssetService { get; set; }
@@ -36,10 +33,10 @@ public sealed class UnitViewFactory : BaseService, IUnitViewFactory
 
     public IEnumerator Initialize()
     {
-        yield return Load(UnitSquadKey, template => _unitSquadViewTemplate = template);
-        yield return Load(UnitEntityKey, template => _unitEntityTemplate = template);
+        yield return Load(BattleViews.UnitSquad, template => _unitSquadViewTemplate = template);
+        yield return Load(BattleViews.UnitEntity, template => _unitEntityTemplate = template);
         yield return Load(
-            UnitDefaultGraphicKey,
+            BattleViews.UnitDefaultGraphic,
             template => _unitDefaultGraphicTemplate = template
         );
     }
