@@ -1,4 +1,5 @@
 using Brindor.Engine.Physics;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.RayCasts;
 
 namespace Brindor.Content.Shells;
@@ -15,7 +16,12 @@ public static class WorldLayers
     /// <summary>The placement grid shown in the build and move modes.</summary>
     public const int Grid = 11;
 
+    /// <summary>What a placing mode shows over everything: the piece being placed and its arrows.</summary>
+    public const int BuildingHighlight = 13;
+
     public static int ClickableMask => 1 << Clickable;
+
+    public static int BuildingHighlightMask => 1 << BuildingHighlight;
 
     public static int GridMask => 1 << Grid;
 
@@ -24,5 +30,6 @@ public static class WorldLayers
     {
         LayerMask.SetLayerName(Clickable, RayCastService.ClickableLayerName);
         LayerMask.SetLayerName(ClickableMoveMode, RayCastService.ClickableMoveModeLayerName);
+        LayerMask.SetLayerName(BuildingHighlight, AbstractGridModeState.BuildingHighlightLayer);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Shells;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -41,8 +42,9 @@ public static class SharedWorldScene
         var world = new SceneObject("World camera", root) { Tag = EngineCamera.MainCameraTag };
         var engineCamera = world.AddComponent<EngineCamera>();
         engineCamera.FieldOfView = FieldOfView;
-        // Models shown inside screens live on the UI layer and are drawn by the screens' own cameras.
-        engineCamera.CullingMask = ~(1 << LayerMask.UILayer);
+        // Models shown inside screens live on the UI layer and are drawn by the screens' own cameras; what a
+        // placing mode lifts over the world is drawn by the highlight camera, after the world.
+        engineCamera.CullingMask = ~(1 << LayerMask.UILayer) & ~WorldLayers.BuildingHighlightMask;
         world.AddComponent<CameraBrain>();
         var cursor = new SceneObject("Camera cursor", root).Transform;
         cursor.Position = start;
@@ -60,9 +62,25 @@ public static class SharedWorldScene
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = VirtualCamera("Build mode camera", root, cursor, pitch);
         camera.MoveModeCamera = VirtualCamera("Move mode camera", root, cursor, pitch);
+        camera.BuildingHighlightCamera = HighlightCamera(world);
         owner.SetActive(true);
         return camera;
     }
+
+    // Rides on the world camera and draws after it over its picture, so the highlighted stays in front.
+    private static EngineCamera HighlightCamera(SceneObject world)
+    {
+        var carrier = new SceneObject("Highlight camera", world);
+        var camera = carrier.AddComponent<EngineCamera>();
+        camera.FieldOfView = FieldOfView;
+        camera.CullingMask = WorldLayers.BuildingHighlightMask;
+        camera.Depth = HighlightDepth;
+        carrier.SetActive(false);
+        return camera;
+    }
+
+    // Above the world camera's depth, so the highlight camera draws second.
+    private const float HighlightDepth = 1;
 
     private static VirtualCamera VirtualCamera(
         string name,

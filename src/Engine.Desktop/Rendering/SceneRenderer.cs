@@ -80,6 +80,9 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly WideFaces _wideFaces = new();
     private readonly RenderTargetCache _targets = new();
+
+    // Pictures drawn into this frame: a later camera of the same picture draws over it, as on the screen.
+    private readonly HashSet<Engine.Rendering.RenderTexture> _drawnTargets = [];
     private ShadowMap? _shadowMap;
     private ShadowMap? _stillMap;
     private readonly ShadowContents _shadowContents = new();
@@ -302,6 +305,7 @@ public sealed class SceneRenderer : IDisposable
 
     private void DrawTargetLists(IReadOnlyList<DrawList> lists)
     {
+        _drawnTargets.Clear();
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
         {
             var list = lists[listIndex];
@@ -317,7 +321,11 @@ public sealed class SceneRenderer : IDisposable
             _framebuffer = target.Id;
             Rlgl.EnableFramebuffer(target.Id);
             Rlgl.Viewport(0, 0, texture.Width, texture.Height);
-            Clear(list.Camera.GetBackground() ?? RenderSettings.BackgroundColor);
+            Clear(
+                _drawnTargets.Add(texture)
+                    ? list.Camera.GetBackground() ?? RenderSettings.BackgroundColor
+                    : null
+            );
             if (program is null)
                 DrawLit(list, shadowMap, screen: false);
             else

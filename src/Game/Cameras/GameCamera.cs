@@ -311,8 +311,20 @@ public sealed class GameCamera : Component
             shake.Enabled = true;
     }
 
-    public void ActiveBuildingHighlightCamera(bool active) =>
-        BuildingHighlightCamera?.SceneObject.SetActive(active);
+    public void ActiveBuildingHighlightCamera(bool active)
+    {
+        if (BuildingHighlightCamera is not { } highlight)
+            return;
+        // It sees what the world camera sees, through the same lens.
+        if (active && Camera is { } world)
+        {
+            highlight.FieldOfView = world.FieldOfView;
+            highlight.NearClipPlane = world.NearClipPlane;
+            highlight.FarClipPlane = world.FarClipPlane;
+            highlight.SetTargetTexture(world.GetTargetTexture());
+        }
+        highlight.SceneObject.SetActive(active);
+    }
 
     public void SetResolutionScaleFactor(float factor)
     {

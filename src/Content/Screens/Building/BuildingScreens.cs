@@ -82,6 +82,9 @@ public static class BuildingScreens
         placing.GridPrefab = () => Grid(inject);
         modes.Move.GridPrefab = () => Grid(inject);
         modes.Dynamite.GridPrefab = () => Grid(inject);
+        placing.ArrowPrefab = PlacingArrow.Build;
+        modes.Move.ArrowPrefab = PlacingArrow.Build;
+        modes.Dynamite.ArrowPrefab = PlacingArrow.Build;
     }
 
     /// <summary>The modes that lay the placement grid, which take their grid and dust from here.</summary>

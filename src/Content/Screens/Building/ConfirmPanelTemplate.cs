@@ -15,6 +15,8 @@ internal static class ConfirmPanelTemplate
     private static readonly Vector2 ButtonSize = new(250, Theme.Theme.ButtonHeight);
     private static readonly Vector2 StripSize = new(1180, 150);
     private static readonly Vector2 NoteSize = new(620, 96);
+    private const float NoteSmallest = 20;
+    private static readonly Vector2 NoteTextSize = new(2 * Gap - 40, 120);
 
     // The most costs a price has: coins and two goods.
     private const int MostCosts = 3;
@@ -78,6 +80,13 @@ internal static class ConfirmPanelTemplate
             middle,
             new Vector2(1.5f * Gap, 0)
         );
+        // Between Cancel and Confirm, where a mode that neither turns nor stores says what confirming does.
+        view.NoteText = Plain(body, "Note", NoteTextSize, SmallText);
+        view.NoteText.Wrap = true;
+        view.NoteText.AutoSize = true;
+        view.NoteText.MinFontSize = NoteSmallest;
+        Place(view.NoteText.SceneObject.GetRect(), middle, Vector2.Zero);
+        view.NoteText.SceneObject.SetActive(false);
         view.PremiumTickButton = Premium(kit, body, "PremiumConfirm", ButtonSize);
         Place(view.PremiumTickButton.SceneObject.GetRect(), middle, new Vector2(1.5f * Gap, 0));
         view.PremiumTickButton.SceneObject.SetActive(false);

@@ -1,3 +1,5 @@
+using Brindor.Engine.Physics;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
@@ -65,8 +67,14 @@ public static class ObstacleShells
     /// The design's dynamite shows its price in gems when tapped and blows up when that is confirmed; one the
     /// player places waits for the build mode.
     /// </summary>
-    public static BaseStateChart Dynamite(ShellTree s) =>
-        s.View(
+    public static BaseStateChart Dynamite(ShellTree s)
+    {
+        // The charge being placed is lifted onto the highlight layer while its mode runs; its tap box stays put.
+        var highlight = s.Root.AddComponent<LayerChangeComponent>();
+        highlight.OverrideLayer = WorldLayers.BuildingHighlight;
+        highlight.AffectedLayerMask = 1 << LayerMask.DefaultLayer;
+        highlight.Enabled = false;
+        return s.View(
             s.Add<DynamitePlacementChoiceStateChart>(t =>
             {
                 t.PrePlacedDynamite = s.WhileExists(
@@ -85,6 +93,7 @@ public static class ObstacleShells
                 t.UserPlacedDynamite = s.Stay();
             })
         );
+    }
 
     /// <summary>
     /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the

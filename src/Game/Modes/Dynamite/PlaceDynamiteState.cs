@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
@@ -16,6 +17,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.StateCharts;
@@ -38,11 +40,13 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
     public const float NotificationTextTime = 2;
     public const float NotificationTextYOffset = 2;
 
-    private const float ArrowScale = 2;
-    private const float ArrowMargin = 2;
+    private const string InvalidSpaceKey = "ui.buildMode.invalidDynamiteSpace";
+    private const string ClearsKey = "ui.buildMode.dynamiteClears";
+    private const string NothingInReachKey = "ui.buildMode.dynamiteNothingInReach";
 
     private readonly List<AffectedObjectData> _currentEffectedObjects = [];
-    private readonly SceneObject?[] _arrows = new SceneObject?[4];
+    private ConfirmPanel? _confirmPanel;
+    private Arrows? _arrows;
     private readonly ZoneTypeNames.Key _dynamiteType = ZoneTypeNames.Key.DynamiteRegular;
     private IBuildingGridView? _activeGridView;
     private SceneObject? _loadedDynamite;
@@ -210,18 +214,30 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
 
     private void StartPlaceMode()
     {
+        // The charge is drawn over the world, so a roof or a tree never hides where it stands.
+        _loadedDynamite
+            ?.GetComponentInChildren<LayerChangeComponent>(includeInactive: true)
+            ?.Enabled = true;
         Camera.ActiveBuildingHighlightCamera(true);
         NavMeshBuilderService?.SetNavMeshUpdatingEnabled(false);
         WeatherEffectsService?.SetParticleSystemVisibility(false);
-        Hub.Subscribe<BuildConfirmPanelTickEvent>(OnPlacementConfirmed, this);
-        Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnPlacementCanceled, this);
-        // The back key cancels as the panel's cancel does, as it does while placing a building.
-        Hub.Subscribe<AndroidBackButtonPressedEvent>(
-            _ => Machine.Trigger(BuildingAbortEvent),
-            this
+        _confirmPanel = new ConfirmPanel(
+            UiService,
+            Hub,
+            ConfirmationPanelViewType,
+            OnPlacementConfirmed,
+            OnPlacementCanceled
         );
+        _confirmPanel.OpenConfirmationPanel();
+        // The back key cancels as the panel's cancel does, as it does while placing a building.
+        Hub.Subscribe<AndroidBackButtonPressedEvent>(_ => OnPlacementCanceled(), this);
         UpdateAfterDynamiteMovement();
-        ShowArrows();
+        if (ArrowPrefab is { } arrow && _loadedDynamite is { } charge)
+        {
+            _arrows = new Arrows(arrow);
+            _arrows.ShowSelectionArrows(charge.Transform);
+            _arrows.UpdateSelectionArrows(Cell.WorldSize, 1, 1);
+        }
         if (_activeGridView is { } view)
         {
             view.SceneObject.SetActive(true);
@@ -237,13 +253,13 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         Camera.ActiveBuildingHighlightCamera(false);
         NavMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
         WeatherEffectsService?.SetParticleSystemVisibility(true);
-        if (ConfirmationPanelViewType is { } panel)
-            UiService?.CloseUi(panel);
+        _confirmPanel?.CloseConfirmationPanel();
+        _confirmPanel = null;
         _activeGridView?.SceneObject.SetActive(false);
         ClearWorldObjectHighlights();
         Hub.UnsubscribeAll(this);
-        for (var i = 0; i < _arrows.Length; i++)
-            _arrows[i] = null;
+        // The arrows are the charge's children and go with it.
+        _arrows = null;
         SceneObject.Destroy(_loadedDynamite);
         _loadedDynamite = null;
     }
@@ -357,12 +373,8 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
     private void UpdateAfterDynamiteMovement()
     {
         var valid = IsCellValid();
-        if (ConfirmationPanelViewType is { } panel)
-            UiService?.OpenUi(
-                panel,
-                new ConfirmPanelInitialData(_dynamiteType, valid, false, false)
-            );
         UpdateDynamiteRange(valid);
+        _confirmPanel?.UpdateConfirmationPanel(valid, _dynamiteType, RangeNote(valid));
     }
 
     /// <summary>Only what enters or leaves the range changes its highlight.</summary>
@@ -396,60 +408,57 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         _currentEffectedObjects.Clear();
     }
 
+    /// <summary>Says what the charge would blow away where it stands, so the player knows before pressing Place.</summary>
+    private string RangeNote(bool valid)
+    {
+        if (!valid)
+            return Text(InvalidSpaceKey);
+        if (_currentEffectedObjects.Count == 0)
+            return Text(NothingInReachKey);
+        var types = InfoService!.Stage!.ZoneType;
+        var names = _currentEffectedObjects
+            .GroupBy(hit => types.Get(hit.EntityId))
+            .Select(kind =>
+            {
+                var name = Text(kind.Key + ".name");
+                return kind.Count() == 1
+                    ? name
+                    : string.Create(CultureInfo.InvariantCulture, $"{name} ({kind.Count()})");
+            });
+        return string.Format(
+            CultureInfo.InvariantCulture,
+            Text(ClearsKey),
+            string.Join(", ", names)
+        );
+    }
+
+    private string Text(string key) => LocalizationService?.GetText(key) ?? key;
+
     private bool IsCellValid() =>
         InfoService!.Stage!.UnveilInfo.IsCellUnveiled(CurrentStage, _cell);
 
-    private void OnPlacementConfirmed(BuildConfirmPanelTickEvent message)
+    private void OnPlacementConfirmed()
     {
         if (IsCellValid())
         {
             Machine.Trigger(BuildingConfirmedEvent);
             return;
         }
+        ShowInvalidBuildingSpaceError();
+    }
+
+    private void ShowInvalidBuildingSpaceError() =>
         Hub.Publish(
             new ShowNotificationTextEvent(
-                LocalizationService?.GetText("ui.buildMode.invalidDynamiteSpace")
-                    ?? "ui.buildMode.invalidDynamiteSpace",
+                Text(InvalidSpaceKey),
                 SpawnPositions.WorldSpacePosition,
                 _placedDynamitePosition + new Vector3(0, NotificationTextYOffset, 0),
                 DiscardDuplicates: true,
                 FloatingTime: NotificationTextTime
             )
         );
-    }
 
-    private void OnPlacementCanceled(BuildConfirmPanelCancelEvent message) =>
-        Machine.Trigger(BuildingAbortEvent);
-
-    private void ShowArrows()
-    {
-        if (ArrowPrefab is not { } make || _loadedDynamite is null)
-            return;
-        var layer = LayerMask.NameToLayer(AbstractGridModeState.BuildingHighlightLayer);
-        // One cell: the arrows stand 1.25 units from the charge's centre.
-        var offset = (ArrowMargin + 0.5f) * Cell.WorldSize;
-        (Vector3 Position, float Yaw)[] places =
-        [
-            (new Vector3(0, 0, offset), 180),
-            (new Vector3(0, 0, -offset), 0),
-            (new Vector3(offset, 0, 0), 270),
-            (new Vector3(-offset, 0, 0), 90),
-        ];
-        for (var i = 0; i < _arrows.Length; i++)
-        {
-            var arrow = make();
-            if (layer >= 0)
-                arrow.Layer = layer;
-            arrow.SetParent(_loadedDynamite, worldPositionStays: false);
-            arrow.Transform.LocalPosition = places[i].Position;
-            arrow.Transform.LocalScale = new Vector3(ArrowScale);
-            arrow.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(
-                Vector3.UnitY,
-                places[i].Yaw * MathF.PI / 180
-            );
-            _arrows[i] = arrow;
-        }
-    }
+    private void OnPlacementCanceled() => Machine.Trigger(BuildingAbortEvent);
 
     /// <summary>The grid point at a screen point: on a grid view, else the ground clamped into the nearest view's stage.</summary>
     private bool FindNextGridCellAtScreenPoint(Vector2 screenPoint, out Vector3 point)

@@ -30,11 +30,13 @@ public interface IBuildingGridView
 /// <param name="ValidPosition">Whether the confirm button is enabled.</param>
 /// <param name="ShowText">Whether the panel tells that the object is new.</param>
 /// <param name="AllowRemove">Whether the panel may offer putting the object into the inventory.</param>
+/// <param name="Note">A line between the buttons saying what confirming does; none leaves that space empty.</param>
 public sealed record ConfirmPanelInitialData(
     ZoneTypeNames.Key ItemType,
     bool ValidPosition,
     bool ShowText,
-    bool AllowRemove
+    bool AllowRemove,
+    string? Note = null
 ) : IUiData;
 
 /// <summary>The panel's confirm button; a price button names itself.</summary>

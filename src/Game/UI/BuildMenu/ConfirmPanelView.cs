@@ -40,6 +40,9 @@ public sealed class ConfirmPanelView : GameUiView
 
     public Label? PlaceAmountText { get; set; }
 
+    /// <summary>The line between the buttons that says what confirming does, where the mode has one.</summary>
+    public Label? NoteText { get; set; }
+
     /// <summary>Each cost's amount on the text panel, in the price's order; spare ones are hidden.</summary>
     public List<Label> PriceAmountTexts { get; } = [];
 
@@ -59,6 +62,8 @@ public sealed class ConfirmPanelView : GameUiView
     {
         if (uiData is not ConfirmPanelInitialData data)
             return;
+        NoteText?.SceneObject.SetActive(data.Note is not null);
+        NoteText?.Text = data.Note ?? "";
         if (data.ItemType == Key.None)
         {
             TextPanel?.SetActive(false);
