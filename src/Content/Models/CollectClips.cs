@@ -7,6 +7,7 @@ namespace Brindor.Content.Models;
 /// <summary>
 /// How a cleared object goes once the character's tool has struck it: a tree topples, a rock crumbles into the
 /// ground, a bush is pulled down, a chest springs open and vanishes. Each moves the visual's body and ends hidden.
+/// A young tree also grows in when it comes out of the woodlot.
 /// </summary>
 public static class CollectClips
 {
@@ -61,9 +62,32 @@ public static class CollectClips
             scale: ClipKeys.Of((0, 1), (0.35f, 1.2f), (SpringSeconds, Gone))
         );
 
-    private static AnimationClip Clip(float seconds, AnimationCurve rotation, AnimationCurve scale)
+    private const float AppearSeconds = 1.4f;
+    private const float Seedling = 0.15f;
+    private const float AppearOvershoot = 1.08f;
+
+    /// <summary>A young tree grows in from a seedling, swaying, swells a little past its size and settles.</summary>
+    public static AnimationClip Appear { get; } =
+        Clip(
+            AppearSeconds,
+            rotation: ClipKeys.Of(
+                (0, 0),
+                (0.5f, ShakeDegrees),
+                (1f, -ShakeDegrees / 2),
+                (AppearSeconds, 0)
+            ),
+            scale: ClipKeys.Of((0, Seedling), (1.1f, AppearOvershoot), (AppearSeconds, 1)),
+            SaplingView.AppearClipName
+        );
+
+    private static AnimationClip Clip(
+        float seconds,
+        AnimationCurve rotation,
+        AnimationCurve scale,
+        string name = CollectableView.CollectClipName
+    )
     {
-        var clip = new AnimationClip(CollectableView.CollectClipName, seconds);
+        var clip = new AnimationClip(name, seconds);
         clip.Add(
             new TransformCurve(
                 BodyPath,

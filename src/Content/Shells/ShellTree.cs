@@ -83,12 +83,17 @@ public sealed class ShellTree
                 GUID = ShellCatalogue.VisualKey(Type, Variation),
             };
         // Every visual follows the selection, so the object the player tapped stands out.
-        var shown = loaded(view);
-        view.LoadedStateChart = Add<SelectableObjectStateChart>(t =>
-            t.SelectableStateChart = shown
-        );
+        view.LoadedStateChart = Selectable(loaded(view));
         return view;
     }
+
+    /// <summary>Runs <paramref name="child"/> with the loaded visual glowing while the object is selected.</summary>
+    public SelectableObjectStateChart Selectable(BaseStateChart child) =>
+        Add<SelectableObjectStateChart>(t => t.SelectableStateChart = child);
+
+    /// <summary>Runs <paramref name="child"/> with the loaded visual glowing all the while.</summary>
+    public HighlightObjectStateChart Highlighted(BaseStateChart child) =>
+        Add<HighlightObjectStateChart>(t => t.ObjectHighlightedStateChart = child);
 
     /// <summary>
     /// Runs <paramref name="child"/> again whenever it ends, until the entity is gone; meanwhile the grass under

@@ -57,6 +57,7 @@ public static class WorldContent
                 [.. WorldObjectShells.All, .. WorldObjectShells.Variations, .. added.Shells]
             ),
             .. CropCatalogue.Register(materials, added.Crops),
+            .. Visuals.ResourceFactoryParts.Register(materials),
             .. Screens.Battle.UnitConfigCatalogue.Register(),
             .. Screens.Battle.AbilityConfigCatalogue.Register(),
             .. IconCatalogue.Register(icons, added.Icons),

@@ -58,7 +58,7 @@ public static class WorldObjectShells
             1,
             2.2f,
             ObstacleShells.Collectable,
-            v => v.Collectable(Trees.YoungOak(), CollectClips.Fell)
+            v => v.Sapling(Trees.YoungOak(), CollectClips.Fell)
         ),
         Thing(
             Key.StoneBlock,
@@ -200,7 +200,12 @@ public static class WorldObjectShells
             1,
             1.2f,
             BuildingShells.ResourceFactory,
-            v => v.Working(Yard.BeeHive())
+            v =>
+                v.ResourceFactory(
+                    Yard.BeeHive(),
+                    ResourceFactoryParts.HiveMaking,
+                    ResourceFactoryParts.SmallerInTheMaking
+                )
         ),
         Building(
             Key.Woodlot,
@@ -208,7 +213,7 @@ public static class WorldObjectShells
             1,
             1.0f,
             BuildingShells.ResourceFactory,
-            v => v.Working(Nursery.Woodlot())
+            v => v.ResourceFactory(Nursery.Woodlot(), ResourceFactoryParts.WoodlotMaking)
         ),
         Building(
             Key.Quarry,
@@ -216,7 +221,12 @@ public static class WorldObjectShells
             1,
             1.0f,
             BuildingShells.ResourceFactory,
-            v => v.Working(Nursery.Quarry())
+            v =>
+                v.ResourceFactory(
+                    Nursery.Quarry(),
+                    ResourceFactoryParts.QuarryMaking,
+                    ResourceFactoryParts.SmallerInTheMaking
+                )
         ),
         Building(
             Key.WishingWell,

@@ -98,7 +98,8 @@ public sealed class EncounterDialogTests
     }
 
     // Felling the oak of the woods' landing lifts the fog off the thicket, where the wolves wait.
-    private static Engine.Scenes.SceneObject WolvesInTheWoods(HeadlessPlayer player)
+    /// <summary>Travels to the woods, fells the oak before the wolves and answers their shell.</summary>
+    internal static Engine.Scenes.SceneObject WolvesInTheWoods(HeadlessPlayer player)
     {
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.TravelTo(ShippedIds.Woods);

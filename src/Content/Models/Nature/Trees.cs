@@ -40,6 +40,14 @@ public static class Trees
             .Clump(new(-0.05f, 1.85f, -0.05f), 0.38f, Palette.Moss)
             .Build("YoungOak");
 
+    /// <summary>A sapling growing in a woodlot's bed, before it comes out as a young oak.</summary>
+    public static Engine.Rendering.Mesh Sapling(int seed = 1) =>
+        new ModelKit(seed)
+            .Trunk(Vector3.Zero, 0.05f, 0.4f, Palette.Bark)
+            .Clump(new(0, 0.45f, 0), 0.16f, Palette.Grass)
+            .Clump(new(0.08f, 0.36f, 0.03f), 0.1f, Palette.Leaf)
+            .Build("Sapling");
+
     public static Engine.Rendering.Mesh Pine(int seed = 1) =>
         new ModelKit(seed)
             .Trunk(Vector3.Zero, 0.17f, 0.9f, Palette.Bark)

@@ -46,15 +46,13 @@ public static class CropCatalogue
         var database = new List<GameAsset>();
         foreach (var (crop, stage, grown) in Kinds.Concat(added))
         {
-            var key = Prefix + crop;
-            ContentCatalogue.Register(key, Settings(crop, stage, grown(), materials.Opaque));
             database.Add(
-                new GameAsset
-                {
-                    Filters = [(int)AssetCategory.CropSettings, (int)crop],
-                    AssetReference = new AssetReference { GUID = key },
-                    AssetType = AssetType.DataAsset,
-                }
+                DataAssetEntry.Register(
+                    Prefix + crop,
+                    Settings(crop, stage, grown(), materials.Opaque),
+                    AssetCategory.CropSettings,
+                    crop
+                )
             );
         }
         return database;

@@ -33,13 +33,18 @@ public static class BuildingShells
         {
             t.PreviewStateChart = s.View(s.Stay());
             t.UpgradeVisualEffectDefinition = s.Services.ConstructionEffect;
-            // A tap on the site opens its stages; the screen's close lets the next tap open it again.
+            // A tap on the site opens its stages, and the site glows while they are open, since opening a
+            // screen ends the selection; the screen's close lets the next tap open it again.
             t.UnderConstructionStateChart = s.Add<LoadConstructionStageViewStateChart>(v =>
-                v.LoadedStateChart = s.WhileExists(
-                    s.Blocking(
-                        s.Tap(
-                            s.Add<OpenConstructionScreenStateChart>(o =>
-                                o.ScreenType = s.Services.ConstructionScreen
+                v.LoadedStateChart = s.Selectable(
+                    s.WhileExists(
+                        s.Blocking(
+                            s.Tap(
+                                s.Highlighted(
+                                    s.Add<OpenConstructionScreenStateChart>(o =>
+                                        o.ScreenType = s.Services.ConstructionScreen
+                                    )
+                                )
                             )
                         )
                     )

@@ -138,20 +138,22 @@ public static class ObstacleShells
     /// </summary>
     public static BaseStateChart Encounter(ShellTree s) =>
         s.Add<LoadBattleEncounterViewStateChart>(v =>
-            v.LoadedStateChart = s.WhileExists(
-                s.Blocking(
-                    s.Tap(
-                        s.Then(
-                            s.Add<CameraMoveAndZoomStateChart>(c =>
-                            {
-                                c.ZoomInTargetDistance = EncounterZoomDistance;
-                                c.ZoomDuration = EncounterZoomSeconds;
-                                c.ZoomInCharacterOffsetY = EncounterLookHeight;
-                            }),
-                            s.Add<BattleEncounterStateChart>(t =>
-                                t.EncounterOverviewDialog = s.Services
-                                    .Screens
-                                    ?.EncounterOverviewDialogUi
+            v.LoadedStateChart = s.Selectable(
+                s.WhileExists(
+                    s.Blocking(
+                        s.Tap(
+                            s.Then(
+                                s.Add<CameraMoveAndZoomStateChart>(c =>
+                                {
+                                    c.ZoomInTargetDistance = EncounterZoomDistance;
+                                    c.ZoomDuration = EncounterZoomSeconds;
+                                    c.ZoomInCharacterOffsetY = EncounterLookHeight;
+                                }),
+                                s.Add<BattleEncounterStateChart>(t =>
+                                    t.EncounterOverviewDialog = s.Services
+                                        .Screens
+                                        ?.EncounterOverviewDialogUi
+                                )
                             )
                         )
                     )

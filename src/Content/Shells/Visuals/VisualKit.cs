@@ -17,11 +17,23 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
 
     public ShellServices Services => services;
 
-    /// <summary>A resource factory's visual of one model that breathes while it works.</summary>
-    public SceneObject Working(Mesh mesh)
+    /// <summary>
+    /// A resource factory's visual of one model that works through its animator while it produces, showing the
+    /// resource it makes at <paramref name="making"/>, from where a finished one comes out to its output point.
+    /// </summary>
+    public SceneObject ResourceFactory(
+        Mesh mesh,
+        System.Numerics.Vector3 making,
+        float makingScale = 1
+    )
     {
         var root = Model(mesh);
-        root.AddComponent<WorkingMotion>();
+        var output = new SceneObject(ResourceFactoryParts.MakingName, root);
+        output.Transform.LocalPosition = making;
+        output.Transform.LocalScale = new System.Numerics.Vector3(makingScale);
+        var view = root.AddComponent<ResourceFactoryBuildingView>();
+        view.AnimatedBuildingView = Animated(root, mesh, AnimatedProductionView.ProductionActivity);
+        view.ProducedResourceTargetTransform = output.Transform;
         return root;
     }
 
@@ -154,6 +166,19 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         }
         player.AddClip(collect);
         root.AddComponent<CollectableView>().Animation = player;
+        return root;
+    }
+
+    /// <summary>
+    /// A collectable that grows in: as <see cref="Collectable"/>, with the clip that a fresh one appears by, played
+    /// when it comes out of the building that grew it.
+    /// </summary>
+    public SceneObject Sapling(Mesh mesh, AnimationClip collect)
+    {
+        var root = Collectable(mesh, collect);
+        var player = root.GetComponent<ClipPlayer>()!;
+        player.AddClip(CollectClips.Appear);
+        root.AddComponent<SaplingView>().Animation = player;
         return root;
     }
 

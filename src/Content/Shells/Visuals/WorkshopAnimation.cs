@@ -83,17 +83,30 @@ public static class WorkshopAnimation
         return clip;
     }
 
+    /// <summary>Beats of the breath in a second while the building works.</summary>
+    public const float BeatsPerSecond = 1.4f;
+
+    // How far the model stretches up at the top of a breath, as a share of its height.
+    private const float Stretch = 0.04f;
+
+    /// <summary>The model's scale at <paramref name="phase"/> (0 to 1) of a beat.</summary>
+    public static System.Numerics.Vector3 Breath(float phase)
+    {
+        var breath = MathF.Sin(phase * MathF.Tau) * Stretch;
+        return new System.Numerics.Vector3(1 - breath / 2, 1 + breath, 1 - breath / 2);
+    }
+
     private static AnimationClip Work(string modelPath)
     {
-        const float Beat = 1 / WorkingMotion.BeatsPerSecond;
+        const float Beat = 1 / BeatsPerSecond;
         var x = new List<Keyframe>();
         var y = new List<Keyframe>();
         for (var i = 0; i <= BeatKeys; i++)
         {
             var phase = (float)i / BeatKeys;
-            var scale = WorkingMotion.Breath(phase);
+            var scale = Breath(phase);
             // The slope of the sine at this phase, per second of the beat.
-            var slope = (WorkingMotion.Breath(phase + 1e-3f) - scale) / (1e-3f * Beat);
+            var slope = (Breath(phase + 1e-3f) - scale) / (1e-3f * Beat);
             x.Add(new Keyframe(phase * Beat, scale.X, slope.X, slope.X));
             y.Add(new Keyframe(phase * Beat, scale.Y, slope.Y, slope.Y));
         }

@@ -3,9 +3,13 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.Views.Collectables;
+using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
@@ -14,8 +18,8 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Views.Buildings;
 
 /// <summary>
-/// A resource factory's visual: works with a model of the resource in production on it, and holds the spawned
-/// resource on its output point once production is complete.
+/// A resource factory's visual: works with a model of the resource in production on it, and once production is
+/// complete, the resource made comes out of it to its output point.
 /// </summary>
 public sealed class ResourceFactoryBuildingView
     : AnimatedProductionView,
@@ -26,15 +30,26 @@ public sealed class ResourceFactoryBuildingView
     private static readonly IStateChartEvent ProductionCompleteEvent =
         StateChartFactory.CreateEvent();
 
+    // Seconds a freshly made resource takes to come out of the factory to its output point.
+    private const float ComeOutSeconds = 0.6f;
+
     private ZoneTypeNames.Key _itemInProduction;
     private EntityId _producedItem = EntityId.Invalid;
+
+    // Set as production ends in completion: the resource that comes of it is fresh, and comes out.
+    private bool _madeJustNow;
+
+    // The fresh resource whose visual has yet to load before it comes out.
+    private WorldObjectComponent? _comingOut;
 
     // Counts the visits of the production state, so that a model loading after the visit ended is dropped.
     private int _productionVisit;
     private bool _inProductionState;
 
+    [Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
+    [Inject]
     public IAssetService? AssetService { get; set; }
 
     public Transform? ProducedResourceTargetTransform { get; set; }
@@ -72,7 +87,7 @@ public sealed class ResourceFactoryBuildingView
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Exit(DestroyResourceView);
         // Idle does not leave production: a working factory ends only through completion.
-        production.Event(ProductionCompleteEvent).Target(complete);
+        production.Event(ProductionCompleteEvent).Effect(() => _madeJustNow = true).Target(complete);
 
         complete.Entry(StartIdleAnimation);
         complete.Entry(ShowProducedResource);
@@ -127,13 +142,38 @@ public sealed class ResourceFactoryBuildingView
         model.SetParent(target.SceneObject, worldPositionStays: false);
     }
 
+    // The resource's world object stays where the world set it, its output point, and is never taken under the
+    // factory's visual, which would move or destroy it with the visual. Fresh from production, its visual comes
+    // out of the factory to that point and grows in.
     private void ShowProducedResource()
     {
+        var fresh = _madeJustNow;
+        _madeJustNow = false;
         if (
-            WorldAssetService?.GetWorldObject(_producedItem) is { } resource
-            && ProducedResourceTargetTransform is { } target
+            fresh
+            && WorldAssetService?.GetWorldObject(_producedItem) is { } resource
+            && resource.GetComponent<WorldObjectComponent>() is { } shell
         )
-            resource.SetParent(target.SceneObject, worldPositionStays: false);
+            _comingOut = shell;
+    }
+
+    protected override void Update()
+    {
+        if (_comingOut is not { IsDestroyed: false } shell)
+        {
+            _comingOut = null;
+            return;
+        }
+        if (shell.LoadedView is not { IsDestroyed: false } visual)
+            return;
+        _comingOut = null;
+        if (ProducedResourceTargetTransform is { } target)
+        {
+            var place = visual.Transform.LocalPosition;
+            visual.Transform.Position = target.Position;
+            visual.Transform.TweenLocalPosition(place, ComeOutSeconds).SetEase(Ease.OutQuad);
+        }
+        visual.GetComponentInChildren<SaplingView>()?.PlayAppearAnimation();
     }
 
     private void DestroyResourceView()

@@ -1,6 +1,7 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Views.Collectables;
 
@@ -11,6 +12,7 @@ public sealed class SaplingView : Component
 
     private bool _animationPlaying;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public ClipPlayer? Animation { get; set; }

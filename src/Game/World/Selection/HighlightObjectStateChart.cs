@@ -30,16 +30,30 @@ public sealed class HighlightObjectStateChart : BaseStateChart
 
     protected override object? CreateResources()
     {
-        if (EngineTime.IsPlaying && WorldObject?.LoadedView is { IsDestroyed: false } view)
-            _selectableObjectView = view.GetOrCreateComponent<SelectableObjectView>();
+        FindView();
         return null;
     }
 
-    private void SelectObject() => _selectableObjectView?.SetSelected(true);
+    private void SelectObject()
+    {
+        // A visual loaded anew since, as a construction site's at its next step, takes the highlight too.
+        if (
+            _selectableObjectView is not { IsDestroyed: false } known
+            || known.SceneObject != WorldObject?.LoadedView
+        )
+            FindView();
+        _selectableObjectView?.SetHeld(true);
+    }
+
+    private void FindView()
+    {
+        if (EngineTime.IsPlaying && WorldObject?.LoadedView is { IsDestroyed: false } view)
+            _selectableObjectView = view.GetOrCreateComponent<SelectableObjectView>();
+    }
 
     private void DeselectObject()
     {
         if (_selectableObjectView is { IsDestroyed: false } view)
-            view.SetSelected(false);
+            view.SetHeld(false);
     }
 }

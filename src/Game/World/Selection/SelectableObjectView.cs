@@ -1,3 +1,4 @@
+using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 
@@ -9,11 +10,12 @@ namespace Brindor.Game.World.Selection;
 /// </summary>
 public sealed class SelectableObjectView : Component
 {
-    private MeshRenderer[]? _renderers;
-    private Material?[] _originalMaterials = [];
+    private Slot[]? _slots;
     private bool _selected;
+    private bool _held;
 
-    public bool GetSelected => _selected;
+    /// <summary>Whether the view is shown highlighted, by the selection or by a hold.</summary>
+    public bool GetSelected => _selected || _held;
 
     public void SetSelected(bool selected)
     {
@@ -21,34 +23,68 @@ public sealed class SelectableObjectView : Component
         UpdateMaterial();
     }
 
-    private void Init()
+    /// <summary>
+    /// Keeps the view highlighted whatever the selection does, as while the object's screen is open: opening
+    /// a screen ends the selection, and that must not put out the glow.
+    /// </summary>
+    public void SetHeld(bool held)
     {
-        _renderers = [.. SceneObject.GetComponentsInChildren<MeshRenderer>(true)];
-        _originalMaterials = new Material?[_renderers.Length];
-        for (var i = 0; i < _renderers.Length; i++)
-            _originalMaterials[i] = _renderers[i].SharedMaterial;
+        _held = held;
+        UpdateMaterial();
     }
+
+    // Characters and animals are drawn skinned, and glow as much as the rest.
+    private void Init() =>
+        _slots =
+        [
+            .. SceneObject
+                .GetComponentsInChildren<MeshRenderer>(true)
+                .Select(r => new Slot(
+                    r,
+                    r.SharedMaterial,
+                    () => r.SharedMaterial,
+                    m => r.SharedMaterial = m,
+                    () => r.Material
+                )),
+            .. SceneObject
+                .GetComponentsInChildren<SkinnedMeshRenderer>(true)
+                .Select(r => new Slot(
+                    r,
+                    r.SharedMaterial,
+                    () => r.SharedMaterial,
+                    m => r.SharedMaterial = m,
+                    () => r.Material
+                )),
+        ];
 
     private void UpdateMaterial()
     {
-        if (_renderers is null)
+        if (_slots is null)
             Init();
-        for (var i = 0; i < _renderers!.Length; i++)
+        foreach (var slot in _slots!)
         {
-            var renderer = _renderers[i];
-            if (renderer.IsDestroyed)
+            if (slot.Renderer.IsDestroyed)
                 continue;
-            if (_selected)
+            if (GetSelected)
             {
-                var own = renderer.Material;
+                var own = slot.Own();
                 own?.SetFloat(SelectionUtils.StencilMaskId, SelectionUtils.SelectedStencilMask);
                 own?.SetFloat(SelectionUtils.StencilPassId, SelectionUtils.StencilPassReplace);
             }
-            else if (!ReferenceEquals(renderer.SharedMaterial, _originalMaterials[i]))
+            else if (!ReferenceEquals(slot.Shared(), slot.Original))
                 // The copy is dropped with the reference; the shared material is untouched.
-                renderer.SharedMaterial = _originalMaterials[i];
+                slot.SetShared(slot.Original);
         }
     }
+
+    // A renderer with the material it had when the view first looked, and how to reach its materials.
+    private sealed record Slot(
+        Component Renderer,
+        Material? Original,
+        Func<Material?> Shared,
+        Action<Material?> SetShared,
+        Func<Material?> Own
+    );
 }
 
 /// <summary>The stencil marks that the selection pass turns into the highlight.</summary>

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Cameras.Rig;
@@ -124,12 +125,12 @@ public sealed class ToldBuildingViewTests : WorldFixture
     }
 
     [Fact]
-    public void A_factory_shows_the_resource_it_makes_and_then_holds_the_spawned_resource_on_its_output()
+    public void A_factory_shows_the_resource_it_makes_and_then_the_made_one_comes_out_to_its_own_place()
     {
         using var assets = FactoryAssets();
         var (view, output) = Factory(assets);
-        var plank = new SceneObject("Plank");
-        assets.World.RegisterLoadedWorldObject(plank, Plank);
+        output.Position = new Vector3(1, 0.5f, 1);
+        var (plank, plankVisual) = Resource(assets, new Vector3(-1, 0, 0));
         Step();
 
         view.SetInProduction(Key.Bread);
@@ -144,8 +145,14 @@ public sealed class ToldBuildingViewTests : WorldFixture
         Assert.Single(output.SceneObject.Children);
         view.SetProductionComplete(Plank);
         Step();
-        Assert.Same(plank, Assert.Single(output.SceneObject.Children));
+        Assert.Empty(output.SceneObject.Children);
         Assert.Equal(ResourceFactoryBuildingView.IdleActivity, _visual.Shown.Activity);
+        // The made resource stays the world's, where the world set it; only its visual comes out of the factory.
+        Assert.Null(plank.Parent);
+        Assert.Equal(new Vector3(-1, 0, 0), plank.Transform.Position);
+        Assert.True(Vector3.Distance(plankVisual.Position, output.Position) < 0.5f);
+        Step(30);
+        Assert.Equal(new Vector3(-1, 0, 0), plankVisual.Position);
         Assert.Empty(Errors);
     }
 
@@ -165,18 +172,34 @@ public sealed class ToldBuildingViewTests : WorldFixture
     }
 
     [Fact]
-    public void A_factory_started_while_its_resource_waits_holds_that_resource_at_once()
+    public void A_factory_started_while_its_resource_waits_leaves_that_resource_where_it_stands()
     {
         using var assets = FactoryAssets();
         var (view, output) = Factory(assets);
-        var plank = new SceneObject("Plank");
-        assets.World.RegisterLoadedWorldObject(plank, Plank);
+        output.Position = new Vector3(1, 0.5f, 1);
+        var (plank, plankVisual) = Resource(assets, new Vector3(-1, 0, 0));
 
         view.SetProductionComplete(Plank);
-        Step();
+        Step(3);
 
-        Assert.Same(plank, Assert.Single(output.SceneObject.Children));
+        Assert.Null(plank.Parent);
+        Assert.Empty(output.SceneObject.Children);
+        Assert.Equal(new Vector3(-1, 0, 0), plankVisual.Position);
         Assert.Empty(Errors);
+    }
+
+    // A resource's shell at a place, with its visual loaded.
+    private (SceneObject Shell, Transform Visual) Resource(FactoryAssetsScope assets, Vector3 place)
+    {
+        var shell = new SceneObject("Plank");
+        shell.Transform.Position = place;
+        var worldObject = shell.AddComponent<WorldObjectComponent>();
+        worldObject.WorldReferenceService = Registry;
+        worldObject.EntityId = Plank;
+        var visual = new SceneObject("Plank visual", shell);
+        worldObject.SetLoadedView(visual);
+        assets.World.RegisterLoadedWorldObject(shell, Plank);
+        return (shell, visual.Transform);
     }
 
     private ConversionBuildingView Conversion(out UiViewType screen, out NearbyObjects nearby)

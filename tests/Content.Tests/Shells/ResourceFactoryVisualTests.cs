@@ -4,13 +4,16 @@ using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>A working factory's visual breathes and settles back to rest when idle.</summary>
 [Collection(EngineStatics.Name)]
-public sealed class WorkingMotionTests : IDisposable
+public sealed class ResourceFactoryVisualTests : IDisposable
 {
     private const int Second = 30;
 
@@ -23,16 +26,17 @@ public sealed class WorkingMotionTests : IDisposable
             new ModelMaterials(),
             new ShellServices { Dependencies = new BaseStateChartDependencies() }
         );
-        var hive = kit.Working(Yard.BeeHive());
-        var motion = hive.GetComponent<WorkingMotion>()!;
+        var hive = kit.ResourceFactory(Yard.BeeHive(), ResourceFactoryParts.HiveMaking);
+        var view = hive.GetComponent<ResourceFactoryBuildingView>()!;
         var model = hive.Children[0].Transform;
         _host.Step();
 
-        motion.SetInProduction();
+        view.SetInProduction(Key.Honeycomb);
         var heights = Heights(model);
         Assert.True(heights.Max() - heights.Min() > 0.02f, "the working hive stood still");
 
-        motion.SetIdle();
+        // Idle never ends production: the comb made does.
+        view.SetProductionComplete(EntityId.Invalid);
         _host.Step(2 * Second);
         Assert.Equal(1, model.LocalScale.Y, 0.005f);
     }
