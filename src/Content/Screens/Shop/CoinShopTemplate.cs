@@ -30,7 +30,7 @@ internal static class CoinShopTemplate
     private const float CardsTop = 160;
     private const float OffersTop = CardsTop + 420;
     private static readonly Vector2 GemsButton = new(360, 96);
-    private static readonly Vector2 CashPanel = new(1300, 620);
+    private static readonly Vector2 CashPanel = new(1300, 760);
     private static readonly Vector2 NoticeText = new(340, 150);
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
 
