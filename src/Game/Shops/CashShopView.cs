@@ -1,47 +1,56 @@
+using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Payments;
-using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Shops;
 
 /// <summary>
-/// The premium offers of the shop: a shop front only. This game sells nothing for real money, so its offers
-/// say so; the shop tells the hub when it opens and closes.
+/// The gem offers: a shop front only, for this game sells nothing for real money. A tap on an offer's buy button
+/// shows why in its place, and the shop tells the hub when it opens and closes.
 /// </summary>
-public sealed class CashShopView : Component
+public sealed class CashShopView : UiPresenter
 {
     [Inject]
     public MessageHub? MessageHub { get; set; }
 
+    [Inject]
+    public UiServiceWrapper? UiService { get; set; }
+
+    /// <summary>Switched off at every opening: the offers' notices, so each opens on its offer.</summary>
     public SceneObject[] ObjectsToHideOnOpen { get; set; } = [];
 
-    /// <summary>The offers' buy buttons; a tap tells the player that this is not sold here.</summary>
-    public Button[] OfferButtons { get; set; } = [];
+    public FakeShopTrackingEmitter[] Offers { get; set; } = [];
 
-    /// <summary>The text of that notice.</summary>
-    public string NotSoldKey { get; set; } = string.Empty;
+    public Button? CloseButton { get; set; }
 
-    public void Initialize()
+    protected override void OnLoaded()
     {
-        foreach (var button in OfferButtons)
-            button.OnClick.AddListener(ShowNotSold);
+        CloseButton?.OnClick.AddListener(CloseShop);
+        foreach (var offer in Offers)
+        {
+            // The notice holds the confirm button that puts it away again.
+            if (offer.ConfirmButton?.SceneObject.Parent is not { } notice)
+                continue;
+            offer.BuyButton?.OnClick.AddListener(() => notice.SetActive(true));
+            offer.ConfirmButton.OnClick.AddListener(() => notice.SetActive(false));
+        }
     }
 
-    private void ShowNotSold() =>
-        MessageHub?.Publish(new ShowNotificationTextEvent(GameUiView.Translate(NotSoldKey)));
-
-    public void Opened()
+    protected override void OnOpened()
     {
         MessageHub?.Publish(new CashShopOpenedEvent());
         foreach (var hidden in ObjectsToHideOnOpen)
             hidden.SetActive(false);
     }
 
-    public void Closed() => MessageHub?.Publish(new CashShopClosedEvent());
+    protected override void OnClosed() => MessageHub?.Publish(new CashShopClosedEvent());
+
+    public void CloseShop() => UiService?.CloseUi((UiViewType)UiDefinition);
 }
 
 /// <summary>The shop has opened.</summary>

@@ -2,6 +2,8 @@ using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -12,8 +14,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Shops;
 
 /// <summary>
-/// The shop: coin packages for premium currency, and beside them the premium offers, which this game does
-/// not sell. A bought package's coins fly to the HUD and the shop closes.
+/// The shop: coin packages for premium currency, and a way to the gem offers, which this game does not sell.
+/// A bought package's coins fly to the HUD and the shop closes.
 /// </summary>
 public sealed class CoinShopView : GameUiView
 {
@@ -24,15 +26,20 @@ public sealed class CoinShopView : GameUiView
     [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
-    /// <summary>The premium offers beside the coin packages.</summary>
-    public CashShopView? CashShop { get; set; }
+    [Inject]
+    public UiServiceWrapper? UiService { get; set; }
+
+    /// <summary>Opens <see cref="CashShopScreen"/>, the gem offers, over the shop.</summary>
+    public Button? GemsButton { get; set; }
+
+    public UiViewType? CashShopScreen { get; set; }
 
     public Button? CloseButton { get; set; }
 
     protected override void OnLoaded()
     {
         CloseButton?.OnClick.AddListener(CloseView);
-        CashShop?.Initialize();
+        GemsButton?.OnClick.AddListener(OpenCashShop);
     }
 
     protected override void OnOpeningView()
@@ -58,10 +65,20 @@ public sealed class CoinShopView : GameUiView
             var index = i;
             Cards[i].Initialize(sizes[i], prices[i], () => BuyItem(index));
         }
-        CashShop?.Opened();
     }
 
-    protected override void OnClosed() => CashShop?.Closed();
+    public void OpenCashShop()
+    {
+        if (CashShopScreen is not null)
+            UiService?.OpenUi(CashShopScreen);
+    }
+
+    // The gem offers go with the shop they were opened from.
+    protected override void OnClosed()
+    {
+        if (CashShopScreen is not null)
+            UiService?.CloseUi(CashShopScreen);
+    }
 
     public void BuyItem(int packageIndex)
     {

@@ -2,8 +2,12 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
+using Brindor.Game.Localization.Keys;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
@@ -38,6 +42,9 @@ public sealed class StorageScreenView : GameUiView
     private int _selectedTab;
 
     [Inject]
+    public UiServiceWrapper? UiServiceWrapper { get; set; }
+
+    [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     public Button? CloseButton { get; set; }
@@ -57,6 +64,9 @@ public sealed class StorageScreenView : GameUiView
     /// <summary>The chosen storage's picture on the empty note.</summary>
     public ZoneTypeImage? EmptyIcon { get; set; }
 
+    /// <summary>How much the chosen storage holds and how much more it takes.</summary>
+    public LocalizedText? HeldText { get; set; }
+
     /// <summary>The tooltip of items the market buys.</summary>
     public UiViewType? SellableTooltip { get; set; }
 
@@ -74,6 +84,10 @@ public sealed class StorageScreenView : GameUiView
     {
         CloseButton?.OnClick.AddListener(CloseView);
         BuildTabs();
+        // A cell's first tooltip then opens without waiting for its screen to load.
+        foreach (var tooltip in new[] { SellableTooltip, NonSellabletooltip })
+            if (tooltip is not null)
+                UiServiceWrapper?.PreloadUi(tooltip);
     }
 
     public override void SetInitialData(IUiData? uiData)
@@ -142,9 +156,24 @@ public sealed class StorageScreenView : GameUiView
             cell.SceneObject.SetActive(true);
         }
         for (var i = _currentItemList.Count; i < _activeStorageItems.Count; i++)
+        {
+            _activeStorageItems[i].OnDespawn();
             _activeStorageItems[i].SceneObject.SetActive(false);
+        }
         EmptyNote?.SetActive(_currentItemList.Count == 0);
+        ShowHeld(_tabStorageTypes[_selectedTab]);
         EmptyIcon?.SetEntityIdOrZoneType(default, _tabStorageTypes[_selectedTab]);
+    }
+
+    // Storages take any amount, so the line says how much is in and that there is room for more.
+    private void ShowHeld(Key storage)
+    {
+        if (HeldText is not { } held)
+            return;
+        held.SetParameters(
+            GameUiView.Translate(UiLoca.LocaName(storage)),
+            StringViewFormatter.IntToStringSeparator(_currentItemList.Sum(item => item.Amount))
+        );
     }
 
     private void BuildTabs()

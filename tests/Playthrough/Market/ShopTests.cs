@@ -21,8 +21,6 @@ public sealed class ShopTests
         var packages = player.Game.Main.ZoneInfoService.Stage!.CoinShop.GetPackages();
         var bought = new List<int>();
         hub.Subscribe<ZoneBuyCoinShopPackageAction>(a => bought.Add(a.PackageIndex), this);
-        var notices = 0;
-        hub.Subscribe<ShowNotificationTextEvent>(_ => notices++, this);
 
         // Opened twice, the shop's cards still take one payment a tap; closed, it goes back to the market.
         OpenShop(player);
@@ -37,10 +35,27 @@ public sealed class ShopTests
             card.SceneObject.GetComponent<CoinShopCard>()!.CoinText!.Text
         );
 
+        // The gem offers open over the shop: a buy tap says in the offer's place why none are sold.
         var gems = zone.Gems;
-        player.Tap(player.Find("NotSold", player.Find("Offer0", shop.SceneObject).SceneObject));
-        player.Step(5);
-        Assert.Equal((gems, 1), (zone.Gems, notices));
+        var front = new List<string>();
+        hub.Subscribe<CashShopOpenedEvent>(_ => front.Add("opened"), this);
+        hub.Subscribe<CashShopClosedEvent>(_ => front.Add("closed"), this);
+        hub.Subscribe<CashShopBuyAttemptEvent>(e => front.Add("buy " + e.OfferName), this);
+        hub.Subscribe<CashShopBuyConfirmEvent>(e => front.Add("confirm " + e.OfferName), this);
+        player.Tap(player.Find("Gems", shop.SceneObject));
+        var cash = player.Await(() => HeadlessPlayer.Shown<CashShopView>(), "the gem offers");
+        var offer = player.Find("Offer1", cash.SceneObject).SceneObject;
+        player.Tap(player.Find("Buy", offer));
+        player.Find("Why", offer);
+        player.Tap(player.Find("Confirm", offer));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Why", offer) is null,
+            "the notice to go"
+        );
+        player.Tap(player.Find("Close", cash.SceneObject));
+        player.WaitUntil(() => HeadlessPlayer.Shown<CashShopView>() is null, "the offers to close");
+        Assert.Equal(["opened", "buy gems_medium", "confirm gems_medium", "closed"], front);
+        Assert.Equal(gems, zone.Gems);
 
         var coins = zone.Coins;
         player.Tap(player.Find("Buy", card.SceneObject));

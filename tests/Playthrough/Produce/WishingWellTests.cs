@@ -22,6 +22,9 @@ public sealed class WishingWellTests
     // Half a second before counting starts, then a step every fifth of a second: a few steps.
     private const int CountingFrames = 60;
 
+    // Long enough for a full bar's swell to play out.
+    private const int FeedbackFrames = 60;
+
     [Fact]
     public void Wheat_and_berries_dragged_into_the_well_fill_a_slot_that_turns_into_compost()
     {
@@ -49,6 +52,15 @@ public sealed class WishingWellTests
             "the well's screen"
         );
         var screen = HeadlessPlayer.Shown<ConversionScreenView>()!;
+        var fulls = new int[screen.ProgressItems.Count];
+        for (var i = 0; i < fulls.Length; i++)
+        {
+            var slot = i;
+            screen.ProgressItems[i].OnProgressbarFullFeedback!.OnAnimationFinished += () =>
+                fulls[slot]++;
+            // Each slot's bar wears the well's badge.
+            Assert.NotNull(screen.ProgressItems[i].ProgressBarImage!.Sprite);
+        }
         Give(player, screen, Key.Wheat);
         Assert.Equal(0, zone.Stored(Key.Wheat));
         var wheatFill = (5 * wheat).ToString(CultureInfo.InvariantCulture) + "%";
@@ -56,6 +68,9 @@ public sealed class WishingWellTests
             () => screen.ProgressItems[0].FillText!.Text == wheatFill,
             "the first slot's bar to fill with the wheat"
         );
+        // A bar that stops short of full does not celebrate.
+        player.Step(FeedbackFrames);
+        Assert.Equal([0, 0, 0], fulls);
         Give(player, screen, Key.Berries);
 
         player.WaitUntil(() => zone.Stored(Key.Compost) == compost + 2, "the full slot's compost");
@@ -70,6 +85,8 @@ public sealed class WishingWellTests
             "what spilled over to fill the next slot"
         );
         Assert.Same(screen.ProgressItems[1], screen.ActiveSlotView);
+        player.Step(FeedbackFrames);
+        Assert.Equal([1, 0, 0], fulls);
 
         player.Tap(screen.CloseScreenButtons[0].SceneObject.GetRect());
         player.WaitUntil(
@@ -106,10 +123,19 @@ public sealed class WishingWellTests
         );
         screen = OpenWell(player);
         var card = screen.ResourceSlots.Single(slot => slot.Resource == Key.Wheat);
+        var steps = 0;
+        card.AmountIncreaseAnimation!.OnAnimationFinished += () => steps++;
         var at = HeadlessPlayer.ScreenPointOf(card.Draggable!.SceneObject.GetRect());
         player.PressAndHold(at, CountingFrames);
         var counted = screen.CurrentAmount;
         Assert.InRange(counted, 2, 10);
+        // The press selected the wheat's toggle alone, and every step of the count swelled its number.
+        Assert.True(card.Toggle!.IsOn, "The pressed recipe's toggle is off");
+        Assert.All(
+            screen.ResourceSlots.Where(other => other != card),
+            other => Assert.False(other.Toggle!.IsOn, $"{other.Resource} stays on")
+        );
+        Assert.InRange(steps, counted - 2, counted);
         Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), card.DragAmountText!.Text);
         Assert.True(card.DragAmountContainer!.ActiveSelf, "The count is not shown while counting");
         var slot = screen.ProgressItems[0];

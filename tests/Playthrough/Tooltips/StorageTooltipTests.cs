@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -16,16 +17,7 @@ public sealed class StorageTooltipTests
     [Fact]
     public void Honey_explains_itself_until_a_tap_elsewhere_and_wood_sells_from_its_tooltip()
     {
-        using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(
-                3,
-                100,
-                10,
-                new ZoneIntData(Key.Honey, 3),
-                new ZoneIntData(Key.Wood, 7)
-            )
-        );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        using var player = StartWithHoneyAnd(7);
         var zone = new ZoneReadings(player);
         player.Game.Main.MessageHub.Publish(
             new OpenUiCommand(player.Game.Screens.StorageScreenUi!)
@@ -79,4 +71,59 @@ public sealed class StorageTooltipTests
 
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void A_cell_names_its_item_a_click_opens_its_tooltip_and_the_line_tells_what_is_stored()
+    {
+        using var player = StartWithHoneyAnd(1200);
+        player.TapHudButton(player.Game.Screens.StorageScreenUi);
+        var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
+        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
+
+        var wood = player.Find(Key.Wood.ToString(), screen.SceneObject);
+        Assert.Equal("Wood", Holding.Text(wood, "Name"));
+        Assert.Equal("1 200", Holding.Text(wood, "Amount"));
+        Assert.Equal(
+            "Barn: 1 203 goods stored, and room for all you bring",
+            Holding.Text(screen, "Held")
+        );
+        // The tutorial and guidance find each cell by its item.
+        var references = player.Game.Main.UiReferenceService;
+        Assert.True(references.HasUiReference(StorageCell(Key.Wood)), "guidance finds the wood");
+        Assert.True(references.HasUiReference(StorageCell(Key.Honey)), "guidance finds the honey");
+
+        // A quick click, not only a held press, explains the item.
+        player.Tap(player.Find(Key.Honey.ToString(), screen.SceneObject));
+        var honey = player.Await(
+            () => HeadlessPlayer.Shown<ResourceTooltipView>(),
+            "the honey's tooltip"
+        );
+        Assert.Equal("Honey", Holding.Text(honey, "Name"));
+
+        // A tab without the goods lets go of their cells.
+        player.Tap(player.Find("TabSilo", screen.SceneObject));
+        player.WaitUntil(() => screen.SelectedTab == 0, "the silo's tab");
+        Assert.False(references.HasUiReference(StorageCell(Key.Wood)), "a hidden cell is found");
+        player.ThrowIfErrors();
+    }
+
+    // Three honey in the barn, which the market never trades, beside the wood it buys.
+    private static HeadlessPlayer StartWithHoneyAnd(int wood)
+    {
+        var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(Key.Honey, 3),
+                new ZoneIntData(Key.Wood, wood)
+            )
+        );
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        return player;
+    }
+
+    private static UiReferenceKey StorageCell(Key item) =>
+        new(Key.UIStorageItem, default, item, default);
 }

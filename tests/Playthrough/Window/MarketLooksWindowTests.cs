@@ -1,3 +1,4 @@
+using Brindor.Engine.Scenes;
 using Brindor.Game.Collections;
 using Brindor.Game.Market;
 using Brindor.Game.Shops;
@@ -21,6 +22,7 @@ public sealed class MarketLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_market_shop_and_collections_show_their_texts_and_icons_inside_their_boxes(
         int width,
@@ -72,6 +74,13 @@ public sealed class MarketLooksWindowTests
                 Open(loop, g => g.Game.Screens.HardCurrencyShopUi!);
                 loop.WaitUntil(_ => Finding.Shown<CoinShopView>() is not null, "the shop");
                 Look<CoinShopView>(loop, screen, window, $"shop-{width}x{height}", faults);
+                loop.Read(_ =>
+                {
+                    Finding.Shown<CoinShopView>()!.OpenCashShop();
+                    return true;
+                });
+                loop.WaitUntil(_ => Finding.Shown<CashShopView>() is not null, "the gem offers");
+                Look<CashShopView>(loop, screen, window, $"gems-{width}x{height}", faults);
                 Close(loop, g => g.Game.Screens.HardCurrencyShopUi!);
 
                 Open(loop, g => g.Game.Screens.CollectionsScreenUi!);
@@ -117,7 +126,7 @@ public sealed class MarketLooksWindowTests
         string name,
         List<string> faults
     )
-        where TScreen : GameUiView
+        where TScreen : Component
     {
         loop.WaitFrames(SettleFrames);
         Screenshot.Take(screen, window, name);

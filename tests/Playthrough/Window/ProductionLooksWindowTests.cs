@@ -28,6 +28,7 @@ public sealed class ProductionLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_production_screens_show_their_texts_and_icons_inside_their_boxes_and_the_window(
         int width,

@@ -207,6 +207,10 @@ public sealed class SettlementLooksWindowTests
                 }
                 Tap(() => Named("TabBarn"), "the Barn tab");
                 loop.WaitFrames(SettleFrames);
+                // A click on a good explains it beside the cell.
+                Tap(() => Named(Key.Honey.ToString()), "the honey");
+                Look<StorageScreenView>("storage-tooltip");
+                Tap(() => Named("Held"), "beside the tooltip");
                 looks.Faults.AddRange(ScrollsByWheelAndDrag(loop, hand));
                 Tap(() => Named("Close", Finding.Shown<StorageScreenView>()), "Close");
                 Gone<StorageScreenView>("the storage to close");

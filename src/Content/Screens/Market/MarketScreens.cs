@@ -46,7 +46,8 @@ public static class MarketScreens
             inject,
             screens.HardCurrencyShopUi,
             KeyPrefix,
-            () => CoinShopTemplate.Build(kit)
+            () => CoinShopTemplate.Build(kit, screens)
         );
+        UseTemplate(inject, screens.CashShopUi, KeyPrefix, () => CoinShopTemplate.CashShop(kit));
     }
 }

@@ -29,5 +29,6 @@ public static class MarketTexts
     public const string ShopGems = "Shop.gems";
     public const string ShopGemsNotSold = "Shop.gemsNotSold";
     public const string ShopGemsNotice = "Shop.gemsNotice";
+    public const string ShopGemsBuy = "Shop.gemsBuy";
     public const string ShopClose = "Shop.close";
 }

@@ -1,11 +1,13 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.GameWidgets;
@@ -39,6 +41,13 @@ internal static class ConversionScreenTemplate
     private static readonly Color PreviewColour = Color.FromArgb(0x90, 0xC8, 0xE6, 0x8A);
     private static readonly Vector2 SkipSize = new(200, 80);
     private static readonly Vector2 AboutSize = new(930, 80);
+    private const float BuildingBadge = 58;
+
+    // A full bar and a counted item each swell briefly, by these shares of their size.
+    private const float FullSwell = 0.14f;
+    private const float FullSeconds = 0.45f;
+    private const float CountSwell = 0.3f;
+    private const float CountSeconds = 0.2f;
     private const float AboutY = -15;
     private const int Cards = 4;
     private const int Slots = 3;
@@ -72,9 +81,12 @@ internal static class ConversionScreenTemplate
             RowSize,
             new Vector2((RowSize.X - AboutSize.X) / 2, RowY)
         );
+        var recipes = row.SceneObject.AddComponent<ToggleGroup>();
         for (var i = 0; i < Cards; i++)
         {
             var card = Card(kit, row.SceneObject, root, icons, i);
+            card.Toggle = card.SceneObject.AddComponent<Toggle>();
+            card.Toggle.Group = recipes;
             view.ResourceSlots.Add(card);
         }
 
@@ -182,6 +194,7 @@ internal static class ConversionScreenTemplate
         card.DragAmountText.Alignment = TextAnchor.MiddleLeft;
         card.DragAmountText.RaycastTarget = false;
         Place(card.DragAmountText.SceneObject, new Vector2(80, 40), Vector2.Zero);
+        card.AmountIncreaseAnimation = Pulse(counting, CountSwell, CountSeconds);
         counting.SceneObject.SetActive(false);
         card.PointsText = kit.RichLabel(face, string.Empty, 28, "Points");
         card.PointsText.Alignment = TextAnchor.MiddleRight;
@@ -240,6 +253,13 @@ internal static class ConversionScreenTemplate
         slot.FillText.Alignment = TextAnchor.MiddleCenter;
         slot.FillText.RaycastTarget = false;
         Place(slot.FillText.SceneObject, BarSize, Vector2.Zero);
+        // The building's badge sits on the bar's left end.
+        slot.ProgressBarImage = Picture(
+            bar.SceneObject,
+            BuildingBadge,
+            new Vector2(-BarSize.X / 2, 0)
+        );
+        slot.ProgressBarImage.SceneObject.Name = "Building";
 
         var cooldown = UiObjects.CreateRect("Cooldown", rect.SceneObject, Vector2.Zero);
         cooldown.Stretch();
@@ -272,7 +292,27 @@ internal static class ConversionScreenTemplate
         );
         slot.SkipButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -75);
         cooldown.SceneObject.SetActive(false);
+        // The whole slot swells as it fills: the cooldown takes the bar's place at once.
+        slot.OnProgressbarFullFeedback = Pulse(rect, FullSwell, FullSeconds);
         return slot;
+    }
+
+    // Swells a little and settles back.
+    private static SimpleUiAnimation Pulse(RectTransform part, float swell, float seconds)
+    {
+        var animation = part.SceneObject.AddComponent<SimpleUiAnimation>();
+        animation.Target = part;
+        animation.Duration = seconds;
+        animation.Channels = SimpleUiAnimation.Support.Scale;
+        animation.ScaleX = animation.ScaleY = 1 + swell;
+        var curve = new AnimationCurve(
+            new Keyframe(0, 0),
+            new Keyframe(0.4f, 1),
+            new Keyframe(1, 0)
+        );
+        animation.NormalizedScaleCurveX = curve;
+        animation.NormalizedScaleCurveY = curve;
+        return animation;
     }
 
     private static Image Filled(SceneObject bar, string name, Color colour)

@@ -6,4 +6,5 @@ public static class ShopTexts
     public const string StorageTitle = "Storage.title";
     public const string StorageClose = "Storage.close";
     public const string StorageEmpty = "Storage.empty";
+    public const string StorageHeld = "Storage.held";
 }

@@ -18,15 +18,21 @@ internal static class StorageScreenTemplate
     private static readonly Vector2 PanelSize = new(1500, 940);
     private static readonly Vector2 ListSize = new(1360, 470);
     private static readonly Vector2 TabSize = new(180, 120);
-    private static readonly Vector2 CellSize = new(200, 200);
+    private static readonly Vector2 CellSize = new(200, 250);
+    private static readonly Vector2 HeldSize = new(1360, 44);
     private const float TabPlateInset = 16;
-    private const float CellIcon = 110;
+    private const float CellIcon = 100;
+    private const float NameSize = 24;
+
+    // Long names take two lines, shrinking to this size before they would spill out of the cell.
+    private const float LeastNameSize = 17;
     private const float TabIcon = 84;
     private const float EmptyIcon = 140;
 
     // Below the title come the tabs, then the grid.
     private const float TabsTop = 100;
-    private const float ListTop = TabsTop + 140;
+    private const float HeldTop = TabsTop + 128;
+    private const float ListTop = HeldTop + 52;
 
     public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
@@ -40,6 +46,16 @@ internal static class StorageScreenTemplate
         FromTop(tabs, TabsTop);
         view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
         view.TabTemplate = Tab(kit, body);
+
+        view.HeldText = Text(
+            body,
+            "Held",
+            ShopTexts.StorageHeld,
+            HeldSize,
+            Theme.Theme.BodySize,
+            colour: Theme.Theme.InkSoft
+        );
+        FromTop(view.HeldText.SceneObject.GetRect(), HeldTop);
 
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
@@ -75,15 +91,33 @@ internal static class StorageScreenTemplate
         kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
+        cell.UiReferenceComponent =
+            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
         cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
-        cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 22);
+        cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 50);
+        cell.NameText = Text(
+            rect.SceneObject,
+            "Name",
+            string.Empty,
+            new Vector2(CellSize.X - 16, 56),
+            NameSize,
+            colour: Theme.Theme.InkSoft
+        );
+        var name = cell.NameText.SceneObject.GetRect();
+        name.AnchorMin = name.AnchorMax = new Vector2(0.5f, 0);
+        name.AnchoredPosition = new Vector2(0, 92);
+        var nameLabel = cell.NameText.SceneObject.GetComponent<Label>()!;
+        nameLabel.RaycastTarget = false;
+        nameLabel.AutoSize = true;
+        nameLabel.MaxFontSize = NameSize;
+        nameLabel.MinFontSize = LeastNameSize;
         var amount = UiObjects.CreateRect(
             "Amount",
             rect.SceneObject,
             new Vector2(CellSize.X - 20, 50)
         );
         amount.AnchorMin = amount.AnchorMax = new Vector2(0.5f, 0);
-        amount.AnchoredPosition = new Vector2(0, 36);
+        amount.AnchoredPosition = new Vector2(0, 34);
         var label = amount.SceneObject.AddComponent<Label>();
         label.FontSize = Theme.Theme.BodySize;
         label.FontStyle = Theme.Theme.ButtonFace;

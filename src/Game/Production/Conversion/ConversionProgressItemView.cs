@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
@@ -102,6 +103,12 @@ public sealed class ConversionProgressItemView : Component
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>Shows the building type beside the bar.</summary>
+    public Image? ProgressBarImage { get; set; }
+
+    /// <summary>Played when the bar fills up, and not at the end of a fill that stops short.</summary>
+    public SimpleUiAnimation? OnProgressbarFullFeedback { get; set; }
+
     public float InactiveSlotAlphaValue { get; set; } = 0.6f;
 
     /// <summary>Runs when the bar reaches the fill it was sent to.</summary>
@@ -134,6 +141,7 @@ public sealed class ConversionProgressItemView : Component
         Resource = resource;
         TargetResourceImage?.Sprite = IconOf?.Of(resource.ZoneType);
         AmountText?.Text = "+" + StringViewFormatter.IntToStringSeparator(resource.Value);
+        ProgressBarImage?.Sprite = IconOf?.Of(_buildingType);
         DrawFromZone();
         if (!_subscribed && MessageHub is { } hub)
         {
@@ -160,7 +168,7 @@ public sealed class ConversionProgressItemView : Component
         TargetFill = target;
         _fillTween?.Kill();
         _fillTween = Tweening
-            .To(() => _shownFill, ShowFill, target, FillSeconds)
+            .To(() => _shownFill, GlideFill, target, FillSeconds)
             .SetTarget(this)
             .OnComplete(BarCompleted);
     }
@@ -299,6 +307,17 @@ public sealed class ConversionProgressItemView : Component
         FillText?.Text =
             ((int)Math.Round(fill * PointsPerSlot)).ToString(CultureInfo.InvariantCulture) + "%";
     }
+
+    // The bar's full event: only a glide that reaches the end plays the feedback, once.
+    private void GlideFill(float fill)
+    {
+        var filling = _shownFill < 1 && fill >= 1;
+        ShowFill(fill);
+        if (filling)
+            OnResourceBarFullEvent();
+    }
+
+    public void OnResourceBarFullEvent() => OnProgressbarFullFeedback?.Play(false);
 
     private void SetPreview(float fill) => Preview?.FillAmount = Math.Clamp(fill, 0, 1);
 

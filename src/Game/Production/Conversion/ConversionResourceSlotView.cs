@@ -3,6 +3,7 @@ using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -22,6 +23,9 @@ public sealed class ConversionResourceSlotView : Component
 
     [Inject]
     public ITimeProvider? TimeService { get; set; }
+
+    /// <summary>Selects this recipe; the recipes' toggles share one group, so one is on at a time.</summary>
+    public Toggle? Toggle { get; set; }
 
     public DraggableView? Draggable { get; set; }
 
@@ -44,6 +48,9 @@ public sealed class ConversionResourceSlotView : Component
     public Color MissingItemsColor { get; set; } = Color.Firebrick;
 
     public Color ItemsAvailableColor { get; set; } = Color.FromArgb(0x4A, 0x2C, 0x14);
+
+    /// <summary>Played at every step of the count.</summary>
+    public SimpleUiAnimation? AmountIncreaseAnimation { get; set; }
 
     public ItemIcons? IconOf { get; set; }
 
@@ -89,13 +96,18 @@ public sealed class ConversionResourceSlotView : Component
 
     public void ToggleOn(DraggableView _)
     {
-        if (!IsSelected)
+        if (IsSelected)
+            return;
+        if (Toggle is { } toggle)
+            toggle.IsOn = true;
+        else
             SetSelected(true);
     }
 
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
+        Toggle?.SetIsOnWithoutNotify(selected);
         NormalState?.SetActive(!selected);
         SelectedFrame?.SetActive(selected);
         if (selected)
@@ -115,10 +127,15 @@ public sealed class ConversionResourceSlotView : Component
     public void UpdateDragAmountText(int count)
     {
         DragAmountText?.Text = count.ToString(CultureInfo.InvariantCulture);
+        AmountIncreaseAnimation?.Play(false);
     }
+
+    protected override void OnEnable() => Toggle?.OnValueChanged.AddListener(SetSelected);
 
     protected override void OnDisable()
     {
+        Toggle?.OnValueChanged.RemoveListener(SetSelected);
+        Toggle?.SetIsOnWithoutNotify(false);
         if (IsSelected)
             SetSelected(false);
     }

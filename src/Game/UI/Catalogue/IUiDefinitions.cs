@@ -87,6 +87,7 @@ public interface IUiDefinitions
     UiViewType? MapStorageTooltipUi { get; }
     UiViewType? MapCollectableTooltipUi { get; }
     UiViewType? HardCurrencyShopUi { get; }
+    UiViewType? CashShopUi { get; }
     UiViewType? EnergyShopUi { get; }
     UiViewType? QuestsScreenUi { get; }
     UiViewType? ZoneQuestScreenUi { get; }

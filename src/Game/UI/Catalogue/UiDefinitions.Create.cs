@@ -102,6 +102,7 @@ public sealed partial class UiDefinitions
             MapStorageTooltipUi = View(LayerType.Tooltip),
             MapCollectableTooltipUi = View(LayerType.Tooltip),
             HardCurrencyShopUi = View(LayerType.Screen),
+            CashShopUi = View(LayerType.PopUp),
             EnergyShopUi = View(LayerType.PopUp),
             QuestsScreenUi = View(LayerType.Screen),
             ZoneQuestScreenUi = View(LayerType.Screen),

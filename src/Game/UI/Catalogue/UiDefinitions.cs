@@ -90,6 +90,8 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MapStorageTooltipUi { get; init; }
     public UiViewType? MapCollectableTooltipUi { get; init; }
     public UiViewType? HardCurrencyShopUi { get; init; }
+
+    public UiViewType? CashShopUi { get; init; }
     public UiViewType? EnergyShopUi { get; init; }
     public UiViewType? QuestsScreenUi { get; init; }
     public UiViewType? ZoneQuestScreenUi { get; init; }
