@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
@@ -46,6 +47,9 @@ public sealed class BoatSendConfirmationPopUpRewardItem : Component
 /// </summary>
 public sealed class BoatSendConfirmationPopUp : GameUiView
 {
+    public const string SomeReachedKey = "Boat.confirmBody";
+    public const string NoneReachedKey = "Boat.confirmEmpty";
+
     private TimedTask _timeoutTask;
 
     [Inject]
@@ -63,6 +67,9 @@ public sealed class BoatSendConfirmationPopUp : GameUiView
 
     public BoatSendConfirmationPopUpRewardItem[] RewardItems { get; set; } = [];
 
+    /// <summary>What sending now brings: the tiers reached, or a warning that the boat earns none of them.</summary>
+    public LocalizedText? Note { get; set; }
+
     protected override void OnLoaded()
     {
         SendButton?.OnClick.AddListener(OnSendButtonClicked);
@@ -78,6 +85,7 @@ public sealed class BoatSendConfirmationPopUp : GameUiView
     protected override void OnOpened()
     {
         var completed = Boat.GetTierReward();
+        Note?.Key = completed > 0 ? SomeReachedKey : NoneReachedKey;
         var tiers = Boat.GetBoatData().OrderConfig.TierRewards ?? [];
         for (var i = 0; i < RewardItems.Length; i++)
         {

@@ -130,7 +130,9 @@ public sealed partial class TaskboardView
         DeliverButton?.SceneObject.SetActive(true);
         DeliverButton?.Interactable = true;
         DeliverHighlight?.SetActive(allInStock);
-        DeleteButton?.SetInteractive(order.CanBeDeleted);
+        DeleteButton?.SetInteractive(
+            order.CanBeDeleted && Model.IsSlotDeletable(_selectedSlotIndex)
+        );
     }
 
     private bool PopulateStacksDetails(ZoneOrderConfigData order)

@@ -23,6 +23,8 @@ public interface ITaskboardViewModel
 
     bool IsTimerActive(int slotIndex, DateTime time);
 
+    bool IsSlotDeletable(int slotIndex);
+
     Dictionary<ZoneTypeNames.Key, BoostData> GetBuildingBoostData(int slotIndex);
 }
 
@@ -48,6 +50,8 @@ public readonly struct TaskboardViewModel(IZoneOrderBoardDataProvider board) : I
 
     public bool IsTimerActive(int slotIndex, DateTime time) =>
         _board.IsTimerActive(slotIndex, time);
+
+    public bool IsSlotDeletable(int slotIndex) => _board.IsSlotDeletable(slotIndex);
 
     public Dictionary<ZoneTypeNames.Key, BoostData> GetBuildingBoostData(int slotIndex) =>
         _board.GetBuildingBoostData(slotIndex);

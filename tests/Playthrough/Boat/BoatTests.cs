@@ -101,11 +101,13 @@ public sealed class BoatTests
             "Escape to close the window"
         );
 
-        // No crate is full, so the boat leaves at once when the player confirms.
+        // No crate is full: before it sails, the player is told the boat earns none of the crates' rewards.
         player.Tap(BoatObject(player));
         player.Tap(player.Find("Send", player.Find("BoatWindow").SceneObject));
         var confirm = player.Find("BoatSendConfirmation");
         Assert.Null(HeadlessPlayer.FindOnScreen("Reached", confirm.SceneObject));
+        Assert.Equal(BoatSendConfirmationPopUp.NoneReachedKey, NoteOf(player, confirm));
+        Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
         player.Tap(player.Find("SendNow", confirm.SceneObject));
         player.WaitUntil(
             () => boat.GetBoatState(Now(player)) == BoatState.SentAway,
@@ -269,6 +271,7 @@ public sealed class BoatTests
                 player.Find("Tier1", confirm.SceneObject).SceneObject
             )
         );
+        Assert.Equal(BoatSendConfirmationPopUp.SomeReachedKey, NoteOf(player, confirm));
         player.Tap(player.Find("SendNow", confirm.SceneObject));
         player.WaitUntil(() => rewards.Count == 1, "the reward screen to be asked for");
         Assert.Equal(boat.GetBoatData().OrderConfig.TierRewards[0].Rewards, rewards[0].Rewards);
@@ -323,6 +326,12 @@ public sealed class BoatTests
     }
 
     /// <summary>Once every action has reached the backend, plays on from what the backend saved.</summary>
+    private static string NoteOf(HeadlessPlayer player, Engine.UI.RectTransform confirm) =>
+        player
+            .Find("Note", confirm.SceneObject)
+            .SceneObject.GetComponent<Game.Localization.Components.LocalizedText>()!
+            .Key;
+
     private static void Restart(HeadlessPlayer player)
     {
         player.WaitUntil(

@@ -587,7 +587,7 @@ public sealed class QuestBot
             var order = board.GetSlotData(slot).OrderConfigData.OrderId;
             if (!_ordersSeen.TryGetValue(slot, out var seen) || seen.Order != order)
                 _ordersSeen[slot] = seen = (order, now);
-            if (order.IsValid && now - seen.Since > OrderPatience)
+            if (order.IsValid && board.IsSlotDeletable(slot) && now - seen.Since > OrderPatience)
             {
                 var note = slot;
                 return Move.Of(

@@ -75,8 +75,9 @@ internal static class BoatPopUpTemplates
     {
         var view = ScreenRoot<BoatSendConfirmationPopUp>("BoatSendConfirmation");
         var body = TitledPanel(kit, view.SceneObject, ConfirmSize, BoatTexts.ConfirmTitle, Dim);
-        var note = Text(body, "Body", BoatTexts.ConfirmBody, new Vector2(900, 110));
+        var note = Text(body, "Note", BoatTexts.ConfirmBody, new Vector2(900, 110));
         Place(note.SceneObject.GetRect(), Top, new Vector2(0, -150));
+        view.Note = note;
         view.RewardItems = [.. Enumerable.Range(0, Tiers).Select(t => ConfirmTier(kit, body, t))];
         view.CloseButton = Foot(kit, body, "Stay", BoatTexts.ConfirmStay, ButtonStyle.Gold, 0);
         view.SendButton = Foot(kit, body, "SendNow", BoatTexts.ConfirmSend, ButtonStyle.Green, 1);

@@ -1,3 +1,5 @@
+using Brindor.Game.Boat;
+
 namespace Brindor.Content.Screens.Boat;
 
 /// <summary>The keys of the boat screens' own texts; their table is in the Texts folder beside this file.</summary>
@@ -14,7 +16,8 @@ public static class BoatTexts
     public const string DepositGoods = "Boat.depositGoods";
     public const string DepositCoupon = "Boat.depositCoupon";
     public const string ConfirmTitle = "Boat.confirmTitle";
-    public const string ConfirmBody = "Boat.confirmBody";
+    public const string ConfirmBody = BoatSendConfirmationPopUp.SomeReachedKey;
+    public const string ConfirmEmpty = BoatSendConfirmationPopUp.NoneReachedKey;
     public const string ConfirmSend = "Boat.confirmSend";
     public const string ConfirmStay = "Boat.confirmStay";
     public const string TimerTitle = "Boat.timerTitle";

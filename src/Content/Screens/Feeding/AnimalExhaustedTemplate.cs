@@ -20,7 +20,9 @@ internal static class AnimalExhaustedTemplate
     private static readonly Vector2 HintSize = new(540, 44);
     private static readonly Vector2 ButtonSize = new(240, 84);
     private static readonly Vector2 CaptionSize = new(250, 40);
-    private const float HintY = 36;
+
+    // Low enough in the body to stand clear of the title above it.
+    private const float HintY = 20;
     private const float ButtonY = -92;
     private const float CaptionAbove = 66;
     private const float ButtonAcross = 135;

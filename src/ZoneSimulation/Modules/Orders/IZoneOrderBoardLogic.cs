@@ -22,6 +22,9 @@ public interface IZoneOrderBoardDataProvider
 
     bool IsTimerActive(int slotIndex, DateTime time);
 
+    /// <summary>Whether the slot's order may be thrown away: the slot is one the level grants.</summary>
+    bool IsSlotDeletable(int slotIndex);
+
     ZoneOrderBoardSlotState GetSlotData(int index);
 
     int GetSlotsAmount();

@@ -57,8 +57,7 @@ public sealed partial class ZoneOrderBoardLogic
 
     public void DeleteOrder(int slotIndex)
     {
-        // Tested against every slot, so that orders in slots standing after a bought one can be deleted too.
-        if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
+        if (!IsSlotDeletable(slotIndex))
         {
             throw new ZoneSimulationException("Incorrect Slot specified!");
         }
@@ -150,7 +149,7 @@ public sealed partial class ZoneOrderBoardLogic
             throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    "Incorrect slot {0} was given",
+                    "Incorrect slot {0} was specified",
                     slotIndex
                 )
             );
@@ -178,6 +177,10 @@ public sealed partial class ZoneOrderBoardLogic
         }
         return buildings;
     }
+
+    /// <summary>Only the slots the level grants can be cleared; one bought beyond them keeps its order.</summary>
+    public bool IsSlotDeletable(int slotIndex) =>
+        slotIndex >= 0 && slotIndex < _orderBoardDataResolver.OrderUnlockedSlotsByLevel;
 
     public int GetCompletedScriptedOrderAmount() => _completedOrders.GetAll().Count;
 

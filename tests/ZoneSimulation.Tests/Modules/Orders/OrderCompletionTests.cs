@@ -74,8 +74,17 @@ public sealed class OrderCompletionTests
         Assert.Equal(50, zone.Player.SoftCurrency);
     }
 
-    [Fact]
-    public void Deleting_replaces_the_order_under_a_cooldown_in_any_slot_and_a_fixed_order_stays()
+    [Theory]
+    // Slot 1's order is fixed; slot 2 is bought beyond the two the level grants.
+    [InlineData(0, "deleted")]
+    [InlineData(1, "kept")]
+    [InlineData(2, "Incorrect Slot specified!")]
+    [InlineData(3, "Incorrect Slot specified!")]
+    [InlineData(-1, "Incorrect Slot specified!")]
+    public void Only_a_level_slot_with_a_deletable_order_is_cleared_and_refilled_under_a_cooldown(
+        int slot,
+        string outcome
+    )
     {
         var zone = new TradeZone(d =>
             d.ZoneOrderBoardConfig.OrdersByLevel[0].Orders[1] = TradeZone.Order(
@@ -88,26 +97,34 @@ public sealed class OrderCompletionTests
             }
         ).AtLevelOne();
         zone.Give(TradeZone.Item(TradeZone.Juice, 10), TradeZone.Item(TradeZone.Relic, 10));
-        var before = zone.Snapshot();
-        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 1 });
-        Assert.Equal(before, zone.Snapshot());
-
-        // A bought slot stands beyond the level slots and can still be cleared.
         zone.Run(z => z.HardCurrencyLogic.Add(10));
         zone.Execute(new ZonePurchaseOrderSlotAction());
-        zone.Events.Clear();
-        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 2 }, second: 100);
-        var removed = Assert.Single(zone.Events.OfType<ZoneOrderRemovedFromBoardEvent>());
-        Assert.Equal((13u, 2), (removed.Order.OrderId.Id, removed.Slot));
         var board = zone.Simulation.OrderBoardLogic;
-        Assert.False(board.IsOrderFulfillable(2, TradeZone.Start.AddSeconds(699)));
-        Assert.True(board.IsOrderFulfillable(2, TradeZone.Start.AddSeconds(700)));
-        Assert.True(board.IsAnyOrderFulfilled(TradeZone.Start));
+        Assert.Equal(3, board.GetSlotsAmount());
+        Assert.Equal(slot is 0 or 1, board.IsSlotDeletable(slot));
+        zone.Events.Clear();
+        var before = zone.Snapshot();
 
-        var unknown = Assert.Throws<ZoneSimulationException>(() =>
-            zone.Execute(new ZoneOrderDeleteAction { SlotIndex = 3 }, second: 100)
-        );
-        Assert.Equal("Incorrect Slot specified!", unknown.Message);
+        if (outcome.StartsWith("Incorrect", StringComparison.Ordinal))
+        {
+            var refused = Assert.Throws<ZoneSimulationException>(() =>
+                zone.Execute(new ZoneOrderDeleteAction { SlotIndex = slot }, second: 100)
+            );
+            Assert.Equal(outcome, refused.Message);
+            Assert.Equal(before, zone.Snapshot());
+            return;
+        }
+        zone.Execute(new ZoneOrderDeleteAction { SlotIndex = slot }, second: 100);
+        if (outcome == "kept")
+        {
+            Assert.Equal(before, zone.Snapshot());
+            Assert.Empty(zone.Events.OfType<ZoneOrderRemovedFromBoardEvent>());
+            return;
+        }
+        var removed = Assert.Single(zone.Events.OfType<ZoneOrderRemovedFromBoardEvent>());
+        Assert.Equal(slot, removed.Slot);
+        Assert.False(board.IsOrderFulfillable(slot, TradeZone.Start.AddSeconds(699)));
+        Assert.True(board.IsOrderFulfillable(slot, TradeZone.Start.AddSeconds(700)));
     }
 
     [Fact]
@@ -175,6 +192,6 @@ public sealed class OrderCompletionTests
         Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
         Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
         var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
-        Assert.Equal("Incorrect slot 3 was given", outside.Message);
+        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
     }
 }
