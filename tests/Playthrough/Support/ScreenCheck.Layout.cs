@@ -105,7 +105,8 @@ public static partial class ScreenCheck
             "pressed",
             [
                 .. root.GetComponentsInChildren<Selectable>()
-                    .Where(c => Visible(c.SceneObject))
+                    // A backdrop that closes on a tap spans everything.
+                    .Where(c => Visible(c.SceneObject) && !overlays.Contains(c.SceneObject))
                     .Select(c =>
                         (
                             c.SceneObject,

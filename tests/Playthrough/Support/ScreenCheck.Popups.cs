@@ -48,19 +48,21 @@ public static partial class ScreenCheck
         }
     }
 
-    // What a card says, or null for one with no icon of a type, such as an empty slot.
+    // What a card says, or null for one without both an icon of a type and words, such as an empty slot.
     private static string? CardShows(SceneObject card)
     {
         var types = card.GetComponentsInChildren<ZoneTypeImage>()
             .Where(i => i.Enabled && i.ZoneType != ZoneSimulation.Catalogue.ZoneTypeNames.Key.None)
             .Select(i => i.ZoneType.ToString())
             .ToList();
-        if (types.Count == 0)
-            return null;
         var words = card.GetComponentsInChildren<Label>()
             .Where(l => l.Enabled && !string.IsNullOrWhiteSpace(l.Text) && l.Color.A > 0)
-            .Select(l => l.Text.Trim());
-        return string.Join(" | ", types.Concat(words));
+            .Select(l => l.Text.Trim())
+            .ToList();
+        // Goals that show a bare icon may share it, "sow" and "reap" the same wheat.
+        return types.Count == 0 || words.Count == 0
+            ? null
+            : string.Join(" | ", types.Concat(words));
     }
 
     // Two texts, or two controls, of one screen drawn over each other read as neither, unless a card drawn
